@@ -1,0 +1,2 @@
+// A process holds one world at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
