@@ -1,0 +1,69 @@
+using static Generators.Calls.CallGenerator;
+
+namespace Generators.Calls;
+
+/// <summary>The client's side: sending stubs, the facade's forwarders, receiver stubs, handlers and their lookup.</summary>
+internal static class ClientSources
+{
+    public static IEnumerable<(string Name, string Source)> From(Catalogue catalogue) =>
+    [
+        ("ServerRpc", Senders(catalogue.ToServer)),
+        ("RpcSender", Forwarders(catalogue.ToServer.Where(call => call.IsForwarded))),
+        ("ClientRpc", Receivers(catalogue.ToClient)),
+    ];
+
+    private static string Senders(List<Call> calls) => $$"""
+        namespace OrvexStack;
+
+        partial class ServerRpc
+        {
+        {{Each(calls, call => Method(call, $"send(() => global::Wire.ServerCalls.{call.Name}({call.ArgumentNames}))"))}}
+        }
+        """;
+
+    private static string Forwarders(IEnumerable<Call> calls) => $$"""
+        namespace Game.RpcImplement;
+
+        partial class RpcSender
+        {
+        {{Each(calls, call => Method(call, $"ServerRpc.{call.Name}({call.ArgumentNames})"))}}
+        }
+        """;
+
+    private static string Method(Call call, string body) =>
+        $"    public static void {call.Name}({call.SentParameters}) => {body};";
+
+    private static string Receivers(List<Call> calls) => $$"""
+        namespace OrvexStack;
+
+        partial class ClientRpc
+        {
+            private static partial ClientRpcRTBase? CreateHandler(int index) => index switch
+            {
+        {{Each(calls, call => $"        {call.Index} => new {call.Name}(),")}}
+                _ => null,
+            };
+        }
+
+        {{Each(calls, Receiver)}}
+        """;
+
+    private static string Receiver(Call call) => $$"""
+        /// <summary>Decodes the arguments of {{call.Name}}.</summary>
+        public class {{call.Name}}RT : ClientRpcRTBase
+        {
+            public override Action build(Rpc r)
+            {
+                {{string.Join("\n        ", call.Arguments.Select(argument => $"var {argument.Name} = {argument.Pop};"))}}
+                return () => Invoke({{call.ArgumentNames}});
+            }
+
+            public virtual void Invoke({{call.ReceivedParameters}})
+            {
+            }
+        }
+
+        public sealed partial class {{call.Name}} : {{call.Name}}RT;
+
+        """;
+}

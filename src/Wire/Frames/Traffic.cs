@@ -1,0 +1,42 @@
+namespace Wire;
+
+/// <summary>
+/// The frame counts of one end of a connection. Whoever hosts both ends compares them to learn that nothing is
+/// under way, and may then move a shared clock without a reply seeming late.
+/// </summary>
+/// <param name="clientPort">The port of the client's end, by which the two ends are paired.</param>
+public sealed class Traffic(int clientPort)
+{
+    private long _queued;
+    private long _handled;
+    private volatile bool _isClosed;
+
+    public int ClientPort { get; } = clientPort;
+
+    /// <summary>Counts a frame, before it is handed to the socket or to a queue in front of it.</summary>
+    public void CountQueued() => Interlocked.Increment(ref _queued);
+
+    /// <summary>Counts a received frame, after its handler has run and queued its answers.</summary>
+    public void CountHandled() => Interlocked.Increment(ref _handled);
+
+    /// <summary>Notes that this end has begun to close, or has dealt with the other end's close.</summary>
+    public void MarkClosed() => _isClosed = true;
+
+    /// <summary>Whether the client's end and the server's have handled all that the other sent, a close included.</summary>
+    /// <param name="client">The client's latest connection, if it has made one.</param>
+    /// <param name="serverEnds">The server's connections; closed ones may be left out.</param>
+    public static bool IsSettled(Traffic? client, IEnumerable<Traffic> serverEnds)
+    {
+        if (client == null)
+            return true;
+
+        var server = serverEnds.FirstOrDefault(end => end.ClientPort == client.ClientPort && !end._isClosed);
+        if (client._isClosed || server == null)
+            return client._isClosed && server == null;
+
+        // In this order: once the server is seen to have handled everything, its answers and its close are counted.
+        return Interlocked.Read(ref server._handled) == Interlocked.Read(ref client._queued)
+            && Interlocked.Read(ref server._queued) == Interlocked.Read(ref client._handled)
+            && !server._isClosed;
+    }
+}
