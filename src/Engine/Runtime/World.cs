@@ -1,0 +1,146 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>One run of the game: its nodes, clock and services, and the frame that drives them. One at a time.</summary>
+public sealed partial class World : IDisposable
+{
+    private static World? _current;
+
+    private readonly Dictionary<Type, object> _services = [];
+    private readonly ConcurrentQueue<Action> _posted = [];
+    private readonly Queue<EngineObject> _doomed = [];
+
+    /// <summary>Opens a world, closing the one before it.</summary>
+    public World(TimeProvider time, int? seed = null)
+    {
+        _current?.Dispose();
+        _current = this;
+        Clock = new Clock(time);
+        Random = seed is { } value ? new Random(value) : new Random();
+    }
+
+    /// <summary>Raised first in a frame, for delivering the queued input.</summary>
+    public event Action? InputDue;
+
+    /// <summary>Raised after the late hooks, for drawing.</summary>
+    public event Action? DrawDue;
+
+    public static World Current => _current ?? throw new InvalidOperationException("No world is open.");
+
+    public static bool IsOpen => _current is not null;
+
+    /// <summary>The component classes and layer names that layouts and scripts may ask for.</summary>
+    public TypeCatalog Types { get; } = new();
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Changes whenever a node or component is added, moved, switched or removed.</summary>
+    public int StructureVersion { get; private set; }
+
+    /// <summary>Whether another thread has posted work that no frame has run yet.</summary>
+    public bool HasPostedWork => !_posted.IsEmpty;
+
+    internal Clock Clock { get; }
+
+    internal Random Random { get; set; }
+
+    internal Scenes Scenes { get; } = new();
+
+    internal HookLists Hooks { get; } = new();
+
+    internal TimedCalls Calls { get; } = new();
+
+    internal List<Routine> Routines { get; } = [];
+
+    internal Stack<List<Component>> ComponentLists { get; } = [];
+
+    /// <summary>Makes a service available through <see cref="Device"/>; a disposable one ends with the world.</summary>
+    public T Provide<T>(T service) where T : class
+    {
+        lock (_services)
+            _services[typeof(T)] = service;
+        return service;
+    }
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        Clock.BeginFrame();
+        for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
+            Journal.Guard(action);
+
+        Scenes.Advance(this);
+        Hooks.RunStarts();
+        Journal.Guard(InputDue);
+        while (Clock.TakeFixedStep())
+            Hooks.Run(Hook.FixedStep);
+
+        Hooks.Run(Hook.Frame);
+        ResumeRoutines(endOfFrame: false);
+        Calls.RunDue();
+        Hooks.Run(Hook.LateFrame);
+        Journal.Guard(DrawDue);
+        ResumeRoutines(endOfFrame: true);
+        while (_doomed.TryDequeue(out var doomed))
+            doomed.DestroyNow();
+    }
+
+    /// <summary>Reports that the window was minimised or restored. A repeat of the present state is ignored.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+
+        IsPaused = paused;
+        RunOnActive(paused ? Hook.Pause : Hook.Resume);
+    }
+
+    /// <summary>Ends the run: the quit hooks, then the destroy hooks, then the services.</summary>
+    public void Dispose()
+    {
+        if (IsQuitting)
+            return;
+
+        IsQuitting = true;
+        RunOnActive(Hook.Quit);
+        foreach (var node in TopNodes.ToArray())
+            node.DestroyNow();
+        foreach (var service in _services.Values.Distinct().OfType<IDisposable>().Reverse().ToArray())
+            Journal.Guard(service.Dispose);
+
+        _current = null;
+    }
+
+    internal T? FindService<T>() where T : class
+    {
+        lock (_services)
+            return (T?)_services.GetValueOrDefault(typeof(T));
+    }
+
+    internal void DestroyLater(EngineObject doomed) => _doomed.Enqueue(doomed);
+
+    internal void NoteRestructure() => StructureVersion++;
+
+    private void RunOnActive(Hook hook)
+    {
+        foreach (var component in FindAll<Component>())
+            component.Run(hook);
+    }
+
+    private void ResumeRoutines(bool endOfFrame)
+    {
+        for (int i = 0, count = Routines.Count; i < count; i++)
+        {
+            if (Routines[i].IsDue(endOfFrame))
+                Routines[i].Advance();
+        }
+
+        Routines.RemoveAll(static routine => routine.IsDone);
+    }
+}

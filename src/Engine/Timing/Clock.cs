@@ -1,0 +1,82 @@
+namespace Engine;
+
+/// <summary>Every kind of time, in seconds, from the world's one <see cref="TimeProvider"/>.</summary>
+public sealed class Clock
+{
+    public const float FixedStep = 0.02f;
+
+    // After a stall the game carries on from where it was instead of leaping ahead.
+    private const float LongestFrame = 1f / 3;
+
+    private readonly TimeProvider _provider;
+    private readonly long _origin;
+    private double _frameStart;
+    private double _time;
+    private double _unscaledTime;
+    private double _fixedTime;
+    private float _delta;
+    private float _unscaledDelta;
+    private float _scale = 1;
+    private int _frame;
+
+    internal Clock(TimeProvider provider)
+    {
+        _provider = provider;
+        _origin = provider.GetTimestamp();
+    }
+
+    /// <summary>The scaled length of this frame.</summary>
+    public static float Delta => Own._delta;
+
+    /// <summary>Scaled time at the start of this frame.</summary>
+    public static double Time => Own._time;
+
+    public static float UnscaledDelta => Own._unscaledDelta;
+
+    public static double UnscaledTime => Own._unscaledTime;
+
+    /// <summary>Time since the world opened, read now: for deadlines.</summary>
+    public static double Real => Own.Elapsed;
+
+    /// <summary>The date and time in the device's zone.</summary>
+    public static DateTimeOffset Wall => Own._provider.GetLocalNow();
+
+    public static TimeZoneInfo Zone => Own._provider.LocalTimeZone;
+
+    public static TimeProvider Provider => Own._provider;
+
+    /// <summary>How fast scaled time runs; 0 freezes it.</summary>
+    public static float Scale
+    {
+        get => Own._scale;
+        set => Own._scale = Math.Max(0, value);
+    }
+
+    /// <summary>The number of frames begun.</summary>
+    public static int Frame => Own._frame;
+
+    private static Clock Own => World.Current.Clock;
+
+    private double Elapsed => _provider.GetElapsedTime(_origin).TotalSeconds;
+
+    internal void BeginFrame()
+    {
+        var now = Elapsed;
+        var length = Math.Min(now - _frameStart, LongestFrame);
+        _frameStart = now;
+        _unscaledDelta = (float)length;
+        _delta = _unscaledDelta * _scale;
+        _unscaledTime += length;
+        _time += length * _scale;
+        _frame++;
+    }
+
+    internal bool TakeFixedStep()
+    {
+        if (_fixedTime + FixedStep > _time)
+            return false;
+
+        _fixedTime += FixedStep;
+        return true;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Engine;
+
+/// <summary>What a routine yields to wait for something other than the next frame.</summary>
+public sealed class Wait
+{
+    private Wait(float duration) => Duration = duration;
+
+    /// <summary>Resumes after this frame has been drawn.</summary>
+    public static Wait EndOfFrame { get; } = new(0);
+
+    public float Duration { get; }
+
+    /// <summary>Resumes after scaled seconds, and never in the same frame.</summary>
+    public static Wait Seconds(float seconds) => new(seconds);
+
+    /// <summary>Waits, frame by frame, for a condition.</summary>
+    public static IEnumerator Until(Func<bool> condition)
+    {
+        while (!condition())
+            yield return null;
+    }
+}
