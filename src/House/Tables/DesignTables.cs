@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+using System.IO.Compression;
+
+namespace House.Tables;
+
+/// <summary>The design tables as the house reads them; each has a generated property.</summary>
+/// <param name="packed">The JSON text of each table, by table name. A table that is not there has no rows.</param>
+public sealed partial class DesignTables(IReadOnlyDictionary<string, string> packed)
+{
+    private const string AssetFolder = "design/json_pack/";
+
+    private readonly ConcurrentDictionary<string, object> _parsed = new();
+
+    /// <summary>Reads the tables out of the very bundles that the clients download.</summary>
+    public static DesignTables FromBundles(string patchFolder)
+    {
+        var packed = new Dictionary<string, string>();
+        foreach (string file in Directory.EnumerateFiles(patchFolder, "*.bundle", SearchOption.AllDirectories))
+        {
+            using ZipArchive bundle = ZipFile.OpenRead(file);
+            foreach (ZipArchiveEntry entry in bundle.Entries.Where(IsTable))
+            {
+                using var reader = new StreamReader(entry.Open());
+                packed[Path.GetFileNameWithoutExtension(entry.Name)] = reader.ReadToEnd();
+            }
+        }
+
+        return packed.Count > 0
+            ? new DesignTables(packed)
+            : throw new FileNotFoundException($"No bundle under {patchFolder} holds the design tables.");
+    }
+
+    /// <summary>The tunable value of that name.</summary>
+    public int Tunable(string name) => DefineValue.FirstOrDefault(row => row.Name == name) is { } found
+        ? int.Parse(found.Value)
+        : throw new KeyNotFoundException($"There is no tunable value '{name}'.");
+
+    private static bool IsTable(ZipArchiveEntry entry) => entry.FullName.StartsWith(AssetFolder, StringComparison.Ordinal);
+
+    private Table<TRow> Get<TRow>(string name)
+        where TRow : Row, new() =>
+        (Table<TRow>)_parsed.GetOrAdd(name, _ => new Table<TRow>(name, packed.GetValueOrDefault(name, "{}")));
+}
