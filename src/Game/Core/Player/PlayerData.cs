@@ -1,0 +1,92 @@
+namespace Game.Project.Player;
+
+/// <summary>
+/// The root of all that the client knows about the signed-in player: a holder per feature. A return to prelogin
+/// destroys it, and the next access builds every holder anew.
+/// </summary>
+public sealed class PlayerData : SingletonBase<PlayerData>
+{
+    // The holders are built in the order in which they stand here, before the root can be found: a holder's
+    // constructor must not reach for PlayerData.Instance.
+    // PENDING(PlayerAcc): public PlayerAcc Account { get; set; } = new();
+
+    // PENDING(PlayerBilling): public PlayerBilling Billing { get; set; } = new();
+
+    // PENDING(PlayerGm): public PlayerGm Gm { get; set; } = new();
+
+    // PENDING(PlayerNaming): public PlayerNaming Naming { get; set; } = new();
+
+    // PENDING(PlayerSession): public PlayerSession Session { get; set; } = new();
+
+    public Info Info { get; set; } = new();
+
+    // PENDING(RoleData): public RoleData Role { get; set; } = new();
+
+    // PENDING(SignUpInfo): public SignUpInfo SignUpInfo { get; set; } = new();
+
+    // PENDING(Message): public Message Message { get; set; } = new();
+
+    // PENDING(BackpackData): public BackpackData Backpack { get; set; } = new();
+
+    // PENDING(CompositeData): public CompositeData CompositeData { get; set; } = new();
+
+    // PENDING(StoreManager): public StoreManager StoreManager { get; set; } = new();
+
+    // PENDING(BankruptcyProtectData): public BankruptcyProtectData BankruptcyProtect { get; set; } = new();
+
+    // PENDING(DailyReward): public DailyReward DailyReward { get; set; } = new();
+
+    // PENDING(DailyMission): public DailyMission DailyMission { get; set; } = new();
+
+    // PENDING(PrepaidPromotion): public PrepaidPromotion PrepaidPromotion { get; set; } = new();
+
+    // PENDING(Race): public Race Race { get; set; } = new();
+
+    // PENDING(SystemNotice): public SystemNotice SystemNotice { get; set; } = new();
+
+    // PENDING(MahjongKingRecord): public MahjongKingRecord MahjongKingRecord { get; set; } = new();
+
+    // PENDING(CelebrityRecord): public CelebrityRecord CelebrityRecord { get; set; } = new();
+
+    // PENDING(Evaluation): public Evaluation Evaluation { get; set; } = new();
+
+    // PENDING(PlayerGamePlatform): public PlayerGamePlatform GamePlatform { get; set; } = new();
+
+    // PENDING(BankData): public BankData Bank { get; set; } = new();
+
+    // PENDING(PlatformLobbyPopupManager): public PlatformLobbyPopupManager PlatformLobbyPopupManager { get; set; } = new();
+
+    // PENDING(MjLobbyPopupManager): public MjLobbyPopupManager MjLobbyPopupManager { get; set; } = new();
+
+    // PENDING(VipData): public VipData Vip { get; set; } = new();
+
+    // PENDING(BankruptcyGuideData): public BankruptcyGuideData BankruptcyGuide { get; set; } = new();
+
+    // PENDING(PlayerFriend): public PlayerFriend PlayerFriend { get; set; } = new();
+
+    // PENDING(EventInfo): public EventInfo EventInfo { get; set; } = new();
+
+    // PENDING(PlayerRanking): public PlayerRanking PlayerRanking { get; set; } = new();
+
+    /// <summary>Null while the scripts run, as they always do: they keep the statistics themselves.</summary>
+    public Statistics? Statistics { get; set; }
+
+    // PENDING(TitleInfo): public TitleInfo TitleInfo { get; set; } = new() { UpdateTitle = true };
+
+    /// <summary>A slot for the scripts' ranking table.</summary>
+    public object? LuaPlayerRanking { get; set; }
+
+    // PENDING(Texture): /// <summary>The player's downloaded profile picture.</summary> public Texture? iconCache { get; set; }
+
+    /// <summary>A game's data, made on first use. It lives on the node that all games share, not on this one.</summary>
+    public T GetPlatformGameData<T>()
+        where T : IPlatfomGameData => IPlatfomGameData.Instances<T>();
+
+    /// <summary>The same by full class name, for the scripts; null when the class is no game's data.</summary>
+    public IPlatfomGameData? GetPlatformGameData(string className)
+    {
+        var type = World.Current.Types.FindComponent(className)
+            ?? throw new TypeLoadException($"There is no class '{className}'.");
+        return IPlatfomGameData.Instance.Node.GetAddComponent(type) as IPlatfomGameData;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The base of the client's tests: a fresh world on a fake clock, with the statics reset and the preferences in
+/// memory. A logged error that the test does not take fails it.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    protected const double FrameSeconds = 0.02;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly ConcurrentQueue<JournalEntry> _errors = [];
+    private readonly ConcurrentQueue<string> _warnings = [];
+
+    protected GameTest()
+    {
+        Journal.Written += OnWritten;
+        Open();
+    }
+
+    /// <summary>Starts at noon UTC on Monday, 4 January 2027.</summary>
+    protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 1, 4, 12, 0, 0, TimeSpan.Zero));
+
+    protected static World World => World.Current;
+
+    protected IEnumerable<string> Warnings => _warnings;
+
+    public virtual void Dispose()
+    {
+        World.Dispose();
+        Journal.Written -= OnWritten;
+        Assert.True(_errors.IsEmpty, string.Join('\n', _errors));
+    }
+
+    /// <summary>Runs frames, moving the clock before each.</summary>
+    protected void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            World.Step();
+        }
+    }
+
+    protected void RunFor(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Runs frames until a condition holds. The clock stands still while background work is in flight.</summary>
+    protected void RunUntil(Func<bool> condition, double maxSeconds = 60)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame * FrameSeconds < maxSeconds, $"Still waiting after {maxSeconds} s of game time.");
+            Assert.True(SpinWait.SpinUntil(() => InFlight.Count == 0, Patience), "Background work never ended.");
+            Step();
+        }
+    }
+
+    /// <summary>The messages of the errors logged so far, which then no longer fail the test.</summary>
+    protected List<string> TakeErrors()
+    {
+        var messages = new List<string>();
+        while (_errors.TryDequeue(out var entry))
+            messages.Add(entry.Message);
+
+        return messages;
+    }
+
+    private void Open()
+    {
+        var world = new World(Time, seed: 1);
+        world.Types.Register(typeof(GameRuntime).Assembly);
+        StaticState.Reset();
+        GameRuntime.Touch();
+        DebugTracer.EnableKey(DebugTracer.KEY_ERROR);
+    }
+
+    private void OnWritten(JournalEntry entry)
+    {
+        if (entry.IsFailure)
+            _errors.Enqueue(entry);
+        else if (entry.Severity == Severity.Warning)
+            _warnings.Enqueue(entry.Message);
+    }
+}
