@@ -1,3 +1,9 @@
 global using System.Collections;
 global using System.Numerics;
 global using System.Text.Json.Nodes;
+global using Engine;
+global using Game.Core;
+global using Game.Project.Definition;
+global using Game.Project.Manager;
+global using Game.Project.Player;
+global using OrvexUtil;

@@ -10,6 +10,7 @@ public sealed partial class World : IDisposable
     private readonly Dictionary<Type, object> _services = [];
     private readonly ConcurrentQueue<Action> _posted = [];
     private readonly Queue<EngineObject> _doomed = [];
+    private int _mainThread = Environment.CurrentManagedThreadId;
 
     /// <summary>Opens a world, closing the one before it.</summary>
     public World(TimeProvider time, int? seed = null)
@@ -32,6 +33,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>The component classes and layer names that layouts and scripts may ask for.</summary>
     public TypeCatalog Types { get; } = new();
+
+    /// <summary>Whether the caller is on the thread that runs the frames.</summary>
+    public bool IsOnMainThread => Environment.CurrentManagedThreadId == _mainThread;
 
     public bool IsPaused { get; private set; }
 
@@ -71,6 +75,7 @@ public sealed partial class World : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        _mainThread = Environment.CurrentManagedThreadId;
         Clock.BeginFrame();
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
             Journal.Guard(action);
