@@ -1,0 +1,17 @@
+namespace Desktop.Devices;
+
+/// <summary>What the game asks of the program that runs it.</summary>
+internal sealed class DesktopApplication(string? askAddress) : IApplication
+{
+    public string? AskAddress => askAddress;
+
+    public int FrameRate { get; set; }
+
+    public bool KeepAwake { get; set; }
+
+    public bool IsPortrait { get; set; }
+
+    public bool HasQuit { get; private set; }
+
+    public void Quit() => HasQuit = true;
+}

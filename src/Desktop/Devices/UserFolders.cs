@@ -1,0 +1,30 @@
+namespace Desktop.Devices;
+
+/// <summary>The folders under one root: the client's own, its cache, its pictures and the house's.</summary>
+public sealed class UserFolders : IFolders
+{
+    public UserFolders(string root, string builtIn)
+    {
+        Root = Path.GetFullPath(root);
+        BuiltIn = builtIn;
+        Data = Directory.CreateDirectory(Path.Combine(Root, "client")).FullName;
+        Cache = Directory.CreateDirectory(Path.Combine(Root, "cache")).FullName;
+    }
+
+    /// <summary>The root in the system's per-user folder.</summary>
+    public static string DefaultRoot => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        "JadeLantern");
+
+    public string Root { get; }
+
+    public string Data { get; }
+
+    public string Cache { get; }
+
+    public string BuiltIn { get; }
+
+    public string Pictures => Path.Combine(Root, "pictures");
+
+    public string House => Path.Combine(Root, "house");
+}

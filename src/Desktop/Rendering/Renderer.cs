@@ -1,0 +1,123 @@
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Engine.Texture;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Desktop.Rendering;
+
+/// <summary>Draws the world's draw list with MonoGame, one call per batch.</summary>
+public sealed class Renderer : IDisplay, IDisposable
+{
+    // The most that 16-bit indices can address.
+    private const int MaxQuadsPerCall = 8192;
+
+    private static readonly VertexDeclaration VertexLayout = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+
+    private readonly SpriteEffect _effect;
+    private readonly DrawList _list = new();
+    private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
+    private RenderTarget2D? _target;
+
+    internal Renderer(GraphicsDevice device)
+    {
+        Graphics = device;
+        _effect = new SpriteEffect(device);
+        ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
+        for (int i = 0; i < _indices.Length; i++)
+            _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
+    }
+
+    public GraphicsDevice Graphics { get; }
+
+    /// <summary>The draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public Bitmap Capture()
+    {
+        var target = UseTarget();
+        DrawWorld();
+        Graphics.SetRenderTarget(null);
+        var bitmap = new Bitmap(target.Width, target.Height);
+        target.GetData(bitmap.Pixels);
+        return bitmap;
+    }
+
+    /// <summary>Draws the world into the window.</summary>
+    public void Present()
+    {
+        Graphics.PresentationParameters.BackBufferWidth = Screen.Width;
+        Graphics.PresentationParameters.BackBufferHeight = Screen.Height;
+        Graphics.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
+        DrawWorld();
+        Graphics.Present();
+    }
+
+    /// <summary>Draws the world into the current target without showing it.</summary>
+    public void DrawWorld()
+    {
+        Drawers.Draw(_list);
+        Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 0f, 0);
+        Graphics.BlendState = BlendState.AlphaBlend;
+        Graphics.DepthStencilState = DepthStencilState.None;
+        Graphics.RasterizerState = RasterizerState.CullNone;
+        Graphics.SamplerStates[0] = SamplerState.LinearClamp;
+
+        // The effect counts y from the top.
+        _effect.TransformMatrix = Xna.Matrix.CreateScale(1f, -1f, 1f) * Xna.Matrix.CreateTranslation(0f, Screen.Height, 0f);
+        _effect.CurrentTechnique.Passes[0].Apply();
+        DrawCalls = 0;
+        foreach (var batch in _list.Batches)
+            Draw(batch);
+    }
+
+    /// <summary>The texture in video memory, brought up to date; null if it has no pixels.</summary>
+    public Texture2D? Upload(Texture texture)
+    {
+        var resident = (Texture2D?)texture.Resident;
+        var (top, bottom) = resident == null ? (0, texture.Height) : texture.ChangedRows;
+        if (bottom <= top || texture.TakePixels() is not { } bitmap)
+            return resident;
+
+        resident ??= new Texture2D(Graphics, bitmap.Width, bitmap.Height);
+        var rows = new Xna.Rectangle(0, top, bitmap.Width, bottom - top);
+        resident.SetData(0, rows, bitmap.Pixels, top * bitmap.Stride, rows.Height * bitmap.Stride);
+        texture.Resident = resident;
+        return resident;
+    }
+
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _effect.Dispose();
+    }
+
+    // A hidden window's own buffer cannot be read reliably, nor be larger than the display.
+    private RenderTarget2D UseTarget()
+    {
+        if (_target == null || _target.Width != Screen.Width || _target.Height != Screen.Height)
+        {
+            _target?.Dispose();
+            _target = new RenderTarget2D(Graphics, Screen.Width, Screen.Height);
+        }
+
+        Graphics.SetRenderTarget(_target);
+        return _target;
+    }
+
+    private void Draw(DrawBatch batch)
+    {
+        if (Upload(batch.Texture) is not { } resident)
+            return;
+
+        Graphics.Textures[0] = resident;
+        for (int first = 0; first < batch.QuadCount; first += MaxQuadsPerCall)
+        {
+            int quads = Math.Min(batch.QuadCount - first, MaxQuadsPerCall);
+            Graphics.DrawUserIndexedPrimitives(
+                PrimitiveType.TriangleList, batch.Vertices, first * 4, quads * 4, _indices, 0, quads * 2, VertexLayout);
+            DrawCalls++;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Desktop.Native;
+
+namespace Desktop.Sound;
+
+/// <summary>The system's sound device, fed by a <see cref="Mixer"/>.</summary>
+internal sealed unsafe class Speaker : IDisposable
+{
+    private const ushort BufferFrames = 1024;
+
+    private readonly uint _device;
+    private GCHandle<Mixer> _mixer = new(new Mixer());
+
+    private Speaker()
+    {
+        var wanted = new SdlAudioSpec
+        {
+            SampleRate = Mixer.SampleRate,
+            Format = Sdl.FloatSamples,
+            Channels = Mixer.Channels,
+            BufferFrames = BufferFrames,
+            Callback = &Pull,
+            UserData = GCHandle<Mixer>.ToIntPtr(_mixer),
+        };
+        _device = Sdl.OpenAudioDevice(0, 0, &wanted, 0, 0);
+    }
+
+    public IAudioOutput Output => _mixer.Target;
+
+    /// <summary>The default device, or null if there is none.</summary>
+    public static Speaker? TryOpen()
+    {
+        if (Sdl.InitSubsystem(Sdl.AudioSubsystem) != 0)
+            return null;
+
+        var speaker = new Speaker();
+        if (speaker._device == 0)
+        {
+            speaker.Dispose();
+            return null;
+        }
+
+        Sdl.PauseAudioDevice(speaker._device, 0);
+        return speaker;
+    }
+
+    public void Dispose()
+    {
+        Sdl.CloseAudioDevice(_device);
+        _mixer.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Pull(nint mixer, float* buffer, int bytes) =>
+        GCHandle<Mixer>.FromIntPtr(mixer).Target.Fill(new Span<float>(buffer, bytes / sizeof(float)));
+}

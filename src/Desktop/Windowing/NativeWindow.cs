@@ -1,0 +1,140 @@
+using Desktop.Native;
+using Desktop.Rendering;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Desktop.Windowing;
+
+/// <summary>
+/// The game's window. MonoGame makes it and draws in it, but its events are read here, one by one: MonoGame reports
+/// the mouse as a state per frame, which loses quick clicks.
+/// </summary>
+public sealed class NativeWindow : IDisposable
+{
+    public const string Title = "Jade Lantern";
+
+    private readonly Xna.Game _shell;
+    private readonly WindowMode _mode;
+
+    private NativeWindow(Xna.Game shell, WindowMode mode)
+    {
+        _shell = shell;
+        _mode = mode;
+        Renderer = new Renderer(shell.GraphicsDevice);
+    }
+
+    public Renderer Renderer { get; }
+
+    public bool IsMinimised { get; private set; }
+
+    public bool IsCloseRequested { get; private set; }
+
+    private nint Handle => _shell.Window.Handle;
+
+    /// <exception cref="WindowException">There is no display, or no OpenGL.</exception>
+    public static NativeWindow Open(WindowMode mode)
+    {
+        StartVideo(mode);
+        var window = new NativeWindow(CreateShell(mode), mode);
+        if (mode == WindowMode.Interactive)
+            window.Show();
+
+        return window;
+    }
+
+    /// <summary>Hands what happened since the last call to the current world.</summary>
+    public unsafe void PumpEvents()
+    {
+        SdlEvent received;
+        while (Sdl.PollEvent(&received) != 0)
+        {
+            if (received.Type == SdlEventType.Quit)
+                IsCloseRequested = true;
+            else if (received.Type == SdlEventType.Window)
+                OnWindowChanged(received.WindowChange);
+            else if (_mode == WindowMode.Interactive && InputTranslator.Translate(&received, Screen.Height) is { } input)
+                OnInput(input);
+        }
+    }
+
+    /// <summary>Draws the current world and shows it.</summary>
+    public void Present()
+    {
+        if (_mode == WindowMode.Interactive && !IsMinimised)
+            Renderer.Present();
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        _shell.Dispose();
+    }
+
+    private static void StartVideo(WindowMode mode)
+    {
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        Sdl.SetHint("SDL_IME_SHOW_UI", "1");
+        Sdl.SetHint("SDL_VIDEO_MINIMIZE_ON_FOCUS_LOSS", "0");
+
+        // Without a display SDL falls back to a driver that shows nothing.
+        bool started = Sdl.InitSubsystem(Sdl.VideoSubsystem) == 0;
+        if (!started || (mode == WindowMode.Interactive && Sdl.VideoDriver is "offscreen" or "dummy"))
+            throw new WindowException("There is no display to open the window on.");
+    }
+
+    private static Xna.Game CreateShell(WindowMode mode)
+    {
+        try
+        {
+            var shell = new Xna.Game { IsFixedTimeStep = false, IsMouseVisible = true };
+            _ = new Xna.GraphicsDeviceManager(shell)
+            {
+                PreferredBackBufferWidth = Screen.DesignWidth,
+                PreferredBackBufferHeight = Screen.DesignHeight,
+                PreferredDepthStencilFormat = DepthFormat.None,
+                GraphicsProfile = GraphicsProfile.HiDef,
+                SynchronizeWithVerticalRetrace = mode == WindowMode.Interactive,
+            };
+            shell.Window.AllowUserResizing = true;
+            shell.RunOneFrame();
+            shell.Window.Title = Title;
+            return shell;
+        }
+        catch (Exception exception)
+        {
+            throw new WindowException($"OpenGL is not available: {Sdl.Error}", exception);
+        }
+    }
+
+    private void Show()
+    {
+        WindowIcon.Apply(Handle);
+        Sdl.SetWindowMinimumSize(Handle, Screen.DesignWidth / 2, Screen.DesignHeight / 2);
+        Sdl.ShowWindow(Handle);
+        Sdl.StartTextInput();
+    }
+
+    private void OnWindowChanged(SdlWindowChange change)
+    {
+        if (_mode != WindowMode.Interactive)
+            return;
+
+        if (change is SdlWindowChange.Minimised or SdlWindowChange.Maximised or SdlWindowChange.Restored)
+            IsMinimised = change == SdlWindowChange.Minimised;
+
+        Sdl.GetWindowSize(Handle, out int width, out int height);
+        Screen.Resize(width, height);
+    }
+
+    private void OnInput(InputEvent input)
+    {
+        if (input is not { Kind: InputKind.KeyDown, Key: Key.F11, IsRepeat: false })
+        {
+            Input.Enqueue(input);
+            return;
+        }
+
+        bool isFullScreen = (Sdl.GetWindowFlags(Handle) & Sdl.FullScreenDesktop) != 0;
+        Sdl.SetWindowFullScreen(Handle, isFullScreen ? 0 : Sdl.FullScreenDesktop);
+    }
+}

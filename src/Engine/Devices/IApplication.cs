@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>The running program.</summary>
+public interface IApplication
+{
+    /// <summary>The address of the version and setup service when the launcher chose one, else null.</summary>
+    string? AskAddress { get; }
+
+    /// <summary>The most frames per second; 0 or less for the display's own rate.</summary>
+    int FrameRate { get; set; }
+
+    /// <summary>Only stored: a desktop looks after its own screen.</summary>
+    bool KeepAwake { get; set; }
+
+    /// <summary>Only stored: a window does not turn.</summary>
+    bool IsPortrait { get; set; }
+
+    /// <summary>Ends the program after this frame.</summary>
+    void Quit();
+}

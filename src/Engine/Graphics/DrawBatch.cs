@@ -1,0 +1,29 @@
+namespace Engine;
+
+/// <summary>Quads that share a texture and go to the renderer in one call.</summary>
+public sealed class DrawBatch
+{
+    private Vertex[] _vertices = new Vertex[256];
+
+    public Texture Texture { get; private set; } = null!;
+
+    /// <summary>Four vertices per quad, in order round it; the array may be longer than they need.</summary>
+    public Vertex[] Vertices => _vertices;
+
+    public int QuadCount { get; private set; }
+
+    internal void Reset(Texture? texture)
+    {
+        Texture = texture!;
+        QuadCount = 0;
+    }
+
+    internal Span<Vertex> Append()
+    {
+        int start = QuadCount++ * 4;
+        if (start == _vertices.Length)
+            Array.Resize(ref _vertices, start * 2);
+
+        return _vertices.AsSpan(start, 4);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Engine;
+
+/// <summary>
+/// One frame's quads, back to front. It allocates nothing once warm. Only a change of texture can cost a draw call,
+/// and only between quads that overlap: callers need not sort by texture.
+/// </summary>
+public sealed partial class DrawList
+{
+    private Vector2 _screenSize;
+
+    /// <summary>Maps the positions of the quads and clips that follow to screen pixels (origin bottom left).</summary>
+    public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>Empties the list for a screen of the given size in pixels.</summary>
+    public void Begin(int width, int height)
+    {
+        _screenSize = new Vector2(width, height);
+        ResetBatches();
+        ResetView();
+    }
+
+    /// <summary>Adds an upright rectangle. The top of <paramref name="uv"/> is its lower y.</summary>
+    public void Add(Texture texture, Rect area, Rect uv, Color color, Blend blend = Blend.Normal) =>
+        Add(texture, area, uv, color, color, Matrix3x2.Identity, blend);
+
+    /// <summary>Adds a rectangle, placed by <paramref name="transform"/> and shaded from top to bottom.</summary>
+    public void Add(
+        Texture texture, Rect area, Rect uv, Color top, Color bottom, in Matrix3x2 transform,
+        Blend blend = Blend.Normal)
+    {
+        var toScreen = transform * View;
+        var origin = Vector2.Transform(new Vector2(area.X, area.Y), toScreen);
+        var across = new Vector2(toScreen.M11, toScreen.M12) * area.Width;
+        var up = new Vector2(toScreen.M21, toScreen.M22) * area.Height;
+        var topColor = Premultiply(top, blend);
+        var bottomColor = Premultiply(bottom, blend);
+        float right = uv.X + uv.Width;
+        float lower = uv.Y + uv.Height;
+        Submit(
+            texture,
+            new Point(origin, new Vector2(uv.X, lower), bottomColor),
+            new Point(origin + up, new Vector2(uv.X, uv.Y), topColor),
+            new Point(origin + up + across, new Vector2(right, uv.Y), topColor),
+            new Point(origin + across, new Vector2(right, lower), bottomColor));
+    }
+
+    /// <summary>Adds any convex quad, its corners in order round it. Repeat a corner for a triangle.</summary>
+    public void Add(Texture texture, in Corner a, in Corner b, in Corner c, in Corner d, Blend blend = Blend.Normal) =>
+        Submit(texture, ToScreen(a, blend), ToScreen(b, blend), ToScreen(c, blend), ToScreen(d, blend));
+
+    /// <summary>Forgets the view and the clips of the previous drawer.</summary>
+    internal void ResetView()
+    {
+        View = Matrix3x2.Identity;
+        _clips.Clear();
+        _clip = Clip.None;
+    }
+
+    // With premultiplied colours, a quad without alpha adds its light: both blends share one draw call.
+    private static Vector4 Premultiply(Color color, Blend blend)
+    {
+        float alpha = Math.Clamp(color.A, 0f, 1f);
+        return new Vector4(color.R * alpha, color.G * alpha, color.B * alpha, blend == Blend.Additive ? 0f : alpha);
+    }
+
+    private Point ToScreen(in Corner corner, Blend blend) =>
+        new(Vector2.Transform(corner.Position, View), corner.Uv, Premultiply(corner.Color, blend));
+
+    private void Submit(Texture texture, in Point a, in Point b, in Point c, in Point d)
+    {
+        if (a.Color + b.Color + c.Color + d.Color == Vector4.Zero)
+            return;
+
+        var min = Vector2.MinNative(Vector2.MinNative(a.At, b.At), Vector2.MinNative(c.At, d.At));
+        var max = Vector2.MaxNative(Vector2.MaxNative(a.At, b.At), Vector2.MaxNative(c.At, d.At));
+        var seenMin = Vector2.MaxNative(Vector2.MaxNative(min, _clip.Min), Vector2.Zero);
+        var seenMax = Vector2.MinNative(Vector2.MinNative(max, _clip.Max), _screenSize);
+        if (!(seenMin.X < seenMax.X && seenMin.Y < seenMax.Y))
+            return;
+
+        var batch = BatchFor(texture, seenMin, seenMax);
+        if (_clip.LeavesWhole(min, max))
+            Write(batch, a, b, c, d);
+        else
+            WriteClipped(batch, [a, b, c, d]);
+    }
+
+    private static void Write(DrawBatch batch, in Point a, in Point b, in Point c, in Point d)
+    {
+        var vertices = batch.Append();
+        vertices[0] = a.ToVertex();
+        vertices[1] = b.ToVertex();
+        vertices[2] = c.ToVertex();
+        vertices[3] = d.ToVertex();
+    }
+
+    /// <summary>A corner on the screen, its colour premultiplied.</summary>
+    private readonly record struct Point(Vector2 At, Vector2 Uv, Vector4 Color)
+    {
+        public static Point Between(in Point from, in Point to, float amount) => new(
+            Vector2.Lerp(from.At, to.At, amount),
+            Vector2.Lerp(from.Uv, to.Uv, amount),
+            Vector4.Lerp(from.Color, to.Color, amount));
+
+        public Vertex ToVertex()
+        {
+            var bytes = Vector4.ClampNative(Color, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+            uint packed = (uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | (int)bytes.W << 24);
+            return new Vertex(At, packed, Uv);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Buffers.Binary;
+
+namespace Engine;
+
+/// <summary>A picture that quads can be drawn with. Destroying it frees its video memory.</summary>
+public sealed class Texture : Asset
+{
+    private const int PngHeaderLength = 24;
+
+    private Lazy<Bitmap?>? _pixels;
+
+    private Texture(string name, int width, int height, float scale)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Scale = scale;
+    }
+
+    /// <summary>One white pixel, for plain fills.</summary>
+    public static Texture White => PerWorld<Defaults>.Value.White;
+
+    /// <summary>The width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>The height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>Pixels per design unit.</summary>
+    public float Scale { get; }
+
+    /// <summary>The natural size in design units.</summary>
+    public Vector2 Size => new Vector2(Width, Height) / Scale;
+
+    /// <summary>The renderer's copy, disposed with the texture.</summary>
+    public IDisposable? Resident { get; set; }
+
+    /// <summary>The rows that were rewritten since the renderer last took the pixels.</summary>
+    public (int Top, int Bottom) ChangedRows { get; private set; }
+
+    /// <summary>Whether the pixels stay in memory after the renderer has copied them.</summary>
+    private bool KeepsPixels { get; init; }
+
+    private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>A texture whose size is known at once; its pixels are decoded in the background.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a PNG file.</exception>
+    public static Texture FromPng(string name, byte[] png, float scale = 1f)
+    {
+        if (png.Length < PngHeaderLength || !png.AsSpan().StartsWith(PngSignature))
+            throw new InvalidDataException($"{name} is not a PNG file.");
+
+        int width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16));
+        int height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
+        var texture = new Texture(name, width, height, scale);
+        if (!Screen.IsDrawn)
+            return texture;
+
+        var codec = Device.Get<IImageCodec>();
+        var pixels = new Lazy<Bitmap?>(() => codec.Decode(png));
+        texture._pixels = pixels;
+        ThreadPool.QueueUserWorkItem(static pending => _ = pending.Value, pixels, preferLocal: false);
+        return texture;
+    }
+
+    /// <summary>A texture over raw pixels. After changing them call <see cref="MarkChanged"/>.</summary>
+    public static Texture FromBitmap(string name, Bitmap bitmap, float scale = 1f) =>
+        new(name, bitmap.Width, bitmap.Height, scale) { _pixels = new Lazy<Bitmap?>(bitmap), KeepsPixels = true };
+
+    /// <summary>A texture from a picture file of unknown origin, or null if it cannot be decoded.</summary>
+    public static Texture? TryDecode(string name, byte[] encoded) =>
+        Device.Get<IImageCodec>().Decode(encoded) is { } bitmap ? FromBitmap(name, bitmap) : null;
+
+    /// <summary>Reports that the rows from <paramref name="top"/> up to <paramref name="bottom"/> changed.</summary>
+    public void MarkChanged(int top, int bottom)
+    {
+        var (oldTop, oldBottom) = ChangedRows;
+        ChangedRows = oldBottom > oldTop ? (Math.Min(top, oldTop), Math.Max(bottom, oldBottom)) : (top, bottom);
+    }
+
+    /// <summary>Hands the pixels to the renderer; null if they could not be decoded.</summary>
+    public Bitmap? TakePixels()
+    {
+        var bitmap = _pixels?.Value;
+        ChangedRows = default;
+        if (!KeepsPixels)
+            _pixels = null;
+
+        return bitmap;
+    }
+
+    protected override void OnDestroy()
+    {
+        Resident?.Dispose();
+        Resident = null;
+        _pixels = null;
+    }
+
+    private sealed class Defaults
+    {
+        public Texture White { get; } = FromBitmap("white", new Bitmap(1, 1, [255, 255, 255, 255]));
+    }
+}
