@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Desktop.Sound;
 
 /// <summary>Adds up the sounds that are playing. The game starts them on its thread; the device pulls on its own.</summary>
@@ -7,12 +9,18 @@ internal sealed class Mixer : IAudioOutput
     public const int Channels = 2;
 
     private readonly List<Voice> _voices = [];
+    private readonly ConditionalWeakTable<AudioClip, Task<Waveform>> _decoded = [];
 
     public float Volume { get; set; } = 1f;
 
     public IVoice Play(AudioClip clip, float from, float volume, float pitch, bool loop)
     {
-        var voice = new Voice(clip, from, pitch) { Volume = volume, Loop = loop };
+        var decoding = _decoded.GetValue(clip, static key => Task.Run(() => Waveform.Decode(key.Name, key.Encoded)));
+        return Add(new Voice(decoding, from, pitch) { Volume = volume, Loop = loop });
+    }
+
+    public Voice Add(Voice voice)
+    {
         lock (_voices)
             _voices.Add(voice);
 

@@ -6,10 +6,10 @@ public static class Audio
     /// <summary>The volume of everything, from 0 to 1.</summary>
     public static float Volume
     {
-        get => PerWorld<Listener>.Value.Volume;
+        get => Device.Shared<Listener>().Volume;
         set
         {
-            PerWorld<Listener>.Value.Volume = Math.Clamp(value, 0f, 1f);
+            Device.Shared<Listener>().Volume = Math.Clamp(value, 0f, 1f);
             Output?.Volume = Volume;
         }
     }

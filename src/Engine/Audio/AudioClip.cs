@@ -1,57 +1,44 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>A sound: 16-bit samples, mono or stereo.</summary>
+/// <summary>A sound, as an Ogg Vorbis file. The host decodes it when it is first played.</summary>
 public sealed class AudioClip : Asset
 {
-    private const int ChunkHeaderLength = 8;
-    private const int FormatLength = 16;
+    private const int GranuleOffset = 6;
+    private const int SampleRateOffset = 12;
 
-    private readonly ReadOnlyMemory<byte> _data;
-
-    /// <summary>Reads a 16-bit PCM WAV file.</summary>
-    /// <exception cref="InvalidDataException">The bytes are something else.</exception>
-    public AudioClip(string name, byte[] wav)
+    /// <exception cref="InvalidDataException">The bytes are not an Ogg Vorbis file.</exception>
+    public AudioClip(string name, byte[] ogg)
     {
         Name = name;
-        var format = FindChunk(wav, "fmt "u8).Span;
-        if (format.Length < FormatLength || BinaryPrimitives.ReadInt16LittleEndian(format[14..]) != 16)
-            throw new InvalidDataException($"{name} is not a 16-bit WAV file.");
-
-        Channels = BinaryPrimitives.ReadInt16LittleEndian(format[2..]);
-        SampleRate = BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
-        if (Channels is not (1 or 2) || SampleRate <= 0)
-            throw new InvalidDataException($"{name} is neither mono nor stereo sound.");
-
-        _data = FindChunk(wav, "data"u8);
+        Encoded = ogg;
+        Length = ReadLength(ogg) ?? throw new InvalidDataException($"{name} is not an Ogg Vorbis file.");
     }
 
-    public int Channels { get; }
+    /// <summary>A silence of the given length.</summary>
+    public AudioClip(string name, float length)
+    {
+        Name = name;
+        Encoded = [];
+        Length = length;
+    }
 
-    public int SampleRate { get; }
-
-    /// <summary>The samples, left and right in turn when there are two channels.</summary>
-    public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(_data.Span);
+    public byte[] Encoded { get; }
 
     /// <summary>The length in seconds.</summary>
-    public float Length => (float)(Samples.Length / Channels) / SampleRate;
+    public float Length { get; }
 
-    private static ReadOnlyMemory<byte> FindChunk(byte[] wav, ReadOnlySpan<byte> id)
+    // The first packet holds the sample rate, and the last page the number of samples.
+    private static float? ReadLength(ReadOnlySpan<byte> ogg)
     {
-        int start = "RIFF----WAVE".Length;
-        while (start + ChunkHeaderLength <= wav.Length)
-        {
-            int body = start + ChunkHeaderLength;
-            uint declared = BinaryPrimitives.ReadUInt32LittleEndian(wav.AsSpan(start + id.Length));
-            int length = (int)Math.Min(declared, wav.Length - body);
-            if (wav.AsSpan(start).StartsWith(id))
-                return wav.AsMemory(body, length);
+        int header = ogg.IndexOf("\u0001vorbis"u8);
+        int lastPage = ogg.LastIndexOf("OggS\0"u8);
+        if (header < 0 || lastPage <= header + SampleRateOffset || lastPage + GranuleOffset + 8 > ogg.Length)
+            return null;
 
-            start = body + length + length % 2;
-        }
-
-        return default;
+        int sampleRate = BinaryPrimitives.ReadInt32LittleEndian(ogg[(header + SampleRateOffset)..]);
+        long samples = BinaryPrimitives.ReadInt64LittleEndian(ogg[(lastPage + GranuleOffset)..]);
+        return sampleRate > 0 ? (float)samples / sampleRate : null;
     }
 }

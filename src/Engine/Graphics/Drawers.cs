@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>The drawers of the current world.</summary>
 public static class Drawers
 {
-    private static List<IDrawer> All => PerWorld<List<IDrawer>>.Value;
+    private static List<IDrawer> All => Device.Shared<List<IDrawer>>();
 
     public static void Add(IDrawer drawer) => All.Add(drawer);
 

@@ -28,7 +28,7 @@ public static class Screen
     /// <summary>False when the game runs without a window.</summary>
     public static bool IsDrawn => Device.Find<IDisplay>() != null;
 
-    private static ScreenState State => PerWorld<ScreenState>.Value;
+    private static ScreenState State => Device.Shared<ScreenState>();
 
     /// <summary>Called by the host, or a test, when the window changes size.</summary>
     public static void Resize(int width, int height)

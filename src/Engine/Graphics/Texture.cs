@@ -18,7 +18,7 @@ public sealed class Texture : Asset
     }
 
     /// <summary>One white pixel, for plain fills.</summary>
-    public static Texture White => PerWorld<Defaults>.Value.White;
+    public static Texture White => Device.Shared<Defaults>().White;
 
     /// <summary>The width in pixels.</summary>
     public int Width { get; }

@@ -26,7 +26,7 @@ public static class Input
         }
     }
 
-    private static InputQueue Queue => PerWorld<InputQueue>.Value;
+    private static InputQueue Queue => Device.Shared<InputQueue>();
 
     private static ITextEntry? TextEntry => Device.Find<ITextEntry>();
 

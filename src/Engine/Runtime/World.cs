@@ -18,10 +18,11 @@ public sealed partial class World : IDisposable
         _current?.Dispose();
         _current = this;
         Clock = new Clock(time);
+        InputDue += Input.Deliver;
         Random = seed is { } value ? new Random(value) : new Random();
     }
 
-    /// <summary>Raised first in a frame, for delivering the queued input.</summary>
+    /// <summary>Raised first in a frame, right after the queued input was delivered.</summary>
     public event Action? InputDue;
 
     /// <summary>Raised after the late hooks, for drawing.</summary>

@@ -15,7 +15,7 @@ public static class Glyphs
     private const int FirstWideCodePoint = 0x2E80;
 
     /// <summary>Changes when glyphs handed out earlier have become invalid, which is only between frames.</summary>
-    public static int Version => PerWorld<GlyphAtlas>.Value.Version;
+    public static int Version => Device.Shared<GlyphAtlas>().Version;
 
     /// <summary>How far the pen moves, in design units; the same at every window size.</summary>
     public static float Advance(int codePoint, float size, bool bold = false) =>
@@ -32,13 +32,13 @@ public static class Glyphs
             return default;
 
         var key = new GlyphKey(codePoint, ToQuarter(size * pixelsPerUnit), bold, ToQuarter(outline * pixelsPerUnit));
-        var glyph = PerWorld<GlyphAtlas>.Value.Get(key, typeface);
+        var glyph = Device.Shared<GlyphAtlas>().Get(key, typeface);
         var area = glyph.Area;
         float units = 1f / pixelsPerUnit;
         return glyph with { Area = new Rect(area.X * units, area.Y * units, area.Width * units, area.Height * units) };
     }
 
-    internal static void TrimAtlas() => PerWorld<GlyphAtlas>.Value.Trim();
+    internal static void TrimAtlas() => Device.Shared<GlyphAtlas>().Trim();
 
     private static float ToQuarter(float pixels) => MathF.Round(pixels * 4f) / 4f;
 }
