@@ -6,4 +6,7 @@ global using Game.Core;
 global using Game.Project.Definition;
 global using Game.Project.Manager;
 global using Game.Project.Player;
+global using Game.RpcImplement;
+global using OrvexStack;
 global using OrvexUtil;
+global using rpc;

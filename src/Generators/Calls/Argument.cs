@@ -5,7 +5,8 @@ namespace Generators.Calls;
 /// <param name="Group">Its position among the groups of the record's list for that kind.</param>
 internal sealed record Argument(string Name, string Kind, bool IsList, int Group)
 {
-    private static readonly Dictionary<string, string> ElementTypes = new()
+    /// <summary>The C# type of one value of each wire type.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ElementTypes = new Dictionary<string, string>
     {
         ["uint32"] = "uint",
         ["sint32"] = "int",

@@ -10,6 +10,7 @@ internal static class ClientSources
         ("ServerRpc", Senders(catalogue.ToServer)),
         ("RpcSender", Forwarders(catalogue.ToServer.Where(call => call.IsForwarded))),
         ("ClientRpc", Receivers(catalogue.ToClient)),
+        ("OrvexRpcUtilforLuaWrap", ScriptCodec()),
     ];
 
     private static string Senders(List<Call> calls) => $$"""
@@ -64,6 +65,30 @@ internal static class ClientSources
         }
 
         public sealed partial class {{call.Name}} : {{call.Name}}RT;
+
+        """;
+
+    private static string ScriptCodec() => $$"""
+        namespace OrvexStack;
+
+        partial class OrvexRpcUtilforLuaWrap
+        {
+        {{string.Join("\n", Argument.ElementTypes.Select(kind => ScriptCodec(kind.Key, kind.Value)))}}
+        }
+        """;
+
+    private static string ScriptCodec(string kind, string type) => $"""
+            public static void push_{kind}(Rpc r, {type} value) => RpcUtil.push_{kind}(r, value);
+
+            public static void push_{kind}_array(Rpc r, IReadOnlyList<{type}>? values) =>
+                RpcLimit.Reporting(() => RpcUtil.push_{kind}_array(r, values));
+
+            public static void push_luaTable_{kind}(Rpc r, IReadOnlyList<object?>? table) =>
+                PushTable<{type}>(r, table, push_{kind}_array);
+
+            public static {type}{(kind == "bytes" ? "?" : "")} pop_{kind}(Rpc r, int position) => RpcUtil.pop_{kind}(r, position);
+
+            public static List<{type}> pop_{kind}_array(Rpc r, int position) => RpcUtil.pop_{kind}_array(r, position);
 
         """;
 }

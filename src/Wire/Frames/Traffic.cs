@@ -16,7 +16,7 @@ public sealed class Traffic(int clientPort)
     /// <summary>Counts a frame, before it is handed to the socket or to a queue in front of it.</summary>
     public void CountQueued() => Interlocked.Increment(ref _queued);
 
-    /// <summary>Counts a received frame, after its handler has run and queued its answers.</summary>
+    /// <summary>Counts a received frame: on the server once it is answered, on the client once the pump has it.</summary>
     public void CountHandled() => Interlocked.Increment(ref _handled);
 
     /// <summary>Notes that this end has begun to close, or has dealt with the other end's close.</summary>

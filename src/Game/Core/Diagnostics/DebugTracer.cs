@@ -95,7 +95,7 @@ public static partial class DebugTracer
         _isSending = true;
         try
         {
-            // PENDING(RpcSender): RpcSender.ClientLogMsg(text);
+            RpcSender.ClientLogMsg(text);
         }
         finally
         {

@@ -101,9 +101,9 @@ public sealed class Info
 
     public string GetMoneyString(double amount) => amount > MaxShownMoney ? $"{MaxShownMoney}+" : $"{amount:0}";
 
-    public void SendRpc(uint command, List<int>? numbers, List<string>? texts)
+    public void SendRpc(uint command, List<uint>? numbers, List<string>? texts)
     {
-        // PENDING(RpcSender): RpcSender.PlayerInfoServerCmd(command, numbers, texts);
+        RpcSender.PlayerInfoServerCmd(command, numbers, texts);
     }
 
     public void RequestCredit() => SendRpc(CreditCommand, null, null);

@@ -12,11 +12,11 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     // PENDING(PlayerBilling): public PlayerBilling Billing { get; set; } = new();
 
-    // PENDING(PlayerGm): public PlayerGm Gm { get; set; } = new();
+    public PlayerGm Gm { get; set; } = new();
 
     // PENDING(PlayerNaming): public PlayerNaming Naming { get; set; } = new();
 
-    // PENDING(PlayerSession): public PlayerSession Session { get; set; } = new();
+    public PlayerSession Session { get; set; } = new();
 
     public Info Info { get; set; } = new();
 

@@ -1,0 +1,33 @@
+namespace Game.Project.Player;
+
+/// <summary>The developer's console commands: "/gm" for the server, "/dlog" for the logger, "/local" for the client.</summary>
+public sealed class PlayerGm
+{
+    public PlayerGm()
+    {
+        // PENDING(Console): OrvexConsole.Console.AddCommand("/gm", "", GmCmdHandler, "");
+        // PENDING(Console): OrvexConsole.Console.AddCommand("/dlog", "", DLogCmdHandler, "");
+        // PENDING(Console): OrvexConsole.Console.AddCommand("/local", "", LocalCmdHandler, "");
+    }
+
+    /// <summary>Sends a game-master command. At the mahjong table its own commands get to see it first.</summary>
+    public void SendPlayerGmCmd(string cmd)
+    {
+        // PENDING(GmTask): if (GameRuntime.LoadedSceneName == "play") PlayerData.Instance.GetPlatformGameData<MjData>().Gm.Cmd(cmd);
+        ServerRpc.GMCmd(cmd);
+    }
+
+    private static string? DLogCmdHandler(string? input) =>
+        string.IsNullOrEmpty(input) ? null : DebugTracer.InputCmd(input);
+
+    // PENDING(SceneGlobal): => string.IsNullOrEmpty(input) ? null : SceneGlobal.LocalCmd(input);
+    private static string? LocalCmdHandler(string? input) => null;
+
+    private string? GmCmdHandler(string? input)
+    {
+        if (!string.IsNullOrEmpty(input))
+            SendPlayerGmCmd(input);
+
+        return null;
+    }
+}
