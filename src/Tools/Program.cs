@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Tools.Art;
+using Tools.Packing;
 
 namespace Tools;
 
@@ -6,7 +8,12 @@ internal static class Program
 {
     private static Task<int> Main(string[] args)
     {
-        var root = new RootCommand("Jade Lantern's development tools.");
+        var root = new RootCommand("Jade Lantern's development tools.")
+        {
+            PackCommands.Pack(),
+            PackCommands.Lint(),
+            SpritesCommand.Create(),
+        };
         return root.Parse(args).InvokeAsync();
     }
 }

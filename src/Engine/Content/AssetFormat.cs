@@ -1,0 +1,12 @@
+namespace Engine;
+
+/// <summary>How the files with one extension become assets.</summary>
+/// <param name="Read">Makes the asset, and resolves its references through <see cref="AssetLibrary.Find"/>.</param>
+/// <param name="IsShared">
+/// The asset is large and never changes, so one object serves everybody, however often its bundle is opened.
+/// </param>
+public sealed record AssetFormat(string Extension, Type Kind, Func<BundleEntry, Asset> Read, bool IsShared = false)
+{
+    /// <summary>Whether such a file can be what a caller asks for; null stands for any kind.</summary>
+    public bool MayBe(Type? kind) => kind is null || kind.IsAssignableFrom(Kind) || Kind.IsAssignableFrom(kind);
+}

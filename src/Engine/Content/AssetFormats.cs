@@ -1,0 +1,30 @@
+using System.Text;
+
+namespace Engine;
+
+/// <summary>The kinds of file that a bundle can hold.</summary>
+public static class AssetFormats
+{
+    /// <summary>Pixels per design unit of packed art.</summary>
+    public const float ArtScale = 2;
+
+    public static readonly AssetFormat Atlas =
+        new(".atlas", typeof(Atlas), file => AtlasFile.Read(file.Bytes).ToAtlas(file.Name), IsShared: true);
+
+    public static readonly AssetFormat Texture =
+        new(".png", typeof(Texture), file => Engine.Texture.FromPng(file.Name, file.Bytes, ArtScale), IsShared: true);
+
+    public static readonly AssetFormat Audio =
+        new(".wav", typeof(AudioClip), file => new AudioClip(file.Name, file.Bytes), IsShared: true);
+
+    public static readonly AssetFormat Data = new(".asset", typeof(DataAsset), file => DataAssetFile.Read(file.Bytes));
+
+    public static readonly AssetFormat Text =
+        new(".json", typeof(TextAsset), file => new TextAsset(Encoding.UTF8.GetString(file.Bytes)));
+
+    private static readonly AssetFormat[] All = [Atlas, Texture, Audio, Data, Text];
+
+    /// <summary>The format of a file, by its extension; null for an unknown one.</summary>
+    public static AssetFormat? Of(string path) =>
+        Array.Find(All, format => path.EndsWith(format.Extension, StringComparison.Ordinal));
+}

@@ -1,0 +1,76 @@
+namespace Engine;
+
+/// <summary>The stored form of an <see cref="Atlas"/>: its pages as PNG, and where each sprite lies on them.</summary>
+public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasFile.Entry> Entries)
+{
+    /// <summary>An <see cref="AtlasSprite"/> with the number of its page in place of the texture.</summary>
+    public sealed record Entry(string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding);
+
+    public static AtlasFile Read(byte[] bytes)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes));
+        var pages = new List<byte[]>();
+        for (int left = reader.ReadInt32(); left > 0; left--)
+            pages.Add(reader.ReadBytes(reader.ReadInt32()));
+
+        var entries = new List<Entry>();
+        for (int left = reader.ReadInt32(); left > 0; left--)
+            entries.Add(ReadEntry(reader));
+
+        return new AtlasFile(pages, entries);
+    }
+
+    public byte[] ToBytes()
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write(Pages.Count);
+        foreach (var page in Pages)
+        {
+            writer.Write(page.Length);
+            writer.Write(page);
+        }
+
+        writer.Write(Entries.Count);
+        foreach (var entry in Entries)
+            WriteEntry(writer, entry);
+
+        return stream.ToArray();
+    }
+
+    public Atlas ToAtlas(string name)
+    {
+        var pages = Pages.Select(png => Texture.FromPng(name, png, AssetFormats.ArtScale)).ToList();
+        return new Atlas(Entries.Select(entry =>
+            new AtlasSprite(entry.Name, pages[entry.Page], entry.Uv, entry.Size, entry.Slice, entry.Padding)));
+    }
+
+    private static Entry ReadEntry(BinaryReader reader)
+    {
+        string name = reader.ReadString();
+        int page = reader.ReadInt32();
+        var uv = new Rect(Number(), Number(), Number(), Number());
+        var size = new Vector2(Number(), Number());
+        return new Entry(name, page, uv, size, Edges(), Edges());
+
+        float Number() => reader.ReadSingle();
+
+        Insets Edges() => new(Number(), Number(), Number(), Number());
+    }
+
+    private static void WriteEntry(BinaryWriter writer, Entry entry)
+    {
+        var (name, page, uv, size, slice, padding) = entry;
+        writer.Write(name);
+        writer.Write(page);
+        float[] numbers =
+        [
+            uv.X, uv.Y, uv.Width, uv.Height,
+            size.X, size.Y,
+            slice.Left, slice.Top, slice.Right, slice.Bottom,
+            padding.Left, padding.Top, padding.Right, padding.Bottom,
+        ];
+        foreach (float number in numbers)
+            writer.Write(number);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Engine;
+
+/// <summary>
+/// Downloaded bundles on disk, one version per address. It is only a cache: when the disk fails, a bundle is simply
+/// not kept. Usable from any thread.
+/// </summary>
+public sealed class BundleCache(string folder)
+{
+    private readonly Lock _gate = new();
+
+    /// <summary>The size in bytes above which the bundles that were used longest ago are dropped.</summary>
+    public long Limit { get; set; } = 4L << 30;
+
+    /// <summary>A bundle that has not been used for this long is dropped.</summary>
+    public TimeSpan Expiry { get; set; } = TimeSpan.FromDays(150);
+
+    /// <summary>False while the folder cannot be made.</summary>
+    public bool IsReady => Attempt(() => Directory.CreateDirectory(folder));
+
+    public long UsedSpace
+    {
+        get
+        {
+            long used = 0;
+            Attempt(() => used = Files().Sum(file => file.Length));
+            return used;
+        }
+    }
+
+    public long FreeSpace => Math.Max(0, Limit - UsedSpace);
+
+    /// <summary>Drops every bundle; false when some file could not be deleted.</summary>
+    public bool Clear() => Attempt(() => Array.ForEach(Files(), file => file.Delete()));
+
+    /// <summary>The cached bundle; null when it is absent or damaged.</summary>
+    internal IReadOnlyList<BundleEntry>? Load(string address, int version, DateTime now)
+    {
+        string file = FileOf(address, version);
+        byte[]? bytes = null;
+        Attempt(() =>
+        {
+            if (!File.Exists(file))
+                return;
+
+            bytes = File.ReadAllBytes(file);
+            File.SetLastWriteTimeUtc(file, now);
+        });
+        return bytes is null ? null : BundleFile.Read(bytes);
+    }
+
+    internal void Store(string address, int version, byte[] bytes, DateTime now) => Attempt(() =>
+    {
+        string file = FileOf(address, version);
+        AtomicFile.Write(file, bytes);
+        File.SetLastWriteTimeUtc(file, now);
+        Trim(Path.GetFileName(file), DigestOf(address), now);
+    });
+
+    // The address comes from a download, so it must never become a path. Port and query are left out: a local server
+    // moves to another port when its own is taken.
+    private static string DigestOf(string address)
+    {
+        string key = Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri.Host + uri.AbsolutePath : address;
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, 16);
+    }
+
+    private string FileOf(string address, int version) =>
+        Path.Combine(folder, $"{DigestOf(address)}-{version:x8}{BundleFile.Extension}");
+
+    private FileInfo[] Files() =>
+        Directory.Exists(folder) ? new DirectoryInfo(folder).GetFiles("*" + BundleFile.Extension) : [];
+
+    private void Trim(string newest, string addressDigest, DateTime now)
+    {
+        long used = 0;
+        var files = Files().OrderByDescending(file => file.Name == newest)
+            .ThenByDescending(file => file.LastWriteTimeUtc);
+        foreach (var file in files)
+        {
+            bool isReplaced = file.Name != newest && file.Name.StartsWith(addressDigest, StringComparison.Ordinal);
+            if (isReplaced || now - file.LastWriteTimeUtc > Expiry || used + file.Length > Limit)
+                file.Delete();
+            else
+                used += file.Length;
+        }
+    }
+
+    private bool Attempt(Action work)
+    {
+        try
+        {
+            lock (_gate)
+                work();
+
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Journal.Warning($"The bundle cache failed: {error.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Engine;
+
+/// <summary>
+/// The stored form of a bundle: a zip file with one entry per asset. Its comment is a digest of all entries, which is
+/// how damage is noticed. Equal entries always give equal bytes.
+/// </summary>
+public static class BundleFile
+{
+    public const string Extension = ".bundle";
+
+    private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    public static byte[] Write(IEnumerable<BundleEntry> entries)
+    {
+        var sorted = entries.OrderBy(entry => entry.Path, StringComparer.Ordinal).ToList();
+        using var stream = new MemoryStream();
+        using (var zip = new ZipArchive(stream, ZipArchiveMode.Create) { Comment = DigestOf(sorted) })
+        {
+            foreach (var entry in sorted)
+            {
+                bool isPicture = entry.Format == AssetFormats.Atlas || entry.Format == AssetFormats.Texture;
+                var level = isPicture ? CompressionLevel.NoCompression : CompressionLevel.Fastest;
+                var zipped = zip.CreateEntry(entry.Path, level);
+                zipped.LastWriteTime = FixedTime;
+                using var content = zipped.Open();
+                content.Write(entry.Bytes);
+            }
+        }
+
+        return stream.ToArray();
+    }
+
+    /// <summary>Unpacks a bundle, on any thread; null when the bytes are not one, or are damaged.</summary>
+    public static IReadOnlyList<BundleEntry>? Read(byte[] bytes)
+    {
+        try
+        {
+            using var zip = new ZipArchive(new MemoryStream(bytes));
+            var entries = zip.Entries.Select(Unpack).ToList();
+            return zip.Comment == DigestOf(entries) ? entries : null;
+        }
+        catch (Exception error)
+            when (error is InvalidDataException or IOException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private static BundleEntry Unpack(ZipArchiveEntry entry)
+    {
+        using var content = entry.Open();
+        using var bytes = new MemoryStream();
+        content.CopyTo(bytes);
+        return new BundleEntry(entry.FullName, bytes.ToArray());
+    }
+
+    private static string DigestOf(IEnumerable<BundleEntry> entries)
+    {
+        string listing = string.Concat(entries.Select(entry => $"{entry.Digest} {entry.Path}\n"));
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(listing)));
+    }
+}

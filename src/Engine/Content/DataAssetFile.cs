@@ -1,0 +1,85 @@
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Engine;
+
+/// <summary>
+/// The stored form of a <see cref="DataAsset"/>: a JSON object whose member "$type" is the full name of the class and
+/// whose other members are its fields. An auto-property goes by its own name, an enumeration by name or number.
+/// Fields marked <see cref="NonSerializedAttribute"/> are left out; an unknown member is an error.
+/// </summary>
+public static class DataAssetFile
+{
+    private const string TypeMember = "$type";
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly JsonDocumentOptions Lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseFields } },
+    };
+
+    /// <summary>Makes the object and fills its fields.</summary>
+    /// <exception cref="JsonException">The text is malformed or does not fit the class.</exception>
+    public static DataAsset Read(byte[] json)
+    {
+        using var document = JsonDocument.Parse(json, Lenient);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(TypeMember, out var name))
+            throw new JsonException($"A data asset names its class in \"{TypeMember}\".");
+
+        return (DataAsset)JsonSerializer.Deserialize(json, FindClass(name.ToString()), Options)!;
+    }
+
+    public static byte[] Write(DataAsset asset) => JsonSerializer.SerializeToUtf8Bytes(asset, asset.GetType(), Options);
+
+    private static Type FindClass(string name) =>
+        World.Current.Types.Find(name) is { IsAbstract: false } type && type.IsSubclassOf(typeof(DataAsset))
+            ? type
+            : throw new JsonException($"There is no data asset class \"{name}\".");
+
+    private static void UseFields(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object)
+            return;
+
+        info.Properties.Clear();
+        info.CreateObject = () => Activator.CreateInstance(info.Type, nonPublic: true)!;
+        if (info.Type.IsSubclassOf(typeof(DataAsset)))
+        {
+            var className = info.CreateJsonPropertyInfo(typeof(string), TypeMember);
+            className.Get = asset => asset.GetType().FullName;
+            info.Properties.Add(className);
+        }
+
+        foreach (var field in StoredFields(info.Type))
+        {
+            var member = info.CreateJsonPropertyInfo(field.FieldType, StoredName(field));
+            member.Get = field.GetValue;
+            member.Set = field.SetValue;
+            info.Properties.Add(member);
+        }
+    }
+
+    private static IEnumerable<FieldInfo> StoredFields(Type? type) =>
+        type is null || type == typeof(DataAsset)
+            ? []
+            : StoredFields(type.BaseType)
+                .Concat(type.GetFields(OwnFields).Where(field => !field.IsDefined(typeof(NonSerializedAttribute))));
+
+    // The field behind an auto-property is called "<Name>k__BackingField".
+    private static string StoredName(FieldInfo field) =>
+        field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Tools.Art;
+
+/// <summary>
+/// Works out what stands between braces in a sheet: variables, numbers, 'texts', + - * / %, comparisons, and, or,
+/// a ? b : c and a few functions. Every value is a text; it is read as a number where one is needed, and "0" is false.
+/// </summary>
+internal sealed partial class Formula
+{
+    private static readonly string[][] OperatorsByRank =
+        [["or"], ["and"], ["==", "!=", "<", ">", "<=", ">="], ["+", "-"], ["*", "/", "%"]];
+
+    private readonly Queue<string> _tokens;
+    private readonly IReadOnlyDictionary<string, string> _variables;
+
+    private Formula(string text, IReadOnlyDictionary<string, string> variables)
+    {
+        _tokens = new Queue<string>(Token.Matches(text).Select(match => match.Value));
+        _variables = variables;
+    }
+
+    [GeneratedRegex(@"'[^']*'|[\w.]+|[=!<>]=|\S")]
+    private static partial Regex Token { get; }
+
+    [GeneratedRegex(@"\{([^{}]*)\}")]
+    private static partial Regex Braces { get; }
+
+    /// <summary>Replaces each formula in braces by its value.</summary>
+    /// <exception cref="FormatException">A formula is malformed, or names an unknown variable.</exception>
+    public static string Fill(string text, IReadOnlyDictionary<string, string> variables) =>
+        text.Contains('{') ? Braces.Replace(text, match => Evaluate(match.Groups[1].Value, variables)) : text;
+
+    /// <inheritdoc cref="Fill" path="/exception"/>
+    public static string Evaluate(string text, IReadOnlyDictionary<string, string> variables)
+    {
+        var formula = new Formula(text, variables);
+        string value = formula.Choice();
+        return formula._tokens.TryPeek(out string? rest)
+            ? throw new FormatException($"unexpected \"{rest}\" in {{{text}}}")
+            : value;
+    }
+
+    public static bool IsTrue(string value) => value is not ("0" or "" or "false");
+
+    private static bool IsNumber(string value, out double number) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out number);
+
+    private static double Number(string value) =>
+        IsNumber(value, out double number) ? number : throw new FormatException($"\"{value}\" is not a number");
+
+    // Adding 0 turns a negative zero into a plain one.
+    private static string Text(double number) =>
+        double.IsFinite(number)
+            ? (Math.Round(number, 6) + 0).ToString("0.######", CultureInfo.InvariantCulture)
+            : throw new FormatException("the result is not a number");
+
+    private static string Text(bool truth) => truth ? "1" : "0";
+
+    private static bool Same(string left, string right) =>
+        IsNumber(left, out double first) && IsNumber(right, out double second) ? first == second : left == right;
+
+    private static string Apply(string sign, string left, string right) => sign switch
+    {
+        "or" => Text(IsTrue(left) || IsTrue(right)),
+        "and" => Text(IsTrue(left) && IsTrue(right)),
+        "==" => Text(Same(left, right)),
+        "!=" => Text(!Same(left, right)),
+        "<" => Text(Number(left) < Number(right)),
+        ">" => Text(Number(left) > Number(right)),
+        "<=" => Text(Number(left) <= Number(right)),
+        ">=" => Text(Number(left) >= Number(right)),
+        "+" => Text(Number(left) + Number(right)),
+        "-" => Text(Number(left) - Number(right)),
+        "*" => Text(Number(left) * Number(right)),
+        "/" => Text(Number(left) / Number(right)),
+        _ => Text(Number(left) % Number(right)),
+    };
+
+    private static string Call(string function, List<string> arguments) => (function, arguments) switch
+    {
+        ("sin", [var degrees]) => Text(double.SinPi(Number(degrees) / 180)),
+        ("cos", [var degrees]) => Text(double.CosPi(Number(degrees) / 180)),
+        ("floor", [var value]) => Text(Math.Floor(Number(value))),
+        ("abs", [var value]) => Text(Math.Abs(Number(value))),
+        ("sqrt", [var value]) => Text(Math.Sqrt(Number(value))),
+        ("min", [_, ..]) => Text(arguments.Min(Number)),
+        ("max", [_, ..]) => Text(arguments.Max(Number)),
+        ("noise", [_, ..]) => Text(Noise(string.Join(',', arguments))),
+        ("pick", [var position, ..]) => Pick(Number(position), arguments),
+        _ => throw new FormatException($"there is no function {function} with {arguments.Count} arguments"),
+    };
+
+    private static double Noise(string seed) => Convert.ToUInt16(Packing.PackCache.Digest(seed)[..4], 16) / 65536.0;
+
+    private static string Pick(double position, List<string> arguments) =>
+        position >= 1 && position < arguments.Count
+            ? arguments[(int)position]
+            : throw new FormatException($"pick has no choice number {position}");
+
+    private string Choice()
+    {
+        string value = Binary(0);
+        if (!Accept("?"))
+            return value;
+
+        string whenTrue = Choice();
+        Expect(":");
+        string whenFalse = Choice();
+        return IsTrue(value) ? whenTrue : whenFalse;
+    }
+
+    private string Binary(int rank)
+    {
+        if (rank == OperatorsByRank.Length)
+            return Operand();
+
+        string value = Binary(rank + 1);
+        while (_tokens.TryPeek(out string? sign) && OperatorsByRank[rank].Contains(sign))
+            value = Apply(_tokens.Dequeue(), value, Binary(rank + 1));
+
+        return value;
+    }
+
+    private string Operand()
+    {
+        if (Accept("-"))
+            return Text(-Number(Operand()));
+
+        if (Accept("("))
+        {
+            string value = Choice();
+            Expect(")");
+            return value;
+        }
+
+        if (!_tokens.TryDequeue(out string? token))
+            throw new FormatException("a formula ends too soon");
+
+        if (token is ['\'', .. var quoted, '\''])
+            return quoted;
+
+        if (char.IsAsciiDigit(token[0]) || token[0] == '.')
+            return token;
+
+        return Accept("(")
+            ? Call(token, Arguments())
+            : _variables.GetValueOrDefault(token) ?? throw new FormatException($"there is no variable \"{token}\"");
+    }
+
+    private List<string> Arguments()
+    {
+        List<string> arguments = [Choice()];
+        while (Accept(","))
+            arguments.Add(Choice());
+
+        Expect(")");
+        return arguments;
+    }
+
+    private bool Accept(string token) => _tokens.TryPeek(out string? next) && next == token && _tokens.TryDequeue(out _);
+
+    private void Expect(string token)
+    {
+        if (!Accept(token))
+            throw new FormatException($"a formula lacks a \"{token}\"");
+    }
+}

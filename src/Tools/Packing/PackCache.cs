@@ -1,0 +1,22 @@
+using System.Security.Cryptography;
+using System.Text;
+using Engine;
+
+namespace Tools.Packing;
+
+/// <summary>The results of slow work, filed under a digest of everything that went into it.</summary>
+public sealed class PackCache(string folder)
+{
+    public static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+    public byte[] GetOrAdd(string key, Func<byte[]> make)
+    {
+        string file = Path.Combine(folder, Digest(key));
+        if (File.Exists(file))
+            return File.ReadAllBytes(file);
+
+        byte[] made = make();
+        AtomicFile.Write(file, made);
+        return made;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Reflection;
+using Engine;
+using Game.Core;
+using Tools.Art;
+
+namespace Tools.Packing;
+
+/// <summary>
+/// Turns the content folder into the built-in resources and the patch root. Importers work in a world of the packer's
+/// own, so pack before opening another.
+/// </summary>
+public sealed class Packer(string contentFolder, PackedContent output, string cacheFolder)
+{
+    /// <summary>Later importers may look at what earlier ones made.</summary>
+    public IReadOnlyList<IImporter> Importers { get; init; } =
+    [
+        new DataImporter(),
+        new ArtImporter(),
+    ];
+
+    private string StampFile => Path.Combine(output.Folder, "stamp");
+
+    /// <summary>The packer of the checkout that this program was built in.</summary>
+    public static Packer ForCheckout() =>
+        new(Checkout.ContentFolder, PackedContent.Locate(), Checkout.PackCacheFolder);
+
+    /// <summary>Brings the output up to date. With any mistake, which it returns, the output stays as it was.</summary>
+    public IReadOnlyList<string> Pack()
+    {
+        using var turn = new FolderLock(output.Folder);
+        string inputs = DescribeInputs();
+        if (File.Exists(StampFile) && File.ReadAllText(StampFile) == Stamp(inputs))
+            return [];
+
+        var context = new PackContext(contentFolder, new PackCache(cacheFolder));
+        if (Plan(context) is not { } plan)
+            return context.Errors;
+
+        Write(plan);
+        File.WriteAllText(StampFile, Stamp(inputs));
+        return [];
+    }
+
+    /// <summary>Finds the mistakes without writing the output.</summary>
+    public IReadOnlyList<string> Lint()
+    {
+        var context = new PackContext(contentFolder, new PackCache(cacheFolder));
+        Plan(context);
+        return context.Errors;
+    }
+
+    private static string DescribeFiles(string folder) =>
+        !Directory.Exists(folder)
+            ? ""
+            : string.Concat(new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories)
+                .Select(Describe)
+                .Order(StringComparer.Ordinal));
+
+    private static string Describe(FileInfo file) =>
+        file.Exists ? $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}\n" : "";
+
+    private static void WriteIfChanged(string file, byte[] bytes)
+    {
+        if (!File.Exists(file) || !bytes.AsSpan().SequenceEqual(File.ReadAllBytes(file)))
+            AtomicFile.Write(file, bytes);
+    }
+
+    // Each stage needs the one before to be whole; going on would bury a mistake under its consequences.
+    private BundlePlan? Plan(PackContext context)
+    {
+        using var world = new World(TimeProvider.System);
+        world.Types.Register(Assembly.Load("Widgets"));
+        world.Types.Register(typeof(AssetBundleHolder).Assembly);
+        foreach (var importer in Importers)
+        {
+            context.Try(() => importer.Import(context));
+            if (context.Errors.Count > 0)
+                return null;
+        }
+
+        var plan = new BundlePlan(context);
+        if (context.Errors.Count > 0)
+            return null;
+
+        foreach (var importer in Importers)
+            context.Try(() => importer.Check(context));
+
+        return context.Errors.Count > 0 ? null : plan;
+    }
+
+    private void Write(BundlePlan plan)
+    {
+        WriteIfChanged(output.BuiltInFile, plan.WriteBuiltIn());
+        var written = new HashSet<string>();
+        foreach (var (path, bytes) in plan.WritePatch())
+        {
+            string file = Path.GetFullPath(Path.Combine(output.PatchFolder, path));
+            WriteIfChanged(file, bytes);
+            written.Add(file);
+        }
+
+        string[] present = Directory.GetFiles(Path.GetFullPath(output.PatchFolder), "*", SearchOption.AllDirectories);
+        foreach (string stale in present.Except(written))
+            File.Delete(stale);
+    }
+
+    // Sources are checked against the code, so the code is an input too.
+    private string DescribeInputs()
+    {
+        string[] projects = ["Engine", "Widgets", "Game", "Tools"];
+        var builds = projects.Select(name => Assembly.Load(name).ManifestModule.ModuleVersionId);
+        return string.Join(' ', builds) + DescribeFiles(contentFolder);
+    }
+
+    private string Stamp(string inputs) =>
+        PackCache.Digest(inputs + Describe(new FileInfo(output.BuiltInFile)) + DescribeFiles(output.PatchFolder));
+}
