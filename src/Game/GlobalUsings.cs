@@ -10,3 +10,4 @@ global using Game.RpcImplement;
 global using OrvexStack;
 global using OrvexUtil;
 global using rpc;
+global using Widgets;

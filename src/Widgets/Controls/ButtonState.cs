@@ -1,0 +1,10 @@
+namespace Widgets;
+
+/// <summary>The four looks of a button.</summary>
+public enum ButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}
