@@ -76,7 +76,8 @@ public sealed class PlayerData : SingletonBase<PlayerData>
     /// <summary>A slot for the scripts' ranking table.</summary>
     public object? LuaPlayerRanking { get; set; }
 
-    // PENDING(Texture): /// <summary>The player's downloaded profile picture.</summary> public Texture? iconCache { get; set; }
+    /// <summary>The player's downloaded profile picture.</summary>
+    public Texture? iconCache { get; set; }
 
     /// <summary>A game's data, made on first use. It lives on the node that all games share, not on this one.</summary>
     public T GetPlatformGameData<T>()
