@@ -3,6 +3,8 @@ global using System.Numerics;
 global using System.Text.Json.Nodes;
 global using Engine;
 global using Game.Core;
+global using Game.Form;
+global using Game.Project.Data;
 global using Game.Project.Definition;
 global using Game.Project.Manager;
 global using Game.Project.Player;

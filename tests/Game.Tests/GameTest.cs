@@ -59,6 +59,14 @@ public abstract class GameTest : IDisposable
         }
     }
 
+    /// <summary>Loads all design tables and texts; see <see cref="TestTables.Provide"/>.</summary>
+    protected void LoadTables(params (string Table, string Rows)[] replaced)
+    {
+        TestTables.Provide(replaced);
+        DesignTableManager.Instance.PreloadAllDesignTable();
+        RunUntil(() => DesignTableManager.Instance.Ready);
+    }
+
     /// <summary>The messages of the errors logged so far, which then no longer fail the test.</summary>
     protected List<string> TakeErrors()
     {

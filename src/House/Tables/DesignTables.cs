@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
+using System.Text.Json;
 
 namespace House.Tables;
 
@@ -8,6 +9,7 @@ namespace House.Tables;
 public sealed partial class DesignTables(IReadOnlyDictionary<string, string> packed)
 {
     private const string AssetFolder = "design/json_pack/";
+    private const string Rows = "_rows";
 
     private readonly ConcurrentDictionary<string, object> _parsed = new();
 
@@ -20,8 +22,9 @@ public sealed partial class DesignTables(IReadOnlyDictionary<string, string> pac
             using ZipArchive bundle = ZipFile.OpenRead(file);
             foreach (ZipArchiveEntry entry in bundle.Entries.Where(IsTable))
             {
-                using var reader = new StreamReader(entry.Open());
-                packed[Path.GetFileNameWithoutExtension(entry.Name)] = reader.ReadToEnd();
+                using Stream content = entry.Open();
+                using var asset = JsonDocument.Parse(content);
+                packed[Path.GetFileNameWithoutExtension(entry.Name)] = asset.RootElement.GetProperty(Rows).GetRawText();
             }
         }
 

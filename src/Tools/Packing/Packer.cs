@@ -2,6 +2,7 @@ using System.Reflection;
 using Engine;
 using Game.Core;
 using Tools.Art;
+using Tools.Tables;
 
 namespace Tools.Packing;
 
@@ -15,6 +16,7 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
     public IReadOnlyList<IImporter> Importers { get; init; } =
     [
         new DataImporter(),
+        new TableImporter(),
         new ArtImporter(),
     ];
 

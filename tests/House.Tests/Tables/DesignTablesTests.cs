@@ -25,7 +25,7 @@ public sealed class DesignTablesTests
         string file = Path.Combine(patch.CreateSubdirectory("design").FullName, "boxes.bundle");
         using (ZipArchive bundle = ZipFile.Open(file, ZipArchiveMode.Create))
         using (var entry = new StreamWriter(bundle.CreateEntry("design/json_pack/item_box.asset").Open()))
-            entry.Write("""{"a":{"id":"7","item2":"40"},"b":{"id":"3","name":"Chest"}}""");
+            entry.Write("""{"_rows":{"a":{"id":"7","item2":"40"},"b":{"id":"3","name":"Chest"}}}""");
 
         var tables = DesignTables.FromBundles(patch.FullName);
         patch.Delete(recursive: true);

@@ -70,7 +70,13 @@ public sealed class Info
 
     public double Bonus => GetMoneyInfo(MoneyType.BONUS).NowAmount;
 
-    // PENDING(LevelExpDesignTable): public double NextExperience => lv_exp of row Math.Min(Level + 1, row count)
+    /// <summary>The experience at which the next level is reached; at the highest level, that level's own.</summary>
+    public double NextExperience =>
+        DesignTableManager.Instance.GetDesignTable<LevelExpDesignTable>() is { } levels
+        && levels.GetDesignData((int)Math.Min(Level + 1L, levels.Rows.Count)) is { } next
+        && double.TryParse(next.lv_exp, out double experience)
+            ? experience
+            : 0;
 
     /// <summary>Stores a balance and announces it. An unchanged amount changes nothing, not even the prepaid share.</summary>
     public void SetMoneyInfo(string type, double now, double prepaid, int changeCode)

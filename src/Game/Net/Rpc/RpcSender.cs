@@ -25,10 +25,8 @@ public static partial class RpcSender
             return;
 
         var now = GameTime.instance.GetAdjustTime();
-        // PENDING(DefineValue): var window = DefineValue.GetClientLogMsgCDSec();
-        var window = 0;
-        // PENDING(DefineValue): var limit = DefineValue.GetClientLogMsgCDCount();
-        var limit = 0;
+        var window = DefineValue.GetClientLogMsgCDSec();
+        var limit = DefineValue.GetClientLogMsgCDCount();
         if (now - _sendStartTime >= window)
         {
             _sendStartTime = now;

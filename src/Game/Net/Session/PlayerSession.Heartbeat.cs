@@ -25,8 +25,7 @@ public sealed partial class PlayerSession
         var lostCount = 0;
         while (true)
         {
-            // PENDING(DefineValue): var request = SendHeartbeatRpcRequest(DefineValue.GetHeartbeatTimeout());
-            var request = SendHeartbeatRpcRequest(SessionDefine.DEFAULT_HEARTBEAT_TIMEOUT);
+            var request = SendHeartbeatRpcRequest(DefineValue.GetHeartbeatTimeout());
             do
                 yield return null;
             while (!request.IsDone);

@@ -1,0 +1,77 @@
+namespace Game.Form;
+
+/// <summary>A table of game data, with its rows by id. It is stored as JSON rows, which are parsed on load.</summary>
+public abstract class DesignTable<T> : DataAsset, IPackDesignTable, IDesignTableBase
+    where T : DesignData, new()
+{
+    [NonSerialized] private readonly OrderedDictionary<int, T> _designMap = [];
+    [NonSerialized] private readonly string _fileName;
+    [NonSerialized] private List<T>? _designList;
+
+    private JsonObject? _rows;
+    private int _gTime;
+
+    protected DesignTable(string fileName) => _fileName = fileName;
+
+    /// <summary>The rows in stored order.</summary>
+    public IReadOnlyList<T> Rows => _designMap.Values;
+
+    /// <summary>The row of an id; null, with a warning, if there is none.</summary>
+    public T? GetDesignData(int id)
+    {
+        if (!_designMap.TryGetValue(id, out var row))
+            Log.Warn("table '{0}' id {1} is missing", _fileName, id);
+
+        return row;
+    }
+
+    public DesignData? GetBaseDesignData(int id) => GetDesignData(id);
+
+    public int[] GetAllID() => [.. _designMap.Keys];
+
+    public bool IsIDExist(int id) => _designMap.ContainsKey(id);
+
+    public string GetFileName() => _fileName;
+
+    public int GetGenerateTime() => _gTime;
+
+    public void SetGenerateTime(int time) => _gTime = time;
+
+    public void PackDesignData(JsonObject jsonData)
+    {
+        _designList = [];
+        foreach (var (name, cells) in jsonData)
+        {
+            var row = new T();
+            row.ParseDesignData(cells as JsonObject ?? throw new FormatException($"'{name}' is no row."), _fileName);
+            _designList.Add(row);
+        }
+    }
+
+    /// <summary>Enters the packed rows under their ids. Of two rows with one id the first is kept.</summary>
+    public void ConvertDesign()
+    {
+        if (_designList is null)
+        {
+            Log.Warn("table '{0}' data missing.", _fileName);
+            return;
+        }
+
+        foreach (var row in _designList)
+        {
+            if (!_designMap.TryAdd(row.id, row))
+                Log.Warn("table '{0}' id {1} is repeated", _fileName, row.id);
+        }
+
+        _designList.Clear();
+    }
+
+    protected override void OnLoad()
+    {
+        if (_rows is not null)
+            PackDesignData(_rows);
+
+        _rows = null;
+        ConvertDesign();
+    }
+}
