@@ -1,0 +1,72 @@
+namespace Game.Core;
+
+// The life of a running unit: load its addresses, answer its requests, let go.
+public sealed partial class AssetsAgent
+{
+    // Each success waits this long for every one that is waiting already, which spreads their work over frames.
+    private const float AnswerStagger = 0.01f;
+
+    private int _waitingAnswers;
+
+    private IEnumerator Run(HandlingFileUnit unit)
+    {
+        // Requests join at any time, and one that promotes a pre-download brings more addresses.
+        do
+        {
+            while (unit.Info.FileAddresses.NeedLoadCount > 0)
+            {
+                unit.OpenNext(Index);
+
+                // Even a loader that is done at once costs a frame: nobody is answered inside their own request.
+                AssetException? failure;
+                do
+                {
+                    yield return null;
+                }
+                while (!unit.HasEnded(out failure));
+
+                if (failure is null)
+                    continue;
+
+                Fail(unit, failure);
+                yield break;
+            }
+
+            foreach (var request in unit.Info.InAnswerOrder())
+            {
+                object? result = unit.Take(request, out var error);
+                if (result is not null)
+                {
+                    yield return Wait.Seconds(++_waitingAnswers * AnswerStagger);
+                    _waitingAnswers--;
+                }
+
+                unit.Info.Remove(request);
+                request.Answer(result, error);
+                if (!_curHandlingFileUnits.Contains(unit))
+                    yield break;
+            }
+
+            if (unit.Info.HasRequests)
+                yield return null;
+        }
+        while (unit.Info.HasRequests);
+
+        Release(unit);
+    }
+
+    // Released first, so that a requester who tries again gets a new unit and a new loader.
+    private void Fail(HandlingFileUnit unit, AssetException failure)
+    {
+        Release(unit);
+        foreach (var request in unit.Info.InAnswerOrder())
+            request.Answer(null, failure);
+    }
+
+    private void Release(HandlingFileUnit unit)
+    {
+        unit.ReleaseLoaders();
+        _curHandlingFileUnits.Remove(unit);
+        DoNext();
+    }
+}
