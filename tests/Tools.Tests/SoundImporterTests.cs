@@ -1,12 +1,12 @@
-using System.Runtime.InteropServices;
+using Engine;
+using NVorbis;
+using Tools.Packing;
 using Tools.Sounds;
 
 namespace Tools.Tests;
 
 public class SoundImporterTests
 {
-    private const int WavHeaderBytes = 44;
-
     [Theory]
     [InlineData("sine A4", 440)]
     [InlineData("sine A#4", 466)]
@@ -34,8 +34,8 @@ public class SoundImporterTests
             var samples = Samples(recipe);
 
             Assert.Equal(samples, Samples(recipe));
-            Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 16_380, 16_384);
-            Assert.InRange(samples[^1], -100, 100);
+            Assert.InRange(samples.Max(sample => Math.Abs(sample)), 0.35f, 0.501f);
+            Assert.InRange(samples[^1], -0.003f, 0.003f);
         });
     }
 
@@ -45,19 +45,36 @@ public class SoundImporterTests
         var samples = Samples("phrase end - A4\neffect a tempo=120 loop=4\nbell -:2 @end");
 
         Assert.Equal(2 * Mixer.Rate, samples.Length);
-        Assert.True(samples[..200].Max() > 1000);
+        Assert.True(samples[..200].Max() > 0.03f);
+    }
+
+    [Theory]
+    [InlineData("effect a\nwood A5")]
+    [InlineData("music a loop=1\nbell A4")]
+    public void The_file_decodes_to_the_same_samples_with_none_lost(string recipe)
+    {
+        var samples = Samples(recipe);
+        var ogg = SoundImporter.Synthesise(Parse(recipe).Single());
+
+        using var reader = new VorbisReader(new MemoryStream(ogg));
+        var decoded = new float[samples.Length * 4];
+        int frames = reader.ReadSamples(decoded) / reader.Channels;
+
+        Assert.Equal(samples.Length, frames);
+        Assert.InRange(samples.Select((sample, i) => Math.Abs(sample - decoded[i * 2])).Average(), 0, 0.01f);
+        Assert.Equal((float)frames / Mixer.Rate, new AudioClip("a", ogg).Length, 4);
     }
 
     [Fact]
     public void A_family_pairs_the_lists_of_a_line_and_crosses_its_lines()
     {
-        var clips = SoundImporter.Import("f", "voice {who}_{call}\neach who=cat,ox up=0,-12\n" +
+        var clips = Parse("voice {who}_{call}\neach who=cat,ox up=0,-12\n" +
             "each call=pong,kong note=A4,A5\nwood {note} transpose={up} # a comment");
 
         Assert.Equal(["cat_pong", "cat_kong", "ox_pong", "ox_kong"], clips.Select(clip => clip.Name));
-        Assert.All(clips, clip => Assert.Equal("audio/voice", clip.Address));
-        Assert.Equal(clips[0].Wav, clips[3].Wav);
-        Assert.NotEqual(clips[0].Wav, clips[1].Wav);
+        Assert.All(clips, clip => Assert.Equal("audio/voice", clip.Folder));
+        Assert.Equal(clips[0].Fingerprint, clips[3].Fingerprint);
+        Assert.NotEqual(clips[0].Fingerprint, clips[1].Fingerprint);
     }
 
     [Theory]
@@ -74,12 +91,13 @@ public class SoundImporterTests
     [InlineData("effect a", 1, "has no notes")]
     public void A_fault_names_its_file_and_line(string recipe, int line, string problem)
     {
-        var error = Assert.Throws<RecipeException>(() => SoundImporter.Import("x.sound", recipe));
+        var error = Assert.Throws<ContentException>(() => Parse(recipe));
 
         Assert.StartsWith($"x.sound:{line}: ", error.Message);
         Assert.Contains(problem, error.Message);
     }
 
-    private static short[] Samples(string recipe) =>
-        MemoryMarshal.Cast<byte, short>(SoundImporter.Import("f", recipe).Single().Wav.AsSpan(WavHeaderBytes)).ToArray();
+    private static List<Recipe> Parse(string text) => RecipeParser.Parse(new SourceLocation("x.sound", 1), text);
+
+    private static float[] Samples(string recipe) => Mixer.Render(Parse(recipe).Single())[0];
 }

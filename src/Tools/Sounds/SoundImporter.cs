@@ -1,15 +1,25 @@
+using Tools.Packing;
+
 namespace Tools.Sounds;
 
-/// <summary>Turns a file of sound recipes into clips. The same text always gives the same bytes.</summary>
-public static class SoundImporter
+/// <summary>Synthesises the recipes of <c>content/sounds</c>. The same recipe always gives the same bytes.</summary>
+public sealed class SoundImporter : IImporter
 {
-    public const string Extension = ".sound";
+    /// <summary>Raise it when the synthesiser changes, so that cached clips are made again.</summary>
+    private const int Revision = 1;
 
-    /// <summary>Synthesises every sound of a file. <paramref name="file"/> only names it in errors.</summary>
-    /// <exception cref="RecipeException">The text is not a valid recipe.</exception>
-    public static IReadOnlyList<SoundFile> Import(string file, string text) =>
-    [
-        .. RecipeParser.Parse(file, text).AsParallel().AsOrdered().Select(recipe =>
-            new SoundFile(recipe.Folder, recipe.Name, WavWriter.Write(Mixer.Render(recipe)))),
-    ];
+    public void Import(PackContext context)
+    {
+        var recipes = new List<Recipe>();
+        foreach (var file in context.Sources("sounds", "*.sound"))
+            context.Try(() => recipes.AddRange(RecipeParser.Parse(file.At(), file.ReadText())));
+
+        context.ForEach(recipes.OrderByDescending(recipe => recipe.Loop), recipe =>
+        {
+            var ogg = context.Cached($"sound {Revision} {recipe.Fingerprint}", () => Synthesise(recipe));
+            context.Add(new PackedAsset($"{recipe.Folder}/{recipe.Name}.ogg", ogg, recipe.Source));
+        });
+    }
+
+    internal static byte[] Synthesise(Recipe recipe) => OggWriter.Write(Mixer.Render(recipe), recipe.Loop > 0);
 }

@@ -13,7 +13,7 @@ public partial class Sprite
         return new Rect(box.X - (art.Padding.Left * scale.X), box.Y - (art.Padding.Bottom * scale.Y), size.X, size.Y);
     }
 
-    private void DrawArt(Painter painter, AtlasSprite art, Rect box, Color color)
+    private protected void DrawArt(Painter painter, AtlasSprite art, Rect box, Color color)
     {
         if (Mode == SpriteMode.Contain)
             box = Rect.Around(box.Center, art.Size * Math.Min(box.Width / art.Size.X, box.Height / art.Size.Y));

@@ -1,13 +1,15 @@
+using Tools.Packing;
+
 namespace Tools.Sounds;
 
 /// <summary>One clip to synthesise. All times are in seconds.</summary>
-internal sealed class Recipe(string folder, string name)
+internal sealed class Recipe(string folder, string name, SourceLocation source)
 {
+    public SourceLocation Source { get; } = source;
+
     public string Folder { get; } = folder;
 
     public string Name { get; } = name;
-
-    public bool Stereo { get; init; }
 
     /// <summary>The exact length of a seamless loop; 0 for a clip that rings out.</summary>
     public float Loop { get; init; }
@@ -22,4 +24,7 @@ internal sealed class Recipe(string folder, string name)
     public float Room { get; init; }
 
     public List<Note> Notes { get; } = [];
+
+    /// <summary>All that the sound depends on.</summary>
+    public string Fingerprint => $"{Loop} {Level} {Reverb} {Room} {string.Join(' ', Notes)}";
 }

@@ -1,17 +1,16 @@
+using Tools.Packing;
+
 namespace Tools.Sounds;
 
 /// <summary>One line of a recipe: a keyword, plain words, and <c>name=value</c> settings.</summary>
 internal sealed class RecipeLine
 {
-    private readonly string _file;
-    private readonly int _number;
     private readonly string _text;
     private readonly HashSet<string> _read = [];
 
-    public RecipeLine(string file, int number, string text)
+    public RecipeLine(SourceLocation source, string text)
     {
-        _file = file;
-        _number = number;
+        Source = source;
         _text = text;
 
         var tokens = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
@@ -25,6 +24,8 @@ internal sealed class RecipeLine
         }
     }
 
+    public SourceLocation Source { get; }
+
     public string Keyword { get; }
 
     public List<string> Words { get; } = [];
@@ -33,7 +34,7 @@ internal sealed class RecipeLine
 
     /// <summary>A copy with each <c>{name}</c> replaced by its value.</summary>
     public RecipeLine Fill(IEnumerable<(string Name, string Value)> values) =>
-        new(_file, _number, values.Aggregate(_text, (text, pair) => text.Replace($"{{{pair.Name}}}", pair.Value)));
+        new(Source, values.Aggregate(_text, (text, pair) => text.Replace($"{{{pair.Name}}}", pair.Value)));
 
     public float Number(string name, float fallback, float least, float most)
     {
@@ -56,5 +57,5 @@ internal sealed class RecipeLine
             throw Error($"unknown setting '{unknown}'");
     }
 
-    public RecipeException Error(string problem) => new(_file, _number, problem);
+    public ContentException Error(string problem) => new(Source, problem);
 }

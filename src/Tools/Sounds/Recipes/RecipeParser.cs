@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tools.Packing;
 using Variables = System.Collections.Generic.IEnumerable<(string Name, string Value)>;
 
 namespace Tools.Sounds;
@@ -19,7 +20,7 @@ internal sealed partial class RecipeParser
     private readonly Dictionary<string, List<string>> _phrases = [];
     private readonly List<Recipe> _recipes = [];
 
-    public static List<Recipe> Parse(string file, string text)
+    public static List<Recipe> Parse(SourceLocation file, string text)
     {
         var parser = new RecipeParser();
         var blocks = new List<List<RecipeLine>>();
@@ -29,7 +30,7 @@ internal sealed partial class RecipeParser
             if (string.IsNullOrWhiteSpace(content))
                 continue;
 
-            var line = new RecipeLine(file, index + 1, content);
+            var line = new RecipeLine(file with { Line = index + 1 }, content);
             if (line.Keyword == "instrument")
                 parser.DefineInstrument(line);
             else if (line.Keyword == "phrase")
@@ -103,9 +104,8 @@ internal sealed partial class RecipeParser
             throw header.Error($"'{name}' is defined twice");
 
         var beat = 60 / header.Number("tempo", 60, 20, 1200);
-        var recipe = new Recipe(folder, name)
+        var recipe = new Recipe(folder, name, header.Source)
         {
-            Stereo = header.Keyword == "music",
             Loop = header.Number("loop", 0, 0, LongestSeconds / beat) * beat,
             Level = header.Number("level", level, 0, 1),
             Reverb = header.Number("reverb", 0, 0, 1),

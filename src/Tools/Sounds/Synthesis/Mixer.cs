@@ -20,7 +20,9 @@ internal static class Mixer
     {
         var played = recipe.Notes.Max(note => ToSamples(note.Start) + Voice.CountSamples(note));
         var length = Math.Max(played + (recipe.Reverb > 0 ? ToSamples(recipe.Room) : 0), ToSamples(recipe.Loop));
-        float[][] channels = recipe.Stereo ? [new float[length], new float[length]] : [new float[length]];
+
+        // Always stereo: the encoder writes mono files that cannot be read back.
+        float[][] channels = [new float[length], new float[length]];
         PlayNotes(recipe.Notes, channels);
 
         for (var side = 0; side < channels.Length; side++)
@@ -49,7 +51,7 @@ internal static class Mixer
             var angle = (note.Patch.Pan + 1) * MathF.PI / 4;
             for (var side = 0; side < channels.Length; side++)
             {
-                var share = channels.Length == 1 ? 1 : MathF.Cos(angle - side * MathF.PI / 2);
+                var share = MathF.Cos(angle - side * MathF.PI / 2);
                 AddScaled(wave, channels[side].AsSpan(ToSamples(note.Start)), note.Patch.Gain * note.Accent * share);
             }
         }
