@@ -2,6 +2,7 @@ using System.Reflection;
 using Engine;
 using Game.Core;
 using Tools.Art;
+using Tools.Sounds;
 using Tools.Tables;
 
 namespace Tools.Packing;
@@ -18,6 +19,7 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         new DataImporter(),
         new TableImporter(),
         new ArtImporter(),
+        new SoundImporter(),
     ];
 
     private string StampFile => Path.Combine(output.Folder, "stamp");

@@ -1,3 +1,4 @@
+using Game.Core;
 using Tools.Packing;
 
 namespace Tools.Sounds;
@@ -17,7 +18,9 @@ public sealed class SoundImporter : IImporter
         context.ForEach(recipes.OrderByDescending(recipe => recipe.Loop), recipe =>
         {
             var ogg = context.Cached($"sound {Revision} {recipe.Fingerprint}", () => Synthesise(recipe));
-            context.Add(new PackedAsset($"{recipe.Folder}/{recipe.Name}.ogg", ogg, recipe.Source));
+
+            // The game knows a clip by this extension, however its samples are packed.
+            context.Add(new PackedAsset($"{recipe.Folder}/{recipe.Name}{FileExtension.wav}", ogg, recipe.Source));
         });
     }
 
