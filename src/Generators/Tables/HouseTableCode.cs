@@ -33,5 +33,6 @@ internal static class HouseTableCode
         """;
 
     private static string Property(Column column) =>
-        $"    public {TypeOf(column)} {Pascal(column.Name)} => {(column.IsText ? "ReadText" : "ReadNumber")}(\"{column.Name}\");";
+        $"    public {TypeOf(column)} {Pascal(column.Name)} => " +
+        $"{(column.IsText ? "ReadText" : "ReadNumber")}(\"{column.Name}\");";
 }

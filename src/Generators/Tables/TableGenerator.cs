@@ -20,7 +20,8 @@ public sealed class TableGenerator : IIncrementalGenerator
             ? HouseTableCode.Write(TableCatalogue.Parse(lines))
             : ClientTableCode.Write(TableCatalogue.Parse(lines)));
         Register(context, TextList.Extension, "TextId", (lines, _) => ConstantCode.Write(TextList.Parse(lines)));
-        Register(context, TracePoint.FileName, "TracePoints", (lines, _) => ConstantCode.Write(lines.Select(TracePoint.Parse)));
+        Register(context, TracePoint.FileName, "TracePoints", (lines, _) =>
+            ConstantCode.Write(lines.Select(TracePoint.Parse)));
     }
 
     private static void Register(

@@ -9,17 +9,15 @@ internal sealed partial record Loop(string Variable, string First, string Last, 
         ? new Loop(loop.Groups[1].Value, loop.Groups[2].Value, loop.Groups[3].Value, line)
         : null;
 
-    /// <summary>The variables of every turn of the nested loops; one turn without variables if there is no loop.</summary>
-    public static IEnumerable<Dictionary<string, long>> Turns(IEnumerable<Loop> loops) =>
-        loops.Aggregate(
-            Enumerable.Repeat(new Dictionary<string, long>(), 1),
-            (outerTurns, loop) => outerTurns.SelectMany(loop.TurnsWithin));
+    /// <summary>Every turn of the nested loops; one turn without variables if there is no loop.</summary>
+    public static IEnumerable<Turn> Turns(IEnumerable<Loop> loops) =>
+        loops.Aggregate(Enumerable.Repeat(new Turn([]), 1), (outer, loop) => outer.SelectMany(loop.TurnsWithin));
 
-    private IEnumerable<Dictionary<string, long>> TurnsWithin(Dictionary<string, long> outer)
+    private IEnumerable<Turn> TurnsWithin(Turn outer)
     {
-        long last = new Formula(Last, outer, Line).EvaluateNumber();
-        for (long value = new Formula(First, outer, Line).EvaluateNumber(); value <= last; value++)
-            yield return new Dictionary<string, long>(outer) { [Variable] = value };
+        long last = outer.Number(Last, Line);
+        for (long value = outer.Number(First, Line); value <= last; value++)
+            yield return outer.With(Variable, value);
     }
 
     [GeneratedRegex(@"^for\s+([a-z]\w*)\s+in\s+([^|]+?)\.\.([^|]+)$")]

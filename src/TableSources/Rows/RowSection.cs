@@ -25,15 +25,15 @@ internal sealed partial class RowSection(TableBuilder table)
     /// <summary>Adds the rows to the table, once for every turn of the loops.</summary>
     public void Finish()
     {
-        foreach (Dictionary<string, long> variables in Loop.Turns(_loops))
+        foreach (Turn turn in Loop.Turns(_loops))
         {
             foreach ((SourceLine line, List<Cell> cells) in _rows)
-                table.Add(line, _shared.Concat(cells).Select(cell => Resolve(cell, variables)));
+                table.Add(line, _shared.Concat(cells).Select(cell => Resolve(cell, turn)));
         }
     }
 
-    private static Cell Resolve(Cell cell, Dictionary<string, long> variables) =>
-        cell with { Value = cell.Line.Unescape(Formula.Fill(cell.Value, variables, cell.Line)) };
+    private static Cell Resolve(Cell cell, Turn turn) =>
+        cell with { Value = cell.Line.Unescape(turn.Fill(cell.Value, cell.Line)) };
 
     private static string[] Split(SourceLine line) => [.. Separator().Split(line.Text).Select(cell => cell.Trim(' '))];
 

@@ -11,7 +11,8 @@ internal sealed class TableBuilder(TableShape shape)
     public const string Id = "id";
 
     private static readonly string[] DateFormats = ["yyyy-M-d", "yyyy-M-d H:mm"];
-    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Readable =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly SortedDictionary<int, (SourceLine Line, JsonObject Row)> _numbered = [];
     private readonly List<JsonObject> _unnumbered = [];

@@ -1,4 +1,7 @@
+using System.Buffers.Binary;
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Tools.Art;
@@ -87,12 +90,14 @@ internal sealed partial class Formula
         ("sqrt", [var value]) => Text(Math.Sqrt(Number(value))),
         ("min", [_, ..]) => Text(arguments.Min(Number)),
         ("max", [_, ..]) => Text(arguments.Max(Number)),
+        ("days", [var year, var month]) => Text(DateTime.DaysInMonth((int)Number(year), (int)Number(month))),
         ("noise", [_, ..]) => Text(Noise(string.Join(',', arguments))),
         ("pick", [var position, ..]) => Pick(Number(position), arguments),
         _ => throw new FormatException($"there is no function {function} with {arguments.Count} arguments"),
     };
 
-    private static double Noise(string seed) => Convert.ToUInt16(Packing.PackCache.Digest(seed)[..4], 16) / 65536.0;
+    private static double Noise(string seed) =>
+        BinaryPrimitives.ReadUInt16BigEndian(SHA256.HashData(Encoding.UTF8.GetBytes(seed))) / 65536.0;
 
     private static string Pick(double position, List<string> arguments) =>
         position >= 1 && position < arguments.Count

@@ -66,7 +66,8 @@ public sealed class DesignTableTests : GameTest
         Manager.LoadResourcesDesignTable();
         RunUntil(() => Manager.Ready);
 
-        Assert.Equal(["Confirm", "Cancel", "Close"], [DefString.Confirm, DefString.GetNamed("Cancel"), DefString.GetNamed("3")]);
+        Assert.Equal("Confirm", DefString.Confirm);
+        Assert.Equal(["Cancel", "Close"], [DefString.GetNamed("Cancel"), DefString.GetNamed("3")]);
         Assert.Equal("? id=1", DefString.GetString(TextId.Confirm));
         Assert.Equal("? id=-7", DefString.GetSystemString(-7));
         Assert.Equal(3, TakeErrors().Count);
@@ -78,7 +79,8 @@ public sealed class DesignTableTests : GameTest
         LoadTables();
         var texts = Manager.GetDesignTable<StringZhDesignTable>()!;
 
-        Assert.All(typeof(TextId).GetFields(), id => Assert.Equal(id.Name, texts.GetDesignData((int)id.GetValue(null)!)?.type));
+        foreach (var id in typeof(TextId).GetFields())
+            Assert.Equal(id.Name, texts.GetDesignData((int)id.GetValue(null)!)?.type);
     }
 
     [Fact]

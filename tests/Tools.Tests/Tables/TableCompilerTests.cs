@@ -50,8 +50,8 @@ public sealed class TableCompilerTests : IDisposable
             [offer]
             for year in 2027..2028
             for day in 28..days(year, 2)
-            id                  | name                            | price
-            ${year * 100 + day} | {0} ${pick(day, "a:}", "b", 3)} | ${-(day - 30) * 2 + max(year % 2, 0):000}
+            id                  | name                              | price
+            ${year * 100 + day} | {0} ${pick(day - 27, 'a:}', 'b')} | ${-(day - 30) * 2 + max(year % 2, 0):000}
             """);
 
         Assert.Equal(["202728", "202828", "202829"], Column("offer", "id"));
@@ -89,8 +89,8 @@ public sealed class TableCompilerTests : IDisposable
     [InlineData("b.rows", "[offer]\nid\n2 | 3", 3, "2 cells")]
     [InlineData("b.rows", "[offer]\nid | price\n2 | 2147483648", 3, "not a 32-bit integer")]
     [InlineData("b.rows", "[offer]\nid | start\n2 | 2027-02-29", 3, "not a date")]
-    [InlineData("b.rows", "[offer]\nid\n${n}", 3, "unknown variable 'n'")]
-    [InlineData("b.rows", "[offer]\nfor n in 1..1/0\nid\n${n}", 2, "zero")]
+    [InlineData("b.rows", "[offer]\nid\n${n}", 3, "no variable")]
+    [InlineData("b.rows", "[offer]\nfor n in 1..1/2\nid\n${n}", 2, "not a whole number")]
     [InlineData("b.texts", "1 Other text", 1, "a.texts:1")]
     [InlineData("b.texts", "\nFirst again", 2, "a.texts:1")]
     [InlineData("b.texts", "1000000 Big id", 1, "written id")]

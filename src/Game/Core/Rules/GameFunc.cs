@@ -53,9 +53,11 @@ public static partial class GameFunc
 
     // PENDING(BankruptcyProtectData): public static bool CheckBankruptcyProtect() => PlayerData.Instance.BankruptcyProtect is { Enabled: true } relief && relief.CalaulateCountdown() <= 0 && IsBankruptcy();
 
-    /// <summary>Whether this can be a player's name: ten letters, digits or '_' at most, a Chinese character counting two.</summary>
+    /// <summary>A name has one to ten letters, digits or '_'; a Chinese character counts as two.</summary>
     public static bool CheckName(string? name) =>
-        name is not null && NameLetters().IsMatch(name) && name.Sum(letter => char.IsAscii(letter) ? 1 : 2) <= MaxNameWeight;
+        name is not null
+        && NameLetters().IsMatch(name)
+        && name.Sum(letter => char.IsAscii(letter) ? 1 : 2) <= MaxNameWeight;
 
     public static bool IsNameEqual(string? first, string? second) =>
         string.Equals(first, second, StringComparison.OrdinalIgnoreCase);

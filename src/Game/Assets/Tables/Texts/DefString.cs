@@ -21,7 +21,7 @@ public static class DefString
     public static string GetSystemString(int id) =>
         StringZhDesignTableMgr.Instance.GetPreloadStringZhData(id)?.msg ?? Missing + id;
 
-    /// <summary>A text with its <c>{0}</c>, <c>{1}</c>, ... filled in; from the built-in ones if it is among them.</summary>
+    /// <summary>Any text, built in or not, with its placeholders filled.</summary>
     public static string Format(int id, params object?[] args) => string.Format(Get(id), args);
 
     /// <summary>A text by its name or its id in decimal, as layouts and scripts give it.</summary>

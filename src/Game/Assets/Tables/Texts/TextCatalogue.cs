@@ -3,8 +3,11 @@ namespace Game.Form;
 /// <summary>The names and ids of the texts that this build knows. It needs no loaded table.</summary>
 public static partial class TextCatalogue
 {
-    private static readonly Dictionary<string, int> IdByName = Entries().ToDictionary(text => text.Name, text => text.Id);
-    private static readonly Dictionary<int, bool> SystemById = Entries().ToDictionary(text => text.Id, text => text.IsSystem);
+    private static readonly Dictionary<string, int> IdByName =
+        Entries().ToDictionary(text => text.Name, text => text.Id);
+
+    private static readonly Dictionary<int, bool> SystemById =
+        Entries().ToDictionary(text => text.Id, text => text.IsSystem);
 
     /// <summary>Finds a text by its name, or by its id in decimal.</summary>
     public static bool TryFind(string nameOrId, out int id) =>
