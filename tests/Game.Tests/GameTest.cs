@@ -11,7 +11,7 @@ public abstract class GameTest : IDisposable
 {
     protected const double FrameSeconds = 0.02;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly ConcurrentQueue<JournalEntry> _errors = [];
     private readonly ConcurrentQueue<string> _warnings = [];

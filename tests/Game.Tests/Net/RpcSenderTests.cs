@@ -32,4 +32,42 @@ public sealed class RpcSenderTests : ScriptedServerTest
 
         AssertSent(ServerCalls.PlayerSceneServerCmd(34, [1], []));
     }
+
+    [Fact]
+    public void Errors_reach_the_server_within_the_rate_limit()
+    {
+        LoadTables(("define_value", """
+            {"50":{"id":"50","name":"client_log_msg_cd_sec","value":"60"},
+             "51":{"id":"51","name":"client_log_msg_cd_count","value":"3"}}
+            """));
+        DebugTracer.SendServer = true;
+        Report("offline");
+        LogIn();
+
+        Report("a", "b", "c", "d");
+        RunFor(59);
+        Report("e");
+        RunFor(1);
+        Report("f");
+
+        Assert.Equal(["a", "b", "[CD=60] : c", "f"], TakeCalls().Select(ServerCalls.ReadClientLogMsg));
+    }
+
+    [Fact]
+    public void An_error_about_the_missing_rate_limit_does_not_feed_itself()
+    {
+        LoadTables(("define_value", "{}"));
+        LogIn();
+        DebugTracer.SendServer = true;
+
+        Report("a");
+
+        Assert.InRange(TakeErrors().Count, 1, 4);
+    }
+
+    private static void Report(params string[] errors)
+    {
+        foreach (var error in errors)
+            DebugTracer.Error("unprinted", error);
+    }
 }
