@@ -10,6 +10,7 @@ internal static class Program
     {
         var root = new RootCommand("Jade Lantern's development tools.")
         {
+            HouseCommand.Create(),
             PackCommands.Pack(),
             PackCommands.Lint(),
             SpritesCommand.Create(),

@@ -1,0 +1,92 @@
+using Microsoft.Data.Sqlite;
+
+namespace House.Core;
+
+/// <summary>All that lives on the game thread: the features and what they share.</summary>
+public sealed class HouseState
+{
+    private readonly Dictionary<Type, Feature> _features = [];
+
+    internal HouseState(HouseOptions options)
+    {
+        Options = options;
+        Log = new HouseLog(options.Log);
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        WebApi = new WebApi(this);
+        try
+        {
+            Db = new Database(options.DataFolder);
+        }
+        catch (Exception failure) when (failure is SqliteException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Cannot use the data folder {options.DataFolder}: {failure.Message}", failure);
+        }
+
+        Loop = new GameLoop(Log);
+        Timers = new Timers(options.Time, Loop, Db, Log);
+    }
+
+    public HouseOptions Options { get; }
+
+    public HouseLog Log { get; }
+
+    public Database Db { get; }
+
+    public Timers Timers { get; }
+
+    /// <summary>The same design tables that the clients download.</summary>
+    public DesignTables Tables { get; private set; } = new(new Dictionary<string, string>());
+
+    public EventBus Events { get; } = new();
+
+    /// <summary>The source of all chance in the games; repeatable when the house has a seed.</summary>
+    public Random Random { get; }
+
+    public DateTimeOffset Now => Options.Time.GetUtcNow();
+
+    public PlayersFeature Players => Get<PlayersFeature>();
+
+    public SessionsFeature Sessions => Get<SessionsFeature>();
+
+    internal GameLoop Loop { get; }
+
+    internal WebApi WebApi { get; }
+
+    internal ServerCallRouter<Player> Calls { get; } = new();
+
+    internal int GamePort { get; set; }
+
+    public T Get<T>()
+        where T : Feature => (T)_features[typeof(T)];
+
+    /// <summary>The features that implement an interface.</summary>
+    public IEnumerable<T> All<T>() => _features.Values.OfType<T>();
+
+    internal void Open()
+    {
+        Tables = Options.Tables ?? (Options.PatchFolder is { } folder ? DesignTables.FromBundles(folder) : Tables);
+        var found = typeof(Feature).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .Select(type => (Feature)Activator.CreateInstance(type)!);
+        foreach (var feature in found.Concat(Options.ExtraFeatures))
+            _features.Add(feature.GetType(), feature);
+
+        Db.Transact(() =>
+        {
+            foreach (var feature in _features.Values)
+                feature.Attach(this);
+
+            // The others may count on the computer players from their first moment.
+            foreach (var feature in _features.Values.OrderBy(feature => feature is not ComputersFeature))
+                feature.Begin();
+        });
+    }
+
+    internal async Task CloseAsync()
+    {
+        await Loop.RunAsync(Timers.Stop).ConfigureAwait(false);
+        await Loop.DisposeAsync().ConfigureAwait(false);
+        Db.Close();
+    }
+}

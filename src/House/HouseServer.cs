@@ -1,0 +1,104 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace House;
+
+/// <summary>
+/// A running house: web API, patch files and game server. Disposing it drops every connection without a notice, as a
+/// power cut would, so clients try to come back.
+/// </summary>
+public sealed class HouseServer : IAsyncDisposable
+{
+    private readonly HouseState _state;
+    private readonly GameServer _game;
+    private readonly WebServer _web;
+    private int _isDisposed;
+
+    private HouseServer(HouseState state, GameServer game, WebServer web)
+    {
+        _state = state;
+        _game = game;
+        _web = web;
+        Options = state.Options with { WebPort = web.Port, GamePort = game.Port };
+    }
+
+    /// <summary>The options with the ports really taken: start with these to come back at the same address.</summary>
+    public HouseOptions Options { get; }
+
+    /// <summary>The scheme, host and port of the web side, as seen from this machine.</summary>
+    public string Origin =>
+        $"http://{new IPEndPoint(Options.Address.Equals(IPAddress.Any) ? IPAddress.Loopback : Options.Address, _web.Port)}";
+
+    /// <summary>The one address that a client needs; it learns the others from there.</summary>
+    public string AskUrl => $"{Origin}{WebApi.PathOf(WebModule.Game)}?id={WebApi.AskCall}";
+
+    /// <summary>True while the game thread has nothing to do. A timer counts from the moment it is due.</summary>
+    public bool IsIdle => _state.Loop.IsIdle;
+
+    /// <summary>The house's ends of the game connections, for <see cref="Traffic.IsSettled"/>.</summary>
+    public IEnumerable<Traffic> Links => _game.Links;
+
+    /// <summary>Opens the database and the ports. The house answers as soon as this completes.</summary>
+    /// <exception cref="IOException">A port is in use, or the data folder cannot be used.</exception>
+    public static async Task<HouseServer> StartAsync(HouseOptions options)
+    {
+        var state = new HouseState(options);
+        GameServer? game = null;
+        WebServer? web = null;
+        try
+        {
+            // Queued first, so no request can overtake it; the ports open meanwhile.
+            var opening = state.Loop.RunAsync(state.Open);
+            game = await BindAsync(options, options.GamePort, port => Task.FromResult(new GameServer(state, port)))
+                .ConfigureAwait(false);
+            state.GamePort = game.Port;
+            web = await BindAsync(options, options.WebPort, port => WebServer.StartAsync(state, port))
+                .ConfigureAwait(false);
+            await opening.ConfigureAwait(false);
+            return new HouseServer(state, game, web);
+        }
+        catch
+        {
+            await StopAsync(state, game, web).ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    /// <summary>Runs code on the game thread, in a transaction, with every feature at hand.</summary>
+    public Task<T> RunAsync<T>(Func<HouseState, T> work) => _state.Loop.RunAsync(() => _state.Db.Transact(() => work(_state)));
+
+    /// <inheritdoc cref="RunAsync{T}"/>
+    public Task RunAsync(Action<HouseState> work) => _state.Loop.RunAsync(() => _state.Db.Transact(() => work(_state)));
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref _isDisposed, 1) == 0)
+            await StopAsync(_state, _game, _web).ConfigureAwait(false);
+    }
+
+    private static async Task StopAsync(HouseState state, GameServer? game, WebServer? web)
+    {
+        if (web != null)
+            await web.DisposeAsync().ConfigureAwait(false);
+
+        if (game != null)
+            await game.DisposeAsync().ConfigureAwait(false);
+
+        await state.CloseAsync().ConfigureAwait(false);
+    }
+
+    private static async Task<T> BindAsync<T>(HouseOptions options, int port, Func<int, Task<T>> bind)
+    {
+        try
+        {
+            return await bind(port).ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is IOException or SocketException)
+        {
+            if (!options.UseFreePortsIfTaken || port == 0)
+                throw new IOException($"Cannot listen on {options.Address}:{port}: {failure.GetBaseException().Message}");
+
+            return await BindAsync(options, 0, bind).ConfigureAwait(false);
+        }
+    }
+}

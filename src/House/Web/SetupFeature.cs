@@ -1,0 +1,57 @@
+namespace House.Web;
+
+/// <summary>The calls that tell a starting client where everything is, and those that take its reports.</summary>
+public sealed class SetupFeature : Feature
+{
+    private const string ServerName = "local";
+    private const int ServerId = 1;
+    private const int ServerListCall = 102;
+    private const int BundleFailureCall = 104;
+    private const int TraceReportCall = 105;
+    private const int UnknownVersion = 16;
+
+    /// <summary>What the client reads as "there is none".</summary>
+    private const string None = "null";
+
+    protected override void Setup(FeatureSetup on)
+    {
+        on.Web(WebModule.Game, WebApi.AskCall, AnswerVersionCheck);
+        on.Web(WebModule.Game, ServerListCall, ListServers);
+        on.Web(WebModule.Game, BundleFailureCall, NoteBundleFailure);
+        on.Web(WebModule.Game, TraceReportCall, _ => WebReply.Ok());
+    }
+
+    private WebReply AnswerVersionCheck(WebCall call)
+    {
+        if (!Version.TryParse(call.Text("key"), out var version) || version.Build < 0 || version.Revision >= 0)
+            return WebReply.Refuse(UnknownVersion);
+
+        return WebReply.Ok(new JsonObject
+        {
+            ["version"] = Options.ClientVersion,
+            ["server"] = ServerName,
+            ["patch"] = call.Origin + PatchFiles.Root,
+            ["web"] = call.Origin + WebApi.Root,
+            ["app"] = call.Origin + PatchFiles.Root,
+            ["nuro"] = call.Origin + WebApi.PathOf(WebModule.Sdk),
+            ["facebookId"] = None,
+            ["disabled"] = false,
+            ["downwardCapatible"] = false,
+            ["getNewApp"] = false,
+            ["enableList"] = Options.EnableList,
+        });
+    }
+
+    private WebReply ListServers(WebCall call)
+    {
+        var address = new JsonObject { ["Host"] = call.Reached.Address.ToString(), ["Port"] = State.GamePort };
+        var server = new JsonObject { ["Name"] = ServerName, ["Id"] = ServerId, ["Addresses"] = new JsonArray(address) };
+        return WebReply.Ok(new JsonArray(server));
+    }
+
+    private WebReply NoteBundleFailure(WebCall call)
+    {
+        Log.Warning($"A client could not load {HouseLog.Quote(call.OptionalText("dataFromClient") ?? "a bundle")}.");
+        return WebReply.Ok();
+    }
+}

@@ -1,0 +1,112 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace House.Web;
+
+/// <summary>
+/// The HTTP side of the house. Kestrel runs without a host, which starts faster and leaves the process's signals
+/// alone, and without a log, which would hold the secrets in request URLs.
+/// </summary>
+internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposable
+{
+    private const int MaxRequestBytes = 256 * 1024;
+
+    private static readonly Dictionary<string, WebModule> Modules =
+        Enum.GetValues<WebModule>().ToDictionary(WebApi.PathOf);
+
+    private readonly HouseState _state;
+    private readonly PatchFiles _patchFiles;
+    private readonly KestrelServer _kestrel;
+    private ListenOptions? _listening;
+
+    private WebServer(HouseState state, int port)
+    {
+        _state = state;
+        _patchFiles = new PatchFiles(state.Options.PatchFolder);
+
+        var options = new KestrelServerOptions { AddServerHeader = false };
+        options.Limits.MaxRequestBodySize = MaxRequestBytes;
+
+        // Trace reports travel in the query.
+        options.Limits.MaxRequestLineSize = MaxRequestBytes;
+        options.Listen(state.Options.Address, port, listening => _listening = listening);
+
+        var noLog = NullLoggerFactory.Instance;
+        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), noLog);
+        _kestrel = new KestrelServer(Options.Create(options), transport, noLog);
+    }
+
+    public int Port => _listening!.IPEndPoint!.Port;
+
+    /// <exception cref="IOException">The port is in use.</exception>
+    public static async Task<WebServer> StartAsync(HouseState state, int port)
+    {
+        var server = new WebServer(state, port);
+        await server._kestrel.StartAsync(server, CancellationToken.None).ConfigureAwait(false);
+        return server;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        // No grace period: a stalled download must not hold up the end of the program.
+        await _kestrel.StopAsync(new CancellationToken(canceled: true)).ConfigureAwait(false);
+        _kestrel.Dispose();
+    }
+
+    public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
+
+    public void DisposeContext(HttpContext context, Exception? exception)
+    {
+        if (exception is not (null or OperationCanceledException or IOException))
+            _state.Log.Error("A web request failed", exception);
+    }
+
+    public Task ProcessRequestAsync(HttpContext context)
+    {
+        var path = context.Request.Path.Value ?? "";
+        if (Modules.TryGetValue(path, out var module))
+            return AnswerCallAsync(context, module);
+
+        if (path.StartsWith(PatchFiles.Root, StringComparison.Ordinal))
+            return _patchFiles.ServeAsync(context, path[PatchFiles.Root.Length..]);
+
+        context.Response.StatusCode = StatusCodes.Status404NotFound;
+        return Task.CompletedTask;
+    }
+
+    private static async Task<WebParameters> ReadParametersAsync(HttpRequest request)
+    {
+        IFormCollection form;
+        try
+        {
+            form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+        }
+        catch (InvalidDataException)
+        {
+            form = FormCollection.Empty;
+        }
+
+        return new WebParameters(Read("id"), Read("time"), Read("data"), Read("cs"));
+
+        string Read(string name) => (form.TryGetValue(name, out var posted) ? posted : request.Query[name]).ToString();
+    }
+
+    private async Task AnswerCallAsync(HttpContext context, WebModule module)
+    {
+        var parameters = await ReadParametersAsync(context.Request);
+        var reached = new IPEndPoint(context.Connection.LocalIpAddress!, context.Connection.LocalPort);
+        var reply = await _state.Loop.RunAsync(() => _state.WebApi.Answer(module, parameters, reached).ToJson());
+
+        var body = Encoding.UTF8.GetBytes(reply);
+        context.Response.ContentType = "application/json; charset=utf-8";
+        context.Response.ContentLength = body.Length;
+        await context.Response.Body.WriteAsync(body, context.RequestAborted);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Net;
+
+namespace House.Tests;
+
+public sealed class WebTests : HouseTest
+{
+    protected override HouseOptions Configure(HouseOptions options)
+    {
+        var patch = Directory.CreateDirectory(Path.Combine(Folder, "patch", "sub")).Parent!.FullName;
+        File.WriteAllText(Path.Combine(patch, "sub", "a.bundle"), "inside");
+        File.WriteAllText(Path.Combine(Folder, "secret.txt"), "outside");
+        if (!OperatingSystem.IsWindows())
+            Directory.CreateSymbolicLink(Path.Combine(patch, "link"), Folder);
+
+        return options with { PatchFolder = patch };
+    }
+
+    [Fact]
+    public async Task APatchFileIsServedWhateverTheQuery()
+    {
+        using var response = await Web.GetAsync("/patch/sub/a.bundle?v=7");
+        Assert.Equal("inside", await response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
+    }
+
+    [Fact]
+    public async Task NoPathReachesOutsideThePatchFolder()
+    {
+        string[] paths =
+        [
+            "missing.bundle", "sub", "sub/", "../secret.txt", "sub/../../secret.txt", "%2e%2e/secret.txt",
+            "..%2fsecret.txt", "%252e%252e/secret.txt", "..%5csecret.txt", $"{Folder}/secret.txt", "link/secret.txt",
+            new string('x', 5000),
+        ];
+        foreach (var path in paths)
+        {
+            using var response = await Web.GetAsync("/patch/" + path);
+            Assert.True(response.StatusCode == HttpStatusCode.NotFound, $"{path}: {response.StatusCode}");
+        }
+    }
+
+    [Theory]
+    [InlineData(WebModule.Game, 102, "{}", "local-104")]
+    [InlineData(WebModule.Login, 102, "{}", null)]
+    [InlineData(WebModule.Game, 102, "{", null)]
+    [InlineData(WebModule.Game, 102, "[]", null)]
+    [InlineData(WebModule.Login, 2, "{}", null)]
+    [InlineData(WebModule.Login, 2, """{"auid":5}""", null)]
+    [InlineData(WebModule.Login, 2, """{"auid":"a","auid":"b"}""", null)]
+    public async Task AWrongChecksumOrBadDataIsBadInput(WebModule module, int call, string data, string? key) =>
+        Assert.Equal(2, (await Web.CallAsync(module, call, data, key)).Errno);
+
+    [Theory]
+    [InlineData("1.11.0", 0)]
+    [InlineData("1.11", 16)]
+    [InlineData("latest", 16)]
+    public async Task TheVersionCheckNeedsAVersionButNoChecksum(string version, int errno) =>
+        Assert.Equal(errno, (await Web.CallAsync(WebModule.Game, 101, new { key = version }, key: "unknown")).Errno);
+
+    [Fact]
+    public async Task TakenPortsFailTheStartUnlessFreeOnesMayBeUsed()
+    {
+        var second = Server.Options with { DataFolder = Path.Combine(Folder, "second") };
+        await Assert.ThrowsAsync<IOException>(() => HouseServer.StartAsync(second));
+
+        await using var moved = await HouseServer.StartAsync(second with { UseFreePortsIfTaken = true });
+        var servers = (await new TestWebClient(moved.Origin).CallAsync(WebModule.Game, 102)).Data;
+        Assert.NotEqual(second.GamePort, moved.Options.GamePort);
+        Assert.Equal(moved.Options.GamePort, (int)servers[0]!["Addresses"]![0]!["Port"]!);
+    }
+
+    [Fact]
+    public async Task AHouseComesBackOnThePortsThatItJustLeft()
+    {
+        var client = await SignInAsync();
+        var before = Server.Options;
+        await RestartAsync(_ => before);
+
+        Assert.Equal(client.Uid, (await SignInAgainAsync(client)).Uid);
+    }
+}
