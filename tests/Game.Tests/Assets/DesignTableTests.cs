@@ -42,7 +42,9 @@ public sealed class DesignTableTests : GameTest
         Step(5);
 
         Assert.Equal(75, Manager.AlreadyPreloadCount);
-        Assert.NotNull(Manager.GetDesignTable<VipDesignTable>());
+        Assert.Equal(1, References("vip"));
+        Manager.ClearAllDesignData();
+        Assert.Equal(0, References("vip"));
     }
 
     [Fact]
@@ -161,5 +163,13 @@ public sealed class DesignTableTests : GameTest
 
         Assert.Equal(timeout, DefineValue.GetHeartbeatTimeout());
         Assert.Equal(errors, TakeErrors().Count);
+    }
+
+    private static int References(string table)
+    {
+        AssetData? cached = null;
+        var uri = new AssetUri(FormPathDefine.JSONPACKROOT, table, typeof(DataAsset));
+        AssetsManager.Instance.GetObject(uri, (data, _, _) => cached = data);
+        return AssetsManager.Instance.GetAssetRefCount(cached!);
     }
 }

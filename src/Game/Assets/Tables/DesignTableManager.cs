@@ -6,7 +6,7 @@ public delegate bool DesignNeedUpdateHandler(string fileName);
 /// <summary>Loads the design tables, reports the progress and hands the tables out.</summary>
 public sealed partial class DesignTableManager : SingletonBase<DesignTableManager>
 {
-    private readonly Dictionary<string, Asset> _tables = [];
+    private readonly Dictionary<string, AssetData> _tables = [];
     private readonly Dictionary<Type, string> _type2TableNameMap = [];
     private readonly List<string> _preloadTableList = [];
     private bool _isReady;
@@ -56,9 +56,8 @@ public sealed partial class DesignTableManager : SingletonBase<DesignTableManage
 
         try
         {
-            // PENDING(AssetsManager): tables wires this (GetObject and the reference counts)
-            string path = $"{FormPathDefine.JSONPACKROOT}/{fileName}";
-            PreLoadAssetFinish(fileName, AssetLibrary.Current.LoadBuiltIn<DataAsset>(path), null);
+            var uri = new AssetUri(FormPathDefine.JSONPACKROOT, fileName, typeof(DataAsset));
+            AssetsManager.Instance.GetObject(uri, (data, error, _) => PreLoadAssetFinish(fileName, data, error));
         }
         catch (Exception error)
         {
@@ -70,7 +69,7 @@ public sealed partial class DesignTableManager : SingletonBase<DesignTableManage
         where T : DataAsset =>
         _type2TableNameMap.TryGetValue(typeof(T), out string? fileName) ? GetDesignTable(fileName) as T : null;
 
-    public Asset? GetDesignTable(string name) => _tables.GetValueOrDefault(name);
+    public Asset? GetDesignTable(string name) => _tables.GetValueOrDefault(name)?.Asset;
 
     public bool CheckDesignFileLoaded(string fileName) => _tables.ContainsKey(fileName);
 
@@ -81,6 +80,12 @@ public sealed partial class DesignTableManager : SingletonBase<DesignTableManage
 
     public void ClearAllDesignData()
     {
+        if (!GameRuntime.IsShuttingDown)
+        {
+            foreach (var held in _tables.Values)
+                AssetsManager.GetInstance()?.DecreaseAssetRefCount(held);
+        }
+
         _tables.Clear();
         _preloadTableList.Clear();
         _type2TableNameMap.Clear();
@@ -95,12 +100,12 @@ public sealed partial class DesignTableManager : SingletonBase<DesignTableManage
 
     protected override void OnDestroy() => ClearAllDesignData();
 
-    private void PreLoadAssetFinish(string fileName, Asset? data, Exception? error)
+    private void PreLoadAssetFinish(string fileName, AssetData? data, Exception? error)
     {
         if (IsDestroyed)
             return;
 
-        if (data is { } table)
+        if (data?.Asset is { } table)
             Hold(fileName, data, table.GetType());
         else
             ReportFailure(fileName, error?.Message ?? "");
@@ -109,15 +114,20 @@ public sealed partial class DesignTableManager : SingletonBase<DesignTableManage
             _isReady = Ready;
     }
 
-    private void Hold(string fileName, Asset data, Type type)
+    private void Hold(string fileName, AssetData data, Type type)
     {
-        if (!_tables.ContainsKey(fileName) && !_type2TableNameMap.TryAdd(type, fileName))
+        if (_tables.TryGetValue(fileName, out var old))
+        {
+            AssetsManager.Instance.DecreaseAssetRefCount(old);
+        }
+        else if (!_type2TableNameMap.TryAdd(type, fileName))
         {
             DebugTracer.Error(
                 DebugTracer.KEY_ERROR, "DesignTableManager: already has some type {0}, file name is {1}.", type, fileName);
         }
 
         _tables[fileName] = data;
+        AssetsManager.Instance.IncreaseAssetRefCount(data);
         AlreadyPreloadCount++;
     }
 }
