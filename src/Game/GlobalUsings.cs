@@ -3,6 +3,7 @@ global using System.Numerics;
 global using System.Text.Json.Nodes;
 global using Engine;
 global using Game.Core;
+global using Game.Gui.Component;
 global using Game.Form;
 global using Game.Project.Data;
 global using Game.Project.Definition;

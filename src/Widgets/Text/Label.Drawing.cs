@@ -108,9 +108,9 @@ public partial class Label
             else if (cell.CodePoint is not (' ' or '\n'))
             {
                 var pen = Vector2.Round(new Vector2(cell.X, top - (size * Glyphs.Ascent)) * pixels) / pixels;
-                AddGlyph(_fills, Glyphs.Get(cell.CodePoint, size, Bold, 0, pixels), pen, cell.Color);
+                AddGlyph(_fills, Glyphs.Get(cell.CodePoint, size, _laidStyle.Bold, 0, pixels), pen, cell.Color);
                 if (Outline > 0)
-                    AddGlyph(_outlines, Glyphs.Get(cell.CodePoint, size, Bold, Outline, pixels), pen, null);
+                    AddGlyph(_outlines, Glyphs.Get(cell.CodePoint, size, _laidStyle.Bold, Outline, pixels), pen, null);
             }
         }
     }

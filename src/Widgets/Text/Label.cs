@@ -17,6 +17,9 @@ public partial class Label : Widget
 
     public bool Bold { get; set; }
 
+    /// <summary>A face that takes the place of <see cref="Bold"/>.</summary>
+    public Font? Font { get; set; }
+
     public TextAlign Align { get; set; }
 
     public TextOverflow Overflow { get; set; }
@@ -118,7 +121,7 @@ public partial class Label : Widget
         bool scrolls = Editor is { IsShowingPlaceholder: false };
         bool shrinks = Overflow == TextOverflow.Shrink && !scrolls && (box.Y > 0 || MaxLines > 0);
         return new TextStyle(
-            FontSize, Bold, LetterSpacing, LineSpacing, Markup, Symbols, SymbolPrefix, box, MaxLines, align, shrinks,
-            scrolls);
+            FontSize, Font?.Bold ?? Bold, LetterSpacing, LineSpacing, Markup, Symbols, SymbolPrefix, box, MaxLines,
+            align, shrinks, scrolls);
     }
 }
