@@ -1,0 +1,44 @@
+namespace Game.Core;
+
+/// <summary>One configuration asset: where it is and, once it has loaded, a counted reference to it.</summary>
+public sealed class ConfigAsset(string configName)
+{
+    private AssetUri _configToLoad = new(FilePath.ConfPath, configName, typeof(DataAsset));
+    private AssetData? _configLoaded;
+
+    public string ConfigName => configName;
+
+    public bool IsConfigLoaded => _configLoaded != null;
+
+    public AssetUri GetConfigToLoad() => _configToLoad;
+
+    public void SetConfigToLoad(AssetUri uri) => _configToLoad = uri;
+
+    public AssetData? GetConfigLoaded() => _configLoaded;
+
+    public void SetConfigLoaded(AssetData data)
+    {
+        UnloadConfig();
+        AssetsManager.Instance.IncreaseAssetRefCount(data);
+        _configLoaded = data;
+    }
+
+    public void UnloadConfig()
+    {
+        if (_configLoaded == null)
+            return;
+
+        AssetsManager.Instance.DecreaseAssetRefCount(_configLoaded);
+        _configLoaded = null;
+    }
+
+    /// <summary>A record of the same asset that holds a reference of its own.</summary>
+    public ConfigAsset Clone()
+    {
+        var copy = new ConfigAsset(configName) { _configToLoad = _configToLoad };
+        if (_configLoaded != null)
+            copy.SetConfigLoaded(_configLoaded);
+
+        return copy;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Game.Conf;
+
+/// <summary>The client's version and its general limits.</summary>
+public sealed class ConfigGeneral : DataAsset
+{
+    public int TargetFrameRate { get; init; }
+
+    /// <summary>The limit of the bundle cache, in MiB.</summary>
+    public int MaximumAvailableDiskSpace { get; init; }
+
+    /// <summary>Country, app type and version code, joined by dots.</summary>
+    public string bundleVersion { get; set; } = "";
+}

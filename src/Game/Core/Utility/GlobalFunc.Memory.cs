@@ -1,0 +1,86 @@
+namespace Game.Core;
+
+public static partial class GlobalFunc
+{
+    public const int C_GCAfterDelThisCount = 48;
+    public const int C_GCAfterDelSciptObjThisCount = 200;
+
+    /// <summary>The objects, data assets apart, that were destroyed since they last caused a collection.</summary>
+    public static int DestroyObjectCount { get; private set; }
+
+    public static int DestroyDataAssetCount { get; private set; }
+
+    // PENDING(LuaBase): add CheckLuaObj(reference) => alive; KillLuaTableGameObj(table): recurse, DestroyAndGC each value; ClearLuaRefMap(ref map, clearReference)
+
+    public static void DoOnceTryReleaseMem(bool unloadAssets)
+    {
+        // PENDING(AssetsManager): if (unloadAssets) AssetsManager.Instance.UnloadUnusedAssets();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    /// <summary>Destroys an engine object or releases a script reference, and collects memory every so often.</summary>
+    /// <param name="allowAssets">Has no effect: the engine lets an asset be destroyed like anything else.</param>
+    public static void DestroyAndGC(object? target, bool allowAssets, bool deferred, bool forceImmediate)
+    {
+        if (target == null)
+            return;
+
+        if (target is DataAsset)
+            DestroyDataAssetCount++;
+        else
+            DestroyObjectCount++;
+
+        Guarded(() =>
+        {
+            Release(target, atOnce: forceImmediate || !deferred);
+            CollectIfDue();
+        });
+    }
+
+    /// <summary>Destroys the nodes at the end of the frame. A list is emptied; any other collection keeps its entries.</summary>
+    public static void DoDestoryDictObj(IEnumerable<Node?>? nodes)
+    {
+        foreach (var node in nodes ?? [])
+            node.OrNull()?.Destroy();
+
+        (nodes as List<Node?>)?.Clear();
+    }
+
+    private static void Release(object target, bool atOnce)
+    {
+        if (target is not EngineObject engineObject)
+            (target as IDisposable)?.Dispose();
+        else if (atOnce)
+            engineObject.DestroyNow();
+        else
+            engineObject.Destroy();
+    }
+
+    private static void CollectIfDue()
+    {
+        if (DestroyDataAssetCount > C_GCAfterDelSciptObjThisCount)
+            DestroyDataAssetCount = 0;
+        else if (DestroyObjectCount > C_GCAfterDelThisCount)
+            DestroyObjectCount = 0;
+        else
+            return;
+
+        DoOnceTryReleaseMem(unloadAssets: false);
+    }
+
+    private static void Guarded(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure)
+        {
+            Journal.Error($"{failure.Message} trace: {failure.StackTrace}");
+        }
+    }
+
+    [StaticReset]
+    private static void ResetStatics() => DestroyObjectCount = DestroyDataAssetCount = 0;
+}
