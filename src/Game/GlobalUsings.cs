@@ -14,3 +14,4 @@ global using OrvexStack;
 global using OrvexUtil;
 global using rpc;
 global using Widgets;
+global using Game.Conf;
