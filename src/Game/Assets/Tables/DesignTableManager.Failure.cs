@@ -21,7 +21,7 @@ public sealed partial class DesignTableManager
         _preloadTableList.Remove(fileName);
         DebugTracer.Error(DebugTracer.KEY_ERROR, "The file ({0}) is not loaded. Beacause error:{1}", fileName, reason);
         ErrorHandler(reason);
-        // PENDING(WebApiRequest): SendABFailed2Web(fileName)
+        WebGameApis.SendABFailed2Web(fileName);
         // PENDING(MessageBox): DesignFailureBox.Show();
     }
 }

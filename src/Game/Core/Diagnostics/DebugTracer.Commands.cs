@@ -12,10 +12,10 @@ public static partial class DebugTracer
         switch (text.ToLowerInvariant().Split(' ', 2))
         {
             case ["a"]:
-                // PENDING(BundleCache): ReportCache(); four Log.Warn lines: limit, used, expiry, ready
+                ReportCache(AssetLibrary.Current.Cache);
                 break;
             case ["b"]:
-                // PENDING(BundleCache): clear the cache; Log.Warn("bundle cache cleared");
+                Log.Warn(AssetLibrary.Current.Cache.Clear() ? "bundle cache cleared" : "bundle cache not cleared");
                 break;
             case ["show", "all"]:
                 ShowAll = true;
@@ -53,5 +53,13 @@ public static partial class DebugTracer
         }
 
         return null;
+    }
+
+    private static void ReportCache(BundleCache cache)
+    {
+        Log.Warn("bundle cache limit: {0} bytes", cache.Limit);
+        Log.Warn("bundle cache used: {0} bytes", cache.UsedSpace);
+        Log.Warn("bundle cache expiry: {0} s", cache.Expiry.TotalSeconds);
+        Log.Warn("bundle cache ready: {0}", cache.IsReady);
     }
 }

@@ -7,8 +7,5 @@ internal sealed class ServerTraceChannel : ITraceChannel
 
     public void SendByConnection(string records) => RpcSender.ClientTracePoint(records);
 
-    public void SendByWeb(string records)
-    {
-        // PENDING(TracePointerLogRequest): new TracePointerLogRequest(records).Execute();
-    }
+    public void SendByWeb(string records) => WebGameApis.TracePointerLog2Web(records);
 }

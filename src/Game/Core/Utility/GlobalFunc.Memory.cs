@@ -14,7 +14,9 @@ public static partial class GlobalFunc
 
     public static void DoOnceTryReleaseMem(bool unloadAssets)
     {
-        // PENDING(AssetsManager): if (unloadAssets) AssetsManager.Instance.UnloadUnusedAssets();
+        if (unloadAssets)
+            AssetsManager.GetInstance()?.UnloadUnusedAssets(enforeUnload: false);
+
         GC.WaitForPendingFinalizers();
         GC.Collect();
     }

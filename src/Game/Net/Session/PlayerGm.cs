@@ -5,9 +5,9 @@ public sealed class PlayerGm
 {
     public PlayerGm()
     {
-        // PENDING(Console): OrvexConsole.Console.AddCommand("/gm", "", GmCmdHandler, "");
-        // PENDING(Console): OrvexConsole.Console.AddCommand("/dlog", "", DLogCmdHandler, "");
-        // PENDING(Console): OrvexConsole.Console.AddCommand("/local", "", LocalCmdHandler, "");
+        OrvexConsole.Console.AddCommand("/gm", "", GmCmdHandler, "");
+        OrvexConsole.Console.AddCommand("/dlog", "", DLogCmdHandler, "");
+        OrvexConsole.Console.AddCommand("/local", "", LocalCmdHandler, "");
     }
 
     /// <summary>Sends a game-master command. At the mahjong table its own commands get to see it first.</summary>
