@@ -22,7 +22,13 @@ public static class AssetFormats
     public static readonly AssetFormat Text =
         new(".json", typeof(TextAsset), file => new TextAsset(Encoding.UTF8.GetString(file.Bytes)));
 
-    private static readonly AssetFormat[] All = [Atlas, Texture, Audio, Data, Text];
+    public static readonly AssetFormat Template =
+        new(".template", typeof(Template), file => new Template(TemplateFile.Read(file.Bytes), AssetLibrary.Current));
+
+    private static readonly AssetFormat[] All = [Template, Atlas, Texture, Audio, Data, Text];
+
+    /// <summary>The format that holds assets of a kind; null when there is none.</summary>
+    public static AssetFormat? Of(Type kind) => Array.Find(All, format => format.Kind.IsAssignableFrom(kind));
 
     /// <summary>The format of a file, by its extension; null for an unknown one.</summary>
     public static AssetFormat? Of(string path) =>

@@ -31,6 +31,8 @@ public sealed class TypeCatalog
 
     public Type? Find(string name) => _types.GetValueOrDefault(name);
 
+    public int? FindLayer(string name) => LayerNumbers.TryGetValue(name, out var layer) ? layer : null;
+
     public Type? FindComponent(string name) =>
         Find(name) is { } type && type.IsAssignableTo(typeof(Component)) ? type : null;
 }

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Where scenes come from.</summary>
+/// <summary>Where scenes come from. A world that is given none uses <see cref="BuiltInScenes"/>.</summary>
 public interface ISceneSource
 {
     /// <summary>The scene's place in the build, or -1 when there is no such scene.</summary>

@@ -8,7 +8,7 @@ public static class Layers
     public const int AllMask = ~0;
 
     /// <summary>The layer of that name, or -1.</summary>
-    public static int Named(string name) => World.Current.Types.LayerNumbers.GetValueOrDefault(name, -1);
+    public static int Named(string name) => World.Current.Types.FindLayer(name) ?? -1;
 
     /// <summary>The name of a layer, or the empty text.</summary>
     public static string NameOf(int layer) =>

@@ -20,10 +20,12 @@ public sealed class Scenes
 
     public static string CurrentName => World.Current.Scenes._currentName;
 
+    private static ISceneSource Source => Device.Find<ISceneSource>() ?? new BuiltInScenes();
+
     /// <summary>Switches scene at the start of the next frame. Returns null for an unknown name.</summary>
     public static SceneLoad? Load(string name)
     {
-        var index = Device.Get<ISceneSource>().IndexOf(name);
+        var index = Source.IndexOf(name);
         if (index < 0)
             return null;
 
@@ -41,7 +43,7 @@ public sealed class Scenes
             node.DestroyNow();
 
         _currentName = load.Name;
-        Journal.Guard(() => Device.Get<ISceneSource>().Create(load.Name));
+        Journal.Guard(() => Source.Create(load.Name));
         load.IsDone = true;
         Journal.Guard(() => _loaded?.Invoke(load));
     }

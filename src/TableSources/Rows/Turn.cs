@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Tools.Art;
 
 namespace TableSources;
 

@@ -22,6 +22,10 @@ internal sealed class NameTable(string kind, IEnumerable<(SourceFile File, XElem
     {
         var candidates = _byId[id].ToList();
         var libraries = candidates.Where(candidate => IsLibrary(candidate.File)).ToList();
+        // A sprite often bears the name of the motif or paint that it is made of, and must not hide it.
+        if (libraries.Count > 0)
+            candidates.RemoveAll(candidate => candidate.Element.Name.LocalName == "symbol");
+
         var nearest = sheets.Select(sheet => candidates.FindAll(candidate => candidate.File == sheet))
             .Append(libraries.FindAll(candidate => candidate.File.Feature == user.File.Feature))
             .Append(libraries.FindAll(candidate => candidate.File.Feature == SharedFeature))

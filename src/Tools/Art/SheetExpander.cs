@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
-using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
+using TableSources;
 using Tools.Packing;
 using Variables = System.Collections.Immutable.ImmutableDictionary<string, string>;
 
@@ -11,16 +11,13 @@ namespace Tools.Art;
 /// Turns a sheet into plain SVG by carrying out its "for", "let", "if" and "call" elements and filling in its
 /// formulas. Every element of the result carries its <see cref="Origin"/>.
 /// </summary>
-internal sealed partial class SheetExpander(NameTable macros)
+internal sealed class SheetExpander(NameTable macros)
 {
     public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     private const int DeepestCall = 32;
 
     private sealed record Scope(SourceFile File, Variables Variables, int CallDepth);
-
-    [GeneratedRegex(@"^(-?\d{1,4})\.\.(-?\d{1,4})$")]
-    private static partial Regex Range { get; }
 
     public XElement Expand(SourceFile file, XElement root) =>
         Copy(root, new Scope(file, ImmutableDictionary<string, string>.Empty, 0));
@@ -36,21 +33,6 @@ internal sealed partial class SheetExpander(NameTable macros)
 
     private static Scope Assign(Scope scope, IEnumerable<XAttribute> variables) =>
         variables.Aggregate(scope, (sofar, variable) => With(sofar, variable, Formula.Fill(variable.Value, sofar.Variables)));
-
-    private static string[] Values(string list) =>
-        list.Contains('|')
-            ? list.Split('|', StringSplitOptions.TrimEntries)
-            : [.. list.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).SelectMany(Counted)];
-
-    private static IEnumerable<string> Counted(string item)
-    {
-        if (Range.Match(item) is not { Success: true } range)
-            return [item];
-
-        int first = int.Parse(range.Groups[1].Value);
-        int last = int.Parse(range.Groups[2].Value);
-        return Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(number => number.ToString());
-    }
 
     private XElement Copy(XElement element, Scope scope)
     {
@@ -120,7 +102,7 @@ internal sealed partial class SheetExpander(NameTable macros)
     private void AddLoop(XElement target, XElement loop, Scope scope)
     {
         var lists = loop.Attributes()
-            .Select(variable => (Variable: variable, Values: Values(Formula.Fill(variable.Value, scope.Variables))))
+            .Select(variable => (Variable: variable, Values: Formula.List(Formula.Fill(variable.Value, scope.Variables))))
             .ToList();
         if (lists.Select(list => list.Values.Length).Distinct().Count() != 1)
             throw new FormatException("<for> needs one or more lists of the same length");

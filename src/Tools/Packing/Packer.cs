@@ -2,6 +2,7 @@ using System.Reflection;
 using Engine;
 using Game.Core;
 using Tools.Art;
+using Tools.Layouts;
 using Tools.Sounds;
 using Tools.Tables;
 
@@ -20,6 +21,7 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         new TableImporter(),
         new ArtImporter(),
         new SoundImporter(),
+        new LayoutImporter(),
     ];
 
     private string StampFile => Path.Combine(output.Folder, "stamp");

@@ -5,7 +5,7 @@ public static class TypeControl
 {
     private static readonly Dictionary<Type, string> Extensions = new()
     {
-        // PENDING(Template): [typeof(Template)] = FileExtension.template,
+        [typeof(Template)] = FileExtension.template,
         [typeof(Atlas)] = FileExtension.atlas,
         [typeof(Texture)] = FileExtension.png,
         [typeof(DataAsset)] = FileExtension.asset,

@@ -4,13 +4,14 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace Tools.Art;
+namespace TableSources;
 
 /// <summary>
-/// Works out what stands between braces in a sheet: variables, numbers, 'texts', + - * / %, comparisons, and, or,
+/// Works out what stands between braces in rows, sheets and layouts: variables, numbers, 'texts', + - * / %,
+/// comparisons, and, or,
 /// a ? b : c and a few functions. Every value is a text; it is read as a number where one is needed, and "0" is false.
 /// </summary>
-internal sealed partial class Formula
+public sealed partial class Formula
 {
     private static readonly string[][] OperatorsByRank =
         [["or"], ["and"], ["==", "!=", "<", ">", "<=", ">="], ["+", "-"], ["*", "/", "%"]];
@@ -30,6 +31,9 @@ internal sealed partial class Formula
     [GeneratedRegex(@"\{([^{}]*)\}")]
     private static partial Regex Braces { get; }
 
+    [GeneratedRegex(@"^(-?\d{1,4})\.\.(-?\d{1,4})$")]
+    private static partial Regex Range { get; }
+
     /// <summary>Replaces each formula in braces by its value.</summary>
     /// <exception cref="FormatException">A formula is malformed, or names an unknown variable.</exception>
     public static string Fill(string text, IReadOnlyDictionary<string, string> variables) =>
@@ -46,6 +50,22 @@ internal sealed partial class Formula
     }
 
     public static bool IsTrue(string value) => value is not ("0" or "" or "false");
+
+    /// <summary>The items of a loop: words and ranges such as 1..9, or texts parted by "|".</summary>
+    public static string[] List(string list) =>
+        list.Contains('|')
+            ? list.Split('|', StringSplitOptions.TrimEntries)
+            : [.. list.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).SelectMany(Counted)];
+
+    private static IEnumerable<string> Counted(string item)
+    {
+        if (Range.Match(item) is not { Success: true } range)
+            return [item];
+
+        int first = int.Parse(range.Groups[1].Value);
+        int last = int.Parse(range.Groups[2].Value);
+        return Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(number => number.ToString());
+    }
 
     private static bool IsNumber(string value, out double number) =>
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out number);
@@ -86,6 +106,8 @@ internal sealed partial class Formula
         ("sin", [var degrees]) => Text(double.SinPi(Number(degrees) / 180)),
         ("cos", [var degrees]) => Text(double.CosPi(Number(degrees) / 180)),
         ("floor", [var value]) => Text(Math.Floor(Number(value))),
+        ("x", [var pair]) => Text(Number(pair.Split(',')[0])),
+        ("y", [var pair]) => Text(Number(pair.Split(',')[^1])),
         ("abs", [var value]) => Text(Math.Abs(Number(value))),
         ("sqrt", [var value]) => Text(Math.Sqrt(Number(value))),
         ("min", [_, ..]) => Text(arguments.Min(Number)),

@@ -1,0 +1,86 @@
+namespace Engine;
+
+/// <summary>A tree of nodes and components, ready to be made any number of times: a scene, a panel, a row.</summary>
+public sealed class Template : Asset
+{
+    private readonly NodePlan[] _nodes;
+
+    /// <summary>Resolves the file's classes and assets, so the bundles that it depends on must be open.</summary>
+    public Template(TemplateFile file, IAssetSource assets)
+    {
+        var reader = new ValueReader(assets);
+        _nodes = [.. file.Nodes.Select(node => Plan(node, reader))];
+    }
+
+    /// <summary>Whether the root carries a component of that type.</summary>
+    public bool RootHas(Type type) => Array.Exists(_nodes[0].Components, plan => plan.Type.IsAssignableTo(type));
+
+    /// <summary>Makes the tree, named "…(Clone)"; the create and enable hooks of its active nodes run inside this call.</summary>
+    public Node Instantiate(Node? parent = null) => Instantiate(parent, $"{_nodes[0].Name}(Clone)");
+
+    /// <summary>Makes the tree under a name that its hooks already see; null keeps the layout's.</summary>
+    public Node Instantiate(Node? parent, string? name)
+    {
+        var root = Assemble()[0];
+        root.Name = name ?? root.Name;
+        root.SetParent(parent);
+        root.SetActive(_nodes[0].Active);
+        return root;
+    }
+
+    /// <summary>Makes and fills the nodes, parents first, and leaves the root inactive so that no hook has run.</summary>
+    public Node[] Assemble()
+    {
+        var nodes = new Node[_nodes.Length];
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            var plan = _nodes[i];
+            nodes[i] = new Node(plan.Name, i == 0 ? null : nodes[plan.Parent], i > 0 && plan.Active);
+            Fill(nodes[i], plan.Values, nodes);
+            foreach (var component in plan.Components)
+                nodes[i].Add(component.Type);
+        }
+
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            for (var k = 0; k < _nodes[i].Components.Length; k++)
+                Fill(nodes[i].Components[k], _nodes[i].Components[k].Values, nodes);
+        }
+
+        return nodes;
+    }
+
+    private static void Fill(object owner, Assignment[] values, Node[] nodes)
+    {
+        foreach (var (path, make) in values)
+            path.Set(owner, make(nodes));
+    }
+
+    private static NodePlan Plan(TemplateFile.NodeData node, ValueReader reader) => new(
+        node.Name,
+        node.Parent,
+        node.Active,
+        Plan(typeof(Node), node.Values, reader),
+        [.. node.Components.Select(component => Plan(component, reader))]);
+
+    private static ComponentPlan Plan(TemplateFile.ComponentData component, ValueReader reader)
+    {
+        var type = World.Current.Types.FindComponent(component.Type)
+            ?? throw new InvalidDataException($"There is no component {component.Type}.");
+        return new ComponentPlan(type, Plan(type, component.Values, reader));
+    }
+
+    private static Assignment[] Plan(Type owner, List<TemplateFile.ValueData> values, ValueReader reader) =>
+    [
+        .. from value in values
+           let path = MemberPath.Find(owner, value.Member)
+               ?? throw new InvalidDataException($"{owner.Name} has no member {value.Member}.")
+           select new Assignment(path, reader.Read(value.Text, path.Type)),
+    ];
+
+    private sealed record NodePlan(string Name, int Parent, bool Active, Assignment[] Values, ComponentPlan[] Components);
+
+    private sealed record ComponentPlan(Type Type, Assignment[] Values);
+
+    private sealed record Assignment(MemberPath Path, ValueMaker Make);
+}
