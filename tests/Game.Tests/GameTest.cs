@@ -41,7 +41,7 @@ public abstract class GameTest : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            AdvanceClock();
             World.Step();
         }
     }
@@ -76,6 +76,9 @@ public abstract class GameTest : IDisposable
 
         return messages;
     }
+
+    /// <summary>Moves the clock by one frame.</summary>
+    protected virtual void AdvanceClock() => Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
 
     private void Open()
     {

@@ -13,6 +13,9 @@ public sealed class Traffic(int clientPort)
 
     public int ClientPort { get; } = clientPort;
 
+    /// <summary>How many frames this end has sent.</summary>
+    public long Queued => Interlocked.Read(ref _queued);
+
     /// <summary>Counts a frame, before it is handed to the socket or to a queue in front of it.</summary>
     public void CountQueued() => Interlocked.Increment(ref _queued);
 
@@ -35,8 +38,8 @@ public sealed class Traffic(int clientPort)
             return client._isClosed && server == null;
 
         // In this order: once the server is seen to have handled everything, its answers and its close are counted.
-        return Interlocked.Read(ref server._handled) == Interlocked.Read(ref client._queued)
-            && Interlocked.Read(ref server._queued) == Interlocked.Read(ref client._handled)
+        return Interlocked.Read(ref server._handled) == client.Queued
+            && server.Queued == Interlocked.Read(ref client._handled)
             && !server._isClosed;
     }
 }

@@ -53,7 +53,9 @@ public static partial class RpcSender
             return false;
 
         // A dropped request gets no reply, and nothing would open the lock.
-        // PENDING(LockManager): if (IsConnected) LockManager.Instance.LockAll(key);
+        if (IsConnected)
+            LockManager.Instance.LockAll(key);
+
         return true;
     }
 }
