@@ -41,4 +41,29 @@ public sealed class GameFuncTests : GameTest
     [InlineData(RoleAtlasType.INGAME_FACE, 1, "face_3_4_1")]
     public void ACompanionsSpriteIsNamedByItsKind(RoleAtlasType type, int emotion, string sprite) =>
         Assert.Equal(sprite, GetSpriteName(type, 3, 4, face: true, emotion));
+
+    [Theory]
+    [InlineData(3, 2, "MM_half_3_2")]
+    [InlineData(3, 5, "MM_half_0_0")]
+    [InlineData(4, 2, "MM_half_0_0")]
+    public void AHalfBodyPictureThatDoesNotExistIsReplaced(int role, int outfit, string shown)
+    {
+        LoadTables(("role_atlas", """{"3":{"id":"3","mm_half":"fox"}}"""));
+        AssetLibrary.Current.AddBuiltIn(
+            [AtlasOf("gui/atlases/character/half/fox", "MM_half_3_2"), AtlasOf("gui/atlases/photo", "MM_half_0_0")]);
+        var sprite = new Node("Portrait").Add<Sprite>();
+
+        SetMMHalfAtlas(sprite, role, outfit);
+        RunUntil(() => sprite.Art is not null);
+
+        Assert.Equal(shown, sprite.SpriteName);
+    }
+
+    private static BundleEntry AtlasOf(string path, string sprite)
+    {
+        byte[] page = Convert.FromBase64String(
+            "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==");
+        var atlas = new AtlasFile([page], [new(sprite, 0, default, Vector2.One, default, default)]);
+        return new BundleEntry(path + AssetFormats.Atlas.Extension, atlas.ToBytes());
+    }
 }

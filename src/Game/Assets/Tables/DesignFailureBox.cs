@@ -11,7 +11,7 @@ internal static class DesignFailureBox
         + "就可以解決。　　　　　　　　　　\n                       \n"
         + $"\n如果還有其他問題，請撥打客服專線：{SupportPhone}";
 
-    private static string SupportPhone => "";
+    private static string SupportPhone => ConfigManager.Instance.FindConfig<ConfigGeneral>()?.SupportPhone ?? "";
 
     // PENDING(MessageBox): public static void Show(): MessageBox.ShowWithLogId(LogId, query) with Content centred and the buttons (ScreenshotCaption, SaveScreenshot), (DefString.Confirm, none)
 

@@ -10,4 +10,7 @@ public sealed class ConfigGeneral : DataAsset
 
     /// <summary>Country, app type and version code, joined by dots.</summary>
     public string bundleVersion { get; set; } = "";
+
+    /// <summary>The customer-service number that is given when the game's data cannot be loaded.</summary>
+    public string SupportPhone { get; init; } = "";
 }

@@ -46,7 +46,7 @@ public static partial class GameFunc
         _ => $"{(face ? "face" : "side")}_{roleId}_{clothesId}_{emotion}",
     };
 
-    // PENDING(RoleData): public static string GetNowMMAtlasName(): with role = PlayerData.Instance.Role, GetAtlasName(GetRoleAtlasType(role.ClothNo, false, false), role.CharNo, 0) ?? "photo"
+    // PENDING(RoleData): public static string GetNowMMAtlasName(): with role = PlayerData.Instance.Role, GetAtlasName(GetRoleAtlasType(role.ClothNo, false, false), role.CharNo, 0) ?? ReplacementAtlas
 
     // PENDING(AudioManager): public static AudioBuilder? GetMMVoiceBuilder(int roleId): no row logs "Get role data fail.[roldId:({0})]" under KEY_ERROR and gives null; else a voice AudioBuilder, not started, with every clip of AudioManager.VoiceNameList(row.voice_type)
 
