@@ -65,10 +65,12 @@ public sealed class HouseServer : IAsyncDisposable
     }
 
     /// <summary>Runs code on the game thread, in a transaction, with every feature at hand.</summary>
-    public Task<T> RunAsync<T>(Func<HouseState, T> work) => _state.Loop.RunAsync(() => _state.Db.Transact(() => work(_state)));
+    public Task<T> RunAsync<T>(Func<HouseState, T> work) =>
+        _state.Loop.RunAsync(() => _state.Db.Transact(() => work(_state)));
 
     /// <inheritdoc cref="RunAsync{T}"/>
-    public Task RunAsync(Action<HouseState> work) => _state.Loop.RunAsync(() => _state.Db.Transact(() => work(_state)));
+    public Task RunAsync(Action<HouseState> work) =>
+        _state.Loop.RunAsync(() => _state.Db.Transact(() => work(_state)));
 
     public async ValueTask DisposeAsync()
     {

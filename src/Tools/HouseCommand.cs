@@ -36,7 +36,10 @@ public static class HouseCommand
 
     public static Command Create()
     {
-        var command = new Command("house", "Packs the content and runs the local server.") { Data, Port, Listen, Seed, Developer };
+        var command = new Command("house", "Packs the content and runs the local server.")
+        {
+            Data, Port, Listen, Seed, Developer,
+        };
         command.SetAction(RunAsync);
         return command;
     }

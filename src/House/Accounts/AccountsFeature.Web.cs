@@ -22,7 +22,7 @@ public sealed partial class AccountsFeature
         on.Web(WebModule.Login, CreateAccountCall, _ => WebReply.Ok(new JsonObject { ["auid"] = Create().Auid }));
         on.Web(WebModule.Login, CreateTokenCall, AnswerCreateToken);
         on.Web(WebModule.Login, CreatePasswordCall, AnswerCreatePassword);
-        on.Web(WebModule.Login, PasswordLoginCall, call => WithPassword(call, account => new() { ["auid"] = account.Auid }));
+        on.Web(WebModule.Login, PasswordLoginCall, AnswerPasswordLogin);
         on.Web(WebModule.Login, SdkTokenLoginCall, AnswerSdkTokenLogin);
         on.Web(WebModule.Sdk, SdkGuestCall, _ => AnswerSdkGuest());
         on.Web(WebModule.Sdk, SdkPasswordCall, call => WithPassword(call, account => Grant(account, TokenKind.Sdk)));
@@ -43,6 +43,9 @@ public sealed partial class AccountsFeature
 
         return WebReply.Ok(new JsonObject { ["acc"] = account.Number, ["pwd"] = password });
     }
+
+    private WebReply AnswerPasswordLogin(WebCall call) =>
+        WithPassword(call, account => new JsonObject { ["auid"] = account.Auid });
 
     private WebReply AnswerSdkTokenLogin(WebCall call)
     {

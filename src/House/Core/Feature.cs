@@ -45,7 +45,7 @@ public abstract class Feature
 
     internal void Begin() => Start();
 
-    /// <summary>Registers the feature's handlers. Other features may not be ready yet: use them from <see cref="Start"/> on.</summary>
+    /// <summary>Registers the feature's handlers. Other features are ready only from <see cref="Start"/> on.</summary>
     protected virtual void Setup(FeatureSetup on)
     {
     }

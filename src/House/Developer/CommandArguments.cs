@@ -1,6 +1,6 @@
 namespace House.Developer;
 
-/// <summary>The words after a developer command's name. Reading one that is missing or ill-formed ends the command.</summary>
+/// <summary>The words after a developer command's name. A missing or ill-formed one ends the command.</summary>
 public sealed class CommandArguments(string[] words)
 {
     public int Count => words.Length;

@@ -27,7 +27,8 @@ public sealed class DeveloperFeature : Feature
         }
     }
 
-    internal void Add(string usage, Action<Player, CommandArguments> run) => _commands.Add(usage.Split(' ')[0], (usage, run));
+    internal void Add(string usage, Action<Player, CommandArguments> run) =>
+        _commands.Add(usage.Split(' ')[0], (usage, run));
 
     protected override void Setup(FeatureSetup on) => on.Call.OnGMCmd((player, line) =>
     {

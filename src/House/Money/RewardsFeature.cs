@@ -8,7 +8,8 @@ public sealed class RewardsFeature : Feature
     /// Whether each item is pushed with <c>NotifyItemAdd</c>. Pass false when the client adds the items itself from the
     /// reply, or it would count them twice. The money message is sent either way.
     /// </param>
-    public bool TryGrant(Player player, IEnumerable<ItemAmount> items, MoneyReason reason = MoneyReason.Reward, bool notify = true) =>
+    public bool TryGrant(
+        Player player, IEnumerable<ItemAmount> items, MoneyReason reason = MoneyReason.Reward, bool notify = true) =>
         Db.Attempt(() => items.Where(item => item.Amount != 0).All(item => TryGrant(player, item, reason, notify)));
 
     protected override void Setup(FeatureSetup on) => on.Command("item ID AMOUNT", (player, arguments) =>

@@ -49,7 +49,13 @@ public sealed class WalletFeature : Feature
     {
         var money = new JsonObject();
         foreach (var currency in Enum.GetValues<Currency>())
-            money[$"{currency:D}"] = new JsonObject { ["u"] = Balance(player, currency), ["p"] = Prepaid(player, currency) };
+        {
+            money[$"{currency:D}"] = new JsonObject
+            {
+                ["u"] = Balance(player, currency),
+                ["p"] = Prepaid(player, currency),
+            };
+        }
 
         player.Send(ClientCalls.PlayerInfoClientCmd((uint)PlayerInfoCommand.Money, [(uint)reason], [money.ToJsonString()]));
     }

@@ -36,8 +36,11 @@ public sealed class AccountTests : HouseTest
     [InlineData(WebModule.Login, 49)]
     [InlineData(WebModule.Login, 50)]
     [InlineData(WebModule.Sdk, 202)]
-    public async Task AnUnknownAccountIsRefused(WebModule module, int call) =>
-        Assert.Equal(17, (await Web.CallAsync(module, call, new { auid = "' OR 1=1 --", acc = "123456789", pwd = "x" })).Errno);
+    public async Task AnUnknownAccountIsRefused(WebModule module, int call)
+    {
+        var stranger = new { auid = "' OR 1=1 --", acc = "123456789", pwd = "x" };
+        Assert.Equal(17, (await Web.CallAsync(module, call, stranger)).Errno);
+    }
 
     [Fact]
     public async Task WrongPasswordsBlockTheAccountForAWhile()
@@ -66,7 +69,8 @@ public sealed class AccountTests : HouseTest
         var stored = Directory.GetFiles(Server.Options.DataFolder).Select(File.ReadAllText);
         var everything = string.Concat(LogLines.Concat(stored));
         Assert.Contains((string)guest["acc"]!, everything, StringComparison.Ordinal);
-        Assert.All([password, sdkToken, gameToken], secret => Assert.DoesNotContain(secret, everything, StringComparison.Ordinal));
+        foreach (var secret in new[] { password, sdkToken, gameToken })
+            Assert.DoesNotContain(secret, everything, StringComparison.Ordinal);
     }
 
     private Task<WebReply> Exchange(string token) =>

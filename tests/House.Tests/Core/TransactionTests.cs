@@ -6,7 +6,8 @@ public sealed class TransactionTests : HouseTest
 {
     private const ServerCall PayCall = (ServerCall)1;
 
-    protected override HouseOptions Configure(HouseOptions options) => options with { ExtraFeatures = [new Notes(steps: 1)] };
+    protected override HouseOptions Configure(HouseOptions options) =>
+        options with { ExtraFeatures = [new Notes(steps: 1)] };
 
     [Fact]
     public async Task AFailedHandlerLeavesNoWriteAndNoMessageBehind()
@@ -59,7 +60,8 @@ public sealed class TransactionTests : HouseTest
         await RestartAsync(options => options with { ExtraFeatures = [new Notes(steps: 2)] });
         await RestartAsync();
 
-        var note = await RunAsync(house => house.Db.First($"SELECT text, pinned FROM test_notes", row => (row.Text(0), row.Bool(1))));
+        var note = await RunAsync(house =>
+            house.Db.First($"SELECT text, pinned FROM test_notes", row => (row.Text(0), row.Bool(1))));
         Assert.Equal(("'); DROP TABLE test_notes", true), note);
     }
 
@@ -72,7 +74,8 @@ public sealed class TransactionTests : HouseTest
         {
             house.Timers.Every(TimeSpan.FromSeconds(2), () => Note("every"));
             house.Timers.After(TimeSpan.FromSeconds(1), () => throw new InvalidOperationException());
-            house.Timers.After(TimeSpan.FromSeconds(1), () => house.Timers.After(TimeSpan.FromSeconds(1), () => Note("chained")));
+            house.Timers.After(TimeSpan.FromSeconds(1), () =>
+                house.Timers.After(TimeSpan.FromSeconds(1), () => Note("chained")));
             house.Timers.After(TimeSpan.FromSeconds(3), () => Note("cancelled")).Cancel();
             house.Timers.After(TimeSpan.FromDays(90), () => Note("far"));
 

@@ -127,17 +127,20 @@ public abstract class HouseTest : IAsyncLifetime
     protected async Task CommandAsync(TestClient client, string line) =>
         Assert.True(await RunAsync(client, (house, player) => house.Get<DeveloperFeature>().Run(player, line)), line);
 
-    /// <summary>Lets time pass, stopping at every timer on the way. To skip them, advance <see cref="Time"/> itself.</summary>
+    /// <summary>Lets time pass from timer to timer. To jump instead, advance <see cref="Time"/> itself.</summary>
     protected async Task AdvanceAsync(TimeSpan span)
     {
         var end = Time.GetUtcNow() + span;
         while (await Server.RunAsync(house => house.Timers.NextDue) is { } due && due <= end)
         {
+            // The house's alarm counts in whole milliseconds, so a smaller step might never ring it.
             if (due > Time.GetUtcNow())
-                Time.SetUtcNow(due);
+                Time.Advance(TimeSpan.FromMilliseconds(Math.Ceiling((due - Time.GetUtcNow()).TotalMilliseconds)));
         }
 
-        Time.SetUtcNow(end);
+        if (end > Time.GetUtcNow())
+            Time.SetUtcNow(end);
+
         await SettleAsync();
     }
 
@@ -166,7 +169,8 @@ public abstract class HouseTest : IAsyncLifetime
 
     private static async Task<TestClient> EnterAsync(TestClient client, Platform platform)
     {
-        await client.SendAsync(ServerCalls.PlayerSceneServerCmd((uint)SceneRpcCmd.GamePlatformEnterReq, [(uint)platform], []));
+        const uint enter = (uint)SceneRpcCmd.GamePlatformEnterReq;
+        await client.SendAsync(ServerCalls.PlayerSceneServerCmd(enter, [(uint)platform], []));
         return client;
     }
 

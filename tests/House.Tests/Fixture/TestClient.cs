@@ -13,7 +13,8 @@ public sealed class TestClient : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    private readonly Socket _socket =
+        new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
     private readonly FrameReader _reader = new(WireSettings.Default, WireSettings.Default.KeyS2C);
     private readonly FrameWriter _writer = new(WireSettings.Default, WireSettings.Default.KeyC2S);
     private readonly byte[] _buffer = new byte[16 * 1024];
@@ -76,15 +77,18 @@ public sealed class TestClient : IDisposable
         await WriteAsync(Encode(FrameType.Rpc, Client.For(heartbeat)));
         while (await ReadAsync() is { rpc_pack: [var record] })
         {
-            if (record.index == (int)ClientCall.PlayerSessionClientCmd && ClientCalls.ReadPlayerSessionClientCmd(record).id == id)
+            if (record.index == (int)ClientCall.PlayerSessionClientCmd
+                && ClientCalls.ReadPlayerSessionClientCmd(record).id == id)
+            {
                 return;
+            }
 
             Follow(record);
             Inbox.Add(record);
         }
     }
 
-    /// <summary>Takes the oldest message of a kind, as in <c>Take(ClientCalls.ReadReplyItemUse)</c>; it must be there.</summary>
+    /// <summary>Takes the oldest message of a kind, as in <c>Take(ClientCalls.ReadReplyItemUse)</c>.</summary>
     public T Take<T>(Func<Rpc, T> read) => read(Take(KindOf(read)));
 
     public Rpc Take(ClientCall call)
@@ -162,7 +166,8 @@ public sealed class TestClient : IDisposable
     private static ClientCall KindOf(Delegate read) => Enum.Parse<ClientCall>(read.Method.Name["Read".Length..]);
 
     [DoesNotReturn]
-    private void Fail(ClientCall missing) => Assert.Fail($"No {missing} has arrived. The inbox holds: {string.Join(", ", Calls)}");
+    private void Fail(ClientCall missing) =>
+        Assert.Fail($"No {missing} has arrived. The inbox holds: {string.Join(", ", Calls)}");
 
     private void Follow(Rpc record)
     {

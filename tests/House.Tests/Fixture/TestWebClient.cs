@@ -30,6 +30,9 @@ public sealed class TestWebClient(string origin)
     }
 
     /// <summary>Fetches a path exactly as it is written, dot segments and escapes included.</summary>
-    public Task<HttpResponseMessage> GetAsync(string path) =>
-        Http.GetAsync(new Uri(origin + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }));
+    public Task<HttpResponseMessage> GetAsync(string path)
+    {
+        var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+        return Http.GetAsync(new Uri(origin + path, asWritten));
+    }
 }

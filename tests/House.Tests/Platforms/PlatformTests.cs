@@ -11,7 +11,8 @@ public sealed class PlatformTests : HouseTest
     [InlineData(2, 499, PlatformStatus.Hot, 5, 1)]
     [InlineData(2, 500, PlatformStatus.Maintenance, 1, 1)]
     [InlineData(99, 500, PlatformStatus.Hot, 1, 1)]
-    public async Task OnlyAnOpenGameThatThePlayerCanAffordIsEntered(uint wanted, int gold, PlatformStatus status, int code, int reached)
+    public async Task OnlyAnOpenGameThatThePlayerCanAffordIsEntered(
+        uint wanted, int gold, PlatformStatus status, int code, int reached)
     {
         var client = await SignInAsync();
         await CommandAsync(client, $"gold {gold}");
