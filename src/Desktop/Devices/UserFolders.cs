@@ -26,5 +26,6 @@ public sealed class UserFolders : IFolders
 
     public string Pictures => Path.Combine(Root, "pictures");
 
-    public string House => Path.Combine(Root, "house");
+    /// <summary>Where the house that is started with the game keeps its database.</summary>
+    public static string HouseUnder(string root) => Path.Combine(root, "house");
 }

@@ -1,3 +1,4 @@
+using Desktop.Native;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Engine.Texture;
 using Xna = Microsoft.Xna.Framework;
@@ -5,7 +6,7 @@ using Xna = Microsoft.Xna.Framework;
 namespace Desktop.Rendering;
 
 /// <summary>Draws the world's draw list with MonoGame, one call per batch.</summary>
-public sealed class Renderer : IDisplay, IDisposable
+public sealed class Renderer : IDisposable
 {
     // The most that 16-bit indices can address.
     private const int MaxQuadsPerCall = 8192;
@@ -34,10 +35,12 @@ public sealed class Renderer : IDisplay, IDisposable
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Draws the world and reads the pixels back.</summary>
     public Bitmap Capture()
     {
         var target = UseTarget();
-        DrawWorld();
+        Compose();
+        DrawComposed();
         Graphics.SetRenderTarget(null);
         var bitmap = new Bitmap(target.Width, target.Height);
         target.GetData(bitmap.Pixels);
@@ -50,14 +53,25 @@ public sealed class Renderer : IDisplay, IDisposable
         Graphics.PresentationParameters.BackBufferWidth = Screen.Width;
         Graphics.PresentationParameters.BackBufferHeight = Screen.Height;
         Graphics.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
-        DrawWorld();
+        Compose();
+        DrawComposed();
         Graphics.Present();
     }
 
-    /// <summary>Draws the world into the current target without showing it.</summary>
-    public void DrawWorld()
+    /// <summary>Gathers the world's quads without drawing them.</summary>
+    public void Compose() => Drawers.Draw(_list);
+
+    /// <summary>Runs drawing code against an unseen target, and waits until the picture is complete.</summary>
+    public unsafe void DrawToCompletion(Action draw)
     {
-        Drawers.Draw(_list);
+        UseTarget();
+        draw();
+        ((delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish"))();
+    }
+
+    /// <summary>Draws the quads that were last gathered.</summary>
+    public void DrawComposed()
+    {
         Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 0f, 0);
         Graphics.BlendState = BlendState.AlphaBlend;
         Graphics.DepthStencilState = DepthStencilState.None;

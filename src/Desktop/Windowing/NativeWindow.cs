@@ -42,6 +42,18 @@ public sealed class NativeWindow : IDisposable
         return window;
     }
 
+    /// <summary>Makes this window the world's display, keyboard and clipboard.</summary>
+    public void Serve(World world)
+    {
+        world.Provide<IDisplay>(new Display(Renderer));
+        world.DrawDue += Draw;
+        if (_mode != WindowMode.Interactive)
+            return;
+
+        world.Provide<ITextEntry>(new SdlTextEntry());
+        FollowSize();
+    }
+
     /// <summary>Hands what happened since the last call to the current world.</summary>
     public unsafe void PumpEvents()
     {
@@ -55,13 +67,6 @@ public sealed class NativeWindow : IDisposable
             else if (_mode == WindowMode.Interactive && InputTranslator.Translate(&received, Screen.Height) is { } input)
                 OnInput(input);
         }
-    }
-
-    /// <summary>Draws the current world and shows it.</summary>
-    public void Present()
-    {
-        if (_mode == WindowMode.Interactive && !IsMinimised)
-            Renderer.Present();
     }
 
     public void Dispose()
@@ -106,6 +111,14 @@ public sealed class NativeWindow : IDisposable
         }
     }
 
+    private void Draw()
+    {
+        if (_mode == WindowMode.Interactive && !IsMinimised)
+            Renderer.Present();
+        else
+            Renderer.Compose();
+    }
+
     private void Show()
     {
         WindowIcon.Apply(Handle);
@@ -122,6 +135,11 @@ public sealed class NativeWindow : IDisposable
         if (change is SdlWindowChange.Minimised or SdlWindowChange.Maximised or SdlWindowChange.Restored)
             IsMinimised = change == SdlWindowChange.Minimised;
 
+        FollowSize();
+    }
+
+    private void FollowSize()
+    {
         Sdl.GetWindowSize(Handle, out int width, out int height);
         Screen.Resize(width, height);
     }
@@ -136,5 +154,11 @@ public sealed class NativeWindow : IDisposable
 
         bool isFullScreen = (Sdl.GetWindowFlags(Handle) & Sdl.FullScreenDesktop) != 0;
         Sdl.SetWindowFullScreen(Handle, isFullScreen ? 0 : Sdl.FullScreenDesktop);
+    }
+
+    // A world disposes of its services, and the renderer outlives it.
+    private sealed class Display(Renderer renderer) : IDisplay
+    {
+        public Bitmap Capture() => renderer.Capture();
     }
 }

@@ -1,0 +1,99 @@
+using Desktop.Devices;
+using Desktop.Native;
+using Desktop.Rendering;
+using Desktop.Sound;
+using Desktop.Windowing;
+using Game.Core;
+
+namespace Desktop;
+
+/// <summary>One run of the game: a world with all of the desktop's services. A process holds one at a time.</summary>
+public sealed class Client : IDisposable
+{
+    private const string FirstScene = "init";
+    private const int FallbackFrameRate = 60;
+
+    private readonly NativeWindow? _window;
+    private readonly DesktopApplication _application;
+
+    /// <exception cref="IOException">The content is not packed, or the data folder cannot be written.</exception>
+    public Client(ClientOptions options)
+    {
+        _window = options.Window;
+        _application = new DesktopApplication(options.AskAddress);
+        World = new World(options.Time, options.Seed);
+        StaticState.Reset();
+        World.Types.Register(typeof(Widgets.Widget).Assembly);
+        World.Types.Register(typeof(StaticState).Assembly);
+
+        var folders = new UserFolders(options.DataFolder, options.Content.Folder);
+        ProvideDevices(folders, options);
+        ProvideContent(folders, options);
+        _window?.Serve(World);
+    }
+
+    public World World { get; }
+
+    /// <summary>Whether the game has asked to quit, or the player has closed the window.</summary>
+    public bool HasQuit => _application.HasQuit || _window?.IsCloseRequested == true;
+
+    /// <summary>Loads the first scene on the next frame.</summary>
+    public void Launch()
+    {
+        if (Scenes.Load(FirstScene) == null)
+            throw new IOException($"The content has no scene \"{FirstScene}\".");
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        _window?.PumpEvents();
+        World.SetPaused(_window?.IsMinimised ?? World.IsPaused);
+        World.Step();
+    }
+
+    /// <summary>Runs frames in real time, with sound, until the game quits.</summary>
+    public void Run()
+    {
+        using var speaker = Speaker.TryOpen();
+        if (speaker != null)
+            World.Provide(speaker.Output);
+
+        while (!HasQuit)
+        {
+            double start = Clock.Real;
+            Step();
+
+            // The display paces the frames where it can; a minimised window or a software driver does not.
+            int rate = _application.FrameRate > 0 ? _application.FrameRate : FallbackFrameRate;
+            double spare = (1.0 / rate) - (Clock.Real - start);
+            if (spare > 0)
+                Sdl.Delay((uint)(spare * 1000));
+        }
+    }
+
+    public void Dispose() => World.Dispose();
+
+    private void ProvideDevices(UserFolders folders, ClientOptions options)
+    {
+        World.Provide<IApplication>(_application);
+        World.Provide<IFolders>(folders);
+        World.Provide<ISystemFacts>(new MachineFacts(folders.Data));
+        World.Provide<IReachability>(new NetworkReachability(options.AskAddress));
+        World.Provide<IGallery>(new FolderGallery(folders.Pictures));
+        World.Provide<IBrowser>(new SystemBrowser());
+        World.Provide<IImageCodec>(new SkiaImageCodec());
+        World.Provide<ITypeface>(new SkiaTypeface());
+        World.Provide(new PreferenceStore(Path.Combine(folders.Data, "preferences.json")));
+        //SECRETS
+    }
+
+    private void ProvideContent(UserFolders folders, ClientOptions options)
+    {
+        var library = options.HasAllContent
+            ? options.Content.OpenEverything()
+            : options.Content.OpenLibrary(folders.Cache);
+        World.Provide(library);
+        //SCENES
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine;
+using Widgets;
+
+namespace Tools.Driving;
+
+/// <summary>Plays at random from a fresh start. It fails on what any journey fails on, and when input stays dead.</summary>
+internal sealed class Monkey(int seed, int clicks) : Journey
+{
+    private const double LongestDeadInput = 30;
+
+    private static readonly string[] Words =
+        ["", "0", "12", "100000", "0912345678", "lantern88", "玉燈籠", "[FF0000]a[-]", "{0}%s\"'\\", new('W', 60)];
+
+    private readonly Random _random = new(seed);
+    private readonly Dictionary<string, int> _visits = [];
+
+    public override bool EndsUnlocked => false;
+
+    public override void Play(Rig rig, Player player)
+    {
+        rig.Start();
+        for (int click = 0; click < clicks; click++)
+        {
+            if (rig.Client.HasQuit)
+                rig.RestartClient();
+
+            List<(HitArea Area, Vector2 Spot)> choices = [];
+            player.WaitUntil(() => (choices = Reachable()).Count > 0, "anything takes a click", LongestDeadInput);
+            player.Pace = _random.Next(10) == 0 ? _random.NextDouble() * 3 : _random.NextDouble() * 0.4;
+            var (area, spot) = Choose(choices);
+            Act(player, area, spot);
+        }
+
+        Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls");
+    }
+
+    private static List<(HitArea Area, Vector2 Spot)> Reachable() =>
+    [
+        .. from seen in Sight.Areas()
+           where seen.Item.Node.GetInParents<IInputReceiver>() != null
+           let spot = Target.SpotOf(seen.Item, seen.Pixels)
+           where spot != null
+           select (seen.Item, spot.Value),
+    ];
+
+    // Controls that were tried less often are likelier, which leads away from the first screens.
+    private (HitArea Area, Vector2 Spot) Choose(List<(HitArea Area, Vector2 Spot)> choices)
+    {
+        var choice = choices.MinBy(each => (1 + _visits.GetValueOrDefault(each.Area.Node.Path)) * _random.NextDouble());
+        string path = choice.Area.Node.Path;
+        _visits[path] = _visits.GetValueOrDefault(path) + 1;
+        return choice;
+    }
+
+    private void Act(Player player, HitArea area, Vector2 spot)
+    {
+        switch (_random.Next(40))
+        {
+            case 0:
+                player.Press(Key.Escape);
+                break;
+            case 1:
+                player.ScrollAt(spot, _random.Next(-5, 6));
+                break;
+            case 2 or 3:
+                player.DragFrom(spot, new Vector2(_random.Next(-300, 300), _random.Next(-300, 300)));
+                break;
+            default:
+                player.ClickAt(spot, ScreenReport.NameOf(area));
+                break;
+        }
+
+        if (!UiSpace.IsTyping)
+            return;
+
+        player.Type(Words[_random.Next(Words.Length)]);
+        if (_random.Next(2) == 0)
+            player.Press(Key.Enter);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Net.NetworkInformation;
+using Desktop;
+using Desktop.Devices;
+using Engine;
+using House;
+using Wire;
+
+namespace Tools.Driving;
+
+public sealed partial class Rig
+{
+    // Below the ports that the system hands out, so that nobody takes them while the house is stopped.
+    private const int FirstPort = 20000;
+    private const int PortPairs = 6000;
+
+    private readonly int _webPort = FindFreePorts();
+    private HouseServer? _house;
+
+    /// <summary>The running house, for setting a scene up and for checking the screen against.</summary>
+    public HouseServer House => _house ?? throw new JourneyException("The house is not running.");
+
+    private string AskAddress => ServerAddress.ToAskAddress($"http://127.0.0.1:{_webPort}")!;
+
+    /// <summary>Starts the house, on the same ports and database each time, with developer commands allowed.</summary>
+    public void StartHouse(Func<HouseOptions, HouseOptions>? adjust = null)
+    {
+        var options = new HouseOptions
+        {
+            DataFolder = UserFolders.HouseUnder(DataFolder),
+            PatchFolder = _content.PatchFolder,
+            WebPort = _webPort,
+            GamePort = _webPort + 1,
+            Time = Time,
+            Seed = seed,
+            Developer = true,
+            Log = (severity, line) => Log.Add($"House {severity}: {line}", severity == global::House.Severity.Error),
+        };
+        _house = HouseServer.StartAsync(adjust?.Invoke(options) ?? options).GetAwaiter().GetResult();
+    }
+
+    public void StopHouse()
+    {
+        _house?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _house = null;
+    }
+
+    private static int FindFreePorts()
+    {
+        var taken = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners().Select(end => end.Port).ToHashSet();
+        return Enumerable.Range(Environment.ProcessId % PortPairs, PortPairs)
+            .Select(pair => FirstPort + (2 * (pair % PortPairs)))
+            .First(port => !taken.Contains(port) && !taken.Contains(port + 1));
+    }
+
+    private bool IsSettled() =>
+        InFlight.Count == 0
+        && _house?.IsIdle != false
+        && (_client == null || Traffic.IsSettled(OrvexStack.NetCore.LatestTraffic, _house?.Links ?? []))
+        && _house?.IsIdle != false;
+}

@@ -1,0 +1,160 @@
+using Desktop;
+using Desktop.Windowing;
+using Engine;
+using Microsoft.Extensions.Time.Testing;
+using Tools.Packing;
+
+namespace Tools.Driving;
+
+/// <summary>
+/// The real client and the real house over loopback sockets, on one fake clock that moves only while nothing is in
+/// flight between them. Both keep their files in a folder that lasts as long as the rig.
+/// </summary>
+public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposable
+{
+    /// <summary>The moment at which every journey begins: a Wednesday, midday in the house's time zone.</summary>
+    public static readonly DateTimeOffset Epoch = new(2027, 3, 10, 4, 0, 0, TimeSpan.Zero);
+
+    // Real time: it only tells a hang from a slow machine.
+    private static readonly TimeSpan LongestFlight = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Instant = TimeSpan.FromMicroseconds(1);
+
+    private readonly ScratchFolder _folder = new();
+    private readonly DrawList _unseen = new();
+    private PackedContent _content = PackedContent.Locate();
+    private Client? _client;
+    private (int Width, int Height) _screen = (Screen.DesignWidth, Screen.DesignHeight);
+
+    public FakeTimeProvider Time { get; } = new(Epoch);
+
+    /// <summary>How far the clock moves per frame.</summary>
+    public TimeSpan FrameLength { get; set; } = TimeSpan.FromSeconds(1.0 / 30);
+
+    public ErrorWatch Log { get; } = new();
+
+    public Outside Outside { get; } = new();
+
+    public NativeWindow? Window => window;
+
+    public string DataFolder => _folder.Path;
+
+    public Client Client => _client ?? throw new JourneyException("The client is not running.");
+
+    public bool IsClientRunning => _client != null;
+
+    /// <summary>Starts the house, then the client.</summary>
+    public void Start()
+    {
+        StartHouse();
+        StartClient();
+    }
+
+    public void StartClient() => Open(hasAllContent: false).Launch();
+
+    /// <summary>Opens a world with all content at hand and no scene, to try widgets in.</summary>
+    public void StartEmptyClient() => Open(hasAllContent: true);
+
+    /// <summary>Closes the game as its window's close button does.</summary>
+    public void StopClient()
+    {
+        _client?.Dispose();
+        _client = null;
+    }
+
+    public void RestartClient()
+    {
+        StopClient();
+        Step();
+        StartClient();
+    }
+
+    /// <summary>Gives the window another size in pixels, also for later starts.</summary>
+    public void Resize(int width, int height)
+    {
+        _screen = (width, height);
+        if (_client != null)
+            Screen.Resize(width, height);
+    }
+
+    /// <summary>Publishes a change to a file under content/, for this rig only. Client and house must be stopped.</summary>
+    public void EditContent(string path, Func<string, string> edit)
+    {
+        if (_client != null || _house != null)
+            throw new JourneyException("Stop the client and the house before editing content.");
+
+        string sources = Path.Combine(DataFolder, "sources");
+        if (!Directory.Exists(sources))
+            CopyFolder(Checkout.ContentFolder, sources);
+
+        string file = Path.Combine(sources, path);
+        File.WriteAllText(file, edit(File.ReadAllText(file)));
+        _content = new PackedContent(Path.Combine(DataFolder, "packed"));
+        if (new Packer(sources, _content, Checkout.PackCacheFolder).Pack() is [var mistake, ..])
+            throw new JourneyException(mistake);
+    }
+
+    /// <summary>Runs one frame, and then whatever it takes to deliver the messages that it set off.</summary>
+    public void Step()
+    {
+        Time.Advance(FrameLength);
+        _client?.Step();
+        Settle();
+    }
+
+    /// <summary>Waits until nothing is in flight, with the clock all but stopped.</summary>
+    public void Settle()
+    {
+        long start = TimeProvider.System.GetTimestamp();
+        while (!IsSettled() && !SpinWait.SpinUntil(IsSettled, 1))
+        {
+            Log.Check();
+            if (TimeProvider.System.GetElapsedTime(start) > LongestFlight)
+                throw new JourneyException($"Something stays in flight ({InFlight.Count} pieces of background work).");
+
+            // Only a frame reads the client's socket, and no two frames may have the same time.
+            Time.Advance(Instant);
+            _client?.Step();
+        }
+
+        Log.Check();
+    }
+
+    /// <summary>Runs the drawing code without a picture, so that its faults show without a window too.</summary>
+    public void DrawUnseen() => Drawers.Draw(_unseen);
+
+    public void Dispose()
+    {
+        StopClient();
+        StopHouse();
+        Log.Dispose();
+        _folder.Dispose();
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    private Client Open(bool hasAllContent)
+    {
+        StopClient();
+        _client = new Client(new ClientOptions
+        {
+            DataFolder = DataFolder,
+            AskAddress = AskAddress,
+            Window = window,
+            Content = _content,
+            HasAllContent = hasAllContent,
+            Time = Time,
+            Seed = seed,
+        });
+        Outside.Serve(_client.World);
+        Screen.Resize(_screen.Width, _screen.Height);
+        return _client;
+    }
+}
