@@ -14,47 +14,39 @@ public static class ScreenReport
 
     /// <summary>The texts that show, without their markup.</summary>
     public static List<string> Texts() =>
-    [
-        .. from seen in Sight.Widgets()
-           where !seen.Pixels.IsEmpty
-           let text = (seen.Item as Label)?.PlainText
-           where !string.IsNullOrWhiteSpace(text)
-           select text,
-    ];
+        [.. Survey.VisibleWidgets().OfType<Label>().Select(label => label.PlainText).Where(text => text.Length > 0)];
 
     /// <summary>The sprites and texts that are asked for and do not exist.</summary>
     public static IEnumerable<string> Gaps()
     {
-        foreach (var (widget, _) in Sight.Widgets())
+        foreach (var sprite in World.FindAll<Sprite>())
         {
-            if (widget is Sprite { Art: null } sprite && sprite.Atlas != null && !BlankSprites.Contains(sprite.SpriteName))
-                yield return $"{widget.Node.Path} has no sprite \"{sprite.SpriteName}\" in {sprite.Atlas.Name}.";
-            else if (widget is Label label && label.Text.Contains(MissingTextMark))
-                yield return $"{widget.Node.Path} shows a missing text: {label.Text}";
+            if (sprite is { Art: null, Enabled: true } && sprite.Atlas != null && !BlankSprites.Contains(sprite.SpriteName))
+                yield return $"{sprite.Node.Path} has no sprite \"{sprite.SpriteName}\" in {sprite.Atlas.Name}.";
         }
+
+        foreach (var label in Survey.VisibleWidgets().OfType<Label>().Where(label => label.Text.Contains(MissingTextMark)))
+            yield return $"{label.Node.Path} shows a missing text: {label.Text}";
     }
 
-    /// <summary>The scene, its texts, and what does and does not take a click.</summary>
+    /// <summary>The scene, its texts, and what does and does not take a click; the frontmost first.</summary>
     public static string Describe()
     {
-        var areas = Sight.Areas().ToLookup(seen => Target.SpotOf(seen.Item, seen.Pixels) != null, seen => NameOf(seen.Item));
+        var clickable = Survey.Clickables().ConvertAll(found => found.Node);
+        var blocked = World.FindAll<HitArea>().Select(area => area.Node).Except(clickable);
         return $"""
             scene:     {Scenes.CurrentName}
             texts:     {List(Texts().Select(text => $"\"{text.ReplaceLineEndings(" ")}\""))}
-            clickable: {List(areas[true])}
-            blocked:   {List(areas[false])}
+            clickable: {List(clickable.Select(NameOf))}
+            blocked:   {List(blocked.Select(NameOf))}
             locks:     {List(InputLocks.Held())}
             """;
     }
 
-    /// <summary>A short name that a <see cref="Target"/> would take.</summary>
-    public static string NameOf(HitArea area)
-    {
-        string name = area.Node.GetInChildren<Label>()?.PlainText is { Length: > 0 and < 24 } caption
-            ? $"{area.Node.Name} \"{caption}\""
-            : area.Node.Name;
-        return $"{area.Node.Parent?.Name}/{name}";
-    }
+    /// <summary>A control's parent, name and caption.</summary>
+    public static string NameOf(Node node) => node.GetInChildren<Label>()?.PlainText is { Length: > 0 and < 24 } caption
+        ? $"{node.Parent?.Name}/{node.Name} \"{caption}\""
+        : $"{node.Parent?.Name}/{node.Name}";
 
     private static string List(IEnumerable<string> items) => string.Join(", ", items.Distinct().Reverse().Take(MostListed));
 }

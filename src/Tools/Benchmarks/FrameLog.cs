@@ -1,0 +1,19 @@
+namespace Tools.Benchmarks;
+
+/// <summary>The cost of a stretch of frames.</summary>
+public sealed class FrameLog(IReadOnlyList<FrameSample> frames)
+{
+    public double MedianMs => Percentile(frame => frame.TotalMs, 0.5);
+
+    /// <summary>The frame that 99 in 100 are faster than.</summary>
+    public double WorstMs => Percentile(frame => frame.TotalMs, 0.99);
+
+    public double LogicMs => Percentile(frame => frame.LogicMs, 0.5);
+
+    public double BytesPerFrame => frames.Average(frame => frame.Bytes);
+
+    public int DrawCalls => frames.Max(frame => frame.DrawCalls);
+
+    private double Percentile(Func<FrameSample, double> figure, double share) =>
+        frames.Select(figure).Order().ElementAt((int)((frames.Count - 1) * share));
+}

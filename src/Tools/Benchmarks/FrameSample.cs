@@ -1,0 +1,8 @@
+namespace Tools.Benchmarks;
+
+/// <summary>What one frame cost.</summary>
+/// <param name="LogicMs">Running the game and gathering its quads.</param>
+/// <param name="TotalMs">That, and drawing them to the last pixel.</param>
+/// <param name="Bytes">Allocated on the main thread.</param>
+/// <param name="DrawCalls">Sent to the graphics library.</param>
+public readonly record struct FrameSample(double LogicMs, double TotalMs, long Bytes, int DrawCalls);

@@ -1,0 +1,55 @@
+namespace Journeys.Running;
+
+/// <summary>The real window, on a virtual screen.</summary>
+public sealed class WindowTests
+{
+    // xdotool types a Chinese character by remapping a key for a moment, so it must not outrun the window.
+    private const string ClickAndType = """
+        set -o pipefail
+        "$@" | {
+          while read -r line && [ "$line" != ready ]; do echo "$line"; done
+          window=$(xdotool search --sync --onlyvisible --name 'Jade Lantern')
+          xdotool windowfocus --sync "$window" mousemove --window "$window" 640 240 click --repeat 20 --delay 1 1
+          xdotool mousemove --window "$window" 640 480 click 1 type 'Jade 88 '
+          xdotool type --delay 1200 '玉燈'
+          xdotool key Return
+          cat
+        }
+        """;
+
+    [Fact]
+    public async Task Quick_clicks_and_Latin_and_Chinese_typing_arrive()
+    {
+        var (exitCode, output) = await ChildProcess.RunAsync(
+            ChildProcess.OnVirtualScreen(["bash", "-c", ClickAndType, "-", .. ChildProcess.Program("Tools", "input")]));
+
+        Assert.True(exitCode == 0, output);
+        string[] lines = output.Split('\n');
+        Assert.Equal(20, lines.Count(line => line == "clicked"));
+        Assert.Contains("typed Jade 88 玉燈", lines);
+    }
+
+    [Fact]
+    public async Task Without_a_display_the_game_says_so_and_fails()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere there is always a display.");
+        using var data = new ScratchFolder();
+
+        var (exitCode, output) = await ChildProcess.RunAsync(ChildProcess.Program("Desktop", "--data", data.Path));
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal("There is no display to open the window on.", output.Trim());
+    }
+
+    [Fact]
+    public async Task Every_layout_can_be_drawn()
+    {
+        using var pictures = new ScratchFolder();
+
+        var (exitCode, output) = await ChildProcess.RunAsync(
+            ChildProcess.OnVirtualScreen(ChildProcess.Program("Tools", "shots", pictures.Path, "--size", "480x360")));
+
+        Assert.True(exitCode == 0, output);
+        Assert.NotEmpty(Directory.GetFiles(pictures.Path));
+    }
+}
