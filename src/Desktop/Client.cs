@@ -94,6 +94,6 @@ public sealed class Client : IDisposable
             ? options.Content.OpenEverything()
             : options.Content.OpenLibrary(folders.Cache);
         World.Provide(library);
-        //SCENES
+        World.Provide<ISceneSource>(new BuiltInScenes());
     }
 }

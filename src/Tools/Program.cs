@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Tools.Art;
+using Tools.Benchmarks;
+using Tools.Driving;
 using Tools.Packing;
+using Tools.Shots;
 
 namespace Tools;
 
@@ -14,6 +17,11 @@ internal static class Program
             PackCommands.Pack(),
             PackCommands.Lint(),
             SpritesCommand.Create(),
+            ShotsCommand.Create(),
+            DrivingCommands.Journey(),
+            DrivingCommands.Monkey(),
+            BenchCommand.Create(),
+            InputCheckCommand.Create(),
         };
         return root.Parse(args).InvokeAsync();
     }

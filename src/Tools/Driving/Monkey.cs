@@ -25,35 +25,26 @@ internal sealed class Monkey(int seed, int clicks) : Journey
             if (rig.Client.HasQuit)
                 rig.RestartClient();
 
-            List<(HitArea Area, Vector2 Spot)> choices = [];
-            player.WaitUntil(() => (choices = Reachable()).Count > 0, "anything takes a click", LongestDeadInput);
+            List<(Node Node, Vector2 Pixel)> choices = [];
+            player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", LongestDeadInput);
             player.Pace = _random.Next(10) == 0 ? _random.NextDouble() * 3 : _random.NextDouble() * 0.4;
-            var (area, spot) = Choose(choices);
-            Act(player, area, spot);
+            var (control, spot) = Choose(choices);
+            Act(player, control, spot);
         }
 
         Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls");
     }
 
-    private static List<(HitArea Area, Vector2 Spot)> Reachable() =>
-    [
-        .. from seen in Sight.Areas()
-           where seen.Item.Node.GetInParents<IInputReceiver>() != null
-           let spot = Target.SpotOf(seen.Item, seen.Pixels)
-           where spot != null
-           select (seen.Item, spot.Value),
-    ];
-
     // Controls that were tried less often are likelier, which leads away from the first screens.
-    private (HitArea Area, Vector2 Spot) Choose(List<(HitArea Area, Vector2 Spot)> choices)
+    private (Node Node, Vector2 Pixel) Choose(List<(Node Node, Vector2 Pixel)> choices)
     {
-        var choice = choices.MinBy(each => (1 + _visits.GetValueOrDefault(each.Area.Node.Path)) * _random.NextDouble());
-        string path = choice.Area.Node.Path;
+        var choice = choices.MinBy(each => (1 + _visits.GetValueOrDefault(each.Node.Path)) * _random.NextDouble());
+        string path = choice.Node.Path;
         _visits[path] = _visits.GetValueOrDefault(path) + 1;
         return choice;
     }
 
-    private void Act(Player player, HitArea area, Vector2 spot)
+    private void Act(Player player, Node control, Vector2 spot)
     {
         switch (_random.Next(40))
         {
@@ -67,7 +58,7 @@ internal sealed class Monkey(int seed, int clicks) : Journey
                 player.DragFrom(spot, new Vector2(_random.Next(-300, 300), _random.Next(-300, 300)));
                 break;
             default:
-                player.ClickAt(spot, ScreenReport.NameOf(area));
+                player.ClickAt(spot, ScreenReport.NameOf(control));
                 break;
         }
 

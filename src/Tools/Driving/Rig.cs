@@ -42,6 +42,9 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
 
     public bool IsClientRunning => _client != null;
 
+    /// <summary>Wraps the client's part of each frame, to measure it.</summary>
+    internal Action<Action>? FrameRunner { get; set; }
+
     /// <summary>Starts the house, then the client.</summary>
     public void Start()
     {
@@ -97,7 +100,11 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
     public void Step()
     {
         Time.Advance(FrameLength);
-        _client?.Step();
+        if (FrameRunner != null)
+            FrameRunner(Client.Step);
+        else
+            _client?.Step();
+
         Settle();
     }
 

@@ -1,0 +1,33 @@
+using Desktop.Rendering;
+using Engine;
+
+namespace Desktop.Tests;
+
+public sealed class SkiaTests
+{
+    [Fact]
+    public void Glyphs_have_ink_an_outline_grows_them_and_an_unknown_one_is_a_box()
+    {
+        using var typeface = new SkiaTypeface();
+
+        Assert.Equal(1f, typeface.Advance('燈', bold: false), precision: 2);
+        Assert.Null(typeface.Rasterise(new GlyphKey(' ', 40, false, 0)));
+        Assert.Contains(byte.MaxValue, Draw('燈', 0).Pixels);
+        Assert.Equal(Draw('燈', 0).Width + 6, Draw('燈', 3).Width);
+        Assert.Equal(Draw('□', 0).Pixels, Draw(0x1F600, 0).Pixels);
+
+        Bitmap Draw(int codePoint, float outline) => typeface.Rasterise(new GlyphKey(codePoint, 40, false, outline))!.Value.Bitmap;
+    }
+
+    [Fact]
+    public void A_picture_survives_encoding_and_a_cut_file_is_refused()
+    {
+        var codec = new SkiaImageCodec();
+        var bitmap = new Bitmap(2, 1, [255, 0, 0, 255, 0, 128, 0, 128]);
+
+        byte[] png = codec.EncodePng(bitmap);
+
+        Assert.Equal(bitmap.Pixels, codec.Decode(png)!.Pixels);
+        Assert.Null(codec.Decode(png[..(png.Length / 2)]));
+    }
+}
