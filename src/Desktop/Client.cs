@@ -4,6 +4,7 @@ using Desktop.Rendering;
 using Desktop.Sound;
 using Desktop.Windowing;
 using Game.Core;
+using Game.Form;
 
 namespace Desktop;
 
@@ -85,7 +86,7 @@ public sealed class Client : IDisposable
         World.Provide<IImageCodec>(new SkiaImageCodec());
         World.Provide<ITypeface>(new SkiaTypeface());
         World.Provide(new PreferenceStore(Path.Combine(folders.Data, "preferences.json")));
-        //SECRETS
+        World.Provide<ISecretStore>(new ProtectedFiles(Path.Combine(folders.Data, "secrets")));
     }
 
     private void ProvideContent(UserFolders folders, ClientOptions options)
@@ -95,5 +96,6 @@ public sealed class Client : IDisposable
             : options.Content.OpenLibrary(folders.Cache);
         World.Provide(library);
         World.Provide<ISceneSource>(new BuiltInScenes());
+        World.Provide<ITextSource>(new LayoutTexts());
     }
 }

@@ -45,6 +45,9 @@ public sealed partial class SessionsFeature : Feature
             player.Send(record);
     }
 
+    /// <summary>Breaks a player's connection without a word, as a failing network does.</summary>
+    public void CutLink(Player player) => SessionOf(player)?.Connection.Abort();
+
     internal Session? SessionOf(Player player) => _sessions.GetValueOrDefault(player);
 
     internal void Receive(Session session, byte type, Envelope envelope)

@@ -1,7 +1,10 @@
+using Engine;
+using Game.Project.Manager;
+
 namespace Tools.Driving;
 
-/// <summary>The game's input locks, seen from outside.</summary>
+/// <summary>The game's input locks, seen without creating their manager.</summary>
 public static class InputLocks
 {
-    public static IReadOnlyList<string> Held() => [];
+    public static IReadOnlyList<string> Held() => [.. World.Find<LockManager>()?.Keys ?? []];
 }

@@ -44,6 +44,34 @@ public sealed partial class Rig
         _house = null;
     }
 
+    /// <summary>Asks or tells the house something about the signed-in player, on its thread.</summary>
+    public T OnHouse<T>(Func<HouseState, HousePlayer, T> work)
+    {
+        var result = House.RunAsync(house => work(house, OnlinePlayer(house))).GetAwaiter().GetResult();
+        Settle();
+        return result;
+    }
+
+    /// <inheritdoc cref="OnHouse{T}"/>
+    public void OnHouse(Action<HouseState, HousePlayer> work) => OnHouse((house, player) =>
+    {
+        work(house, player);
+        return true;
+    });
+
+    /// <summary>Runs one of the house's developer commands for the signed-in player, such as "gold 500".</summary>
+    public void Command(string line)
+    {
+        if (!OnHouse((house, player) => house.Get<DeveloperFeature>().Run(player, line)))
+            throw new JourneyException($"The house refused the command \"{line}\".");
+    }
+
+    /// <summary>Breaks the game connection; the house stays up.</summary>
+    public void CutLink() => OnHouse((house, player) => house.Sessions.CutLink(player));
+
+    private static HousePlayer OnlinePlayer(HouseState house) =>
+        house.Sessions.Online.FirstOrDefault() ?? throw new JourneyException("Nobody is signed in.");
+
     private static int FindFreePorts()
     {
         var taken = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners().Select(end => end.Port).ToHashSet();

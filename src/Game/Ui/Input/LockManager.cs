@@ -18,6 +18,9 @@ public partial class LockManager : SingletonBase<LockManager>
     /// <summary>Whether the overlay shows while keys are held.</summary>
     public bool ENABLE_UI_PANEL { get; set; }
 
+    /// <summary>The keys that hold a lock now.</summary>
+    public IEnumerable<string> Keys => _lockKeyList;
+
     /// <summary>Locks the scene's screens, and with <paramref name="withUIDepth1"/> also its popups.</summary>
     public void LockUI(string key, bool withUIDepth1 = false)
     {
