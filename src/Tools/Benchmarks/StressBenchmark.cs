@@ -57,8 +57,8 @@ public sealed class StressBenchmark : Benchmark
         }
 
         for (int i = 0; i < Labels; i++)
-            new Node("Label", stage) { Position = Anywhere() }.Add<Label>().Text = $"玉燈籠 Lantern {i}";
+            new Node("Label", stage) { At = Anywhere() }.Add<Label>().Text = $"玉燈籠 Lantern {i}";
 
-        Vector3 Anywhere() => new(random.Next(-580, 580), random.Next(-320, 320), 0);
+        Vector2 Anywhere() => new(random.Next(-580, 580), random.Next(-320, 320));
     }
 }

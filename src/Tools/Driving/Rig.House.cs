@@ -3,7 +3,10 @@ using Desktop;
 using Desktop.Devices;
 using Engine;
 using House;
+using House.Core;
+using House.Developer;
 using Wire;
+using HousePlayer = House.Players.Player;
 
 namespace Tools.Driving;
 
