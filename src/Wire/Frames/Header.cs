@@ -9,6 +9,9 @@ public sealed class Header(WireSettings settings)
     public const int Length = 4;
     public const int MaxBodySize = ushort.MaxValue;
 
+    private readonly byte _modulus =
+        settings.ChkSumMod != 0 ? settings.ChkSumMod : throw new ArgumentException("The checksum modulus is 0.");
+
     /// <summary>The type of the last header that was decoded.</summary>
     public byte message_type { get; private set; }
 
@@ -16,7 +19,7 @@ public sealed class Header(WireSettings settings)
     public ushort message_size { get; private set; }
 
     public byte calc_chksum(byte type, ushort size) =>
-        (byte)(((settings.MsgTypeMul * type + size) % settings.ChkSumMod) ^ settings.ChkSumKey);
+        (byte)(((settings.MsgTypeMul * type + size) % _modulus) ^ settings.ChkSumKey);
 
     public byte[] encode(byte type, ushort size) => [calc_chksum(type, size), type, (byte)(size >> 8), (byte)size];
 

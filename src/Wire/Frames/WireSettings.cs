@@ -7,11 +7,7 @@ public sealed record WireSettings
 
     public byte MsgTypeMul { get; init; } = 31;
 
-    public byte ChkSumMod
-    {
-        get;
-        init => field = value != 0 ? value : throw new ArgumentOutOfRangeException(nameof(ChkSumMod));
-    } = 251;
+    public byte ChkSumMod { get; init; } = 251;
 
     public byte ChkSumKey { get; init; } = 0x5A;
 

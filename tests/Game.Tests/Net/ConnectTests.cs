@@ -65,7 +65,7 @@ public sealed class ConnectTests : GameTest, NetCoreEvent
     private void Connect()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Other systems accept or refuse beyond the backlog.");
-        _engine.connect("127.0.0.1", ((IPEndPoint)_listener.LocalEndpoint).Port, timeout: 5000);
+        _engine.connect("127.0.0.1", ((IPEndPoint)_listener.LocalEndpoint).Port, timeout: 5000, Wire.WireSettings.Default);
     }
 
     private List<string> FinalEvents()

@@ -33,6 +33,35 @@ public sealed class RpcSenderTests : ScriptedServerTest
         AssertSent(ServerCalls.PlayerSceneServerCmd(34, [1], []));
     }
 
+    [Theory]
+    [InlineData("slot1lobby", true, "ALL@slot1WaitReplySignIn")]
+    [InlineData("slot2lobby", true, "ALL@slot2WaitReplySignIn")]
+    [InlineData("slot2lobby", false)]
+    [InlineData("platformlobby", true)]
+    public void A_sign_in_at_a_machine_locks_input_only_when_a_reply_can_unlock_it(
+        string scene, bool isConnected, params string[] locks)
+    {
+        string[] keys = ["ALL@slot1WaitReplySignIn", "ALL@slot2WaitReplySignIn"];
+        GameRuntime.LoadedSceneName = scene;
+        if (isConnected)
+            LogIn();
+
+        RpcSender.MachineSignIn(7);
+
+        Assert.Equal(locks, keys.Where(LockManager.Instance.ContainKey));
+    }
+
+    [Fact]
+    public void The_console_sends_a_game_master_command_unless_it_is_empty()
+    {
+        LogIn();
+
+        OrvexConsole.Console.Eval("/gm");
+        OrvexConsole.Console.Eval("/gm gold 5");
+
+        AssertSent(ServerCalls.GMCmd("gold 5"));
+    }
+
     [Fact]
     public void Errors_reach_the_server_within_the_rate_limit()
     {

@@ -12,6 +12,19 @@ public sealed class ScriptRpcTests : GameTest
         string name, string? unit, string? module, string function) =>
         Assert.Equal((unit, module, function), LuaHookRT.Split(name));
 
+    [Theory]
+    [InlineData(2u, false)]
+    [InlineData(1021u, false)]
+    [InlineData(0u, true)]
+    [InlineData(999u, true)]
+    [InlineData(1022u, true)]
+    public void A_script_command_that_no_script_takes_warns_of_an_unknown_protocol(uint protocol, bool isUnknown)
+    {
+        new ClientRpc().dispatch(Wire.ClientCalls.S2CLuaCmd(protocol, 0, "x", [], []));
+
+        Assert.Equal(isUnknown, Warnings.Any(warning => warning.EndsWith($"Unknown ProtocolIndex : {protocol}")));
+    }
+
     [Fact]
     public void A_table_is_converted_to_its_kind_and_an_empty_or_unfit_one_adds_no_group()
     {

@@ -1,3 +1,5 @@
+using Wire;
+
 namespace Game.Conf;
 
 /// <summary>The client's version and its general limits.</summary>
@@ -13,4 +15,7 @@ public sealed class ConfigGeneral : DataAsset
 
     /// <summary>The customer-service number that is given when the game's data cannot be loaded.</summary>
     public string SupportPhone { get; init; } = "";
+
+    /// <summary>The frame checksum constants and cipher keys, which must be the game server's.</summary>
+    public WireSettings WireSettings { get; init; } = WireSettings.Default;
 }

@@ -15,6 +15,7 @@ public sealed class NetCore : AsyncSockEvent, IDisposable
     private readonly TimeProvider _time;
     private readonly AsyncSock _socket;
     private volatile Link? _link;
+    private volatile Framing? _nextFraming;
     private bool _isDisposed;
 
     /// <param name="time">The clock of the connect time-out.</param>
@@ -25,9 +26,6 @@ public sealed class NetCore : AsyncSockEvent, IDisposable
         _socket = new AsyncSock(this);
     }
 
-    /// <summary>The checksum constants and keys of the connections made from now on.</summary>
-    public static WireSettings Settings { get; set; } = WireSettings.Default;
-
     /// <summary>The frame counts of the latest connection of any engine, for a host that steps the clock itself.</summary>
     public static Traffic? LatestTraffic { get; private set; }
 
@@ -37,8 +35,13 @@ public sealed class NetCore : AsyncSockEvent, IDisposable
 
     /// <summary>Starts to connect; exactly one of the three connect events follows.</summary>
     /// <param name="timeout">In milliseconds.</param>
-    public void connect(string host, int port, int timeout) =>
+    public void connect(string host, int port, int timeout, WireSettings settings)
+    {
+        // Made here, so that unusable settings fail the caller and not one of the socket's threads.
+        _nextFraming = new Framing(
+            new FrameReader(settings, settings.KeyS2C, Trace), new FrameWriter(settings, settings.KeyC2S, Trace));
         _ = Connect(host, port, TimeSpan.FromMilliseconds(timeout));
+    }
 
     public void disconnect() => _socket.disconnect();
 
@@ -85,16 +88,14 @@ public sealed class NetCore : AsyncSockEvent, IDisposable
 
     void AsyncSockEvent.on_connected()
     {
-        var settings = Settings;
+        var (reader, writer) = _nextFraming!;
         lock (_linkLock)
         {
             if (_isDisposed)
                 return;
 
-            _link = new Link(
-                new FrameReader(settings, settings.KeyS2C, Trace),
-                new SendingThread(_socket, new FrameWriter(settings, settings.KeyC2S, Trace)),
-                LatestTraffic = new Traffic(_socket.local_addr!.Port));
+            LatestTraffic = new Traffic(_socket.local_addr!.Port);
+            _link = new Link(reader, new SendingThread(_socket, writer), LatestTraffic);
         }
 
         _events.Enqueue(_owner.on_connected);
@@ -166,8 +167,11 @@ public sealed class NetCore : AsyncSockEvent, IDisposable
     }
 
     [StaticReset]
-    private static void ResetStatics() => (Settings, LatestTraffic) = (WireSettings.Default, null);
+    private static void ResetStatics() => LatestTraffic = null;
 
-    /// <summary>What lives as long as one connection, so that both ciphers start from their keys.</summary>
+    /// <summary>Both directions of a connection that is yet to be made, their ciphers fresh from the keys.</summary>
+    private sealed record Framing(FrameReader Reader, FrameWriter Writer);
+
+    /// <summary>What lives as long as one connection.</summary>
     private sealed record Link(FrameReader Reader, SendingThread Sender, Traffic Traffic);
 }

@@ -24,8 +24,9 @@ public sealed class StackCore : SingletonBase<StackCore>, NetCoreEvent
     /// <param name="timeout">In milliseconds.</param>
     public void DoConnect(string host, int port, int timeout)
     {
+        var settings = ConfigManager.GetInstance()?.FindConfig<ConfigGeneral>()?.WireSettings ?? WireSettings.Default;
         if (HasHandler())
-            _net.connect(host, port, timeout);
+            _net.connect(host, port, timeout, settings);
     }
 
     public void SendLogin(string username, string password, string json_data)
