@@ -95,7 +95,7 @@ public abstract class OnlineTest : GameTest
         return request;
     }
 
-    /// <summary>Runs frames, with the clock standing still, until every request is answered and every answer handled.</summary>
+    /// <summary>Runs frames, with the clock standing still, until every request is answered and handled.</summary>
     protected void Settle()
     {
         long? sentBefore;

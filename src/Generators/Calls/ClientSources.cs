@@ -86,7 +86,8 @@ internal static class ClientSources
             public static void push_luaTable_{kind}(Rpc r, IReadOnlyList<object?>? table) =>
                 PushTable<{type}>(r, table, push_{kind}_array);
 
-            public static {type}{(kind == "bytes" ? "?" : "")} pop_{kind}(Rpc r, int position) => RpcUtil.pop_{kind}(r, position);
+            public static {type}{(kind == "bytes" ? "?" : "")} pop_{kind}(Rpc r, int position) =>
+                RpcUtil.pop_{kind}(r, position);
 
             public static List<{type}> pop_{kind}_array(Rpc r, int position) => RpcUtil.pop_{kind}_array(r, position);
 

@@ -23,7 +23,8 @@ public sealed class PlayerInfoHandlerTests : GameTest
         Handle(6, [50, 1_900_000_000], [profile, "[]", "[]"]);
         Journal.Written -= Note;
 
-        Assert.Equal(("Mei", 12u, 4.5, 3, "100200"), (Info.Nickname, Info.Level, Info.Experience, Info.VipRank, Info.PlayerUid));
+        Assert.Equal(("Mei", "100200"), (Info.Nickname, Info.PlayerUid));
+        Assert.Equal((12u, 4.5, 3), (Info.Level, Info.Experience, Info.VipRank));
         Assert.True(Info.StoreDiscountStatue && Info.TelephoneIdentifyIsBind);
         Assert.Equal((50u, 1_900_000_000), (Info.LastLoginTime, GameTime.instance.GetAdjustTime()));
         Assert.Equal([InfoEventType.RefreshVip, InfoEventType.ReplyBattleRecord], _events);

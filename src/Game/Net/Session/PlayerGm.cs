@@ -1,6 +1,6 @@
 namespace Game.Project.Player;
 
-/// <summary>The developer's console commands: "/gm" for the server, "/dlog" for the logger, "/local" for the client.</summary>
+/// <summary>The console commands "/gm" for the server, "/dlog" for the logger and "/local" for the client.</summary>
 public sealed class PlayerGm
 {
     public PlayerGm()
