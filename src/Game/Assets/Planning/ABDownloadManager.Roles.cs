@@ -16,7 +16,7 @@ public sealed partial class ABDownloadManager
         ?? [];
 
     public static string GetMMHalfFileAddress(int roleId) =>
-        RoleAddress("half", GameFunc.GetAtlasName(RoleAtlasType.HALF, roleId, 0));
+        RoleAddress("half", GameFunc.GetAtlasName(GameFunc.RoleAtlasType.HALF, roleId, 0));
 
     public static string GetMMFullFileAddress(int roleId, int clothesId) =>
         RoleAddress("full", $"MM_full_{roleId}_{clothesId}");
