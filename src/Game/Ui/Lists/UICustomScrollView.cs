@@ -1,0 +1,59 @@
+namespace Game.Gui.Component;
+
+/// <summary>The scroll view around a <see cref="UICustomGrid"/>; its bars stand for the whole list.</summary>
+public sealed class UICustomScrollView : ScrollView
+{
+    [Bind]
+    private UICustomGrid? _grid;
+
+    public Vector2 boundsMin { get; set; }
+
+    public Vector2 boundsMax { get; set; }
+
+    /// <summary>Brings the view to rest on an item after every drag.</summary>
+    public UICustomCenterOnChild? centerOnChild { get; set; }
+
+    protected override Rect BarBounds => Rect.Between(boundsMin, boundsMax);
+
+    /// <summary>Sizes the content, as the scroll bars show it, for so many lines of items.</summary>
+    public void SetBoundsMinMax(UICustomGrid grid, float itemWidth, float itemHeight, int itemCount)
+    {
+        var half = new Vector2(itemWidth, itemHeight) / 2;
+        var start = grid.Node.At;
+        if (VerticalBar != null)
+        {
+            boundsMin = new Vector2(0, start.Y - grid.cellHeight * (itemCount - 1)) - half;
+            boundsMax = new Vector2(0, start.Y) + half;
+        }
+        else if (HorizontalBar != null)
+        {
+            boundsMin = new Vector2(start.X, 0) - half;
+            boundsMax = new Vector2(start.X + grid.cellWidth * (itemCount - 1), 0) + half;
+        }
+        else
+        {
+            boundsMin = boundsMax = Vector2.Zero;
+        }
+    }
+
+    public override void MoveRelative(Vector2 relative)
+    {
+        // The grid recycles one line per move, so a leap, as from the scroll bar, is made in short steps.
+        float stride = _grid == null ? float.MaxValue : Math.Max(Math.Min(_grid.cellWidth, _grid.cellHeight) / 2, 1);
+        int steps = (int)(relative.Length() / stride) + 1;
+        for (int i = 0; i < steps; i++)
+        {
+            Shift(relative / steps);
+            _grid.OrNull()?.CalculateShouldShowItem(relative);
+        }
+
+        UpdateScrollbars(false);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _grid ??= Node.GetInChildren<UICustomGrid>(includeInactive: true);
+        centerOnChild ??= Node.GetInChildren<UICustomCenterOnChild>(includeInactive: true);
+    }
+}
