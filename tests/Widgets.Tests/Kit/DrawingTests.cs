@@ -1,0 +1,152 @@
+using System.Numerics;
+using Engine;
+
+namespace Widgets.Tests;
+
+public sealed class DrawingTests : KitTest
+{
+    [Fact]
+    public void DepthOverridesTheHierarchyButNeverLeavesItsSheet()
+    {
+        var back = Make<Sheet>("back");
+        var front = Make<Sheet>("front");
+        Box("lifted", parent: back.Node).Depth = 5;
+        Box("child", parent: back.Node.Find("lifted"));
+        Box("row", parent: Make<Sheet>("list", parent: back.Node).Node);
+        Box("close", parent: back.Node);
+        Box("popup", parent: front.Node);
+        Assert.Equal(["row", "close", "lifted", "child", "popup"], Survey.VisibleWidgets().Select(w => w.Name));
+
+        back.Depth = 1;
+        Assert.Equal("popup", Survey.VisibleWidgets()[0].Name);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 640, 360, 1280)]
+    [InlineData(1024, 768, 640, 480, 1707)]
+    [InlineData(2560, 1080, 853, 360, 1707)]
+    public void AnchorsAndBackgroundsFollowTheWindow(int width, int height, float x, float y, float covered)
+    {
+        var corner = Make<Anchor>("corner");
+        corner.Side = Side.TopRight;
+        var background = Make<Block>("background");
+        background.Fit = ScreenFit.Cover;
+
+        Screen.Resize(width, height);
+
+        Assert.Equal(new Vector2(x, y), Vector2.Round(corner.Node.At));
+        Assert.Equal(covered, MathF.Round(background.Width));
+    }
+
+    [Fact]
+    public void ASlicedSpriteKeepsItsCornersAndShrinksWhenPartlyFilled()
+    {
+        var bar = Box("bar", art: "frame");
+        bar.Fill = 0.5f;
+
+        var quads = DrawnQuads().ConvertAll(quad => quad.Area);
+
+        Assert.Equal(9, quads.Count);
+        Assert.Equal(new Rect(-50, 40, 10, 10), quads[0]);
+        Assert.Equal(new Rect(-10, -50, 10, 10), quads[8]);
+    }
+
+    [Theory]
+    [InlineData(FillDirection.RightToLeft, 25, -50, 25, 100)]
+    [InlineData(FillDirection.TopToBottom, -50, 25, 100, 25)]
+    [InlineData(FillDirection.Clockwise, 0, 0, 50, 50)]
+    [InlineData(FillDirection.CounterClockwise, -50, 0, 50, 50)]
+    public void AQuarterFillCoversTheRightPart(FillDirection direction, float x, float y, float width, float height)
+    {
+        var sprite = Box("timer");
+        (sprite.Fill, sprite.FillDirection) = (0.25f, direction);
+
+        Assert.Equal(new Rect(x, y, width, height), DrawnQuads().Select(quad => quad.Area).Aggregate((a, b) => a.Union(b)));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("noSprite")]
+    public void ASpriteWithoutAKnownNameDrawsNothing(string? name)
+    {
+        Box("icon").SpriteName = name;
+        Assert.Empty(DrawnQuads());
+    }
+
+    [Fact]
+    public void ScrollingLeavesTheClipWhereItIs()
+    {
+        var view = Make<Sheet>("view", 0, 30);
+        (view.Clip, view.ClipSize, view.ClipOffset) = (ClipMode.Soft, new Vector2(200, 60), new Vector2(0, -30));
+        Box("row", parent: view.Node).Node.Add<Button>();
+
+        Assert.Equal(new Rect(-50, -20, 100, 50), DrawnQuads().Select(quad => quad.Area).Aggregate((a, b) => a.Union(b)));
+        Assert.NotNull(Survey.NodeAt(Pixel(0, 20)));
+        Assert.Null(Survey.NodeAt(Pixel(0, 40)));
+    }
+
+    [Fact]
+    public void ACopyStillFollowsItsContent()
+    {
+        var label = Make<Label>("name");
+        label.Text = "ab";
+
+        var copy = label.Node.Copy().Get<Label>()!;
+        copy.Text = "abcd";
+
+        Assert.Equal(label.Width * 2, copy.Width);
+    }
+
+    [Fact]
+    public void AFlipbookCountsItsFramesUpAndStopsOnTheLast()
+    {
+        var sprite = Box("dice");
+        var book = sprite.Node.Add<Flipbook>();
+        (book.Prefix, book.Loop, book.FramesPerSecond) = ("n_", false, 10);
+        book.Restart();
+        var seen = new List<string>();
+
+        for (var i = 0; i < 25; i++)
+        {
+            seen.Add(sprite.SpriteName);
+            Step();
+        }
+
+        Assert.Equal(["n_1", "n_2", "n_10"], seen.Distinct());
+        Assert.False(book.IsPlaying);
+    }
+
+    [Fact]
+    public void HoveringAndDrawingAllocateNothingOnceWarm()
+    {
+        World.Current.Provide<ITypeface>(new BlockTypeface());
+        var sheet = Make<Sheet>("panel");
+        (sheet.Clip, sheet.ClipSize, sheet.Softness) = (ClipMode.Soft, new Vector2(400), new Vector2(10));
+        for (var i = 0; i < 40; i++)
+        {
+            var button = Box("button", i * 10, 0, sheet.Node, "frame");
+            button.Depth = -i;
+            button.Node.Add<Button>();
+            var label = Make<Label>("caption", parent: button.Node);
+            (label.Text, label.Outline, label.GradientTop) = ("[FF0000]Play[-] 胡", 2, Color.Grey);
+        }
+
+        Do(InputEvent.Move(Pixel(0, 0)));
+        Draw();
+        Step();
+        Draw();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        InputRouter.Current.Tick();
+        Draw();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class BlockTypeface : ITypeface
+    {
+        public float Advance(int codePoint, bool bold) => 0.5f;
+
+        public GlyphImage? Rasterise(GlyphKey key) => new GlyphImage(new Bitmap(8, 8), 0, 8);
+    }
+}
