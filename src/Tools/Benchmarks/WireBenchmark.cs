@@ -1,0 +1,63 @@
+using Game.Core;
+using Game.Project.Player;
+using House.Accounts;
+using OrvexStack;
+using OrvexUtil;
+using Tools.Driving;
+
+namespace Tools.Benchmarks;
+
+/// <summary>A heartbeat's way from the sender through the house to its handler, with the pump run in a loop.</summary>
+public sealed class WireBenchmark : Benchmark
+{
+    // Together they stay below the size of the pool of operations, which only frames empty.
+    private const int WarmUpBeats = 200;
+    private const int MeasuredBeats = 500;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    public override void Measure(Bench bench)
+    {
+        using var rig = bench.NewRig();
+        rig.StartHouse();
+        rig.StartEmptyClient();
+        Log.ShowDebug = false;
+        var session = LogIn(rig);
+
+        void Beat() => Pump(session.SendHeartbeatRpcRequest(SessionDefine.DEFAULT_HEARTBEAT_TIMEOUT));
+
+        double[] times = [.. Enumerable.Range(0, WarmUpBeats + MeasuredBeats).Select(_ => Bench.Milliseconds(Beat))];
+        bench.Report("wire.roundtrip_ms", times[WarmUpBeats..].Order().ElementAt(MeasuredBeats / 2), atMost: 2);
+    }
+
+    private static PlayerSession LogIn(Rig rig)
+    {
+        var issuing = rig.House.RunAsync(house =>
+        {
+            var accounts = house.Get<AccountsFeature>();
+            return accounts.IssueToken(accounts.Create(), TokenKind.Game);
+        });
+        string token = issuing.GetAwaiter().GetResult();
+
+        var session = PlayerData.Instance.Session;
+        int port = rig.House.Options.GamePort;
+        Pump(session.Establish("127.0.0.1", port, token, "", SessionDefine.DEFAULT_ESTABLISH_TIMEOUT));
+        return session;
+    }
+
+    private static void Pump(AsyncOpBase request)
+    {
+        long start = TimeProvider.System.GetTimestamp();
+        while (!request.IsDone)
+        {
+            if (TimeProvider.System.GetElapsedTime(start) > Patience)
+                throw new JourneyException("The house did not answer.");
+
+            StackCore.Instance.poll();
+            Thread.Yield();
+        }
+
+        if (request.Error is { } error)
+            throw new JourneyException(error.Message);
+    }
+}
