@@ -31,7 +31,9 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
-        World.Dispose();
+        if (World.IsOpen)
+            World.Dispose();
+
         Journal.Written -= OnWritten;
         Assert.True(_errors.IsEmpty, string.Join('\n', _errors));
     }

@@ -1,0 +1,50 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Engine.Tests;
+
+public sealed class WebFetchTests : IDisposable
+{
+    private readonly World _world = new(TimeProvider.System);
+    private readonly TcpListener _server = new(IPAddress.Loopback, 0);
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _world.Dispose();
+    }
+
+    [Theory]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 6\r\n\r\n\uFEFF玉", "玉")]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\ncut", null)]
+    [InlineData("HTTP/1.1 500 Oops\r\nContent-Length: 4\r\n\r\nbody", null)]
+    [InlineData("garbage\r\n\r\n", null)]
+    public async Task Only_a_whole_successful_reply_gives_a_body(string reply, string? text)
+    {
+        _server.Start();
+        var fetch = WebFetch.Get($"http://{_server.LocalEndpoint}/file?token=secret");
+        using (var client = await _server.AcceptSocketAsync(TestContext.Current.CancellationToken))
+        {
+            client.Receive(new byte[4096]);
+            client.Send(Encoding.UTF8.GetBytes(reply));
+        }
+
+        WaitFor(fetch);
+
+        Assert.Equal((text ?? "", text == null), (fetch.Text, fetch.Error != null));
+        Assert.DoesNotContain("secret", fetch.Error ?? "");
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("no address")]
+    [InlineData("file:///etc/hostname")]
+    public void An_address_that_is_not_on_the_web_is_an_error(string url) => Assert.NotNull(WaitFor(WebFetch.Get(url)).Error);
+
+    private static WebFetch WaitFor(WebFetch fetch)
+    {
+        Assert.True(SpinWait.SpinUntil(() => fetch.IsDone, TimeSpan.FromSeconds(20)));
+        return fetch;
+    }
+}

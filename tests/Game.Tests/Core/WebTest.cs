@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using System.Collections.Specialized;
+using System.Net;
+using System.Web;
+
+namespace Game.Tests.Core;
+
+/// <summary>A client with the project's own configuration, whose web requests get the replies that a test queues.</summary>
+public abstract class WebTest : GameTest
+{
+    protected const string Ok = """{"errno":0,"data":{}}""";
+
+    private readonly FakeWeb _web = new();
+
+    protected WebTest() => World.Provide(new WebTransport(_web));
+
+    protected List<Request> Requests => _web.Requests;
+
+    protected static T Config<T>()
+        where T : DataAsset => ConfigManager.Instance.GetConfig<T>();
+
+    /// <summary>Queues reply bodies. A request that finds none gets a 404.</summary>
+    protected void Reply(params string[] bodies) => Array.ForEach(bodies, _web.Replies.Enqueue);
+
+    protected void LoadConfig(string? without = null)
+    {
+        var library = World.Provide(new AssetLibrary(new BundleCache(Path.Combine(Path.GetTempPath(), "unused-cache"))));
+        library.AddBuiltIn([.. ConfigNameDefine.All.Where(name => name != without).Select(ReadConfig)]);
+        ConfigManager.Instance.LoadAllConfigs();
+        RunUntil(() => !ConfigManager.Instance.IsLoading);
+    }
+
+    protected T Await<T>(T op)
+        where T : AsyncOpBase
+    {
+        RunUntil(() => op.IsDone);
+        return op;
+    }
+
+    private static BundleEntry ReadConfig(string name) =>
+        new($"conf/{name}.asset", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "conf", name + ".json")));
+
+    protected sealed record Request(Uri Address, NameValueCollection Query, NameValueCollection Form);
+
+    private sealed class FakeWeb : HttpMessageHandler
+    {
+        public ConcurrentQueue<string> Replies { get; } = [];
+
+        public List<Request> Requests { get; } = [];
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            var address = request.RequestUri!;
+            var form = request.Content == null ? "" : await request.Content.ReadAsStringAsync(cancel);
+            lock (Requests)
+                Requests.Add(new(address, HttpUtility.ParseQueryString(address.Query), HttpUtility.ParseQueryString(form)));
+
+            return Replies.TryDequeue(out var body)
+                ? new HttpResponseMessage { Content = new StringContent(body) }
+                : new HttpResponseMessage(HttpStatusCode.NotFound) { ReasonPhrase = "Nothing here" };
+        }
+    }
+}
