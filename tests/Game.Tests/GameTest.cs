@@ -85,7 +85,9 @@ public abstract class GameTest : IDisposable
     private void Open()
     {
         var world = new World(Time, seed: 1);
+        world.Types.Register(typeof(Widget).Assembly);
         world.Types.Register(typeof(GameRuntime).Assembly);
+        world.Provide<ITextSource>(new LayoutTexts());
         StaticState.Reset();
         GameRuntime.Touch();
         DebugTracer.EnableKey(DebugTracer.KEY_ERROR);

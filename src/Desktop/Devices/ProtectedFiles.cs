@@ -9,6 +9,7 @@ namespace Desktop.Devices;
 public sealed class ProtectedFiles(string folder) : ISecretStore
 {
     private const string Application = "JadeLantern";
+    private const string KeyFiles = "key-*.xml";
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     private IDataProtectionProvider? _keys;
@@ -34,7 +35,7 @@ public sealed class ProtectedFiles(string folder) : ISecretStore
         try
         {
             if (value != null)
-                AtomicFile.Write(FileOf(name), ProtectorOf(name).Protect(Encoding.UTF8.GetBytes(value)), ownerOnly: true);
+                AtomicFile.Write(FileOf(name), Protect(name, Encoding.UTF8.GetBytes(value)), ownerOnly: true);
             else if (File.Exists(FileOf(name)))
                 File.Delete(FileOf(name));
         }
@@ -46,6 +47,23 @@ public sealed class ProtectedFiles(string folder) : ISecretStore
 
     private static bool IsStorageFailure(Exception failure) =>
         failure is CryptographicException or IOException or UnauthorizedAccessException;
+
+    private byte[] Protect(string name, byte[] secret)
+    {
+        try
+        {
+            return ProtectorOf(name).Protect(secret);
+        }
+        catch (CryptographicException)
+        {
+            // One damaged key would refuse every write for good, and what it protected is lost already.
+            foreach (var key in Directory.GetFiles(folder, KeyFiles))
+                File.Move(key, key + ".damaged", overwrite: true);
+
+            _keys = null;
+            return ProtectorOf(name).Protect(secret);
+        }
+    }
 
     private string FileOf(string name) => Path.Combine(folder, Uri.EscapeDataString(name) + ".secret");
 

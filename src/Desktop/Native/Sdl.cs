@@ -33,6 +33,15 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_Delay")]
     public static partial void Delay(uint milliseconds);
 
+    [LibraryImport(Library, EntryPoint = "SDL_CreateSystemCursor")]
+    public static partial nint CreateSystemCursor(int shape);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDefaultCursor")]
+    public static partial nint GetDefaultCursor();
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetCursor")]
+    public static partial void SetCursor(nint cursor);
+
     [LibraryImport(Library, EntryPoint = "SDL_ShowWindow")]
     public static partial void ShowWindow(nint window);
 

@@ -51,6 +51,7 @@ public sealed class NativeWindow : IDisposable
             return;
 
         world.Provide<ITextEntry>(new SdlTextEntry());
+        world.Provide<IBusyIndicator>(new WaitCursor());
         FollowSize();
     }
 

@@ -101,20 +101,29 @@ public static partial class GlobalFunc
     }
 
     /// <summary>A copy under the original's own name, placed like it under a parent, or else at the origin.</summary>
-    public static Node? LoadGameObj(Node? original, Node? parent)
-    {
-        if (original == null)
-            return null;
+    public static Node? LoadGameObj(Node? original, Node? parent) =>
+        original == null ? null : NameAndPlace(original.Copy(parent.OrNull()), original.Name);
 
-        var copy = original.Copy(parent.OrNull());
-        copy.Name = original.Name;
-        if (parent == null)
+    /// <inheritdoc cref="LoadGameObj(Node?, Node?)"/>
+    public static Node? LoadGameObj(Template? template, Node? parent) =>
+        template == null ? null : NameAndPlace(template.Instantiate(parent.OrNull()), template.Name);
+
+    /// <summary>A copy of a built-in template at scale one; null when there is none at that path.</summary>
+    public static Node? LoadResourceTemplate(string path, Node? parent)
+    {
+        var copy = AssetLibrary.Current.LoadBuiltIn<Template>(path)?.Instantiate(parent.OrNull());
+        copy?.Scale = Vector3.One;
+        return copy;
+    }
+
+    private static Node NameAndPlace(Node copy, string name)
+    {
+        copy.Name = name;
+        if (copy.Parent == null)
             copy.ResetPlacement();
 
         return copy;
     }
-
-    // PENDING(Template): LoadGameObj(Template?, Node?) as above; LoadResourceTemplate(path, parent): built-in template, copied under parent, scale one
 
     private static bool IsNamed(Node node, string? name) => !string.IsNullOrEmpty(name) && node.Name == name;
 
