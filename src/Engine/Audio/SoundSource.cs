@@ -111,7 +111,8 @@ public sealed class SoundSource : Component
             return;
 
         CountFrom(position);
-        _voice = Audio.Output?.Play(Clip, position, Volume, Pitch, Loop);
+        if (Loop || !Audio.WasJustPlayed(Clip))
+            _voice = Audio.Output?.Play(Clip, position, Volume, Pitch, Loop);
     }
 
     private void CountFrom(float position)

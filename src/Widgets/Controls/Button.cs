@@ -11,6 +11,7 @@ public class Button : Component, IInputReceiver, ILintable
     private static readonly string[] Suffixes = ["", "_hover", "_pressed", "_disabled"];
     private static readonly Color PressedShade = new(0.82f, 0.82f, 0.82f);
     private static readonly Color DisabledShade = new(0.55f, 0.55f, 0.55f, 0.85f);
+    private static readonly Color DisabledContentShade = new(0.8f, 0.85f, 0.9f, 0.55f);
 
     private bool _hovered;
     private bool _pressed;
@@ -43,7 +44,9 @@ public class Button : Component, IInputReceiver, ILintable
 
     public string? DisabledSprite { get; set; }
 
-    /// <summary>Multiplies the colours of the button and of all that is on it, as do the next three in their states.</summary>
+    /// <summary>
+    /// Multiplies the colours of the button and of all that is on it, as do the next three in their states.
+    /// </summary>
     public Color NormalColor { get; set; } = Color.White;
 
     public Color? HoverColor { get; set; }
@@ -53,9 +56,11 @@ public class Button : Component, IInputReceiver, ILintable
     public Color? DisabledColor { get; set; }
 
     /// <summary>The caption's colour on a disabled face, which is seldom of the normal face's hue.</summary>
-    public Color DisabledTextColor { get; set; } = Color.FromRgb(0x8FA3A6);
+    public Color DisabledTextColor { get; set; } = Color.White;
 
-    /// <summary>How far it goes down when pressed. A pressed sprite shows that itself, and then only the content moves.</summary>
+    /// <summary>
+    /// How far it goes down when pressed. A pressed sprite shows that itself, and then only the content moves.
+    /// </summary>
     public float Sink { get; set; } = 2;
 
     /// <summary>The method that the layout binds; it runs before <see cref="Clicked"/>.</summary>
@@ -74,7 +79,8 @@ public class Button : Component, IInputReceiver, ILintable
         set => _forced = value;
     }
 
-    private ButtonState PointerState => !_hovered ? ButtonState.Normal : _pressed ? ButtonState.Pressed : ButtonState.Hover;
+    private ButtonState PointerState =>
+        !_hovered ? ButtonState.Normal : _pressed ? ButtonState.Pressed : ButtonState.Hover;
 
     public void OnHover(bool isOver) => (_hovered, _forced) = (isOver, null);
 
@@ -106,7 +112,9 @@ public class Button : Component, IInputReceiver, ILintable
                select $"The atlas '{atlas.Name}' has no sprite '{name}'.";
     }
 
-    /// <summary>Brings face and caption in line with the state; asked whenever the button is about to be shown.</summary>
+    /// <summary>
+    /// Brings face and caption in line with the state; asked whenever the button is about to be shown.
+    /// </summary>
     internal ButtonLook Dress()
     {
         var state = State;
@@ -124,7 +132,9 @@ public class Button : Component, IInputReceiver, ILintable
             _ => NormalColor,
         };
         float sink = state == ButtonState.Pressed ? Sink : 0;
-        return plain ? new ButtonLook(shade, sink, 0) : new ButtonLook(shade, 0, sink);
+        return plain
+            ? new ButtonLook(shade, sink, 0, Color.White)
+            : new ButtonLook(shade, 0, sink, state == ButtonState.Disabled ? DisabledContentShade : Color.White);
     }
 
     protected override void OnCreate() => HitArea.For(Node);

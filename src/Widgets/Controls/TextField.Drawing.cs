@@ -51,6 +51,8 @@ public partial class TextField
         var overflow = Vector2.Max(Display!.TextSize - view.Size, Vector2.Zero);
         float x = Math.Min(Math.Max(_scroll.X, view.X - caret.X), view.Max.X - caret.X);
         float y = Math.Max(Math.Min(_scroll.Y, view.Max.Y - caret.Max.Y), view.Y - caret.Y);
-        _scroll = Multiline ? new Vector2(0, Math.Clamp(y, 0, overflow.Y)) : new Vector2(Math.Clamp(x, -overflow.X, 0), 0);
+        _scroll = Multiline
+            ? new Vector2(0, Math.Clamp(y, 0, overflow.Y))
+            : new Vector2(Math.Clamp(x, -overflow.X, 0), 0);
     }
 }

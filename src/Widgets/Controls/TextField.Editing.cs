@@ -132,7 +132,8 @@ public partial class TextField
 
     private void FocusNeighbour(int way)
     {
-        var fields = Survey.Clickables().Select(target => target.Node).Where(node => node.Get<TextField>() != null).ToList();
+        var fields = Survey.Clickables().ConvertAll(target => target.Node);
+        fields.RemoveAll(node => node.Get<TextField>() == null);
         if (fields.Count < 2)
             return;
 

@@ -6,7 +6,9 @@ public class Toggle : Component, IInputReceiver
     private bool _isOn;
     private bool _created;
 
-    /// <summary>Of the toggles of this group within one sheet only one is on, and a click cannot switch it off.</summary>
+    /// <summary>
+    /// Of the toggles of this group within one sheet only one is on, and a click cannot switch it off.
+    /// </summary>
     public string Group { get; set; } = "";
 
     /// <summary>Shown while it is on; by default the child "On".</summary>

@@ -16,7 +16,9 @@ public sealed class Anchor : Component
         }
     }
 
-    /// <summary>The distance from that side; if none is given, the position that the node has when it is created.</summary>
+    /// <summary>
+    /// The distance from that side; if none is given, the position that the node has when it is created.
+    /// </summary>
     public Vector2? Offset { get; set; }
 
     protected override void OnEnable()

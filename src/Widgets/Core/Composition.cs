@@ -80,7 +80,12 @@ internal sealed class Composition(StageCamera camera)
         if (widget is { Enabled: true })
             Place(ref _widgets.Add(RankOf(state)), widget, transform, state);
 
-        state.Nudge.Y -= look.ContentSink;
+        if (button is not null)
+        {
+            state.Tint *= look.ContentShade;
+            state.Nudge.Y -= look.ContentSink;
+        }
+
         if (sheet is { Clip: ClipMode.Soft })
         {
             var view = transform.Apply(sheet.ClipRect);

@@ -9,10 +9,14 @@ public sealed class Painter
     private DrawList _list = null!;
     private Matrix3x2 _transform;
 
-    /// <summary>From the widget's local space to world space. A widget may change it for the rest of its drawing.</summary>
+    /// <summary>
+    /// From the widget's local space to world space. A widget may change it for the rest of its drawing.
+    /// </summary>
     public ref Matrix3x2 Transform => ref _transform;
 
-    /// <summary>Multiplies every colour: what the widget inherits, without its own <see cref="Widget.Color"/>.</summary>
+    /// <summary>
+    /// Multiplies every colour: what the widget inherits, without its own <see cref="Widget.Color"/>.
+    /// </summary>
     public Color Tint { get; private set; }
 
     public Blend Blend { get; set; }

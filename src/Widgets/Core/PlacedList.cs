@@ -18,7 +18,9 @@ internal sealed class PlacedList<T>
         _inOrder = true;
     }
 
-    /// <summary>Appends an item, to be filled in by the caller. Equal ranks keep the order in which they came.</summary>
+    /// <summary>
+    /// Appends an item, to be filled in by the caller. Equal ranks keep the order in which they came.
+    /// </summary>
     public ref Placed<T> Add(long rank)
     {
         if (_count == _items.Length)

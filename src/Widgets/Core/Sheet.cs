@@ -1,6 +1,8 @@
 namespace Widgets;
 
-/// <summary>A container that fades, orders and clips the widgets below its node as one. Every panel is a sheet.</summary>
+/// <summary>
+/// A container that fades, orders and clips the widgets below its node as one. Every panel is a sheet.
+/// </summary>
 public class Sheet : Element
 {
     /// <summary>Raised when the clip rectangle has moved or changed its size.</summary>
@@ -12,7 +14,9 @@ public class Sheet : Element
 
     public Vector2 ClipCenter { get; set => Move(ref field, value); }
 
-    /// <summary>Added to the centre. Scrolling moves the node one way and this the other, so the view stays put.</summary>
+    /// <summary>
+    /// Added to the centre. Scrolling moves the node one way and this the other, so the view stays put.
+    /// </summary>
     public Vector2 ClipOffset { get; set => Move(ref field, value); }
 
     /// <summary>The width of the fade at the left and right edges, and at the top and bottom.</summary>

@@ -43,10 +43,11 @@ public sealed class StageCamera : Component, IDrawer
         {
             ref readonly var placed = ref areas[i];
             var area = placed.Item;
-            if (area == null || !area.Node.ActiveInTree || !Admits(area.Node) || placed.Clip?.Area.Contains(point) == false)
+            if (area == null || !area.Node.ActiveInTree || !Admits(area.Node))
                 continue;
 
-            if (area.LocalRect.Contains(Flat.Inverse(area.Node).Apply(point)))
+            bool inView = placed.Clip?.Area.Contains(point) ?? true;
+            if (inView && area.LocalRect.Contains(Flat.Inverse(area.Node).Apply(point)))
                 return area;
         }
 

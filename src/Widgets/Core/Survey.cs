@@ -5,7 +5,9 @@ public static class Survey
 {
     private static readonly float[] Probes = [0.5f, 0.25f, 0.75f, 0.08f, 0.92f];
 
-    /// <summary>The widgets that are drawn inside the window and their clip, from back to front, covered or not.</summary>
+    /// <summary>
+    /// The widgets that are drawn inside the window and their clip, from back to front, covered or not.
+    /// </summary>
     public static List<Widget> VisibleWidgets()
     {
         UiSpace.Compose();
@@ -22,7 +24,9 @@ public static class Survey
         return visible;
     }
 
-    /// <summary>Every node that listens and that a click would reach, from back to front, with a pixel that does.</summary>
+    /// <summary>
+    /// Every node that listens and that a click would reach, from back to front, with a pixel that does.
+    /// </summary>
     public static List<(Node Node, Vector2 Pixel)> Clickables()
     {
         UiSpace.Compose();
@@ -32,7 +36,8 @@ public static class Survey
             foreach (var placed in camera.Composition.Areas)
             {
                 var node = placed.Item.Node;
-                if (node.Components.Any(part => part is IInputReceiver && part.Enabled) && Reach(camera, placed) is { } pixel)
+                bool listens = node.Components.Any(part => part is IInputReceiver && part.Enabled);
+                if (listens && Reach(camera, placed) is { } pixel)
                     found.Add((node, pixel));
             }
         }
@@ -40,7 +45,9 @@ public static class Survey
         return found;
     }
 
-    /// <summary>A pixel at which a click reaches the node or the hit area around it; null if it is hidden, covered or locked.</summary>
+    /// <summary>
+    /// A pixel at which a click reaches the node or the hit area around it; null if it is hidden, covered or locked.
+    /// </summary>
     public static Vector2? ClickPoint(Node node)
     {
         UiSpace.Compose();

@@ -22,7 +22,9 @@ public class Widget : Element
         set => GivenSize = GivenSize with { Y = Math.Max(value, float.Epsilon) };
     }
 
-    /// <summary>The size that was asked for. A side of 0 follows the content; <see cref="Size"/> is the outcome.</summary>
+    /// <summary>
+    /// The size that was asked for. A side of 0 follows the content; <see cref="Size"/> is the outcome.
+    /// </summary>
     /// <remarks>Declared after the three above, so that a copy ends with this and not with a measured size.</remarks>
     public Vector2 GivenSize { get; set; }
 
@@ -31,7 +33,9 @@ public class Widget : Element
 
     public ScreenFit Fit { get; set; }
 
-    /// <summary>The tint of this widget alone; <see cref="Element.Alpha"/> is the opacity that children share.</summary>
+    /// <summary>
+    /// The tint of this widget alone; <see cref="Element.Alpha"/> is the opacity that children share.
+    /// </summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether it adds its light to what lies beneath, instead of covering it.</summary>

@@ -7,7 +7,9 @@ public sealed class Flipbook : Component
     private Atlas? _source;
     private float _elapsed;
 
-    /// <summary>The frames are the sprites whose names begin with this, ordered by name with numbers counting up.</summary>
+    /// <summary>
+    /// The frames are the sprites whose names begin with this, ordered by name with numbers counting up.
+    /// </summary>
     public string Prefix
     {
         get;

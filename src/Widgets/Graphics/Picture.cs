@@ -13,7 +13,8 @@ public class Picture : Widget
     /// <summary>Makes the widget as large as its texture, also after that changes.</summary>
     public void UseNaturalSize() => Size = Vector2.Zero;
 
-    protected override Vector2 Measure(Vector2 given) => Texture == null ? given : Complete(given, Texture.Size * Uv.Size);
+    protected override Vector2 Measure(Vector2 given) =>
+        Texture == null ? given : Complete(given, Texture.Size * Uv.Size);
 
     protected override void Draw(Painter painter)
     {

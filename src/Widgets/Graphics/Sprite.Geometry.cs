@@ -44,7 +44,9 @@ public partial class Sprite
         };
     }
 
-    /// <summary>Draws what lies within <paramref name="part"/> of a picture that covers <paramref name="whole"/>.</summary>
+    /// <summary>
+    /// Draws what lies within <paramref name="part"/> of a picture that covers <paramref name="whole"/>.
+    /// </summary>
     private static void DrawPart(Painter painter, AtlasSprite art, Rect whole, Rect part, Color color)
     {
         var corner = UvAt(art, whole, new Vector2(part.X, part.Y + part.Height));
@@ -62,7 +64,9 @@ public partial class Sprite
 
         // Borders that do not fit shrink together, which keeps round ends round. A picture that stretches only one
         // way scales its borders with the other.
-        float scale = slice.Vertical == 0 ? box.Height / art.Size.Y : slice.Horizontal == 0 ? box.Width / art.Size.X : 1;
+        float scale = slice.Vertical == 0 ? box.Height / art.Size.Y
+            : slice.Horizontal == 0 ? box.Width / art.Size.X
+            : 1;
         float scaleY = Math.Min(scale, box.Height / Math.Max(slice.Vertical, float.Epsilon));
         float scaleX = Math.Min(scaleY, box.Width / Math.Max(slice.Horizontal, float.Epsilon));
         float right = box.X + box.Width;

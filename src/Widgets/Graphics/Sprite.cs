@@ -33,7 +33,9 @@ public partial class Sprite : Widget, ILintable
 
     public Flip Flip { get; set; }
 
-    /// <summary>The share that is shown, from 0 to 1. A picture with borders shrinks to it; any other is cut off.</summary>
+    /// <summary>
+    /// The share that is shown, from 0 to 1. A picture with borders shrinks to it; any other is cut off.
+    /// </summary>
     public float Fill { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
     public FillDirection FillDirection { get; set; }

@@ -1,6 +1,8 @@
 namespace Widgets;
 
-/// <summary>A sprite as a layout names it: "kit/button_gold", or "kit/" for an atlas whose sprite code will choose.</summary>
+/// <summary>
+/// A sprite as a layout names it: "kit/button_gold", or "kit/" for an atlas whose sprite code will choose.
+/// </summary>
 public sealed record SpriteRef(Atlas Atlas, string Name) : ILayoutValue<SpriteRef>
 {
     private const string AtlasFolder = "gui/atlases/";

@@ -3,7 +3,9 @@ namespace Widgets;
 /// <summary>Makes a box on its node take the pointer, and shields whatever lies beneath it.</summary>
 public sealed class HitArea : Component
 {
-    /// <summary>Its own size. With none it is as large as the node's widget, or else as the widgets below the node.</summary>
+    /// <summary>
+    /// Its own size. With none it is as large as the node's widget, or else as the widgets below the node.
+    /// </summary>
     public Vector2 Size { get; set; }
 
     /// <summary>Where a box of its own size stands on the node.</summary>

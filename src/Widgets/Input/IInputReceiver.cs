@@ -6,7 +6,9 @@ namespace Widgets;
 /// </summary>
 public interface IInputReceiver
 {
-    /// <summary>Whether it also hears presses, drags and the wheel on the nodes below it, as a scroll view must.</summary>
+    /// <summary>
+    /// Whether it also hears presses, drags and the wheel on the nodes below it, as a scroll view must.
+    /// </summary>
     bool HearsChildren => false;
 
     void OnHover(bool isOver) { }

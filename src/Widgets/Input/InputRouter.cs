@@ -1,6 +1,8 @@
 namespace Widgets;
 
-/// <summary>Turns the engine's input into events on nodes: pointers go to what they hit, keys to what has the focus.</summary>
+/// <summary>
+/// Turns the engine's input into events on nodes: pointers go to what they hit, keys to what has the focus.
+/// </summary>
 internal sealed partial class InputRouter
 {
     private bool _listening;

@@ -20,7 +20,9 @@ public partial class Label
         }
     }
 
-    /// <summary>The line, without width, in front of a character of the text; in local space before scrolling.</summary>
+    /// <summary>
+    /// The line, without width, in front of a character of the text; in local space before scrolling.
+    /// </summary>
     internal Rect CaretAt(int index)
     {
         var layout = Layout;
@@ -51,10 +53,13 @@ public partial class Label
         painter.SnapToPixel();
         RefreshInk();
         var color = StateColor ?? ToggledColor ?? Color;
-        if (Shadow != Vector2.Zero)
-            DrawPlain(painter, Outline > 0 ? _outlines : _fills, Shadow, ShadowColor with { A = ShadowColor.A * color.A });
+        var fade = Color.White.WithAlpha(color.A);
 
-        DrawPlain(painter, _outlines, Vector2.Zero, OutlineColor with { A = OutlineColor.A * color.A });
+        // A shadow is chosen for the label's own colour, and smears one that a state has put in its place.
+        if (Shadow != Vector2.Zero && StateColor == null)
+            DrawPlain(painter, Outline > 0 ? _outlines : _fills, Shadow, ShadowColor * fade);
+
+        DrawPlain(painter, _outlines, Vector2.Zero, OutlineColor * fade);
         DrawFills(painter, color);
         painter.Transform = untouched;
         Editor?.EndDraw(painter);

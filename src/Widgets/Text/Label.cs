@@ -38,7 +38,9 @@ public partial class Label : Widget
     /// <summary>Pictures that replace their own names in the text, at the height of the font.</summary>
     public Atlas? Symbols { get; set; }
 
-    /// <summary>What the names of the symbols begin with and the text leaves out: with "gold_", 7 shows "gold_7".</summary>
+    /// <summary>
+    /// What the names of the symbols begin with and the text leaves out: with "gold_", 7 shows "gold_7".
+    /// </summary>
     public string SymbolPrefix { get; set; } = "";
 
     /// <summary>The width of the outline; 0 for none.</summary>

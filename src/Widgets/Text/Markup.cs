@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Widgets;
 
-/// <summary>The colour tags of label texts: <c>[RRGGBB]</c> or <c>[RRGGBBAA]</c> opens one, <c>[-]</c> closes it.</summary>
+/// <summary>
+/// The colour tags of label texts: <c>[RRGGBB]</c> or <c>[RRGGBBAA]</c> opens one, <c>[-]</c> closes it.
+/// </summary>
 public static class Markup
 {
     private const string Close = "[-]";

@@ -9,7 +9,8 @@ internal sealed partial class TextLayout
 
     private readonly List<Line> _lines = [];
 
-    private float MaxWidth => _style.Box.X <= 0 || _style is { Scrolls: true, MaxLines: 1 } ? float.MaxValue : _style.Box.X;
+    private float MaxWidth =>
+        _style.Box.X <= 0 || _style is { Scrolls: true, MaxLines: 1 } ? float.MaxValue : _style.Box.X;
 
     /// <summary>How many lines there is room for; always one at least.</summary>
     private int Room

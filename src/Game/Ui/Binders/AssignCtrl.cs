@@ -97,7 +97,9 @@ public abstract class AssignCtrl : Engine.Component
 
     private protected abstract void ClearWidget();
 
-    /// <summary>Reports a load that failed, or without an <paramref name="error"/> an asset of the wrong kind.</summary>
+    /// <summary>
+    /// Reports a load that failed, or without an <paramref name="error"/> an asset of the wrong kind.
+    /// </summary>
     private protected abstract void Fail(AssignData request, AssetException? error);
 
     private void Load(AssignData data)

@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>Binds a texture, out of a bundle or from the web, to the picture of its node. Failures are only logged.</summary>
+/// <summary>
+/// Binds a texture, out of a bundle or from the web, to the picture of its node. Failures are only logged.
+/// </summary>
 public class AssignTextureCtrl : AssignCtrl
 {
     [Bind] private Picture? _uiTexture;

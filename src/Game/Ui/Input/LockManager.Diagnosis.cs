@@ -6,7 +6,9 @@ public partial class LockManager
     private const int LOG_HISTORY_MAX = 10;
     private const string Rule = "==================\n";
 
-    /// <summary>What the keys of animations contain. Only those are released by force when they are forgotten.</summary>
+    /// <summary>
+    /// What the keys of animations contain. Only those are released by force when they are forgotten.
+    /// </summary>
     private const string TweenMark = "Tween";
 
     private static readonly string[] GlobalLayers = [LayerName.SYSTEM, LayerName.SYSTEM_UI, LayerName.SYSTEM_UI2];
