@@ -13,6 +13,8 @@ public sealed class NativeWindow : IDisposable
 {
     public const string Title = "Jade Lantern";
 
+    private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY"];
+
     private readonly Xna.Game _shell;
     private readonly WindowMode _mode;
 
@@ -81,6 +83,10 @@ public sealed class NativeWindow : IDisposable
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_IME_SHOW_UI", "1");
         Sdl.SetHint("SDL_VIDEO_MINIMIZE_ON_FOCUS_LOSS", "0");
+
+        // Asked to find a display on a machine that names none, SDL's drivers print complaints of their own.
+        if (OperatingSystem.IsLinux() && !DisplayVariables.Any(name => Environment.GetEnvironmentVariable(name)?.Length > 0))
+            Sdl.SetHint("SDL_VIDEODRIVER", "offscreen");
 
         // Without a display SDL falls back to a driver that shows nothing.
         bool started = Sdl.InitSubsystem(Sdl.VideoSubsystem) == 0;

@@ -7,7 +7,7 @@ using Widgets;
 namespace Tools.Shots;
 
 /// <summary>Stands layouts on an empty stage as they are written, without the game code that would fill them in.</summary>
-internal sealed class LayoutStudio
+public sealed class LayoutStudio
 {
     private const int SettlingFrames = 10;
 

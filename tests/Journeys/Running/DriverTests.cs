@@ -1,0 +1,115 @@
+using Game.Project.Manager;
+using Game.Project.Player;
+using Game.RpcImplement;
+using House.Accounts;
+using OrvexStack;
+using Tools.Packing;
+using Tools.Shots;
+using Widgets;
+
+namespace Journeys.Running;
+
+/// <summary>The driver itself: a journey that passes must mean that the game works.</summary>
+public sealed class DriverTests
+{
+    private static readonly Dictionary<string, Action<Rig, Player>> Faults = new()
+    {
+        ["An error was logged. Error: broken"] = (_, _) => Journal.Error("broken"),
+        ["has no sprite \"nothing\""] = (_, _) => World.Find<Button>()!.Node.Get<Sprite>()!.SpriteName = "nothing",
+        ["shows a missing text"] = (_, _) => World.Find<Label>()!.Text = "? id=7",
+        ["until no input lock is left"] = (_, _) => LockManager.Instance.LockAll("Forgotten"),
+        ["in vain until \"Elsewhere/Stay\" takes a click"] = (_, player) => player.Click("Elsewhere/Stay", within: 1),
+        ["in vain until \"Stay\" takes a click"] = (_, player) =>
+        {
+            World.Find<StageCamera>()!.EventMask = 0;
+            player.Click("Stay", within: 1);
+        },
+    };
+
+    public DriverTests() => Assert.Empty(Packer.ForCheckout().Pack());
+
+    public static TheoryData<string> Complaints => [.. Faults.Keys];
+
+    [Fact]
+    public void A_player_clicks_types_and_drags_at_any_window_size() => PassesOnKit((rig, player) =>
+    {
+        rig.Resize(800, 600);
+        int clicks = 0;
+        player.Expect("Stay").GetInParents<Button>()!.Clicked.Add(() => clicks++);
+        var slider = World.Find<Slider>()!;
+
+        player.Click("kit/Stay");
+        player.Fill("Lucky Mei", "阿芳 88");
+        player.Drag(slider, new Vector2(-300, 0));
+
+        Assert.Equal((1, 0f), (clicks, slider.Value));
+        player.ExpectText("阿芳 88");
+    });
+
+    [Theory]
+    [MemberData(nameof(Complaints))]
+    public void A_fault_fails_the_journey_and_the_report_lists_the_screen(string complaint)
+    {
+        string? report = PlayOnKit((rig, player) =>
+        {
+            Faults[complaint](rig, player);
+            player.Shot("end");
+        });
+
+        Assert.Contains(complaint, report);
+        Assert.Contains("\"Leave table?\"", report);
+    }
+
+    [Fact]
+    public void No_heartbeat_is_lost_on_the_fake_clock_until_the_link_really_breaks() => PassesOnKit((rig, player) =>
+    {
+        rig.StartHouse();
+        Connect(rig, player);
+        player.Wait(120);
+        Assert.True(PlayerData.Instance.Session.IsSessionEstablished);
+
+        rig.Log.Allow("");
+        rig.CutLink();
+        player.WaitUntil(() => !PlayerData.Instance.Session.IsSessionEstablished, within: 1);
+
+        rig.StartEmptyClient();
+        Connect(rig, player);
+        rig.StopHouse();
+        player.WaitUntil(() => !PlayerData.Instance.Session.IsSessionEstablished, within: 1);
+
+        rig.StartHouse();
+        rig.StartEmptyClient();
+        Connect(rig, player);
+    });
+
+    private static void Connect(Rig rig, Player player)
+    {
+        string token = rig.House.RunAsync(house =>
+        {
+            var accounts = house.Get<AccountsFeature>();
+            return accounts.IssueToken(accounts.Create(), TokenKind.Game);
+        }).GetAwaiter().GetResult();
+        var session = PlayerData.Instance.Session;
+        session.Establish("127.0.0.1", rig.House.Options.GamePort, token, "", SessionDefine.DEFAULT_ESTABLISH_TIMEOUT);
+        player.WaitUntil(() => session.IsSessionEstablished);
+        RpcSender.CreateName($"Guest{rig.Time.GetUtcNow():mmssf}");
+        player.Wait(1);
+    }
+
+    private static void PassesOnKit(Action<Rig, Player> play)
+    {
+        string? report = PlayOnKit(play);
+        Assert.True(report == null, report);
+    }
+
+    private static string? PlayOnKit(Action<Rig, Player> play) => JourneyRunner.Run(new OnKit(play));
+
+    private sealed class OnKit(Action<Rig, Player> play) : Journey
+    {
+        public override void Play(Rig rig, Player player)
+        {
+            new LayoutStudio(rig).Show(["kit"], new Dictionary<string, bool>());
+            play(rig, player);
+        }
+    }
+}
