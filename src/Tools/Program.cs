@@ -21,6 +21,7 @@ internal static class Program
             DrivingCommands.Journey(),
             DrivingCommands.Monkey(),
             BenchCommand.Create(),
+            StartBenchmark.Child(),
             InputCheckCommand.Create(),
         };
         return root.Parse(args).InvokeAsync();

@@ -34,7 +34,7 @@ public sealed class LayoutStudio
     /// <summary>Clears the stage and shows layouts, each over the one before.</summary>
     /// <param name="names">Their names or paths.</param>
     /// <param name="switches">Nodes to turn on or off, by name.</param>
-    public void Show(IEnumerable<string> names, IReadOnlyDictionary<string, bool> switches)
+    public void Show(IEnumerable<string> names, IReadOnlyDictionary<string, bool>? switches = null)
     {
         foreach (var root in World.Roots.ToArray())
             root.DestroyNow();
@@ -54,14 +54,14 @@ public sealed class LayoutStudio
             _rig.Step();
     }
 
-    private static void Stand(Node[] nodes, Node stage, IReadOnlyDictionary<string, bool> switches)
+    private static void Stand(Node[] nodes, Node stage, IReadOnlyDictionary<string, bool>? switches)
     {
         foreach (var node in nodes)
         {
             foreach (var logic in node.Components.Where(component => IsGameLogic(component.GetType())).ToArray())
                 logic.DestroyNow();
 
-            if (node != nodes[0] && switches.TryGetValue(node.Name, out bool active))
+            if (node != nodes[0] && switches != null && switches.TryGetValue(node.Name, out bool active))
                 node.SetActive(active);
         }
 

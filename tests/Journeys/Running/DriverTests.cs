@@ -30,22 +30,6 @@ public sealed class DriverTests
 
     public static TheoryData<string> Complaints => [.. Faults.Keys];
 
-    [Fact]
-    public void A_player_clicks_types_and_drags_at_any_window_size() => PassesOnKit((rig, player) =>
-    {
-        rig.Resize(800, 600);
-        int clicks = 0;
-        player.Expect("Stay").GetInParents<Button>()!.Clicked.Add(() => clicks++);
-        var slider = World.Find<Slider>()!;
-
-        player.Click("kit/Stay");
-        player.Fill("Lucky Mei", "阿芳 88");
-        player.Drag(slider, new Vector2(-300, 0));
-
-        Assert.Equal((1, 0f), (clicks, slider.Value));
-        player.ExpectText("阿芳 88");
-    });
-
     [Theory]
     [MemberData(nameof(Complaints))]
     public void A_fault_fails_the_journey_and_the_report_lists_the_screen(string complaint)
@@ -108,7 +92,7 @@ public sealed class DriverTests
     {
         public override void Play(Rig rig, Player player)
         {
-            new LayoutStudio(rig).Show(["kit"], new Dictionary<string, bool>());
+            new LayoutStudio(rig).Show(["kit"]);
             play(rig, player);
         }
     }

@@ -11,7 +11,7 @@ public sealed class JourneyTests
 
     public static TheoryData<string> Names => [.. Catalogue.Of<Journey>().Keys];
 
-    [Theory(SkipTestWithoutData = true)]
+    [Theory]
     [MemberData(nameof(Names))]
     public async Task Passes(string journey)
     {

@@ -1,0 +1,49 @@
+using Desktop.Devices;
+using Desktop.Windowing;
+using House;
+
+namespace Desktop;
+
+/// <summary>Plays the game in its window, with a house of its own unless the options name another.</summary>
+public static class Launcher
+{
+    /// <summary>Returns when the game quits. Warnings and errors of both sides go to the error stream.</summary>
+    /// <param name="options">How the client is run.</param>
+    /// <param name="prepare">Gets the client before its first frame.</param>
+    /// <exception cref="WindowException">There is no display, or no OpenGL.</exception>
+    /// <exception cref="IOException">The content is not packed, or the data folder cannot be used.</exception>
+    public static void Play(ClientOptions options, Action<Client>? prepare = null)
+    {
+        Journal.Written += entry => Print(entry.Severity != Engine.Severity.Info, entry.ToString());
+
+        // The house starts while the window opens. That belongs to this thread, so nothing here is awaited.
+        var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options)) : null;
+        using var window = NativeWindow.Open(WindowMode.Interactive);
+        var house = starting?.GetAwaiter().GetResult();
+        try
+        {
+            using var client = new Client(options with { Window = window, AskAddress = house?.AskUrl ?? options.AskAddress });
+            prepare?.Invoke(client);
+            client.Launch();
+            client.Run();
+        }
+        finally
+        {
+            house?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static Task<HouseServer> StartHouse(ClientOptions options) => HouseServer.StartAsync(new HouseOptions
+    {
+        DataFolder = UserFolders.HouseUnder(options.DataFolder),
+        PatchFolder = options.Content.PatchFolder,
+        UseFreePortsIfTaken = true,
+        Log = (severity, line) => Print(severity != House.Severity.Info, $"House {severity}: {line}"),
+    });
+
+    private static void Print(bool isTrouble, string line)
+    {
+        if (isTrouble)
+            Console.Error.WriteLine(line);
+    }
+}
