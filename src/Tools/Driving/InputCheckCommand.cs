@@ -10,6 +10,8 @@ namespace Tools.Driving;
 /// <summary>"./dev input": a button over a text field in the real window, each printing what reaches it.</summary>
 public static class InputCheckCommand
 {
+    private const string ClickSound = "audio/sound/game_click";
+
     private static readonly Vector2 ControlSize = new(600, 120);
 
     public static Command Create()
@@ -23,11 +25,15 @@ public static class InputCheckCommand
     {
         using var folder = new ScratchFolder();
         using var window = NativeWindow.Open(WindowMode.Interactive);
-        using var client = new Client(new ClientOptions { DataFolder = folder.Path, Window = window });
+        using var client = new Client(new ClientOptions { DataFolder = folder.Path, Window = window, HasAllContent = true });
         var stage = new Node("Camera").Add<StageCamera>().Node;
 
         var button = NewControl("Click me", stage, y: 120);
-        button.Node.Parent!.Add<Button>().Clicked.Add(() => Console.WriteLine("clicked"));
+        button.Node.Parent!.Add<Button>().Clicked.Add(() =>
+        {
+            Console.WriteLine("clicked");
+            Audio.PlayOnce(AssetLibrary.Current.LoadBuiltIn<AudioClip>(ClickSound));
+        });
 
         var display = NewControl("", stage, y: -120);
         var field = display.Node.Parent!.Add<TextField>();

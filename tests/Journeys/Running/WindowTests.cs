@@ -18,15 +18,21 @@ public sealed class WindowTests
         """;
 
     [Fact]
-    public async Task Quick_clicks_and_Latin_and_Chinese_typing_arrive()
+    public async Task Quick_clicks_and_Latin_and_Chinese_typing_arrive_and_the_clicks_are_heard()
     {
-        var (exitCode, output) = await ChildProcess.RunAsync(
-            ChildProcess.OnVirtualScreen(["bash", "-c", ClickAndType, "-", .. ChildProcess.Program("Tools", "input")]));
+        using var folder = new ScratchFolder();
+        string recording = Path.Combine(folder.Path, "sound.raw");
+        string[] window =
+            ["env", "SDL_AUDIODRIVER=disk", $"SDL_DISKAUDIOFILE={recording}", .. ChildProcess.Program("Tools", "input")];
+
+        var (exitCode, output) =
+            await ChildProcess.RunAsync(ChildProcess.OnVirtualScreen(["bash", "-c", ClickAndType, "-", .. window]));
 
         Assert.True(exitCode == 0, output);
         string[] lines = output.Split('\n');
         Assert.Equal(20, lines.Count(line => line == "clicked"));
         Assert.Contains("typed Jade 88 玉燈", lines);
+        Assert.Contains(File.ReadAllBytes(recording), sample => sample != 0);
     }
 
     [Fact]
