@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.DataProtection;
 
 namespace Desktop.Devices;
 
-/// <summary>The desktop's stand-in for a phone's key store: enciphered files in a folder that only its owner can open.</summary>
+/// <summary>A desktop's key store: enciphered files in a folder that only its owner can open.</summary>
 public sealed class ProtectedFiles(string folder) : ISecretStore
 {
     private const string Application = "JadeLantern";

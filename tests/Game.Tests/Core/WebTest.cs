@@ -24,9 +24,7 @@ public abstract class WebTest : GameTest
 
     protected void LoadConfig(string? without = null)
     {
-        var library = World.Provide(new AssetLibrary(new BundleCache(Path.Combine(Path.GetTempPath(), "unused-cache"))));
-        library.AddBuiltIn([.. ConfigNameDefine.All.Where(name => name != without).Select(ReadConfig)]);
-        ConfigManager.Instance.LoadAllConfigs();
+        TestConfig.BeginLoad(without);
         RunUntil(() => !ConfigManager.Instance.IsLoading);
     }
 
@@ -36,9 +34,6 @@ public abstract class WebTest : GameTest
         RunUntil(() => op.IsDone);
         return op;
     }
-
-    private static BundleEntry ReadConfig(string name) =>
-        new($"conf/{name}.asset", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "conf", name + ".json")));
 
     protected sealed record Request(Uri Address, NameValueCollection Query, NameValueCollection Form);
 

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Game.Core;
 
-/// <summary>Creates operations, ticks the live ones, ends those past their deadline and reports those that fail.</summary>
+/// <summary>Creates operations, ticks them, ends those past their deadline and reports those that fail.</summary>
 public sealed class AsyncOpManager : SingletonBase<AsyncOpManager>
 {
     private const float _REFRESH_IVAL = 0.1f;

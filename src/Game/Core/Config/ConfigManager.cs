@@ -11,7 +11,7 @@ public sealed class ConfigManager : SingletonBase<ConfigManager>
     /// <summary>Why the last load failed, which left the set before it in place; null after a success.</summary>
     public ExceptionBase? Error { get; private set; }
 
-    /// <summary>Starts a load, unless one is under way. Poll <see cref="IsLoading"/>, then read <see cref="Error"/>.</summary>
+    /// <summary>Starts a load, unless one is under way. Poll <see cref="IsLoading"/> for its end.</summary>
     public void LoadAllConfigs()
     {
         if (IsLoading)

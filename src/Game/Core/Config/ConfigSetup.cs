@@ -8,7 +8,7 @@ public sealed class ConfigSetup : DataAsset
     /// <summary>Ask the setup service instead of using <see cref="Default"/>.</summary>
     public bool Askable { get; set; }
 
-    /// <summary>The setup service's addresses, in the order in which they are tried. The launcher may name another.</summary>
+    /// <summary>The setup service's addresses, tried in order. The launcher may name another.</summary>
     [AllowNull]
     public string[] AskUris
     {

@@ -7,7 +7,8 @@ namespace Game.Core;
 public static class Json
 {
     private static readonly JsonDocumentOptions Reading = new() { AllowDuplicateProperties = false };
-    private static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Writing =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Any JSON value; null for an empty text.</summary>
     /// <exception cref="JsonException">The text is not JSON.</exception>

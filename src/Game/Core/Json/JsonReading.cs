@@ -84,7 +84,7 @@ public static class JsonReading
         _ => Json.Write(node),
     };
 
-    /// <summary>The node as an object, also when it was sent as a JSON text inside a text; empty for null and "[]".</summary>
+    /// <summary>The node as an object, also when it was sent inside a text; empty for null and "[]".</summary>
     public static JsonObject ToObject(this JsonNode? node) => Unquoted(node) switch
     {
         JsonObject members => members,
@@ -92,7 +92,7 @@ public static class JsonReading
         _ => throw NotA("object", node),
     };
 
-    /// <summary>The node as an array, also when it was sent as a JSON text inside a text; empty for null and "{}".</summary>
+    /// <summary>The node as an array, also when it was sent inside a text; empty for null and "{}".</summary>
     public static JsonArray ToList(this JsonNode? node) => Unquoted(node) switch
     {
         JsonArray items => items,

@@ -78,7 +78,7 @@ public sealed class Info
             ? experience
             : 0;
 
-    /// <summary>Stores a balance and announces it. An unchanged amount changes nothing, not even the prepaid share.</summary>
+    /// <summary>Stores a balance and announces it. An unchanged amount keeps the old prepaid share.</summary>
     public void SetMoneyInfo(string type, double now, double prepaid, int changeCode)
     {
         _corrency.TryAdd(type, new MoneyInfo());
