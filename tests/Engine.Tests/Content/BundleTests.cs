@@ -1,0 +1,118 @@
+using System.Text;
+using System.Text.Json;
+using CsCheck;
+
+namespace Engine.Tests.Content;
+
+public sealed class BundleTests : IDisposable
+{
+    private static readonly DateTime Now = new(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc);
+
+    private readonly World _world = new(TimeProvider.System);
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("jade-cache-");
+    private readonly byte[] _bundle = BundleFile.Write([Entry("a/one.json", new string('1', 200)), Entry("a/two.png", "2")]);
+
+    public BundleTests() => _world.Types.Register(typeof(BundleTests).Assembly);
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void DamageIsNoticedOrHarmless()
+    {
+        var sound = BundleFile.Read(_bundle)!.Select(entry => (entry.Path, entry.Digest)).ToList();
+        Gen.Select(Gen.Int[0, _bundle.Length - 1], Gen.Byte).Sample(
+            (position, value) =>
+            {
+                byte[] damaged = [.. _bundle];
+                damaged[position] = value;
+                if (BundleFile.Read(damaged) is { } entries)
+                    Assert.Equal(sound, entries.Select(entry => (entry.Path, entry.Digest)));
+
+                Assert.Null(BundleFile.Read(_bundle[..position]));
+            },
+            iter: 3000);
+    }
+
+    [Fact]
+    public void TheCacheKeepsToItsFolderAndIgnoresThePort()
+    {
+        var cache = new BundleCache(Path.Combine(_folder.FullName, "cache"));
+        cache.Store("http://host:1/x/../../../evil.bundle", 5, _bundle, Now);
+
+        Assert.Equal("cache", Assert.Single(_folder.GetFiles("*", SearchOption.AllDirectories)).Directory!.Name);
+        Assert.NotNull(cache.Load("http://host:2/x/../../../evil.bundle", 5, Now));
+        Assert.Null(cache.Load("http://host:1/x/../../../evil.bundle", 6, Now));
+    }
+
+    [Fact]
+    public void TheCacheDropsWhatWasUsedLongestAgo()
+    {
+        var cache = new BundleCache(_folder.FullName) { Limit = 2 * _bundle.Length, Expiry = TimeSpan.FromDays(10) };
+        cache.Store("a", 1, _bundle, Now);
+        cache.Store("b", 1, _bundle, Now.AddDays(1));
+        cache.Load("a", 1, Now.AddDays(2));
+        cache.Store("c", 1, _bundle, Now.AddDays(3));
+        Assert.Null(cache.Load("b", 1, Now.AddDays(3)));
+        Assert.Equal(0, cache.FreeSpace);
+
+        cache.Store("d", 1, _bundle, Now.AddDays(14));
+        Assert.Equal(_bundle.Length, cache.UsedSpace);
+    }
+
+    [Fact]
+    public void ADataAssetIsFilledByFieldNameBeforeItsHookResolvesAReference()
+    {
+        var library = _world.Provide(new AssetLibrary(new BundleCache(_folder.FullName)));
+        var dependency = library.Open([Entry("texts/motto.json", "Good luck")]);
+        var bundle = library.Open([Entry("conf/inn.asset", $$"""
+            {
+              "$type": "{{typeof(Inn).FullName}}", // Comments are allowed.
+              "_mottoPath": "texts/motto",
+              "Rooms": [{ "_day": "Friday" }, { "_day": 1 }],
+            }
+            """)]);
+
+        Assert.Null(bundle.Take("inn", typeof(TextAsset)));
+        var inn = Assert.IsType<Inn>(bundle.Take("inn", typeof(DataAsset)));
+        dependency.Unload();
+        bundle.Unload();
+
+        Assert.Equal([DayOfWeek.Friday, DayOfWeek.Monday], inn.Rooms.Select(room => room.Day));
+        Assert.Equal(("inn", "Good luck", false), (inn.Name, inn.Motto?.Text, inn.IsDestroyed));
+        Assert.Null(library.Find<TextAsset>("texts/motto"));
+    }
+
+    [Theory]
+    [InlineData("""{"_mottoPath": ""}""")]
+    [InlineData("""{"$type": "System.Diagnostics.Process"}""")]
+    [InlineData("""{"$type": "Engine.Node"}""")]
+    [InlineData("""{"$type": "Inn", "_motoPath": ""}""")]
+    [InlineData("""{"$type": "Inn", "Rooms": 3}""")]
+    public void ADataAssetThatDoesNotFitIsRefused(string json) =>
+        Assert.ThrowsAny<JsonException>(() => DataAssetFile.Read(Encoding.UTF8.GetBytes(json)));
+
+    private static BundleEntry Entry(string path, string text) => new(path, Encoding.UTF8.GetBytes(text));
+
+    private sealed class Inn : DataAsset
+    {
+        private readonly string _mottoPath = "";
+
+        public List<Room> Rooms { get; } = [];
+
+        [field: NonSerialized]
+        public TextAsset? Motto { get; private set; }
+
+        protected override void OnLoad() => Motto = AssetLibrary.Current.Find<TextAsset>(_mottoPath);
+    }
+
+    private sealed class Room
+    {
+        private readonly DayOfWeek _day;
+
+        public DayOfWeek Day => _day;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine;
+using SkiaSharp;
+using Tools.Art;
+
+namespace Tools.Tests.Packing;
+
+public sealed class ArtTests : IDisposable
+{
+    private readonly PackFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void SheetsLoopsAndLibrariesMakeOneAtlas()
+    {
+        _folder.Write("art/kit/paints.defs.svg", """
+            <svg>
+              <linearGradient id="ink"><stop stop-color="#00f"/></linearGradient>
+              <rect id="spot" width="10" height="10" fill="url(#ink)"/>
+              <macro id="block" colour="#f00"><rect x="-2" width="22" height="10" fill="{colour}"/></macro>
+            </svg>
+            """);
+        _folder.Write("art/shop/shop.svg", """
+            <svg data-pad="2 0">
+              <for n="1..2" paint="#f00 #0f0">
+                <symbol id="box_{n}" viewBox="0 0 20 10" data-slice="{n} 3"><call macro="block" colour="{paint}"/></symbol>
+              </for>
+            </svg>
+            """);
+        _folder.Write("art/bank/more.svg", """
+            <svg data-atlas="shop">
+              <linearGradient id="ink"><stop stop-color="#fff"/></linearGradient>
+              <symbol id="coin" viewBox="0 0 10 10" data-size="30 30"><use href="#spot"/></symbol>
+            </svg>
+            """);
+        Assert.Empty(_folder.Pack());
+
+        var atlas = AtlasFile.Read(Assert.Single(_folder.Bundle("gui/atlases/shop")).Bytes);
+        Assert.Equal(["coin", "box_1", "box_2"], atlas.Entries.Select(entry => entry.Name));
+        var box = atlas.Entries[2];
+        Assert.Equal((new Vector2(20, 10), new Insets(2, 3, 2, 3), new Insets(2, 0, 2, 0)), (box.Size, box.Slice, box.Padding));
+
+        // The top left pixel: padding for the boxes, and for the coin the library's ink, not the sheet's.
+        using var page = SKBitmap.Decode(atlas.Pages[0]);
+        Assert.Equal(48, box.Uv.Width * page.Width, 0.01);
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Red, SKColors.Lime],
+            atlas.Entries.Select(entry => page.GetPixel(
+                (int)MathF.Round(entry.Uv.X * page.Width), (int)MathF.Round(entry.Uv.Y * page.Height))));
+    }
+
+    [Theory]
+    [InlineData("""<svg viewBox="0 0 8 4"/>""", "gui/atlases/hall")]
+    [InlineData("""<svg viewBox="0 0 8 4" data-texture="ad" data-name="Gala"/>""", "gui/atlases/ad/Gala")]
+    [InlineData("""<svg data-texture="/art/sky"><symbol id="dusk" viewBox="0 0 8 4"/></svg>""", "art/sky/dusk")]
+    public void ATextureIsPackedAtTwiceItsSize(string sheet, string path)
+    {
+        _folder.Write("art/lobby/hall.svg", sheet);
+        Assert.Empty(_folder.Pack());
+
+        using var world = new World(TimeProvider.System);
+        var texture = _folder.Output.OpenEverything().LoadBuiltIn<Texture>(path);
+        Assert.Equal((16, new Vector2(8, 4)), (texture?.Width, texture?.Size));
+    }
+
+    [Theory]
+    [InlineData("<rect", "cannot begin")]
+    [InlineData("""<rect fill="url(#nothing)"/>""", "no definition \"nothing\"")]
+    [InlineData("""<rect x="{width + 1}"/>""", "no variable \"width\"")]
+    [InlineData("""<for a="1..3" b="x y"/>""", "same length")]
+    [InlineData("""<macro id="m"><call macro="m"/></macro><call macro="m"/>""", "without end")]
+    [InlineData("""<g id="g"><use href="#g"/></g>""", "uses itself")]
+    [InlineData("""<image href="/etc/passwd"/>""", "must name a definition")]
+    [InlineData("""</symbol><symbol id="a" viewBox="0 0 9 9">""", "already has \"a\"")]
+    [InlineData("""</symbol><symbol id="b">""", "needs a viewBox")]
+    [InlineData("""</symbol><symbol id="b" viewBox="0 0 9 9" data-slice="5">""", "overlap")]
+    public void AMistakeFailsThePackWithItsLine(string secondLine, string problem)
+    {
+        _folder.Write("art/shop/shop.svg", $"<svg><symbol id=\"a\" viewBox=\"0 0 9 9\">\n{secondLine} </symbol></svg>");
+
+        string error = Assert.Single(_folder.Pack());
+        Assert.StartsWith("content/art/shop/shop.svg:2: ", error);
+        Assert.Contains(problem, error);
+        Assert.False(File.Exists(_folder.Output.BuiltInFile));
+    }
+
+    [Theory]
+    [InlineData("{1 + n * 2 - 10 / 4}", "4.5")]
+    [InlineData("{-(n - 1) % 2}", "0")]
+    [InlineData("x{n > 2 and kind == 'cat' ? 'big' : 'small'}", "xbig")]
+    [InlineData("{pick(n, 'a', 'b', kind)} {floor(20 * sin(30))}", "cat 10")]
+    public void FormulasAreFilledIn(string text, string expected) =>
+        Assert.Equal(expected, Formula.Fill(text, new Dictionary<string, string> { ["n"] = "3", ["kind"] = "cat" }));
+
+    [Fact]
+    public void SpritesNeverTouchAndSpillOntoFurtherPages()
+    {
+        var random = new Random(1);
+        var sizes = Enumerable.Range(0, 200).Select(_ => new SKSizeI(random.Next(1, 600), random.Next(1, 600))).ToList();
+        var places = PageLayout.Arrange(sizes);
+        var cells = places.Select(place => (place.Page, Area: SKRectI.Inflate(place.Area, PageLayout.Rim, PageLayout.Rim)));
+
+        Assert.Equal(sizes, places.Select(place => place.Area.Size));
+        Assert.All(cells, cell => Assert.True(SKRectI.Create(2048, 2048).Contains(cell.Area)));
+        Assert.All(cells, cell => Assert.Single(cells, other => other.Page == cell.Page && other.Area.IntersectsWith(cell.Area)));
+    }
+}
