@@ -70,8 +70,9 @@ public sealed class BundleCache(string folder)
     private string FileOf(string address, int version) =>
         Path.Combine(folder, $"{DigestOf(address)}-{version:x8}{BundleFile.Extension}");
 
+    // Also the drafts that a killed process has left beside the bundles.
     private FileInfo[] Files() =>
-        Directory.Exists(folder) ? new DirectoryInfo(folder).GetFiles("*" + BundleFile.Extension) : [];
+        Directory.Exists(folder) ? new DirectoryInfo(folder).GetFiles($"*{BundleFile.Extension}*") : [];
 
     private void Trim(string newest, string addressDigest, DateTime now)
     {
@@ -81,7 +82,8 @@ public sealed class BundleCache(string folder)
         foreach (var file in files)
         {
             bool isReplaced = file.Name != newest && file.Name.StartsWith(addressDigest, StringComparison.Ordinal);
-            if (isReplaced || now - file.LastWriteTimeUtc > Expiry || used + file.Length > Limit)
+            bool isDraft = file.Extension != BundleFile.Extension;
+            if (isReplaced || isDraft || now - file.LastWriteTimeUtc > Expiry || used + file.Length > Limit)
                 file.Delete();
             else
                 used += file.Length;

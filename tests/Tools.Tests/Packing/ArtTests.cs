@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using SkiaSharp;
+using TableSources;
 using Tools.Art;
 
 namespace Tools.Tests.Packing;
