@@ -10,7 +10,6 @@ internal sealed class LayoutLint
     private readonly PackContext _context;
     private readonly AssetLibrary _library;
     private readonly ValueReader _reader;
-    private readonly HashSet<(Type, string)> _sound = [];
 
     public LayoutLint(PackContext context)
     {
@@ -22,10 +21,7 @@ internal sealed class LayoutLint
 
     public void Check(string path, List<LayoutNode> layout)
     {
-        foreach (var value in layout.SelectMany(node => node.AllValues))
-            Check(value);
-
-        var nodes = Attempt(layout[0].Element.Origin, () => _library.Find<Template>(path)!.Assemble());
+        var nodes = Assemble(path, layout);
         foreach (var (node, source) in nodes.Zip(layout))
         {
             foreach (var component in node.Components)
@@ -39,18 +35,6 @@ internal sealed class LayoutLint
         nodes[0].DestroyNow();
     }
 
-    private static T Attempt<T>(SourceLocation origin, Func<T> read)
-    {
-        try
-        {
-            return read();
-        }
-        catch (Exception error)
-        {
-            throw new ContentException(origin, error.Message);
-        }
-    }
-
     private static IEnumerable<string> Unbound(object owner, string path) =>
         Member.Of(owner.GetType()).Where(member => member.IsMarked).SelectMany(member => member.Get(owner) switch
         {
@@ -62,15 +46,37 @@ internal sealed class LayoutLint
     private static IEnumerable<string> UnboundInside(object? value, string path) =>
         value is not null && Member.IsRecord(value.GetType()) ? Unbound(value, path) : [];
 
-    // Reading the values one by one gives each mistake its own line.
-    private void Check(Assignment value)
+    private Node[] Assemble(string path, List<LayoutNode> layout)
     {
-        if (!_sound.Contains((value.Type, value.Text)))
+        try
         {
-            var make = Attempt(value.Origin, () => _reader.Read(value.Text, value.Type));
-            if (value.Type == typeof(string))
-                Attempt(value.Origin, () => make([]));
-            _sound.Add((value.Type, value.Text));
+            return _library.Find<Template>(path)!.Assemble();
+        }
+        catch (Exception error)
+        {
+            Blame(layout);
+            throw new ContentException(layout[0].Element.Origin, error.Message);
+        }
+    }
+
+    /// <summary>Reads the values one by one against bare nodes, and throws with the line of the first that fails.</summary>
+    private void Blame(List<LayoutNode> layout)
+    {
+        var holder = new Node("lint", active: false);
+        var nodes = layout.Select(node => new Node(node.Name, holder)).ToArray();
+        foreach (var component in layout.SelectMany(node => node.Components))
+            nodes[component.Node.Index].Add(component.Type);
+
+        foreach (var value in layout.SelectMany(node => node.AllValues))
+        {
+            try
+            {
+                _reader.Read(value.Text, value.Type)(nodes);
+            }
+            catch (Exception error)
+            {
+                throw new ContentException(value.Origin, error.Message);
+            }
         }
     }
 }

@@ -1,0 +1,94 @@
+using System.Collections;
+
+namespace Engine.Tests;
+
+public sealed class TimingTests : SceneTest
+{
+    private readonly Probe _probe;
+
+    public TimingTests()
+    {
+        _probe = new Node("a").Add<Probe>();
+        _probe.Enabled = false;
+        TakeEvents();
+    }
+
+    [Fact]
+    public void ARoutineRunsToItsFirstWaitAtOnceAndNestsWithoutLosingAFrame()
+    {
+        _probe.StartRoutine(Steps("in", Steps("nested", null), "out", Wait.Seconds(0.25f), "late", Wait.EndOfFrame, "drawn"));
+        World.DrawDue += () => Events.Add("|");
+        Assert.Equal("in nested", TakeEvents());
+
+        Step();
+        Step(0.2);
+        Step(0.1);
+
+        Assert.Equal("out | | late | drawn", TakeEvents());
+    }
+
+    [Fact]
+    public void DeactivationEndsRoutinesButNotTimedCalls()
+    {
+        _probe.StartRoutine(Steps(null, "resumed"));
+        _probe.CallAfter(nameof(Probe.Ring), 0.1f);
+        _probe.Node.SetActive(false);
+
+        Step(0.2);
+        _probe.Node.SetActive(true);
+        Step();
+
+        Assert.Equal("a.ring", TakeEvents());
+        Assert.False(_probe.IsCallPending());
+    }
+
+    [Fact]
+    public void ARoutineCanStopItself()
+    {
+        _probe.StartRoutine(Steps(null, (Action)_probe.StopRoutines, "rest of the step", null, "next step"));
+
+        Step();
+        Step();
+
+        Assert.Equal("rest of the step", TakeEvents());
+    }
+
+    [Fact]
+    public void ARepeatingCallFollowsScaledTimeUntilItCancelsItself()
+    {
+        _probe.Reaction = _ => _probe.CancelCall(Events.Count == 3 ? nameof(Probe.Ring) : "Other");
+        _probe.CallEvery(nameof(Probe.Ring), 0, 0.1f);
+        Clock.Scale = 0.5f;
+
+        for (var i = 0; i < 5; i++)
+            Step(0.05);
+        Assert.Equal(2, Events.Count);
+
+        for (var i = 0; i < 20; i++)
+            Step(0.05);
+        Assert.Equal(3, Events.Count);
+    }
+
+    [Fact]
+    public void AStallShortensGameTimeButNotRealTime()
+    {
+        Step(5);
+
+        Assert.Equal(5, Clock.Real);
+        Assert.InRange(Clock.Delta, 0.1, 0.5);
+    }
+
+    /// <summary>Records each text, runs each action and yields everything else.</summary>
+    private static IEnumerator Steps(params object?[] script)
+    {
+        foreach (var step in script)
+        {
+            if (step is string text)
+                Events.Add(text);
+            else if (step is Action action)
+                action();
+            else
+                yield return step;
+        }
+    }
+}
