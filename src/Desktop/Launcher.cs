@@ -22,7 +22,8 @@ public static class Launcher
         var house = starting?.GetAwaiter().GetResult();
         try
         {
-            using var client = new Client(options with { Window = window, AskAddress = house?.AskUrl ?? options.AskAddress });
+            string? askAddress = house?.AskUrl ?? options.AskAddress;
+            using var client = new Client(options with { Window = window, AskAddress = askAddress });
             prepare?.Invoke(client);
             client.Launch();
             client.Run();

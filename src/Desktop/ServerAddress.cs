@@ -5,7 +5,7 @@ public static class ServerAddress
 {
     private const string AskPath = "/web/local/game/service.php?id=101";
 
-    /// <summary>The setup service of a bare host, or the address itself if it has a path; null if it is no web address.</summary>
+    /// <summary>A bare host's setup service, or the address itself if it has a path; null if it is not http(s).</summary>
     public static string? ToAskAddress(string text)
     {
         if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))

@@ -85,7 +85,8 @@ public sealed class NativeWindow : IDisposable
         Sdl.SetHint("SDL_VIDEO_MINIMIZE_ON_FOCUS_LOSS", "0");
 
         // Asked to find a display on a machine that names none, SDL's drivers print complaints of their own.
-        if (OperatingSystem.IsLinux() && !DisplayVariables.Any(name => Environment.GetEnvironmentVariable(name)?.Length > 0))
+        if (OperatingSystem.IsLinux()
+            && DisplayVariables.Select(Environment.GetEnvironmentVariable).All(string.IsNullOrEmpty))
             Sdl.SetHint("SDL_VIDEODRIVER", "offscreen");
 
         // Without a display SDL falls back to a driver that shows nothing.

@@ -17,7 +17,8 @@ public static class BenchCommand
 
     private static int Run(string[] names)
     {
-        var benchmarks = (names.Length > 0 ? names : [.. Catalogue.Of<Benchmark>().Keys]).Select(Catalogue.Create<Benchmark>);
+        string[] chosen = names.Length > 0 ? names : [.. Catalogue.Of<Benchmark>().Keys];
+        var benchmarks = Array.ConvertAll(chosen, Catalogue.Create<Benchmark>);
         using var window = NativeWindow.Open(WindowMode.Hidden);
         var bench = new Bench(window);
         foreach (var benchmark in benchmarks)

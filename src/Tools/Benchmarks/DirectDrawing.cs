@@ -42,6 +42,7 @@ internal sealed class DirectDrawing(Renderer renderer) : IDisposable
 
     public void Dispose() => _batch.Dispose();
 
-    private static Xna.Rectangle Round(Rect rect) =>
-        new((int)MathF.Round(rect.X), (int)MathF.Round(rect.Y), (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height));
+    private static Xna.Rectangle Round(Rect rect) => new(
+        (int)MathF.Round(rect.X), (int)MathF.Round(rect.Y),
+        (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height));
 }

@@ -25,7 +25,8 @@ public static class InputCheckCommand
     {
         using var folder = new ScratchFolder();
         using var window = NativeWindow.Open(WindowMode.Interactive);
-        using var client = new Client(new ClientOptions { DataFolder = folder.Path, Window = window, HasAllContent = true });
+        using var client =
+            new Client(new ClientOptions { DataFolder = folder.Path, Window = window, HasAllContent = true });
         var stage = new Node("Camera").Add<StageCamera>().Node;
 
         var button = NewControl("Click me", stage, y: 120);

@@ -5,7 +5,7 @@ using Widgets;
 namespace Tools.Driving;
 
 /// <summary>Plays at random from a fresh start. It fails on what any journey fails on, and when input stays dead.</summary>
-internal sealed class Monkey(int seed, int clicks) : Journey
+public sealed class Monkey(int seed, int clicks, Action<Rig> start) : Journey
 {
     private const double LongestDeadInput = 30;
 
@@ -19,7 +19,7 @@ internal sealed class Monkey(int seed, int clicks) : Journey
 
     public override void Play(Rig rig, Player player)
     {
-        rig.Start();
+        start(rig);
         for (int click = 0; click < clicks; click++)
         {
             if (rig.Client.HasQuit)

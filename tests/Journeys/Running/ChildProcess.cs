@@ -35,7 +35,8 @@ internal static class ChildProcess
         })!;
         using var limit = new CancellationTokenSource(Limit);
         using var kill = limit.Token.Register(() => process.Kill(entireProcessTree: true));
-        string[] output = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        string[] output =
+            await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         await process.WaitForExitAsync();
         return (process.ExitCode, string.Concat(output));
     }

@@ -66,6 +66,24 @@ public sealed class DriverTests
         Connect(rig, player);
     });
 
+    [Fact]
+    public void Edited_content_reaches_the_next_start() => PassesOnKit((rig, player) =>
+    {
+        rig.StopClient();
+        rig.EditContent("layouts/kit/kit.xml", layout => layout.Replace("\"Stay\"", "\"Linger\""));
+        new LayoutStudio(rig).Show(["kit"]);
+        player.Click("Linger");
+    });
+
+    [Fact]
+    public void The_monkey_finds_nothing_wrong_with_the_kit_until_its_input_is_dead()
+    {
+        PassesOnKit((rig, player) => new Monkey(seed: 1, clicks: 200, start: _ => { }).Play(rig, player));
+
+        var locked = new Monkey(seed: 1, clicks: 1, start: _ => World.Find<StageCamera>()!.EventMask = 0);
+        Assert.Contains("in vain until anything takes a click", PlayOnKit(locked.Play));
+    }
+
     private static void Connect(Rig rig, Player player)
     {
         string token = rig.House.RunAsync(house =>

@@ -47,6 +47,19 @@ public sealed class WindowTests
         Assert.Equal("There is no display to open the window on.", output.Trim());
     }
 
+    [Theory]
+    [InlineData("kit-controls")]
+    public async Task A_journey_passes_in_the_real_renderer(string journey)
+    {
+        using var pictures = new ScratchFolder();
+
+        var (exitCode, output) = await ChildProcess.RunAsync(
+            ChildProcess.OnVirtualScreen(ChildProcess.Program("Tools", "journey", journey, "--shots", pictures.Path)));
+
+        Assert.True(exitCode == 0, output);
+        Assert.NotEmpty(Directory.GetFiles(pictures.Path));
+    }
+
     [Fact]
     public async Task Every_layout_can_be_drawn()
     {
