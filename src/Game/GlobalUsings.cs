@@ -15,3 +15,4 @@ global using OrvexStack;
 global using OrvexUtil;
 global using rpc;
 global using Widgets;
+global using Stack = Widgets.Stack;
