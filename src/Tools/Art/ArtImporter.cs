@@ -69,7 +69,9 @@ public sealed class ArtImporter : IImporter
 
     private static NameTable NamesOf(
         string kind, List<(SourceFile File, XElement Root)> sheets, Func<XElement, bool> isDefinition) =>
-        new(kind, sheets.SelectMany(sheet => sheet.Root.Descendants().Where(isDefinition), (sheet, found) => (sheet.File, found)));
+        new(kind, sheets.SelectMany(
+            sheet => sheet.Root.Descendants().Where(isDefinition),
+            (sheet, found) => (sheet.File, found)));
 
     /// <summary>Converts in parallel, keeps the order and leaves out what failed.</summary>
     private static List<TResult> Map<T, TResult>(PackContext context, IReadOnlyList<T> items, Func<T, TResult> convert)

@@ -14,7 +14,8 @@ internal static class ContactSheet
     private static readonly SKColor Backdrop = new(0x16, 0x33, 0x39);
 
     /// <param name="zoom">Pixels per design unit; large sprites are made smaller.</param>
-    public static byte[] Draw(IEnumerable<(AtlasFile Atlas, AtlasFile.Entry Entry)> sprites, SKTypeface? typeface, float zoom)
+    public static byte[] Draw(
+        IEnumerable<(AtlasFile Atlas, AtlasFile.Entry Entry)> sprites, SKTypeface? typeface, float zoom)
     {
         using var font = new SKFont(typeface, 14);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
@@ -35,9 +36,11 @@ internal static class ContactSheet
                 pages[png] = page = SKImage.FromEncodedData(png).ToRasterImage(ensurePixelData: true);
 
             var uv = entry.Uv;
-            var source = SKRect.Create(uv.X * page.Width, uv.Y * page.Height, uv.Width * page.Width, uv.Height * page.Height);
+            var source = SKRect.Create(
+                uv.X * page.Width, uv.Y * page.Height, uv.Width * page.Width, uv.Height * page.Height);
             canvas.DrawText(entry.Name, x, y + font.Size, SKTextAlign.Left, font, ink);
-            canvas.DrawImage(page, source, SKRect.Create(x, y + CaptionHeight, size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear));
+            var cell = SKRect.Create(x, y + CaptionHeight, size.X, size.Y);
+            canvas.DrawImage(page, source, cell, new SKSamplingOptions(SKFilterMode.Linear));
             x += cellWidth + Gap;
             rowHeight = Math.Max(rowHeight, CaptionHeight + size.Y);
         }

@@ -91,7 +91,7 @@ internal sealed class Picture
     }
 
     private string? Inherited(string attribute) =>
-        Element.AncestorsAndSelf().Select(holder => (string?)holder.Attribute(attribute)).FirstOrDefault(value => value is not null);
+        Element.AncestorsAndSelf().Attributes(attribute).FirstOrDefault()?.Value;
 
     private float[] Numbers(string attribute) =>
     [
@@ -108,6 +108,7 @@ internal sealed class Picture
         [>= 0 and var sides, >= 0 and var ends] => new Insets(sides, ends, sides, ends),
         [>= 0 and var left, >= 0 and var top, >= 0 and var right, >= 0 and var bottom] =>
             new Insets(left, top, right, bottom),
-        _ => throw Origin.Error($"{attribute} is one length, two (horizontal, vertical) or four (left, top, right, bottom)"),
+        _ => throw Origin.Error(
+            $"{attribute} is one length, two (horizontal, vertical) or four (left, top, right, bottom)"),
     };
 }

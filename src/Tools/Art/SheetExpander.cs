@@ -32,7 +32,8 @@ internal sealed class SheetExpander(NameTable macros)
         scope with { Variables = scope.Variables.SetItem(variable.Name.LocalName, value) };
 
     private static Scope Assign(Scope scope, IEnumerable<XAttribute> variables) =>
-        variables.Aggregate(scope, (sofar, variable) => With(sofar, variable, Formula.Fill(variable.Value, sofar.Variables)));
+        variables.Aggregate(
+            scope, (sofar, variable) => With(sofar, variable, Formula.Fill(variable.Value, sofar.Variables)));
 
     private XElement Copy(XElement element, Scope scope)
     {
@@ -108,7 +109,10 @@ internal sealed class SheetExpander(NameTable macros)
             throw new FormatException("<for> needs one or more lists of the same length");
 
         for (int turn = 0; turn < lists[0].Values.Length; turn++)
-            AddChildren(target, loop, lists.Aggregate(scope, (sofar, list) => With(sofar, list.Variable, list.Values[turn])));
+        {
+            var inner = lists.Aggregate(scope, (sofar, list) => With(sofar, list.Variable, list.Values[turn]));
+            AddChildren(target, loop, inner);
+        }
     }
 
     private void AddCall(XElement target, XElement call, Scope scope)

@@ -19,9 +19,14 @@ public static class SpritesCommand
             Arity = ArgumentArity.OneOrMore,
         };
         var zoom = new Option<float>("--zoom") { Description = "Pixels per design unit.", DefaultValueFactory = _ => 1 };
-        var command = new Command("sprites", "Draws sprites and textures side by side, with their names.") { file, patterns, zoom };
-        command.SetAction(given =>
-            PackCommands.Report(Write(given.GetRequiredValue(file), given.GetRequiredValue(patterns), given.GetValue(zoom))));
+        var command = new Command("sprites", "Draws sprites and textures side by side, with their names.")
+        {
+            file,
+            patterns,
+            zoom,
+        };
+        command.SetAction(given => PackCommands.Report(
+            Write(given.GetRequiredValue(file), given.GetRequiredValue(patterns), given.GetValue(zoom))));
         return command;
     }
 

@@ -10,7 +10,8 @@ public sealed class BundleTests : IDisposable
 
     private readonly World _world = new(TimeProvider.System);
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("jade-cache-");
-    private readonly byte[] _bundle = BundleFile.Write([Entry("a/one.json", new string('1', 200)), Entry("a/two.png", "2")]);
+    private readonly byte[] _bundle =
+        BundleFile.Write([Entry("a/one.json", new string('1', 200)), Entry("a/two.png", "2")]);
 
     public BundleTests() => _world.Types.Register(typeof(BundleTests).Assembly);
 

@@ -40,7 +40,9 @@ public sealed class ArtTests : IDisposable
         var atlas = AtlasFile.Read(Assert.Single(_folder.Bundle("gui/atlases/shop")).Bytes);
         Assert.Equal(["coin", "box_1", "box_2"], atlas.Entries.Select(entry => entry.Name));
         var box = atlas.Entries[2];
-        Assert.Equal((new Vector2(20, 10), new Insets(2, 3, 2, 3), new Insets(2, 0, 2, 0)), (box.Size, box.Slice, box.Padding));
+        Assert.Equal(
+            (new Vector2(20, 10), new Insets(2, 3, 2, 3), new Insets(2, 0, 2, 0)),
+            (box.Size, box.Slice, box.Padding));
 
         // The top left pixel: padding for the boxes, and for the coin the library's ink, not the sheet's.
         using var page = SKBitmap.Decode(atlas.Pages[0]);
@@ -104,6 +106,7 @@ public sealed class ArtTests : IDisposable
 
         Assert.Equal(sizes, places.Select(place => place.Area.Size));
         Assert.All(cells, cell => Assert.True(SKRectI.Create(2048, 2048).Contains(cell.Area)));
-        Assert.All(cells, cell => Assert.Single(cells, other => other.Page == cell.Page && other.Area.IntersectsWith(cell.Area)));
+        Assert.All(cells, cell =>
+            Assert.Single(cells, other => other.Page == cell.Page && other.Area.IntersectsWith(cell.Area)));
     }
 }

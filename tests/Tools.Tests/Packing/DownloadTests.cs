@@ -86,7 +86,8 @@ public sealed class DownloadTests : IDisposable
     {
         foreach (string path in AssetsAgent.Instance.GetAllDownloadObjectOriginalAddress())
         {
-            var uri = new AssetUri(path[..path.LastIndexOf('/')], Path.GetFileNameWithoutExtension(path), AssetFormats.Of(path)!.Kind);
+            var uri = new AssetUri(
+                path[..path.LastIndexOf('/')], Path.GetFileNameWithoutExtension(path), AssetFormats.Of(path)!.Kind);
             Finish(done => AssetsManager.Instance.GetObject(uri, (_, error, _) =>
             {
                 done();
@@ -106,7 +107,8 @@ public sealed class DownloadTests : IDisposable
     {
         for (double deadline = Clock.Real + Patience.TotalSeconds; !condition(); World.Current.Step())
         {
-            Assert.True(Clock.Real < deadline && SpinWait.SpinUntil(() => InFlight.Count == 0, Patience), "The load never ended.");
+            Assert.True(Clock.Real < deadline, "The load never ended.");
+            Assert.True(SpinWait.SpinUntil(() => InFlight.Count == 0, Patience), "Background work never ended.");
             _time.Advance(TimeSpan.FromSeconds(Clock.FixedStep));
         }
     }

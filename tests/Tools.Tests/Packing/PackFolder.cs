@@ -21,8 +21,10 @@ public sealed class PackFolder : IDisposable
     }
 
     public IReadOnlyList<string> Pack(params IImporter[] more) =>
-        new Packer(PathOf("content"), Output, PathOf("cache")) { Importers = [new DataImporter(), new ArtImporter(), .. more] }
-            .Pack();
+        new Packer(PathOf("content"), Output, PathOf("cache"))
+        {
+            Importers = [new DataImporter(), new ArtImporter(), .. more],
+        }.Pack();
 
     /// <summary>The files of a packed bundle.</summary>
     public IReadOnlyList<BundleEntry> Bundle(string name) =>

@@ -92,7 +92,10 @@ public sealed class PackerTests : IDisposable
         """;
 
     private static PackedAsset Text(string path, params string[] references) =>
-        new(path + ".json", [], new SourceLocation(path, 1)) { References = [.. references.Select(other => other + ".json")] };
+        new(path + ".json", [], new SourceLocation(path, 1))
+        {
+            References = [.. references.Select(other => other + ".json")],
+        };
 
     private AssetBundleHolder Index()
     {

@@ -100,7 +100,10 @@ public sealed partial class AssetsAgent
         }
 
         if (luaMd5 != _luaHolderMd5)
-            DebugTracer.Debug(DebugTracer.KEY_LUA_DEBUG, "check MD5 : \nold md5 : {0}\nnew md5 : {1}", _luaHolderMd5, luaMd5);
+        {
+            DebugTracer.Debug(
+                DebugTracer.KEY_LUA_DEBUG, "check MD5 : \nold md5 : {0}\nnew md5 : {1}", _luaHolderMd5, luaMd5);
+        }
 
         _luaHolderMd5 = luaMd5;
         _abHolderVersion = version;

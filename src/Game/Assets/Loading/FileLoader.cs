@@ -76,7 +76,7 @@ public sealed class FileLoader : IDisposable
         _httpLoader = null;
     }
 
-    /// <summary>Closes the bundle too; what was taken out of it is destroyed only with <paramref name="unloadAll"/>.</summary>
+    /// <summary>Closes the bundle too; what was taken lives on, unless <paramref name="unloadAll"/>.</summary>
     public void Unload(bool unloadAll)
     {
         assetBundle?.Unload(unloadAll);

@@ -25,7 +25,8 @@ public sealed partial class ABDownloadManager
     private static readonly string[] FirstLoginKeyWords =
         [DesignKeyWord, AdKeyWord, BgmKeyWord, SoundKeyWord, VoiceKeyWord, OtherKeyWord];
 
-    private readonly Dictionary<string, List<string>> _pending = KeyWords.ToDictionary(word => word, _ => new List<string>());
+    private readonly Dictionary<string, List<string>> _pending =
+        KeyWords.ToDictionary(word => word, _ => new List<string>());
 
     /// <summary>Notes as pending every bundle that has not been fetched at its present version.</summary>
     public void AssetBundleSort()

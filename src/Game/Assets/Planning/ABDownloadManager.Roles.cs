@@ -40,7 +40,7 @@ public sealed partial class ABDownloadManager
 
     /// <summary>Fetches every pending atlas of the public companions.</summary>
     public void DownloadMMAllAB(Action? CbComplete) =>
-        Download(new DownloadBatch(PublicRoles.SelectMany(role => PendingHalf(role).Concat(PendingOutfits(role))), CbComplete)
+        Download(new DownloadBatch(PublicRoles.SelectMany(PendingAtlases), CbComplete)
         {
             Failed = message => Fail(ExceptionType.MM_ALLFILE_DOWNLOAD_ERROR, message),
         });
@@ -69,9 +69,14 @@ public sealed partial class ABDownloadManager
     private IEnumerable<string> PendingHalf(int roleId) =>
         IsMMHalfAtlasDownload(roleId) ? [] : [GetMMHalfFileAddress(roleId)];
 
-    private IEnumerable<string> PendingOutfits(int roleId) =>
-        Outfits.Select(outfit => GetMMFullFileAddress(roleId, outfit)).Where(_pending[MMFullkeyWord].Contains);
+    private IEnumerable<string> PendingAtlases(int roleId) =>
+        PendingHalf(roleId).Concat(
+            Outfits.Select(outfit => GetMMFullFileAddress(roleId, outfit)).Where(_pending[MMFullkeyWord].Contains));
 
     private void DownloadOne(string address, int errorNo, Action? completed) =>
-        Download(new DownloadBatch([address], completed) { Failed = message => Fail(errorNo, message), ShowsProgress = false });
+        Download(new DownloadBatch([address], completed)
+        {
+            Failed = message => Fail(errorNo, message),
+            ShowsProgress = false,
+        });
 }

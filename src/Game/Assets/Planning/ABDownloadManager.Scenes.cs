@@ -20,7 +20,7 @@ public sealed partial class ABDownloadManager
     /// <summary>Whether every bundle of the scene has been fetched at its present version.</summary>
     public bool CheckIsDownloadSplit(string sceneName) => BundlesOf(sceneName).TrueForAll(IsStored);
 
-    /// <summary>Fetches the bundles of a scene. A failure goes to the fatal error handler instead of the callback.</summary>
+    /// <summary>Fetches the bundles of a scene. A failure goes to the fatal error handler instead.</summary>
     public void DownloadSplitAB(string sceneName, Action? cb)
     {
         var bundles = BundlesOf(sceneName);

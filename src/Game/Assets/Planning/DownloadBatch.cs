@@ -8,7 +8,7 @@ internal sealed class DownloadBatch(IEnumerable<string> addresses, Action? compl
     /// <summary>Called once every bundle is answered.</summary>
     public Action? Completed { get; } = completed;
 
-    /// <summary>Gets the message of each error, and the batch never completes. Without it errors count as answers.</summary>
+    /// <summary>Told of each error, after which the batch never completes. Without it errors are ignored.</summary>
     public Action<string>? Failed { get; init; }
 
     public bool ShowsProgress { get; init; } = true;
