@@ -6,7 +6,8 @@ public sealed class AdjustPanelScale : Engine.Component
     [Bind]
     private float _ratio = 0.9f;
 
-    // PENDING(PanelBase): protected override void OnCreate() => Enabled &= Node.Get<PanelBase>() != null;
+    protected override void OnCreate() => Enabled &= Node.Get<PanelBase>() != null;
+
     protected override void OnFrame()
     {
         // A panel is built first and hung into the scene afterwards.
