@@ -50,11 +50,11 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     // PENDING(Evaluation): public Evaluation Evaluation { get; set; } = new();
 
-    // PENDING(PlayerGamePlatform): public PlayerGamePlatform GamePlatform { get; set; } = new();
+    public PlayerGamePlatform GamePlatform { get; set; } = new();
 
     // PENDING(BankData): public BankData Bank { get; set; } = new();
 
-    // PENDING(PlatformLobbyPopupManager): public PlatformLobbyPopupManager PlatformLobbyPopupManager { get; set; } = new();
+    public PlatformLobbyPopupManager PlatformLobbyPopupManager { get; set; } = new();
 
     // PENDING(MjLobbyPopupManager): public MjLobbyPopupManager MjLobbyPopupManager { get; set; } = new();
 

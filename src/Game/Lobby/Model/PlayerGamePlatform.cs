@@ -1,0 +1,69 @@
+namespace Game.Project.Player;
+
+/// <summary>The games on offer. Which of them the player is in is kept by the scripts, and only asked for here.</summary>
+public sealed class PlayerGamePlatform
+{
+    private const string ScriptUnit = "QOR/player/scene/PlayerScene.lua";
+    private const string ScriptModule = "PlayerScene";
+
+    private readonly OrderedDictionary<uint, PlatformInfo> _platform_dic = [];
+
+    public PlayerGamePlatform()
+    {
+        Platform = (uint)GamePlatformEnum.Lobby;
+        IsPlayGame = 0;
+    }
+
+    public EventDispatcher<GamePlatformEvent> Event { get; } = new();
+
+    /// <summary>What to open on arrival in the mahjong lobby: 0 nothing, 1 the table list, 2 the race list.</summary>
+    public uint SwitchSubscene { get; set; }
+
+    /// <summary>The current <see cref="GamePlatformEnum"/>; 0 until the scripts are ready.</summary>
+    public uint Platform
+    {
+        get => Ask("get_now_platform");
+        set => Tell("set_now_platform", value);
+    }
+
+    /// <summary>1 while the player sits in a game of the current platform.</summary>
+    public uint IsPlayGame
+    {
+        get => Ask("get_is_play_game");
+        set => Tell("set_is_play_game", value);
+    }
+
+    public PlatformInfo GetPlatformInfo(uint platform)
+    {
+        if (!_platform_dic.TryGetValue(platform, out var info))
+            DebugTracer.Error(DebugTracer.KEY_ERROR, "platform({0}) not exist", platform);
+
+        return info;
+    }
+
+    /// <summary>Stores [status, racing, jackpot] for a platform. The caller raises the event.</summary>
+    public void SetupPlatformInfo(string key, IList values)
+    {
+        uint platform = GetGamePlatformType(key);
+        _platform_dic.TryAdd(platform, default);
+        _platform_dic[platform] =
+            new PlatformInfo(Convert.ToUInt32(values[0]), Convert.ToUInt32(values[1]), Convert.ToUInt32(values[2]));
+    }
+
+    /// <summary>The reported platforms, in the order of their first report.</summary>
+    public List<uint> GetPlatformType() => [.. _platform_dic.Keys];
+
+    public uint GetGamePlatformType(string key) => uint.Parse(key);
+
+    /// <summary>Asks to move; the server's replies then change the scene.</summary>
+    public void SwitchingGamePlatform(uint platform) => Tell("switch_game_platform", platform);
+
+    /// <inheritdoc cref="SwitchingGamePlatform(uint)"/>
+    public void SwitchingGamePlatform(GamePlatformEnum platform) => SwitchingGamePlatform((uint)platform);
+
+    // PENDING(BLUA): => (uint) the first number of BLUA.CallMethod(ScriptUnit, ScriptModule, function)
+    private static uint Ask(string function) => 0;
+
+    // PENDING(BLUA): => BLUA.CallMethod(ScriptUnit, ScriptModule, function, [value])
+    private static void Tell(string function, uint value) => Log.Debug("{0} {1} {2}({3})", ScriptUnit, ScriptModule, function, value);
+}
