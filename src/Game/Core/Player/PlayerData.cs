@@ -8,13 +8,13 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 {
     // The holders are built in the order in which they stand here, before the root can be found: a holder's
     // constructor must not reach for PlayerData.Instance.
-    // PENDING(PlayerAcc): public PlayerAcc Account { get; set; } = new();
+    public PlayerAcc Account { get; set; } = new();
 
     // PENDING(PlayerBilling): public PlayerBilling Billing { get; set; } = new();
 
     public PlayerGm Gm { get; set; } = new();
 
-    // PENDING(PlayerNaming): public PlayerNaming Naming { get; set; } = new();
+    public PlayerNaming Naming { get; set; } = new();
 
     public PlayerSession Session { get; set; } = new();
 

@@ -79,9 +79,8 @@ public sealed class EstablishRequest(ulong id, float timeout) : AsyncOpBase(id, 
     // The protocol puts the account's password in here, so this text is never logged.
     private static string LoginData() => new JsonObject
     {
-        // PENDING(PlayerAcc): ["device"] = $"{(int)PlayerData.Instance.Account.LoginDevice}", ["pwd"] = PlayerData.Instance.Account.Pwd ?? ""
-        ["device"] = "0",
-        ["pwd"] = "",
+        ["device"] = $"{PlayerData.Instance.Account.LoginDevice}",
+        ["pwd"] = PlayerData.Instance.Account.Pwd ?? "",
         // PENDING(LoginManager): ["reconnection"] = LoginManager.Instance.GetSessionDisconnectCnt()
         ["reconnection"] = 0,
     }.ToJsonString();

@@ -1,0 +1,26 @@
+namespace Game.Project.Player;
+
+/// <summary>Finds an account by its number and password, without the SDK.</summary>
+public sealed class AskPasswordLoginRequest(ulong id, float timeout) : FrontendWebRequest(id, timeout)
+{
+    private const int _ERRNO_ACC_NOT_FOUND = 17;
+    private const int _ERRNO_PASSWORD_INVALID = 18;
+    private const int _ERRNO_PASSWORD_FUNCTION_DISABLED = 19;
+    private const int _ERRNO_BLOCKED_TEMPORARILY = 20;
+
+    public string Auid => ReplyText(AuidKey);
+
+    protected override string[] ReplyKeys => [AuidKey];
+
+    protected override void OnExecute(object?[] args) =>
+        Send(WebApiMethod.POST, WebApiID.PasswordLogin, args, DuidKey, AccKey, PwdKey);
+
+    protected override int? RefusalNo(int errno) => errno switch
+    {
+        _ERRNO_ACC_NOT_FOUND => AccExceptionNo.WEB_API_ACC_NOT_FOUND,
+        _ERRNO_PASSWORD_INVALID => AccExceptionNo.WEB_API_PASSWORD_INVALID,
+        _ERRNO_PASSWORD_FUNCTION_DISABLED => AccExceptionNo.WEB_API_PASSWORD_FUNCTION_DISABLED,
+        _ERRNO_BLOCKED_TEMPORARILY => AccExceptionNo.WEB_API_BLOCKED_TEMPORARILY,
+        _ => null,
+    };
+}

@@ -1,0 +1,5 @@
+namespace Game.Project.Player;
+
+/// <summary>Makes a transfer code.</summary>
+public sealed class AskRedeemCodeRequest(ulong id, float timeout)
+    : RedeemCodeRequest(id, timeout, WebApiID.RedeemCodeCreate);
