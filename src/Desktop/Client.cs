@@ -1,6 +1,7 @@
 using Desktop.Devices;
 using Desktop.Native;
 using Desktop.Rendering;
+using Desktop.Sdk;
 using Desktop.Sound;
 using Desktop.Windowing;
 using Game.Core;
@@ -87,6 +88,7 @@ public sealed class Client : IDisposable
         World.Provide<ITypeface>(new SkiaTypeface());
         World.Provide(new PreferenceStore(Path.Combine(folders.Data, "preferences.json")));
         World.Provide<ISecretStore>(new ProtectedFiles(Path.Combine(folders.Data, "secrets")));
+        World.Provide<INativeBridge>(new PhoneSdk(World, options.SdkKeyPrefix));
     }
 
     private void ProvideContent(UserFolders folders, ClientOptions options)

@@ -19,6 +19,9 @@ public sealed record ClientOptions
     /// <summary>Treats every packed asset as built in, so that layouts can be shown without a server.</summary>
     public bool HasAllContent { get; init; }
 
+    /// <summary>With a call's number appended, the key that signs the SDK's calls to the house.</summary>
+    public string SdkKeyPrefix { get; init; } = "local-";
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public int? Seed { get; init; }

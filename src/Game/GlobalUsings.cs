@@ -16,6 +16,7 @@ global using Game.Project.Definition;
 global using Game.Project.Manager;
 global using Game.Project.Player;
 global using Game.RpcImplement;
+global using NuroSDK;
 global using OrvexStack;
 global using OrvexUtil;
 global using rpc;

@@ -25,6 +25,8 @@ public abstract class GameTest : IDisposable
     /// <summary>Starts at noon UTC on Monday, 4 January 2027.</summary>
     protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 1, 4, 12, 0, 0, TimeSpan.Zero));
 
+    protected FakeSdk Sdk { get; } = new();
+
     protected static World World => World.Current;
 
     protected IEnumerable<string> Warnings => _warnings;
@@ -88,6 +90,7 @@ public abstract class GameTest : IDisposable
         world.Types.Register(typeof(Widget).Assembly);
         world.Types.Register(typeof(GameRuntime).Assembly);
         world.Provide<ITextSource>(new LayoutTexts());
+        world.Provide<INativeBridge>(Sdk);
         StaticState.Reset();
         GameRuntime.Touch();
         DebugTracer.EnableKey(DebugTracer.KEY_ERROR);

@@ -76,8 +76,7 @@ public sealed class WebGameApiVersionReq(ulong id, float timeout) : WebApiReques
         Send(WebApiMethod.GET, _backupUri, null, null, new JsonObject
         {
             [_REQUEST_JSONKEY_KEY] = _backupKey,
-            // PENDING(NuroFunction): the value is NuroFunction.GetPlayerId()
-            [_REQUEST_JSONKEY_UID] = "",
+            [_REQUEST_JSONKEY_UID] = NuroFunction.GetPlayerId(),
         });
     }
 

@@ -63,7 +63,10 @@ public partial class PlayerInfoClientCmd
         info.PlayerUid = Read(PlayerInfoKey.PLAYER_UID, info.PlayerUid);
 
         // PENDING(PlayerAcc): if (string.IsNullOrEmpty(PlayerData.Instance.Account.Pwd)) PlayerData.Instance.Account.Pwd = password;
-        // PENDING(NuroFunction): NuroFunction.CheckRequestSetNickname(info.Nickname);
-        // PENDING(TelephoneVerifyPlatform): if (the adapter says bound && !info.TelephoneIdentifyIsBind) { info.TelephoneIdentifyIsBind = true; RpcSender.TelephoneIdentifyInfo(1, 0, "", null, null); }
+        NuroFunction.CheckRequestSetNickname(info.Nickname);
+
+        // The SDK may know of a binding whose report never reached the server.
+        if (TelephoneVerifyPlatform.Instance().IsBind() && !info.TelephoneIdentifyIsBind)
+            PhoneBinding.Report();
     }
 }

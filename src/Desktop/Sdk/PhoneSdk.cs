@@ -1,0 +1,67 @@
+using System.Reflection;
+using NuroSDK;
+
+namespace Desktop.Sdk;
+
+/// <summary>
+/// What stands in for the phone's SDK on a desktop. Each of the SDK's classes is an <see cref="SdkLibrary"/>, whose
+/// public methods are called by name. Accounts, orders and phone numbers live in the house.
+/// </summary>
+public sealed class PhoneSdk : INativeBridge
+{
+    private const string BindMethod = "Instance";
+    private const BindingFlags Methods = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
+    private readonly Queue<string> _outbox = [];
+    private readonly Dictionary<string, SdkLibrary> _libraries;
+
+    /// <param name="checksumKeyPrefix">With a call's number appended, the key that signs the call.</param>
+    public PhoneSdk(World world, string checksumKeyPrefix)
+    {
+        Service = new SdkService(checksumKeyPrefix);
+        Login = new LoginLibrary(this);
+        _libraries = new Dictionary<string, SdkLibrary>
+        {
+            [SdkRole.Login] = Login,
+            [SdkRole.Permissions] = new PermissionLibrary(this),
+            [SdkRole.Social] = new SocialLibrary(this),
+            [SdkRole.Phone] = new PhoneLibrary(this),
+        };
+        world.InputDue += Pump;
+    }
+
+    public event Action<string>? MessageReceived;
+
+    internal SdkService Service { get; }
+
+    internal LoginLibrary Login { get; }
+
+    public object? Call(string role, string method, params object?[] arguments)
+    {
+        if (method == BindMethod)
+            return this;
+
+        var library = _libraries.GetValueOrDefault(role);
+        var target = library?.GetType().GetMethod(method, Methods, Type.GetTypeArray(arguments!));
+        if (target == null)
+            throw new MissingMethodException(role, method);
+
+        return target.Invoke(library, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+    }
+
+    /// <summary>Queues an answer for the next frame.</summary>
+    internal void Send(string agent, string message, params object[] values) =>
+        _outbox.Enqueue(string.Join(Nuro.DELIMITER_CHARS, agent, message, string.Join(Nuro.DELIMITER_CHARS_V, values)));
+
+    private void Pump()
+    {
+        Service.Poll();
+
+        // What a handler's own calls bring about waits for the next frame.
+        for (var due = _outbox.Count; due > 0; due--)
+        {
+            var message = _outbox.Dequeue();
+            MessageReceived?.Invoke(message);
+        }
+    }
+}
