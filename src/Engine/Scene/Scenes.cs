@@ -36,9 +36,12 @@ public sealed class Scenes
 
     internal void Advance(World world)
     {
-        if (!_waiting.TryDequeue(out var load))
-            return;
+        if (_waiting.TryDequeue(out var load))
+            Switch(world, load);
+    }
 
+    private void Switch(World world, SceneLoad load)
+    {
         foreach (var node in world.TopNodes.FindAll(node => !node.IsPersistent))
             node.DestroyNow();
 
