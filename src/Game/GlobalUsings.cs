@@ -11,6 +11,7 @@ global using Game.Core.Gui.Panel;
 global using Game.Core.Gui.Interface;
 global using Game.Gui.Component;
 global using Game.Form;
+global using Game.Project.Comparer;
 global using Game.Project.Data;
 global using Game.Project.Definition;
 global using Game.Project.Manager;

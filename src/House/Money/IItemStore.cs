@@ -5,6 +5,9 @@ public interface IItemStore
 {
     bool Keeps(ItemKind kind);
 
-    /// <summary>Stores the items without telling the client; false when there is no room.</summary>
+    /// <summary>Asked once before a grant, which then goes in whole, as the client expects.</summary>
+    bool HasRoom(Player player) => true;
+
+    /// <summary>Stores the items without telling the client; false when they cannot be kept.</summary>
     bool TryAdd(Player player, ItemAmount item);
 }

@@ -8,14 +8,23 @@ public sealed class RewardsFeature : Feature
     /// Whether each item is pushed with <c>NotifyItemAdd</c>. Pass false when the client adds the items itself from the
     /// reply, or it would count them twice. The money message is sent either way.
     /// </param>
+    /// <param name="needsRoom">False for what has been paid for or won, and so must arrive even in an overfull backpack.</param>
     public bool TryGrant(
-        Player player, IEnumerable<ItemAmount> items, MoneyReason reason = MoneyReason.Reward, bool notify = true) =>
-        Db.Attempt(() => items.Where(item => item.Amount != 0).All(item => TryGrant(player, item, reason, notify)));
+        Player player,
+        IEnumerable<ItemAmount> items,
+        MoneyReason reason = MoneyReason.Reward,
+        bool notify = true,
+        bool needsRoom = true)
+    {
+        var grant = items.Where(item => item.Amount != 0).ToList();
+        return (!needsRoom || grant.TrueForAll(item => HasRoom(player, item)))
+            && Db.Attempt(() => grant.TrueForAll(item => TryGrant(player, item, reason, notify)));
+    }
 
     protected override void Setup(FeatureSetup on) => on.Command("item ID AMOUNT", (player, arguments) =>
     {
         var item = new ItemAmount(arguments.Int(0), arguments.Amount(1));
-        if (Tables.Item.Find(item.Id) == null || !TryGrant(player, [item], MoneyReason.Grant))
+        if (Tables.Item.Find(item.Id) == null || !TryGrant(player, [item], MoneyReason.Grant, needsRoom: false))
             throw new BadCommandException();
     });
 
@@ -34,6 +43,12 @@ public sealed class RewardsFeature : Feature
 
         Events.Publish(new ItemGranted(player, item, reason));
         return true;
+    }
+
+    private bool HasRoom(Player player, ItemAmount item)
+    {
+        var kind = (ItemKind)Tables.Item[item.Id].ItemType;
+        return kind == ItemKind.Money || StoreOf(kind)?.HasRoom(player) == true;
     }
 
     private IItemStore? StoreOf(ItemKind kind)

@@ -26,9 +26,9 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     // PENDING(Message): public Message Message { get; set; } = new();
 
-    // PENDING(BackpackData): public BackpackData Backpack { get; set; } = new();
+    public BackpackData Backpack { get; set; } = new();
 
-    // PENDING(CompositeData): public CompositeData CompositeData { get; set; } = new();
+    public CompositeData CompositeData { get; set; } = new();
 
     // PENDING(StoreManager): public StoreManager StoreManager { get; set; } = new();
 

@@ -62,7 +62,8 @@ public static partial class GameFunc
     public static bool IsNameEqual(string? first, string? second) =>
         string.Equals(first, second, StringComparison.OrdinalIgnoreCase);
 
-    // PENDING(ItemManager): public static ItemDetail? GetItemDetial(int itemId, int amount) => ItemManager.CreateItemDetail((uint)itemId, (uint)amount);
+    public static ItemDetail? GetItemDetial(int itemId, int amount) =>
+        ItemManager.CreateItemDetail((uint)itemId, (uint)amount);
 
     // PENDING(LuaTable): public static List<object?> NewList(LuaTable table): the array part, in index order
 
