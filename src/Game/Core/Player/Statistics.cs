@@ -3,5 +3,5 @@ namespace Game.Project.Player;
 /// <summary>The player's statistics, a record per game, each made on first use.</summary>
 public sealed class Statistics
 {
-    // PENDING(MjStatisticsData): public MjStatisticsData MjStatistics { get => field ??= new(); set; }
+    public MjStatisticsData MjStatistics { get => field ??= new(); set; }
 }

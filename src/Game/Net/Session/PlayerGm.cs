@@ -13,7 +13,9 @@ public sealed class PlayerGm
     /// <summary>Sends a game-master command. At the mahjong table its own commands get to see it first.</summary>
     public void SendPlayerGmCmd(string cmd)
     {
-        // PENDING(GmTask): if (GameRuntime.LoadedSceneName == "play") PlayerData.Instance.GetPlatformGameData<MjData>().Gm.Cmd(cmd);
+        if (GameRuntime.LoadedSceneName == SceneNameDefine.MAIN_SCENE_PLAY)
+            PlayerData.Instance.GetPlatformGameData<MjData>().Gm.Cmd(cmd);
+
         ServerRpc.GMCmd(cmd);
     }
 

@@ -1,0 +1,60 @@
+namespace Game.Project.Definition;
+
+/// <summary>The numbers of the table lists and of signing up.</summary>
+public static partial class MjDefine
+{
+    /// <summary>The currencies of a tournament's prizes. A table's limits use <see cref="MoneyType"/> instead.</summary>
+    public enum CoinType
+    {
+        FREE = 0,
+        GOLD = 1,
+        SILVER = 2,
+        ZEBUCOIN = 3,
+        FUNCOIN = 4,
+        AMBRE = 5,
+        NTD = 6,
+        LOTTERY_TICKET = 7,
+        POPULAR = 8,
+    }
+
+    /// <summary>What a sign-up request asks for.</summary>
+    public static class SignUpType
+    {
+        public const uint TYPE_ENTER_SIGN_UP = 0;
+        public const uint TYPE_QUIT_SIGN_UP = 1;
+        public const uint INVITE_REPLY_ACCEPT = 2;
+        public const uint INVITE_REPLY_REFUSE = 3;
+    }
+
+    /// <summary>Whether the player is seated, as the table check reports it.</summary>
+    public static class BoardCheckType
+    {
+        public const uint IN_BOARD = 1;
+        public const uint OUT_BOARD = 2;
+        public const uint IN_BOARD_AGAIN = 3;
+    }
+
+    /// <summary>Whether the player has signed up for a table.</summary>
+    public static class TablesSignUpStatus
+    {
+        public const uint TABLES_STATUS_SIGN_UP = 0;
+        public const uint TABLES_STATUS_HAS_SIGNED_UP = 1;
+    }
+
+    /// <summary>The values of a table's "game_type".</summary>
+    public static class TablesType
+    {
+        public const int NORMAL = 0;
+        public const int PROMOTION = 1;
+        public const int ELIMINATE = 2;
+        public const int GUILD = 3;
+        public const int NORMAL_TIME = 4;
+    }
+
+    /// <summary>An ordinary table, or one of a tournament.</summary>
+    public static class TablesRuleType
+    {
+        public const int NORMAL = 0;
+        public const int GG = 1;
+    }
+}
