@@ -34,7 +34,7 @@ public sealed class PlatformTests : HouseTest
     public async Task ASeatedPlayerReturnsToTheTableAndCannotSwitchAway()
     {
         var client = await SignInAsync();
-        Assert.Equal(2u, client.Take(ClientCalls.ReadMJ_TableCheckage).p1);
+        Assert.Equal(2u, client.Take(ClientCalls.ReadMJ_TableCheckage).type);
         _parlour.HasSeatedEverybody = true;
 
         client = await SignInAgainAsync(client, Platform.Lobby);
@@ -43,7 +43,7 @@ public sealed class PlatformTests : HouseTest
         Assert.Equal(
             [ClientCall.PlayerSceneClientCmd, ClientCall.MJ_TableCheckage, ClientCall.PlayerSceneClientCmd],
             client.Calls.Where(call => call is ClientCall.PlayerSceneClientCmd or ClientCall.MJ_TableCheckage).Take(3));
-        Assert.Equal(3u, client.Take(ClientCalls.ReadMJ_TableCheckage).p1);
+        Assert.Equal(3u, client.Take(ClientCalls.ReadMJ_TableCheckage).type);
         var scenes = client.TakeAll(ClientCalls.ReadPlayerSceneClientCmd);
         Assert.Equal("""{"platform":2,"is_play_game":1}""", scenes[1].sceneJson);
         Assert.Equal((37, 1), (scenes[2].cmd, scenes[2].code));

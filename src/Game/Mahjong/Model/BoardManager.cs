@@ -28,7 +28,7 @@ public sealed class BoardManager : SingletonBase<BoardManager>
 
     public void ShutDown()
     {
-        if (!Node.IsActiveSelf)
+        if (!Node.Active)
             return;
 
         Node.SetActive(false);
