@@ -47,7 +47,7 @@ public partial class MJ_UpdatePlayerInfo
 
     private static void ReadOwn(PlayerData own, MjPlayerInfo info)
     {
-        info.Account = own.Account.Acc;
+        info.Account = own.Account.Acc ?? "";
         info.Nickname = own.Info.Nickname;
         info.Level = (int)own.Info.Level;
         info.Authenticate = own.Info.Authenticate;
