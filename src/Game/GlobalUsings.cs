@@ -1,6 +1,7 @@
 global using System.Collections;
 global using System.Numerics;
 global using System.Text.Json.Nodes;
+global using BrimLua;
 global using Engine;
 global using Game.Conf;
 global using Game.Core;

@@ -16,6 +16,9 @@ public sealed class ConfigGeneral : DataAsset
     /// <summary>The customer-service number that is given when the game's data cannot be loaded.</summary>
     public string SupportPhone { get; init; } = "";
 
+    /// <summary>The pass phrase with which the packer enciphers the scripts, and the client deciphers them.</summary>
+    public string LuaCipherCode { get; init; } = "";
+
     /// <summary>The frame checksum constants and cipher keys, which must be the game server's.</summary>
     public WireSettings WireSettings { get; init; } = WireSettings.Default;
 }

@@ -65,7 +65,8 @@ public static partial class GameFunc
     public static ItemDetail? GetItemDetial(int itemId, int amount) =>
         ItemManager.CreateItemDetail((uint)itemId, (uint)amount);
 
-    // PENDING(LuaTable): public static List<object?> NewList(LuaTable table): the array part, in index order
+    /// <summary>The array part of a script table, in index order.</summary>
+    public static List<object?> NewList(LuaTable table) => [.. table.ToArray()];
 
     /// <summary>The elements, one to a line.</summary>
     public static string QorDump<T>(IReadOnlyCollection<T> list) =>

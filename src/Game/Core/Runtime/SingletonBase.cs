@@ -67,7 +67,9 @@ public abstract class SingletonBase<T> : Component
             Log.Warn("You should not access '{0}' when game shutting down", name);
 
         var manager = new Node(name).Add<TMember>();
-        // PENDING(BLUA): if (BLUA.ShowInstanceMsg) BLUA.Log("建立了" + name);
+        if (BLUA.ShowInstanceMsg)
+            BLUA.Log($"建立了{name}");
+
         return manager;
     }
 }

@@ -10,7 +10,32 @@ public static partial class GlobalFunc
 
     public static int DestroyDataAssetCount { get; private set; }
 
-    // PENDING(LuaBase): add CheckLuaObj(reference) => alive; KillLuaTableGameObj(table): recurse, DestroyAndGC each value; ClearLuaRefMap(ref map, clearReference)
+    public static bool CheckLuaObj(LuaRef? reference) => reference is { IsAlive: true };
+
+    /// <summary>Destroys the engine objects in a script table, and in the tables within it.</summary>
+    public static void KillLuaTableGameObj(LuaTable? table)
+    {
+        var seen = new HashSet<LuaTable>();
+        Kill(table);
+
+        void Kill(object? value)
+        {
+            if (value is EngineObject)
+                DestroyAndGC(value, allowAssets: false, deferred: true, forceImmediate: false);
+            else if (value is LuaTable inner && seen.Add(inner))
+                inner.ToPairs().ForEach(pair => Kill(pair.Value));
+        }
+    }
+
+    /// <summary>Releases the script references of a map, and empties it.</summary>
+    public static void ClearLuaRefMap<T>(Dictionary<string, T> map)
+        where T : LuaRef
+    {
+        foreach (var reference in map.Values)
+            reference.Dispose();
+
+        map.Clear();
+    }
 
     public static void DoOnceTryReleaseMem(bool unloadAssets)
     {

@@ -11,7 +11,9 @@ public sealed partial class ClientRpc : ClientRpcBase
         get => _FLastLuaRpcFuncName;
         set
         {
-            // PENDING(BLUA): if (!string.IsNullOrEmpty(_FLastLuaRpcFuncName) && BLUA.IsDeveLogLuaGame) BLUA.LogWarning($"發生儲存協定的Lua功能{_FLastLuaRpcFuncName}沒被取出的取代");
+            if (!string.IsNullOrEmpty(_FLastLuaRpcFuncName) && BLUA.IsDeveLogLuaGame)
+                BLUA.LogWarning($"發生儲存協定的Lua功能{_FLastLuaRpcFuncName}沒被取出的取代");
+
             _FLastLuaRpcFuncName = value;
         }
     }
@@ -30,14 +32,13 @@ public sealed partial class ClientRpc : ClientRpcBase
     /// <summary>Asks the scripts which of their functions takes an index, and leaves the answer pending.</summary>
     public string? LuaFuncLookup(int iIndex)
     {
-        // PENDING(ProjLuaCalls): FRpcLuaFun = ProjLuaCalls.S2CRpcLookup(iIndex);
+        FRpcLuaFun = ProjLuaCalls.S2CRpcLookup(iIndex);
         return FRpcLuaFun;
     }
 
     public override ClientRpcRTBase? lookup(int index)
     {
-        // PENDING(QOR): put "QOR.RunLua &&" before the test below
-        if (!string.IsNullOrEmpty(LuaFuncLookup(index)))
+        if (QOR.RunLua && !string.IsNullOrEmpty(LuaFuncLookup(index)))
             return new LuaHookRT();
 
         var handler = CreateHandler(index);

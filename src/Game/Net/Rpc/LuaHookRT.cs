@@ -12,7 +12,7 @@ public class LuaHookRT : ClientRpcRTBase
     public virtual void Invoke(string strLuaFuncName, Rpc r)
     {
         var (unit, module, function) = Split(strLuaFuncName);
-        // PENDING(BLUA): BLUA.CallMethod(unit, module, function, [null, r]);
+        BLUA.CallMethod(unit, module, function, null, r);
     }
 
     internal static (string? Unit, string? Module, string Function) Split(string name)

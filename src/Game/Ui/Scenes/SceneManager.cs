@@ -52,7 +52,9 @@ public sealed partial class SceneManager : SingletonBase<SceneManager>
         if (LoadSceneProgress < 1 && sceneName != SceneNameDefine.MAIN_SCENE_PRELOGIN)
             return;
 
-        // PENDING(ProjLuaCalls): if (ProjLuaCalls.LuaSwitchScene(sceneName)) return;
+        if (ProjLuaCalls.LuaSwitchScene(sceneName))
+            return;
+
         TracePointer.Instance.AddLog(TracePointDesignTable.SWITCH_SCENE, sceneName);
         StopRoutine(_switchSceneRoutine);
         if (!showLoading)

@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace BrimLua.Binding;
+
+/// <summary>
+/// The compiled types that scripts may reach. They are listed in the "*.exposed" files of this project, one dotted
+/// name a line; a word such as "-Send" after the name withholds a member.
+/// </summary>
+internal static class ScriptApi
+{
+    private const string ListExtension = ".exposed";
+
+    private static readonly Dictionary<string, Type> TypesByName = [];
+    private static readonly Dictionary<Type, HashSet<string>> WithheldMembers = [];
+    private static readonly ConcurrentDictionary<Type, ScriptType?> Views = [];
+
+    static ScriptApi()
+    {
+        Type[] fromEachProject = [typeof(ScriptApi), typeof(Node), typeof(Widget), typeof(Rpc)];
+        var candidates = fromEachProject.SelectMany(type => type.Assembly.GetExportedTypes())
+            .Concat([typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(DateTime), typeof(TimeSpan)])
+            .ToLookup(type => type.Name);
+
+        foreach (string[] words in ReadLists())
+        {
+            // The names are a contract with the scripts: they keep their place when a class changes its namespace,
+            // and one whose feature this client lacks is simply absent.
+            string name = words[0];
+            if (candidates[name.Split('.')[^1]].MaxBy(type => name.AsSpan().CommonPrefixLength(DottedName(type)))
+                is not { } type)
+                continue;
+
+            TypesByName[name] = type;
+            WithheldMembers[type] = [.. words[1..].Select(word => word.TrimStart('-'))];
+        }
+    }
+
+    /// <summary>The types by the names under which scripts find them; generic definitions have none.</summary>
+    public static IEnumerable<KeyValuePair<string, Type>> Listed =>
+        TypesByName.Where(entry => !entry.Value.IsGenericTypeDefinition);
+
+    /// <summary>The listed type of a dotted or a short name; null for any other.</summary>
+    public static Type? FindType(string? name) =>
+        Listed.FirstOrDefault(entry => entry.Key == name).Value
+        ?? Listed.FirstOrDefault(entry => entry.Value.Name == name).Value;
+
+    public static bool IsListed(Type type) =>
+        WithheldMembers.ContainsKey(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
+
+    /// <summary>What scripts see of a type: the nearest listed one among itself and its bases; null when none is.</summary>
+    public static ScriptType? ViewOf(Type? type) =>
+        type is null ? null : Views.GetOrAdd(type, static type => IsListed(type) ? new(type) : ViewOf(type.BaseType));
+
+    public static bool IsWithheld(MemberInfo member) =>
+        member.DeclaringType == typeof(object)
+        || (WithheldMembers.TryGetValue(member.DeclaringType!, out var names) && names.Contains(member.Name));
+
+    private static string DottedName(Type type) => type.FullName!.Replace('+', '.');
+
+    private static IEnumerable<string[]> ReadLists()
+    {
+        var assembly = typeof(ScriptApi).Assembly;
+        var lists = assembly.GetManifestResourceNames().Where(name => Path.GetExtension(name) == ListExtension);
+        foreach (string list in lists.Order(StringComparer.Ordinal))
+        {
+            using var reader = new StreamReader(assembly.GetManifestResourceStream(list)!);
+            while (reader.ReadLine() is { } line)
+            {
+                if (line.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, ..] words)
+                    yield return words;
+            }
+        }
+    }
+}

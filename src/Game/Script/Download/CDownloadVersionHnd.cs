@@ -1,0 +1,118 @@
+namespace BrimLua;
+
+/// <summary>The patch server's list of file versions: lines of "name;version", with "//" comments.</summary>
+public sealed class CDownloadVersionHnd : CBaseSmallObj
+{
+    public const string C_CommitKey = "//";
+    public const string C_SplitKey = ";";
+    public const int C_DefaultVer = -1;
+
+    private readonly Dictionary<string, int> _versions = [];
+    private readonly CDownloadMgr _manager;
+    private E_LoadActivate _state;
+    private Action? _onReady;
+
+    private CDownloadVersionHnd(CDownloadMgr manager) => _manager = manager;
+
+    /// <summary>The list has arrived, or has failed for good.</summary>
+    public bool IsReady => _state != E_LoadActivate.NotCall;
+
+    public static CDownloadVersionHnd? Create(CDownloadMgr? cMgrParent)
+    {
+        if (cMgrParent == null)
+            return null;
+
+        var handler = new CDownloadVersionHnd(cMgrParent);
+        handler.CallDownloadVersionFile(onReady: null);
+        return handler;
+    }
+
+    /// <summary>Fetches the list. The action is called once, however that ends.</summary>
+    public void CallDownloadVersionFile(Action? onReady)
+    {
+        _state = E_LoadActivate.NotCall;
+        _onReady = onReady;
+        string file = BLUA.PkgVerFileName;
+        if (!_manager.RegisterDownload(file, OnCompleteDownload, OnFailedDownload, E_DownloadOption.NoVersionCtrl))
+            OnFailedDownload(file);
+    }
+
+    public int GetVersion(string strBundleName)
+    {
+        bool isLoaded = _state == E_LoadActivate.Loaded;
+        if (isLoaded && _versions.TryGetValue(strBundleName, out int version))
+            return version;
+
+        if (BLUA.IsDeveLogDownload)
+            BLUA.LogWarning(isLoaded ? $"{strBundleName}在版本號檔清單內沒有資料" : "版本號檔尚未完成下載與資料紀錄，無法取出正確版本號");
+
+        return C_DefaultVer;
+    }
+
+    public bool OnCompleteDownload(string strInputName, DownloadRequest request)
+    {
+        bool isNotFoundPage = request.Text.Contains(BLUA.WebNotFoundText);
+        if (isNotFoundPage)
+            BLUA.LogError(strInputName + BLUA.WebNotFoundText);
+
+        if (isNotFoundPage || !LoadFromBundleText(request.Text))
+        {
+            OnFailedDownload(strInputName);
+            return false;
+        }
+
+        if (BLUA.IsDeveLogDataAbout)
+            BLUA.Log("版號檔下載完畢、完成載入");
+
+        Finish(E_LoadActivate.Loaded);
+        return true;
+    }
+
+    public void OnFailedDownload(string strInputName)
+    {
+        if (BLUA.IsDeveLogDownload)
+            BLUA.LogWarning($"版號檔 {strInputName} 下載失敗");
+
+        Finish(E_LoadActivate.Failed);
+    }
+
+    /// <summary>Replaces the versions with those of a list. Lines that cannot be read are skipped.</summary>
+    public bool LoadFromBundleText(string? strText)
+    {
+        if (string.IsNullOrEmpty(strText))
+            return false;
+
+        _versions.Clear();
+        foreach (string line in strText.Split('\n', '\r'))
+        {
+            if (line.Split(C_CommitKey)[0].Split(C_SplitKey, 2) is [var name, var number]
+                && int.TryParse(number, out int version)
+                && GetFileName(name).Trim() is { Length: > 0 } file)
+                _versions[file] = version;
+        }
+
+        return true;
+    }
+
+    // Older lists give Windows paths, with a folder for each platform; the bundles of other platforms are left out.
+    private static string GetFileName(string name)
+    {
+        if (!name.Contains('\\'))
+            return name;
+
+        string file = name.Split('\\', '/')[^1];
+        bool isOwnPlatform = name.Contains("android53");
+        bool isOtherPlatform = name.Contains("iphone53") || name.Contains("windows53");
+        if ((isOwnPlatform || isOtherPlatform) && name.Contains("txt"))
+            return file;
+
+        return isOwnPlatform || !isOtherPlatform ? Path.GetFileNameWithoutExtension(file) : "";
+    }
+
+    private void Finish(E_LoadActivate state)
+    {
+        var onReady = _onReady;
+        (_state, _onReady) = (state, null);
+        onReady?.Invoke();
+    }
+}

@@ -1,0 +1,113 @@
+using BrimLua.Framework;
+
+namespace BrimLua;
+
+/// <summary>The entry of the script framework for compiled code. Without a host everything answers its default.</summary>
+public static partial class BLUA
+{
+    private const string DefaultNotFoundText = @"no class Ctrl\\main\\main";
+
+    private static _BrimLUA? _body;
+    private static LuaManager? _luaManager;
+    private static LuaFunction? _tableFinder;
+    private static int _sceneIndex;
+
+    /// <summary>The marker by which a reply of the patch server is known to be its not-found page.</summary>
+    public static string WebNotFoundText { get; set; } = DefaultNotFoundText;
+
+    public static bool IsDevePostDoLuaCheck { get; set; }
+
+    public static bool IsDeveLuaCheckSplitLine { get; set; }
+
+    public static int MainThreadID { get; set; } = -1;
+
+    public static bool IsShuttingDown { get; set; }
+
+    /// <summary>The host body, which only <see cref="DoRunTimeCreate"/> makes.</summary>
+    public static _BrimLUA? inst => _body.OrNull();
+
+    public static BLuaBodyConfig? instRT => inst?.RT;
+
+    public static AppFacade? LuaManagersEntry => AppFacade.Instance;
+
+    public static LuaManager? Runtime_LuaMgr => GetLuaMgr();
+
+    public static CDownloadMgr? DownloadMgr => inst?.DownloadMgr.OrNull();
+
+    public static CStreamManager? StreamMgr => inst?.StreamMgr.OrNull();
+
+    public static bool LuaBaseInitDone => instRT?.gbLuaBaseInitDone ?? false;
+
+    /// <summary>Whether calls reach the scripts.</summary>
+    public static bool IsLuaReady => IsLuaEnable && LuaBaseInitDone;
+
+    /// <summary>Makes sure that the host exists, and installs the configuration.</summary>
+    /// <param name="bReset">Whether the scripts of a host that existed already are restarted.</param>
+    public static bool DoRunTimeCreate(BLuaBodyConfig? config, bool bReset)
+    {
+        bool existed = _body != null;
+        if (_body == null)
+            _body = (World.FindNode(_BrimLUA.NodeName) ?? new Node(_BrimLUA.NodeName)).GetOrAdd<_BrimLUA>();
+
+        _body.RT = config ?? _body.RT;
+        if (bReset && existed)
+            ResetLUA();
+
+        return _body != null;
+    }
+
+    public static void ResetLUA() => inst?.CallLuaResetProc();
+
+    /// <summary>Called by the scripts when they can take calls.</summary>
+    public static void LuaReportGameInitOK() => instRT?.gbLuaBaseInitDone = true;
+
+    /// <summary>Null before the host has started, during a reset, and off the main thread.</summary>
+    public static LuaManager? GetLuaMgr()
+    {
+        if (_luaManager == null && MainThreadID == Environment.CurrentManagedThreadId && !IsShuttingDown)
+            _luaManager = AppFacade.Instance?.GetManager<LuaManager>(ManagerName.Lua);
+
+        return _luaManager.OrNull();
+    }
+
+    public static int GetCurrentSceneBuildIdx() => _sceneIndex;
+
+    public static void DoAfterChangeScene(int buildIndex)
+    {
+        _sceneIndex = buildIndex;
+        StreamMgr?.OnAfterChangeSceneRefreshAll();
+        if (IsLuaReady)
+            CallMethod(LuaManager.MainFile, module: null, "OnLevelWasLoaded", buildIndex);
+    }
+
+    /// <summary>
+    /// Calls a script function, and gives its first result (all of them for an object array). The answer is the default
+    /// before the scripts are ready, when there is no such function, and when it fails, which is logged.
+    /// </summary>
+    /// <param name="unit">The script that is required when the module is not known yet.</param>
+    /// <param name="module">The table that holds the function; null for a global function.</param>
+    public static T? CallMethod<T>(string? unit, string? module, string function, params object?[] args) =>
+        inst is { } body ? body.CallLuaMethod<T>(unit, module, function, entity: false, args) : default;
+
+    /// <summary>Calls a script function for its effect.</summary>
+    public static void CallMethod(string? unit, string? module, string function, params object?[] args) =>
+        CallMethod<object[]>(unit, module, function, args);
+
+    /// <summary>Calls a function of a module that is an entity. The entity is not passed to it.</summary>
+    public static T? CallEntityMethod<T>(string? unit, string? module, string function, params object?[] args) =>
+        inst is { } body ? body.CallLuaMethod<T>(unit, module, function, entity: true, args) : default;
+
+    /// <summary>Names the script function that finds tables which are not globals.</summary>
+    public static void RegTableFindMethod(LuaFunction? function) => _tableFinder = function ?? _tableFinder;
+
+    public static LuaTable? FindScriptTable(string name) => _tableFinder?.Invoke<LuaTable>(name);
+
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        (_body, _luaManager, _tableFinder, _sceneIndex) = (null, null, null, 0);
+        WebNotFoundText = DefaultNotFoundText;
+        MainThreadID = -1;
+        IsShuttingDown = IsDevePostDoLuaCheck = IsDeveLuaCheckSplitLine = false;
+    }
+}

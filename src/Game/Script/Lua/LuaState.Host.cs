@@ -1,0 +1,95 @@
+using BrimLua.Binding;
+using KeraLua;
+using NativeFunction = KeraLua.LuaFunction;
+
+namespace BrimLua;
+
+// What sandbox.lua is given to build the scripts' world from. No script ever holds one of these functions.
+public sealed partial class LuaState
+{
+    // The sandbox reports every 10,000 instructions, so one call into the scripts gets 50 million.
+    private const int TickLimit = 5000;
+
+    // Native code holds these by address only.
+    private readonly List<NativeFunction> _callbacks = [];
+    private int _ticks;
+
+    private LuaTable CreateHost()
+    {
+        _lua.NewTable();
+        AddNative("forget", ForgetObject);
+        Add("get", args => [ScriptObjects.Get(args[0]!, args[1])]);
+        Add("set", args => Do(() => ScriptObjects.Set(args[0]!, args[1], args[2])));
+        Add("call", args => ScriptObjects.Call(args[0]!, args[1..]));
+        Add("length", args => [ScriptObjects.Length(args[0]!)]);
+        Add("entries", args => ScriptObjects.Entries(args[0]!));
+        Add("equal", args => [Equals(args[0], args[1])]);
+        Add("describe", args => [$"{args[0]}"]);
+        Add("exists", args => [args[0] is not (null or EngineObject { IsDestroyed: true })]);
+        Add("load", args => [Load((string)args[0]!)]);
+        Add("list", args => [_source.ListFolder((string)args[0]!).Order(StringComparer.Ordinal).ToArray()]);
+        Add("encode_json", args => [Json.Write(LuaJson.ToNode(args[0]))]);
+        Add("decode_json", args => [LuaJson.FromNode(this, JsonNode.Parse((string)args[0]!))]);
+        Add("log", args => Do(() => BLUA.Log($"{args[0]}")));
+        Add("log_error", args => Do(() => BLUA.LogError($"{args[0]}")));
+        Add("now", _ => [Clock.Wall.ToUnixTimeSeconds(), Clock.Real]);
+        Add("tick", _ => [++_ticks > TickLimit]);
+        return (LuaTable)Pop()!;
+    }
+
+    private static object?[] Do(Action action)
+    {
+        action();
+        return [];
+    }
+
+    private void Add(string name, Func<object?[], object?[]> body) => AddNative(name, thread => Serve(thread, body));
+
+    private void AddNative(string name, NativeFunction callback)
+    {
+        _callbacks.Add(callback);
+        _lua.PushString(name);
+        _lua.PushCFunction(callback);
+        _lua.RawSet(-3);
+    }
+
+    /// <summary>Answers a script with true and the results, or with false and what went wrong.</summary>
+    private int Serve(nint thread, Func<object?[], object?[]> body)
+    {
+        var outer = _lua;
+        _lua = Lua.FromIntPtr(thread);
+        try
+        {
+            var results = body(ReadFrom(1));
+            Reserve(results.Length);
+            _lua.PushBoolean(true);
+            Array.ForEach(results, Push);
+            return results.Length + 1;
+        }
+        catch (Exception failure)
+        {
+            _lua.SetTop(0);
+            _lua.PushBoolean(false);
+            _lua.PushString(failure is LuaException ? failure.Message : failure.ToString());
+            return 2;
+        }
+        finally
+        {
+            _lua = outer;
+        }
+    }
+
+    // A nested type needs no entry: it is a member of the type around it.
+    private void ExposeTypes()
+    {
+        foreach (var (name, type) in ScriptApi.Listed.Where(entry => !entry.Value.IsNested))
+        {
+            string[] path = name.Split('.');
+            var owner = Globals;
+            foreach (string step in path[..^1])
+                owner = (LuaTable)(owner[step] ??= NewTable());
+
+            owner[path[^1]] = type;
+        }
+    }
+}
