@@ -9,11 +9,7 @@ public sealed partial class ABDownloadManager
 
     private static IEnumerable<int> Outfits => Enumerable.Range(1, OutfitCount);
 
-    private static IEnumerable<int> PublicRoles =>
-        DesignTableManager.Instance.GetDesignTable<RoleZhDesignTable>()?.Rows
-            .Where(role => role.is_public is 1 or 2)
-            .Select(role => role.id)
-        ?? [];
+    private static IEnumerable<int> PublicRoles => RoleFormDatas.AllRoleList().Select(role => role.id);
 
     public static string GetMMHalfFileAddress(int roleId) =>
         RoleAddress("half", GameFunc.GetAtlasName(GameFunc.RoleAtlasType.HALF, roleId, 0));

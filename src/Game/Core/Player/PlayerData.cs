@@ -20,7 +20,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public Info Info { get; set; } = new();
 
-    // PENDING(RoleData): public RoleData Role { get; set; } = new();
+    public RoleData Role { get; set; } = new();
 
     // PENDING(SignUpInfo): public SignUpInfo SignUpInfo { get; set; } = new();
 
@@ -71,7 +71,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
     /// <summary>Null while the scripts run, as they always do: they keep the statistics themselves.</summary>
     public Statistics? Statistics { get; set; }
 
-    // PENDING(TitleInfo): public TitleInfo TitleInfo { get; set; } = new() { UpdateTitle = true };
+    public TitleInfo TitleInfo { get; set; } = new();
 
     /// <summary>A slot for the scripts' ranking table.</summary>
     public object? LuaPlayerRanking { get; set; }

@@ -46,11 +46,35 @@ public static partial class GameFunc
         _ => $"{(face ? "face" : "side")}_{roleId}_{clothesId}_{emotion}",
     };
 
-    // PENDING(RoleData): public static string GetNowMMAtlasName(): with role = PlayerData.Instance.Role, GetAtlasName(GetRoleAtlasType(role.ClothNo, false, false), role.CharNo, 0) ?? ReplacementAtlas
+    /// <summary>The atlas with the half-body picture of the player's current companion and outfit.</summary>
+    public static string GetNowMMAtlasName()
+    {
+        var role = PlayerData.Instance.Role;
+        var type = GetRoleAtlasType(role.ClothNo, inGame: false, face: false);
+        return GetAtlasName(type, role.CharNo, role.ClothNo) ?? ReplacementAtlas;
+    }
 
-    // PENDING(AudioManager): public static AudioBuilder? GetMMVoiceBuilder(int roleId): no row logs "Get role data fail.[roldId:({0})]" under KEY_ERROR and gives null; else a voice AudioBuilder, not started, with every clip of AudioManager.VoiceNameList(row.voice_type)
+    /// <summary>A builder, not yet started, for all that a companion can say; null for an unknown role.</summary>
+    public static AudioBuilder? GetMMVoiceBuilder(int roleId)
+    {
+        if (GetRoleDesignData(roleId) is { } role)
+            return new AudioBuilder(AudioType.Voice, [.. AudioManager.VoiceNameList(role.voice_type)]);
 
-    // PENDING(AudioManager): public static string? GetMMVoiceName(int roleId, string action, string? tile): (kind, number) is (1, tile or 0) for "DISCARD", else AudioManager.SwitchVoiceType(action); null for kind 9 or no row; $"mj_{row.voice_type}_{kind}_{number}_1"
+        DebugTracer.Error(DebugTracer.KEY_ERROR, "Get role data fail.[roldId:({0})]", roleId);
+        return null;
+    }
+
+    /// <summary>The clip for an action of <see cref="VoiceKey"/>; null for an unknown action or role.</summary>
+    /// <param name="tile">The tile's number, for a discard.</param>
+    public static string? GetMMVoiceName(int roleId, string action, string? tile = null)
+    {
+        var (category, index) = action == VoiceKey.Discard
+            ? (AudioManager.DiscardCategory, Convert.ToInt32(tile))
+            : AudioManager.LineOf(action);
+        return category != AudioManager.SilentCategory && GetRoleDesignData(roleId) is { } role
+            ? AudioManager.ClipName(role.voice_type, category, index)
+            : null;
+    }
 
     private static RoleAtlasDesignData? GetRoleAtlasData(int roleId) =>
         DesignTableManager.Instance.GetDesignTable<RoleAtlasDesignTable>()?.GetDesignData(roleId);

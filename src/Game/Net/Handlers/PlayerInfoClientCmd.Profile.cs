@@ -33,7 +33,9 @@ public partial class PlayerInfoClientCmd
             return;
 
         Log.Debug("statistics: {0} ", titles);
-        // PENDING(TitleInfo): if (titles != EmptyObject) fill PlayerData.Instance.TitleInfo from Json.ParseObject(titles): owned titles = "list" (id -> expiry), new titles = keys of "new_titles" (each may be absent or []), in use = "in_use_id", shown today = "is_show_today" (0 when absent)
+        if (titles != EmptyObject)
+            PlayerData.Instance.TitleInfo.ReadList(Json.ParseObject(titles));
+
         info.Event.Dispatch(InfoEventType.ReplyBattleRecord);
     }
 
