@@ -15,6 +15,7 @@ global using Game.Form;
 global using Game.Project.Comparer;
 global using Game.Project.Data;
 global using Game.Project.Definition;
+global using Game.Project.Global.Popup;
 global using Game.Project.Manager;
 global using Game.Project.Player;
 global using Game.RpcImplement;

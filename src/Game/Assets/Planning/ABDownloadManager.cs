@@ -15,20 +15,16 @@ public sealed partial class ABDownloadManager : SingletonBase<ABDownloadManager>
 
     private static int IndexVersion(string address) => AssetsAgent.Instance.GetAssetBundleInfo(address).Version;
 
-    private static void ShowProgress(float progress)
-    {
-        // PENDING(SceneGlobal): if the loading bar exists, panelLoadingBar.progress = progress;
-    }
+    private static void ShowProgress(float progress) =>
+        SceneGlobal.GetInstance()?.PanelLoadingBar?.UpdateProgressBar(progress);
 
     private static void ShowDoneIfLoading()
     {
-        // PENDING(SceneGlobal): if the loading bar exists and IsActive, ShowProgress(1);
+        if (SceneGlobal.GetInstance()?.PanelLoadingBar is { IsActive: true })
+            ShowProgress(1);
     }
 
-    private static void Fail(int errorNo, string message)
-    {
-        // PENDING(SceneGlobal): SceneGlobal.ErrorHandle(errorNo, message);
-    }
+    private static void Fail(int errorNo, string message) => SceneGlobal.Instance.ErrorHandle(errorNo, message);
 
     private bool IsStored(string address) =>
         _downlaodDic.TryGetValue(address, out int version) && version == IndexVersion(address);

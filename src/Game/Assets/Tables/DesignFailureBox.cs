@@ -13,7 +13,8 @@ internal static class DesignFailureBox
 
     private static string SupportPhone => ConfigManager.Instance.FindConfig<ConfigGeneral>()?.SupportPhone ?? "";
 
-    // PENDING(MessageBox): public static void Show(): MessageBox.ShowWithLogId(LogId, query) with Content centred and the buttons (ScreenshotCaption, SaveScreenshot), (DefString.Confirm, none)
+    public static void Show() => SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(
+        LogId, QueryData.Of(Content, [new(ScreenshotCaption, SaveScreenshot), new(DefString.Confirm)]));
 
     public static void SaveScreenshot()
     {

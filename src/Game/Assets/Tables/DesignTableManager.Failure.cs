@@ -22,6 +22,6 @@ public sealed partial class DesignTableManager
         DebugTracer.Error(DebugTracer.KEY_ERROR, "The file ({0}) is not loaded. Beacause error:{1}", fileName, reason);
         ErrorHandler(reason);
         WebGameApis.SendABFailed2Web(fileName);
-        // PENDING(MessageBox): DesignFailureBox.Show();
+        DesignFailureBox.Show();
     }
 }

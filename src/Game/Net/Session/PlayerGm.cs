@@ -22,8 +22,8 @@ public sealed class PlayerGm
     private static string? DLogCmdHandler(string? input) =>
         string.IsNullOrEmpty(input) ? null : DebugTracer.InputCmd(input);
 
-    // PENDING(SceneGlobal): => string.IsNullOrEmpty(input) ? null : SceneGlobal.LocalCmd(input);
-    private static string? LocalCmdHandler(string? input) => null;
+    private static string? LocalCmdHandler(string? input) =>
+        string.IsNullOrEmpty(input) ? null : SceneGlobal.LocalCmd(input);
 
     private string? GmCmdHandler(string? input)
     {

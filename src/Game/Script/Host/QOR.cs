@@ -48,10 +48,15 @@ public static partial class QOR
 
     public static PlayerData PlayerData => PlayerData.Instance;
 
+    public static SceneGlobal GlobalSceneInst => SceneGlobal.Instance;
+
+    public static PanelLoadingBar? LoadingBar => GlobalSceneInst.PanelLoadingBar;
+
+    public static PanelLoading? Transition => GlobalSceneInst.Loading;
+
     public static DefineValue DefineValue => DefineValue.Instance;
 
     // PENDING(LoginManager): public static LoginManager LoginMgr => LoginManager.Instance;
-    // PENDING(SceneGlobal): public static SceneGlobal GlobalSceneInst => SceneGlobal.Instance; and LoadingBar, Transition: its two loading panels
     // PENDING(BillingManager): public static BillingManager BillingMgr => BillingManager.Instance;
     // PENDING(DepositManager): public static DepositManager DepositMgr => DepositManager.Instance;
     // PENDING(LuckyDeposit): public static LuckyDeposit LuckyDeposit => LuckyDeposit.Instance;

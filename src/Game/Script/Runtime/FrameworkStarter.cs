@@ -76,7 +76,7 @@ public sealed class FrameworkStarter : Manager
     private static void Fail(string problem)
     {
         BLUA.LogWarning(problem);
-        // PENDING(SceneGlobal): SceneGlobal.Instance.ErrorHandle(8, problem);
+        SceneGlobal.Instance.ErrorHandle(8, problem);
     }
 
     private static void WarnOfFailure(string name) => BLUA.LogWarning($"{LogPrefix}Lua初始檔案{name}下載失敗了");

@@ -50,11 +50,7 @@ public abstract class AssignCtrl : Engine.Component
             RaiseFatal(errorCode, error?.Message ?? data.Uri.AssetPath);
     });
 
-    private protected static void RaiseFatal(int code, string message)
-    {
-        // PENDING(SceneGlobal): replace this line with SceneGlobal's ErrorHandle(code, message)
-        DebugTracer.Error(DebugTracer.KEY_ERROR, "no={0} msg={1}", code, message);
-    }
+    private protected static void RaiseFatal(int code, string message) => SceneGlobal.Instance.ErrorHandle(code, message);
 
     private protected void Bind(AssignData data)
     {

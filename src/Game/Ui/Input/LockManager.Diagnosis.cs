@@ -32,6 +32,8 @@ public partial class LockManager
         }
     }
 
+    private static PanelLockInfo? Overlay => SceneGlobal.GetInstance()?.PanelLockInfo.OrNull();
+
     public string GetDumpInfo() => _dumpInfo;
 
     public string GetLockInfo() => $"KeyCount:{_lockKeyList.Count}\n{Lines(_lockKeyList)}{Rule}{_dumpInfo}";
@@ -48,7 +50,15 @@ public partial class LockManager
             StartRoutine(ReviewWhenQuiet());
         }
 
-        // PENDING(PanelLockInfo): with the global scene's lock overlay (if any): no key held -> overlay.Hide(); else if (ENABLE_UI_PANEL) { overlay.SetLabel(_dumpInfo); overlay.Show(); }
+        if (_lockKeyList.Count == 0)
+        {
+            Overlay?.Hide();
+        }
+        else if (ENABLE_UI_PANEL)
+        {
+            Overlay?.SetLabel(_dumpInfo);
+            Overlay?.Show();
+        }
     }
 
     private IEnumerator ReviewWhenQuiet()
@@ -69,7 +79,8 @@ public partial class LockManager
         var scenes = Lines(_cameraList.SelectMany(camera => SceneLayers.Select(camera.Describe)));
         _dumpInfo = $"<Dump Lock Info>\n{Rule}{global}{Rule}{scenes}{Rule}";
         Log.Debug("{0}", _dumpInfo);
-        // PENDING(PanelLockInfo): if (ENABLE_UI_PANEL) the global scene's lock overlay (if any).SetLabel(GetLockInfo());
+        if (ENABLE_UI_PANEL)
+            Overlay?.SetLabel(GetLockInfo());
     }
 
     private void ReleaseTweenKeys()

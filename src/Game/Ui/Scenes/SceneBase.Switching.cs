@@ -45,7 +45,7 @@ public abstract partial class SceneBase
         if (!RequireMain())
             return;
 
-        var theme = FindTheme(subSceneName);
+        var theme = QOR.RunLua ? ProjLuaCalls.FindThemeOf(SceneName, subSceneName) : "";
         var sub = GetSubScene(string.IsNullOrEmpty(theme) ? subSceneName : LuaCommandSubSceneName);
         if (sub == null)
             return;
@@ -59,9 +59,7 @@ public abstract partial class SceneBase
 
         IsSubSwitching = true;
         // PENDING(SubSceneLua): if (!string.IsNullOrEmpty(theme)) store theme as the current theme of (SubSceneLua)sub
-        ILoadingBehavior? loading = null;
-        // PENDING(SceneGlobal): loading = showLoading ? SceneGlobal.Instance.ShowTransitionsPanel() : null;
-        if (loading is not null)
+        if (showLoading && SceneGlobal.Instance.ShowTransitionsPanel() is { } loading)
         {
             SwitchSubSceneAndShowLoading(sub.SceneName, loading, true);
             return;
@@ -89,7 +87,9 @@ public abstract partial class SceneBase
     public void ChangeCurSubScene(string subSceneName)
     {
         var next = GetSubScene(subSceneName);
-        // PENDING(BLUA): if (SceneName == SceneNameDefine.MAIN_SCENE_LUA_GAME_PLAY) call "close_sub_scene" of table "QorFunctions" in "QOR/Functions.lua" with (true)
+        if (SceneName == SceneNameDefine.MAIN_SCENE_LUA_GAME_PLAY)
+            ProjLuaCalls.CloseLuaSubScene();
+
         if (curSubScene != null && curSubScene != next)
             curSubScene.SetActive(false);
 
@@ -170,13 +170,6 @@ public abstract partial class SceneBase
             yield return null;
 
         sub.OrNull()?.SceneSwitched();
-    }
-
-    /// <summary>The script theme that stands for a sub-scene of this scene; null or empty when there is none.</summary>
-    private string? FindTheme(string subSceneName)
-    {
-        // PENDING(BLUA): if (QOR.RunLua) return the text that "contain" of table "CsSceneOwnLuaThemeDefine" in "QOR/consts/CsSceneOwnLuaThemeDefine.lua" gives for (SceneName, subSceneName)
-        return null;
     }
 
     // A disable hook may have opened the next sub-scene already.

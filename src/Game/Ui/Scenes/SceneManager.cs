@@ -1,7 +1,7 @@
 namespace Game.Core.Scene;
 
 /// <summary>Switches from one main scene to the next, behind the loading panel if asked to.</summary>
-public sealed partial class SceneManager : SingletonBase<SceneManager>
+public sealed class SceneManager : SingletonBase<SceneManager>
 {
     private SceneLoad? _asyncOperation;
     private Routine? _switchSceneRoutine;
@@ -35,6 +35,10 @@ public sealed partial class SceneManager : SingletonBase<SceneManager>
     /// <summary>Makes a scene the current one, and hands it the arguments of the switch.</summary>
     public void RegisterCurScene(SceneBase sceneScript)
     {
+        // The global scene is made on first use, which may be when another is current.
+        if (sceneScript is SceneGlobal && CurScene != null)
+            return;
+
         var (lastSceneName, args) = (_lastSceneName, _argsFomeLastScene);
         (_lastSceneName, _argsFomeLastScene) = ("", []);
         CurScene = sceneScript;
@@ -55,12 +59,13 @@ public sealed partial class SceneManager : SingletonBase<SceneManager>
         if (ProjLuaCalls.LuaSwitchScene(sceneName))
             return;
 
+        SceneGlobal.Touch();
         TracePointer.Instance.AddLog(TracePointDesignTable.SWITCH_SCENE, sceneName);
         StopRoutine(_switchSceneRoutine);
         if (!showLoading)
             CurLoadingPanel?.DoFlyOut();
 
-        // PENDING(SceneGlobal): CurLoadingPanel = showLoading ? SceneGlobal.Instance.ShowTransitionsPanel() : null;
+        CurLoadingPanel = showLoading ? SceneGlobal.Instance.ShowTransitionsPanel() : null;
         (isLoading, _enableScene, _asyncOperation) = (true, false, null);
         (_lastSceneName, _argsFomeLastScene) = (GameRuntime.LoadedSceneName, args ?? []);
         _switchSceneRoutine = StartRoutine(Switch(sceneName));
@@ -70,6 +75,15 @@ public sealed partial class SceneManager : SingletonBase<SceneManager>
     public void EnableScene() => _enableScene = true;
 
     public void DisableScene() => _enableScene = false;
+
+    /// <summary>Applies a scene's fog, and its light map if it has one.</summary>
+    public void SetRanderSettingAndLightMap(SceneRenderSettingConfig config)
+    {
+        var air = Atmosphere.Current;
+        (air.IsFoggy, air.FogColor, air.FogMode) = (config.Fog, config.FogColor, config.FogMode);
+        (air.FogDensity, air.FogRange) = (config.FogDensity, (config.FogStartDistance, config.FogEndDistance));
+        air.LightMap = config.LightMapTexture.OrNull() ?? air.LightMap;
+    }
 
     private IEnumerator Switch(string sceneName)
     {

@@ -23,7 +23,7 @@ public partial class ReplyRoleExchangeClothes
         {
             if (key == RoleKey.Error)
             {
-                // PENDING(SceneGlobal): SceneGlobal.Instance.PopupWndMgr.MsgBox.Show($"Exchange Clothes Error : {value.ToText()}");
+                SceneGlobal.Instance.PopupWndMgr.MsgBox.Show($"Exchange Clothes Error : {value.ToText()}");
                 return;
             }
 

@@ -1,0 +1,85 @@
+namespace Game.Core.Scene;
+
+public sealed partial class SceneGlobal
+{
+    private Routine? _secondStage;
+
+    /// <summary>The first stage, at start-up: the message box, so that errors can be shown from the first moment.</summary>
+    public void LoadFirstAsset(Action? cb)
+    {
+        PanelLoadingBar?.ShowLoading();
+        StartRoutine(LoadMessageBox(cb));
+    }
+
+    /// <summary>The second stage, during every prelogin: all other system panels.</summary>
+    public void LoadAsset(Action? cb)
+    {
+        TracePointer.Instance.AddLog(TracePointDesignTable.SCENE_GLOBAL_LOAD_ASSET);
+        StopRoutine(_secondStage);
+        _secondStage = StartRoutine(LoadSystemPanels(cb));
+    }
+
+    // The panels' layouts hold texts, and the other tables come only after this stage.
+    private static IEnumerator LoadTexts()
+    {
+        const string Texts = DesignFileName.DESIGN_STRING_ZH;
+        var tables = DesignTableManager.Instance;
+        tables.AddPreloadDesignTable(Texts, false);
+        return Wait.Until(() => tables == null || tables.CheckDesignFileLoaded(Texts) || !tables.IsListed(Texts));
+    }
+
+    private IEnumerator LoadMessageBox(Action? cb)
+    {
+        var request = PanelManager.Instance.LoadPanel(PanelNameDefine.GLOBAL_PANEL_POPUP, AnchorCenter);
+        while (!request.IsDone)
+            yield return null;
+
+        // A copy, because the panel manager destroys all that it has loaded at every prelogin.
+        if (PanelMsgBox == null && request.Panel != null)
+            Keep(ClonePanel(request.Panel));
+
+        CloseAllSystemPanelExceptSpecificPanel(PanelLoadingBar);
+        PanelLoadingBar?.UpdateProgressBar(1);
+        while (PanelLoadingBar is { IsActive: true } bar && !bar.RunDone())
+            yield return null;
+
+        cb?.Invoke();
+    }
+
+    private IEnumerator LoadSystemPanels(Action? cb)
+    {
+        yield return LoadTexts();
+
+        var requests = PanelTable.Where(entry => entry.Row.Template is not null).Select(entry => Load(entry.Row)).ToList();
+        var loads = new RoutineAggregator();
+        requests.ForEach(request => loads.AddRoutine(request, 1));
+        loads.AddRoutine(LoadTitleBar(), 1);
+        for (var run = loads.ExecuteAll(); run.MoveNext();)
+        {
+            PanelLoadingBar?.UpdateProgressBar(loads.Progress);
+
+            // Most of them stay enabled until the stage ends, which the player is not to see.
+            SetAlpha(0);
+            yield return null;
+        }
+
+        SetAlpha(1);
+        requests.ForEach(request => Keep(request.Panel));
+        CloseAllSystemPanelExceptSpecificPanel(PanelLoadingBar);
+        CheckSystemPanels();
+        cb?.Invoke();
+
+        void SetAlpha(float alpha) => requests.ForEach(request => request.Panel.OrNull()?.Node.Get<Sheet>()?.Alpha = alpha);
+    }
+
+    private LoadPanelRequest Load(SystemPanelAttribute row) => row.Hidden
+        ? PanelManager.Instance.LoadPanel(row.Template!, AnchorCenter)
+        : PanelManager.Instance.LoadPanelAndActive(row.Template!, AnchorCenter);
+
+    /// <summary>The scripts load the title bar, and say when it is ready.</summary>
+    private IEnumerator LoadTitleBar()
+    {
+        // PENDING(PanelTitleBar): ProjLuaCalls.LuaLoadPanelAndTable(PanelNameDefine.GLOBAL_PANEL_TITLE_BAR, AnchorCenter, "QOR/panel/PanelTitleBar", "PanelTitleBar"); each frame (yield return null only) Keep(ProjLuaCalls.LuaGetPanelComp<PanelTitleBar>(name)) until PanelTitleBar != null; then each frame until its BLuaBehaviour.CallMethod("IsReady") gives true first
+        yield break;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Game.Project.Global.Popup;
+
+/// <summary>The way to the system popups: one facade for each.</summary>
+public sealed partial class PopupManager(SceneGlobal sceneGlobal)
+{
+    public MessageBox MsgBox { get; } = new(sceneGlobal);
+
+    public NetworkLoadingPopup NetLoadingPopup { get; } = new(sceneGlobal);
+
+    public ExpandAsk ExpandAsk { get; } = new(sceneGlobal);
+
+    // PENDING(AmountPick): public AmountPick AmountPick { get; } = new(sceneGlobal);
+
+    // PENDING(ItemTipInfo): public ItemTipInfo ItemTipInfo { get; } = new(sceneGlobal);
+
+    public CoinMessageBox CoinMessageBox { get; } = new(sceneGlobal);
+
+    // PENDING(GetOneItem): public GetOneItem GetOneItem { get; } = new(sceneGlobal);
+
+    // PENDING(Deposit): public Deposit Deposit { get; } = new(sceneGlobal);
+
+    // PENDING(PhoneIdentify): public PhoneIdentify PhoneIdentify { get; } = new(sceneGlobal);
+
+    // PENDING(MonthlyCard): public MonthlyCard MonthlyCard { get; } = new(sceneGlobal);
+
+    // PENDING(GetItem): public GetItem GetItem { get; } = new(sceneGlobal);
+
+    public WebView WebView { get; } = new(sceneGlobal);
+
+    public MdPopup MdPopup { get; } = new(sceneGlobal);
+
+    // PENDING(FirstDeposit): public FirstDeposit FirstDeposit { get; } = new(sceneGlobal);
+
+    // PENDING(JoinBoard): public JoinBoard JoinBoard { get; } = new(sceneGlobal);
+}

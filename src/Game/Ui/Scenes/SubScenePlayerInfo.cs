@@ -1,0 +1,30 @@
+namespace Game.Scene;
+
+/// <summary>The player's own profile: a shell around a script theme, which it loads, shows and hides.</summary>
+public sealed class SubScenePlayerInfo : SceneBase
+{
+    private const string Theme = "ThemePlayerProfile";
+
+    protected override void OnPreAwakeDo() => SceneName = SceneNameDefine.SUB_SCENE_PLAYER_INFO;
+
+    protected override void OnScenePreload()
+    {
+        ProjLuaCalls.LuaLoadPanelAndTable(
+            PanelNameDefine.PANEL_PROFILE, AnchorCenter, "QOR/panel/PanelPlayerProfile", "PanelPlayerProfile");
+        Progress = 1;
+        SetActive(false);
+        IsPreloading = false;
+    }
+
+    protected override void OnSceneEnabled()
+    {
+        if (IsPreloadDone && SceneManager.Instance.CurScene is { Progress: >= 1 })
+            ProjLuaCalls.LuaShowTheme(Theme);
+    }
+
+    protected override void OnSceneDisabled()
+    {
+        if (!IsPreloading)
+            ProjLuaCalls.LuaHideTheme(Theme);
+    }
+}

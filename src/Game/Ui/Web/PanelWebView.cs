@@ -1,0 +1,103 @@
+namespace Game.Gui.Panel;
+
+/// <summary>The window around a web page.</summary>
+public sealed class PanelWebView() : PopupPanel("WebView", "WebView", LockScope.BehindPopup)
+{
+    private const string ClosePath = "close";
+
+    [Bind] private PageView _webView = null!;
+    [Bind] private Label _title = null!;
+    [Bind] private Node _busy = null!;
+    [Bind] private Node _failure = null!;
+    private Action? _btnCb;
+
+    /// <summary>Runs once, when the panel next closes.</summary>
+    [Transient]
+    public Action? FinishedCallback { get; set; }
+
+    /// <summary>A page that is shown already stays, with its callback.</summary>
+    public void Show(string url, Action? btnCb)
+    {
+        FinishClosingNow();
+        Lock();
+        if (IsActive)
+            return;
+
+        _btnCb = btnCb;
+        Open();
+        CreateNewWebView();
+        _webView.Load(url);
+    }
+
+    public override void Hide()
+    {
+        Unlock();
+        base.Hide();
+    }
+
+    public void ClickButton(Node go)
+    {
+        if (TakeClick())
+            OnShouldClose(_webView);
+    }
+
+    /// <summary>Starts afresh, with nothing of the last page.</summary>
+    public void CreateNewWebView()
+    {
+        _webView.Clear();
+        _title.Text = DefString.GetString(TextId.WebPageUntitled);
+        _busy.SetActive(true);
+        _failure.SetActive(false);
+    }
+
+    public void OnPageFinished(PageView webView, int statusCode, string url)
+    {
+        var loaded = statusCode == PageView.StatusOk;
+        webView.IsShown = loaded;
+        _busy.SetActive(false);
+        _failure.SetActive(!loaded);
+        if (webView.Title.Length > 0)
+            _title.Text = webView.Title;
+
+        // The query may hold a token.
+        if (!loaded)
+            Log.Warn("Something wrong in webview loading, statusCode:{0},url:{1}", statusCode, url.Split('?')[0]);
+    }
+
+    public void OnMessageReceived(PageView webView, string path)
+    {
+        if (path == ClosePath)
+            Hide();
+    }
+
+    /// <summary>The player wants to leave the page. Answers false: the panel closes it, not the view.</summary>
+    public bool OnShouldClose(PageView webView)
+    {
+        if (!IsClosing)
+            Journal.Guard(() => _btnCb?.Invoke());
+
+        Hide();
+        return false;
+    }
+
+    protected override void OnPanelAwake()
+    {
+        _webView.PageFinished += OnPageFinished;
+        _webView.MessageReceived += OnMessageReceived;
+        _webView.ShouldClose += OnShouldClose;
+    }
+
+    protected override void OnPanelDisable()
+    {
+        base.OnPanelDisable();
+        var finished = FinishedCallback;
+        FinishedCallback = null;
+        finished?.Invoke();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        Log.Debug("OnApplicationPause: {0}", paused);
+        _webView.IsShown = !paused;
+    }
+}
