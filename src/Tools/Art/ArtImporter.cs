@@ -1,109 +1,103 @@
-using System.Collections.Concurrent;
-using System.Xml.Linq;
+using System.Text.Json;
 using Tools.Packing;
 
 namespace Tools.Art;
 
 /// <summary>Makes atlases and textures of the SVG sheets under "art". docs/content.md describes the sheets.</summary>
+/// <remarks>
+/// Every step is cached: a sheet's list of pictures, the pixels of each layer, and each finished asset. A sheet is not
+/// even read while it and the libraries stay as they are.
+/// </remarks>
 public sealed class ArtImporter : IImporter
 {
-    // Raise it when the same document is to give other pixels.
-    private const string Revision = "art 1\n";
+    // Raise it when the same sheets are to give other pictures.
+    private const string Revision = "art 2\n";
+
+    private static readonly JsonSerializerOptions ListFormat = new() { IncludeFields = true };
 
     public void Import(PackContext context)
     {
-        var sheets = ReadSheets(context);
-        if (context.Errors.Count > 0)
-            return;
+        var files = context.Sources("art", "*.svg");
+        var libraries = files.Where(NameTable.IsLibrary).ToList();
+        string shared = Revision + PackCache.Digest(string.Concat(libraries.Select(Fingerprint)));
+        var sheets = files.Except(libraries).Select(file => (File: file, Key: shared + Fingerprint(file))).ToList();
+        var pictures = sheets.ToDictionary(sheet => sheet.File, sheet => Recall(context, sheet.Key));
 
-        var documents = new ConcurrentDictionary<Picture, string>();
-        var pictures = LinkPictures(context, sheets, documents);
+        var stale = sheets.FindAll(sheet => pictures[sheet.File] is null);
+        if (stale.Count > 0)
+        {
+            var drawn = ReadAndDraw(context, [.. libraries, .. stale.Select(sheet => sheet.File)]);
+            if (context.Errors.Count > 0)
+                return;
+
+            foreach (var (file, key) in stale)
+            {
+                pictures[file] = [.. drawn[file]];
+                context.Cached(key, () => JsonSerializer.SerializeToUtf8Bytes(pictures[file], ListFormat));
+            }
+        }
+
+        var assets = sheets.SelectMany(sheet => pictures[sheet.File]!).GroupBy(picture => picture.AssetPath);
+        context.ForEach(assets, asset => Add(context, asset));
+    }
+
+    private static string Fingerprint(SourceFile file) => $"{file.RelativePath} {PackCache.Digest(file.ReadText())}\n";
+
+    /// <summary>A sheet's pictures as an earlier run found them; null unless all their pixels are still there.</summary>
+    private static PictureEntry[]? Recall(PackContext context, string key)
+    {
+        if (!context.IsCached(key))
+            return null;
+
+        var pictures = JsonSerializer.Deserialize<PictureEntry[]>(context.FromCache(key), ListFormat)!;
+        var layers = pictures.SelectMany(picture => picture.Layers).Distinct();
+        return layers.All(layer => context.IsCached(Revision + layer)) ? pictures : null;
+    }
+
+    private static ILookup<SourceFile, PictureEntry> ReadAndDraw(PackContext context, IReadOnlyList<SourceFile> files)
+    {
+        var reader = new SheetReader(context);
+        var pictures = reader.Read(files);
         var rasteriser = new Rasteriser(context.ContentFolder);
-        var assets = pictures.GroupBy(picture => picture.AssetPath).ToList();
-        assets.ForEach(asset => CheckNames(context, asset));
+        var missing = pictures.SelectMany(sheet => sheet)
+            .SelectMany(picture => picture.Layers, (picture, digest) => (Picture: picture, Digest: digest))
+            .DistinctBy(layer => layer.Digest)
+            .Where(layer => !context.IsCached(Revision + layer.Digest))
+            .OrderByDescending(layer => layer.Picture.PixelWidth * layer.Picture.PixelHeight);
+        context.ForEach(missing, layer =>
+            context.Cached(Revision + layer.Digest, () => Draw(rasteriser, layer.Picture, reader.Documents[layer.Digest])));
+        return pictures;
+    }
 
-        var pngs = new ConcurrentDictionary<Picture, byte[]>();
-        var largestFirst = pictures.OrderByDescending(picture => picture.PixelWidth * picture.PixelHeight);
-        context.ForEach(largestFirst, picture => pngs[picture] = Draw(context, rasteriser, picture, documents[picture]));
-        if (context.Errors.Count > 0)
-            return;
-
-        context.ForEach(assets, asset =>
+    private static byte[] Draw(Rasteriser rasteriser, PictureEntry picture, string document)
+    {
+        try
         {
-            var first = asset.First();
-            byte[] bytes = first.IsTexture
-                ? pngs[first]
-                : context.Cached(
-                    Revision + string.Concat(asset.Select(sprite => Describe(sprite, documents[sprite]))),
-                    () => AtlasComposer.Compose([.. asset], sprite => pngs[sprite]).ToBytes());
-            bool builtIn = asset.Any(picture => picture.BuiltIn);
-            context.Add(new PackedAsset(asset.Key, bytes, first.Origin.Location) { BuiltIn = builtIn });
-        });
-    }
-
-    private static List<(SourceFile File, XElement Root)> ReadSheets(PackContext context)
-    {
-        var written = Map(context, context.Sources("art", "*.svg"), file => (File: file, Root: file.ReadXml()));
-        if (context.Errors.Count > 0)
-            return [];
-
-        var expander = new SheetExpander(NamesOf("macro", written, element => element.Name.LocalName == "macro"));
-        return Map(context, written, sheet => (sheet.File, expander.Expand(sheet.File, sheet.Root)));
-    }
-
-    private static List<Picture> LinkPictures(
-        PackContext context,
-        List<(SourceFile File, XElement Root)> sheets,
-        ConcurrentDictionary<Picture, string> documents)
-    {
-        var names = NamesOf("definition", sheets, element => element.Attribute("id") is not null);
-        var declared = sheets.Where(sheet => !NameTable.IsLibrary(sheet.File))
-            .SelectMany(sheet => Picture.DeclaredIn(sheet.Root), (sheet, element) => (sheet.File, Element: element));
-        return Map(context, [.. declared], found =>
+            return rasteriser.Draw(document, picture.PixelWidth, picture.PixelHeight);
+        }
+        catch (Exception error)
         {
-            var picture = new Picture(found.Element, found.File.Name);
-            documents[picture] = new PictureLinker(names).Link(picture, found.File);
-            return picture;
-        });
-    }
-
-    private static NameTable NamesOf(
-        string kind, List<(SourceFile File, XElement Root)> sheets, Func<XElement, bool> isDefinition) =>
-        new(kind, sheets.SelectMany(
-            sheet => sheet.Root.Descendants().Where(isDefinition),
-            (sheet, found) => (sheet.File, found)));
-
-    /// <summary>Converts in parallel, keeps the order and leaves out what failed.</summary>
-    private static List<TResult> Map<T, TResult>(PackContext context, IReadOnlyList<T> items, Func<T, TResult> convert)
-    {
-        var results = new ConcurrentDictionary<int, TResult>();
-        context.ForEach(Enumerable.Range(0, items.Count), index => results[index] = convert(items[index]));
-        return [.. results.OrderBy(result => result.Key).Select(result => result.Value)];
-    }
-
-    private static void CheckNames(PackContext context, IGrouping<string, Picture> asset)
-    {
-        foreach (var twins in asset.GroupBy(picture => picture.Name).Where(twins => twins.Count() > 1))
-        {
-            context.Error(
-                twins.Last().Origin.Location,
-                $"{asset.Key} already has \"{twins.Key}\", from {twins.First().Origin.Location}");
+            throw new ContentException(picture.Location, $"\"{picture.Name}\" cannot be drawn: {error.Message}");
         }
     }
 
-    private static string Describe(Picture sprite, string document) =>
-        $"{sprite.Name} {sprite.Size} {sprite.Slice} {sprite.Padding} {PackCache.Digest(document)}\n";
+    private static void Add(PackContext context, IGrouping<string, PictureEntry> asset)
+    {
+        foreach (var twins in asset.GroupBy(picture => picture.Name).Where(twins => twins.Count() > 1))
+            context.Error(twins.Last().Location, $"{asset.Key} already has \"{twins.Key}\", from {twins.First().Location}");
 
-    private static byte[] Draw(PackContext context, Rasteriser rasteriser, Picture picture, string document) =>
-        context.Cached(Revision + document, () =>
-        {
-            try
-            {
-                return rasteriser.Draw(document, picture.PixelWidth, picture.PixelHeight);
-            }
-            catch (Exception error)
-            {
-                throw picture.Origin.Error($"\"{picture.Name}\" cannot be drawn: {error.Message}");
-            }
-        });
+        var first = asset.First();
+        byte[] bytes = context.Cached(
+            $"{Revision}{first.IsTexture}\n{string.Concat(asset.Select(Describe))}",
+            () => first.IsTexture ? PixelsOf(first) : AtlasComposer.Compose([.. asset], PixelsOf).ToBytes());
+        context.Add(new PackedAsset(asset.Key, bytes, first.Location) { BuiltIn = asset.Any(picture => picture.BuiltIn) });
+
+        byte[] PixelsOf(PictureEntry picture) => picture.Layers is [var only]
+            ? context.FromCache(Revision + only)
+            : Rasteriser.Flatten(
+                picture.Layers.Select(layer => context.FromCache(Revision + layer)), picture.PixelWidth, picture.PixelHeight);
+    }
+
+    private static string Describe(PictureEntry picture) =>
+        $"{picture.Name} {picture.Size} {picture.Slice} {picture.Padding} {string.Join(' ', picture.Layers)}\n";
 }

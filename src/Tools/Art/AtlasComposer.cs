@@ -7,7 +7,7 @@ namespace Tools.Art;
 internal static class AtlasComposer
 {
     /// <param name="pngOf">Gives the pixels of a sprite.</param>
-    public static AtlasFile Compose(IReadOnlyList<Picture> sprites, Func<Picture, byte[]> pngOf)
+    public static AtlasFile Compose(IReadOnlyList<PictureEntry> sprites, Func<PictureEntry, byte[]> pngOf)
     {
         var places = PageLayout.Arrange([.. sprites.Select(sprite => new SKSizeI(sprite.PixelWidth, sprite.PixelHeight))]);
         var pages = sprites.Zip(places, (sprite, place) => (Sprite: sprite, place.Page, place.Area))
@@ -25,7 +25,7 @@ internal static class AtlasComposer
             [.. sprites.Zip(places, (sprite, place) => EntryOf(sprite, place, pages[place.Page].Size))]);
     }
 
-    private static AtlasFile.Entry EntryOf(Picture sprite, PageLayout.Place place, SKSize page)
+    private static AtlasFile.Entry EntryOf(PictureEntry sprite, PageLayout.Place place, SKSize page)
     {
         var area = place.Area;
         var uv = new Rect(

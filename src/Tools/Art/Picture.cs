@@ -57,6 +57,9 @@ internal sealed class Picture
 
     public XElement Element { get; }
 
+    /// <summary>What is drawn separately, bottom first: the children of a layered picture, else the picture whole.</summary>
+    public IEnumerable<XElement> Layers => Inherited("data-layered") == "true" ? Element.Elements() : [Element];
+
     public Origin Origin { get; }
 
     public string Name { get; }

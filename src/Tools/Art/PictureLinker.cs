@@ -5,7 +5,7 @@ using Tools.Packing;
 namespace Tools.Art;
 
 /// <summary>
-/// Makes a document that stands alone of one picture and just the definitions that it uses. They are numbered afresh,
+/// Makes a document that stands alone of one layer of a picture and just the definitions that it uses. They are numbered afresh,
 /// so the text stays the same, and the cached pixels valid, whatever else changes in the sheets.
 /// </summary>
 internal sealed partial class PictureLinker(NameTable names)
@@ -18,11 +18,14 @@ internal sealed partial class PictureLinker(NameTable names)
     [GeneratedRegex(@"url\(\s*'?#([^)']+)'?\s*\)")]
     private static partial Regex Url { get; }
 
-    public string Link(Picture picture, SourceFile sheet)
+    public string Link(Picture picture, XElement layer, SourceFile sheet)
     {
-        var drawing = Copy(picture.Element, sheet);
-        drawing.Name = SheetExpander.Svg + "g";
-        drawing.Attributes().Where(attribute => attribute.Name.LocalName is "viewBox" or "width" or "height").Remove();
+        var drawing = Copy(layer, sheet);
+        if (layer == picture.Element)
+        {
+            drawing.Name = SheetExpander.Svg + "g";
+            drawing.Attributes().Where(attribute => attribute.Name.LocalName is "viewBox" or "width" or "height").Remove();
+        }
 
         var area = picture.DrawnArea;
         var document = new XElement(

@@ -24,6 +24,20 @@ internal sealed class Rasteriser(string contentFolder) : ITypefaceProvider
         return bitmap;
     }
 
+    /// <summary>Lays equally large pictures over each other, the first at the bottom.</summary>
+    public static byte[] Flatten(IEnumerable<byte[]> pngs, int width, int height)
+    {
+        using var flat = NewBitmap(width, height);
+        using var canvas = new SKCanvas(flat);
+        foreach (var png in pngs)
+        {
+            using var layer = SKImage.FromEncodedData(png);
+            canvas.DrawImage(layer, 0, 0, SKSamplingOptions.Default);
+        }
+
+        return Encode(flat);
+    }
+
     public byte[] Draw(string document, int width, int height)
     {
         using var svg = new SKSvg();

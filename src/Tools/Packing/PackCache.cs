@@ -9,9 +9,13 @@ public sealed class PackCache(string folder)
 {
     public static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
+    public bool Has(string key) => File.Exists(FileOf(key));
+
+    public byte[] Get(string key) => File.ReadAllBytes(FileOf(key));
+
     public byte[] GetOrAdd(string key, Func<byte[]> make)
     {
-        string file = Path.Combine(folder, Digest(key));
+        string file = FileOf(key);
         if (File.Exists(file))
             return File.ReadAllBytes(file);
 
@@ -19,4 +23,6 @@ public sealed class PackCache(string folder)
         AtomicFile.Write(file, made);
         return made;
     }
+
+    private string FileOf(string key) => Path.Combine(folder, Digest(key));
 }

@@ -75,6 +75,11 @@ public sealed class PackContext(string contentFolder, PackCache cache)
     /// </summary>
     public byte[] Cached(string key, Func<byte[]> make) => cache.GetOrAdd(key, make);
 
+    public bool IsCached(string key) => cache.Has(key);
+
+    /// <summary>A result that is known to be cached.</summary>
+    public byte[] FromCache(string key) => cache.Get(key);
+
     public void Add(PackedAsset asset)
     {
         if (!_assets.TryAdd(asset.Path, asset))

@@ -31,7 +31,7 @@ public static class ItemManager
 
         if (item.IsStamp())
         {
-            // PENDING(RoleData): PlayerData.Instance.Role.AddStamp(item.CaseNo, itemAmount);
+            PlayerData.Instance.Role.AddStamp((int)item.CaseNo, itemAmount);
             return;
         }
 
@@ -47,7 +47,7 @@ public static class ItemManager
     {
         null => 0,
         { Type: ItemType.Money } money => GameFunc.GetMoney(money.CaseNo),
-        // PENDING(RoleData): { Type: ItemType.Stamp } stamp => PlayerData.Instance.Role.GetStampAmount(stamp.CaseNo),
+        { Type: ItemType.Stamp } stamp => PlayerData.Instance.Role.GetStampAmount((int)stamp.CaseNo),
         _ => Backpack.GetItemAmount(itemId),
     };
 
@@ -55,7 +55,8 @@ public static class ItemManager
     {
         null => false,
         { Type: ItemType.Money } money => GameFunc.IsMoneyEnough(money.CaseNo, itemAmount),
-        // PENDING(RoleData): { Type: ItemType.Stamp } stamp => role stamp.CaseNo has a stamp record whose count >= itemAmount,
+        { Type: ItemType.Stamp } stamp =>
+            PlayerData.Instance.Role.RoleStampDic.GetValueOrDefault((int)stamp.CaseNo)?.StampCount >= itemAmount,
         _ => Backpack.IsEnoughToDeleteItem(itemId, itemAmount),
     };
 }

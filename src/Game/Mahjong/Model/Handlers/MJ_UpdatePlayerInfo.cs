@@ -51,8 +51,9 @@ public partial class MJ_UpdatePlayerInfo
         info.Nickname = own.Info.Nickname;
         info.Level = (int)own.Info.Level;
         info.Authenticate = own.Info.Authenticate;
-        // PENDING(RoleData): info.RoleId = (int)own.Role.charNo; info.ClothesId = (int)own.Role.clothNo;
-        // PENDING(TitleInfo): info.Title = own.TitleInfo.GetInUseTitleId();
+        info.RoleId = own.Role.CharNo;
+        info.ClothesId = own.Role.ClothNo;
+        info.Title = own.TitleInfo.GetInUseTitleId();
     }
 
     private static class Key

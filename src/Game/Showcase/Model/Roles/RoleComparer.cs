@@ -1,5 +1,5 @@
 namespace Game.Project.Comparer;
 
 /// <summary>Orders companions by keys of <see cref="RoleSortFunc"/>.</summary>
-public sealed class RoleComparer(params MultiKeyComparer<RoleInfo>.ComparerStruct[] keys)
-    : MultiKeyComparer<RoleInfo>(keys);
+public sealed class RoleComparer(params KeyedComparer<RoleInfo>.ComparerStruct[] keys)
+    : KeyedComparer<RoleInfo>(keys);

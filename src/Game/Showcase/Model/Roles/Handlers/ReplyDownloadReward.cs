@@ -12,9 +12,9 @@ public partial class ReplyDownloadReward
         }
 
         var message = Json.ParseObject(reward);
-        // PENDING(ItemManager): var item = ItemManager.CreateItemDetail(message.UInt(RoleKey.RewardId), message.UInt(RoleKey.RewardAmount)); and pass it below as new RoleEvent { Value = item }
+        var item = ItemManager.CreateItemDetail(message.UInt(RoleKey.RewardId), message.UInt(RoleKey.RewardAmount));
         var store = PlayerData.Instance.Role;
         store.GetDownloadReward = message.Required(RoleKey.DownloadFlag).ToInt();
-        store.Event.Dispatch(RoleEventType.DownloadReward, new RoleEvent());
+        store.Event.Dispatch(RoleEventType.DownloadReward, new RoleEvent { Value = item });
     }
 }
