@@ -16,7 +16,8 @@ internal sealed class PatchFiles(string? folder)
             return;
         }
 
-        context.Response.ContentType = "application/octet-stream";
+        context.Response.ContentType =
+            relativePath.EndsWith(".html", StringComparison.Ordinal) ? "text/html; charset=utf-8" : "application/octet-stream";
         context.Response.ContentLength = file.Length;
         await file.CopyToAsync(context.Response.Body, context.RequestAborted);
     }

@@ -21,6 +21,15 @@ internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposabl
     private static readonly Dictionary<string, WebModule> Modules =
         Enum.GetValues<WebModule>().ToDictionary(WebApi.PathOf);
 
+    /// <summary>The pages that the client opens by a fixed path, and their files below the patch root.</summary>
+    private static readonly Dictionary<string, string> Pages = new()
+    {
+        ["/loader/agreenment.html"] = "pages/terms.html",
+        ["/loader/news.php"] = "pages/news.html",
+        ["/loader/games.html"] = "pages/games.html",
+        ["/Event_treasure/iframe_sharepage.aspx"] = "pages/treasure.html",
+    };
+
     private readonly HouseState _state;
     private readonly PatchFiles _patchFiles;
     private readonly KestrelServer _kestrel;
@@ -73,6 +82,9 @@ internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposabl
         var path = context.Request.Path.Value ?? "";
         if (Modules.TryGetValue(path, out var module))
             return AnswerCallAsync(context, module);
+
+        if (Pages.TryGetValue(path, out var page))
+            return _patchFiles.ServeAsync(context, page);
 
         if (path.StartsWith(PatchFiles.Root, StringComparison.Ordinal))
             return _patchFiles.ServeAsync(context, path[PatchFiles.Root.Length..]);

@@ -21,6 +21,7 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         new TableImporter(),
         new ArtImporter(),
         new SoundImporter(),
+        new PageImporter(),
         new LayoutImporter(),
     ];
 

@@ -3,9 +3,6 @@ namespace Game.Project.Player;
 /// <summary>The games on offer. Which of them the player is in is kept by the scripts, and only asked for here.</summary>
 public sealed class PlayerGamePlatform
 {
-    private const string ScriptUnit = "QOR/player/scene/PlayerScene.lua";
-    private const string ScriptModule = "PlayerScene";
-
     private readonly OrderedDictionary<uint, PlatformInfo> _platform_dic = [];
 
     public PlayerGamePlatform()
@@ -22,15 +19,15 @@ public sealed class PlayerGamePlatform
     /// <summary>The current <see cref="GamePlatformEnum"/>; 0 until the scripts are ready.</summary>
     public uint Platform
     {
-        get => Ask("get_now_platform");
-        set => Tell("set_now_platform", value);
+        get => PlayerSceneScript.Platform;
+        set => PlayerSceneScript.Platform = value;
     }
 
     /// <summary>1 while the player sits in a game of the current platform.</summary>
     public uint IsPlayGame
     {
-        get => Ask("get_is_play_game");
-        set => Tell("set_is_play_game", value);
+        get => PlayerSceneScript.IsPlayGame;
+        set => PlayerSceneScript.IsPlayGame = value;
     }
 
     public PlatformInfo GetPlatformInfo(uint platform)
@@ -56,14 +53,8 @@ public sealed class PlayerGamePlatform
     public uint GetGamePlatformType(string key) => uint.Parse(key);
 
     /// <summary>Asks to move; the server's replies then change the scene.</summary>
-    public void SwitchingGamePlatform(uint platform) => Tell("switch_game_platform", platform);
+    public void SwitchingGamePlatform(uint platform) => PlayerSceneScript.SwitchGamePlatform(platform);
 
     /// <inheritdoc cref="SwitchingGamePlatform(uint)"/>
     public void SwitchingGamePlatform(GamePlatformEnum platform) => SwitchingGamePlatform((uint)platform);
-
-    // PENDING(BLUA): => (uint) the first number of BLUA.CallMethod(ScriptUnit, ScriptModule, function)
-    private static uint Ask(string function) => 0;
-
-    // PENDING(BLUA): => BLUA.CallMethod(ScriptUnit, ScriptModule, function, [value])
-    private static void Tell(string function, uint value) => Log.Debug("{0} {1} {2}({3})", ScriptUnit, ScriptModule, function, value);
 }

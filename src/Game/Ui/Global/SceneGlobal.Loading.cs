@@ -79,7 +79,14 @@ public sealed partial class SceneGlobal
     /// <summary>The scripts load the title bar, and say when it is ready.</summary>
     private IEnumerator LoadTitleBar()
     {
-        // PENDING(PanelTitleBar): ProjLuaCalls.LuaLoadPanelAndTable(PanelNameDefine.GLOBAL_PANEL_TITLE_BAR, AnchorCenter, "QOR/panel/PanelTitleBar", "PanelTitleBar"); each frame (yield return null only) Keep(ProjLuaCalls.LuaGetPanelComp<PanelTitleBar>(name)) until PanelTitleBar != null; then each frame until its BLuaBehaviour.CallMethod("IsReady") gives true first
-        yield break;
+        const string Name = PanelNameDefine.GLOBAL_PANEL_TITLE_BAR;
+        ProjLuaCalls.LuaLoadPanelAndTable(Name, AnchorCenter, "QOR/panel/PanelTitleBar", "PanelTitleBar");
+        PanelTitleBar? bar;
+        while ((bar = ProjLuaCalls.LuaGetPanelComp<PanelTitleBar>(Name)) == null)
+            yield return null;
+
+        Keep(bar);
+        while (bar.Node.Get<BLuaBehaviour>()?.CallMethod("IsReady", []) is not [true, ..])
+            yield return null;
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class SceneGlobal
 
     // PENDING(PanelItemTipInfo): [SystemPanel("Don't have goods info panel.", PanelNameDefine.GLOBAL_PANEL_ITEM_TIP)] public PanelItemTipInfo? PanelItemTipInfo => Kept<PanelItemTipInfo>();
 
-    // PENDING(PanelTitle): [SystemPanel("Don't have title panel.", PanelNameDefine.GLOBAL_PANEL_TITLE)] public PanelTitle? PanelTitle => Kept<PanelTitle>();
+    [SystemPanel("Don't have title panel.", PanelNameDefine.GLOBAL_PANEL_TITLE)] public PanelTitle? PanelTitle => Kept<PanelTitle>();
 
     // PENDING(PanelDeposit): [SystemPanel("Don't have deposit panel.", PanelNameDefine.GLOBAL_PANEL_DEPOSIT)] public PanelDeposit? PanelDeposit => Kept<PanelDeposit>();
 
@@ -41,7 +41,7 @@ public sealed partial class SceneGlobal
 
     // PENDING(PanelGetOneItem): [SystemPanel("Don't have getOneItem panel.", PanelNameDefine.GLOBAL_PANEL_GET_ONE_ITEM)] public PanelGetOneItem? PanelGetOneItem => Kept<PanelGetOneItem>();
 
-    // PENDING(PanelMenu): [SystemPanel("Don't have manu panel.", PanelNameDefine.GLOBAL_PANEL_MENU)] public PanelMenu? PanelMenu => Kept<PanelMenu>();
+    [SystemPanel("Don't have manu panel.", PanelNameDefine.GLOBAL_PANEL_MENU)] public PanelMenu? PanelMenu => Kept<PanelMenu>();
 
     [SystemPanel("Don't have loading bar panel.")]
     public PanelLoadingBar? PanelLoadingBar => _panelLoadingBar;
@@ -58,7 +58,7 @@ public sealed partial class SceneGlobal
 
     // PENDING(PanelVipList): [SystemPanel("Don't have vip list panel.", PanelNameDefine.GLOBAL_PANEL_VIP_LIST)] public PanelVipList? PanelVipList => Kept<PanelVipList>();
 
-    // PENDING(PanelTitleBar): [SystemPanel("Don't have title bar panel.")] public PanelTitleBar? PanelTitleBar => Kept<PanelTitleBar>();
+    [SystemPanel("Don't have title bar panel.")] public PanelTitleBar? PanelTitleBar => Kept<PanelTitleBar>();
 
     [SystemPanel("Don't have md popup panel.", PanelNameDefine.GLOBAL_PANEL_MD_POPUP, Hidden = true)]
     public PanelMdPopup? PanelMdPopup => Kept<PanelMdPopup>();

@@ -1,0 +1,54 @@
+-- Drives the platform lobby: keeps its tiles current, slides them in, and runs the popups once in each visit.
+
+local PlatformEvent = Game.Project.Player.GamePlatform.GamePlatformEventType
+local PopupEvent = Game.Project.Player.PlatformLobbyPopupEventType
+
+local PanelPlatformLobby = {}
+PanelPlatformLobby.__index = PanelPlatformLobby
+
+function PanelPlatformLobby.New(class, behaviour)
+    local panel = behaviour.Node:Get(Game.Gui.Panel.PanelPlatformLobby)
+    return setmetatable({ panel = panel, removals = {}, has_arrived = false }, class)
+end
+
+--- Listens until the panel is destroyed: popups close, and games change, while a sub-screen hides it.
+function PanelPlatformLobby:listen(dispatcher, event_type, listener)
+    dispatcher:AddListener(event_type, listener)
+    table.insert(self.removals, function()
+        dispatcher:RemoveListener(event_type, listener)
+    end)
+end
+
+function PanelPlatformLobby:arrive()
+    local panel = self.panel
+    local function rebuild()
+        panel:Init()
+    end
+
+    self:listen(QOR.PlayerData.GamePlatform.Event, PlatformEvent.DeployPlatformInfoDone, rebuild)
+    self:listen(QOR.PlayerData.GamePlatform.Event, PlatformEvent.UpdatePlatformInfo, rebuild)
+    self:listen(QOR.PlayerData.PlatformLobbyPopupManager.Event, PopupEvent.PopupClosed, function(event)
+        panel:OnPopupClosed(event)
+    end)
+    panel:SlideIn(function()
+        panel:Greet()
+    end)
+end
+
+function PanelPlatformLobby:OnEnable()
+    self.panel:Init()
+    if self.has_arrived then
+        self.panel:SlideIn(nil)
+    else
+        self.has_arrived = true
+        self:arrive()
+    end
+end
+
+function PanelPlatformLobby:OnDestroy()
+    for _, remove in ipairs(self.removals) do
+        remove()
+    end
+end
+
+return PanelPlatformLobby

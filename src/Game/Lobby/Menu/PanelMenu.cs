@@ -1,0 +1,127 @@
+namespace Game.Gui.Panel;
+
+/// <summary>The side menu of every lobby and sub-screen.</summary>
+public sealed partial class PanelMenu : PanelBase
+{
+    public const string BTN_SPRITE_NAME_HOME = "menu_01";
+    public const string BTN_SPRITE_NAME_POST = "menu_02";
+    public const string BTN_SPRITE_NAME_SYSTEM = "menu_03";
+    public const string BTN_SPRITE_NAME_DOWNLOAD = "menu_04";
+    public const string BTN_SPRITE_NAME_VIRTUAL = "menu_05";
+    public const string BTN_SPRITE_NAME_FB_BINDING = "menu_06";
+
+    private const string MenuKey = "Menu";
+    private const string TweenKey = "MenuTween";
+
+    /// <summary>The width of the background around one column of buttons.</summary>
+    private const int _oriBackground = 210;
+    private const int ColumnLength = 4;
+    private const float BackgroundMargin = 50;
+
+    [Bind] private List<Menu> _menu = [];
+    [Bind] private Sprite _background = null!;
+    [Bind] private Node _bk = null!;
+
+    /// <summary>Covers the menu while a popup that it has opened is up.</summary>
+    [Bind] private Node _blocker = null!;
+    [Bind] private TweenPlayer _uiPlayTween = null!;
+    [Bind] private Grid _grid = null!;
+
+    /// <summary>Runs once, when the menu has been hidden.</summary>
+    [Transient]
+    public Action? FinishedCallback { get; set; }
+
+    /// <summary>Runs once, when the home button has closed the menu.</summary>
+    [Transient]
+    public Action? OnHomeBtnClickDo { get; set; }
+
+    protected override LockScope LocksWhileOpen => LockScope.SystemUI;
+
+    public void Show()
+    {
+        if (IsActive)
+            return;
+
+        InitBtn();
+        SceneGlobal.Instance.PlaySound(SoundName.SYS_UI);
+        ShowBtn();
+        _blocker.SetActive(false);
+        SetActive(true);
+        _uiPlayTween.PlayLocked(TweenKey, true);
+        LockManager.Instance.LockSystemUI(MenuKey);
+    }
+
+    /// <summary>Closes the menu and then runs the action; a menu that is not shown does neither.</summary>
+    public void Hide(Action? hidden = null)
+    {
+        LockManager.Instance.UnlockSystemUI(MenuKey);
+        if (!IsActive)
+            return;
+
+        _uiPlayTween.PlayLocked(TweenKey, false, () =>
+        {
+            SetActive(false);
+            hidden?.Invoke();
+        });
+    }
+
+    protected override void OnPanelEnable()
+    {
+        Listen(Role.Event, RoleEventType.DownloadReward, DownloadReward);
+        // PENDING(UiLobbyBankruptcyProtect): bind _uiLobbyBankruptcyProtect; InitCountdown() here and on relief event 1
+    }
+
+    protected override void OnPanelDisable()
+    {
+        // The global scene may close the menu without asking it.
+        LockManager.Instance.UnlockSystemUI(MenuKey);
+        var finished = FinishedCallback;
+        FinishedCallback = null;
+        finished?.Invoke();
+    }
+
+    private static bool IsOffered(Menu entry) => entry.Root.Name switch
+    {
+        "btn_virtual_item" => GameRuntime.GetServerEnable("menuGetTreasure", whenMissing: true),
+        "btn_FB_binding" => GameRuntime.GetServerEnable("facebook", whenMissing: true) && !FacebookPlatform.IsBindFacebook(),
+        "btn_post" => GameRuntime.GetServerEnable("openWeb", whenMissing: true),
+        _ => true,
+    };
+
+    // A button that is not offered is gone for good.
+    private void InitBtn()
+    {
+        foreach (var entry in _menu)
+        {
+            entry.Root.SetActive(IsOffered(entry));
+            entry.btn.Clicked.Set(() => OnClickBtn(entry));
+        }
+
+        _menu.RemoveAll(entry => !entry.Root.Active);
+        QVUIEventListener.Get(_bk).onClick = _ => CloseMenu();
+    }
+
+    private void ShowBtn()
+    {
+        int columns = _menu.Count > ColumnLength ? 2 : 1;
+        int rows = (_menu.Count + columns - 1) / columns;
+        _background.Size = new Vector2(
+            _oriBackground + (columns - 1) * _grid.CellSize.X, rows * _grid.CellSize.Y + BackgroundMargin);
+        _grid.MaxPerLine = columns;
+        _grid.Reposition();
+        SetBtnRemind();
+    }
+
+    private void SetBtnRemind()
+    {
+        bool rewardWaits = Role.IsDownloadAllRemindShow();
+        foreach (var entry in _menu)
+            entry.btnRemind.Node.SetActive(rewardWaits && entry.btnSprite.SpriteName == BTN_SPRITE_NAME_DOWNLOAD);
+    }
+
+    private void CloseMenu()
+    {
+        TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_MENU_CLOSE);
+        Hide();
+    }
+}

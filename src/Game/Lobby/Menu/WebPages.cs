@@ -1,0 +1,16 @@
+namespace Game.Project.Global.Popup;
+
+/// <summary>The product's pages. They lie on the host of the web API, so each server has its own.</summary>
+public static class WebPages
+{
+    public const string Bulletin = "/loader/news.php";
+    public const string GameDescription = "/loader/games.html";
+    public const string TreasureEvent = "/Event_treasure/iframe_sharepage.aspx?game_id=jadelantern";
+
+    public static string AddressOf(string path) =>
+        new Uri(new Uri(ConfigManager.Instance.GetConfig<ConfigWebApis>().WebApiRoot), path).AbsoluteUri;
+
+    /// <summary>Opens a page inside the game.</summary>
+    public static void Show(string path, Action? closed) =>
+        SceneGlobal.Instance.PopupWndMgr.WebView.Show(AddressOf(path), closed);
+}

@@ -1,0 +1,139 @@
+namespace Game.Gui.Panel;
+
+public sealed partial class PanelTitleBar
+{
+    /// <summary>How much wider the plinth is than the row of buttons on it.</summary>
+    private const float PlinthMargin = 150;
+
+    private const string PhoneSwitch = "phoneIdentify";
+
+    /// <summary>The server's switches, and the button that each turns on or off.</summary>
+    private static readonly (string Key, string Button)[] ServerSwitches =
+    [
+        ("photo", ButtonNameDefine.BTN_PHOTO),
+        ("social", ButtonNameDefine.BTN_FRIENDSHIP),
+        ("transfer", ButtonNameDefine.BTN_TRANSFER),
+    ];
+
+    [Bind] private Grid _topGrid = null!;
+    [Bind] private Grid _bottomGrid = null!;
+    [Bind] private Sprite _plinth = null!;
+
+    /// <summary>Stands in for the home button where there is none.</summary>
+    [Bind] private Sprite _icon = null!;
+    [Bind] private UITitleBarBtn _btnLuckyDeposit = new();
+    [Bind] private UITitleBarBtn _btnPhoneIdentify = new();
+    [Bind] private UITitleBarBtn _btnHome = new();
+    [Bind] private List<UITitleBarBtn> _topBtns = [];
+    [Bind] private List<UITitleBarBtn> _bottomBtns = [];
+    [Bind] private List<UITitleBarBtn> _otherBtns = [];
+    [Bind] private List<TopBtnShowSetting> _btnSetting = [];
+
+    private Dictionary<string, UITitleBarBtn> _titleBarBtnDic = [];
+
+    private static SceneBase? Scene => SceneManager.Instance.CurScene;
+
+    /// <summary>Takes effect when the bar is next shown.</summary>
+    public void SetBtnEnable(string btnName, bool enable) => _titleBarBtnDic.GetValueOrDefault(btnName)?.Enable = enable;
+
+    /// <summary>For callers outside the bar, such as the gold bank. Under scripts it leaves the bar as it is.</summary>
+    public void OnBtnPhoneIdentifyClick()
+    {
+        if (QOR.RunLua)
+            ShowPhoneIdentify();
+        else
+            OnBtnPhoneClick();
+    }
+
+    // PENDING(PhoneIdentify): => SceneGlobal.Instance.PopupWndMgr.PhoneIdentify.Show();
+    private static void ShowPhoneIdentify() => SceneGlobal.Instance.PanelTitleBar?.Show();
+
+    private static void OpenSubScene(string name)
+    {
+        if (Scene?.GetSubScene(name) == null)
+            return;
+
+        Scene.CheckQueueAndSwitchSubScene(name);
+        SceneGlobal.Instance.PlaySound(SoundName.SYS_UI);
+    }
+
+    private void InitButtons()
+    {
+        _titleBarBtnDic = _topBtns.Concat(_bottomBtns).Concat(_otherBtns).Append(_btnHome)
+            .ToDictionary(button => button.BtnName);
+        ChooseButtons();
+        foreach (var button in _titleBarBtnDic.Values.Append(_btnLuckyDeposit).Append(_btnPhoneIdentify))
+            button.Present(button.Enable);
+
+        bool showsHome = _btnHome.Enable && Scene?.SceneName != SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY;
+        _btnHome.Present(showsHome);
+        _icon.Node.SetActive(!showsHome);
+        ArrangeRows();
+    }
+
+    // The scene chooses first, and the server has the last word.
+    private void ChooseButtons()
+    {
+        if (_btnSetting.Find(setting => setting.SceneName == Scene?.SceneName)?.Enables is { } names)
+            _topBtns.ForEach(button => button.Enable = names.Contains(button.BtnName));
+
+        foreach (var (key, button) in ServerSwitches)
+        {
+            if (GameRuntime.ContainServerEnable(key))
+                SetBtnEnable(button, GameRuntime.GetServerEnable(key));
+        }
+
+        _btnPhoneIdentify.Enable = GameRuntime.GetServerEnable(PhoneSwitch, whenMissing: _btnPhoneIdentify.Enable);
+    }
+
+    private void ArrangeRows()
+    {
+        _topGrid.Reposition();
+        _bottomGrid.Reposition();
+        int count = _bottomBtns.Count(button => button.Enable);
+        _plinth.Node.SetActive(count > 0);
+        _plinth.Width = count * _bottomGrid.CellSize.X + PlinthMargin;
+    }
+
+    private void OnBtnStoreClick()
+    {
+        Log.Debug(nameof(OnBtnStoreClick));
+        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_STORE_BTN))
+            OpenSubScene(ButtonNameDefine.BTN_STORE);
+    }
+
+    private void OnBtnItemClick()
+    {
+        Log.Debug(nameof(OnBtnItemClick));
+        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_ITEM_BTN))
+            OpenSubScene(ButtonNameDefine.BTN_ITEM);
+    }
+
+    // PENDING(PanelDeposit): OnBtnPrepaidClick: Log.Debug(its name); if (ButtonPress.MayOpen(PANEL_TITLEBAR_DEPOSIT_BTN)) DepositManager.RequestDeposit()
+    // PENDING(PanelGoldBank): OnBtnTransferClick: ButtonPress.Report(PANEL_TITLEBAR_BANK_BTN); PlayerData.Instance.Bank.ShowPanel()
+    // PENDING(PanelVipList): OnBtnVipClick: ButtonPress.Report(PANEL_TITLEBAR_VIP_BTN); SceneGlobal.Instance.PanelVipList.Show()
+    // PENDING(LuckyDeposit): OnBtnLuckyDepositClick: if (ButtonPress.MayOpen(PANEL_TITLEBAR_MESSAGE_LUCKY_DEPOSIT_BTN)) by NowType: 1 show status manual + BillingManager.RequestLuckyDeposit, 2 the promotion's + RequestPrepaidPromotion
+    private void OnBtnMenuClick()
+    {
+        if (!ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MENU_BTN))
+            return;
+
+        // A sub-screen that has closed since may have left its back action there.
+        var menu = SceneGlobal.Instance.PanelMenu!;
+        menu.OnHomeBtnClickDo = null;
+        menu.Show();
+    }
+
+    private void OnBtnHomeClick()
+    {
+        Log.Debug(nameof(OnBtnHomeClick));
+        TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_TITLEBAR_HOME_BTN);
+        PlayerData.Instance.GamePlatform.SwitchingGamePlatform(GamePlatformEnum.Lobby);
+    }
+
+    private void OnBtnPhoneClick()
+    {
+        ButtonPress.Report(TracePointDesignTable.PANEL_TITLEBAR_PHONE_IDENTIFY_BTN);
+        Hide(ShowPhoneIdentify);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Game.Gui.Panel;
+
+/// <summary>
+/// The bars that frame every lobby. While scripts run, <see cref="Show"/> and <see cref="Hide"/> go to the script
+/// PanelTitleBar, which drives the bar through <see cref="SlideIn"/>, <see cref="SlideOut"/> and <see cref="Watch"/>.
+/// </summary>
+public sealed partial class PanelTitleBar : PanelBase
+{
+    private const string TweenKey = "LobbyTween";
+
+    [Bind] private Label _nickNameLabel = null!;
+    [Bind] private Label _moneyLable = null!;
+    [Bind] private Label _vipLabel = null!;
+    [Bind] private TweenPlayer _playTween = null!;
+    [Bind] private Node _titleObj = null!;
+    [Bind] private Sprite _titleIcon = null!;
+
+    /// <summary>Whether the bar is on the screen or on its way there. It can be active without that.</summary>
+    private bool _isShown;
+
+    private static Info Info => PlayerData.Instance.Info;
+
+    /// <summary>Scripts show the bar without the delay.</summary>
+    public void Show(float delaySec = 0, Action? finishCb = null)
+    {
+        if (QOR.RunLua)
+            Node.Get<BLuaBehaviour>()?.CallMethod("CsCallShow", [finishCb]);
+        else
+            SlideIn(delaySec, finishCb);
+    }
+
+    public void Hide(Action? finishCb = null)
+    {
+        if (QOR.RunLua)
+            Node.Get<BLuaBehaviour>()?.CallMethod("CsCallHide", [finishCb]);
+        else
+            SlideOut(finishCb);
+    }
+
+    /// <summary>Fills the bar for the current scene and brings it in.</summary>
+    public void SlideIn(float delaySec, Action? finishCb)
+    {
+        _isShown = true;
+        Node.Scale = Vector3.Zero;
+        SetActive(true);
+        Init();
+        RefreshReminders();
+        // PENDING(LuckyDeposit): StartLuckyDepositCountdown();
+        StartPhoneIdentifyCountdown();
+        StartRoutine(DelayShow(delaySec, finishCb));
+        SetTitle();
+    }
+
+    /// <summary>Takes the bar away. The callback always runs, also when the bar is away already.</summary>
+    public void SlideOut(Action? finishCb)
+    {
+        // PENDING(LuckyDeposit): StopLuckyDepositCountdown();
+        if (!_isShown)
+        {
+            finishCb?.Invoke();
+            return;
+        }
+
+        _isShown = false;
+        _playTween.PlayLocked(TweenKey, false, () =>
+        {
+            // A running countdown keeps the bar active, out of sight.
+            if (!_isShown && !IsCallPending())
+                SetActive(false);
+
+            finishCb?.Invoke();
+        });
+    }
+
+    public void SetNickname(string nickname) => _nickNameLabel.Text = nickname;
+
+    public void SetMoney(double amount) => _moneyLable.Text = Info.GetMoneyString(amount);
+
+    public void SetVip(int rank) => _vipLabel.Text = $"{rank}";
+
+    protected override void OnPanelEnable()
+    {
+        if (!QOR.RunLua)
+            Watch();
+    }
+
+    protected override void OnPanelDisable()
+    {
+        _isShown = false;
+        // PENDING(UiMarquee): _uiMarquee.Hide();
+        // PENDING(UiLobbyCertificate): _uiLobbyCertificate.Hide();
+        // PENDING(UiChatMessage): _uiChatMessage.Hide();
+    }
+
+    private void Init()
+    {
+        SetNickname(Info.Nickname);
+        SetMoney(Info.Gold);
+        SetVip(Info.VipRank);
+        InitButtons();
+    }
+
+    private IEnumerator DelayShow(float delaySec, Action? finishCb)
+    {
+        if (delaySec > 0)
+            yield return Wait.Seconds(delaySec);
+
+        Node.Scale = Vector3.One;
+        if (_isShown)
+            _playTween.PlayLocked(TweenKey, true, finishCb);
+        else
+            finishCb?.Invoke();
+    }
+
+    private void SetTitle()
+    {
+        var titles = PlayerData.Instance.TitleInfo;
+        int id = titles.GetInUseTitleId();
+        _titleObj.SetActive(id != 0);
+        if (id != 0)
+            titles.SetTileIcon(id, _titleIcon, true);
+    }
+}

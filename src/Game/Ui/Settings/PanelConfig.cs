@@ -1,0 +1,77 @@
+namespace Game.Gui.Panel;
+
+/// <summary>The settings: sound and notification switches, the saved account, and the way to customer service.</summary>
+public sealed class PanelConfig : PanelBase
+{
+    private const string TweenKey = "ConfigTween";
+
+    /// <summary>Of a fixed length, so that not even the password's length shows.</summary>
+    private const string PasswordMask = "••••••••";
+
+    [Bind] private Button _questionBtn = null!;
+    [Bind] private Button _descriptionBtn = null!;
+    [Bind] private Label _passwordLabel = null!;
+    [Bind] private uiConfigSetting _uiConfigSetting = null!;
+    [Bind] private TweenPlayer _playTween = null!;
+
+    /// <summary>False during the activation that is part of loading.</summary>
+    private bool _enteringTweenReady;
+
+    public void PlayEnteringTweenAndStart()
+    {
+        SetActive(true);
+        ShowSetting();
+        SetTitleLink();
+        _playTween.PlayLocked(TweenKey, true);
+    }
+
+    public void PlayLeavingTweenAndSwitchToLobby() => _playTween.PlayLocked(TweenKey, false, Leave);
+
+    public void ShowSetting()
+    {
+        _uiConfigSetting.Show();
+        _passwordLabel.Text = string.IsNullOrEmpty(PlayerData.Instance.Account.Pwd) ? "" : PasswordMask;
+    }
+
+    public void SetTitleLink()
+    {
+        var header = SceneGlobal.Instance.PanelTitle;
+        header?.leftBtnCb = PlayLeavingTweenAndSwitchToLobby;
+        header?.rightBtnCb = null;
+    }
+
+    // PENDING(BillingManager): => BillingManager.Instance.OpenReport();
+    public void ShowQuestion() => Log.Debug(nameof(ShowQuestion));
+
+    public void ShowGameDescription() => WebPages.Show(WebPages.GameDescription, null);
+
+    protected override void OnPanelAwake()
+    {
+        BindClick(_questionBtn, ShowQuestion);
+        BindClick(_descriptionBtn, ShowGameDescription);
+        _descriptionBtn.Node.SetActive(false);
+    }
+
+    protected override void OnPanelEnable()
+    {
+        if (_enteringTweenReady)
+            PlayEnteringTweenAndStart();
+
+        _enteringTweenReady = true;
+    }
+
+    private static void BindClick(Button button, Action action) => QVUIEventListener.Get(button).onClick = _ =>
+    {
+        SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
+        action();
+    };
+
+    private static void Leave()
+    {
+        var scene = SceneManager.Instance.CurScene;
+        if (scene?.SceneName == SceneNameDefine.MAIN_SCENE_PHOTO)
+            scene.SwitchToLastMainScene(true);
+        else
+            scene?.CloseCurSubScene();
+    }
+}
