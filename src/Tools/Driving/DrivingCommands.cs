@@ -36,7 +36,7 @@ public static class DrivingCommands
         var command = new Command("monkey", "Plays at random; fails on an error or on dead input.") { seed, clicks, shots };
         command.SetAction(parsed => WithContent(() =>
         {
-            var monkey = new Monkey(parsed.GetValue(seed), parsed.GetValue(clicks), rig => rig.Start());
+            var monkey = new Monkey(parsed.GetValue(seed), parsed.GetValue(clicks), (_, player) => player.StartAsNewPlayer());
             return Report("monkey", JourneyRunner.Run(monkey, parsed.GetValue(shots), parsed.GetValue(seed)));
         }));
         return command;

@@ -5,7 +5,7 @@ using Widgets;
 namespace Tools.Driving;
 
 /// <summary>Plays at random from a fresh start. It fails on what any journey fails on, and when input stays dead.</summary>
-public sealed class Monkey(int seed, int clicks, Action<Rig> start) : Journey
+public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Journey
 {
     private const double LongestDeadInput = 30;
 
@@ -19,7 +19,10 @@ public sealed class Monkey(int seed, int clicks, Action<Rig> start) : Journey
 
     public override void Play(Rig rig, Player player)
     {
-        start(rig);
+        start(rig, player);
+
+        // A guessed password is refused, and the refusal is logged as an error.
+        rig.Log.Allow("ProcessError_Nuro");
         for (int click = 0; click < clicks; click++)
         {
             if (rig.Client.HasQuit)

@@ -13,6 +13,7 @@ public sealed partial class Player
     private const int FramesPerLook = 3;
 
     private readonly List<string> _steps = [];
+    private bool _isUnrecorded;
 
     /// <summary>What the player has done so far.</summary>
     public IReadOnlyList<string> Steps => _steps;
@@ -87,7 +88,7 @@ public sealed partial class Player
 
     internal void SavePicture(string name)
     {
-        if (shotFolder == null)
+        if (shotFolder == null || _isUnrecorded)
             return;
 
         string slug = Regex.Replace(name, "[^A-Za-z0-9_]+", "-").Trim('-');

@@ -62,6 +62,13 @@ public sealed partial class Rig
         return true;
     });
 
+    /// <summary>Tells the house something that concerns no one player, on its thread.</summary>
+    public void OnHouse(Action<HouseState> work)
+    {
+        House.RunAsync(work).GetAwaiter().GetResult();
+        Settle();
+    }
+
     /// <summary>Runs one of the house's developer commands for the signed-in player, such as "gold 500".</summary>
     public void Command(string line)
     {

@@ -78,9 +78,9 @@ public sealed class DriverTests
     [Fact]
     public void The_monkey_finds_nothing_wrong_with_the_kit_until_its_input_is_dead()
     {
-        PassesOnKit((rig, player) => new Monkey(seed: 1, clicks: 200, start: _ => { }).Play(rig, player));
+        PassesOnKit((rig, player) => new Monkey(seed: 1, clicks: 200, start: (_, _) => { }).Play(rig, player));
 
-        var locked = new Monkey(seed: 1, clicks: 1, start: _ => World.Find<StageCamera>()!.EventMask = 0);
+        var locked = new Monkey(seed: 1, clicks: 1, start: (_, _) => World.Find<StageCamera>()!.EventMask = 0);
         Assert.Contains("in vain until anything takes a click", PlayOnKit(locked.Play));
     }
 

@@ -49,6 +49,7 @@ public sealed class WindowTests
 
     [Theory]
     [InlineData("kit-controls")]
+    [InlineData("first-start")]
     public async Task A_journey_passes_in_the_real_renderer(string journey)
     {
         using var pictures = new ScratchFolder();

@@ -70,7 +70,7 @@ public sealed class AsyncOpManager : SingletonBase<AsyncOpManager>
     protected override void OnCreate()
     {
         StartRoutine(Refresh());
-        // PENDING(LoginManager): Event.AddListener(AsyncOpEventType.ERROR_CAPTURED, e => LoginManager.Instance.AsyncOpOnErrorCaptured(e));
+        Event.AddListener(AsyncOpEventType.ERROR_CAPTURED, e => LoginManager.Instance.AsyncOpOnErrorCaptured(e));
     }
 
     protected override void OnDestroy()

@@ -64,7 +64,9 @@ public partial class PlayerInfoClientCmd
         info.FbUID = Read(PlayerInfoKey.FB_ID, info.FbUID);
         info.PlayerUid = Read(PlayerInfoKey.PLAYER_UID, info.PlayerUid);
 
-        // PENDING(PlayerAcc): if (string.IsNullOrEmpty(PlayerData.Instance.Account.Pwd)) PlayerData.Instance.Account.Pwd = password;
+        if (string.IsNullOrEmpty(PlayerData.Instance.Account.Pwd))
+            PlayerData.Instance.Account.Pwd = password;
+
         NuroFunction.CheckRequestSetNickname(info.Nickname);
 
         // The SDK may know of a binding whose report never reached the server.

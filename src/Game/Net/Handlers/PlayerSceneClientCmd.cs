@@ -20,7 +20,12 @@ public partial class PlayerSceneClientCmd
 
     private static uint ChoosePlatform()
     {
-        // PENDING(LoginManager): if (LoginManager.Instance.IsOffLineMode) { DebugTracer.Debug(DebugTracer.KEY_LOG, "is IsOffLineMode"); return (uint)PlayerData.Instance.GamePlatform.Platform; }
+        if (LoginManager.Instance.IsOffLineMode)
+        {
+            DebugTracer.Debug(DebugTracer.KEY_LOG, "is IsOffLineMode");
+            return PlayerData.Instance.GamePlatform.Platform;
+        }
+
         DebugTracer.Debug(DebugTracer.KEY_LOG, "default game platform");
         return LobbyPlatform;
     }

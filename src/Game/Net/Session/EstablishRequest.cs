@@ -81,7 +81,6 @@ public sealed class EstablishRequest(ulong id, float timeout) : AsyncOpBase(id, 
     {
         ["device"] = $"{PlayerData.Instance.Account.LoginDevice}",
         ["pwd"] = PlayerData.Instance.Account.Pwd ?? "",
-        // PENDING(LoginManager): ["reconnection"] = LoginManager.Instance.GetSessionDisconnectCnt()
-        ["reconnection"] = 0,
+        ["reconnection"] = LoginManager.Instance.GetSessionDisconnectCnt(),
     }.ToJsonString();
 }

@@ -16,9 +16,11 @@ public sealed partial class SceneGlobal
             case "lockhistory":
                 LockManager.Instance.LogHistoryEnable ^= true;
                 return $"lockhistory enabled:{LockManager.Instance.LogHistoryEnable}";
+            case "abpopup":
+                LoginManager.Instance.TestABPopup ^= true;
+                return $"abpopup enabled:{LoginManager.Instance.TestABPopup}";
         }
 
-        // PENDING(LoginManager): add case "abpopup": toggle LoginManager's TestABPopup; return $"abpopup enabled:{value}";
         return inputCmd.Split() is ["slot3", _, _, _, _, ..] words ? ChangeSlotScroll(words) : "";
     }
 

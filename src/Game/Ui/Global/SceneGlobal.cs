@@ -61,8 +61,10 @@ public sealed partial class SceneGlobal : SceneBase
         var par = $"no={errorNo} msg={errorMsg}";
         TracePointer.Instance.AddLog(TracePointDesignTable.SCENEGLOBAL_ERROR_HANDLE, par);
         var text = string.Format(DefString.GetSystemString(TextId.FatalError), par);
-        // PENDING(LoginManager): replace the line below with: if (LoginManager.Instance.IsOffLineMode) Log.Warn("msg:({0})", text); else LoginManager.Instance.ShowMsgBoxToSwitchToPrelogin(text);
-        Log.Warn("msg:({0})", text);
+        if (LoginManager.Instance.IsOffLineMode)
+            Log.Warn("msg:({0})", text);
+        else
+            LoginManager.Instance.ShowMsgBoxToSwitchToPrelogin(text);
     }
 
     /// <summary>The clean-up for a return to prelogin.</summary>
@@ -107,8 +109,7 @@ public sealed partial class SceneGlobal : SceneBase
     public IEnumerator LoadAssetsBundleAtSceneInit()
     {
         var downloading = true;
-        // PENDING(LoginManager): call DownloadHolder as the completion of LoginManager.Instance.LoadVersion instead
-        DownloadHolder();
+        LoginManager.Instance.LoadVersion(DownloadHolder);
         while (downloading)
             yield return null;
 

@@ -104,7 +104,9 @@ public class QVUIEventListener : Engine.Component, IInputReceiver
 
     public void OnClick()
     {
-        // PENDING(LoginManager): if (LoginManager.Instance.HasNewABHolderAndSwitchToPrelogin()) return;
+        if (LoginManager.Instance.HasNewABHolderAndSwitchToPrelogin())
+            return;
+
         foreach (var call in on_click.ToArray())
             call.Invoke(Node);
 

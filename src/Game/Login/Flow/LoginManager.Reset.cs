@@ -1,0 +1,84 @@
+namespace Game.Project.Manager;
+
+// Tearing the other managers down; each is made anew on its next use.
+public sealed partial class LoginManager
+{
+    private const int CleanCacheAboveCount = 9;
+    private const float ResetSettleSeconds = 0.1f;
+    private const long BytesPerMebibyte = 1 << 20;
+
+    // Each goes with its whole node, so a kept manager must not share one with a manager that is not.
+    private static readonly (Type Manager, bool KeptOnRelogin)[] Teardown =
+    [
+        (typeof(AsyncOpManager), true),
+        (typeof(ConfigSetupAgent), true),
+        (typeof(StackCore), false),
+        (typeof(DesignTableManager), true),
+        (typeof(PanelManager), true),
+        (typeof(SceneManager), true),
+        (typeof(GameRuntime), true),
+        (typeof(AssetsManager), true),
+        (typeof(AssetsAgent), true),
+        (typeof(ABDownloadManager), true),
+        (typeof(PlayerData), true),
+        (typeof(MjData), true),
+        (typeof(BoardManager), true),
+        // PENDING(BulletinBoardManager): (typeof(BulletinBoardManager), false),
+        // PENDING(MarqueeManager): (typeof(MarqueeManager), true),
+        (typeof(SceneGameGlobalBase), false),
+        // PENDING(ChatManager): (typeof(ChatManager), true),
+    ];
+
+    /// <summary>Drops everything that the last run left behind, this manager's unfinished work included.</summary>
+    public void ResetAll(Action cb)
+    {
+        Trace(TracePointDesignTable.LOGIN_MANAGER_RESET_ALL);
+        if (ClientPrefs.AutoCleanCacheCount > CleanCacheAboveCount)
+        {
+            ClientPrefs.AutoCleanCacheCount = 0;
+            AssetLibrary.Current.Cache.Clear();
+        }
+
+        StopRoutines();
+        IsOffLineMode = false;
+        IsReloginInBackground = false;
+        IsTableCheckageRpcDoing = false;
+        TableCheckageRpcQueue.Clear();
+        StartRoutine(Reset(cb));
+    }
+
+    /// <summary>Destroys the managers, one a frame. A re-login keeps the player's data and resets only the session.</summary>
+    public IEnumerator DestroySingletons(bool keepData)
+    {
+        foreach (var (type, keptOnRelogin) in Teardown)
+        {
+            if (keepData && keptOnRelogin)
+            {
+                if (type == typeof(PlayerData))
+                    Session.Reset();
+
+                continue;
+            }
+
+            while (World.Find(type) is { } manager)
+            {
+                manager.Node.Destroy();
+                yield return null;
+            }
+        }
+    }
+
+    private IEnumerator Reset(Action cb)
+    {
+        yield return DestroySingletons(keepData: false);
+        yield return Wait.Seconds(ResetSettleSeconds);
+
+        SceneGlobal.Instance.OnPreloginToDoSomething();
+        var general = ConfigManager.Instance.GetConfig<ConfigGeneral>();
+        Device.Get<IApplication>().FrameRate = general.TargetFrameRate;
+        AssetLibrary.Current.Cache.Limit = general.MaximumAvailableDiskSpace * BytesPerMebibyte;
+        GameRuntime.APKVersion = general.bundleVersion;
+        UpdateVersion();
+        cb();
+    }
+}

@@ -1,0 +1,105 @@
+namespace Game.Project.Manager;
+
+// What the SDK answers. Each handler gets the fields of one answer.
+public sealed partial class LoginManager
+{
+    public static Action? RequestFriendListSuccessCb { get; set; }
+
+    public static Action? GameRequestSuccessCb { get; set; }
+
+    public static Action<string>? RequestInviterListSuccessCb { get; set; }
+
+    public static void ProcessCallbackOnSuccess(string[]? args)
+    {
+        var result = Field(args, 1);
+        Log.Info("[{0} OnSuccess] Result: {1}", Field(args, 0), result);
+        switch (Field(args, 0))
+        {
+            case FacebookPlatform.FRIENDLIST_API:
+                RequestFriendListSuccessCb?.Invoke();
+                break;
+            case FacebookPlatform.SEND_GAME_REQUEST_API:
+                GameRequestSuccessCb?.Invoke();
+                break;
+            case FacebookPlatform.SEND_REQUEST_DATA_API:
+                RequestInviterListSuccessCb?.Invoke(result);
+                break;
+        }
+    }
+
+    public static void ProcessCallbackOnCancel(string[]? args)
+    {
+        Log.Warn("[{0} OnCancel] ", Field(args, 0));
+        if (Field(args, 0) == FacebookPlatform.LOGIN_API && !Instance.RetryIfReloggingIn())
+            LockManager.Instance.UnlockUI(LoginLock);
+    }
+
+    public static void ProcessCallbackOnError(string[]? args)
+    {
+        Log.Error("[{0} OnError] MSG: {1}", Field(args, 0), Field(args, 1));
+        if (Field(args, 0) == FacebookPlatform.LOGIN_API)
+            Instance.OnSdkRefusal(WebApiExceptionNo.WEB_API_ERROR);
+    }
+
+    public void ProcessSuccess_Nuro(string[]? args)
+    {
+        Account.Acc = NuroFunction.GetPlayerId();
+        Account.Pwd = NuroFunction.GetPassword();
+        InitServerInfo();
+        StartRoutine(EstablishSession_Nuro(Field(args, 0)));
+    }
+
+    public void ProcessError_Nuro(string[]? args)
+    {
+        foreach (var field in args ?? [])
+            Log.Error("ProcessError_Nuro: err_args({0})", field);
+
+        if (Enum.TryParse(Field(args, 0), out SdkStatus status) && status == SdkStatus.SignInRefused)
+        {
+            OnSdkRefusal(AccountErrorOf(Field(args, 1)));
+            return;
+        }
+
+        Log.Warn("Error Type : {0}", Field(args, 0));
+        OnSdkRefusal(WebApiExceptionNo.WEB_API_ERROR);
+    }
+
+    public void ProcessNetError_Nuro(string[]? args)
+    {
+        if (args is [("1" or "2") and var kind, var code, .. var rest])
+        {
+            var heading = kind == "1" ? "NETWORK_ERROR_EXCEPTION" : "NETWORK_ERROR_CODE";
+            Log.Warn("{0}: code({1}){2}", heading, code, rest is [var message] ? $":msg({message})" : "");
+        }
+
+        RunReconnectedProc();
+    }
+
+    /// <summary>A binding changes nothing about the running session.</summary>
+    public void ProcessBindSuccess(string[]? args) => DebugTracer.Debug(DebugTracer.KEY_LOGIN, "ProcessBindSuccess");
+
+    private static string Field(string[]? args, int index) => args?.ElementAtOrDefault(index) ?? "";
+
+    private static int AccountErrorOf(string subStatus) =>
+        (Enum.TryParse(subStatus, out SignInRefusal refusal) ? refusal : default) switch
+        {
+            SignInRefusal.Locked => AccExceptionNo.WEB_API_BLOCKED_TEMPORARILY,
+            SignInRefusal.WrongPassword => AccExceptionNo.WEB_API_PASSWORD_INVALID,
+            SignInRefusal.NoSuchAccount => AccExceptionNo.WEB_API_ACC_NOT_FOUND,
+            _ => WebApiExceptionNo.WEB_API_ERROR,
+        };
+
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        RequestFriendListSuccessCb = null;
+        GameRequestSuccessCb = null;
+        RequestInviterListSuccessCb = null;
+    }
+
+    private void OnSdkRefusal(int code)
+    {
+        if (!RetryIfReloggingIn())
+            OnPasswordLoginFail(code, "The SDK refused the sign-in.");
+    }
+}

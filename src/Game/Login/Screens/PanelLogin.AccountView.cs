@@ -1,0 +1,60 @@
+using static Game.Form.TracePointDesignTable;
+
+namespace Game.Gui.Panel;
+
+// The account view, and saving a picture of it.
+public sealed partial class PanelLogin
+{
+    private const string ScreenshotLock = "ScreenshotProcess";
+
+    [Bind] private UiLoginScreenshot _loginScreenshot = null!;
+
+    /// <summary>Saves the screen to the data folder and the gallery; false when that fails.</summary>
+    private static bool SavePicture()
+    {
+        // The account comes from the server, and goes into file names.
+        var account = string.Concat((Account.Acc ?? "").Where(char.IsAsciiLetterOrDigit));
+        try
+        {
+            var picture = Screen.CapturePng();
+            File.WriteAllBytes(Path.Combine(GlobalFunc.UserDataPath, $"{account}_{Clock.Real:0.###}.png"), picture);
+            Device.Get<IGallery>().Save($"QOR_UID_{account}.png", picture);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("System IO Write to  Error ! :{0}", failure);
+            return false;
+        }
+    }
+
+    private void BindAccountView()
+    {
+        OnClick(_loginScreenshot.LeftBtn, PANEL_LOGIN_SCREENSHOT_LEFT_BTN, () => StartRoutine(TakeScreenshot()));
+        OnClick(_loginScreenshot.CloseBtn, PANEL_LOGIN_SCREENSHOT_CLOSE_BTN, _loginScreenshot.Hide);
+    }
+
+    private void ShowAccountView(int descriptionId, string confirmText, bool canClose, Action confirmed)
+    {
+        _loginScreenshot.SetAccount(Account.Acc ?? "");
+        _loginScreenshot.SetDescription(DefString.GetString(descriptionId));
+        _loginScreenshot.SetRightBtnText(confirmText);
+        _loginScreenshot.SetCloseBtnDisplay(canClose);
+        OnClick(_loginScreenshot.RightBtn, PANEL_LOGIN_SCREENSHOT_RIGHT_BTN, () =>
+        {
+            _loginScreenshot.Hide();
+            confirmed();
+        });
+        _loginScreenshot.Show();
+    }
+
+    private IEnumerator TakeScreenshot()
+    {
+        LockManager.Instance.LockAll(ScreenshotLock);
+        yield return Wait.EndOfFrame;
+
+        LockManager.Instance.UnlockAll(ScreenshotLock);
+        var outcome = SavePicture() ? TextId.LoginPictureSaved : TextId.LoginPictureFailed;
+        _loginScreenshot.SetDescription(DefString.GetString(outcome));
+    }
+}

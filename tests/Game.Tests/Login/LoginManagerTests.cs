@@ -1,0 +1,102 @@
+using Wire;
+
+namespace Game.Tests.Login;
+
+public sealed class LoginManagerTests : OnlineTest
+{
+    private static LoginManager Login => LoginManager.Instance;
+
+    [Theory]
+    [InlineData(33, "41004", "1")]
+    [InlineData(38, "41004", "2")]
+    [InlineData(40, "41004", "3")]
+    [InlineData(16, "41004", "5")]
+    [InlineData(16, "41004")]
+    [InlineData(16, "29", "2")]
+    public void Every_refusal_of_the_SDK_frees_the_screen_and_is_reported(int expected, params string[] fields)
+    {
+        int? reported = null;
+        Login.OnPasswordLoginFailCb = code => reported = code;
+        LockManager.Instance.LockUI(LoginManager.LoginLock);
+
+        Login.ProcessError_Nuro(fields);
+
+        Assert.Equal(expected, reported);
+        Assert.Empty(LockManager.Instance.Keys);
+        Assert.Equal(fields.Length, TakeErrors().Count);
+    }
+
+    [Fact]
+    public void Table_checks_wait_for_an_open_one_and_an_unknown_one_does_not_stay_open()
+    {
+        SignIn();
+        Login.TableCheckageRpcQueue.Clear();
+        Login.TableCheckageRpcProcessDone();
+        Login.RpcReceiveListenerEnable(true);
+
+        foreach (var type in new uint[] { MjDefine.BoardCheckType.IN_BOARD_AGAIN, 99, MjDefine.BoardCheckType.OUT_BOARD })
+            Push(ClientCalls.MJ_TableCheckage(type, 0));
+
+        Assert.Equal((true, 2), (Login.IsTableCheckageRpcDoing, Login.TableCheckageRpcQueue.Count));
+        Login.TableCheckageRpcProcessDone();
+        Assert.Equal((false, 0), (Login.IsTableCheckageRpcDoing, Login.TableCheckageRpcQueue.Count));
+    }
+
+    [Fact]
+    public void The_direct_path_creates_an_account_and_returns_to_it_by_its_password()
+    {
+        UseTheHouse();
+        var logins = 0;
+        Login.LoginResultCb = () => logins++;
+        Login.LoginByOneClick();
+        RunUntil(() => logins == 1);
+        var account = PlayerData.Instance.Account;
+        var (number, auid, password) = (account.Acc!, account.Auid, account.Pwd!);
+
+        int? refusal = null;
+        Login.OnPasswordLoginFailCb = code => refusal = code;
+        Login.StartRoutine(Login.DestroySingletons(keepData: true));
+        RunFor(1);
+        account.Auid = "";
+        Login.LoginByPassword(number, "wrong1");
+        RunUntil(() => refusal == AccExceptionNo.WEB_API_PASSWORD_INVALID);
+
+        Login.LoginByPassword(number, password);
+        RunUntil(() => Session.IsSessionEstablished);
+        Assert.Equal((auid, 1), (account.Auid, logins));
+    }
+
+    [Fact]
+    public void An_account_that_the_server_has_lost_stops_the_direct_path()
+    {
+        UseTheHouse();
+        PlayerData.Instance.Account.Auid = "forgotten";
+
+        Login.LoginByOneClick();
+
+        RunUntil(() => Login.MsgBoxShowOnceFlag);
+        Assert.Contains(Warnings, line => line.Contains(nameof(LoginManagerError.AskLoginTokenFail)));
+    }
+
+    [Fact]
+    public void Without_a_game_server_a_sign_in_ends_in_the_fatal_box()
+    {
+        UseTheHouse();
+        ConfigManager.Instance.GetConfig<ConfigSetup>().Runtime.GameServers = [];
+
+        Login.ProcessSuccess_Nuro(["token"]);
+
+        Assert.True(Login.MsgBoxShowOnceFlag);
+    }
+
+    private void UseTheHouse()
+    {
+        StartHouse();
+        TestConfig.BeginLoad();
+        RunUntil(() => !ConfigManager.Instance.IsLoading);
+        ConfigManager.Instance.GetConfig<ConfigSetup>().AskUris = [Server.AskUrl.ToString()];
+        var isChecked = false;
+        Login.LoadVersion(() => isChecked = true);
+        RunUntil(() => isChecked);
+    }
+}

@@ -1,0 +1,51 @@
+using Game.Core;
+
+namespace Journeys.Login;
+
+/// <summary>Leaves the saved account, and returns to it by its number and password.</summary>
+public sealed class ChangeAccount : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer("Mei");
+        var (account, password) = (ClientPrefs.LoginAcc!, ClientPrefs.LoginPwd!);
+        rig.RestartClient();
+
+        player.Click("Change account");
+        player.Click("Account number");
+        Assert.Equal(account, player.Read("AccountView/Number"));
+        player.Click("Switch");
+        player.Click("PasswordView/Cancel");
+        player.Click("Back");
+        player.Expect("Play as guest");
+
+        player.Click("I have an account");
+        player.Click("Account number");
+        Submit(player, "12345678", password);
+        player.ExpectText("at least 9 digits");
+
+        rig.Log.Allow("ProcessError_Nuro");
+        Submit(player, "999999999999", password);
+        player.ExpectText("no account with this number");
+        player.Click("Panel_popup/Confirm");
+        Submit(player, account, "wrong1234");
+        player.ExpectText("password is not right");
+        player.Click("Panel_popup/Confirm");
+
+        player.Fill("PasswordView/Field_password", password);
+        Assert.False(player.Reads(password));
+        player.Click("PasswordView/Confirm");
+        player.ExpectScene("platformlobby");
+        player.DismissPopups();
+        player.ExpectText("Mei");
+        Assert.DoesNotContain(rig.Log.Lines, line => line.Contains(password) || line.Contains("wrong1234"));
+    }
+
+    private static void Submit(Player player, string account, string password)
+    {
+        player.Fill("PasswordView/Field_account", account);
+        player.Press(Key.Enter);
+        player.Fill("PasswordView/Field_password", password);
+        player.Press(Key.Enter);
+    }
+}

@@ -1,0 +1,31 @@
+using Game.Core.Scene;
+using Game.Project.Definition;
+
+namespace Journeys.Login;
+
+/// <summary>Two fatal errors behind an open popup give one box, and the game starts over with nothing left locked.</summary>
+public sealed class FatalError : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.Click("MENU");
+
+        SceneGlobal.Instance.ErrorHandle(ExceptionType.LOAD_PANEL_ERROR, "first");
+        SceneGlobal.Instance.ErrorHandle(ExceptionType.LOAD_PANEL_ERROR, "second");
+        player.ExpectText("msg=first");
+        player.Click("Confirm");
+        player.ExpectScene("login");
+        Assert.False(player.Reads("the game has to restart"));
+
+
+        player.SignInAgain();
+        player.Click("MENU");
+        player.DismissPopups();
+
+        SceneGlobal.Instance.ErrorHandle(ExceptionType.LOAD_PANEL_ERROR, "third");
+        player.ExpectText("msg=third");
+        player.Click("Confirm");
+        player.SignInAgain();
+    }
+}
