@@ -3,6 +3,7 @@ using Engine;
 using Game.Core;
 using Tools.Art;
 using Tools.Layouts;
+using Tools.Scripts;
 using Tools.Sounds;
 using Tools.Tables;
 
@@ -23,6 +24,7 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         new SoundImporter(),
         new PageImporter(),
         new LayoutImporter(),
+        new ScriptImporter(),
     ];
 
     private string StampFile => Path.Combine(output.Folder, "stamp");

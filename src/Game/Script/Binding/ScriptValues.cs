@@ -119,6 +119,9 @@ internal static class ScriptValues
         if (target.IsArray)
             return TryConvertItems(table.ToArray(), target.GetElementType()!);
 
+        if (target == typeof(IList))
+            return new Conversion(table.ToArray(), Distant);
+
         return target.GenericTypeArguments switch
         {
             _ when !target.IsAssignableTo(typeof(IEnumerable)) => null,

@@ -54,12 +54,14 @@ public static partial class QOR
 
     public static PanelLoading? Transition => GlobalSceneInst.Loading;
 
+    public static BoardManager BoardMgr => BoardManager.Instance;
+
+    public static MjData? MjData => IPlatfomGameData.GetInstance() as MjData;
+
     public static DefineValue DefineValue => DefineValue.Instance;
 
     public static LoginManager LoginMgr => LoginManager.Instance;
     // PENDING(BillingManager): public static BillingManager BillingMgr => BillingManager.Instance;
     // PENDING(DepositManager): public static DepositManager DepositMgr => DepositManager.Instance;
     // PENDING(LuckyDeposit): public static LuckyDeposit LuckyDeposit => LuckyDeposit.Instance;
-    // PENDING(BoardManager): public static BoardManager BoardMgr => BoardManager.Instance;
-    // PENDING(MjData): public static MjData? MjData => IPlatfomGameData.GetInstance() as MjData;
 }

@@ -73,11 +73,8 @@ public sealed class FrameworkStarter : Manager
     }
 
     // Prelogin waits for the scripts, so it has to be told when they will not come.
-    private static void Fail(string problem)
-    {
-        BLUA.LogWarning(problem);
-        SceneGlobal.Instance.ErrorHandle(8, problem);
-    }
+    private static void Fail(string problem) =>
+        SceneGlobal.Instance.ErrorHandle(ExceptionType.FIRST_FILE_DOWNLOAD_ERROR, problem);
 
     private static void WarnOfFailure(string name) => BLUA.LogWarning($"{LogPrefix}Lua初始檔案{name}下載失敗了");
 

@@ -58,7 +58,9 @@ public abstract partial class SceneBase
         }
 
         IsSubSwitching = true;
-        // PENDING(SubSceneLua): if (!string.IsNullOrEmpty(theme)) store theme as the current theme of (SubSceneLua)sub
+        if (!string.IsNullOrEmpty(theme))
+            SubSceneLua.SetLuaThemeName(theme);
+
         if (showLoading && SceneGlobal.Instance.ShowTransitionsPanel() is { } loading)
         {
             SwitchSubSceneAndShowLoading(sub.SceneName, loading, true);

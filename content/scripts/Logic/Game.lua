@@ -1,0 +1,27 @@
+-- The first script to run: loads all others, so that a package that is missing or faulty stops the start with an error
+-- box instead of failing in the middle of play.
+
+local FOLDERS = {
+    "BLua",
+    "QOR",
+    "QOR/consts",
+    "QOR/core",
+    "QOR/managers",
+    "QOR/network",
+    "QOR/panel",
+    "QOR/player/item",
+    "QOR/player/scene",
+    "QOR/popup",
+    "QOR/receive_cs_msg",
+}
+
+local Startup = {}
+
+function Startup.OnInitOK()
+    BLUA.RegTableFindMethod(require("QOR/core/registry").find)
+    for _, folder in ipairs(FOLDERS) do
+        require_folder(folder)
+    end
+end
+
+return Startup

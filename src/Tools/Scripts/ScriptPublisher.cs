@@ -1,0 +1,50 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using BrimLua;
+using BrimLua.Framework;
+using Engine;
+using Game.Core;
+
+namespace Tools.Scripts;
+
+/// <summary>Makes the patch server's script files. The same sources always give the same bytes.</summary>
+public static class ScriptPublisher
+{
+    /// <summary>The packages, their index and the version list, by path below the platform's folder.</summary>
+    /// <param name="scripts">The source texts, by path below the root of the script tree.</param>
+    public static Dictionary<string, byte[]> Publish(IReadOnlyDictionary<string, string> scripts, string cipherCode)
+    {
+        var files = new Dictionary<string, byte[]>();
+        var index = new StringBuilder();
+        var versions = new StringBuilder();
+        var packages = scripts.GroupBy(script => ScriptPackage.KeyOfScript(script.Key));
+        foreach (var package in packages.OrderBy(package => package.Key, StringComparer.Ordinal))
+        {
+            string name = ScriptPackage.Folder + package.Key + AppConst.ExtName;
+            byte[] bytes = BundleFile.Write(package.Select(script => Encipher(script.Key, script.Value, cipherCode)));
+            files[AppConst.LuaAssetsDir + name] = bytes;
+            index.Append($"{name}|{Md5(bytes)}\n");
+            versions.Append(VersionLine(package.Key, bytes));
+        }
+
+        byte[] indexFile = Encoding.UTF8.GetBytes(index.ToString());
+        files[AppConst.LuaAssetsDir + AppConst.LuaIndexerFileName] = indexFile;
+        versions.Append(VersionLine(AppConst.LuaIndexerFileName, indexFile));
+        files[DownloadConst.C_PackVerFileName] = Encoding.UTF8.GetBytes(versions.ToString());
+        return files;
+    }
+
+    public static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+
+    // Salt and vector come from the text: random ones would make every client fetch every package after every build.
+    private static BundleEntry Encipher(string path, string source, string cipherCode)
+    {
+        byte[] seed = HMACSHA512.HashData(Encoding.UTF8.GetBytes(cipherCode), Encoding.UTF8.GetBytes($"{path}\n{source}"));
+        string cipherText = GStrCrypt.Encrypt(source, cipherCode, salt: seed[..32], vector: seed[32..]);
+        return new BundleEntry(ScriptPackage.EntryOfScript(path), Encoding.UTF8.GetBytes(cipherText));
+    }
+
+    private static string VersionLine(string name, byte[] bytes) =>
+        $"{name}{CDownloadVersionHnd.C_SplitKey}{BinaryPrimitives.ReadInt32BigEndian(MD5.HashData(bytes)) & int.MaxValue}\n";
+}

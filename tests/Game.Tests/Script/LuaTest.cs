@@ -1,0 +1,28 @@
+using BrimLua;
+
+namespace Game.Tests.Script;
+
+/// <summary>A bare Lua state, in which the global "node" is a node of the world.</summary>
+public abstract class LuaTest : GameTest
+{
+    protected LuaTest()
+    {
+        Node = new Node("subject");
+        Lua = new LuaState(Scripts);
+        Lua.Globals["node"] = Node;
+    }
+
+    protected LuaState Lua { get; }
+
+    protected Node Node { get; }
+
+    private protected MemoryScripts Scripts { get; } = [];
+
+    public override void Dispose()
+    {
+        Lua.Dispose();
+        base.Dispose();
+    }
+
+    protected object?[] Run(string chunk) => Lua.DoString(chunk, "test");
+}
