@@ -9,7 +9,7 @@ public sealed class FatalError : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
-        player.Click("MENU");
+        player.Click("menu");
 
         SceneGlobal.Instance.ErrorHandle(ExceptionType.LOAD_PANEL_ERROR, "first");
         SceneGlobal.Instance.ErrorHandle(ExceptionType.LOAD_PANEL_ERROR, "second");
@@ -18,9 +18,8 @@ public sealed class FatalError : Journey
         player.ExpectScene("login");
         Assert.False(player.Reads("the game has to restart"));
 
-
         player.SignInAgain();
-        player.Click("MENU");
+        player.Click("menu");
         player.DismissPopups();
 
         SceneGlobal.Instance.ErrorHandle(ExceptionType.LOAD_PANEL_ERROR, "third");

@@ -40,7 +40,7 @@ public sealed partial class PanelMenu
                 break;
             case BTN_SPRITE_NAME_FB_BINDING:
                 ButtonPress.Report(TracePointDesignTable.PANEL_MENU_BIND_FB);
-                // PENDING(LoginManager): LoginManager.Instance.BindFacebook_Nuro(false);
+                LoginManager.Instance.BindFacebook_Nuro(false);
                 SceneGlobal.Instance.PlaySound(SoundName.SYS_UI);
                 break;
             default:

@@ -3,6 +3,7 @@ namespace Game.Project.Global.Popup;
 /// <summary>The product's pages. They lie on the host of the web API, so each server has its own.</summary>
 public static class WebPages
 {
+    public const string UserTerms = "/loader/agreenment.html";
     public const string Bulletin = "/loader/news.php";
     public const string GameDescription = "/loader/games.html";
     public const string TreasureEvent = "/Event_treasure/iframe_sharepage.aspx?game_id=jadelantern";

@@ -16,9 +16,9 @@ public static class SocialSync
         if (PlayerData.Instance.Info.FbUID.Length == 0)
             RpcSender.FbInviteServerCmd(UserIdCommand, Json.Write(new JsonObject { ["fb_id"] = user }));
 
-        // PENDING(LoginManager): LoginManager.Instance.RequestFriendListSuccessCb = SendFriends;
+        LoginManager.RequestFriendListSuccessCb = SendFriends;
         FacebookPlatform.RequestFriendList();
-        // PENDING(LoginManager): LoginManager.Instance.RequestInviterListSuccessCb = SendInviters;
+        LoginManager.RequestInviterListSuccessCb = SendInviters;
         FacebookPlatform.GetGameRequestList();
         return true;
     }

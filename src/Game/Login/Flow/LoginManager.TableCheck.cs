@@ -64,7 +64,9 @@ public sealed partial class LoginManager
         switch ((GamePlatformEnum)current.Platform)
         {
             case GamePlatformEnum.Mahjong when current.IsPlayGame == 1:
-                // PENDING(PanelTitle): if (SceneGlobal.Instance.PanelTitle is { IsActive: true } title) title.Hide();
+                if (SceneGlobal.Instance.PanelTitle is { IsActive: true } title)
+                    title.Hide(true);
+
                 if (!IsInScenePlay())
                     SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_PLAY, false);
 

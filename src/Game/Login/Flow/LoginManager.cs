@@ -79,7 +79,9 @@ public sealed partial class LoginManager : SingletonBase<LoginManager>
 
     private void LeaveForPrelogin()
     {
-        // PENDING(PanelMenu): if (SceneGlobal.Instance.PanelMenu is { IsActive: true } menu) menu.Hide();
+        if (SceneGlobal.Instance.PanelMenu is { IsActive: true } menu)
+            menu.Hide();
+
         if (LoadingBar.IsActive)
             LoadingBar.HideLoading(SwitchToPrelogin);
         else

@@ -5,7 +5,6 @@ namespace Game.Gui.Panel;
 /// <summary>The title screen. It offers the ways to sign in, and hands each to <see cref="LoginManager"/>.</summary>
 public sealed partial class PanelLogin : PanelBase
 {
-    private const string UserTermsPath = "/loader/agreenment.html";
     private const float SigningInSeconds = 30;
 
     /// <summary>The buttons for a device with a saved account.</summary>
@@ -99,8 +98,7 @@ public sealed partial class PanelLogin : PanelBase
     private static void OnClickUserTermsLabel()
     {
         Log.Warn("前往外部連結");
-        if (Uri.TryCreate(ConfigManager.Instance.GetConfig<ConfigWebApis>().WebApiRoot, UriKind.Absolute, out var root))
-            Device.Get<IBrowser>().Open(new Uri(root, UserTermsPath).AbsoluteUri);
+        Device.Get<IBrowser>().Open(WebPages.AddressOf(WebPages.UserTerms));
     }
 
     private static void OnPassowordLoginFail(int code)

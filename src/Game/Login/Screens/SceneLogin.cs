@@ -36,34 +36,12 @@ public sealed class SceneLogin : SceneBase
             PanelManager.Instance.AddPanel(PanelNameDefine.PANEL_LOGIN, _panelLogin);
     }
 
-    private static IEnumerator LoadAudio(AudioBuilder builder, Action<AudioCtrl> built)
-    {
-        var request = builder.Build();
-        while (!request.IsDone)
-            yield return null;
-
-        if (request.AudioCtrl is not { } player)
-        {
-            SceneGlobal.Instance.ErrorHandle(ExceptionType.BUILD_AUDIO_REQUEST_ERROR, request.Error?.Message ?? "");
-            yield break;
-        }
-
-        player.Source.PlayOnEnable = true;
-        built(player);
-    }
-
-    private static void PlayMusic(AudioCtrl player)
-    {
-        player.Loop = true;
-        player.Play(Music);
-    }
-
     private IEnumerator Load()
     {
         var loads = new RoutineAggregator();
         loads.AddRoutine(LoadPanel(), 0);
-        loads.AddRoutine(LoadAudio(new AudioBuilder(AudioType.Bgm, Music), PlayMusic), 0);
-        loads.AddRoutine(LoadAudio(new AudioBuilder(AudioType.Sfx, Sounds), player => _audioSoundController = player), 0);
+        loads.AddRoutine(SceneAudio.LoadMusic(Music), 0);
+        loads.AddRoutine(SceneAudio.LoadEffects(Sounds, player => _audioSoundController = player), 0);
         yield return RunLoads(loads);
         Progress = 1;
     }

@@ -17,7 +17,6 @@ public static class ButtonPress
     public static bool MayOpen(int tracePoint)
     {
         Report(tracePoint);
-        // PENDING(LoginManager): return !LoginManager.Instance.HasNewABHolderAndSwitchToPrelogin();
-        return true;
+        return !LoginManager.Instance.HasNewABHolderAndSwitchToPrelogin();
     }
 }
