@@ -3,6 +3,7 @@ namespace Game.Core.Scene;
 public sealed partial class SceneGlobal
 {
     private Routine? _secondStage;
+    private Routine? _titleBarLoad;
 
     /// <summary>The first stage, at start-up: the message box, so that errors can be shown from the first moment.</summary>
     public void LoadFirstAsset(Action? cb)
@@ -16,6 +17,7 @@ public sealed partial class SceneGlobal
     {
         TracePointer.Instance.AddLog(TracePointDesignTable.SCENE_GLOBAL_LOAD_ASSET);
         StopRoutine(_secondStage);
+        StopRoutine(_titleBarLoad);
         _secondStage = StartRoutine(LoadSystemPanels(cb));
     }
 
@@ -53,18 +55,21 @@ public sealed partial class SceneGlobal
         var requests = PanelTable.Where(entry => entry.Row.Template is not null).Select(entry => Load(entry.Row)).ToList();
         var loads = new RoutineAggregator();
         requests.ForEach(request => loads.AddRoutine(request, 1));
-        loads.AddRoutine(LoadTitleBar(), 1);
+        _titleBarLoad = StartRoutine(LoadTitleBar());
         for (var run = loads.ExecuteAll(); run.MoveNext();)
         {
             PanelLoadingBar?.UpdateProgressBar(loads.Progress);
 
-            // Most of them stay enabled until the stage ends, which the player is not to see.
+            // Most of them stay enabled until all have come, which the player is not to see.
             SetAlpha(0);
             yield return null;
         }
 
         SetAlpha(1);
         requests.ForEach(request => Keep(request.Panel));
+        requests.ForEach(request => request.Panel.OrNull()?.SetActive(false));
+        yield return _titleBarLoad;
+
         CloseAllSystemPanelExceptSpecificPanel(PanelLoadingBar);
         CheckSystemPanels();
         cb?.Invoke();

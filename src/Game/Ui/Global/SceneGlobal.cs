@@ -157,6 +157,6 @@ public sealed partial class SceneGlobal : SceneBase
     private void AskToQuit() => PopupWndMgr.MsgBox.ShowWithLogId(
         TextId.QuitQuestion,
         DefString.GetString(TextId.QuitQuestion),
-        [new PopupBtnData(DefString.Confirm, Device.Get<IApplication>().Quit), new PopupBtnData(DefString.Cancel)],
+        [new(DefString.Confirm, () => Device.Get<IApplication>().Quit()), new(DefString.Cancel)],
         null);
 }

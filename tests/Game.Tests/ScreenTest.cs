@@ -1,0 +1,48 @@
+using Tools.Packing;
+
+namespace Game.Tests;
+
+/// <summary>The base of tests that need the real layouts: all content is at hand, and there is no server.</summary>
+public abstract class ScreenTest : GameTest
+{
+    // Packing takes a world of its own, so it has to come before the test's.
+    static ScreenTest() => Assert.Empty(Packer.ForCheckout().Pack());
+
+    protected ScreenTest()
+    {
+        World.Provide(PackedContent.Locate().OpenEverything());
+        DesignTableManager.Instance.PreloadAllDesignTable();
+        RunUntil(() => DesignTableManager.Instance.Ready);
+    }
+
+    protected static SceneGlobal Global => SceneGlobal.Instance;
+
+    protected static PopupManager Popups => Global.PopupWndMgr;
+
+    protected static IEnumerable<string> Locks => LockManager.Instance.Keys;
+
+    /// <summary>Loads the system panels, all but the title bar, which needs the scripts.</summary>
+    protected void LoadSystemPanels()
+    {
+        Global.LoadFirstAsset(() => Global.PanelLoadingBar!.HideLoading(() => Global.LoadAsset(null)));
+        RunUntil(() => Global.Loading != null);
+        Step(2);
+    }
+
+    /// <summary>Whether a label with this text is on the screen.</summary>
+    protected static bool Sees(string text) => Survey.VisibleWidgets().OfType<Label>().Any(label => label.Text == text);
+
+    /// <summary>Lets the tweens end, and clicks where a text or a node of this name is seen.</summary>
+    protected void Click(string target, double after = 0.5)
+    {
+        RunFor(after);
+        var widget = Survey.VisibleWidgets().Last(seen => seen.Name == target || (seen as Label)?.Text == target);
+        var control = widget.Node.GetInParents<Button>()!.Node;
+        if (Survey.ClickPoint(control) is not { } point)
+            throw new InvalidOperationException($"{target} takes no clicks; locks: {string.Join(", ", Locks)}");
+
+        Input.Enqueue(InputEvent.Down(point));
+        Input.Enqueue(InputEvent.Up(point));
+        Step();
+    }
+}

@@ -1,0 +1,222 @@
+using System.Net;
+using System.Text.Json;
+
+namespace Game.Tests.Ui;
+
+public sealed class PopupTests : ScreenTest
+{
+    private readonly List<string> _heard = [];
+
+    public PopupTests() => LoadSystemPanels();
+
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a b", "b")]
+    [InlineData("a b c", "a")]
+    [InlineData("a b c", "b")]
+    [InlineData("a b c", "c")]
+    public void AButtonAnswersOnceAfterTheCloseCallbackAndTheUnlock(string captions, string chosen)
+    {
+        var buttons = captions.Split().Select(text => new PopupBtnData(text, () => _heard.Add($"{text} {Locks.Count()}")));
+        Popups.MsgBox.Show("Well?", [.. buttons], () => _heard.Add($"closed {Locks.Count()}"));
+
+        Click(chosen);
+        Click(chosen, after: 0);
+        Popups.MsgBox.Hide();
+        Assert.Empty(_heard);
+
+        RunFor(0.5);
+        Assert.Equal(["closed 1", $"{chosen} 0"], _heard);
+        Assert.False(Popups.MsgBox.SysMsgIsInShowing());
+    }
+
+    [Fact]
+    public void WaitingBoxesComeInOrderAndEachIsModal()
+    {
+        Popups.MsgBox.Show("first", () => Popups.MsgBox.Show("third", 1, Note("timed out")));
+        Popups.MsgBox.Show("second");
+
+        // Closed while it is still opening.
+        Click("Confirm", after: 0.06);
+        RunFor(0.6);
+        Assert.True(Sees("second"));
+        Assert.Equal(["ALL@MessageBox"], Locks);
+
+        Click("Confirm");
+        RunFor(0.6);
+        Assert.True(Sees("third") && !Sees("Confirm"));
+
+        RunFor(1);
+        Assert.Equal(["timed out"], _heard);
+        Assert.Empty(Locks);
+    }
+
+    [Fact]
+    public void TheMessageBoxOutlivesThePanelManagerAndTheOthersAreLoadedAgain()
+    {
+        Popups.MdPopup.Show(1, 1, "Hello", null);
+        PanelManager.Instance.Node.Destroy();
+        Step(2);
+        Global.OnPreloginToDoSomething();
+        Assert.Null(Global.PanelMdPopup);
+        Assert.Empty(Locks);
+
+        Popups.MsgBox.Show("Still here", Note("closed"));
+        Click("Confirm");
+        Global.LoadAsset(null);
+        RunUntil(() => Global.PanelMdPopup != null && _heard.Count == 1);
+    }
+
+    [Fact]
+    public void ACycleOfReplaceRulesEnds()
+    {
+        LoadRules((TextId.CoinCost, 1, TextId.CoinOwned), (TextId.CoinOwned, 1, TextId.CoinCost));
+
+        Popups.MsgBox.Show("Cost", [new PopupBtnData("Go", Note("go"))], null);
+
+        Click("Go");
+        RunFor(0.5);
+        Assert.Equal(["go"], _heard);
+    }
+
+    [Fact]
+    public void ACompanionReplacesABoxWithoutItsButtonsAndMayBeFollowedByAnother()
+    {
+        LoadRules((TextId.CoinCost, 4, TextId.CoinOwned));
+
+        Popups.MsgBox.Show("Cost", [new PopupBtnData("Go", Note("go"))], () => Popups.MdPopup.Show(1, 1, "More", Note("end")));
+        RunFor(0.5);
+        Assert.True(Sees("Your gold") && !Popups.MsgBox.SysMsgIsInShowing());
+
+        Click("Confirm");
+        RunFor(1);
+        Assert.True(Sees("More"));
+        Assert.Equal(["MdPopup"], Locks);
+
+        Click("Confirm");
+        RunFor(0.5);
+        Assert.Equal(["end"], _heard);
+        Assert.Empty(Locks);
+    }
+
+    [Fact]
+    public void TheCoinPopupAnswersAtTheClickAndShowsLargeSumsExactly()
+    {
+        Popups.CoinMessageBox.ShowWithoutUpGold("Sold", [new PopupBtnData("Fine", Note("fine"))], 1_000_000_001);
+
+        Click("Fine");
+
+        Assert.Equal(["fine"], _heard);
+        Assert.True(Sees("1000000001") && !Sees("Your gold"));
+        RunFor(0.5);
+        Assert.Empty(Locks);
+    }
+
+    [Fact]
+    public void APlayerWhoCannotPayForMoreRoomIsOfferedGold()
+    {
+        Popups.ExpandAsk.Show("More room?", "Too poor", "Test", Note("confirmed"), Note("cancelled"));
+
+        Click("Confirm");
+        RunFor(0.5);
+
+        Assert.Equal(["confirmed"], _heard);
+        Assert.True(Sees("Too poor") && Sees("Get gold"));
+    }
+
+    [Fact]
+    public void ANetworkWaitThatEndsBeforeItsTurnIsNeverShown()
+    {
+        Popups.NetLoadingPopup.Show("Signing in", 30, null);
+        Popups.NetLoadingPopup.Hide();
+        Popups.NetLoadingPopup.Show("Reconnecting", 3600, null);
+        Popups.NetLoadingPopup.Hide();
+
+        RunFor(0.5);
+
+        Assert.False(Popups.NetLoadingPopup.SysMsgIsInShowing());
+        Assert.Empty(Locks);
+    }
+
+    [Fact]
+    public void TheLoadingBarClimbsIn34FramesAndCanBeShownAgainWhileItFades()
+    {
+        var bar = Global.PanelLoadingBar!;
+        bar.ShowLoading();
+        bar.UpdateProgressBar(1);
+        Step(33);
+        Assert.False(bar.RunDone());
+        Step();
+        Assert.True(bar.RunDone());
+
+        bar.HideLoading(Note("hidden"));
+        bar.ShowLoading();
+        RunFor(0.5);
+        Assert.True(bar.IsActive);
+        Assert.Equal(["LoadingBar"], Locks);
+
+        Global.CloseAllSystemPanel();
+        bar.HideLoading(Note("at once"));
+        Assert.Equal(["hidden", "at once"], _heard);
+        Assert.Empty(Locks);
+    }
+
+    [Theory]
+    [InlineData("/rules", "Done", false)]
+    [InlineData("/rules", "Close", true)]
+    [InlineData("/gone", "Close", true)]
+    public void OnlyThePlayersOwnClosingOfAWebPageIsReported(string path, string way, bool reported)
+    {
+        World.Provide(new WebTransport(new Site()));
+        Popups.WebView.Show("http://site" + path, Note("left"));
+        RunUntil(() => Sees("Be kind.") || Sees(DefString.GetString(TextId.WebPageFailed)));
+
+        Click(way);
+        RunFor(0.5);
+
+        Assert.Equal(reported, _heard.Count == 1);
+        Assert.True(Global.PanelWebView!.IsDone);
+        Assert.Empty(Locks);
+    }
+
+    [Fact]
+    public void APageIsReadAsHeadingsTextAndLinks()
+    {
+        var page = WebPage.Parse("""
+            <!doctype html><title>News</title><style>p { a: b }</style><script>if (a<b) x()</script><!-- <p>no</p> -->
+            <H2 class="x">Tea &amp; tiles</H2><p>One   <b>two</b><br>1 < 2<ul><li><a href='next?a=1&amp;b'>Next</a></ul>
+            """);
+
+        Assert.Equal("News", page.Title);
+        Assert.Equal(
+            [new("Tea & tiles", true, null), new("One two", false, null), new("1 < 2", false, null), new("Next", false, "next?a=1&b")],
+            page.Lines);
+    }
+
+    private Action Note(string what) => () => _heard.Add(what);
+
+    private void LoadRules(params (int From, int Kind, int To)[] rules)
+    {
+        var rows = rules.Select((rule, i) => new
+        {
+            id = i + 1,
+            srcType = 1,
+            srcStringId = rule.From,
+            replaceType = rule.Kind,
+            replaceStringId = rule.To,
+            roleId = 1,
+            clothId = 1,
+        });
+        DesignTableManager.Instance.ClearAllDesignData();
+        AssetsManager.Instance.ClearAllAsset();
+        LoadTables(("popup_replace", JsonSerializer.Serialize(rows.ToDictionary(row => row.id))));
+    }
+
+    private sealed class Site : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            Task.FromResult(request.RequestUri!.AbsolutePath == "/rules"
+                ? new HttpResponseMessage { Content = new StringContent("<p>Be kind.</p><a href='webview://close'>Done</a>") }
+                : new HttpResponseMessage(HttpStatusCode.NotFound));
+    }
+}
