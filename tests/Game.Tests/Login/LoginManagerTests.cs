@@ -87,6 +87,7 @@ public sealed class LoginManagerTests : OnlineTest
         Login.ProcessSuccess_Nuro(["token"]);
 
         Assert.True(Login.MsgBoxShowOnceFlag);
+        Assert.Contains("Invalid server address", Assert.Single(TakeErrors()));
     }
 
     private void UseTheHouse()

@@ -6,6 +6,7 @@ namespace BrimLua.Framework;
 public sealed class LuaLoader : IScriptSource
 {
     private readonly Dictionary<string, IReadOnlyList<BundleEntry>> _packages = [];
+    private string? _cipherCode;
 
     public bool IsPackageMode { get; } = AppConst.LuaBundleMode;
 
@@ -61,8 +62,11 @@ public sealed class LuaLoader : IScriptSource
         if (BLUA.IsDeveLogLuaState)
             BLUA.Log($"{name} ReadZipFile from : {key}");
 
-        return AppConst.LuaByteMode
-            ? Encoding.UTF8.GetBytes(GStrCrypt.Decrypt(Encoding.UTF8.GetString(script.Bytes), BLUA.LuaCipherCode))
-            : script.Bytes;
+        if (!AppConst.LuaByteMode)
+            return script.Bytes;
+
+        // Kept, because the scripts close while the app quits, when the configuration may have gone.
+        _cipherCode ??= BLUA.LuaCipherCode;
+        return Encoding.UTF8.GetBytes(GStrCrypt.Decrypt(Encoding.UTF8.GetString(script.Bytes), _cipherCode));
     }
 }
