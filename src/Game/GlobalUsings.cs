@@ -20,6 +20,7 @@ global using Game.Project.Manager;
 global using Game.Project.Player;
 global using Game.RpcImplement;
 global using NuroSDK;
+global using NuroSDK.Platform;
 global using OrvexStack;
 global using OrvexUtil;
 global using rpc;

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Game.Core;
 using House.Accounts;
+using House.Web;
 using NuroSDK;
+using NuroSDK.Platform;
 
 namespace Desktop.Sdk;
 

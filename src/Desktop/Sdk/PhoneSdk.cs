@@ -20,10 +20,16 @@ public sealed class PhoneSdk : INativeBridge
     {
         Service = new SdkService(checksumKeyPrefix);
         Login = new LoginLibrary(this);
+        var core = new CoreLibrary(this);
         _libraries = new Dictionary<string, SdkLibrary>
         {
             [SdkRole.Login] = Login,
             [SdkRole.Permissions] = new PermissionLibrary(this),
+            [SdkRole.Core] = core,
+            [SdkRole.Tools] = core,
+            [SdkRole.Progress] = core,
+            [SdkRole.Store] = new StoreLibrary(this),
+            [SdkRole.Maker] = new MakerLibrary(this),
             [SdkRole.Social] = new SocialLibrary(this),
             [SdkRole.Phone] = new PhoneLibrary(this),
         };
@@ -33,6 +39,8 @@ public sealed class PhoneSdk : INativeBridge
     public event Action<string>? MessageReceived;
 
     internal SdkService Service { get; }
+
+    internal SdkNotices Notices { get; } = new();
 
     internal LoginLibrary Login { get; }
 
@@ -56,6 +64,7 @@ public sealed class PhoneSdk : INativeBridge
     private void Pump()
     {
         Service.Poll();
+        Notices.Poll();
 
         // What a handler's own calls bring about waits for the next frame.
         for (var due = _outbox.Count; due > 0; due--)

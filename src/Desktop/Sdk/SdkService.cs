@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Core;
+using House.Web;
 
 namespace Desktop.Sdk;
 

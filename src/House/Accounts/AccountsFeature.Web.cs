@@ -7,8 +7,6 @@ public sealed partial class AccountsFeature
     private const int CreatePasswordCall = 49;
     private const int PasswordLoginCall = 50;
     private const int SdkTokenLoginCall = 65;
-    private const int SdkGuestCall = 201;
-    private const int SdkPasswordCall = 202;
 
     private const int AccountNotFound = 17;
     private const int PasswordExists = 18;
@@ -17,6 +15,9 @@ public sealed partial class AccountsFeature
     /// <summary>The device kind that a client repeats in its login data.</summary>
     private const int AndroidDevice = 1;
 
+    /// <summary>The account whose SDK token a call of the SDK's module carries.</summary>
+    public Account? FindSdkCaller(WebCall call) => FindByToken(call.Text("token"), TokenKind.Sdk);
+
     protected override void Setup(FeatureSetup on)
     {
         on.Web(WebModule.Login, CreateAccountCall, _ => WebReply.Ok(new JsonObject { ["auid"] = Create().Auid }));
@@ -24,8 +25,8 @@ public sealed partial class AccountsFeature
         on.Web(WebModule.Login, CreatePasswordCall, AnswerCreatePassword);
         on.Web(WebModule.Login, PasswordLoginCall, AnswerPasswordLogin);
         on.Web(WebModule.Login, SdkTokenLoginCall, AnswerSdkTokenLogin);
-        on.Web(WebModule.Sdk, SdkGuestCall, _ => AnswerSdkGuest());
-        on.Web(WebModule.Sdk, SdkPasswordCall, call => WithPassword(call, account => Grant(account, TokenKind.Sdk)));
+        on.Web(WebModule.Sdk, (int)SdkCall.NewGuest, _ => AnswerSdkGuest());
+        on.Web(WebModule.Sdk, (int)SdkCall.PasswordSignIn, AnswerSdkPassword);
     }
 
     private WebReply AnswerCreateToken(WebCall call) =>
@@ -68,6 +69,8 @@ public sealed partial class AccountsFeature
         data["pwd"] = CreatePassword(account);
         return WebReply.Ok(data);
     }
+
+    private WebReply AnswerSdkPassword(WebCall call) => WithPassword(call, account => Grant(account, TokenKind.Sdk));
 
     private WebReply WithPassword(WebCall call, Func<Account, JsonObject> answer)
     {

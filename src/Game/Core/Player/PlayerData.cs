@@ -10,7 +10,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
     // constructor must not reach for PlayerData.Instance.
     public PlayerAcc Account { get; set; } = new();
 
-    // PENDING(PlayerBilling): public PlayerBilling Billing { get; set; } = new();
+    public PlayerBilling Billing { get; set; } = new();
 
     public PlayerGm Gm { get; set; } = new();
 

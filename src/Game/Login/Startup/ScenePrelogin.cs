@@ -33,7 +33,7 @@ public sealed class ScenePrelogin : SceneBase
     protected override void OnSceneSwitched()
     {
         Login.PreLoginErrorCb = Init;
-        // PENDING(BillingManager): BillingManager.Touch();
+        BillingManager.Touch();
         Init();
     }
 

@@ -61,7 +61,7 @@ public static partial class QOR
     public static DefineValue DefineValue => DefineValue.Instance;
 
     public static LoginManager LoginMgr => LoginManager.Instance;
-    // PENDING(BillingManager): public static BillingManager BillingMgr => BillingManager.Instance;
-    // PENDING(DepositManager): public static DepositManager DepositMgr => DepositManager.Instance;
+    public static BillingManager BillingMgr => BillingManager.Instance;
+    public static DepositManager DepositMgr => DepositManager.Instance;
     // PENDING(LuckyDeposit): public static LuckyDeposit LuckyDeposit => LuckyDeposit.Instance;
 }

@@ -1,4 +1,4 @@
-namespace NuroSDK;
+namespace NuroSDK.Platform;
 
 /// <summary>The SDK's core platform: the outcome of every sign-in and binding, voice messages and settings.</summary>
 public sealed class NuroPlatform : SdkAdapter

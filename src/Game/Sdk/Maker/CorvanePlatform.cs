@@ -1,4 +1,4 @@
-namespace NuroSDK;
+namespace NuroSDK.Platform;
 
 /// <summary>The maker's own platform: its account panels, its web pages and its web billing.</summary>
 public sealed class CorvanePlatform : SdkAdapter
@@ -9,6 +9,9 @@ public sealed class CorvanePlatform : SdkAdapter
     public const int STATUS_CORVANE_PLATFORM_MISS_SOME_CHARACTER_DATA = 1;
     public const int STATUS_CORVANE_PLATFORM_SEND_REQUEST_ERROR = 2;
     public const int PROTOCOL_REQUEST_QV_ORDER_LIST = 5;
+
+    /// <summary>The page of <see cref="StartQVWeb"/> on which gold is bought.</summary>
+    public const string PaymentPage = "3";
 
     /// <summary>There are orders that were paid on the web and not yet delivered.</summary>
     public static dEventProcess? doQVEventRequestGold;

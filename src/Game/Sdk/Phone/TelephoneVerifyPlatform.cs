@@ -1,4 +1,4 @@
-namespace NuroSDK;
+namespace NuroSDK.Platform;
 
 /// <summary>
 /// Verification by a code sent to a phone: it binds a number to the account, and later grants a pass, for a while, to

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace NuroSDK;
+namespace NuroSDK.Platform;
 
 public sealed partial class FacebookPlatform
 {

@@ -1,4 +1,4 @@
-namespace NuroSDK;
+namespace NuroSDK.Platform;
 
 /// <summary>
 /// The social network: friends, invitations and sharing. Signing in with it goes through <see cref="NuroFunction"/>.

@@ -1,4 +1,4 @@
-namespace NuroSDK;
+namespace NuroSDK.Platform;
 
 /// <summary>Shares pictures on the photo network.</summary>
 public sealed class InstagramPlatform : SdkAdapter

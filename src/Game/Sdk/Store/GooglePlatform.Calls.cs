@@ -1,4 +1,4 @@
-namespace NuroSDK;
+namespace NuroSDK.Platform;
 
 public sealed partial class GooglePlatform
 {

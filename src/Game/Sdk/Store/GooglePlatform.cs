@@ -1,4 +1,4 @@
-namespace NuroSDK;
+namespace NuroSDK.Platform;
 
 /// <summary>The store. It keeps no state of a purchase: each message becomes an event, which nobody has to hear.</summary>
 public sealed partial class GooglePlatform : SdkAdapter

@@ -45,8 +45,7 @@ public sealed partial class PanelTitleBar
             OnBtnPhoneClick();
     }
 
-    // PENDING(PhoneIdentify): => SceneGlobal.Instance.PopupWndMgr.PhoneIdentify.Show();
-    private static void ShowPhoneIdentify() => SceneGlobal.Instance.PanelTitleBar?.Show();
+    private static void ShowPhoneIdentify() => SceneGlobal.Instance.PopupWndMgr.PhoneIdentify.Show();
 
     private static void OpenSubScene(string name)
     {

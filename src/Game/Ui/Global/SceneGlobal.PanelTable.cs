@@ -34,7 +34,7 @@ public sealed partial class SceneGlobal
 
     // PENDING(PanelDeposit): [SystemPanel("Don't have deposit panel.", PanelNameDefine.GLOBAL_PANEL_DEPOSIT)] public PanelDeposit? PanelDeposit => Kept<PanelDeposit>();
 
-    // PENDING(PanelPhoneIdentify): [SystemPanel("Don't have phone identify.", PanelNameDefine.GLOBAL_PANEL_PHONE_IDENTIFY)] public PanelPhoneIdentify? PanelPhoneIdentify => Kept<PanelPhoneIdentify>();
+    [SystemPanel("Don't have phone identify.", PanelNameDefine.GLOBAL_PANEL_PHONE_IDENTIFY)] public PanelPhoneIdentify? PanelPhoneIdentify => Kept<PanelPhoneIdentify>();
 
     [SystemPanel("Don't have loading panel.", PanelNameDefine.GLOBAL_PANEL_LOADING)]
     public PanelLoading? Loading => Kept<PanelLoading>();

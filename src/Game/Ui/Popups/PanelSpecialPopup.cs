@@ -51,10 +51,7 @@ public sealed class PanelSpecialPopup() : PopupPanel("MonthCardPopupTween", "", 
         base.ClosePanel();
     }
 
-    public void BuyMonthlyCard(Node go) => Request(() =>
-    {
-        // PENDING(BillingManager): BillingManager.Instance.PurchaseMonthlyCard(); (pass it as a method group)
-    });
+    public void BuyMonthlyCard(Node go) => Request(BillingManager.Instance.PurchaseMonthlyCard);
 
     public void GetCardReward(Node go) => Request(RpcSender.GetMonthlyCardReward);
 

@@ -19,7 +19,7 @@ public sealed partial class PopupManager(SceneGlobal sceneGlobal)
 
     // PENDING(Deposit): public Deposit Deposit { get; } = new(sceneGlobal);
 
-    // PENDING(PhoneIdentify): public PhoneIdentify PhoneIdentify { get; } = new(sceneGlobal);
+    public PhoneIdentify PhoneIdentify { get; } = new(sceneGlobal);
 
     // PENDING(MonthlyCard): public MonthlyCard MonthlyCard { get; } = new(sceneGlobal);
 

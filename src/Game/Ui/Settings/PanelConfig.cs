@@ -40,8 +40,7 @@ public sealed class PanelConfig : PanelBase
         header?.rightBtnCb = null;
     }
 
-    // PENDING(BillingManager): => BillingManager.Instance.OpenReport();
-    public void ShowQuestion() => Log.Debug(nameof(ShowQuestion));
+    public void ShowQuestion() => BillingManager.Instance.OpenReport();
 
     public void ShowGameDescription() => WebPages.Show(WebPages.GameDescription, null);
 

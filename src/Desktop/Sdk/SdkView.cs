@@ -1,0 +1,54 @@
+using Game.Core;
+using Widgets;
+
+namespace Desktop.Sdk;
+
+/// <summary>
+/// One of the SDK's own screens, shown from the moment it is made. It has a camera above the game's, which neither a
+/// change of scene nor an input lock reaches. Its parts are named as in its layout.
+/// </summary>
+internal sealed class SdkView
+{
+    private const string Folder = "gui/sdk";
+
+    private readonly Node _root;
+
+    public SdkView(string layout)
+    {
+        _root = GlobalFunc.LoadResourceTemplate($"{Folder}/{layout}", null)!;
+        _root.Persist();
+        _root.GetInChildren<TweenPlayer>()?.PlayGroup(0);
+    }
+
+    /// <summary>Sets the first label in a part, and shows the part.</summary>
+    public SdkView Write(string part, string text)
+    {
+        var node = Part(part);
+        node.SetActive(true);
+        node.GetInChildren<Label>()!.Text = text;
+        return this;
+    }
+
+    /// <summary>Has a button close the view, and then do its work.</summary>
+    public SdkView On(string button, Action? chosen = null)
+    {
+        Part(button).Get<Button>()!.Clicked.Set(() =>
+        {
+            Close();
+            chosen?.Invoke();
+        });
+        return this;
+    }
+
+    public void Close()
+    {
+        if (_root == null)
+            return;
+
+        // Hidden at once: a second click in this frame must not choose again.
+        _root.SetActive(false);
+        _root.Destroy();
+    }
+
+    private Node Part(string name) => _root.Subtree().First(node => node.Name == name);
+}

@@ -1,0 +1,71 @@
+namespace House.Billing;
+
+public sealed partial class BillingFeature
+{
+    private const int ListCall = 31;
+    private const int DeliverCall = 33;
+    private const int ReportPageCall = 41;
+
+    private const string ReportPage = "pages/purchase_help.html";
+
+    protected override void Setup(FeatureSetup on)
+    {
+        on.Web(WebModule.Billing, ListCall, _ => List(Stock.Select(stocked => stocked.Product)));
+        on.Web(WebModule.Billing, DeliverCall, AnswerDelivery);
+        on.Web(WebModule.Billing, ReportPageCall, AnswerReportPage);
+
+        OnStore(SdkCall.ListOffers, (_, player) => List(OffersTo(player)));
+        OnStore(SdkCall.Quote, (call, player) => WithOffer(call, player, product => WebReply.Ok(Describe(product))));
+        OnStore(SdkCall.Pay, (call, player) => WithOffer(call, player, product => AnswerPayment(player, product)));
+        OnStore(SdkCall.CountOrders, (_, player) => AnswerCount(player));
+
+        void OnStore(SdkCall id, Func<WebCall, Player, WebReply> answer) => on.Web(WebModule.Sdk, (int)id, call =>
+            Get<AccountsFeature>().FindSdkCaller(call) is { } account && Players.FindByUid(account.Number) is { } player
+                ? answer(call, player)
+                : Refuse(StoreRefusal.UnknownPlayer));
+    }
+
+    private static WebReply Refuse(StoreRefusal refusal) => WebReply.Refuse((int)refusal);
+
+    private static WebReply List(IEnumerable<Product> products) =>
+        WebReply.Ok(new JsonObject { ["list"] = new JsonArray([.. products.Select(Describe)]) });
+
+    private static JsonObject Describe(Product product) => new()
+    {
+        ["key"] = product.Key,
+        ["productID"] = $"lantern.{product.Key}",
+        ["name"] = product.Name,
+        ["price"] = product.Price,
+        ["amount"] = int.CreateSaturating(product.Gold),
+    };
+
+    private static WebReply AnswerReportPage(WebCall call) =>
+        WebReply.Ok(new JsonObject { ["url"] = call.Origin + PatchFiles.Root + ReportPage });
+
+    // The call proves nothing about its sender, and need not: it can only give players what they have paid for.
+    private WebReply AnswerDelivery(WebCall call)
+    {
+        if (Players.FindByUid(call.Text("acc")) is not { } player)
+            return Refuse(StoreRefusal.UnknownPlayer);
+
+        return DeliverWaiting(player) ? WebReply.Ok() : Refuse(StoreRefusal.OrderWaiting);
+    }
+
+    private WebReply WithOffer(WebCall call, Player player, Func<Product, WebReply> answer)
+    {
+        // A shelf learns of a purchase only on delivery, and until then would sell a single offer twice.
+        var key = call.Int("key");
+        if (IsWaiting(player, key))
+            return Refuse(StoreRefusal.OrderWaiting);
+
+        return FindOffer(player, key) is { } product ? answer(product) : Refuse(StoreRefusal.NotOnOffer);
+    }
+
+    private WebReply AnswerPayment(Player player, Product product)
+    {
+        Pay(player, product);
+        return AnswerCount(player);
+    }
+
+    private WebReply AnswerCount(Player player) => WebReply.Ok(new JsonObject { ["waiting"] = CountWaiting(player) });
+}
