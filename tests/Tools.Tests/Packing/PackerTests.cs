@@ -48,8 +48,8 @@ public sealed class PackerTests : IDisposable
         Assert.NotEqual(before.GetVersion(), after.GetVersion());
         Assert.Throws<FileNotFoundException>(() => _folder.Bundle("gui/atlases/dropped"));
 
-        // One sprite and its atlas.
-        Assert.Equal(cached + 2, Directory.GetFiles(_folder.PathOf("cache")).Length);
+        // One sprite, its atlas, and the list of its sheet's pictures.
+        Assert.Equal(cached + 3, Directory.GetFiles(_folder.PathOf("cache")).Length);
 
         static int VersionOf(AssetBundleHolder index, string atlas) =>
             index.GetAssetBundleInfo($"gui/atlases/{atlas}.bundle").Version;
