@@ -17,7 +17,9 @@ public sealed partial class PanelPlatformLobby
         // PENDING(SubSceneBankruptcy): if (GameFunc.CheckBankruptcyProtect()) { _uiBankruptcyProtect.SendRequset(); queue sub-scene "bankruptcy", waiting }
         // PENDING(SubSceneVipCertificate): if (Vip.ShowVipCertificate) { clear it; queue sub-scene "VipCertificate", waiting }
         // PENDING(PanelDeposit): if the billing type is QVPlatform, QueueFirstDeposit
-        // PENDING(PanelGetTitle): if (!TitleInfo.isShowToday && PlayerNewTitles has entries) Popups.Enqueue(SceneGlobal.Instance.PanelGetTitle.Show)
+        if (PlayerData.Instance.TitleInfo is { IsShowToday: 0, PlayerNewTitles.Count: > 0 })
+            Popups.Enqueue(SceneGlobal.Instance.PanelGetTitle!.Show);
+
         Popups.ProcessQueue();
     }
 

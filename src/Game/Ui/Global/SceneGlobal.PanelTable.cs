@@ -67,7 +67,8 @@ public sealed partial class SceneGlobal
 
     // PENDING(PanelCreditHistory): [SystemPanel("Don't have credit history panel.", PanelNameDefine.GLOBAL_PANEL_CREDIT_HISTORY)] public PanelCreditHistory? PanelCreditHistory => Kept<PanelCreditHistory>();
 
-    // PENDING(PanelGetTitle): [SystemPanel("Don't have getTitle panel.", PanelNameDefine.GLOBAL_PANEL_GETTITLE)] public PanelGetTitle? PanelGetTitle => Kept<PanelGetTitle>();
+    [SystemPanel("Don't have getTitle panel.", PanelNameDefine.GLOBAL_PANEL_GETTITLE)]
+    public PanelGetTitle? PanelGetTitle => Kept<PanelGetTitle>();
 
     // PENDING(PanelJoinBoard): [SystemPanel("Don't have JoinBoard panel.", PanelNameDefine.GLOBAL_PANEL_JOIN, Unobtrusive = true)] public PanelJoinBoard? PanelJoinBoard => Kept<PanelJoinBoard>();
 

@@ -10,7 +10,7 @@ public sealed class GridItemPersonalInfoTitle : Engine.Component
     private List<TitleDesignData> _titleList = [];
     private bool _isTweening;
 
-    public bool IsVisible => Node.Scale == Vector2.One;
+    public bool IsVisible => Node.Scale == Vector3.One;
 
     private static TitleInfo Titles => PlayerData.Instance.TitleInfo;
 
@@ -67,7 +67,7 @@ public sealed class GridItemPersonalInfoTitle : Engine.Component
         _isTweening = true;
         _playTween.Finished.AddOnce(() =>
         {
-            Node.Scale = Vector2.Zero;
+            Node.Scale = Vector3.Zero;
             _isTweening = false;
         });
         _playTween.PlayGroup(LeavingGroup);

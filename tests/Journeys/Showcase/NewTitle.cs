@@ -1,0 +1,25 @@
+using Tools.Driving;
+
+namespace Journeys.Showcase;
+
+/// <summary>New titles are announced in the lobby, once.</summary>
+public sealed class NewTitle : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        rig.Command("title 1");
+        rig.Command("title 3");
+        player.SignInAgain("platformlobby");
+
+        player.ExpectText("New Title");
+        player.Expect(Target.Sprite("title_1"));
+        player.Expect(Target.Sprite("title_3"));
+        player.Click("panel_gettitle/Confirm");
+        player.ExpectGone("panel_gettitle");
+
+        player.SignInAgain("platformlobby");
+        player.Wait(3);
+        Assert.False(player.Sees("panel_gettitle"));
+    }
+}
