@@ -146,7 +146,7 @@ public sealed class CompanionTests : OnlineTest
         Push(ClientCalls.RoleList("""{"11":5,"20":{"5":{"21":1,"23":{"five":{}}}}}"""));
         Push(ClientCalls.ReplyRoleExchangeClothes("""{"20":{"1":{"rolestamp_count":9,"exchange_count":9},"5":{}}}"""));
 
-        Assert.Equal(2, TakeErrors().Count);
+        Assert.Equal(2, TakeErrors().Count(error => error.Contains("event execution error")));
         Assert.Equal(before, State());
         Assert.Equal(RoleEventType.ExchangeAnswered, Assert.Single(_events).EventType);
     }

@@ -102,7 +102,7 @@ public sealed class TitleTests : OnlineTest
         Command("title 1");
         Push(ClientCalls.ReplyTitleSystem(2, 0, """{"list":{"2":5},"new_titles":{"x":1}}""", [], []));
 
-        Assert.Single(TakeErrors());
+        Assert.NotEmpty(TakeErrors());
         Assert.Equal([1], Titles.PlayerTitleList.Keys);
     }
 

@@ -10,7 +10,8 @@ public sealed class NewTitle : Journey
         player.StartAsNewPlayer();
         rig.Command("title 1");
         rig.Command("title 3");
-        player.SignInAgain("platformlobby");
+        rig.RestartClient();
+        player.SignInAgain(dismissPopups: false);
 
         player.ExpectText("New Title");
         player.Expect(Target.Sprite("title_1"));
@@ -18,7 +19,8 @@ public sealed class NewTitle : Journey
         player.Click("panel_gettitle/Confirm");
         player.ExpectGone("panel_gettitle");
 
-        player.SignInAgain("platformlobby");
+        rig.RestartClient();
+        player.SignInAgain(dismissPopups: false);
         player.Wait(3);
         Assert.False(player.Sees("panel_gettitle"));
     }
