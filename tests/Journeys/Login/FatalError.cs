@@ -20,7 +20,7 @@ public sealed class FatalError : Journey
 
         player.SignInAgain();
         player.Click("menu");
-        player.DismissPopups();
+        player.Click("Settings");
 
         SceneGlobal.Instance.ErrorHandle(ExceptionType.LOAD_PANEL_ERROR, "third");
         player.ExpectText("msg=third");

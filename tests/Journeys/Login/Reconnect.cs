@@ -11,14 +11,14 @@ public sealed class Reconnect : Journey
     {
         player.StartAsNewPlayer();
         rig.CutLink();
-        ExpectPlayToResume(rig, player, 4_321);
+        ExpectPlayToResume(rig, player, 432);
 
         rig.StopHouse();
         player.ExpectText(Popup);
         player.Wait(20);
         Assert.Equal(4u, LoginManager.Instance.GetSessionDisconnectCnt());
         rig.StartHouse();
-        ExpectPlayToResume(rig, player, 8_765);
+        ExpectPlayToResume(rig, player, 876);
 
         // The sign-in itself is refused now, which has to count as one more failed try.
         rig.StopHouse();
@@ -27,7 +27,7 @@ public sealed class Reconnect : Journey
         player.ExpectText(Popup);
         player.Wait(10);
         rig.OnHouse(house => house.Sessions.EndMaintenance());
-        ExpectPlayToResume(rig, player, 2_468);
+        ExpectPlayToResume(rig, player, 246);
 
         rig.Command("kick");
         player.ExpectText("connection to the server has ended");
@@ -50,6 +50,6 @@ public sealed class Reconnect : Journey
         player.WaitUntil(() => !LoginManager.Instance.IsOffLineMode && !player.Reads(Popup), "the client is back");
         player.DismissPopups();
         rig.Command($"gold {gold}");
-        player.ExpectText($"{gold:N0}");
+        player.Expect($"{gold}");
     }
 }

@@ -16,7 +16,9 @@ public sealed class ServerDown : Journey
         rig.StartHouse();
         foreach (var lastAnswered in new[] { "id=102", "assetbundleholder" })
         {
-            rig.RestartClient();
+            rig.StopClient();
+            Directory.Delete(Path.Combine(rig.DataFolder, "cache"), recursive: true);
+            rig.StartClient();
             while (!rig.Outside.Requests.Any(address => address.Contains(lastAnswered)))
                 rig.Step();
 
