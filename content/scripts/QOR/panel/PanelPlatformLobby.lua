@@ -3,13 +3,7 @@
 local PlatformEvent = Game.Project.Player.GamePlatform.GamePlatformEventType
 local PopupEvent = Game.Project.Player.PlatformLobbyPopupEventType
 
-local PanelPlatformLobby = {}
-PanelPlatformLobby.__index = PanelPlatformLobby
-
-function PanelPlatformLobby.New(class, behaviour)
-    local panel = behaviour.Node:Get(Game.Gui.Panel.PanelPlatformLobby)
-    return setmetatable({ panel = panel, removals = {}, has_arrived = false }, class)
-end
+local PanelPlatformLobby = require("QOR/panel/LuaPanel").class(Game.Gui.Panel.PanelPlatformLobby)
 
 --- Listens until the panel is destroyed: popups close, and games change, while a sub-screen hides it.
 function PanelPlatformLobby:listen(dispatcher, event_type, listener)
@@ -25,6 +19,7 @@ function PanelPlatformLobby:arrive()
         panel:Init()
     end
 
+    self.removals = {}
     self:listen(QOR.PlayerData.GamePlatform.Event, PlatformEvent.DeployPlatformInfoDone, rebuild)
     self:listen(QOR.PlayerData.GamePlatform.Event, PlatformEvent.UpdatePlatformInfo, rebuild)
     self:listen(QOR.PlayerData.PlatformLobbyPopupManager.Event, PopupEvent.PopupClosed, function(event)
@@ -46,7 +41,7 @@ function PanelPlatformLobby:OnEnable()
 end
 
 function PanelPlatformLobby:OnDestroy()
-    for _, remove in ipairs(self.removals) do
+    for _, remove in ipairs(self.removals or {}) do
         remove()
     end
 end

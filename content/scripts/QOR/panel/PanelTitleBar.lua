@@ -1,29 +1,18 @@
--- Drives the lobbies' title bar. There is one bar, and the calls from compiled code carry no self.
+-- Drives the lobbies' title bar.
 
-local PanelTitleBar = {}
+local PanelTitleBar = require("QOR/panel/LuaPanel").class(Game.Gui.Panel.PanelTitleBar)
 
-local bar
-
-function PanelTitleBar.New(class, behaviour)
-    bar = behaviour.Node:Get(Game.Gui.Panel.PanelTitleBar)
-    return class
+function PanelTitleBar:OnEnable()
+    self.panel:Watch()
 end
 
-function PanelTitleBar.OnEnable()
-    bar:Watch()
+--- Callers release their input locks in the callback, so it must always run.
+function PanelTitleBar:CsCallShow(finished)
+    self.panel:SlideIn(0, finished)
 end
 
-function PanelTitleBar.IsReady()
-    return { bar.IsReady }
-end
-
---- The one argument is a callback or nil. Callers release their input locks in it, so it must always run.
-function PanelTitleBar.CsCallShow(arguments)
-    bar:SlideIn(0, arguments[1])
-end
-
-function PanelTitleBar.CsCallHide(arguments)
-    bar:SlideOut(arguments[1])
+function PanelTitleBar:CsCallHide(finished)
+    self.panel:SlideOut(finished)
 end
 
 return PanelTitleBar

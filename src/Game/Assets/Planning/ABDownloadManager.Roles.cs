@@ -28,7 +28,7 @@ public sealed partial class ABDownloadManager
     public float DownloadAllMMSize() =>
         PublicRoles.Sum(role =>
             (IsMMHalfAtlasDownload(role) ? 0 : HalfAtlasMegabytes)
-            + Outfits.Count(outfit => !IsMMFullAtlasDownload(role, outfit)) * OutfitAtlasMegabytes);
+            + PendingOutfits(role).Count() * OutfitAtlasMegabytes);
 
     /// <summary>Fetches the pending half-body atlases of these companions. Failures are ignored.</summary>
     public void DownloadRoleListAB(IEnumerable<int> roleIds, Action? CbComplete) =>
@@ -65,9 +65,11 @@ public sealed partial class ABDownloadManager
     private IEnumerable<string> PendingHalf(int roleId) =>
         IsMMHalfAtlasDownload(roleId) ? [] : [GetMMHalfFileAddress(roleId)];
 
-    private IEnumerable<string> PendingAtlases(int roleId) =>
-        PendingHalf(roleId).Concat(
-            Outfits.Select(outfit => GetMMFullFileAddress(roleId, outfit)).Where(_pending[MMFullkeyWord].Contains));
+    // An outfit that the patch server does not have is never pending, or the download could never be complete.
+    private IEnumerable<string> PendingOutfits(int roleId) =>
+        Outfits.Select(outfit => GetMMFullFileAddress(roleId, outfit)).Where(_pending[MMFullkeyWord].Contains);
+
+    private IEnumerable<string> PendingAtlases(int roleId) => PendingHalf(roleId).Concat(PendingOutfits(roleId));
 
     private void DownloadOne(string address, int errorNo, Action? completed) =>
         Download(new DownloadBatch([address], completed)

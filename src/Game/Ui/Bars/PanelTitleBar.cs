@@ -17,6 +17,7 @@ public sealed partial class PanelTitleBar : PanelBase
 
     /// <summary>Whether the bar is on the screen or on its way there. It can be active without that.</summary>
     private bool _isShown;
+    private Action? _showFinished;
 
     private static Info Info => PlayerData.Instance.Info;
 
@@ -47,8 +48,12 @@ public sealed partial class PanelTitleBar : PanelBase
         RefreshReminders();
         // PENDING(LuckyDeposit): StartLuckyDepositCountdown();
         StartPhoneIdentifyCountdown();
-        StartRoutine(DelayShow(delaySec, finishCb));
         SetTitle();
+        _showFinished += finishCb;
+        if (delaySec > 0)
+            CallAfter(nameof(DelayShow), delaySec);
+        else
+            DelayShow();
     }
 
     /// <summary>Takes the bar away. The callback always runs, also when the bar is away already.</summary>
@@ -64,7 +69,7 @@ public sealed partial class PanelTitleBar : PanelBase
         _isShown = false;
         _playTween.PlayLocked(TweenKey, false, () =>
         {
-            // A running countdown keeps the bar active, out of sight.
+            // A countdown or a delayed show keeps the bar active, out of sight.
             if (!_isShown && !IsCallPending())
                 SetActive(false);
 
@@ -100,11 +105,10 @@ public sealed partial class PanelTitleBar : PanelBase
         InitButtons();
     }
 
-    private IEnumerator DelayShow(float delaySec, Action? finishCb)
+    private void DelayShow()
     {
-        if (delaySec > 0)
-            yield return Wait.Seconds(delaySec);
-
+        var finishCb = _showFinished;
+        _showFinished = null;
         Node.Scale = Vector3.One;
         if (_isShown)
             _playTween.PlayLocked(TweenKey, true, finishCb);

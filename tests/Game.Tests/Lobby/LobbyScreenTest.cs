@@ -1,0 +1,17 @@
+namespace Game.Tests.Lobby;
+
+/// <summary>The system panels, and a way to load a panel as the scripts would.</summary>
+public abstract class LobbyScreenTest : ScreenTest
+{
+    protected LobbyScreenTest() => LoadSystemPanels();
+
+    protected static void SetGold(double gold) => PlayerData.Instance.Info.SetMoneyInfo(MoneyType.GOLD, gold, 0, 0);
+
+    protected T Load<T>(string name)
+        where T : PanelBase
+    {
+        var request = PanelManager.Instance.LoadPanel(name, Global.AnchorCenter);
+        RunUntil(() => request.IsDone);
+        return (T)request.Panel!;
+    }
+}

@@ -1,0 +1,21 @@
+using Game.Tests.Net;
+using Wire;
+
+namespace Game.Tests.Lobby;
+
+public sealed class SocialSyncTests : ScriptedServerTest
+{
+    [Fact]
+    public void EveryRequestIsDeletedAndItsSenderReported()
+    {
+        LogIn();
+        SocialSync.SendInviters("""{"data": []}""");
+        SocialSync.SendInviters("""{"error": "expired"}""");
+        SocialSync.SendInviters("""
+            {"data": [{"id": "r1", "to": {"id": "1"}, "from": {"id": "7"}}, {"id": "r2", "from": {"id": "7"}}]}
+            """);
+
+        AssertSent(ServerCalls.FbInviteServerCmd(5, """["7","7"]"""));
+        Assert.Equal(2, Sdk.Calls.Count(call => call.Contains("DeleteGameRequest")));
+    }
+}

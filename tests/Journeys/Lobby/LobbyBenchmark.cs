@@ -1,0 +1,17 @@
+using Tools.Benchmarks;
+
+namespace Journeys.Lobby;
+
+/// <summary>What a frame of the idle lobby costs.</summary>
+public sealed class LobbyBenchmark : Benchmark
+{
+    public override void Measure(Bench bench)
+    {
+        using var rig = bench.NewRig();
+        new Player(rig).StartAsNewPlayer();
+
+        var frames = bench.Frames(rig);
+        bench.Report("lobby.ratio", frames.MedianMs / bench.FloorMs, atMost: 3);
+        bench.Report("lobby.alloc_bytes", frames.BytesPerFrame, atMost: 512);
+    }
+}

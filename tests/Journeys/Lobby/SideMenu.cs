@@ -1,0 +1,41 @@
+namespace Journeys.Lobby;
+
+/// <summary>The menu's pages and its download reward, and the lobby in a 4:3 window.</summary>
+public sealed class SideMenu : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.Shot("lobby");
+
+        ReadPage(player, "News", "tables are open");
+        ReadPage(player, "Treasure Hunt", "Gold is hidden");
+
+        string gold = player.Read("Gold/Amount");
+        player.Click("menu");
+        player.Expect("btn_download/Badge");
+        player.Click("Companions");
+        player.Click("Confirm");
+        player.ExpectText("have been downloaded");
+        player.Click("Confirm");
+        player.ExpectGone("btn_download");
+        Assert.NotEqual(gold, player.Read("Gold/Amount"));
+
+        rig.Resize(960, 720);
+        player.Click("menu");
+        player.Click("Companions");
+        player.ExpectText("already on this device");
+        Assert.False(player.Sees("btn_download/Badge"));
+        player.Click("Confirm");
+        player.ExpectGone("btn_download");
+    }
+
+    private static void ReadPage(Player player, string button, string text)
+    {
+        player.Click("menu");
+        player.Click(button);
+        player.ExpectText(text);
+        player.Click("Close");
+        player.ExpectGone("btn_home");
+    }
+}
