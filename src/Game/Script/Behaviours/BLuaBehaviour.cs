@@ -9,6 +9,8 @@ public sealed partial class BLuaBehaviour : Component
 
     private readonly Dictionary<E_HookLuaCalls, CLuaRutineCall> _hooks = [];
 
+    [Bind] private List<RBLuaRec>? _named;
+
     /// <summary>The name of the class table. A layout sets it on a behaviour that a script will bind later.</summary>
     public string TableName { get; set; } = "";
 
@@ -18,6 +20,13 @@ public sealed partial class BLuaBehaviour : Component
     public E_BLuaInstState State { get; private set; }
 
     public bool Deleted => State == E_BLuaInstState.Deleted;
+
+    /// <summary>The nodes that the layout has named for the script; null when it names none.</summary>
+    public CBLuaEngineRec? EngineObjRec { get; private set; }
+
+    /// <summary>Replaces the descriptors in a table by the objects that they name below this node.</summary>
+    public void DoTransObjInfoToObj(LuaTable? target, bool recordIntoEntity) =>
+        HookerFuncs.TransUOItoObj(target, this, recordIntoEntity ? FEntityTable : null, C_MaxShrinkChildLv);
 
     /// <summary>
     /// Calls a function of the entity with the list as its only argument. The answer is its first result when that is a
@@ -70,6 +79,12 @@ public sealed partial class BLuaBehaviour : Component
             _hooks.GetValueOrDefault(hook)?.Clear();
         else
             _hooks.GetValueOrDefault(hook)?.Remove(functionName);
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var entry in _named ?? [])
+            (EngineObjRec ??= new CBLuaEngineRec()).Add(entry.KEY, entry.Obj);
     }
 
     protected override void OnEnable() => Forward(E_HookLuaCalls.OnEnable);

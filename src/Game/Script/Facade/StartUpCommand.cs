@@ -13,7 +13,11 @@ public sealed class StartUpCommand : ControllerCommand
         World.FindNode(ProgressViewNode)?.Add<AppView>();
         facade.RegisterCommand(NotiConst.DISPATCH_MESSAGE, typeof(SocketCommand));
         facade.AddManager<LuaManager>(ManagerName.Lua);
+        facade.AddManager<PanelManager>(ManagerName.Panel);
+        facade.AddManager<SoundManager>(ManagerName.Sound);
+        facade.AddManager<TimerManager>(ManagerName.Timer);
         facade.AddManager<ResourceManager>(ManagerName.Resource);
+        facade.AddManager<ObjectPoolManager>(ManagerName.ObjectPool);
         facade.AddManager<FrameworkStarter>(ManagerName.Starter);
     }
 }

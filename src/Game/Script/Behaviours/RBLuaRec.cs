@@ -1,0 +1,11 @@
+namespace BrimLua;
+
+/// <summary>An object that a layout names for its script, which saves the search for it.</summary>
+public sealed class RBLuaRec
+{
+    [Bind]
+    public string KEY { get; set; } = "";
+
+    [Bind]
+    public Node? Obj { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace BrimLua;
+
+/// <summary>Where an object is looked for, and where it is put.</summary>
+/// <param name="oAliveBase">The owner that keeps the object's bundle loaded.</param>
+/// <param name="oParent">The node under which a template is instantiated.</param>
+/// <param name="strResourcesPath">The folder among the built-in resources.</param>
+public readonly record struct RPubGetObjInfo(
+    EngineObject? oAliveBase = null, Node? oParent = null, string? strResourcesPath = null);
