@@ -48,6 +48,8 @@ public sealed class ABDownloadManagerTests : PatchHostTest
     public void AFailedSceneDownloadEndsAndFetchesNothingMore()
     {
         SortScenes();
+        TestTables.Provide();
+        DesignTableManager.Instance.LoadResourcesDesignTable();
         Host.Files.Clear();
         Planner.DownloadSplitAB("play", () => Assert.Fail("A failed download must not complete."));
         RunUntil(() => Planner.IsDownloadSplitABFailed);
