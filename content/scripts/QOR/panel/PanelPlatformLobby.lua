@@ -15,13 +15,15 @@ end
 
 function PanelPlatformLobby:arrive()
     local panel = self.panel
-    local function rebuild()
-        panel:Init()
-    end
+    local platforms = QOR.PlayerData.GamePlatform.Event
 
     self.removals = {}
-    self:listen(QOR.PlayerData.GamePlatform.Event, PlatformEvent.DeployPlatformInfoDone, rebuild)
-    self:listen(QOR.PlayerData.GamePlatform.Event, PlatformEvent.UpdatePlatformInfo, rebuild)
+    self:listen(platforms, PlatformEvent.DeployPlatformInfoDone, function(event)
+        panel:OnUpdateGameList(event)
+    end)
+    self:listen(platforms, PlatformEvent.UpdatePlatformInfo, function(event)
+        panel:OnUpdateData(event)
+    end)
     self:listen(QOR.PlayerData.PlatformLobbyPopupManager.Event, PopupEvent.PopupClosed, function(event)
         panel:OnPopupClosed(event)
     end)

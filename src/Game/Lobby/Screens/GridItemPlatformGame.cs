@@ -28,6 +28,7 @@ public sealed class GridItemPlatformGame : Engine.Component
     private uint _gameID;
     private PlatformInfo _data;
     private List<Sprite>? _sprites;
+    private QVUIEventListener.VoidDelegate? _enter;
 
     [Transient]
     public QVUIEventListener.VoidDelegate? onMoneyLockClick { get; set; }
@@ -53,8 +54,8 @@ public sealed class GridItemPlatformGame : Engine.Component
         _card.SpriteName = game.Card;
         _nameLabel.Text = game.Title;
         _kindLabel.Text = game.Kind;
+        _enter = game.Onclick;
         UpdateItem(game.GameID);
-        QVUIEventListener.Get(this).onClick = IsOpen ? game.Onclick : null;
     }
 
     public void UpdateItem(uint gameID)
@@ -152,6 +153,7 @@ public sealed class GridItemPlatformGame : Engine.Component
     private void SetOpen(bool open)
     {
         IsOpen = open;
+        QVUIEventListener.Get(this).onClick = open ? _enter : null;
         _specialIcon.SpriteName = "";
         _glow.Node.SetActive(open);
         _plate.SpriteName = open ? OpenPlate : ClosedPlate;

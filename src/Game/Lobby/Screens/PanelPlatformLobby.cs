@@ -46,6 +46,10 @@ public sealed partial class PanelPlatformLobby : PanelBase
 
     public void OnUpdateGameList(object? notUse) => Init();
 
+    /// <summary>One game has changed; the list stays where it is.</summary>
+    public void OnUpdateData(GamePlatformEvent e) =>
+        Node.GetAllInChildren<GridItemPlatformGame>().ForEach(tile => tile.OnUpdateData(e));
+
     public void OnBtnMjClick()
     {
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_PLATFORMLOBBY_MJ_BTN_CLICK);
