@@ -30,7 +30,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public CompositeData CompositeData { get; set; } = new();
 
-    // PENDING(StoreManager): public StoreManager StoreManager { get; set; } = new();
+    public StoreManager StoreManager { get; set; } = new();
 
     // PENDING(BankruptcyProtectData): public BankruptcyProtectData BankruptcyProtect { get; set; } = new();
 

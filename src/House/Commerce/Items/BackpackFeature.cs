@@ -1,6 +1,6 @@
 namespace House.Commerce;
 
-/// <summary>Keeps every item but money and stamps, one stack per id, and sells room for more stacks.</summary>
+/// <summary>Keeps every item but money, stamps and titles, one stack per id, and sells room for more stacks.</summary>
 public sealed class BackpackFeature : Feature, IItemStore
 {
     public const int StartingCapacity = 20;
@@ -33,7 +33,7 @@ public sealed class BackpackFeature : Feature, IItemStore
     public long Amount(Player player, int itemId) =>
         Db.Scalar<long>($"SELECT amount FROM backpack_items WHERE player = {player} AND item = {itemId}");
 
-    public bool Keeps(ItemKind kind) => kind is not (ItemKind.Money or ItemKind.Stamp);
+    public bool Keeps(ItemKind kind) => kind is not (ItemKind.Money or ItemKind.Stamp or ItemKind.Title);
 
     /// <summary>As the client judges it: an exactly full backpack still takes one more grant.</summary>
     public bool HasRoom(Player player) => Stacks(player).Count <= Capacity(player);
