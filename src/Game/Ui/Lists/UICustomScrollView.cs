@@ -36,6 +36,33 @@ public sealed class UICustomScrollView : ScrollView
         }
     }
 
+    /// <summary>Shows a list of one item to a line from its start. The grid asks for more as it is scrolled.</summary>
+    public void ShowList<T>(UICustomGrid grid, int count, Action<T, int> fill)
+        where T : Engine.Component
+    {
+        grid.onDragChangeItem = TryFill;
+        var items = grid.Node.GetAllInChildren<UICustomScrollViewItem>(includeInactive: true);
+        for (int index = 0; index < items.Count; index++)
+        {
+            items[index].Node.SetActive(index < count);
+            TryFill(index, items[index]);
+        }
+
+        grid.Reposition();
+        SetBoundsMinMax(grid, grid.cellWidth, grid.cellHeight, count);
+        ResetPosition();
+        SetDragAmount(0, 0, updateScrollbars: true);
+
+        bool TryFill(int index, UICustomScrollViewItem item)
+        {
+            if (index < 0 || index >= count)
+                return false;
+
+            fill(item.Node.Get<T>()!, index);
+            return true;
+        }
+    }
+
     public override void MoveRelative(Vector2 relative)
     {
         // The grid recycles one line per move, so a leap, as from the scroll bar, is made in short steps.

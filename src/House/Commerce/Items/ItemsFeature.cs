@@ -109,9 +109,10 @@ public sealed class ItemsFeature : Feature
         var recipes = new JsonObject();
         foreach (var recipe in Tables.ItemComposite.Where(IsOffered))
         {
+            var end = new DateTimeOffset(recipe.EndDate, TimeSpan.Zero);
             recipes[$"{recipe.Id}"] = new JsonObject
             {
-                ["end_timestamp"] = int.CreateSaturating(TimeOf(recipe.EndDate)),
+                ["end_timestamp"] = int.CreateSaturating(end.ToUnixTimeSeconds()),
                 ["item_id"] = recipe.ItemId,
                 ["item_amount"] = recipe.ItemAmount,
                 ["material"] = ItemAmount.ToPairs(MaterialsOf(recipe)),
@@ -121,8 +122,7 @@ public sealed class ItemsFeature : Feature
         player.Send(ClientCalls.ReplyItemCompositeList((uint)ItemResult.Done, recipes.ToJsonString()));
     }
 
-    private bool IsOffered(ItemCompositeRow recipe) =>
-        TimeOf(recipe.StartDate) <= Now.ToUnixTimeSeconds() && Now.ToUnixTimeSeconds() <= TimeOf(recipe.EndDate);
+    private bool IsOffered(ItemCompositeRow recipe) => recipe.StartDate <= Now.UtcDateTime && Now.UtcDateTime <= recipe.EndDate;
 
     /// <summary>Takes all of one list out of the backpack and grants all of the other, or changes nothing.</summary>
     private ItemResult Exchange(Player player, List<ItemAmount> taken, List<ItemAmount> given)

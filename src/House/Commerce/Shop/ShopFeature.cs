@@ -90,7 +90,8 @@ public sealed class ShopFeature : Feature
         if (Now.ToUnixTimeSeconds() < DayEndsAt(player))
             return;
 
-        Db.Execute($"INSERT OR REPLACE INTO shop_days VALUES ({player}, {NextMidnight()}, 0)");
+        var midnight = new DateTimeOffset(Now.UtcDateTime.Date.AddDays(1)).ToUnixTimeSeconds();
+        Db.Execute($"INSERT OR REPLACE INTO shop_days VALUES ({player}, {midnight}, 0)");
         Stock(player, GoldShop);
         Stock(player, BonusShop);
     }
@@ -98,7 +99,9 @@ public sealed class ShopFeature : Feature
     private void Stock(Player player, int storeId)
     {
         Db.Execute($"DELETE FROM shop_offers WHERE player = {player} AND store = {storeId}");
-        if (Tables.Store.LastOrDefault(row => row.StoreId == storeId && IsOpen(row)) is not { } store)
+        var now = Now.UtcDateTime;
+        var store = Tables.Store.LastOrDefault(row => row.StoreId == storeId && row.StartDate <= now && now <= row.EndDate);
+        if (store is null)
             return;
 
         var stocked = new List<StoreGroupRow>();

@@ -6,6 +6,8 @@ namespace Game.Project.Data;
 /// </summary>
 public sealed class ItemDetail(uint itemId, uint amount)
 {
+    private static readonly ScriptModule ItemScript = new("QOR/player/item/PlayerItem.lua", "PlayerItem");
+
     private ItemDesignData? _designData;
 
     public uint Id { get; } = itemId;
@@ -41,8 +43,8 @@ public sealed class ItemDetail(uint itemId, uint amount)
 
     public bool IsStamp() => Type == ItemType.Stamp;
 
-    // PENDING(BLUA): (items wires this) ask "QOR/player/item/PlayerItem.lua", "PlayerItem", "is_usable" with Type
-    public bool Useable() => Type is ItemType.Box or ItemType.Bag || IsSlotTicket;
+    /// <summary>Which types can be used is for the scripts to say.</summary>
+    public bool Useable() => ItemScript.Call<bool>("is_usable", Type);
 
     private ItemDesignData? FindDesignData()
     {

@@ -38,6 +38,7 @@ public sealed class UiItemSlot : Engine.Component
     /// <summary>The click of a slot that explains its item.</summary>
     public void ShowTip()
     {
-        // PENDING(ItemTipInfo): (items wires this) show the tip of Item
+        if (Item is not null)
+            SceneGlobal.Instance.PopupWndMgr.ItemTipInfo.Show(Item);
     }
 }

@@ -1,0 +1,93 @@
+namespace Game.Gui.Panel;
+
+// Purchases and paid refreshes. Neither locks input.
+public sealed partial class PanelStore
+{
+    private bool _isBuying;
+
+    private static void AskToRefresh()
+    {
+        TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_STORE_REFRESH_BTN);
+        if (Store.GetRefreshCost() is not { } cost)
+        {
+            Log.Warn("error: did not find refresh cost data ");
+            return;
+        }
+
+        Popups.CoinMessageBox.Show(
+            DefString.GetString(TextId.ShopRefreshAsk), [new(DefString.Confirm, Refresh), new(DefString.Cancel)], cost);
+
+        void Refresh()
+        {
+            if (PlayerData.Instance.Info.Gold < cost)
+                OfferDeposit(TracePointDesignTable.PANEL_STORE_REFRESH_SHOW_DEPOSIT_WHEN_NOT_ENOUGH_MONEY);
+            else
+                RpcSender.RefreshStore();
+        }
+    }
+
+    private static void OfferDeposit(int tracePoint)
+    {
+        Popups.MsgBox.ShowWithLogId(
+            TextId.GoldShortAsk,
+            DefString.GetString(TextId.GoldShortAsk),
+            [new(DefString.GetString(TextId.GoToDeposit), Deposit), new(DefString.Cancel)],
+            null);
+
+        void Deposit()
+        {
+            TracePointer.Instance.AddLog(tracePoint);
+            // PENDING(DepositManager): DepositManager.Instance.RequestDeposit();
+        }
+    }
+
+    private void AskToBuy(StoreData offer)
+    {
+        TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_STORE_BUY_ITEM);
+        if (CheckSpace("Store"))
+            Ask(TextId.ShopBuyAsk, () => BuyStoreItem(offer));
+    }
+
+    private void BuyStoreItem(StoreData offer)
+    {
+        if (GameFunc.GetMoney((uint)offer.sell_type) < offer.PriceToPay)
+        {
+            OfferDeposit(TracePointDesignTable.PANEL_STORE_BUY_SHOW_DEPOSIT_WHEN_NOT_ENOUGH_MONEY);
+            return;
+        }
+
+        _isBuying = true;
+        RpcSender.BuyStoreItem((uint)offer.store_id, uint.Parse(offer.id));
+    }
+
+    private void ListenToReplies()
+    {
+        Listen(Store.Event, StoreEventType.ReplyBuyStoreItem, OnBought);
+        Listen(Store.Event, StoreEventType.ReplyLoadStore, _ => OnListArrived());
+        Listen(Store.Event, StoreEventType.ReplyRefreshStore, _ => ShowPage());
+        Listen(Store.Event, StoreEventType.ListUnreadable, _ => ShowIfRefused(ItemResultCode.Unreadable));
+    }
+
+    private void OnBought(StoreEvent reply)
+    {
+        _isBuying = false;
+        var id = $"{reply.paramsList[1]}";
+        if (_storeWndType == StoreWndType.GOLD && _storeDataList.Find(offer => offer.id == id) is { } bought)
+        {
+            bought.buy = true;
+            _rows.ForEach(row => row.ShowSoldOut());
+        }
+
+        Popups.MsgBox.ShowWithLogId(TextId.ShopBought, DefString.GetString(TextId.ShopBought));
+    }
+
+    // The server turns a purchase down by sending the shops as they stand.
+    private void OnListArrived()
+    {
+        ShowPage();
+        if (_isBuying)
+            Popups.MsgBox.Show(DefString.GetString(TextId.ShopRefused));
+
+        _isBuying = false;
+    }
+}
