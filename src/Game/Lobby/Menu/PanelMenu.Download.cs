@@ -57,8 +57,7 @@ public sealed partial class PanelMenu
     {
         SetBtnRemind();
         _blocker.SetActive(true);
-        // PENDING(GetOneItem): in place of the next line, Popups.GetOneItem.Show((ItemDetail)e.Value!, text MenuDownloadDone, OnPopupClosed)
-        Tell(TextId.MenuDownloadDone);
+        Popups.GetOneItem.Show((ItemDetail)e.Value!, DefString.GetString(TextId.MenuDownloadDone), OnPopupClosed);
     }
 
     private void Tell(int text) => Popups.MsgBox.ShowWithLogId(text, DefString.GetString(text), OnPopupClosed);

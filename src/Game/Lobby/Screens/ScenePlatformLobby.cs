@@ -82,8 +82,8 @@ public sealed partial class ScenePlatformLobby : SceneBase
         // PENDING(SubSceneVipCertificate): AddNewSubScene "VipCertificate"
         // PENDING(SubSceneLuckyDeposit): AddNewSubScene "luckyDeposit"
         // PENDING(SubScenePrepaidPromotion): AddNewSubScene "prepaidPromotion"
-        // PENDING(SubSceneItem): AddNewSubScene "item"
-        // PENDING(SubSceneStore): AddNewSubScene "store"
+        AddNewSubScene<SubSceneItem>();
+        AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
     }
 

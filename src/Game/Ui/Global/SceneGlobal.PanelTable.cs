@@ -26,9 +26,11 @@ public sealed partial class SceneGlobal
     [SystemPanel("Don't have coinPopup panel.", PanelNameDefine.GLOBAL_PANEL_COIN_POPUP, Hidden = true)]
     public PanelCoinPopup? PanelCoinPopup => Kept<PanelCoinPopup>();
 
-    // PENDING(PanelAmountPick): [SystemPanel("Don't have amount pick panel.", PanelNameDefine.GLOBAL_PANEL_AMOUNT_PICK)] public PanelAmountPick? PanelAmountPick => Kept<PanelAmountPick>();
+    [SystemPanel("Don't have amount pick panel.", PanelNameDefine.GLOBAL_PANEL_AMOUNT_PICK)]
+    public PanelAmountPick? PanelAmountPick => Kept<PanelAmountPick>();
 
-    // PENDING(PanelItemTipInfo): [SystemPanel("Don't have goods info panel.", PanelNameDefine.GLOBAL_PANEL_ITEM_TIP)] public PanelItemTipInfo? PanelItemTipInfo => Kept<PanelItemTipInfo>();
+    [SystemPanel("Don't have goods info panel.", PanelNameDefine.GLOBAL_PANEL_ITEM_TIP)]
+    public PanelItemTipInfo? PanelItemTipInfo => Kept<PanelItemTipInfo>();
 
     [SystemPanel("Don't have title panel.", PanelNameDefine.GLOBAL_PANEL_TITLE)] public PanelTitle? PanelTitle => Kept<PanelTitle>();
 
@@ -39,14 +41,16 @@ public sealed partial class SceneGlobal
     [SystemPanel("Don't have loading panel.", PanelNameDefine.GLOBAL_PANEL_LOADING)]
     public PanelLoading? Loading => Kept<PanelLoading>();
 
-    // PENDING(PanelGetOneItem): [SystemPanel("Don't have getOneItem panel.", PanelNameDefine.GLOBAL_PANEL_GET_ONE_ITEM)] public PanelGetOneItem? PanelGetOneItem => Kept<PanelGetOneItem>();
+    [SystemPanel("Don't have getOneItem panel.", PanelNameDefine.GLOBAL_PANEL_GET_ONE_ITEM)]
+    public PanelGetOneItem? PanelGetOneItem => Kept<PanelGetOneItem>();
 
     [SystemPanel("Don't have manu panel.", PanelNameDefine.GLOBAL_PANEL_MENU)] public PanelMenu? PanelMenu => Kept<PanelMenu>();
 
     [SystemPanel("Don't have loading bar panel.")]
     public PanelLoadingBar? PanelLoadingBar => _panelLoadingBar;
 
-    // PENDING(PanelGetItem): [SystemPanel("Don't have getItem panel.", PanelNameDefine.GLOBAL_PANEL_GET_ITEM)] public PanelGetItem? PanelGetItem => Kept<PanelGetItem>();
+    [SystemPanel("Don't have getItem panel.", PanelNameDefine.GLOBAL_PANEL_GET_ITEM)]
+    public PanelGetItem? PanelGetItem => Kept<PanelGetItem>();
 
     [SystemPanel("Don't have webView panel.", PanelNameDefine.GLOBAL_PANEL_WEB_VIEW)]
     public PanelWebView? PanelWebView => Kept<PanelWebView>();

@@ -9,13 +9,13 @@ public sealed partial class PopupManager(SceneGlobal sceneGlobal)
 
     public ExpandAsk ExpandAsk { get; } = new(sceneGlobal);
 
-    // PENDING(AmountPick): public AmountPick AmountPick { get; } = new(sceneGlobal);
+    public AmountPick AmountPick { get; } = new(sceneGlobal);
 
-    // PENDING(ItemTipInfo): public ItemTipInfo ItemTipInfo { get; } = new(sceneGlobal);
+    public ItemTipInfo ItemTipInfo { get; } = new(sceneGlobal);
 
     public CoinMessageBox CoinMessageBox { get; } = new(sceneGlobal);
 
-    // PENDING(GetOneItem): public GetOneItem GetOneItem { get; } = new(sceneGlobal);
+    public GetOneItem GetOneItem { get; } = new(sceneGlobal);
 
     // PENDING(Deposit): public Deposit Deposit { get; } = new(sceneGlobal);
 
@@ -23,7 +23,7 @@ public sealed partial class PopupManager(SceneGlobal sceneGlobal)
 
     // PENDING(MonthlyCard): public MonthlyCard MonthlyCard { get; } = new(sceneGlobal);
 
-    // PENDING(GetItem): public GetItem GetItem { get; } = new(sceneGlobal);
+    public GetItem GetItem { get; } = new(sceneGlobal);
 
     public WebView WebView { get; } = new(sceneGlobal);
 

@@ -24,7 +24,7 @@ public partial class MJ_RoundOver
         if (bigHand != 0)
             data.Raise(MjEventType.MJ_ShowBigCardEffect, bigHand);
 
-        // PENDING(ItemManager): data.GameInfoData.RoundGainItem = [.. Json.ParseArray(items).Select(pair => ItemManager.CreateItemDetail(pair.ToList()[0].ToInt(), pair.ToList()[1].ToInt()))];
+        data.GameInfoData.RoundGainItem = ItemChange.ToDetails(ItemChange.ReadList(Json.Parse(items)));
         data.Raise(MjEventType.MJ_RoundOver);
     }
 

@@ -32,7 +32,7 @@ public sealed partial class GameInfoData
 
     public List<double> TRRankingPoint { get; set; } = [];
 
-    // PENDING(ItemDetail): public List<ItemDetail> RoundGainItem { get; set; } = [];
+    public List<ItemDetail> RoundGainItem { get; set; } = [];
 
     public uint RoundResultSec { get; set; }
 
@@ -69,7 +69,7 @@ public sealed partial class GameInfoData
         TotalGainPoint = ZeroPerSeat();
         TotalGainMoney = ZeroPerSeat();
         TRRankingPoint = ZeroPerSeat();
-        // PENDING(ItemDetail): RoundGainItem = [];
+        RoundGainItem = [];
         RoundResultSec = MjDefine.SHOW_ROUND_RESULT_SEC;
         TotalResultSec = MjDefine.SHOW_TOTAL_RESULT_SEC;
         IsShowTotalSettlementOnce = false;
