@@ -95,7 +95,7 @@ public sealed class ShopAndBackpack : Journey
     private static void Craft(Player player)
     {
         player.Click("CraftTab");
-        player.Click("CraftPage/Action");
+        player.Click(player.Expect("Lucky Knot").Parent!.Parent!.Find("Action")!);
         player.Click("Confirm");
         player.Expect("panel_getoneitem/Lucky Knot");
         player.Click("Confirm");
