@@ -1,5 +1,3 @@
-using BrimLua;
-
 namespace Game.Tests;
 
 /// <summary>The project's own scripts, without packing or downloading them.</summary>

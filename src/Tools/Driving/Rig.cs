@@ -87,7 +87,7 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
 
         string sources = Path.Combine(DataFolder, "sources");
         if (!Directory.Exists(sources))
-            CopyFolder(Checkout.ContentFolder, sources);
+            ScratchFolder.Copy(Checkout.ContentFolder, sources);
 
         string file = Path.Combine(sources, path);
         File.WriteAllText(file, edit(File.ReadAllText(file)));
@@ -135,16 +135,6 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
         StopHouse();
         Log.Dispose();
         _folder.Dispose();
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 
     private Client Open(bool hasAllContent)

@@ -1,5 +1,3 @@
-using BrimLua;
-
 namespace Game.Tests.Script;
 
 public sealed class BindingTests : LuaTest

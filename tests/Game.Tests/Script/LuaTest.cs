@@ -1,5 +1,3 @@
-using BrimLua;
-
 namespace Game.Tests.Script;
 
 /// <summary>A bare Lua state, in which the global "node" is a node of the world.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using BrimLua;
 
 namespace Game.Tests.Script;
 

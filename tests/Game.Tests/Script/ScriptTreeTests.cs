@@ -1,4 +1,3 @@
-using BrimLua;
 using Wire;
 
 namespace Game.Tests.Script;

@@ -1,0 +1,56 @@
+using BrimLua.Framework;
+
+namespace Game.Tests.Script;
+
+public sealed class StartTests : ScriptHostTest
+{
+    [Fact]
+    public void A_reset_closes_the_state_and_restarts_from_the_packages_that_are_offered_then()
+    {
+        Start("Shop = { price = function() return 1 end } function OnLuaStateClose() BLUA.LogWarning('closing') end");
+        Assert.Equal((1, "Main"), (BLUA.CallMethod<int>(null, "Shop", "price"), Lua.Globals["entry"]));
+
+        Start("Shop = { price = function() return 2 end }");
+
+        Assert.Equal((2, "OnResetMain"), (BLUA.CallMethod<int>(null, null, "Shop.price"), Lua.Globals["entry"]));
+        Assert.Contains("closing", Warnings);
+    }
+
+    [Fact]
+    public void A_failing_function_is_logged_and_a_missing_one_is_not()
+    {
+        Start("function fail() error('boom') end");
+
+        Assert.Equal(0, BLUA.CallMethod<int>("No/Such.lua", "Such", "function"));
+        Assert.Equal(0, BLUA.CallMethod<int>(null, null, "fail"));
+
+        Assert.Matches(@"(?s)Main.lua:4: boom.*traceback", Assert.Single(TakeErrors()));
+    }
+
+    [Theory]
+    [InlineData("../victim.bundle|0")]
+    [InlineData("lua/../../victim.bundle|0")]
+    [InlineData("{0}|0")]
+    [InlineData("lua/no_digest.bundle")]
+    public void A_bad_index_line_is_skipped(string line)
+    {
+        string victim = Path.GetFullPath(Util.DataPath + "../victim.bundle");
+        AtomicFile.Write(victim, [1]);
+
+        Start(moreIndexLines: string.Format(line, victim));
+
+        Assert.Contains("is skipped", Assert.Single(TakeErrors()));
+        Assert.Equal([1], File.ReadAllBytes(victim));
+        Assert.Equal(3, Host.Requests.Count);
+    }
+
+    [Fact]
+    public void A_package_that_is_missing_or_not_genuine_is_left_out_and_the_start_goes_on()
+    {
+        Offer(Base + "PatchAssets/lua/forged.bundle", "not what the index promises");
+
+        Start(moreIndexLines: "lua/forged.bundle|0123\nlua/missing.bundle|0123");
+
+        Assert.Equal(["lua.bundle"], Directory.GetFiles(Util.DataPath + "lua").Select(Path.GetFileName));
+    }
+}
