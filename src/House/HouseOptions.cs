@@ -53,6 +53,6 @@ public sealed record HouseOptions
     /// <summary>Receives the log, on any thread.</summary>
     public Action<Severity, string>? Log { get; init; }
 
-    /// <summary>Features from outside this assembly, for tests of the base.</summary>
-    internal IReadOnlyList<Feature> ExtraFeatures { get; init; } = [];
+    /// <summary>Features from outside this assembly, for tests.</summary>
+    public IReadOnlyList<Feature> ExtraFeatures { get; init; } = [];
 }

@@ -24,7 +24,8 @@ internal sealed class PhoneLibrary(PhoneSdk sdk) : SdkLibrary(sdk, Nuro.PALTFORM
     public void DoTelephoneVerifyPass(string code) =>
         Confirm(SdkCall.ConfirmPassCode, code, TELEPHONE_VERIFY_PLATFORM_REQUEST_PASS_RESLULT_MSG);
 
-    private static int CodeSeconds(SdkReply reply) => reply.Data.List("status").ElementAtOrDefault(CodeSecondsIndex).ToInt();
+    private static int CodeSeconds(SdkReply reply) =>
+        reply.Data.List("status").ElementAtOrDefault(CodeSecondsIndex).ToInt();
 
     private void SendCode(SdkCall call, JsonObject data) => Post(call, data, reply =>
     {

@@ -1,8 +1,3 @@
-using System.Collections.Concurrent;
-using System.Collections.Specialized;
-using System.Net;
-using System.Web;
-
 namespace Game.Tests.Core;
 
 /// <summary>A client with the project's own configuration, whose web requests get the replies that a test queues.</summary>
@@ -14,7 +9,7 @@ public abstract class WebTest : GameTest
 
     protected WebTest() => World.Provide(new WebTransport(_web));
 
-    protected List<Request> Requests => _web.Requests;
+    protected List<FakeWeb.Request> Requests => _web.Requests;
 
     protected static T Config<T>()
         where T : DataAsset => ConfigManager.Instance.GetConfig<T>();
@@ -33,26 +28,5 @@ public abstract class WebTest : GameTest
     {
         RunUntil(() => op.IsDone);
         return op;
-    }
-
-    protected sealed record Request(Uri Address, NameValueCollection Query, NameValueCollection Form);
-
-    private sealed class FakeWeb : HttpMessageHandler
-    {
-        public ConcurrentQueue<string> Replies { get; } = [];
-
-        public List<Request> Requests { get; } = [];
-
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
-        {
-            var address = request.RequestUri!;
-            var form = request.Content == null ? "" : await request.Content.ReadAsStringAsync(cancel);
-            lock (Requests)
-                Requests.Add(new(address, HttpUtility.ParseQueryString(address.Query), HttpUtility.ParseQueryString(form)));
-
-            return Replies.TryDequeue(out var body)
-                ? new HttpResponseMessage { Content = new StringContent(body) }
-                : new HttpResponseMessage(HttpStatusCode.NotFound) { ReasonPhrase = "Nothing here" };
-        }
     }
 }

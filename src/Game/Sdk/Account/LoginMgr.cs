@@ -1,6 +1,6 @@
 namespace NuroSDK;
 
-/// <summary>The SDK's login manager. Sign-ins and bindings are answered later, through <see cref="NuroPlatform"/>.</summary>
+/// <summary>The SDK's login manager. Its answers come later, through <see cref="NuroPlatform"/>.</summary>
 public static class LoginMgr
 {
     private const string PublicProfile = "public_profile";

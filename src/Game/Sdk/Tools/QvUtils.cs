@@ -35,7 +35,10 @@ public static class QvUtils
         var pieces = textStore.Split(UnicodeEscape);
         var text = new StringBuilder(pieces[0]);
         foreach (var piece in pieces.Skip(1))
-            text.Append((char)int.Parse(piece[..EscapeDigits], NumberStyles.AllowHexSpecifier)).Append(piece[EscapeDigits..]);
+        {
+            text.Append((char)int.Parse(piece[..EscapeDigits], NumberStyles.AllowHexSpecifier));
+            text.Append(piece[EscapeDigits..]);
+        }
 
         return text.ToString();
     }

@@ -1,6 +1,6 @@
 namespace Game.Project.Manager;
 
-/// <summary>The ids of <see cref="DepositEvent"/>. "Load" means that the store is ready, "buy" that it has delivered.</summary>
+/// <summary>The ids of <see cref="DepositEvent"/>. "Load": the store is ready; "buy": it has delivered.</summary>
 public static class DepositEventType
 {
     public const int ReplyLoadDeposit = 1;
