@@ -12,12 +12,14 @@ public static class BundleFile
 {
     public const string Extension = ".bundle";
 
+    private const int RoomForHeaders = 512;
+
     private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     public static byte[] Write(IEnumerable<BundleEntry> entries)
     {
-        var sorted = entries.OrderBy(entry => entry.Path, StringComparer.Ordinal).ToList();
-        using var stream = new MemoryStream();
+        var sorted = Sorted(entries);
+        using var stream = new MemoryStream(sorted.Sum(entry => entry.Bytes.Length + RoomForHeaders));
         using (var zip = new ZipArchive(stream, ZipArchiveMode.Create) { Comment = DigestOf(sorted) })
         {
             foreach (var entry in sorted)
@@ -49,6 +51,12 @@ public static class BundleFile
             return null;
         }
     }
+
+    /// <summary>The comment that a bundle of these entries gets, and so its last bytes.</summary>
+    public static string CommentFor(IEnumerable<BundleEntry> entries) => DigestOf(Sorted(entries));
+
+    private static List<BundleEntry> Sorted(IEnumerable<BundleEntry> entries) =>
+        [.. entries.OrderBy(entry => entry.Path, StringComparer.Ordinal)];
 
     private static BundleEntry Unpack(ZipArchiveEntry entry)
     {

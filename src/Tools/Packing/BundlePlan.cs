@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.RegularExpressions;
 using Engine;
 using Game.Core;
@@ -37,31 +38,51 @@ internal sealed partial class BundlePlan
     public byte[] WriteBuiltIn() => Zip(_builtIn);
 
     /// <summary>The files of the patch root by path. The index comes last, as it names the others.</summary>
-    public List<(string Path, byte[] Bytes)> WritePatch()
+    /// <param name="earlierRoot">An undamaged patch root. The bundles that it already holds are listed without bytes.</param>
+    public List<(string Path, byte[]? Bytes)> WritePatch(string? earlierRoot)
     {
-        var bundles = _bundles.AsParallel().AsOrdered().Select(bundle => (bundle.Key, Bytes: Zip(bundle))).ToList();
-        var infos = bundles.ToDictionary(bundle => bundle.Key, bundle => InfoOf(bundle.Bytes));
+        var bundles = _bundles.AsParallel().AsOrdered().Select(bundle => WriteBundle(bundle, earlierRoot)).ToList();
+        var infos = bundles.ToDictionary(bundle => bundle.Address, bundle => bundle.Info);
         return
         [
-            .. bundles.Select(bundle => (BundleFolder + bundle.Key, bundle.Bytes)),
+            .. bundles.Select(bundle => (BundleFolder + bundle.Address, bundle.Bytes)),
             .. _context.PatchFiles.Select(file => (file.Key, file.Value)),
             (BundleFolder + AssetBundlePath.HolderName + BundleFile.Extension, WriteIndex(infos)),
         ];
     }
 
+    private static (string Address, AssetBundleInfo Info, byte[]? Bytes) WriteBundle(
+        IGrouping<string, PackedAsset> bundle, string? earlierRoot)
+    {
+        byte[] comment = Encoding.ASCII.GetBytes(BundleFile.CommentFor(bundle.Select(asset => asset.Entry)));
+        var earlier = earlierRoot is null ? null : new FileInfo(Path.Combine(earlierRoot, BundleFolder + bundle.Key));
+        if (earlier is { Exists: true } && EndsWith(earlier, comment))
+            return (bundle.Key, InfoOf(comment, (int)earlier.Length), null);
+
+        byte[] bytes = Zip(bundle);
+        return (bundle.Key, InfoOf(comment, bytes.Length), bytes);
+    }
+
+    private static bool EndsWith(FileInfo file, byte[] ending)
+    {
+        using var handle = File.OpenHandle(file.FullName);
+        var tail = new byte[ending.Length];
+        RandomAccess.Read(handle, tail, Math.Max(0, file.Length - tail.Length));
+        return tail.AsSpan().SequenceEqual(ending);
+    }
+
     private static string AddressOf(PackedAsset asset) =>
         (asset.Bundle ?? Path.ChangeExtension(asset.Path, null)).ToLowerInvariant() + BundleFile.Extension;
 
-    private static byte[] Zip(IEnumerable<PackedAsset> assets) =>
-        BundleFile.Write(assets.Select(asset => new BundleEntry(asset.Path, asset.Bytes)));
+    private static byte[] Zip(IEnumerable<PackedAsset> assets) => BundleFile.Write(assets.Select(asset => asset.Entry));
 
     private static uint ChecksumOf(byte[] bytes) => BinaryPrimitives.ReadUInt32BigEndian(SHA256.HashData(bytes));
 
     // A version is taken from the content, so that it is the same on every machine and changes only with it.
-    private static AssetBundleInfo InfoOf(byte[] bundle)
+    private static AssetBundleInfo InfoOf(byte[] comment, int size)
     {
-        uint checksum = ChecksumOf(bundle);
-        return new AssetBundleInfo(1 + (int)(checksum % int.MaxValue), checksum, bundle.Length);
+        uint checksum = ChecksumOf(comment);
+        return new AssetBundleInfo(1 + (int)(checksum % int.MaxValue), checksum, size);
     }
 
     [GeneratedRegex(@"^[\w-]+(/[\w-]+)*\.[a-z]+$")]

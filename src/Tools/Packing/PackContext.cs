@@ -96,7 +96,7 @@ public sealed class PackContext(string contentFolder, PackCache cache)
     public AssetLibrary OpenLibrary()
     {
         var library = new AssetLibrary(new BundleCache(Path.Combine(Path.GetTempPath(), "unused-cache")));
-        library.AddBuiltIn([.. Assets.AsParallel().AsOrdered().Select(asset => new BundleEntry(asset.Path, asset.Bytes))]);
+        library.AddBuiltIn([.. Assets.Select(asset => asset.Entry)]);
         return World.Current.Provide(library);
     }
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Tools.Packing;
 
 /// <summary>What an importer made of a source.</summary>
@@ -12,4 +14,7 @@ public sealed record PackedAsset(string Path, byte[] Bytes, SourceLocation Sourc
 
     /// <summary>The paths, with extensions, of the assets that must be at hand when this one is read.</summary>
     public IReadOnlyCollection<string> References { get; init; } = [];
+
+    /// <summary>Kept, since making one digests the bytes.</summary>
+    internal BundleEntry Entry { get; } = new(Path, Bytes);
 }

@@ -37,16 +37,18 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
     public IReadOnlyList<string> Pack()
     {
         using var turn = new FolderLock(output.Folder);
-        string inputs = DescribeInputs();
-        if (File.Exists(StampFile) && File.ReadAllText(StampFile) == Stamp(inputs))
+        string inputs = PackCache.Digest(DescribeInputs());
+        string[] stamp = File.Exists(StampFile) ? File.ReadAllLines(StampFile) : [];
+        bool isUntouched = stamp is [_, var outputs] && outputs == DigestOutputs();
+        if (isUntouched && stamp[0] == inputs)
             return [];
 
         var context = new PackContext(contentFolder, new PackCache(cacheFolder));
         if (Plan(context) is not { } plan)
             return context.Errors;
 
-        Write(plan);
-        File.WriteAllText(StampFile, Stamp(inputs));
+        Write(plan, isUntouched);
+        File.WriteAllLines(StampFile, [inputs, DigestOutputs()]);
         return [];
     }
 
@@ -97,15 +99,16 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         return context.Errors.Count > 0 ? null : plan;
     }
 
-    private void Write(BundlePlan plan)
+    private void Write(BundlePlan plan, bool isUntouched)
     {
         WriteIfChanged(output.BuiltInFile, plan.WriteBuiltIn());
         var written = new HashSet<string>();
-        foreach (var (path, bytes) in plan.WritePatch())
+        foreach (var (path, bytes) in plan.WritePatch(isUntouched ? output.PatchFolder : null))
         {
             string file = Path.GetFullPath(Path.Combine(output.PatchFolder, path));
-            WriteIfChanged(file, bytes);
             written.Add(file);
+            if (bytes is not null)
+                WriteIfChanged(file, bytes);
         }
 
         string[] present = Directory.GetFiles(Path.GetFullPath(output.PatchFolder), "*", SearchOption.AllDirectories);
@@ -121,6 +124,6 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         return string.Join(' ', builds) + DescribeFiles(contentFolder);
     }
 
-    private string Stamp(string inputs) =>
-        PackCache.Digest(inputs + Describe(new FileInfo(output.BuiltInFile)) + DescribeFiles(output.PatchFolder));
+    private string DigestOutputs() =>
+        PackCache.Digest(Describe(new FileInfo(output.BuiltInFile)) + DescribeFiles(output.PatchFolder));
 }

@@ -1,8 +1,3 @@
-using Game.Core;
-using Game.Project.Data;
-using Game.Project.Player;
-using Game.RpcImplement;
-using OrvexStack;
 using Wire;
 
 namespace Game.Tests.Showcase;

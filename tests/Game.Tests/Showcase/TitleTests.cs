@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Project.Player;
-using Game.RpcImplement;
 using House.Platforms;
 using House.Titles;
 using Wire;

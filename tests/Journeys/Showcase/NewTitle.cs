@@ -1,5 +1,3 @@
-using Tools.Driving;
-
 namespace Journeys.Showcase;
 
 /// <summary>New titles are announced in the lobby, once.</summary>
@@ -14,6 +12,7 @@ public sealed class NewTitle : Journey
         player.SignInAgain(dismissPopups: false);
 
         player.ExpectText("New Title");
+        player.Wait(1);
         player.Expect(Target.Sprite("title_1"));
         player.Expect(Target.Sprite("title_3"));
         player.Click("panel_gettitle/Confirm");

@@ -20,7 +20,12 @@ public sealed partial class ABDownloadManager
     /// <summary>True unless the atlas is pending, and so for all before <see cref="AssetBundleSort"/>.</summary>
     public bool IsMMHalfAtlasDownload(int roleId) => !_pending[MMHalfKeyWord].Contains(GetMMHalfFileAddress(roleId));
 
-    public bool IsMMFullAtlasDownload(int roleId, int clothesId) => IsStored(GetMMFullFileAddress(roleId, clothesId));
+    /// <summary>Also true for an outfit whose photos the index does not list, as there is nothing to fetch.</summary>
+    public bool IsMMFullAtlasDownload(int roleId, int clothesId)
+    {
+        string address = GetMMFullFileAddress(roleId, clothesId);
+        return IndexVersion(address) == 0 || IsStored(address);
+    }
 
     public bool IsAllMMAtlasDownload() => DownloadAllMMSize() == 0;
 
