@@ -64,8 +64,8 @@ public sealed class ArtImporter : IImporter
             .DistinctBy(layer => layer.Digest)
             .Where(layer => !context.IsCached(Revision + layer.Digest))
             .OrderByDescending(layer => layer.Picture.PixelWidth * layer.Picture.PixelHeight);
-        context.ForEach(missing, layer =>
-            context.Cached(Revision + layer.Digest, () => Draw(rasteriser, layer.Picture, reader.Documents[layer.Digest])));
+        context.ForEach(missing, layer => context.Cached(
+            Revision + layer.Digest, () => Draw(rasteriser, layer.Picture, reader.Documents[layer.Digest])));
         return pictures;
     }
 
@@ -95,7 +95,9 @@ public sealed class ArtImporter : IImporter
         byte[] PixelsOf(PictureEntry picture) => picture.Layers is [var only]
             ? context.FromCache(Revision + only)
             : Rasteriser.Flatten(
-                picture.Layers.Select(layer => context.FromCache(Revision + layer)), picture.PixelWidth, picture.PixelHeight);
+                picture.Layers.Select(layer => context.FromCache(Revision + layer)),
+                picture.PixelWidth,
+                picture.PixelHeight);
     }
 
     private static string Describe(PictureEntry picture) =>

@@ -67,6 +67,7 @@ public sealed partial class PanelTitleBar
         bool showsHome = _btnHome.Enable && Scene?.SceneName != SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY;
         _btnHome.Present(showsHome);
         _icon.Node.SetActive(!showsHome);
+        GameFunc.SetMMIconAtlas(_icon, PlayerData.Instance.Role.CharNo, 0);
         ArrangeRows();
     }
 

@@ -1,6 +1,6 @@
 namespace Game.Gui.Panel;
 
-/// <summary>Announces the titles that the player has newly won. It takes its turn in the platform lobby's popup queue.</summary>
+/// <summary>Announces the titles that the player has newly won, in the platform lobby's popup queue.</summary>
 public sealed class PanelGetTitle() : PopupPanel("TitleBarTween", "GetTitlePopup", LockScope.SystemUI | LockScope.UI)
 {
     private const uint PopupShown = 1;
