@@ -32,6 +32,9 @@ public sealed class ShopAndBackpack : Journey
         player.Expect("panel_title_bar/item");
     }
 
+    /// <summary>The button on the card that shows this item.</summary>
+    internal static Node ActionOf(Player player, string itemName) => player.Expect(itemName).Parent!.Find("Action")!;
+
     private static void Shop(Rig rig, Player player)
     {
         player.Click("panel_title_bar/store");
@@ -112,6 +115,4 @@ public sealed class ShopAndBackpack : Journey
         Assert.EndsWith("/21", player.Read("Space/Slots"));
         Assert.Equal(gold - 5000, Gold);
     }
-
-    private static Node ActionOf(Player player, string itemName) => player.Expect(itemName).Parent!.Find("Action")!;
 }
