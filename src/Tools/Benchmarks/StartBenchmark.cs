@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Desktop;
 using Engine;
+using Game.Core.Scene;
 using Tools.Driving;
 using Widgets;
 
@@ -34,7 +35,7 @@ public sealed class StartBenchmark : Benchmark
 
     private static void QuitAtLogin()
     {
-        bool isReady = Scenes.CurrentName == "login" && Survey.Clickables().Count > 0;
+        bool isReady = Scenes.CurrentName == "login" && !SceneManager.Instance.isLoading && Survey.Clickables().Count > 0;
         if (isReady)
             Console.WriteLine(ReadyLine);
 

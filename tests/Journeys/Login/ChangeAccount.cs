@@ -14,6 +14,14 @@ public sealed class ChangeAccount : Journey
         player.Click("Change account");
         player.Click("Account number");
         Assert.Equal(account, player.Read("AccountView/Number"));
+
+        var pictures = Device.Get<IGallery>().Folder;
+        if (Directory.Exists(pictures))
+            Directory.Delete(pictures);
+
+        File.WriteAllText(pictures, "in the way");
+        player.Click("Save picture");
+        player.ExpectText("could not be saved");
         player.Click("Switch");
         player.Click("PasswordView/Cancel");
         player.Click("Back");

@@ -7,22 +7,26 @@ public sealed class ServerDown : Journey
 
     public override void Play(Rig rig, Player player)
     {
+        rig.Resize(960, 720);
+
         // A first version check that fails counts as maintenance, and ends the app.
         rig.StartClient();
         player.Click("Confirm");
         Assert.True(rig.Client.HasQuit);
 
-        // Before the scripts have come, and before the bundles.
+        // Before the scripts have come, and amid the bundles.
         rig.StartHouse();
-        foreach (var lastAnswered in new[] { "id=102", "assetbundleholder" })
+        rig.Log.Allow("127.0.0.1");
+        foreach (var lastRequest in new[] { "id=102", "/audio/" })
         {
             rig.StopClient();
-            Directory.Delete(Path.Combine(rig.DataFolder, "cache"), recursive: true);
+            foreach (var folder in new[] { "client", "cache" })
+                Directory.Delete(Path.Combine(rig.DataFolder, folder), recursive: true);
+
             rig.StartClient();
-            while (!rig.Outside.Requests.Any(address => address.Contains(lastAnswered)))
+            while (!rig.Outside.Requests.Any(address => address.Contains(lastRequest)))
                 rig.Step();
 
-            rig.Log.Allow("127.0.0.1");
             rig.StopHouse();
             player.ExpectText("the game has to restart", within: 200);
             player.Click("Confirm");

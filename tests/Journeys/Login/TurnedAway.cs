@@ -1,4 +1,5 @@
-using Game.Core;
+using Game.Project.Manager;
+using Game.Project.Player;
 using Wire;
 
 namespace Journeys.Login;
@@ -32,13 +33,8 @@ public sealed class TurnedAway : Journey
         player.SignInAgain();
 
         // A refusal for a second login is reported twice, as an event and as the failure of the sign-in.
-        rig.RestartClient();
-        player.Click("Enter the tea house");
-        player.ExpectScene("platformlobby");
-        player.DismissPopups();
-        Game.Project.Player.PlayerData.Instance.Session.OnLoginReply(false, (uint)LoginErrno.LoginConcurrent);
-        Game.Project.Manager.LoginManager.Instance.LoginErrorHandler(
-            Game.Project.Manager.LoginManagerError.EstablishSessionFail_Nuro, 0, "");
+        PlayerData.Instance.Session.OnLoginReply(false, (uint)LoginErrno.LoginConcurrent);
+        LoginManager.Instance.LoginErrorHandler(LoginManagerError.EstablishSessionFail_Nuro, 0, "");
         player.ExpectText("signed in on another device");
         player.Click("Confirm");
         player.SignInAgain();

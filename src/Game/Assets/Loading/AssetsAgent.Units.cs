@@ -6,6 +6,9 @@ public sealed partial class AssetsAgent
     // Each success waits this long for every one that is waiting already, which spreads their work over frames.
     private const float AnswerStagger = 0.01f;
 
+    // The requests for one bundle share a wait, or the design tables alone would take a frame each.
+    private const int AnswersPerWait = 12;
+
     private int _waitingAnswers;
 
     private IEnumerator Run(HandlingFileUnit unit)
@@ -32,10 +35,11 @@ public sealed partial class AssetsAgent
                 yield break;
             }
 
+            int successes = 0;
             foreach (var request in unit.Info.InAnswerOrder())
             {
                 object? result = unit.Take(request, out var error);
-                if (result is not null)
+                if (result is not null && successes++ % AnswersPerWait == 0)
                 {
                     yield return Wait.Seconds(++_waitingAnswers * AnswerStagger);
                     _waitingAnswers--;

@@ -36,6 +36,7 @@ public sealed partial class LoginManager
         if (ClientPrefs.AutoCleanCacheCount > CleanCacheAboveCount)
         {
             ClientPrefs.AutoCleanCacheCount = 0;
+            ClientPrefs.DownLoadData = null;
             AssetLibrary.Current.Cache.Clear();
         }
 

@@ -114,7 +114,14 @@ public sealed class ScenePrelogin : SceneBase
     {
         Announce(SCENE_PRELOGIN_LOAD_ASSETBUNDLE_COMPLETE, "DownLoadFirstLoginAsset...");
         var downloads = ABDownloadManager.Instance;
-        downloads.ABDownloadSplitSort(() => downloads.DownloadSplitAB(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY, cb));
+        downloads.ABDownloadSplitSort(() =>
+        {
+            // Even a cached bundle costs a frame, and there are hundreds.
+            if (downloads.CheckIsDownloadSplit(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY))
+                cb();
+            else
+                downloads.DownloadSplitAB(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY, cb);
+        });
     }
 
     private static void DownloadGlobalPanel(Action cb)
