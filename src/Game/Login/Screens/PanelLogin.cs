@@ -72,7 +72,6 @@ public sealed partial class PanelLogin : PanelBase
     protected override void OnPanelDisable()
     {
         LockManager.Instance.UnlockUI(LoginManager.LoginLock);
-        Login.OnPasswordLoginFailCb = null;
         Login.OnTokenLoginFailCb = null;
         Login.SetVersionCb = null;
         Login.OfflineByCreateNickNameCb = null;
