@@ -20,7 +20,8 @@ public sealed partial class ScriptImporter : IImporter
 
         context.ForEach(scripts, CheckSyntax);
         CheckPackageNames(context, scripts);
-        var files = ScriptPublisher.Publish(scripts.ToDictionary(PathOf, file => file.ReadText()), CipherCode(context, scripts[0]));
+        var texts = scripts.ToDictionary(PathOf, file => file.ReadText());
+        var files = ScriptPublisher.Publish(texts, CipherCode(context, scripts[0]));
         foreach (var (path, bytes) in files)
             context.AddPatchFile(BundlePlan.BundleFolder + path, bytes);
 

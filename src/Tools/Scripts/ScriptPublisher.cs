@@ -40,11 +40,12 @@ public static class ScriptPublisher
     // Salt and vector come from the text: random ones would make every client fetch every package after every build.
     private static BundleEntry Encipher(string path, string source, string cipherCode)
     {
-        byte[] seed = HMACSHA512.HashData(Encoding.UTF8.GetBytes(cipherCode), Encoding.UTF8.GetBytes($"{path}\n{source}"));
+        byte[] named = Encoding.UTF8.GetBytes($"{path}\n{source}");
+        byte[] seed = HMACSHA512.HashData(Encoding.UTF8.GetBytes(cipherCode), named);
         string cipherText = GStrCrypt.Encrypt(source, cipherCode, salt: seed[..32], vector: seed[32..]);
         return new BundleEntry(ScriptPackage.EntryOfScript(path), Encoding.UTF8.GetBytes(cipherText));
     }
 
     private static string VersionLine(string name, byte[] bytes) =>
-        $"{name}{CDownloadVersionHnd.C_SplitKey}{BinaryPrimitives.ReadInt32BigEndian(MD5.HashData(bytes)) & int.MaxValue}\n";
+        $"{name};{BinaryPrimitives.ReadInt32BigEndian(MD5.HashData(bytes)) & int.MaxValue}\n";
 }

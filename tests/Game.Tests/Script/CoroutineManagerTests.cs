@@ -11,7 +11,8 @@ public sealed class CoroutineManagerTests : GameTest
     {
         var endings = new List<CrNotifyKind>();
         bool resumed = false;
-        var routine = CoroutineManager.StartCoroutineEx(Outer(), (_, kind) => endings.Add(kind), this, fate == "overrun" ? 0.5f : 0);
+        float timeout = fate == "overrun" ? 0.5f : 0;
+        var routine = CoroutineManager.StartCoroutineEx(Outer(), (_, kind) => endings.Add(kind), this, timeout);
 
         CoroutineManager.StopAllCustomCoroutineEx(fate == "stop" ? this : null);
         RunFor(2);

@@ -17,7 +17,8 @@ public static partial class HookerFuncs
     /// <param name="recordTable">Also gets each object, under the same key, unless it has a value there.</param>
     /// <param name="depth">How many leading steps of a path may be dropped when it is not found as it is.</param>
     /// <exception cref="LuaException">A descriptor lies in the array part of a table.</exception>
-    public static void TransUOItoObj(LuaTable? target, Node? parent, CBLuaEngineRec? record, LuaTable? recordTable, int depth)
+    public static void TransUOItoObj(
+        LuaTable? target, Node? parent, CBLuaEngineRec? record, LuaTable? recordTable, int depth)
     {
         if (EngineObjGetterInfo is not { } descriptorClass)
         {
@@ -36,7 +37,10 @@ public static partial class HookerFuncs
                 return;
 
             if (table.ToArray().OfType<LuaTable>().FirstOrDefault(IsDescriptor) is { } stray)
-                throw new LuaException($"descriptors are not supported in the array part of a table PATH={stray["name"]}, Type={stray["tp"]}");
+            {
+                throw new LuaException(
+                    $"descriptors are not supported in the array part PATH={stray["name"]}, Type={stray["tp"]}");
+            }
 
             foreach (var entry in table.ToPairs())
             {
@@ -64,7 +68,8 @@ public static partial class HookerFuncs
     private static object? Resolve(LuaTable descriptor, Node? parent, CBLuaEngineRec? record, int depth)
     {
         var kind = descriptor["tp"] ?? nameof(Node);
-        if (descriptor["name"] is not string name || kind is not string typeName || descriptor["idx"] is not (long or double))
+        if (descriptor["name"] is not string name || kind is not string typeName
+            || descriptor["idx"] is not (long or double))
             return null;
 
         int index = Convert.ToInt32(descriptor["idx"]);

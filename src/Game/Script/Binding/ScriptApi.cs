@@ -27,8 +27,7 @@ internal static class ScriptApi
             // The names are a contract with the scripts: they keep their place when a class changes its namespace,
             // and one whose feature this client lacks is simply absent.
             string name = words[0];
-            if (candidates[name.Split('.')[^1]].MaxBy(type => name.AsSpan().CommonPrefixLength(DottedName(type)))
-                is not { } type)
+            if (BestMatch(name, candidates[name.Split('.')[^1]]) is not { } type)
                 continue;
 
             TypesByName[name] = type;
@@ -56,7 +55,10 @@ internal static class ScriptApi
         member.DeclaringType == typeof(object)
         || (WithheldMembers.TryGetValue(member.DeclaringType!, out var names) && names.Contains(member.Name));
 
-    private static string DottedName(Type type) => type.FullName!.Replace('+', '.');
+    // Of the classes with the right short name and root namespace, the one whose namespace is nearest.
+    private static Type? BestMatch(string name, IEnumerable<Type> namesakes) => namesakes
+        .Where(type => name.StartsWith(type.FullName!.Split('.')[0] + '.') || !name.Contains('.'))
+        .MaxBy(type => name.AsSpan().CommonPrefixLength(type.FullName!.Replace('+', '.')));
 
     private static IEnumerable<string[]> ReadLists()
     {

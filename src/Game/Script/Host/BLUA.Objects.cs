@@ -44,7 +44,8 @@ public static partial class BLUA
     }
 
     /// <summary>Downloads the object's bundle, and then calls back with what can be found: null when nothing is.</summary>
-    public static void LoadObj_Cs<T>(string objectName, Action<T?>? callback, string subPath, RPubGetObjInfo where = default)
+    public static void LoadObj_Cs<T>(
+        string objectName, Action<T?>? callback, string subPath, RPubGetObjInfo where = default)
         where T : EngineObject
     {
         if (objectName == "")

@@ -13,11 +13,13 @@ public static partial class QOR
 
     /// <summary>Downloads a bundle, and calls the function with the node that is made from it and the arguments.</summary>
     public static void LuaLoadGameObj(
-        string objectName, string subPath, Node? parent, string? resourcesPath, LuaFunction? function, params object?[] args) =>
+        string objectName, string subPath, Node? parent, string? resourcesPath, LuaFunction? function,
+        params object?[] args) =>
         BLUA.LoadObj_Lua<Node>(objectName, subPath, new RPubGetObjInfo(null, parent, resourcesPath), function, args);
 
     /// <summary>Loads an asset, named by its type or its extension; the function gets (true, asset) or (false).</summary>
-    public static void LuaLoadAsset(string path, string fileName, string? kindName, string? extension, LuaFunction function)
+    public static void LuaLoadAsset(
+        string path, string fileName, string? kindName, string? extension, LuaFunction function)
     {
         var kind = ScriptApi.FindType(kindName);
         if (kind is null && string.IsNullOrEmpty(extension))

@@ -69,11 +69,7 @@ public sealed partial class _BrimLUA : Component
         BLUA.GetLuaMgr()?.LuaGC();
     }
 
-    protected override void OnQuit()
-    {
-        BLUA.IsShuttingDown = true;
-        Util.ClearMemory();
-    }
+    protected override void OnQuit() => BLUA.IsShuttingDown = true;
 
     protected override void OnDestroy()
     {

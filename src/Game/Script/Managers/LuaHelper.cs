@@ -10,7 +10,8 @@ public static class LuaHelper
 
     public static PanelManager? GetPanelManager() => AppFacade.Instance?.GetManager<PanelManager>(ManagerName.Panel);
 
-    public static ResourceManager? GetResManager() => AppFacade.Instance?.GetManager<ResourceManager>(ManagerName.Resource);
+    public static ResourceManager? GetResManager() =>
+        AppFacade.Instance?.GetManager<ResourceManager>(ManagerName.Resource);
 
     public static SoundManager? GetSoundManager() => AppFacade.Instance?.GetManager<SoundManager>(ManagerName.Sound);
 

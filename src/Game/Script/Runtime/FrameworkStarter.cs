@@ -111,7 +111,7 @@ public sealed class FrameworkStarter : Manager
 
         Trace($"下載成功開始解檔{request.Url}\n{request.Text}");
         TryFiles(() => AtomicFile.Write(Util.DataPath + AppConst.LuaIndexerFileName, request.Bytes));
-        foreach (string line in request.Text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        foreach (string line in request.Text.Split('\n', StringSplitOptions.TrimEntries).Where(line => line != ""))
         {
             if (line.Split('|', StringSplitOptions.TrimEntries) is [var name, var md5, ..]
                 && Util.PathInside(Util.DataPath, name) is { } file)

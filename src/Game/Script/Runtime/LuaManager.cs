@@ -27,7 +27,8 @@ public sealed class LuaManager : Manager
     public void InitStart(IReadOnlyList<string>? packages)
     {
         var state = Open();
-        foreach (string package in packages is [_, ..] ? packages : FrameworkPackages.Select(key => key + AppConst.ExtName))
+        var names = packages is [_, ..] ? packages : FrameworkPackages.Select(key => key + AppConst.ExtName);
+        foreach (string package in names)
             AddExtraBundle(ScriptPackage.Folder + package);
 
         (DoRequire("Logic/Game")?["OnInitOK"] as LuaFunction)?.Call();

@@ -18,5 +18,6 @@ public static class ScriptPackage
     /// <summary>The script's name inside its package.</summary>
     public static string EntryOfScript(string path) => WithoutExtension(Path.GetFileName(path)) + EntryExtension;
 
-    public static string WithoutExtension(string path) => path.EndsWith(ScriptExtension) ? path[..^ScriptExtension.Length] : path;
+    public static string WithoutExtension(string path) =>
+        path.EndsWith(ScriptExtension) ? path[..^ScriptExtension.Length] : path;
 }

@@ -113,7 +113,8 @@ public static class Util
 
     public static void AddLoaderBundle(string name) => BLUA.GetLuaMgr()?.AddExtraBundle(name);
 
-    public static void DoString(string chunk, string chunkName) => BLUA.GetLuaMgr()?.CurrState?.DoString(chunk, chunkName);
+    public static void DoString(string chunk, string chunkName) =>
+        BLUA.GetLuaMgr()?.CurrState?.DoString(chunk, chunkName);
 
     /// <summary>The full path of a name that comes from outside; null when it is rooted, or leads out of the folder.</summary>
     internal static string? PathInside(string folder, string name)
