@@ -26,6 +26,17 @@ public sealed record StackedDeal
 
     private IEnumerable<int> Named => Hands.Values.SelectMany(hand => hand).Concat(Draws);
 
+    /// <summary>Reads "east/south/west/north/draws", each part as <see cref="Tiles.Parse"/> does.</summary>
+    public static StackedDeal Parse(string text)
+    {
+        var parts = text.Split('/').Select(Tiles.Parse).ToList();
+        return new StackedDeal
+        {
+            Hands = Winds.All.Zip(parts).ToDictionary(),
+            Draws = parts.ElementAtOrDefault(Winds.Count) ?? [],
+        };
+    }
+
     public Wall ToWall(Wind dealer, Random random)
     {
         var rest = Wall.Shuffled(random).AllTiles.ToList();

@@ -12,6 +12,9 @@ public static class Tiles
     /// <summary>The length of an array that has a count for each of the <see cref="Kinds"/>.</summary>
     public const int CodeLimit = 50;
 
+    private const string SuitLetters = "mps f";
+    private const string HonourLetters = "ESWNRGB";
+
     /// <summary>The 34 tiles from which hands are made.</summary>
     public static IReadOnlyList<int> Kinds { get; } =
         [.. Enumerable.Range(11, WhiteDragon - 10).Where(tile => tile % SuitSpan != 0)];
@@ -45,5 +48,36 @@ public static class Tiles
             counts[tile]++;
 
         return counts;
+    }
+
+    /// <summary>
+    /// Reads tiles as players write them: "123m 55p 9s" for characters, circles and bamboo, "ESWN" for the winds,
+    /// "RGB" for the red, green and blank dragon, "18f" for flowers.
+    /// </summary>
+    /// <exception cref="FormatException">The text holds anything else.</exception>
+    public static int[] Parse(string text)
+    {
+        List<int> tiles = [];
+        List<int> ranks = [];
+        foreach (var letter in text.Where(letter => letter != ' '))
+        {
+            if (char.IsAsciiDigit(letter))
+            {
+                ranks.Add(letter - '0');
+            }
+            else if (HonourLetters.Contains(letter))
+            {
+                tiles.Add(Of(Wind.East) + HonourLetters.IndexOf(letter));
+            }
+            else
+            {
+                tiles.AddRange(ranks.Select(rank => (SuitLetters.IndexOf(letter) + 1) * SuitSpan + rank));
+                ranks.Clear();
+            }
+        }
+
+        return ranks.Count == 0 && tiles.TrueForAll(FullSet.Contains)
+            ? [.. tiles]
+            : throw new FormatException($"'{text}' is no list of tiles.");
     }
 }
