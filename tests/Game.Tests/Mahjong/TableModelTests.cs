@@ -1,3 +1,4 @@
+using Game.Tests.Net;
 using Wire;
 
 namespace Game.Tests;
