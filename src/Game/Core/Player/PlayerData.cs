@@ -22,7 +22,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public RoleData Role { get; set; } = new();
 
-    // PENDING(SignUpInfo): public SignUpInfo SignUpInfo { get; set; } = new();
+    public SignUpInfo SignUpInfo { get; set; } = new();
 
     // PENDING(Message): public Message Message { get; set; } = new();
 
@@ -56,7 +56,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public PlatformLobbyPopupManager PlatformLobbyPopupManager { get; set; } = new();
 
-    // PENDING(MjLobbyPopupManager): public MjLobbyPopupManager MjLobbyPopupManager { get; set; } = new();
+    public MjLobbyPopupManager MjLobbyPopupManager { get; set; } = new();
 
     // PENDING(VipData): public VipData Vip { get; set; } = new();
 

@@ -14,7 +14,7 @@ public sealed class MjData : IPlatfomGameData
 
     public TilesData TilesData { get; } = new();
 
-    // PENDING(TableListsData): public TableListsData TableListsData { get; } = new();
+    public TableListsData TableListsData { get; } = new();
 
     public GmTask Gm { get; }
 

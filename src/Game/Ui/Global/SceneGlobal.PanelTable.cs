@@ -74,7 +74,7 @@ public sealed partial class SceneGlobal
     [SystemPanel("Don't have getTitle panel.", PanelNameDefine.GLOBAL_PANEL_GETTITLE)]
     public PanelGetTitle? PanelGetTitle => Kept<PanelGetTitle>();
 
-    // PENDING(PanelJoinBoard): [SystemPanel("Don't have JoinBoard panel.", PanelNameDefine.GLOBAL_PANEL_JOIN, Unobtrusive = true)] public PanelJoinBoard? PanelJoinBoard => Kept<PanelJoinBoard>();
+    [SystemPanel("Don't have JoinBoard panel.", PanelNameDefine.GLOBAL_PANEL_JOIN, Unobtrusive = true)] public PanelJoinBoard? PanelJoinBoard => Kept<PanelJoinBoard>();
 
     [SystemPanel(null, PanelNameDefine.GLOBAL_PANEL_SPECIAL_POPUP, Hidden = true)]
     public PanelSpecialPopup? PanelSpecialPopup => Kept<PanelSpecialPopup>();

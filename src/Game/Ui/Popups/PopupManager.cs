@@ -31,5 +31,5 @@ public sealed partial class PopupManager(SceneGlobal sceneGlobal)
 
     // PENDING(FirstDeposit): public FirstDeposit FirstDeposit { get; } = new(sceneGlobal);
 
-    // PENDING(JoinBoard): public JoinBoard JoinBoard { get; } = new(sceneGlobal);
+    public JoinBoard JoinBoard { get; } = new(sceneGlobal);
 }

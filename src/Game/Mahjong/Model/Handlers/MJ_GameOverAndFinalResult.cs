@@ -23,7 +23,7 @@ public partial class MJ_GameOverAndFinalResult
         var again = MjData.Current.GameInfoData.SignUpAgain;
         again.TableId = offer[0].ToUInt();
         again.ShowBtn = offer[1].ToDouble() == 1;
-        // PENDING(SignUpInfo): PlayerData.Instance.SignUpInfo.LatestSignUpTableId = again.TableId;
+        PlayerData.Instance.SignUpInfo.LatestSignUpTableId = again.TableId;
     }
 
     private static void ReadTotals(uint wind, JsonArray totals)

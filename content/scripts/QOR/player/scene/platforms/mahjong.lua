@@ -14,11 +14,14 @@ local function go_to_lobby()
 end
 
 local function sign_up_again()
+    local table_id = QOR.BoardMgr.MjData.GameInfoData.SignUpAgain.TableId
+
+    -- The old session has to end before the sign-up starts the next.
+    QOR.BoardMgr:ShutDown()
     local join = QOR.GlobalSceneInst.PopupWndMgr.JoinBoard
     join.SignUpQuitCb = go_to_lobby
     join.DelayTimeToSignUp = SIGN_UP_AGAIN_DELAY
-    join:Show(QOR.BoardMgr.MjData.GameInfoData.SignUpAgain.TableId)
-    QOR.BoardMgr:ShutDown()
+    join:Show(table_id)
 end
 
 function mahjong.arrive(is_seated)

@@ -1,0 +1,15 @@
+namespace OrvexStack;
+
+/// <summary>The player has sat down at a game, or has left it. It counts only on the platform that it names.</summary>
+public partial class PlayerGamePlatformMahjongClientCmd
+{
+    private const uint InGame = 33;
+    private const uint OutOfGame = 34;
+
+    public override void Invoke(uint cmd, List<uint> intArgs, List<string> strArgs)
+    {
+        var current = PlayerData.Instance.GamePlatform;
+        if (cmd is InGame or OutOfGame && intArgs is [var platform, ..] && platform == current.Platform)
+            current.IsPlayGame = cmd == InGame ? 1u : 0u;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Game.Gui.Panel;
+
+public sealed partial class PanelLobby
+{
+    private static MjLobbyPopupManager Popups => Player.MjLobbyPopupManager;
+
+    private static void InitPopup()
+    {
+        // PENDING(LuckyDeposit): if (CheckLuckyDeposit()) Popups.Enqueue(ShowLuckyDeposit);
+
+        // PENDING(BankruptcyGuideData): mjlobby wires the guide here
+        Popups.ProcessQueue();
+    }
+
+    private static void OnPopupClosed(MjLobbyPopupEvent? e)
+    {
+        Popups.Processing = false;
+        Popups.ProcessQueue();
+    }
+
+    private static void OnEnterLobby()
+    {
+        // PENDING(DailyMission): Player.DailyMission.IsNeedToRequestData();
+
+        // PENDING(SystemNotice): Player.SystemNotice.Check();
+
+        // PENDING(PrepaidPromotion): Player.PrepaidPromotion.Check();
+
+        // PENDING(Evaluation): Player.Evaluation.Check();
+        if (Clock.Time <= SceneGlobal.DepositCheckTimer + SceneGlobal.DepositCheckCD)
+            return;
+
+        BillingManager.Instance.RequestInitDeposit();
+        SceneGlobal.DepositCheckTimer = (float)Clock.Time;
+    }
+}
