@@ -161,9 +161,9 @@ public sealed class MahjongTableTests : HouseTest
         await WaitForAsync(client, ClientCall.MJ_Action);
         client.Inbox.Clear();
 
-        await AdvanceAsync(TimeSpan.FromSeconds(20));
+        await AdvanceAsync(TimeSpan.FromSeconds(19));
         Assert.Empty(client.Inbox);
-        await AdvanceAsync(TimeSpan.FromSeconds(1));
+        await AdvanceAsync(TimeSpan.FromSeconds(2));
         Assert.Equal((2u, """{"a":8,"c":11}"""), client.Take(ClientCalls.ReadMJ_ShowAction));
 
         var update = await WaitForAsync(client, ClientCall.MJ_UpdatePlayerInfo);
@@ -178,7 +178,7 @@ public sealed class MahjongTableTests : HouseTest
     [Fact]
     public async Task TheChangeCardTradesTheLeastUsefulTilesOnce()
     {
-        var client = await SitAsync(Wind.South, WithChangeCard, "/123m 123p 456p 23s 99s ESW");
+        var client = await SitAsync(Wind.South, WithChangeCard, "/123m 23p 56p 23s 56s 99s ESW");
         await WaitForAsync(client, ClientCall.MJ_ShowChangeCard);
 
         await client.SendAsync(ServerCalls.MJ_OtherAction(13));

@@ -128,7 +128,7 @@ public sealed class RoundTests
     [Fact]
     public void ARoundWithoutAWinLeavesSixteenTilesAndTheDealerKeepsTheDeal()
     {
-        Start("");
+        Start("12f/34f");
         PlayIdlyUntil(() => _round.IsOver);
 
         Assert.Null(_round.Victory);

@@ -5,7 +5,7 @@ public sealed partial class MahjongTable
 {
     private const int TimeOutsBeforeAutoPlay = 2;
 
-    // As the client counts them.
+    // As the client counts them. One that was rebuilt from a snapshot gives the dealer the usual time.
     private static readonly TimeSpan ExtraMenuTime = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan DealersFirstDiscardTime = TimeSpan.FromSeconds(9);
 
@@ -86,7 +86,7 @@ public sealed partial class MahjongTable
         var time = TimeSpan.FromSeconds(Terms.Rules.PlayerSecond);
         if (offer.HasMenu)
             time += ExtraMenuTime;
-        else if (seat.Wind == Round.Deal.Dealer && Round.Hands[seat.Wind].Discards.Count == 0)
+        else if (seat.Wind == Round.Deal.Dealer && Round.Hands[seat.Wind].Discards.Count == 0 && !seat.HasRejoined)
             time = DealersFirstDiscardTime;
 
         seat.Asked = offer;

@@ -41,6 +41,7 @@ public sealed partial class MahjongTable
         var description = new DescribingTable(this, seat.Player, Snapshot.Of(Round, seat.Wind));
         _house.Events.Publish(description);
         seat.Send(ClientCalls.MJ_Reconstruct(description.Snapshot.ToJsonString()));
+        seat.HasRejoined = true;
         if (!People.Any(other => other != seat && other.IsWatching) || ++seat.Holds <= HoldsAmongPeople)
         {
             seat.IsCatchingUp = true;

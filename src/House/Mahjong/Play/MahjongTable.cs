@@ -181,7 +181,11 @@ public sealed partial class MahjongTable
     {
         Enter(TableStage.Opening);
         Broadcast(TableMessages.NewRound(Round.Deal));
-        _seats.ForEach(seat => seat.Send(TableMessages.Dealt(Round, seat.Wind)));
+        foreach (var seat in _seats)
+        {
+            seat.HasRejoined = false;
+            seat.Send(TableMessages.Dealt(Round, seat.Wind));
+        }
     }
 
     private void EndOpening()

@@ -15,6 +15,9 @@ internal sealed class Seat(Wind wind, Player player)
     /// <summary>The client has a snapshot, but not yet what the snapshot leaves out.</summary>
     public bool IsCatchingUp { get; set; }
 
+    /// <summary>The client took up this round from a snapshot instead of its deal.</summary>
+    public bool HasRejoined { get; set; }
+
     public bool IsAutoPlaying { get; set; }
 
     public bool HasLeft { get; set; }
