@@ -22,7 +22,8 @@ public sealed partial class MahjongFeature : Feature, IGame
     protected override void Setup(FeatureSetup on)
     {
         on.Call.OnMJ_SignUp(AnswerSignUp);
-        on.Call.OnMJ_ReplyAction((player, kind, tiles) => TableOf(player)?.Play(player, TableMessages.ReadMove(kind, tiles)));
+        on.Call.OnMJ_ReplyAction((player, kind, tiles) =>
+            TableOf(player)?.Play(player, TableMessages.ReadMove(kind, tiles)));
         on.Call.OnMJ_OtherAction((player, action) => TableOf(player)?.Request(player, (SideAction)action));
         on.Event<PlatformEntering>(entering =>
         {

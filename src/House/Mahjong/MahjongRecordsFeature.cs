@@ -65,8 +65,10 @@ public sealed class MahjongRecordsFeature : Feature
 
         foreach (var pattern in round.Patterns)
         {
-            Db.Execute(
-                $"INSERT INTO mahjong_patterns VALUES ({winner}, {pattern}, 1) ON CONFLICT DO UPDATE SET count = count + 1");
+            Db.Execute($"""
+                INSERT INTO mahjong_patterns VALUES ({winner}, {pattern}, 1)
+                ON CONFLICT DO UPDATE SET count = count + 1
+                """);
         }
     }
 

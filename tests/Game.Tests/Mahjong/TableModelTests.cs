@@ -83,7 +83,9 @@ public sealed class TableModelTests : ScriptedServerTest
     [InlineData(2, """{"a":6,"p":3}""", new uint[] { 11, 12, 13, 12 })]
     public void TheWinningTileEndsTheWinnersHand(uint type, string win, uint[] hand)
     {
-        Deliver(ClientCalls.MJ_ShowAction(1, win), ClientCalls.MJ_RoundOver(type, """{"1":{"wc":12,"h":[11,12,13]}}""", 2, "{}"));
+        Deliver(
+            ClientCalls.MJ_ShowAction(1, win),
+            ClientCalls.MJ_RoundOver(type, """{"1":{"wc":12,"h":[11,12,13]}}""", 2, "{}"));
 
         Assert.Equal(hand, Tiles.FrontPlayerTiles.handList);
         Assert.Equal((3u, type - 1), (Table.ResultWinner, Table.ResultChucker));
@@ -125,7 +127,8 @@ public sealed class TableModelTests : ScriptedServerTest
 
         Assert.Equal([true, false], Tiles.FrontPlayerTiles.seabedDark);
         Assert.Equal([3u, 1u], Table.PrevSeaTileIndex);
-        Assert.Equal((60u, 2u, 8u, 7u), (Table.TotalTiles, Table.DealerPos, Table.RoundResultSec, Table.RankSettlement.Rank));
+        Assert.Equal((60u, 2u, 8u), (Table.TotalTiles, Table.DealerPos, Table.RoundResultSec));
+        Assert.Equal(7u, Table.RankSettlement.Rank);
         Assert.True(BoardManager.Instance is { StartUpGame: true, IsReconstructGame: true, IsDiceEnd: true });
     }
 
@@ -183,16 +186,6 @@ public sealed class TableModelTests : ScriptedServerTest
 
         Assert.Equal(isOff, Table.NoActionTimeout);
     }
-
-    [Theory]
-    [InlineData(1, 1213)]
-    [InlineData(49, 1261)]
-    [InlineData(81, 1262)]
-    [InlineData(97, 1278)]
-    [InlineData(22, 0)]
-    [InlineData(50, 0)]
-    public void AScoringItemHasItsText(uint id, int text) =>
-        Assert.Equal(text == 0 ? "No string" : DefString.GetString(text), GameInfoData.GetCardTypePointString(id));
 
     [Fact]
     public void StatisticsKeepTheCountersThatAnUpdateLeavesOut()

@@ -173,9 +173,12 @@ public sealed class WholeGameTests : OnlineTest
 
             Assert.Equal(Join(standing.Order().Select(tile => Face(tile, isHidden: true))), Join(seat.handList.Order()));
             Assert.Equal(
-                Join(hand.Melds.SelectMany(meld => meld.Tiles.Select(tile => Face(tile, meld.IsConcealed)))), Join(seat.open));
+                Join(hand.Melds.SelectMany(meld => meld.Tiles.Select(tile => Face(tile, meld.IsConcealed)))),
+                Join(seat.open));
             Assert.Equal(Join(hand.Flowers), Join(seat.flowerList));
-            Assert.Equal(Join(hand.Discards.Select(tile => (tile.Tile, tile.IsClaimed))), Join(seat.seabed.Zip(seat.seabedDark)));
+            Assert.Equal(
+                Join(hand.Discards.Select(tile => (tile.Tile, tile.IsClaimed))),
+                Join(seat.seabed.Zip(seat.seabedDark)));
             Assert.Equal(hand.IsReady, seat.isReadyHands);
 
             int Face(int tile, bool isHidden) => isHidden && !isOpen && !seat.IsOwn ? 99 : tile;

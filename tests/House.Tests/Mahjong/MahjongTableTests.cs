@@ -76,7 +76,8 @@ public sealed class MahjongTableTests : HouseTest
         Assert.Equal(goldBefore, await OnTableAsync(client, table => table.Players.Sum(player => player.Gold)));
         Assert.Equal("""{"basic":{"48":24},"dealer":{"1":1,"81":2}}""", client.TakeAll(ClientCalls.ReadMJ_RoundScore)[^1]);
         var result = JsonNode.Parse(client.Take(ClientCalls.ReadMJ_GameOverAndFinalResult))!;
-        Assert.Equal(("[1,17400,17400,0]", "[1,1]"), (result["1"]!.ToJsonString(), result["sign_up_again"]!.ToJsonString()));
+        Assert.Equal("[1,17400,17400,0]", result["1"]!.ToJsonString());
+        Assert.Equal("[1,1]", result["sign_up_again"]!.ToJsonString());
         Assert.Equal(80, (int)client.Info[PlayerInfoKey.Experience]!);
 
         client.Inbox.Clear();

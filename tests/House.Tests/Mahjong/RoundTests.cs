@@ -28,7 +28,9 @@ public sealed class RoundTests
         Start("4m/2356m 258p 258s ESWNRG/44m 147p 147s 369p ESWNR/35m 147p 147s 369p ESWNR");
         Play(Wind.East, Move.Discard(14));
 
-        Assert.Equal([(12, 13), (13, 15), (15, 16)], Offered(Wind.South, MoveKind.Chow).Select(move => (move.Tile, move.Second)));
+        Assert.Equal(
+            [(12, 13), (13, 15), (15, 16)],
+            Offered(Wind.South, MoveKind.Chow).Select(move => (move.Tile, move.Second)));
         Assert.False(_round.Offers.ContainsKey(Wind.North));
 
         Play(Wind.South, new Move(MoveKind.Chow, 12, 13));
@@ -92,7 +94,9 @@ public sealed class RoundTests
         Play(Wind.East, new Move(MoveKind.ConcealedKong, 17));
         Play(Wind.East, Move.Win);
 
-        Assert.Equal([Pattern.ConcealedSelfDrawn, Pattern.ReplacementTile], _round.Victory!.Scores.Select(score => score.Pattern));
+        Assert.Equal(
+            [Pattern.ConcealedSelfDrawn, Pattern.ReplacementTile],
+            _round.Victory!.Scores.Select(score => score.Pattern));
     }
 
     [Fact]
@@ -205,7 +209,8 @@ public sealed class RoundTests
         StepToNextOffer();
     }
 
-    private IEnumerable<Move> Offered(Wind wind, MoveKind kind) => _round.Offers.GetValueOrDefault(wind)?.OfKind(kind) ?? [];
+    private IEnumerable<Move> Offered(Wind wind, MoveKind kind) =>
+        _round.Offers.GetValueOrDefault(wind)?.OfKind(kind) ?? [];
 
     private void Play(Wind wind, Move move)
     {

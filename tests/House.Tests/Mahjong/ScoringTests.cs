@@ -5,7 +5,8 @@ namespace House.Tests;
 
 public sealed class ScoringTests
 {
-    // South wins under the east wind. A hand is "standing / winning tile / melds / flowers"; a meld in brackets is concealed.
+    // South wins under the east wind. A hand is "standing / winning tile / melds / flowers";
+    // a meld in brackets is concealed.
     [Theory]
     [InlineData("23m 456p 789s 99p / 1m / 123s,555m", None, "")]
     [InlineData("23m 456p 789s 99p / 1m / 123s,567m", None, "AllChows 2")]
@@ -81,7 +82,8 @@ public sealed class ScoringTests
     public void AHandWaitsOnlyForTilesThatCompleteIt(string standing, string waits) =>
         Assert.Equal(Tiles.Parse(waits), Reading.WaitsOf(Tiles.Parse(standing)));
 
-    private static string Text(List<Score> scores) => string.Join(", ", scores.Select(score => $"{score.Pattern} {score.Tai}"));
+    private static string Text(List<Score> scores) =>
+        string.Join(", ", scores.Select(score => $"{score.Pattern} {score.Tai}"));
 
     private static WinningHand Read(string hand, Wind seat)
     {

@@ -67,7 +67,8 @@ public sealed partial class MahjongTable
         var next = Round.Deal.After(Round.Victory);
         if (Terms.EndsBefore(next) || Players.Any(player => player.Gold == 0))
         {
-            _house.Events.Publish(new MahjongGameEnded(this, _seats.ToDictionary(seat => seat.Wind, seat => seat.TotalGain)));
+            var totals = _seats.ToDictionary(seat => seat.Wind, seat => seat.TotalGain);
+            _house.Events.Publish(new MahjongGameEnded(this, totals));
             Enter(TableStage.FinalResult);
             _seats.ForEach(SendFinalResult);
             return;

@@ -31,7 +31,7 @@ public sealed class Advisor
         return isWorthDeclaring ? Move.Ready : discard;
     }
 
-    /// <summary>The discard that leaves the hand nearest to a win, with the most tiles that bring it nearer still.</summary>
+    /// <summary>The discard that leaves the hand nearest to a win, with the most tiles that improve it.</summary>
     public Move BestDiscard(SeatView view, Offer offer)
     {
         var sets = SetsToMake(view.Hand.Standing);

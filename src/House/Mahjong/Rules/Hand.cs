@@ -28,7 +28,8 @@ public sealed class Hand
     public IEnumerable<int> AllTiles => [.. Standing, .. Flowers, .. Melds.SelectMany(meld => meld.Tiles), .. Unclaimed];
 
     /// <summary>The tiles of the seat that everybody can see, flowers aside.</summary>
-    public IEnumerable<int> FaceUp => Melds.Where(meld => !meld.IsConcealed).SelectMany(meld => meld.Tiles).Concat(Unclaimed);
+    public IEnumerable<int> FaceUp =>
+        Melds.Where(meld => !meld.IsConcealed).SelectMany(meld => meld.Tiles).Concat(Unclaimed);
 
     private IEnumerable<int> Unclaimed => Discards.Where(discard => !discard.IsClaimed).Select(discard => discard.Tile);
 

@@ -1,6 +1,6 @@
 namespace House.Mahjong;
 
-/// <summary>One choice of a player. A chow names its two hand tiles, the lower first; other moves one tile or none.</summary>
+/// <summary>A player's choice. A chow names its two hand tiles, the lower first; the others at most one.</summary>
 public readonly record struct Move(MoveKind Kind, int Tile = 0, int Second = 0)
 {
     public static Move Pass => new(MoveKind.Pass);

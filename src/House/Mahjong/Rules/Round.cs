@@ -78,7 +78,7 @@ public sealed partial class Round
         return received;
     }
 
-    /// <summary>Does the next thing that needs nobody's decision: the first turn, a draw, or the end of the claims.</summary>
+    /// <summary>Does what needs nobody's decision: the first turn, a draw, or the end of the claims.</summary>
     public void Step()
     {
         if (_offers.Count > 0 || IsOver)
@@ -200,7 +200,8 @@ public sealed partial class Round
             Circumstances = facts.Where(fact => fact.Holds).Aggregate(how, (all, fact) => all | fact.Flag),
         });
         var involvesDealer = winner == dealer || (discarder ?? dealer) == dealer;
-        Victory = new Victory(winner, discarder, dealer, tile, scores, involvesDealer ? Scoring.ForDealer(Deal.Repeats) : []);
+        var dealerScores = involvesDealer ? Scoring.ForDealer(Deal.Repeats) : [];
+        Victory = new Victory(winner, discarder, dealer, tile, scores, dealerScores);
         _phase = Phase.Over;
     }
 }
