@@ -9,6 +9,7 @@ local FOLDERS = {
     "QOR/managers",
     "QOR/network",
     "QOR/panel",
+    "QOR/player",
     "QOR/player/item",
     "QOR/player/scene",
     "QOR/popup",

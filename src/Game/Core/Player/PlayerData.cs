@@ -34,21 +34,21 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     // PENDING(BankruptcyProtectData): public BankruptcyProtectData BankruptcyProtect { get; set; } = new();
 
-    // PENDING(DailyReward): public DailyReward DailyReward { get; set; } = new();
+    public DailyReward DailyReward { get; set; } = new();
 
-    // PENDING(DailyMission): public DailyMission DailyMission { get; set; } = new();
+    public DailyMission DailyMission { get; set; } = new();
 
     // PENDING(PrepaidPromotion): public PrepaidPromotion PrepaidPromotion { get; set; } = new();
 
     // PENDING(Race): public Race Race { get; set; } = new();
 
-    // PENDING(SystemNotice): public SystemNotice SystemNotice { get; set; } = new();
+    public SystemNotice SystemNotice { get; set; } = new();
 
     // PENDING(MahjongKingRecord): public MahjongKingRecord MahjongKingRecord { get; set; } = new();
 
     // PENDING(CelebrityRecord): public CelebrityRecord CelebrityRecord { get; set; } = new();
 
-    // PENDING(Evaluation): public Evaluation Evaluation { get; set; } = new();
+    public Evaluation Evaluation { get; set; } = new();
 
     public PlayerGamePlatform GamePlatform { get; set; } = new();
 
@@ -64,9 +64,13 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     // PENDING(PlayerFriend): public PlayerFriend PlayerFriend { get; set; } = new();
 
-    // PENDING(EventInfo): public EventInfo EventInfo { get; set; } = new();
+    public EventInfo EventInfo { get; set; } = new();
 
-    // PENDING(PlayerRanking): public PlayerRanking PlayerRanking { get; set; } = new();
+    public PlayerRanking PlayerRanking { get; set; } = new();
+
+    public Slot1LobbyPopupManager Slot1LobbyPopupManager { get; set; } = new();
+
+    public Slot2LobbyPopupManager Slot2LobbyPopupManager { get; set; } = new();
 
     /// <summary>Null while the scripts run, as they always do: they keep the statistics themselves.</summary>
     public Statistics? Statistics { get; set; }

@@ -4,4 +4,8 @@ namespace Game.Project.Player;
 public sealed class Statistics
 {
     public MjStatisticsData MjStatistics { get => field ??= new(); set; }
+
+    public Slot1StatisticsData Slot1Statistics { get => field ??= new(); set; }
+
+    public Slot2StatisticsData Slot2Statistics { get => field ??= new(); set; }
 }

@@ -8,7 +8,7 @@ public sealed partial class PanelPlatformLobby
     public void Greet()
     {
         InitPopup();
-        // PENDING(SystemNotice): PlayerData.Instance.SystemNotice.Check();
+        PlayerData.Instance.SystemNotice.Check();
     }
 
     public void InitPopup()

@@ -23,7 +23,7 @@ public sealed partial class LoginManager
         (typeof(PlayerData), true),
         (typeof(MjData), true),
         (typeof(BoardManager), true),
-        // PENDING(BulletinBoardManager): (typeof(BulletinBoardManager), false),
+        (typeof(BulletinBoardManager), false),
         // PENDING(MarqueeManager): (typeof(MarqueeManager), true),
         (typeof(SceneGameGlobalBase), false),
         // PENDING(ChatManager): (typeof(ChatManager), true),

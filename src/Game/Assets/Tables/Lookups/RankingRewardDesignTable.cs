@@ -3,6 +3,7 @@ namespace Game.Form;
 public sealed partial class RankingRewardDesignTable
 {
     private static readonly Dictionary<int, List<RankingRewardData>> cacheData = [];
+    private static readonly RankingRewardDataComparer BestFirst = new([new(RankingRewardDataSortFunc.RankStart, OrderType.ASC)]);
 
     /// <summary>The bands of a reward group, best ranks first. Every caller gets the same list.</summary>
     public static List<RankingRewardData> GetRankingRewardData(int rankingRewardId)
@@ -13,7 +14,7 @@ public sealed partial class RankingRewardDesignTable
             return [];
 
         var bands = table.Rows.Where(row => row.group_id == rankingRewardId).Select(ToBand).OfType<RankingRewardData>();
-        return cacheData[rankingRewardId] = [.. bands.OrderBy(band => band.RankStart)];
+        return cacheData[rankingRewardId] = [.. bands.Order(BestFirst)];
     }
 
     [StaticReset]

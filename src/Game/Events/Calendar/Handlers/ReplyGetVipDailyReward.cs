@@ -1,0 +1,13 @@
+namespace OrvexStack;
+
+/// <summary>The outcome of claiming a calendar day's VIP bonus.</summary>
+public partial class ReplyGetVipDailyReward
+{
+    public override void Invoke(uint result, string rewardInfo)
+    {
+        if (result != 0)
+            DebugTracer.Error(DebugTracer.KEY_ERROR, "ReplyGetVipDailyReward Error!! result={0}", result);
+        else if (CommerceReply.TryRead(nameof(ReplyGetVipDailyReward), () => Reward.Read(Json.Parse(rewardInfo)), out var day))
+            PlayerData.Instance.DailyReward.StoreClaim(day.ToData());
+    }
+}

@@ -1,0 +1,4 @@
+namespace Game.Project.Player;
+
+/// <summary>An event of <see cref="EventInfo"/>.</summary>
+public sealed class EventInfoEvent : ParamsEvent;

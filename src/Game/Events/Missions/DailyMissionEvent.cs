@@ -1,0 +1,4 @@
+namespace Game.Project.Player;
+
+/// <summary>An event of <see cref="DailyMission"/>.</summary>
+public sealed class DailyMissionEvent : ParamsEvent;

@@ -1,0 +1,27 @@
+namespace OrvexStack;
+
+/// <summary>The outcome of claiming a mission's reward.</summary>
+public partial class ReplyGetDailyMissionReward
+{
+    public override void Invoke(uint result, uint missionId, string missionData)
+    {
+        if (result != 0)
+        {
+            Report(result, null);
+            return;
+        }
+
+        if (!CommerceReply.TryRead(nameof(ReplyGetDailyMissionReward), () => Mission.Read(Json.Parse(missionData)), out var sent))
+        {
+            Report(ItemResultCode.Unreadable, null);
+            return;
+        }
+
+        var mission = sent.ToData();
+        PlayerData.Instance.DailyMission.SetData(missionId, mission);
+        Report(result, mission);
+    }
+
+    private static void Report(uint result, DailyMissionData? mission) => PlayerData.Instance.DailyMission.Event.Dispatch(
+        DailyMissionEventType.GET_DAILY_MISSION_REWARD, new DailyMissionEvent { paramsList = [result, mission] });
+}

@@ -1,0 +1,4 @@
+namespace Game.Project.Player;
+
+/// <summary>An event of <see cref="Slot1LobbyPopupManager"/>.</summary>
+public sealed class Slot1LobbyPopupEvent : ParamsEvent;

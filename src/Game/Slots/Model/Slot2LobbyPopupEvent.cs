@@ -1,0 +1,4 @@
+namespace Game.Project.Player;
+
+/// <summary>An event of <see cref="Slot2LobbyPopupManager"/>.</summary>
+public sealed class Slot2LobbyPopupEvent : ParamsEvent;
