@@ -41,6 +41,9 @@ public sealed class Clock
     /// <summary>The date and time in the device's zone.</summary>
     public static DateTimeOffset Wall => Own._provider.GetLocalNow();
 
+    /// <summary>As <see cref="Wall"/>, for any thread: the system's time when no world is open.</summary>
+    public static DateTimeOffset WallOrSystem => (World.IfOpen?.Clock._provider ?? TimeProvider.System).GetLocalNow();
+
     public static TimeZoneInfo Zone => Own._provider.LocalTimeZone;
 
     public static TimeProvider Provider => Own._provider;

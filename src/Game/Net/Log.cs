@@ -42,7 +42,7 @@ public static class Log
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string Prefix()
     {
-        var time = World.IsOpen ? Clock.Wall : TimeProvider.System.GetLocalNow();
+        var time = Clock.WallOrSystem;
         var caller = new System.Diagnostics.StackFrame(2).GetMethod();
         var place = caller?.DeclaringType is { } type ? $"{type.Name}] {caller.Name}" : " method=null ]";
         return $"{time:yyMMdd-HHmmss} [{place}: ";
