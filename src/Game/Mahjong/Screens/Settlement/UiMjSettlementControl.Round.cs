@@ -1,0 +1,73 @@
+namespace Game.Gui.Component;
+
+public sealed partial class UiMjSettlementControl
+{
+    /// <summary>
+    /// Shows a round's result. Each scoring is a pair of id and tai; <paramref name="roundOverInfo"/> holds how the
+    /// round ended, the winner's seat and the discarder's.
+    /// </summary>
+    public void ShowRoundNormalSettlement(
+        IReadOnlyList<string> nicknames, IReadOnlyList<int> roleIds, IReadOnlyList<double> gainPoints,
+        IReadOnlyList<double> gainMoneys, IReadOnlyList<IReadOnlyList<ItemDetail>?> gainItem,
+        IReadOnlyList<IReadOnlyList<uint>> allScorings, IReadOnlyList<uint> roundOverInfo,
+        Action? okBtnCb, Action? showTilesBtnCb, int timer, Action? timeUpCb)
+    {
+        var (names, tai, total) = ReadScorings(allScorings);
+        _roundSettlement.SetNormalSettlement(names, tai, total);
+        SetRoundControls(okBtnCb, showTilesBtnCb, timer, timeUpCb);
+        ShowRound(nicknames, roleIds, gainPoints, gainMoneys, gainItem, roundOverInfo);
+    }
+
+    /// <inheritdoc cref="ShowRoundNormalSettlement"/>
+    public void ShowRoundRankSettlement(
+        IReadOnlyList<string> nicknames, IReadOnlyList<int> roleIds, IReadOnlyList<double> gainPoints,
+        IReadOnlyList<double> gainMoneys, IReadOnlyList<IReadOnlyList<ItemDetail>?> gainItem,
+        IReadOnlyList<IReadOnlyList<uint>> allScorings, uint gainRankScore, uint nowRankScore, uint nowRank,
+        IReadOnlyList<uint> roundOverInfo, Action? okBtnCb, Action? showTilesBtnCb, int timer, Action? timeUpCb)
+    {
+        var (names, tai, total) = ReadScorings(allScorings);
+        _roundSettlement.SetRankSettlement(names, tai, total, gainRankScore, nowRankScore, nowRank);
+        SetRoundControls(okBtnCb, showTilesBtnCb, timer, timeUpCb);
+        ShowRound(nicknames, roleIds, gainPoints, gainMoneys, gainItem, roundOverInfo);
+    }
+
+    private static (List<string> Names, List<uint> Tai, uint Total) ReadScorings(
+        IReadOnlyList<IReadOnlyList<uint>> scorings)
+    {
+        List<string> names = [.. scorings.Select(row => GameInfoData.GetCardTypePointString(row[0]))];
+        List<uint> tai = [.. scorings.Select(row => row[1])];
+        return (names, tai, tai.Aggregate(0u, (sum, count) => sum + count));
+    }
+
+    private static int RoleStateOf(int seat, uint ending, int winner, int chucker) => ending switch
+    {
+        MjDefine.RoundOverType.SELF_DRAW_WIN or MjDefine.RoundOverType.WIN when seat == winner =>
+            UiMjRoundSettlementInfo.Winner,
+        MjDefine.RoundOverType.SELF_DRAW_WIN => UiMjRoundSettlementInfo.Payer,
+        MjDefine.RoundOverType.WIN when seat == chucker => UiMjRoundSettlementInfo.Payer,
+        _ => UiMjRoundSettlementInfo.Bystander,
+    };
+
+    private void SetRoundControls(Action? okBtnCb, Action? showTilesBtnCb, int timer, Action? timeUpCb)
+    {
+        _roundSettlement.SetOkBtnCb(okBtnCb);
+        _roundSettlement.SetShowTilesBtnCb(showTilesBtnCb);
+        _roundSettlement.SetTimer(timer, timeUpCb);
+    }
+
+    private void ShowRound(
+        IReadOnlyList<string> nicknames, IReadOnlyList<int> roleIds, IReadOnlyList<double> gainPoints,
+        IReadOnlyList<double> gainMoneys, IReadOnlyList<IReadOnlyList<ItemDetail>?> gainItem,
+        IReadOnlyList<uint> roundOverInfo)
+    {
+        var (ending, winner, chucker) = (roundOverInfo[0], (int)roundOverInfo[1], (int)roundOverInfo[2]);
+        if (ending == MjDefine.RoundOverType.SELF_DRAW_WIN)
+            _roundSettlement.SetSelfPickEffect(winner);
+        else if (ending == MjDefine.RoundOverType.WIN)
+            _roundSettlement.SetWinEffect(winner, chucker);
+
+        var states = Enumerable.Range(1, MjDefine.SEAT_COUNT).Select(seat => RoleStateOf(seat, ending, winner, chucker));
+        _roundSettlement.SetPlayerInfos(nicknames, gainPoints, gainMoneys, gainItem, roleIds, [.. states]);
+        _roundSettlement.Show();
+    }
+}
