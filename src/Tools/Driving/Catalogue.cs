@@ -12,7 +12,7 @@ public static class Catalogue
     public static SortedDictionary<string, Type> Of<T>() => new(
         new[] { typeof(Catalogue).Assembly, LoadJourneys() }
             .SelectMany(assembly => assembly.GetExportedTypes())
-            .Where(type => type.IsSubclassOf(typeof(T)) && !type.IsAbstract)
+            .Where(type => type.IsSubclassOf(typeof(T)) && type.GetConstructor([]) is not null && !type.IsAbstract)
             .ToDictionary(type => JsonNamingPolicy.KebabCaseLower.ConvertName(type.Name)),
         StringComparer.Ordinal);
 
