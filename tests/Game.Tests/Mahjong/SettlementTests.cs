@@ -23,8 +23,8 @@ public sealed class SettlementTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(SelfDraw, 3, 0, "selfPick -66", "1_2 2_2 5 22_2")]
-    [InlineData(OnDiscard, 1, 4, "win 254, chucker -256", "1 2 5 22_2")]
+    [InlineData(SelfDraw, 3, 0, "seal_self_draw -66", "1_2 2_2 5 22_2")]
+    [InlineData(OnDiscard, 1, 4, "seal_win 254, seal_dealt_in -256", "1 2 5 22_2")]
     [InlineData(Drawn, 0, 0, "", "1 2 5 22")]
     public void ARoundMarksItsOwnWinnerAndPayersOnly(uint ending, uint winner, uint chucker, string marks, string icons)
     {
@@ -33,7 +33,7 @@ public sealed class SettlementTests : ScreenTest
 
         ShowRound(ending, winner, chucker);
 
-        var seals = Sprites("seal_").Select(seal => $"{seal.Node.Parent!.Name} {seal.Node.Parent.At.Y}");
+        var seals = Sprites("seal_").Select(seal => $"{seal.SpriteName} {seal.Node.Parent!.At.Y}");
         Assert.Equal(marks, string.Join(", ", seals));
         Assert.Equal(icons, string.Join(' ', Sprites("icon_MM_").Select(icon => icon.SpriteName["icon_MM_".Length..])));
     }
@@ -43,7 +43,8 @@ public sealed class SettlementTests : ScreenTest
     {
         ShowRound(SelfDraw, 1, 0);
 
-        string[] expected = ["West wind\nAll chows\nDealer repeat ×1", "1\n2\n2", "tai\ntai\ntai", "Total 5 tai", "+0", "-200"];
+        string[] expected =
+            ["West wind\nAll chows\nDealer repeat ×1", "1\n2\n2", "tai\ntai\ntai", "Total 5 tai", "+0", "-200"];
         Assert.All(expected, text => Assert.True(Sees(text), text));
     }
 

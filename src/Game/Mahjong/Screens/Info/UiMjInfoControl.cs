@@ -30,6 +30,7 @@ public sealed class UiMjInfoControl : Engine.Component
     public void Show()
     {
         _collider.Enabled = true;
+        _playTween.Stop();
         _playTween.PlayStep(TweenSteps.In);
     }
 

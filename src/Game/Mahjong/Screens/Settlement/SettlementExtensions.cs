@@ -15,6 +15,14 @@ internal static class SettlementExtensions
         list.SetContent<T>(MjDefine.SEAT_COUNT, (row, index) => fill(row, index));
     }
 
+    /// <summary>Moves a window in or out with input locked, in place of any move that is under way.</summary>
+    public static void Move(this TweenPlayer window, string lockKey, bool isIn, Action arrived)
+    {
+        window.Abandon();
+        window.Stop();
+        window.PlayLocked(lockKey, isIn, arrived);
+    }
+
     /// <summary>Brings a mark in, and then starts its looping tweens.</summary>
     public static void PlayMark(this TweenPlayer mark) =>
         mark.PlayStep(TweenSteps.In, () => mark.PlayStep(TweenSteps.Extra));

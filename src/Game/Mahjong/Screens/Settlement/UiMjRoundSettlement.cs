@@ -34,7 +34,7 @@ public sealed partial class UiMjRoundSettlement : Engine.Component
         timer.SetTimer(seconds);
     }
 
-    /// <summary>Fills the four rows. Points are paid one for one in money, so both figures show the points.</summary>
+    /// <summary>Fills the four rows. Both figures of a seat show its points; the money is not read.</summary>
     public void SetPlayerInfos(
         IReadOnlyList<string>? nicknames, IReadOnlyList<double>? gainPoints, IReadOnlyList<double>? gainMoneys,
         IReadOnlyList<IReadOnlyList<ItemDetail>?>? itemIconDetails, IReadOnlyList<int>? roleIds,
@@ -80,15 +80,13 @@ public sealed partial class UiMjRoundSettlement : Engine.Component
         headline.Text = DefString.GetString(HeadlineOf(outcome));
         Node.SetShown(true);
         timer.Play();
-        moveInOut.Abandon();
-        moveInOut.PlayLocked(TweenKey, true, () => PlayEffects(outcome));
+        moveInOut.Move(TweenKey, isIn: true, () => PlayEffects(outcome));
     }
 
     public void Hide()
     {
         timer.Reset();
-        moveInOut.Abandon();
-        moveInOut.PlayLocked(TweenKey, false, Vanish);
+        moveInOut.Move(TweenKey, isIn: false, Vanish);
     }
 
     protected override void OnCreate()

@@ -8,7 +8,7 @@ public sealed class UiMjRoundSettlementInfo : Engine.Component
     public const int Payer = 2;
 
     private const int CalmIcon = 0;
-    private const int UpsetIcon = 2;
+    private const int UpsetIcon = 1;
 
     [Bind] private Sprite icon = null!;
     [Bind] private Label nickname = null!;

@@ -67,7 +67,7 @@ public sealed class UiMjTotalSettlement : Engine.Component
         (_rankLeaveBtnCb, _rankAgainBtnCb) = (leaveBtnCb, againBtnCb);
     }
 
-    /// <summary>Fills the four cards. Points are paid one for one in money, so both figures show the points.</summary>
+    /// <summary>Fills the four cards. Both figures of a seat show its points; the money is not read.</summary>
     public void SetPlayerInfos(
         IReadOnlyList<string>? nicknames, IReadOnlyList<double>? totalGainPoint, IReadOnlyList<double>? totalGainMoney,
         IReadOnlyList<int>? roleIds, IReadOnlyList<int>? clothIds, IReadOnlyList<int>? mmEmotion,
@@ -114,16 +114,14 @@ public sealed class UiMjTotalSettlement : Engine.Component
         IsShow = true;
         Node.SetShown(true);
         timer.Play();
-        moveInOut.Abandon();
-        moveInOut.PlayLocked(TweenKey, true, PresentSeats);
+        moveInOut.Move(TweenKey, isIn: true, PresentSeats);
     }
 
     public void Hide()
     {
         IsShow = false;
         timer.Reset();
-        moveInOut.Abandon();
-        moveInOut.PlayLocked(TweenKey, false, Vanish);
+        moveInOut.Move(TweenKey, isIn: false, Vanish);
     }
 
     /// <summary>Gives the companions' atlases back, so that they can be unloaded.</summary>
