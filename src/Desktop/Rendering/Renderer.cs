@@ -35,6 +35,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The video memory that the uploaded textures hold.</summary>
+    public long TextureBytes { get; private set; }
+
     /// <summary>Draws the world and reads the pixels back.</summary>
     public Bitmap Capture()
     {
@@ -94,7 +97,7 @@ public sealed class Renderer : IDisposable
         if (bottom <= top || texture.TakePixels() is not { } bitmap)
             return resident;
 
-        resident ??= new Texture2D(Graphics, bitmap.Width, bitmap.Height);
+        resident ??= NewTexture(bitmap);
         var rows = new Xna.Rectangle(0, top, bitmap.Width, bottom - top);
         resident.SetData(0, rows, bitmap.Pixels, top * bitmap.Stride, rows.Height * bitmap.Stride);
         texture.Resident = resident;
@@ -118,6 +121,15 @@ public sealed class Renderer : IDisposable
 
         Graphics.SetRenderTarget(_target);
         return _target;
+    }
+
+    private Texture2D NewTexture(Bitmap bitmap)
+    {
+        var texture = new Texture2D(Graphics, bitmap.Width, bitmap.Height);
+        int bytes = bitmap.Pixels.Length;
+        TextureBytes += bytes;
+        texture.Disposing += (_, _) => TextureBytes -= bytes;
+        return texture;
     }
 
     private void Draw(DrawBatch batch)
