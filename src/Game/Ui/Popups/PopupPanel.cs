@@ -39,6 +39,13 @@ public abstract class PopupPanel(string tweenKey, string lockKey, LockScope lock
         SetActive(false);
     }
 
+    /// <summary>Plays the opening or the closing tween, in place of one that is running.</summary>
+    public void PlayTweener(bool isForward, Action? finishCb)
+    {
+        _playTween.Abandon();
+        _playTween.PlayLocked(tweenKey, isForward, finishCb, TweenLocks);
+    }
+
     protected void Open()
     {
         _timesOpened++;
@@ -88,12 +95,6 @@ public abstract class PopupPanel(string tweenKey, string lockKey, LockScope lock
     }
 
     protected override void OnPanelDisable() => Unlock();
-
-    private void PlayTweener(bool isForward, Action? finishCb)
-    {
-        _playTween.Abandon();
-        _playTween.PlayLocked(tweenKey, isForward, finishCb, TweenLocks);
-    }
 
     private void FinishClosing()
     {

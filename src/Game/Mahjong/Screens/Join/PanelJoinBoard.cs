@@ -8,6 +8,7 @@ public sealed class PanelJoinBoard() : PopupPanel("JoinBoardTween", "Join", Lock
     [Bind] private Label _waitAmountLabel = null!;
     [Bind] private Label _baseLabel = null!;
     [Bind] private Button _btn = null!;
+    [Bind] private Sprite _portrait = null!;
 
     /// <summary>The other players' pictures, in the order in which they sit down.</summary>
     [Bind] private List<Node> _guests = [];
@@ -25,6 +26,7 @@ public sealed class PanelJoinBoard() : PopupPanel("JoinBoardTween", "Join", Lock
 
         _btnCb = btnCb;
         Open();
+        GameFunc.SetMMIconAtlas(_portrait, PlayerData.Instance.Role.CharNo, 0);
         _betLabel.Text = $"[F9FA00]{bet}";
         _taiLabel.Text = $"[00EEEC]{tai}";
         string unit = DefString.GetString(round_type != 0 ? TextId.JoinWindRounds : TextId.JoinHands);

@@ -8,6 +8,8 @@ public sealed class PanelTableList : PanelBase
     [Bind] private TweenPlayer _playTween = null!;
     [Bind] private UICustomScrollView _tablesScrollView = null!;
     [Bind] private UICustomGrid _tablesGrid = null!;
+    [Bind] private UiTableListRace _uiTableListRace = null!;
+    [Bind] private Node _plainList = null!;
     [Bind] private Node _empty = null!;
 
     /// <summary>False during the activation that is part of loading.</summary>
@@ -15,10 +17,17 @@ public sealed class PanelTableList : PanelBase
 
     public void ShowTableList()
     {
+        // The race comes first: it decides which tables are listed.
+        var race = ChooseRunningRace();
         var lists = MjData.Current.TableListsData;
         var tables = lists.GetTableInfoBySort(TableListOrderType.GAME_TYPE, lists.GetTableInfoList());
         _empty.SetActive(tables.Count == 0);
-        _tablesScrollView.ShowList<GridItemTable>(_tablesGrid, tables.Count, (row, i) => row.SetTableItem(tables[i]));
+        _plainList.SetActive(race == null);
+        _uiTableListRace.Node.SetActive(race != null);
+        if (race != null)
+            _uiTableListRace.ShowRaceTableList(tables, race);
+        else
+            _tablesScrollView.ShowList<GridItemTable>(_tablesGrid, tables.Count, (row, i) => row.SetTableItem(tables[i]));
     }
 
     public void PlayLeavingTweenAndSwitchToLobby() =>
@@ -39,6 +48,9 @@ public sealed class PanelTableList : PanelBase
     }
 
     protected override void OnPanelDisable() => _enteringTweenReady = true;
+
+    // PENDING(Race): the first of Race.GetRaceData() that IsStartRace(): set Race.RaceId to its id, return its design row
+    private static RaceDesignData? ChooseRunningRace() => null;
 
     private void SetTitleLink()
     {
