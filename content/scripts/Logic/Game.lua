@@ -10,6 +10,7 @@ local FOLDERS = {
     "QOR/network",
     "QOR/panel",
     "QOR/player",
+    "QOR/player/certificate",
     "QOR/player/item",
     "QOR/player/scene",
     "QOR/popup",

@@ -12,7 +12,7 @@ public sealed class Info
 
     public EventDispatcher<InfoEvent> Event { get; } = new();
 
-    // PENDING(Credit): public Credit Credit { get; } = new();
+    public Credit Credit { get; } = new();
 
     public string Nickname { get; set; } = "";
 

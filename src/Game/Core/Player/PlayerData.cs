@@ -24,7 +24,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public SignUpInfo SignUpInfo { get; set; } = new();
 
-    // PENDING(Message): public Message Message { get; set; } = new();
+    public Message Message { get; set; } = new();
 
     public BackpackData Backpack { get; set; } = new();
 
@@ -62,7 +62,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     // PENDING(BankruptcyGuideData): public BankruptcyGuideData BankruptcyGuide { get; set; } = new();
 
-    // PENDING(PlayerFriend): public PlayerFriend PlayerFriend { get; set; } = new();
+    public PlayerFriend PlayerFriend { get; set; } = new();
 
     public EventInfo EventInfo { get; set; } = new();
 

@@ -3,10 +3,6 @@ namespace Game.Project.Player;
 /// <summary>Tells the server of the player's social-network id, friends and game invitations.</summary>
 public static class SocialSync
 {
-    private const uint UserIdCommand = 1;
-    private const uint InvitersCommand = 5;
-    private const uint FriendsCommand = 13;
-
     /// <summary>False while the account is not bound or its user is not yet known; nothing has been done then.</summary>
     public static bool TryStart()
     {
@@ -14,7 +10,10 @@ public static class SocialSync
             return false;
 
         if (PlayerData.Instance.Info.FbUID.Length == 0)
-            RpcSender.FbInviteServerCmd(UserIdCommand, Json.Write(new JsonObject { ["fb_id"] = user }));
+        {
+            var body = new JsonObject { ["fb_id"] = user };
+            RpcSender.FbInviteServerCmd(FriendActivityRpcCmdDefine.SEND_FB_UID, Json.Write(body));
+        }
 
         LoginManager.RequestFriendListSuccessCb = SendFriends;
         FacebookPlatform.RequestFriendList();
@@ -25,9 +24,14 @@ public static class SocialSync
 
     public static void SendFriends()
     {
-        // PENDING(PlayerFriend): return if PlayerData.Instance.PlayerFriend.CheckedFacebookFriend; set it when the ids are sent
+        var store = PlayerData.Instance.PlayerFriend;
+        if (store.CheckedFacebookFriend)
+            return;
+
         if (FacebookPlatform.GetFriendList() is { Length: > 0 } friends)
-            SendIds(FriendsCommand, friends);
+            SendIds(FriendActivityRpcCmdDefine.ADD_FRIEND_BY_FB, friends);
+
+        store.CheckedFacebookFriend = true;
     }
 
     /// <summary>Takes the network's list of game requests, reports their senders and deletes them there.</summary>
@@ -45,7 +49,7 @@ public static class SocialSync
         }
 
         if (senders.Count > 0)
-            SendIds(InvitersCommand, senders);
+            SendIds(FriendActivityRpcCmdDefine.ADD_INVITER_LIST, senders);
     }
 
     private static void SendIds(uint command, IEnumerable<string> ids) =>

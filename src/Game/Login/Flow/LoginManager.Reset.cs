@@ -26,7 +26,8 @@ public sealed partial class LoginManager
         (typeof(BulletinBoardManager), false),
         // PENDING(MarqueeManager): (typeof(MarqueeManager), true),
         (typeof(SceneGameGlobalBase), false),
-        // PENDING(ChatManager): (typeof(ChatManager), true),
+        (typeof(ChatManager), true),
+        (typeof(CertificateManager), true),
     ];
 
     /// <summary>Drops everything that the last run left behind, this manager's unfinished work included.</summary>

@@ -41,7 +41,7 @@ public partial class PlayerInfoClientCmd
                 DoMusicSetting(intArgs);
                 break;
             case CommandType.PLAYER_BANK_CREDIT:
-                // PENDING(Credit): info.Credit.Update((int)intArgs[0], (int)intArgs[1], (int)intArgs[2]);
+                info.Credit.Update((int)intArgs[0], (int)intArgs[1], (int)intArgs[2]);
                 info.Event.Dispatch(InfoEventType.RefreshCredit);
                 break;
             case CommandType.OTHER:

@@ -58,6 +58,10 @@ public static partial class QOR
 
     public static MjData? MjData => IPlatfomGameData.GetInstance() as MjData;
 
+    public static ChatManager ChatMgr => ChatManager.Instance;
+
+    public static CertificateManager CertificateMgr => CertificateManager.Instance;
+
     public static DefineValue DefineValue => DefineValue.Instance;
 
     public static LoginManager LoginMgr => LoginManager.Instance;

@@ -3,8 +3,8 @@ namespace Game.Gui.Panel;
 public sealed partial class PanelTitleBar
 {
     // PENDING(UiMarquee): [Bind] private UiMarquee _uiMarquee = null!;
-    // PENDING(UiLobbyCertificate): [Bind] private UiLobbyCertificate _uiLobbyCertificate = null!;
-    // PENDING(UiChatMessage): [Bind] private UiChatMessage _uiChatMessage = null!;
+    [Bind] private UiLobbyCertificate _uiLobbyCertificate = null!;
+    [Bind] private UiChatMessage _uiChatMessage = null!;
 
     /// <summary>Keeps the bar up to date, and its strips running, until it is next deactivated.</summary>
     public void Watch()
@@ -15,9 +15,10 @@ public sealed partial class PanelTitleBar
         Listen(Info.Event, InfoEventType.RefreshBonus, RefreshGold);
         Listen(Info.Event, InfoEventType.RefreshVip, RefreshVip);
         Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.NotifyItemAdd, _ => RefreshReminders());
+        PlayerData.Instance.PlayerFriend.CheckFriendInvitationRemind();
         // PENDING(UiMarquee): _uiMarquee.Show();
-        // PENDING(UiLobbyCertificate): _uiLobbyCertificate.Show();
-        // PENDING(UiChatMessage): _uiChatMessage.Show();
+        _uiLobbyCertificate.Show();
+        _uiChatMessage.Show();
     }
 
     /// <summary>Under scripts the bar refreshes its own reminders, and this does nothing.</summary>

@@ -93,8 +93,8 @@ public sealed partial class PanelTitleBar : PanelBase
     {
         _isShown = false;
         // PENDING(UiMarquee): _uiMarquee.Hide();
-        // PENDING(UiLobbyCertificate): _uiLobbyCertificate.Hide();
-        // PENDING(UiChatMessage): _uiChatMessage.Hide();
+        _uiLobbyCertificate.Hide();
+        _uiChatMessage.Hide();
     }
 
     private void Init()
