@@ -9,6 +9,9 @@ public static class WindSprites
     /// <summary>The wind's character in gold.</summary>
     public static string Sign(uint wind) => Named("wind_", wind);
 
+    /// <summary>The wind's character, small, for the edge of the dial.</summary>
+    public static string Compass(uint wind) => Named("compass_", wind);
+
     private static string Named(string prefix, uint wind) => wind switch
     {
         1 => prefix + "east",

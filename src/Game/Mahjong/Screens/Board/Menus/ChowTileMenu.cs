@@ -1,0 +1,21 @@
+namespace Game.Gui.Component;
+
+/// <summary>Up to three chows; each of the three lists is one.</summary>
+public sealed class ChowTileMenu : TileMenu
+{
+    public override void SetChoice(List<List<uint>?> choices)
+    {
+        foreach (var (slot, chow) in Slots.Zip(choices))
+        {
+            slot.SetActive(chow is { Count: > 0 });
+            foreach (var (index, tile) in slot.GetAllInChildren<UiMjTile>(includeInactive: true).Index())
+            {
+                uint number = chow?.ElementAtOrDefault(index) ?? 0;
+                tile.SetState(number == 0 ? UiMjTile.State.NONE : UiMjTile.State.SLEEP);
+                tile.SetTile(number);
+            }
+        }
+    }
+
+    protected override int KindAt(int slot) => 0;
+}
