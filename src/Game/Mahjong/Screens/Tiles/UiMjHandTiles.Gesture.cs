@@ -31,7 +31,9 @@ public sealed partial class UiMjHandTiles
     [Transient]
     public bool TouchActive { get; set; }
 
-    /// <summary>The callback gets the discarded tile's place in the visible hand, or <see cref="DrawnTileIndex"/>.</summary>
+    /// <summary>
+    /// The callback gets the discarded tile's place in the visible hand, or <see cref="DrawnTileIndex"/>.
+    /// </summary>
     public void SetTouchCb(Action<int>? touchCb) => _touchCb = touchCb;
 
     public void SetTouchActive(bool active)
@@ -49,7 +51,9 @@ public sealed partial class UiMjHandTiles
 
     public bool IsTileCanPick(uint tileNum) => _canNotThrowTiles?.Contains(tileNum) != true;
 
-    /// <summary>Points the hint arrow at a tile of this number, the drawn one by preference; a negative one hides it.</summary>
+    /// <summary>
+    /// Points the hint arrow at a tile of this number, the drawn one by preference; a negative one hides it.
+    /// </summary>
     public void SetDiscardDirective(int tileNum)
     {
         if (directiveArrow == null)

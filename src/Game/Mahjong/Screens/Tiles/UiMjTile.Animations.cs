@@ -103,8 +103,10 @@ public sealed partial class UiMjTile
         if (action.Type == ActionData.ActionType.MoveOut && view.Scale is { } scale)
         {
             (scale.From, scale.To) = (action.BeginScale, action.EndScale);
-            var scaling = (setting.moveOutTweenScaleStyle, setting.moveOutTweenScaleDuration, setting.moveOutTweenScaleCurve);
-            Start(scale, scaling, action.StartDelay);
+            Start(
+                scale,
+                (setting.moveOutTweenScaleStyle, setting.moveOutTweenScaleDuration, setting.moveOutTweenScaleCurve),
+                action.StartDelay);
         }
 
         (fade.From, fade.To) = (action.BeginAlpha, action.EndAlpha);

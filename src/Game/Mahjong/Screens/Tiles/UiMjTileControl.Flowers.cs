@@ -9,7 +9,9 @@ public sealed partial class UiMjTileControl
 
     public void ShowFlowerTilesAtReconnect(Pos pos, IReadOnlyList<uint> numList) => ShowFlowerTiles(pos, numList);
 
-    /// <summary>Shows a flower as the drawn tile, then flies it to its row; it is the last of <paramref name="flowerist"/>.</summary>
+    /// <summary>
+    /// Shows a flower as the drawn tile, then flies it to its row; it is the last of <paramref name="flowerist"/>.
+    /// </summary>
     public void TakeFlowerTile(Pos pos, uint flowerTileNum, IReadOnlyList<uint> flowerist)
     {
         if (GetHandTiles(pos) is not { } row)
@@ -29,7 +31,9 @@ public sealed partial class UiMjTileControl
         }));
     }
 
-    /// <summary>The flower of a seat whose hand is ready; <paramref name="showDoneCb"/> runs once it has been seen.</summary>
+    /// <summary>
+    /// The flower of a seat whose hand is ready; <paramref name="showDoneCb"/> runs once it has been seen.
+    /// </summary>
     public void TakeFlowerTileAtListen(Pos pos, uint flowerTileNum, IReadOnlyList<uint> flowerist, Action? showDoneCb)
     {
         if (pos != Pos.MAIN)

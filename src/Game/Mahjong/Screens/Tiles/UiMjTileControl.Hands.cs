@@ -52,7 +52,9 @@ public sealed partial class UiMjTileControl
         GetHandTiles(pos)?.Discard(tileNum);
     }
 
-    /// <summary>A ready hand's drawn tile is discarded, or taken into the hand if <paramref name="isListenTile"/>.</summary>
+    /// <summary>
+    /// A ready hand's drawn tile is discarded, or taken into the hand if <paramref name="isListenTile"/>.
+    /// </summary>
     public void DiscardAtListen(Pos pos, uint tileNum, bool isListenTile)
     {
         Action arrive = isListenTile && pos == Pos.MAIN ? () => TakeTile(pos, tileNum) : () => Discard(pos, tileNum);
@@ -131,7 +133,9 @@ public sealed partial class UiMjTileControl
             GetHandTiles(pos)?.SetWaitingActionActive(active, _waitingActionTileTimeRange);
     }
 
-    /// <summary>Ends what the seat's last draw is still showing, for when the server is faster than the animation.</summary>
+    /// <summary>
+    /// Ends what the seat's last draw is still showing, for when the server is faster than the animation.
+    /// </summary>
     private void SettleDraw(Pos pos)
     {
         if (pos == Pos.MAIN)

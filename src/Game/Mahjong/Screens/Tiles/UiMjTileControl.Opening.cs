@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>The deal, the sort and the first flowers: routines that the caller starts on a component of its own.</summary>
+/// <summary>
+/// The deal, the sort and the first flowers: routines that the caller starts on a component of its own.
+/// </summary>
 public sealed partial class UiMjTileControl
 {
     private const int Handful = 4;
@@ -102,7 +104,8 @@ public sealed partial class UiMjTileControl
             if (hand.Count != row.hand.Count)
             {
                 Log.Debug(
-                    "pos:{0}, tilesHandWithoutFlower:{1} must same as hand UI tile count:{2}.", pos, hand.Count, row.hand.Count);
+                    "pos:{0}, tilesHandWithoutFlower:{1} must same as hand UI tile count:{2}.",
+                    pos, hand.Count, row.hand.Count);
             }
 
             var index = (int)pair[0] - 1;
