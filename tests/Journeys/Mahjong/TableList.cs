@@ -19,7 +19,7 @@ public sealed class TableList : Journey
         player.Wait(10);
         Assert.False(rig.OnHouse((house, me) => house.Get<MahjongFeature>().IsSeated(me)));
 
-        player.Scroll("Table2/Name", -20);
+        player.Scroll("Table2/Join", -20);
         player.Expect("Table5/Lock");
         Assert.False(player.Sees("Table4/Lock"));
         player.Click("Table5/Join");
@@ -30,7 +30,7 @@ public sealed class TableList : Journey
         // More gold opens that table, and closes the beginners'.
         rig.Command("gold 500000");
         player.ExpectGone("Table5/Lock");
-        player.Scroll("Table3/Name", -20);
+        player.Scroll("Table4/Join", -20);
         player.Click("Table1/Join");
         player.ExpectText("up to 200,000 gold");
         player.Click("Confirm");

@@ -20,13 +20,12 @@ public sealed partial class PanelLobby
 
     private static void OnEnterLobby()
     {
-        // PENDING(DailyMission): Player.DailyMission.IsNeedToRequestData();
-
-        // PENDING(SystemNotice): Player.SystemNotice.Check();
+        Player.DailyMission.IsNeedToRequestData();
+        Player.SystemNotice.Check();
 
         // PENDING(PrepaidPromotion): Player.PrepaidPromotion.Check();
 
-        // PENDING(Evaluation): Player.Evaluation.Check();
+        Player.Evaluation.Check();
         if (Clock.Time <= SceneGlobal.DepositCheckTimer + SceneGlobal.DepositCheckCD)
             return;
 

@@ -39,6 +39,7 @@ public sealed partial class PanelLobby : PanelBase
         QVUIEventListener.Get(_rewardPlayBtn).onClick = _ => DoRewardPlay();
         QVUIEventListener.Get(_pickingPlayBtn).onClick = _ => DoPickingPlay();
         QVUIEventListener.Get(_superPlayBtn).onClick = _ => DoSuperPlay();
+        QVUIEventListener.Get(_momthlyCardBtn).onClick = _ => DoMonthlyCard();
     }
 
     protected override void OnPanelEnable()

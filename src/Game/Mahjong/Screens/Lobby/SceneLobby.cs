@@ -51,7 +51,7 @@ public sealed partial class SceneLobby : SceneBase
     protected override void OnSceneEnabled()
     {
         PlayerData.Instance.MjLobbyPopupManager.Init();
-        // PENDING(PlayerRanking): PlayerData.Instance.PlayerRanking.Game = 1 (mahjong);
+        PlayerRanking.Game = RankingGameType.MJ;
     }
 
     protected override void OnSceneDisabled()

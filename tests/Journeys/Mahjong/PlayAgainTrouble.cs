@@ -1,0 +1,31 @@
+using Game.Project.Manager;
+using Game.Scene;
+
+namespace Journeys.Mahjong;
+
+/// <summary>"Play again" starts a session of its own, and a refusal of it leads back to the lobby.</summary>
+public sealed class PlayAgainTrouble : Journey
+{
+    /// <summary>The player does nothing, so the house plays the whole game for them.</summary>
+    private const double GameSeconds = 1800;
+
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.EnterMahjongLobby();
+        player.SitDownByQuickPlay();
+        player.Click("TotalSettlement/Again", GameSeconds);
+        player.Expect("Withdraw");
+        Assert.True(BoardManager.Instance.Node.Active);
+
+        player.WaitUntil(() => BoardManager.Instance.IsDiceEnd, "the next game has begun", GameSeconds);
+        player.Expect("TotalSettlement/Again", GameSeconds);
+        rig.Command("gold 300000");
+        player.Click("TotalSettlement/Again");
+        player.ExpectText("outside this table's limits");
+        player.Click("Confirm");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_LOBBY);
+        player.DismissPopups();
+        player.Expect("QuickPlay");
+    }
+}
