@@ -28,7 +28,7 @@ public sealed class TitlesFeature : Feature, IItemStore
 
     private long Seconds => Now.ToUnixTimeSeconds();
 
-    private long Today => Seconds / TimeSpan.SecondsPerDay;
+    private long Today => HouseDay.Of(Now).Number;
 
     /// <summary>Gives a title for its duration from now. One that is still held is renewed, and not announced again.</summary>
     /// <returns>False when there is no such title.</returns>
@@ -52,6 +52,10 @@ public sealed class TitlesFeature : Feature, IItemStore
 
         return true;
     }
+
+    /// <summary>In epoch seconds; null for a title that the player never had.</summary>
+    public long? ExpiryOf(Player player, int title) =>
+        Db.Scalar<long?>($"SELECT expires_at FROM titles WHERE player = {player} AND title = {title}");
 
     public bool Keeps(ItemKind kind) => kind == ItemKind.Title;
 
@@ -96,9 +100,6 @@ public sealed class TitlesFeature : Feature, IItemStore
 
         return expiries.Count > 0 ? expiries : new JsonArray();
     }
-
-    private long? ExpiryOf(Player player, int title) =>
-        Db.Scalar<long?>($"SELECT expires_at FROM titles WHERE player = {player} AND title = {title}");
 
     private void Describe(Player player, JsonObject list)
     {

@@ -16,6 +16,13 @@ public sealed class ConfigGeneral : DataAsset
     /// <summary>The customer-service number that is given when the game's data cannot be loaded.</summary>
     public string SupportPhone { get; init; } = "";
 
+    /// <summary>Where the game is rated. Each of the three links is an address, or a path on the web API's host.</summary>
+    public string AndroidStoreLink { get; init; } = "";
+
+    public string IosStoreLink { get; init; } = "";
+
+    public string FanPageLink { get; init; } = "";
+
     /// <summary>The pass phrase with which the packer enciphers the scripts, and the client deciphers them.</summary>
     public string LuaCipherCode { get; init; } = "";
 

@@ -24,7 +24,7 @@ public sealed partial class LoginManager
         (typeof(MjData), true),
         (typeof(BoardManager), true),
         (typeof(BulletinBoardManager), false),
-        // PENDING(MarqueeManager): (typeof(MarqueeManager), true),
+        (typeof(MarqueeManager), true),
         (typeof(SceneGameGlobalBase), false),
         (typeof(ChatManager), true),
         (typeof(CertificateManager), true),

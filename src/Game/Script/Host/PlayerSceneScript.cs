@@ -20,4 +20,6 @@ public static class PlayerSceneScript
     }
 
     public static void SwitchGamePlatform(uint platform) => Module.Call("switch_game_platform", platform);
+
+    public static double GetRoomJp(int platform, string room) => Module.Call<double>("get_room_jp", platform, room);
 }

@@ -62,6 +62,8 @@ public static partial class QOR
 
     public static CertificateManager CertificateMgr => CertificateManager.Instance;
 
+    public static MarqueeManager MarqueeMgr => MarqueeManager.Instance;
+
     public static DefineValue DefineValue => DefineValue.Instance;
 
     public static LoginManager LoginMgr => LoginManager.Instance;

@@ -15,11 +15,11 @@ public sealed class PanelTitle : PanelBase
     [Bind] private Sprite _menuRemind = null!;
     [Bind] private TweenPlayer _playTween = null!;
     [Bind] private Sheet _drawingPanel = null!;
+    [Bind] private UiMarquee _uiMarquee = null!;
 
     /// <summary>All that can be seen and clicked.</summary>
     [Bind] private Node _strip = null!;
 
-    // PENDING(UiMarquee): [Bind] private UiMarquee _uiMarquee = null!; Show() it in OnPanelEnable, Hide() it in OnPanelDisable
     private int _backupDepth;
 
     public EventDispatcher<PanelTitleEvent> Event { get; } = new();
@@ -72,7 +72,10 @@ public sealed class PanelTitle : PanelBase
         Listen(Info.Event, InfoEventType.RefreshGold, RefreshGold);
         Listen(Info.Event, InfoEventType.RefreshBonus, RefreshBonus);
         Listen(PlayerData.Instance.Role.Event, RoleEventType.DownloadReward, RefreshMenuRemind);
+        _uiMarquee.Show();
     }
+
+    protected override void OnPanelDisable() => _uiMarquee.Hide();
 
     private void MoveTo(UiLayer root, UiLayer controls, int depth)
     {

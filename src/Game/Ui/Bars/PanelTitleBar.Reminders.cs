@@ -2,7 +2,7 @@ namespace Game.Gui.Panel;
 
 public sealed partial class PanelTitleBar
 {
-    // PENDING(UiMarquee): [Bind] private UiMarquee _uiMarquee = null!;
+    [Bind] private UiMarquee _uiMarquee = null!;
     [Bind] private UiLobbyCertificate _uiLobbyCertificate = null!;
     [Bind] private UiChatMessage _uiChatMessage = null!;
 
@@ -16,7 +16,8 @@ public sealed partial class PanelTitleBar
         Listen(Info.Event, InfoEventType.RefreshVip, RefreshVip);
         Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.NotifyItemAdd, _ => RefreshReminders());
         PlayerData.Instance.PlayerFriend.CheckFriendInvitationRemind();
-        // PENDING(UiMarquee): _uiMarquee.Show();
+        PlayerData.Instance.DailyMission.IsNeedToRequestData();
+        _uiMarquee.Show();
         _uiLobbyCertificate.Show();
         _uiChatMessage.Show();
     }

@@ -92,7 +92,7 @@ public sealed partial class PanelTitleBar : PanelBase
     protected override void OnPanelDisable()
     {
         _isShown = false;
-        // PENDING(UiMarquee): _uiMarquee.Hide();
+        _uiMarquee.Hide();
         _uiLobbyCertificate.Hide();
         _uiChatMessage.Hide();
     }

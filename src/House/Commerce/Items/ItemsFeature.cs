@@ -1,3 +1,5 @@
+using House.Deeds;
+
 namespace House.Commerce;
 
 /// <summary>
@@ -67,6 +69,8 @@ public sealed class ItemsFeature : Feature
         };
         var received = result == ItemResult.Done ? Pairs(contents) : Nothing;
         player.Send(ClientCalls.ReplyItemUse((uint)result, Pair(Removal(used)), received));
+        if (result == ItemResult.Done)
+            Events.Publish(new DeedDone(player, Deed.ItemOpened));
     }
 
     /// <summary>So many entries of a box or a bag, each at most once; none for any other item.</summary>
@@ -96,10 +100,14 @@ public sealed class ItemsFeature : Feature
         var result = !IsOffered(recipe) ? ItemResult.Expired
             : !Backpack.HasRoom(player) ? ItemResult.NoRoom
             : Exchange(player, materials, [product]);
-        if (result == ItemResult.Done)
-            player.Send(ClientCalls.ReplyItemComposite((uint)result, Pairs(materials.Select(Removal)), Pair(product)));
-        else
+        if (result != ItemResult.Done)
+        {
             Refuse(result);
+            return;
+        }
+
+        player.Send(ClientCalls.ReplyItemComposite((uint)result, Pairs(materials.Select(Removal)), Pair(product)));
+        Events.Publish(new DeedDone(player, Deed.ItemCrafted));
 
         void Refuse(ItemResult why) => player.Send(ClientCalls.ReplyItemComposite((uint)why, Nothing, Nothing));
     }

@@ -1,3 +1,5 @@
+using House.Deeds;
+
 namespace House.Commerce;
 
 /// <summary>
@@ -51,10 +53,14 @@ public sealed class ShopFeature : Feature
     {
         OpenDay(player);
         var offer = Offers(player, storeId).Find(offer => offer.Id == offerId);
-        if (offer is { Sold: false } && Db.Attempt(() => TrySell(player, offer)))
-            player.Send(ClientCalls.ReplyBuyStoreItem(storeId, offerId));
-        else
+        if (offer is not { Sold: false } || !Db.Attempt(() => TrySell(player, offer)))
+        {
             SendShops(player);
+            return;
+        }
+
+        player.Send(ClientCalls.ReplyBuyStoreItem(storeId, offerId));
+        Events.Publish(new DeedDone(player, Deed.ShopPurchase));
     }
 
     private bool TrySell(Player player, ShopOffer offer)

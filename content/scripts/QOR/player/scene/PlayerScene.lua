@@ -120,4 +120,15 @@ function PlayerScene.set_is_play_game(flag)
     is_play_game = flag
 end
 
+--- A game has one jackpot for all its rooms, the one on its tile; 0 for a game without a tile.
+function PlayerScene.get_room_jp(game, _room)
+    local tiles = QOR.PlayerData.GamePlatform
+    for _, known in ipairs(tiles:GetPlatformType()) do
+        if known == game then
+            return tiles:GetPlatformInfo(game).jp
+        end
+    end
+    return 0
+end
+
 return PlayerScene

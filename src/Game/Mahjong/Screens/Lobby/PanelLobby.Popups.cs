@@ -9,7 +9,19 @@ public sealed partial class PanelLobby
         // PENDING(LuckyDeposit): if (CheckLuckyDeposit()) Popups.Enqueue(ShowLuckyDeposit);
 
         // PENDING(BankruptcyGuideData): mjlobby wires the guide here
+        if (Player.Evaluation.CheckShow())
+            Popups.Enqueue(ShowEvaluation);
+
         Popups.ProcessQueue();
+    }
+
+    private static void ShowEvaluation()
+    {
+        TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_MJLOBBY_SHOW_EVALUATION);
+        if (SceneManager.Instance.CurScene is { } scene && scene.GetSubScene(SceneNameDefine.SUB_SCENE_EVALUATION) != null)
+            scene.CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_EVALUATION, waitPrevious: true);
+        else
+            Popups.Event.Dispatch(MjLobbyPopupEventType.PopupClosed);
     }
 
     private static void OnPopupClosed(MjLobbyPopupEvent? e)

@@ -95,6 +95,7 @@ public sealed partial class SceneLobby : SceneBase
 
         // PENDING(SubSceneRace): AddNewSubScene<SubSceneRace>(); AddNewSubScene<SubSceneRaceList>();
         AddNewSubScene<SubSceneTableList>();
+        AddNewSubScene<SubSceneEvaluation>();
 
         // PENDING(SubSceneLuckyDeposit): AddNewSubScene<SubSceneLuckyDeposit>();
     }

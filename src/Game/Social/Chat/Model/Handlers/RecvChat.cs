@@ -27,7 +27,7 @@ public partial class RecvChat
                 Log.Warn("recv msg box");
                 return true;
             case ChatType.SYSTEM or ChatType.MARQUEE or ChatType.GAME:
-                // PENDING(MarqueeManager): MarqueeManager.Instance.AddMarqueeData(new MarqueeData(record));
+                MarqueeManager.Instance.AddMarqueeData(new MarqueeData(record));
                 return true;
             case ChatType.CERTIFICATE:
                 CertificateManager.Instance.Enqueue(new CertificateData(record));

@@ -1,0 +1,6 @@
+namespace Game.Scene;
+
+public static partial class SceneNameDefine
+{
+    public const string SUB_SCENE_EVALUATION = "evaluation";
+}

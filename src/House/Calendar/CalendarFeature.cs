@@ -1,0 +1,118 @@
+namespace House.Calendar;
+
+/// <summary>The sign-in calendar: the month's boxes in order, one a day. A VIP may claim some boxes a second time.</summary>
+public sealed class CalendarFeature : Feature
+{
+    private const string Nothing = "[]";
+
+    private enum Result : uint
+    {
+        Done = 0,
+        NoRoom = 1,
+        NotDue = 2,
+        VipTooLow = 3,
+
+        /// <summary>The box is not the next one, as after the turn of the month. The client starts over.</summary>
+        OutOfDate = 6,
+    }
+
+    protected override string[] Schema =>
+    [
+        """
+        CREATE TABLE calendar_claims (
+            player INTEGER NOT NULL REFERENCES players, month INTEGER NOT NULL, box INTEGER NOT NULL,
+            day INTEGER NOT NULL, bonus_waits INTEGER NOT NULL,
+            PRIMARY KEY (player, month, box))
+        """,
+    ];
+
+    private HouseDay Today => HouseDay.Of(Now);
+
+    private DateTime Date => Now.UtcDateTime;
+
+    /// <summary>As in 202701.</summary>
+    private int Month => Date.Year * 100 + Date.Month;
+
+    protected override void Setup(FeatureSetup on)
+    {
+        on.Call.OnGetDailyReward(ClaimDay);
+        on.Call.OnGetVipDailyReward(ClaimBonus);
+        on.Event<SignedIn>(signedIn => SendCalendar(signedIn.Player));
+    }
+
+    private static JsonObject Describe(DailyRewardRow box, bool bonusWaits) => new()
+    {
+        ["box_id"] = box.BoxId,
+        ["item_id"] = box.ItemId,
+        ["item_amount"] = box.ItemAmount,
+        ["vip_bonus"] = box.VipBonus,
+        ["get_all"] = !bonusWaits,
+    };
+
+    private List<DailyRewardRow> Boxes()
+    {
+        var date = Date;
+        return [.. Tables.DailyReward.Where(row => row.Year == date.Year && row.Month == date.Month).OrderBy(row => row.BoxId)];
+    }
+
+    /// <summary>The month's claimed boxes, and for each whether its VIP bonus is still to be had.</summary>
+    private Dictionary<int, bool> ClaimsOf(Player player) => Db
+        .Query(
+            $"SELECT box, bonus_waits FROM calendar_claims WHERE player = {player} AND month = {Month}",
+            row => (row.Int(0), row.Bool(1)))
+        .ToDictionary();
+
+    private bool HasClaimedToday(Player player) =>
+        Db.Exists($"SELECT 1 FROM calendar_claims WHERE player = {player} AND day = {Today.Number}");
+
+    private string StateOf(Player player) => new JsonObject
+    {
+        ["year"] = Date.Year,
+        ["month"] = Date.Month,
+        ["get_reward_count"] = ClaimsOf(player).Count,
+        ["next_get_reward_time"] = HasClaimedToday(player) ? Today.End : Today.Start,
+    }.ToJsonString();
+
+    private void SendCalendar(Player player)
+    {
+        var claims = ClaimsOf(player);
+        JsonArray days = [.. Boxes().Where(box => claims.ContainsKey(box.BoxId)).Select(box => Describe(box, claims[box.BoxId]))];
+        player.Send(ClientCalls.ReplyDailyReward((uint)Result.Done, StateOf(player), days.ToJsonString()));
+    }
+
+    private Result Grant(Player player, DailyRewardRow box) =>
+        Rewards.TryGrant(player, [new ItemAmount(box.ItemId, box.ItemAmount)]) ? Result.Done : Result.NoRoom;
+
+    private void ClaimDay(Player player, uint boxId)
+    {
+        var box = Boxes().ElementAtOrDefault(ClaimsOf(player).Count);
+        var result = HasClaimedToday(player) ? Result.NotDue
+            : box is null || box.BoxId != boxId ? Result.OutOfDate
+            : Grant(player, box);
+        if (result != Result.Done)
+        {
+            player.Send(ClientCalls.ReplyGetDailyReward((uint)result, StateOf(player), Nothing));
+            return;
+        }
+
+        var bonusWaits = box!.VipBonus > 0;
+        Db.Execute($"INSERT INTO calendar_claims VALUES ({player}, {Month}, {box.BoxId}, {Today.Number}, {bonusWaits})");
+        player.Send(ClientCalls.ReplyGetDailyReward((uint)result, StateOf(player), Describe(box, bonusWaits).ToJsonString()));
+    }
+
+    private void ClaimBonus(Player player, uint boxId)
+    {
+        var box = Boxes().Find(row => row.BoxId == boxId);
+        var result = box is null || !ClaimsOf(player).GetValueOrDefault(box.BoxId) ? Result.NotDue
+            : player.VipRank < box.VipBonus ? Result.VipTooLow
+            : Grant(player, box);
+        if (result != Result.Done)
+        {
+            player.Send(ClientCalls.ReplyGetVipDailyReward((uint)result, Nothing));
+            return;
+        }
+
+        Db.Execute($"UPDATE calendar_claims SET bonus_waits = 0 WHERE player = {player} AND month = {Month} AND box = {box!.BoxId}");
+        player.Send(ClientCalls.ReplyGetVipDailyReward((uint)result, Describe(box, bonusWaits: false).ToJsonString()));
+    }
+}

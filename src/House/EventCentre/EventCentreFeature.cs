@@ -1,0 +1,109 @@
+using House.Deeds;
+
+namespace House.EventCentre;
+
+/// <summary>
+/// The running events and each player's progress. A claim uses up its stage's target, and the rest carries over. The
+/// client applies the rewards from the reply, so they are not pushed.
+/// </summary>
+public sealed class EventCentreFeature : Feature
+{
+    private const uint ListReply = 1;
+    private const uint ListRequest = 3;
+    private const uint ClaimRequest = 4;
+    private const uint ClaimReply = 5;
+
+    private enum Result : uint
+    {
+        Done = 0,
+        NotReady = 2,
+        NoRoom = 3,
+        Ended = 17,
+    }
+
+    protected override string[] Schema =>
+    [
+        """
+        CREATE TABLE event_progress (
+            player INTEGER NOT NULL REFERENCES players, event INTEGER NOT NULL,
+            value INTEGER NOT NULL, status INTEGER NOT NULL, day INTEGER NOT NULL,
+            PRIMARY KEY (player, event))
+        """,
+    ];
+
+    private HouseDay Today => HouseDay.Of(Now);
+
+    private IEnumerable<EventRow> Running =>
+        Tables.Event.Where(row => row.StartDate <= Now.UtcDateTime && Now.UtcDateTime <= row.EndDate);
+
+    protected override void Setup(FeatureSetup on)
+    {
+        on.Call.OnEventSystemRequest((player, protocol, eventId, _, _, _) =>
+        {
+            if (protocol == ListRequest)
+                player.Send(ClientCalls.ReplyEventSystem(ListReply, (uint)Result.Done, ListOf(player), [], []));
+            else if (protocol == ClaimRequest)
+                Claim(player, eventId);
+        });
+        on.Event<DeedDone>(Advance);
+    }
+
+    private (long Value, int Status) ProgressOf(Player player, EventRow row)
+    {
+        var since = EventGoal.Of(row, Tables)?.Rule == ClaimRule.Daily ? Today.Number : 0;
+        return Db.First(
+            $"SELECT value, status FROM event_progress WHERE player = {player} AND event = {row.Id} AND day >= {since}",
+            found => (found.Long(0), found.Int(1)));
+    }
+
+    private void Store(Player player, EventRow row, long value, int status) =>
+        Db.Execute($"INSERT OR REPLACE INTO event_progress VALUES ({player}, {row.Id}, {value}, {status}, {Today.Number})");
+
+    private string ListOf(Player player)
+    {
+        var list = new JsonObject();
+        foreach (var row in Running)
+        {
+            var (value, status) = ProgressOf(player, row);
+            list[$"{list.Count + 1}"] = new JsonObject { ["id"] = row.Id, ["value"] = value, ["status"] = status };
+        }
+
+        return list.ToJsonString();
+    }
+
+    private void Advance(DeedDone done)
+    {
+        if (done.Player.IsComputer)
+            return;
+
+        foreach (var row in Running.Where(row => EventGoal.Of(row, Tables)?.Deed == done.Deed))
+        {
+            // The client holds the progress in 32 bits.
+            var (value, status) = ProgressOf(done.Player, row);
+            Store(done.Player, row, value + Math.Min(done.Amount, int.MaxValue - value), status);
+        }
+    }
+
+    private void Claim(Player player, uint eventId)
+    {
+        var (result, rewards) = Running.FirstOrDefault(row => row.Id == eventId) is { } row
+            ? PayNextStage(player, row)
+            : (Result.Ended, []);
+        var pairs = ItemAmount.ToPairs(rewards).ToJsonString();
+        player.Send(ClientCalls.ReplyEventSystem(ClaimReply, (uint)result, pairs, [], [ListOf(player)]));
+    }
+
+    private (Result, List<ItemAmount>) PayNextStage(Player player, EventRow row)
+    {
+        var (value, status) = ProgressOf(player, row);
+        if (EventGoal.Of(row, Tables) is not { } goal || status >= goal.Stages.Count || value < goal.Stages[status].Target)
+            return (Result.NotReady, []);
+
+        var (target, rewards) = goal.Stages[status];
+        if (!Rewards.TryGrant(player, rewards, notify: false))
+            return (Result.NoRoom, []);
+
+        Store(player, row, value - target, goal.StatusAfter(status));
+        return (Result.Done, rewards);
+    }
+}

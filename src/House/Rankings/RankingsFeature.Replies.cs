@@ -1,0 +1,130 @@
+using System.Text.Json;
+using House.Mahjong;
+using House.Titles;
+
+namespace House.Rankings;
+
+public sealed partial class RankingsFeature
+{
+    private const int TypesPerGame = 3;
+    private const int BoardLength = 50;
+
+    private enum Request
+    {
+        Leaders = 1,
+        Game = 3,
+        Board = 5,
+        Popup = 7,
+        PopupBoard = 9,
+    }
+
+    private enum Result
+    {
+        Done = 0,
+        Unreadable = 1,
+        BadParameters = 3,
+        NoSuchPeriod = 5,
+        NoSuchGame = 6,
+    }
+
+    private static Dictionary<string, string>? ReadParameters(string json)
+    {
+        try
+        {
+            return json.Length == 0 ? [] : JsonSerializer.Deserialize<Dictionary<string, string>>(json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Lists travel as JSON texts inside the reply.</summary>
+    private static string Nested(IEnumerable<JsonNode> items) => new JsonArray([.. items]).ToJsonString();
+
+    private void Answer(Player player, int cmd, string json)
+    {
+        PayEndedPeriods();
+        var reply = new JsonObject();
+        var request = (Request)cmd;
+        var result = ReadParameters(json) is not { } parameters ? Result.Unreadable : request switch
+        {
+            Request.Leaders => Result.Done,
+            Request.Game or Request.Popup => AddGame(reply, player, parameters),
+            Request.Board or Request.PopupBoard => AddPeriod(reply, player, parameters),
+            _ => Result.BadParameters,
+        };
+        if (result == Result.Done && request is Request.Leaders or Request.Popup)
+            AddLeaders(reply);
+
+        player.Send(ClientCalls.RankingClientCmd(unchecked(cmd + 1), (int)result, reply.ToJsonString()));
+    }
+
+    private Result AddGame(JsonObject reply, Player player, Dictionary<string, string> parameters)
+    {
+        var game = parameters.GetValueOrDefault("game_type");
+        var rankings = Active.Where(row => $"{(row.Type - 1) / TypesPerGame + 1}" == game).ToList();
+        if (rankings.Count == 0)
+            return Result.NoSuchGame;
+        if (rankings.Find(row => $"{row.Type}" == parameters.GetValueOrDefault("ranking_type")) is not { } asked)
+            return Result.BadParameters;
+
+        var periods = rankings.SelectMany(HistoryOf).ToList();
+        var histories = periods.GroupBy(period => period.Row.Type, period => period.Uid).ToDictionary(uids => uids.Key);
+        reply["history_data"] = JsonSerializer.Serialize(histories);
+        reply["ranking_data"] = Nested(periods.Select(period => period.Describe()));
+        AddBoard(reply, player, CurrentPeriod(asked));
+        return Result.Done;
+    }
+
+    private Result AddPeriod(JsonObject reply, Player player, Dictionary<string, string> parameters)
+    {
+        if (!long.TryParse(parameters.GetValueOrDefault("ranking_uid"), out var id)
+            || Periods($"SELECT * FROM ranking_periods WHERE id = {id}") is not [var period])
+        {
+            return Result.NoSuchPeriod;
+        }
+
+        AddBoard(reply, player, period);
+        return Result.Done;
+    }
+
+    private void AddBoard(JsonObject reply, Player player, RankingPeriod period)
+    {
+        var standings = StandingsOf(period);
+        var own = standings.Find(standing => standing.Player == player);
+        reply["ranking_uid"] = period.Uid;
+        reply["rank_data"] = Nested(standings.Take(BoardLength).Select(Describe));
+        reply["rank"] = own?.Rank ?? 0;
+        reply["score"] = own?.Score ?? 0;
+        reply["next_score"] = standings.TakeWhile(standing => standing != own).LastOrDefault()?.Score ?? 0;
+    }
+
+    private void AddLeaders(JsonObject reply)
+    {
+        reply["mapping_data"] = Nested(Active.Select(row => new JsonObject { ["type"] = row.Type, ["id"] = row.Id }));
+        reply["top1_data"] = Nested(
+            Active.SelectMany(row => StandingsOf(CurrentPeriod(row)).Take(1), (row, best) => DescribeLeader(best, row.Type)));
+    }
+
+    private JsonObject DescribeLeader(Standing best, int type)
+    {
+        var record = Get<MahjongRecordsFeature>();
+        var leader = Describe(best);
+        leader["ranking_type"] = type;
+        leader["mj_win_count"] = record.Count(best.Player, MahjongCounter.GamesWon);
+        leader["mj_lose_count"] = record.Count(best.Player, MahjongCounter.GamesLost);
+        leader["mj_draw_count"] = record.Count(best.Player, MahjongCounter.GamesDrawn);
+        return leader;
+    }
+
+    private JsonObject Describe(Standing standing) => new()
+    {
+        ["rank"] = standing.Rank,
+        ["name"] = standing.Player.Nickname,
+        ["score"] = standing.Score,
+        ["role_id"] = standing.Player.RoleId,
+        ["title_id"] = standing.Player.TitleId,
+        ["title_expired_time"] = Get<TitlesFeature>().ExpiryOf(standing.Player, standing.Player.TitleId) ?? 0,
+    };
+}

@@ -1,0 +1,81 @@
+namespace House.Ratings;
+
+/// <summary>
+/// The rewards for rating the game, one for each place. Whether a rating was given cannot be known, so they are paid on
+/// the player's word. A player who has played is invited at most once a day.
+/// </summary>
+public sealed class RatingsFeature : Feature
+{
+    // The invitation's text promises this figure.
+    public const long RewardGold = 5_000;
+
+    private const uint AndroidStore = 1;
+    private const uint IosStore = 2;
+    private const uint FanPage = 3;
+
+    protected override string[] Schema =>
+    [
+        """
+        CREATE TABLE ratings (player INTEGER NOT NULL REFERENCES players, place INTEGER NOT NULL, PRIMARY KEY (player, place));
+        CREATE TABLE rating_days (
+            player INTEGER PRIMARY KEY REFERENCES players, played INTEGER NOT NULL DEFAULT 0, invited INTEGER NOT NULL DEFAULT 0)
+        """,
+    ];
+
+    private HouseDay Today => HouseDay.Of(Now);
+
+    protected override void Setup(FeatureSetup on)
+    {
+        on.Call.OnEvaluation(SendState);
+        on.Call.OnGetEvaluationReward(Claim);
+        on.Call.OnUpdateEvaluationRewardState(NoteInvited);
+        on.Event<RoundPlayed>(round => NotePlayed(round.Player));
+    }
+
+    private void NotePlayed(Player player)
+    {
+        if (player.IsComputer)
+            return;
+
+        Db.Execute($"""
+            INSERT INTO rating_days (player, played) VALUES ({player}, {Today.Number})
+            ON CONFLICT DO UPDATE SET played = excluded.played
+            """);
+
+        // After every round: the client does not believe the first state of a day that says "played".
+        SendState(player);
+    }
+
+    private void NoteInvited(Player player)
+    {
+        Db.Execute($"""
+            INSERT INTO rating_days (player, invited) VALUES ({player}, {Today.Number})
+            ON CONFLICT DO UPDATE SET invited = excluded.invited
+            """);
+        SendState(player);
+    }
+
+    private void Claim(Player player, uint place)
+    {
+        if (place is AndroidStore or IosStore or FanPage && Db.Execute($"INSERT OR IGNORE INTO ratings VALUES ({player}, {place})") == 1)
+            Wallet.Give(player, RewardGold, MoneyReason.Reward);
+
+        NoteInvited(player);
+    }
+
+    private void SendState(Player player)
+    {
+        var rated = Db.Query($"SELECT place FROM ratings WHERE player = {player}", row => row.UInt(0));
+        var (played, invited) = Db.First(
+            $"SELECT played, invited FROM rating_days WHERE player = {player}", row => (row.Long(0), row.Long(1)));
+        player.Send(ClientCalls.ReplyEvaluation(new JsonObject
+        {
+            ["is_evaluation_google"] = rated.Contains(AndroidStore) ? 1 : 0,
+            ["is_evaluation_ios"] = rated.Contains(IosStore) ? 1 : 0,
+            ["is_evaluation_facebook"] = rated.Contains(FanPage) ? 1 : 0,
+            ["is_played_today"] = played == Today.Number ? 1 : 0,
+            ["is_show_today"] = invited == Today.Number ? 1 : 0,
+            ["reset_time"] = Today.End,
+        }.ToJsonString()));
+    }
+}
