@@ -1,0 +1,37 @@
+using Game.Project.Player;
+using House.Platforms;
+
+namespace Journeys.Showcase;
+
+/// <summary>After a day's play the mahjong lobby invites to a rating: first in the store, the next day on the fan page.</summary>
+public sealed class RateTheGame : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        PlayAndReturn(rig, player);
+        player.ExpectText("Enjoying Your Stay?");
+        player.Click("Rate Us");
+        player.ExpectGone("panel_evaluation");
+        player.ExpectText("105,000");
+        Assert.EndsWith("/pages/rate.html", Assert.Single(rig.Outside.Pages));
+
+        rig.StopClient();
+        rig.Time.Advance(TimeSpan.FromDays(1));
+        rig.StartClient();
+        player.SignInAgain();
+        PlayAndReturn(rig, player);
+        player.ExpectText("Visit Our Page");
+        player.Click("panel_evaluation/Close");
+        player.ExpectGone("panel_evaluation");
+        Assert.False(PlayerData.Instance.MjLobbyPopupManager.Processing);
+    }
+
+    private static void PlayAndReturn(Rig rig, Player player)
+    {
+        for (int hand = 0; hand < 2; hand++)
+            rig.OnHouse((house, guest) => house.Events.Publish(new RoundPlayed(guest, Platform.Mahjong, Won: false, 0)));
+
+        player.EnterMahjongLobby(dismissPopups: false);
+    }
+}
