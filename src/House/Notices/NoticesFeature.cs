@@ -49,12 +49,12 @@ public sealed class NoticesFeature : Feature
         $"SELECT id, title, content, starts_at, ends_at FROM bulletins WHERE {Seconds} BETWEEN starts_at AND ends_at ORDER BY id DESC",
         row => new Bulletin(row.Long(0), row.Text(1), row.Text(2), row.Long(3), row.Long(4)));
 
-    private Rpc MarqueeLine(string text) => ClientCalls.RecvChat(new JsonObject
+    private Rpc MarqueeLine(string text) => ClientCalls.RecvChat(new JsonArray(new JsonObject
     {
         ["1"] = SystemChat,
         ["10"] = new JsonObject { ["11"] = PlainText, ["12"] = text },
         ["23"] = Seconds,
-    }.ToJsonString());
+    }).ToJsonString());
 
     private void TellNews(Player player)
     {

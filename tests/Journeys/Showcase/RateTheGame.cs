@@ -13,7 +13,7 @@ public sealed class RateTheGame : Journey
         player.ExpectText("Enjoying Your Stay?");
         player.Click("Rate Us");
         player.ExpectGone("panel_evaluation");
-        player.ExpectText("105,000");
+        player.ExpectText("105000");
         Assert.EndsWith("/pages/rate.html", Assert.Single(rig.Outside.Pages));
 
         rig.StopClient();
