@@ -24,8 +24,11 @@ public sealed partial class PanelPlay
             var player = seat.Player;
             _uiMjBoardControl.SetMMIdle(seat, player.RoleId, player.ClothesId);
             _uiMjBoardControl.SetTitle(seat, player.Title);
-            StartRoutine(_uiMjBoardControl.LoadMMVoice(seat, player.RoleId));
         }
+
+        // After the pictures, which would otherwise queue behind the many clips.
+        foreach (var seat in TableSeat.All)
+            StartRoutine(_uiMjBoardControl.LoadMMVoice(seat, seat.Player.RoleId));
 
         _uiMjBoardControl.SetTimerPlaySound(true);
     }

@@ -102,6 +102,9 @@ public sealed partial class PanelPlay : PanelBase
             return;
         }
 
+        // The final settlement shows the same pictures, and must let go of them before they are unloaded.
+        _uiMjSettlementControl.Node.GetAllInChildren<AssignAtlasCtrl>(includeInactive: true)
+            .ForEach(binder => binder.RemoveAtlas());
         _uiMjBoardControl.ReleaseMMAtlas();
         AssetsManager.Instance.ReleaseInGameMMAtlas();
     }
