@@ -7,9 +7,10 @@ namespace Game.Tests.Events;
 public sealed class MissionTests : DeedTest
 {
     private const string Rows = """
-        [{"id":1,"group_id":1,"weight":1,"type":1,"require_value":2,"item_id":2,"item_amount":500,"description":"Play {0}."},
-         {"id":2,"group_id":2,"weight":1,"type":2,"require_value":9,"item_id":2,"item_amount":1},
-         {"id":3,"group_id":3,"weight":1,"type":10,"require_value":1,"item_id":301,"item_amount":1}]
+        {"1":{"id":"1","group_id":"1","weight":"1","type":"1","require_value":"2","item_id":"2","item_amount":"500",
+              "description":"Play {0}."},
+         "2":{"id":"2","group_id":"2","weight":"1","type":"2","require_value":"9","item_id":"2","item_amount":"1"},
+         "3":{"id":"3","group_id":"3","weight":"1","type":"10","require_value":"1","item_id":"301","item_amount":"1"}}
         """;
 
     private readonly List<uint> _results = [];

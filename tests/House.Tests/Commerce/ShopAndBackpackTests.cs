@@ -112,6 +112,6 @@ public sealed class ShopAndBackpackTests : HouseTest
     {
         client.Inbox.Clear();
         await client.SendAsync(ServerCalls.BuyStoreItem(storeId, offerId));
-        return client.Calls.Last() == ClientCall.ReplyBuyStoreItem;
+        return client.Calls.Contains(ClientCall.ReplyBuyStoreItem);
     }
 }

@@ -7,7 +7,8 @@ namespace Journeys.Events;
 /// <summary>The house's news scrolls in the lobby and in a sub-screen's header; a jackpot line waits for its jackpot.</summary>
 public sealed class MarqueeNews : Journey
 {
-    private const string Announcement = """{"1":8,"21":1,"28":3,"10":{"11":2,"12":"The jackpot has reached 50,000!","13":[5]}}""";
+    private const string Announcement =
+        """[{"1":8,"21":1,"28":3,"10":{"11":2,"12":"The jackpot has reached 50,000!","13":[5]}}]""";
 
     public override void Play(Rig rig, Player player)
     {
