@@ -27,4 +27,5 @@ global using OrvexUtil;
 global using rpc;
 global using Widgets;
 global using Evaluation = Game.Project.Player.Evaluation;
+global using Race = Game.Project.Player.Race;
 global using Stack = Widgets.Stack;

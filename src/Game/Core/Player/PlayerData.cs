@@ -40,13 +40,13 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     // PENDING(PrepaidPromotion): public PrepaidPromotion PrepaidPromotion { get; set; } = new();
 
-    // PENDING(Race): public Race Race { get; set; } = new();
+    public Race Race { get; set; } = new();
 
     public SystemNotice SystemNotice { get; set; } = new();
 
-    // PENDING(MahjongKingRecord): public MahjongKingRecord MahjongKingRecord { get; set; } = new();
+    public MahjongKingRecord MahjongKingRecord { get; set; } = new();
 
-    // PENDING(CelebrityRecord): public CelebrityRecord CelebrityRecord { get; set; } = new();
+    public CelebrityRecord CelebrityRecord { get; set; } = new();
 
     public Evaluation Evaluation { get; set; } = new();
 

@@ -7,8 +7,8 @@ public sealed class TableListsData
 {
     public Dictionary<uint, TableInfo> tables { get; } = [];
 
-    // PENDING(Race): true while the race of Race.RaceId has started and is a celebrity race
-    private static bool IsCelebrityRaceOn => false;
+    private static bool IsCelebrityRaceOn =>
+        PlayerData.Instance.Race.Current is { RaceType: Race.RaceType.celebrity } race && race.IsStartRace();
 
     /// <summary>Null for a table that the server has not offered.</summary>
     public TableInfo? GetTableInfo(uint id) => tables.GetValueOrDefault(id);

@@ -13,8 +13,7 @@ public sealed partial class PanelLobby
     {
         LockManager.Instance.LockAll(lockKey);
         WndTypeManager.Instance.NowWndType = opens;
-        // PENDING(Race): RpcSender.RaceList(); in place of the next line
-        ReplyRaceList();
+        RpcSender.RaceList();
     }
 
     private static void ReplyRaceList()

@@ -23,8 +23,7 @@ public sealed partial class PanelLobby : PanelBase
 
     public void SetRole(int roleId, int clothId) => GameFunc.SetMMHalfAtlas(_role, roleId, clothId);
 
-    // PENDING(Race): _raceRemind.SetActive(Player.Race.IsRaceStart);
-    public void SetRaceRemind() => _raceRemind.SetActive(false);
+    public void SetRaceRemind() => _raceRemind.SetActive(Player.Race.IsRaceStart);
 
     public void SetQuickPlayInfo(uint tableId) => _quickPlayInfo.Text = Tables.GetTableInfo(tableId) switch
     {
@@ -49,7 +48,7 @@ public sealed partial class PanelLobby : PanelBase
 
         Listen(Player.Info.Event, InfoEventType.RefreshGold, RefreshQuickPlayInfo);
         Listen(Popups.Event, MjLobbyPopupEventType.PopupClosed, OnPopupClosed);
-        // PENDING(Race): Listen(Player.Race.Event, RaceEventType.ReplyRaceList, _ => ReplyRaceList());
+        Listen(Player.Race.Event, RaceEventType.ReplyRaceList, _ => ReplyRaceList());
         LoginManager.Instance.LoginResultCb = ReloginResultCb;
         PlayEnteringTweenAndStart();
     }

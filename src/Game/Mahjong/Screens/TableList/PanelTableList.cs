@@ -49,8 +49,15 @@ public sealed class PanelTableList : PanelBase
 
     protected override void OnPanelDisable() => _enteringTweenReady = true;
 
-    // PENDING(Race): the first of Race.GetRaceData() that IsStartRace(): set Race.RaceId to its id, return its design row
-    private static RaceDesignData? ChooseRunningRace() => null;
+    private static RaceDesignData? ChooseRunningRace()
+    {
+        var races = PlayerData.Instance.Race;
+        if (races.GetRaceData().Find(race => race.IsStartRace()) is not { } running)
+            return null;
+
+        races.RaceId = running.Id;
+        return running.DesignData;
+    }
 
     private void SetTitleLink()
     {

@@ -3,7 +3,7 @@ namespace Game.Gui.Component;
 /// <summary>The table list during a score race: the race's banner, and its marks on the tables that count.</summary>
 public sealed class UiTableListRace : Engine.Component
 {
-    private const int MahjongRace = 1;
+    private const int MahjongRace = (int)Race.RaceType.mahjong;
 
     [Bind] private ScrollView _scrollView = null!;
     [Bind] private Grid _listGrid = null!;
