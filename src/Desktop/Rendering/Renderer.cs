@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Desktop.Native;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Engine.Texture;
@@ -19,6 +20,7 @@ public sealed class Renderer : IDisposable
     private readonly SpriteEffect _effect;
     private readonly DrawList _list = new();
     private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
+    private readonly ConditionalWeakTable<Texture2D, StrongBox<long>> _uploaded = [];
     private RenderTarget2D? _target;
 
     internal Renderer(GraphicsDevice device)
@@ -35,8 +37,8 @@ public sealed class Renderer : IDisposable
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>The video memory that the uploaded textures hold.</summary>
-    public long TextureBytes { get; private set; }
+    /// <summary>The video memory of the textures that have been neither disposed nor collected.</summary>
+    public long TextureBytes => _uploaded.Where(entry => !entry.Key.IsDisposed).Sum(entry => entry.Value.Value);
 
     /// <summary>Draws the world and reads the pixels back.</summary>
     public Bitmap Capture()
@@ -126,9 +128,7 @@ public sealed class Renderer : IDisposable
     private Texture2D NewTexture(Bitmap bitmap)
     {
         var texture = new Texture2D(Graphics, bitmap.Width, bitmap.Height);
-        int bytes = bitmap.Pixels.Length;
-        TextureBytes += bytes;
-        texture.Disposing += (_, _) => TextureBytes -= bytes;
+        _uploaded.Add(texture, new StrongBox<long>(bitmap.Pixels.Length));
         return texture;
     }
 
