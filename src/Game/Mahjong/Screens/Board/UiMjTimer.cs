@@ -63,10 +63,11 @@ public sealed class UiMjTimer : Engine.Component
 
     private IEnumerator CountDown(int seconds)
     {
-        var tick = Wait.Seconds(perSecond);
+        // Every wait ends a little late, so each is measured from the end that was set at the start.
+        double end = Clock.Time + seconds * perSecond;
         ShowSeconds(seconds);
         MoveIn();
-        yield return tick;
+        yield return UntilLeft(seconds - 1);
 
         for (int left = seconds - 1; left > 0; left--)
         {
@@ -75,10 +76,12 @@ public sealed class UiMjTimer : Engine.Component
                 SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
 
             UpdateTimer();
-            yield return tick;
+            yield return UntilLeft(left - 1);
         }
 
         TimeUp();
+
+        Wait UntilLeft(int left) => Wait.Seconds((float)(end - left * perSecond - Clock.Time));
     }
 
     private void ShowSeconds(int seconds) => coutDownNum.SpriteName = $"{numSpritePrefixWord}{seconds}";

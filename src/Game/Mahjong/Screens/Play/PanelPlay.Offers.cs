@@ -153,6 +153,7 @@ public sealed partial class PanelPlay
 
     private void DoDiscard(MjEvent offer)
     {
+        WithdrawOffer();
         var advice = Tiles.Directive;
         IEnumerable<uint> suggested = Tiles.IsCallReadyHands ? advice.ReadyHandsForDiscard.Keys : advice.Discard;
         _uiMjTileControl.OpenHandTilesTouch(
@@ -188,16 +189,18 @@ public sealed partial class PanelPlay
         _uiMjBoardControl.ResetActionTileChoiceMenu();
     }
 
-    /// <summary>Somebody's action has overtaken whatever the player was being asked.</summary>
+    /// <summary>The game has moved on from whatever the player was being asked.</summary>
     private void WithdrawOffer()
     {
         _uiMjBoardControl.ResetTimer();
         _uiMjBoardControl.HideActionChoiceMenu();
         _uiMjBoardControl.ResetActionTileChoiceMenu();
+        _uiMjBoardControl.ResetChangeCardMenu();
     }
 
     private void ShowChangeCard(MjEvent offer)
     {
+        _uiMjBoardControl.ResetPreparePlayIndicate();
         _uiMjBoardControl.ShowTimer(ChangeCardSeconds, _uiMjBoardControl.ResetChangeCardMenu);
         _uiMjBoardControl.ShowChangeCardMenu(OnChangeCardChosen);
     }

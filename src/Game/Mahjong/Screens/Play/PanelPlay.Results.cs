@@ -44,20 +44,20 @@ public sealed partial class PanelPlay
         List<List<ItemDetail>?> items = [Table.RoundGainItem, null, null, null];
         var nicknames = OfPlayers(player => player.Nickname);
         var roles = OfPlayers(player => player.RoleId);
+        uint[] outcome = [Table.RoundOverType, Table.ResultWinner, Table.ResultChucker];
         var race = Table.RankSettlement;
         int seconds = (int)Table.RoundResultSec;
         if (race.OpenRoundInfo)
         {
             _uiMjSettlementControl.ShowRoundRankSettlement(
                 nicknames, roles, Table.RoundGainPoint, Table.RoundGainMoney, items, scorings,
-                race.RoundGainScore, race.Score, race.Rank, [Table.RoundOverType, Table.ResultWinner, Table.ResultChucker],
+                race.RoundGainScore, race.Score, race.Rank, outcome,
                 OnClickNextRoundBtn, OnClickShowTilesBtn, seconds, RoundSettlementTimeUpCb);
         }
         else
         {
             _uiMjSettlementControl.ShowRoundNormalSettlement(
-                nicknames, roles, Table.RoundGainPoint, Table.RoundGainMoney, items, scorings,
-                [Table.RoundOverType, Table.ResultWinner, Table.ResultChucker],
+                nicknames, roles, Table.RoundGainPoint, Table.RoundGainMoney, items, scorings, outcome,
                 OnClickNextRoundBtn, OnClickShowTilesBtn, seconds, RoundSettlementTimeUpCb);
         }
 
@@ -113,7 +113,8 @@ public sealed partial class PanelPlay
         var roles = OfPlayers(player => player.RoleId);
         var clothes = OfPlayers(player => player.ClothesId);
         var states = OfPlayers(player => player.PlayerState);
-        var moods = Table.TotalGainPoint.ConvertAll(gain => gain > 0 ? CompanionGlad : gain < 0 ? CompanionSad : CompanionCalm);
+        var moods = Table.TotalGainPoint
+            .ConvertAll(gain => gain > 0 ? CompanionGlad : gain < 0 ? CompanionSad : CompanionCalm);
         var race = Table.RankSettlement;
         int seconds = (int)Table.TotalResultSec;
         if (race.OpenTotalInfo)

@@ -36,6 +36,7 @@ public sealed partial class PanelPlay
         }
 
         var seat = new TableSeat(Table.WhosTurn);
+        WithdrawOffer();
         IndicateTurn();
         _uiMjTileControl.OpenHandTilesWaitingAction(seat);
         if (Discarder is { } discarder && discarder != seat)

@@ -10,6 +10,8 @@ public sealed partial class PanelPlay : PanelBase
     [Bind] private UiMjBoardControl _uiMjBoardControl = null!;
     [Bind] private UiMjInfoControl _uiMjInfoControl = null!;
     [Bind] private UiMjSettlementControl _uiMjSettlementControl = null!;
+    [Bind] private UiLobbyCertificate _uiLobbyCertificate = null!;
+    [Bind] private UiChatMessage _uiChatMessage = null!;
 
     private ScenePlay? sPlay;
     private MjData _mjData = null!;
@@ -94,13 +96,16 @@ public sealed partial class PanelPlay : PanelBase
     protected override void OnSetActive(bool active)
     {
         Log.Debug("SetActive:{0}", active);
-        // PENDING(UiLobbyCertificate): bind one in layouts/mahjong/play.xml; Show() when active, else Hide()
-        // PENDING(UiChatMessage): bind one in layouts/mahjong/play.xml; Show() when active, else Hide()
         if (active)
         {
+            _uiLobbyCertificate.Show();
+            _uiChatMessage.Show();
             InitUI();
             return;
         }
+
+        _uiLobbyCertificate.Hide();
+        _uiChatMessage.Hide();
 
         // The final settlement shows the same pictures, and must let go of them before they are unloaded.
         _uiMjSettlementControl.Node.GetAllInChildren<AssignAtlasCtrl>(includeInactive: true)
