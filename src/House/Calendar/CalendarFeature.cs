@@ -1,6 +1,6 @@
 namespace House.Calendar;
 
-/// <summary>The sign-in calendar: the month's boxes in order, one a day. A VIP may claim some boxes a second time.</summary>
+/// <summary>The sign-in calendar: the month's boxes in order, one a day. A VIP may claim some twice.</summary>
 public sealed class CalendarFeature : Feature
 {
     private const string Nothing = "[]";
@@ -51,8 +51,8 @@ public sealed class CalendarFeature : Feature
 
     private List<DailyRewardRow> Boxes()
     {
-        var date = Date;
-        return [.. Tables.DailyReward.Where(row => row.Year == date.Year && row.Month == date.Month).OrderBy(row => row.BoxId)];
+        var (year, month) = (Date.Year, Date.Month);
+        return [.. Tables.DailyReward.Where(row => row.Year == year && row.Month == month).OrderBy(row => row.BoxId)];
     }
 
     /// <summary>The month's claimed boxes, and for each whether its VIP bonus is still to be had.</summary>
@@ -76,7 +76,8 @@ public sealed class CalendarFeature : Feature
     private void SendCalendar(Player player)
     {
         var claims = ClaimsOf(player);
-        JsonArray days = [.. Boxes().Where(box => claims.ContainsKey(box.BoxId)).Select(box => Describe(box, claims[box.BoxId]))];
+        var claimed = Boxes().Where(box => claims.ContainsKey(box.BoxId));
+        JsonArray days = [.. claimed.Select(box => Describe(box, claims[box.BoxId]))];
         player.Send(ClientCalls.ReplyDailyReward((uint)Result.Done, StateOf(player), days.ToJsonString()));
     }
 
@@ -97,7 +98,8 @@ public sealed class CalendarFeature : Feature
 
         var bonusWaits = box!.VipBonus > 0;
         Db.Execute($"INSERT INTO calendar_claims VALUES ({player}, {Month}, {box.BoxId}, {Today.Number}, {bonusWaits})");
-        player.Send(ClientCalls.ReplyGetDailyReward((uint)result, StateOf(player), Describe(box, bonusWaits).ToJsonString()));
+        var day = Describe(box, bonusWaits).ToJsonString();
+        player.Send(ClientCalls.ReplyGetDailyReward((uint)result, StateOf(player), day));
     }
 
     private void ClaimBonus(Player player, uint boxId)
@@ -112,7 +114,9 @@ public sealed class CalendarFeature : Feature
             return;
         }
 
-        Db.Execute($"UPDATE calendar_claims SET bonus_waits = 0 WHERE player = {player} AND month = {Month} AND box = {box!.BoxId}");
+        Db.Execute($"""
+            UPDATE calendar_claims SET bonus_waits = 0 WHERE player = {player} AND month = {Month} AND box = {box!.BoxId}
+            """);
         player.Send(ClientCalls.ReplyGetVipDailyReward((uint)result, Describe(box, bonusWaits: false).ToJsonString()));
     }
 }

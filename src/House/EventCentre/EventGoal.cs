@@ -14,7 +14,7 @@ internal sealed record EventGoal(Deed Deed, ClaimRule Rule, List<(int Target, Li
         Accumulation when tables.EventAccumulate.Find(row.SubType) is { } goal => new(
             (Deed)goal.Type1,
             (ClaimRule)goal.Type5,
-            [(goal.Type2, Filled(new(goal.Item1, goal.ItemNum1), new(goal.Item2, goal.ItemNum2), new(goal.Item3, goal.ItemNum3)))]),
+            [(goal.Type2, RewardsOf(goal))]),
         StagedAccumulation when tables.EventStageAccumulate.Find(row.SubType) is { } goal => new(
             (Deed)goal.Type1,
             (ClaimRule)goal.Type5,
@@ -24,6 +24,9 @@ internal sealed record EventGoal(Deed Deed, ClaimRule Rule, List<(int Target, Li
 
     /// <summary>The claims made after one more; an unlimited event starts over behind its last stage.</summary>
     public int StatusAfter(int status) => Rule == ClaimRule.Unlimited ? (status + 1) % Stages.Count : status + 1;
+
+    private static List<ItemAmount> RewardsOf(EventAccumulateRow goal) =>
+        Filled(new(goal.Item1, goal.ItemNum1), new(goal.Item2, goal.ItemNum2), new(goal.Item3, goal.ItemNum3));
 
     private static List<ItemAmount> RewardsOf(EventStageAccumulateRow goal, int stage) => Filled(
         new(goal.StageItem1(stage), goal.StageItemNum1(stage)),

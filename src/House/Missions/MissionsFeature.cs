@@ -46,7 +46,9 @@ public sealed class MissionsFeature : Feature
 
         var held = Db.Query(
             $"SELECT mission, progress, claimed FROM missions WHERE player = {player} ORDER BY mission",
-            row => Tables.DailyMission.Find(row.Int(0)) is { } design ? new Mission(design, row.Long(1), row.Bool(2)) : null);
+            row => Tables.DailyMission.Find(row.Int(0)) is { } design
+                ? new Mission(design, row.Long(1), row.Bool(2))
+                : null);
         return [.. held.OfType<Mission>()];
     }
 
@@ -55,8 +57,9 @@ public sealed class MissionsFeature : Feature
         // A source of its own leaves the games' seed untouched.
         var chance = new Random(unchecked((int)((player.Id << 16) + Today.Number)));
         Db.Execute($"DELETE FROM missions WHERE player = {player}");
-        foreach (var group in Tables.DailyMission.Where(row => row.Weight > 0).GroupBy(row => row.GroupId))
-            Db.Execute($"INSERT INTO missions (player, mission, day) VALUES ({player}, {Draw(group, chance).Id}, {Today.Number})");
+        var groups = Tables.DailyMission.Where(row => row.Weight > 0).GroupBy(row => row.GroupId);
+        foreach (var row in groups.Select(group => Draw(group, chance)))
+            Db.Execute($"INSERT INTO missions (player, mission, day) VALUES ({player}, {row.Id}, {Today.Number})");
     }
 
     private void SendList(Player player)
@@ -76,7 +79,8 @@ public sealed class MissionsFeature : Feature
         foreach (var mission in MissionsOf(done.Player).Where(open => open.Row.Type == (int)done.Deed && !open.IsFinished))
         {
             var progress = mission.Progress + Math.Min(done.Amount, mission.Row.RequireValue - mission.Progress);
-            Db.Execute($"UPDATE missions SET progress = {progress} WHERE player = {done.Player} AND mission = {mission.Row.Id}");
+            Db.Execute(
+                $"UPDATE missions SET progress = {progress} WHERE player = {done.Player} AND mission = {mission.Row.Id}");
             done.Player.Send(ClientCalls.ReplyUpdateDailyMissison((uint)mission.Row.Id, (uint)progress));
         }
     }

@@ -32,7 +32,7 @@ public sealed class NoticesFeature : Feature
     public void Post(string title, string content, TimeSpan lifetime)
     {
         var end = int.CreateSaturating(Seconds + lifetime.TotalSeconds);
-        Db.Execute($"INSERT INTO bulletins (title, content, starts_at, ends_at) VALUES ({title}, {content}, {Seconds}, {end})");
+        Db.Execute($"INSERT INTO bulletins VALUES (NULL, {title}, {content}, {Seconds}, {end})");
     }
 
     protected override void Setup(FeatureSetup on)
@@ -40,13 +40,14 @@ public sealed class NoticesFeature : Feature
         on.Call.OnCheckSystemNotice(TellNews);
         on.Call.OnGetBulletinBoard(SendPage);
         on.Event<SignedOut>(gone => _told.RemoveWhere(told => told.Player == gone.Player));
-        on.Command("notice TEXT", (_, words) => Announce(words.Count > 0 ? words.Rest(0) : throw new BadCommandException()));
+        on.Command("notice TEXT", (_, words) =>
+            Announce(words.Count > 0 ? words.Rest(0) : throw new BadCommandException()));
         on.Command("bulletin TITLE TEXT", (_, words) => Post(words.Text(0), words.Rest(1), TimeSpan.FromDays(1)));
     }
 
     /// <summary>Those that apply now, newest first.</summary>
     private List<Bulletin> Bulletins() => Db.Query(
-        $"SELECT id, title, content, starts_at, ends_at FROM bulletins WHERE {Seconds} BETWEEN starts_at AND ends_at ORDER BY id DESC",
+        $"SELECT * FROM bulletins WHERE {Seconds} BETWEEN starts_at AND ends_at ORDER BY id DESC",
         row => new Bulletin(row.Long(0), row.Text(1), row.Text(2), row.Long(3), row.Long(4)));
 
     private Rpc MarqueeLine(string text) => ClientCalls.RecvChat(new JsonArray(new JsonObject
@@ -68,7 +69,8 @@ public sealed class NoticesFeature : Feature
     private void SendPage(Player player, uint page)
     {
         var pages = Bulletins().Chunk(PageSize).ToList();
-        JsonArray rows = [.. (pages.ElementAtOrDefault(int.CreateSaturating(page) - 1) ?? []).Select(row => row.Describe())];
+        var asked = pages.ElementAtOrDefault(int.CreateSaturating(page) - 1) ?? [];
+        JsonArray rows = [.. asked.Select(row => row.Describe())];
         player.Send(ClientCalls.ReplyGetBulletinBoard((uint)pages.Count, page, rows.ToJsonString()));
     }
 

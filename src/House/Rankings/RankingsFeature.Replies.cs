@@ -103,8 +103,8 @@ public sealed partial class RankingsFeature
     private void AddLeaders(JsonObject reply)
     {
         reply["mapping_data"] = Nested(Active.Select(row => new JsonObject { ["type"] = row.Type, ["id"] = row.Id }));
-        reply["top1_data"] = Nested(
-            Active.SelectMany(row => StandingsOf(CurrentPeriod(row)).Take(1), (row, best) => DescribeLeader(best, row.Type)));
+        reply["top1_data"] = Nested(Active.SelectMany(row =>
+            StandingsOf(CurrentPeriod(row)).Take(1).Select(best => DescribeLeader(best, row.Type))));
     }
 
     private JsonObject DescribeLeader(Standing best, int type)

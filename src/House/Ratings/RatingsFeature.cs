@@ -16,9 +16,11 @@ public sealed class RatingsFeature : Feature
     protected override string[] Schema =>
     [
         """
-        CREATE TABLE ratings (player INTEGER NOT NULL REFERENCES players, place INTEGER NOT NULL, PRIMARY KEY (player, place));
+        CREATE TABLE ratings (
+            player INTEGER NOT NULL REFERENCES players, place INTEGER NOT NULL, PRIMARY KEY (player, place));
         CREATE TABLE rating_days (
-            player INTEGER PRIMARY KEY REFERENCES players, played INTEGER NOT NULL DEFAULT 0, invited INTEGER NOT NULL DEFAULT 0)
+            player INTEGER PRIMARY KEY REFERENCES players,
+            played INTEGER NOT NULL DEFAULT 0, invited INTEGER NOT NULL DEFAULT 0)
         """,
     ];
 
@@ -57,7 +59,8 @@ public sealed class RatingsFeature : Feature
 
     private void Claim(Player player, uint place)
     {
-        if (place is AndroidStore or IosStore or FanPage && Db.Execute($"INSERT OR IGNORE INTO ratings VALUES ({player}, {place})") == 1)
+        var isReal = place is AndroidStore or IosStore or FanPage;
+        if (isReal && Db.Execute($"INSERT OR IGNORE INTO ratings VALUES ({player}, {place})") == 1)
             Wallet.Give(player, RewardGold, MoneyReason.Reward);
 
         NoteInvited(player);

@@ -65,14 +65,16 @@ public sealed class CalendarTests : DeedTest
 
         Assert.Single(TakeErrors());
         Assert.Equal([6, 0], _answers[^1]);
-        Assert.Equal((2028, 2, 0, 29), (Calendar.Year, Calendar.Month, Calendar.RewardCount, Calendar.GetDailyReward().Count));
+        Assert.Equal((2028, 2, 0), (Calendar.Year, Calendar.Month, Calendar.RewardCount));
+        Assert.Equal(29, Calendar.GetDailyReward().Count);
         Assert.Empty(Calendar.DailyRewardDic);
     }
 
     [Fact]
     public void AnUnreadableCalendarChangesNothing()
     {
-        Push(ClientCalls.ReplyDailyReward(0, """{"year":2030,"month":5,"get_reward_count":1,"next_get_reward_time":0}""", "[{"));
+        const string State = """{"year":2030,"month":5,"get_reward_count":1,"next_get_reward_time":0}""";
+        Push(ClientCalls.ReplyDailyReward(0, State, "[{"));
 
         Assert.Single(TakeErrors());
         Assert.Equal(2027, Calendar.Year);
@@ -83,7 +85,7 @@ public sealed class CalendarTests : DeedTest
     {
         var boxes = DesignTableManager.Instance.GetDesignTable<DailyRewardDesignTable>()!.Rows;
 
-        Assert.All(boxes.DistinctBy(box => box.item_id), box => Assert.NotNull(ItemManager.CreateKnownItem((uint)box.item_id, 1)));
+        Assert.All(boxes, box => Assert.NotNull(ItemManager.CreateKnownItem((uint)box.item_id, 1)));
     }
 
     private void Claim(uint box) => Ask(() => RpcSender.GetDailyReward(box));

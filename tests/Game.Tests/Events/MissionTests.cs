@@ -21,7 +21,8 @@ public sealed class MissionTests : DeedTest
         StartHouse(("daily_mission", Rows));
         SignIn();
         Missions.Event.AddListener(DailyMissionEventType.MISSISON_COMPLETE, _ => _completions++);
-        Missions.Event.AddListener(DailyMissionEventType.GET_DAILY_MISSION_REWARD, e => _results.Add((uint)e.paramsList[0]!));
+        Missions.Event.AddListener(
+            DailyMissionEventType.GET_DAILY_MISSION_REWARD, e => _results.Add((uint)e.paramsList[0]!));
         Ask(Missions.IsNeedToRequestData);
     }
 

@@ -72,8 +72,10 @@ public sealed class RankingTests : DeedTest
     [Fact]
     public void ExpiredTitlesAreDroppedAndAnUnreadableReplyStoresNothing()
     {
-        const string Rows = """[{"title_id":5},{"title_id":5,"title_expired_time":9},{"title_id":5,"title_expired_time":2147483647}]""";
-        Push(ClientCalls.RankingClientCmd(6, 0, new JsonObject { ["ranking_uid"] = "a", ["rank_data"] = Rows }.ToJsonString()));
+        const string Rows =
+            """[{"title_id":5},{"title_id":5,"title_expired_time":9},{"title_id":5,"title_expired_time":2147483647}]""";
+        var board = new JsonObject { ["ranking_uid"] = "a", ["rank_data"] = Rows };
+        Push(ClientCalls.RankingClientCmd(6, 0, board.ToJsonString()));
         Push(ClientCalls.RankingClientCmd(4, 0, """{"ranking_uid":"a","rank_data":"[]","history_data":"{\"x\":[]}"}"""));
 
         Assert.Single(TakeErrors());

@@ -1,3 +1,4 @@
+using House.Deeds;
 using House.Mahjong;
 
 namespace House.Tests;
@@ -217,6 +218,27 @@ public sealed class MahjongTableTests : HouseTest
 
         await AdvanceAsync(TimeSpan.FromHours(1));
         Assert.Equal(2u, (await SignInAgainAsync(client)).Take(ClientCalls.ReadMJ_TableCheckage).type);
+    }
+
+    [Fact]
+    public async Task AGameCountsForMissionsEventsAndRankings()
+    {
+        var client = await SitAsync(Wind.East, Beginners, DealtWin, DealtWin);
+        List<DeedDone> deeds = [];
+        await RunAsync(client, (house, player) => house.Events.Subscribe<DeedDone>(deeds.Add));
+        for (var hand = 0; hand < 2; hand++)
+        {
+            await WaitForAsync(client, ClientCall.MJ_Action);
+            await client.SendAsync(ServerCalls.MJ_ReplyAction((uint)MoveKind.Win, []));
+            await WaitForAsync(client, ClientCall.MJ_RoundChangePoint);
+            await client.SendAsync(ServerCalls.MJ_OtherAction(Continue));
+        }
+
+        await WaitForAsync(client, ClientCall.MJ_GameOverAndFinalResult);
+        var totals = await RunAsync(client, (_, player) => deeds.Where(done => done.Player == player)
+            .GroupBy(done => done.Deed).OrderBy(kind => kind.Key)
+            .Select(kind => $"{kind.Key} {kind.Sum(done => done.Amount)}").ToList());
+        Assert.Equal(["HandPlayed 2", "HandWon 2", "SelfDrawn 2", "TaiScored 48", "GoldWon 17400", "GameFinished 1"], totals);
     }
 
     private async Task<TestClient> SitAsync(Wind wind, uint table, params string[] deals)

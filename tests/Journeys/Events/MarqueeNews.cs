@@ -4,7 +4,7 @@ using Wire;
 
 namespace Journeys.Events;
 
-/// <summary>The house's news scrolls in the lobby and in a sub-screen's header; a jackpot line waits for its jackpot.</summary>
+/// <summary>News scrolls in the lobby and in a sub-screen's header; a jackpot line waits for its jackpot.</summary>
 public sealed class MarqueeNews : Journey
 {
     private const string Announcement =

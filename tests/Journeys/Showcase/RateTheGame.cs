@@ -3,7 +3,7 @@ using House.Platforms;
 
 namespace Journeys.Showcase;
 
-/// <summary>After a day's play the mahjong lobby invites to a rating: first in the store, the next day on the fan page.</summary>
+/// <summary>After play the mahjong lobby invites to a rating: in the store, and the next day on the fan page.</summary>
 public sealed class RateTheGame : Journey
 {
     public override void Play(Rig rig, Player player)

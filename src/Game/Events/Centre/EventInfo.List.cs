@@ -87,8 +87,8 @@ public sealed partial class EventInfo
                 return Table<EventAccumulateDesignTable>()?.GetDesignData(row.sub_type) is { } goal
                     && JudgeGoal(data, goal.type5, data.status > 0, () => goal.type2);
             case EventKind.StageAccumulate:
-                return GetStageAccumulateDesignData(row.id) is { } stages
-                    && JudgeGoal(data, stages.type5, data.status == stages.type2, () => GetStageValue(data.status + 1, stages));
+                return GetStageAccumulateDesignData(row.id) is { } stages && JudgeGoal(
+                    data, stages.type5, data.status == stages.type2, () => GetStageValue(data.status + 1, stages));
             default:
                 return true;
         }

@@ -21,13 +21,16 @@ public partial class ReplyEventSystem
             Log.Warn("NYI protocol={0}", protocol);
     }
 
+    private static List<T>? TryRead<T>(Func<List<T>> read) =>
+        CommerceReply.TryRead(nameof(ReplyEventSystem), read, out var list) ? list : null;
+
     private static void OnList(uint errorNo, string json)
     {
         if (errorNo == StillInCd)
         {
             Log.Warn("still in cd");
         }
-        else if (CommerceReply.TryRead(nameof(ReplyEventSystem), () => EventInfo.ReadList(json), out var list))
+        else if (TryRead(() => EventInfo.ReadList(json)) is { } list)
         {
             Events.Rebuild(list);
             Events.CDTime = GameTime.instance.GetAdjustTime() + ListCdSeconds;
@@ -65,14 +68,14 @@ public partial class ReplyEventSystem
 
     private static void OnClaimed(string rewardsJson, string? listJson)
     {
-        if (!CommerceReply.TryRead(nameof(ReplyEventSystem), () => ItemChange.ReadList(Json.Parse(rewardsJson)), out var rewards))
+        if (TryRead(() => ItemChange.ReadList(Json.Parse(rewardsJson))) is not { } rewards)
             return;
 
         rewards.ForEach(reward => reward.Apply());
         PlayerData.Instance.Backpack.Raise(BackpackEventType.ReplyItemUse, Success, ItemChange.ToDetails(rewards));
 
         // The rewards are the player's even if the new list is missing or cannot be read.
-        if (listJson != null && CommerceReply.TryRead(nameof(ReplyEventSystem), () => EventInfo.ReadList(listJson), out var list))
+        if (listJson != null && TryRead(() => EventInfo.ReadList(listJson)) is { } list)
             Events.Rebuild(list);
 
         Events.Event.Dispatch(EventInfoEventType.ReplyGetReward);

@@ -7,7 +7,10 @@ public partial class ReplyGetBulletinBoard
     {
         var board = BulletinBoardManager.Instance;
         board.TotalPages = totalPages;
-        if (totalPages != 0 && CommerceReply.TryRead(nameof(ReplyGetBulletinBoard), () => ParseJsonData(json), out var page))
+        if (totalPages == 0)
+            return;
+
+        if (CommerceReply.TryRead(nameof(ReplyGetBulletinBoard), () => ParseJsonData(json), out var page))
             board.SetPageData(nowPage, page);
     }
 

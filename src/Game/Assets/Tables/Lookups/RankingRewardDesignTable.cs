@@ -3,7 +3,8 @@ namespace Game.Form;
 public sealed partial class RankingRewardDesignTable
 {
     private static readonly Dictionary<int, List<RankingRewardData>> cacheData = [];
-    private static readonly RankingRewardDataComparer BestFirst = new([new(RankingRewardDataSortFunc.RankStart, OrderType.ASC)]);
+    private static readonly RankingRewardDataComparer BestFirst =
+        new([new(RankingRewardDataSortFunc.RankStart, OrderType.ASC)]);
 
     /// <summary>The bands of a reward group, best ranks first. Every caller gets the same list.</summary>
     public static List<RankingRewardData> GetRankingRewardData(int rankingRewardId)

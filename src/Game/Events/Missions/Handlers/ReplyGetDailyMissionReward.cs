@@ -11,7 +11,7 @@ public partial class ReplyGetDailyMissionReward
             return;
         }
 
-        if (!CommerceReply.TryRead(nameof(ReplyGetDailyMissionReward), () => Mission.Read(Json.Parse(missionData)), out var sent))
+        if (!CommerceReply.TryRead(nameof(ReplyGetDailyMissionReward), Read, out var sent))
         {
             Report(ItemResultCode.Unreadable, null);
             return;
@@ -20,6 +20,8 @@ public partial class ReplyGetDailyMissionReward
         var mission = sent.ToData();
         PlayerData.Instance.DailyMission.SetData(missionId, mission);
         Report(result, mission);
+
+        Mission Read() => Mission.Read(Json.Parse(missionData));
     }
 
     private static void Report(uint result, DailyMissionData? mission) => PlayerData.Instance.DailyMission.Event.Dispatch(

@@ -41,7 +41,8 @@ public sealed partial class PlayerRanking
 
     public int GetIndexByGameType(int game) => _gameTypes.IndexOf(game);
 
-    public int GetGameTypeByRankingType(int type) => _gameTypes.Find(game => _gameAndRankingTypeMapping[game].Contains(type));
+    public int GetGameTypeByRankingType(int type) =>
+        _gameTypes.Find(game => _gameAndRankingTypeMapping[game].Contains(type));
 
     public string? GetIconNameByGameType(int game) => _gameAndIconNameIdMapping.GetValueOrDefault(game);
 

@@ -1,4 +1,4 @@
 namespace Game.Project.Player;
 
-/// <summary>An event of <see cref="PlayerRanking"/>. It carries 0 and, if one period was asked for, that period's uid.</summary>
+/// <summary>An event of <see cref="PlayerRanking"/>. It carries 0, and the uid if one was asked for.</summary>
 public sealed class RankingEvent : ParamsEvent;
