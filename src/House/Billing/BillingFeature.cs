@@ -18,6 +18,7 @@ public sealed partial class BillingFeature : Feature
             delivered_at INTEGER);
         CREATE INDEX waiting_orders ON orders (player) WHERE delivered_at IS NULL;
         """,
+        "CREATE INDEX orders_by_player ON orders (player, product)",
     ];
 
     private IEnumerable<(IProductShelf Shelf, Product Product)> Stock =>
@@ -34,6 +35,19 @@ public sealed partial class BillingFeature : Feature
     /// <summary>How many of the player's orders are paid and not delivered.</summary>
     public int CountWaiting(Player player) =>
         Db.Scalar<int>($"SELECT COUNT(*) FROM orders WHERE player = {player} AND delivered_at IS NULL");
+
+    /// <summary>The price of all the player's orders.</summary>
+    public long TotalSpent(Player player) => Db.Scalar<long>($"SELECT COALESCE(SUM(price), 0) FROM orders WHERE player = {player}");
+
+    /// <summary>How often the player has paid for a product, from the epoch second <paramref name="since"/> on.</summary>
+    public int TimesBought(Player player, int key, long since = 0) =>
+        Db.Scalar<int>($"SELECT COUNT(*) FROM orders WHERE player = {player} AND product = {key} AND paid_at >= {since}");
+
+    /// <summary>Null for a player who has never paid.</summary>
+    public DateTimeOffset? LastPurchase(Player player) =>
+        Db.Scalar<long?>($"SELECT MAX(paid_at) FROM orders WHERE player = {player}") is { } seconds
+            ? DateTimeOffset.FromUnixTimeSeconds(seconds)
+            : null;
 
     /// <summary>Delivers the waiting orders, oldest first. False when one has to go on waiting.</summary>
     public bool DeliverWaiting(Player player)

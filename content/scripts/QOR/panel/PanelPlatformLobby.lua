@@ -2,6 +2,7 @@
 
 local PlatformEvent = Game.Project.Player.GamePlatform.GamePlatformEventType
 local PopupEvent = Game.Project.Player.PlatformLobbyPopupEventType
+local ReliefEvent = Game.Project.Player.BankruptcyProtectEventType
 
 local PanelPlatformLobby = require("QOR/panel/LuaPanel").class(Game.Gui.Panel.PanelPlatformLobby)
 
@@ -26,6 +27,9 @@ function PanelPlatformLobby:arrive()
     end)
     self:listen(QOR.PlayerData.PlatformLobbyPopupManager.Event, PopupEvent.PopupClosed, function(event)
         panel:OnPopupClosed(event)
+    end)
+    self:listen(QOR.PlayerData.BankruptcyProtect.Event, ReliefEvent.ReplyBankruptcyProtect, function(event)
+        panel:ReplyBankruptcyProtect(event)
     end)
     panel:SlideIn(function()
         panel:Greet()

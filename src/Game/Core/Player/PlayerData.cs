@@ -32,13 +32,13 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public StoreManager StoreManager { get; set; } = new();
 
-    // PENDING(BankruptcyProtectData): public BankruptcyProtectData BankruptcyProtect { get; set; } = new();
+    public BankruptcyProtectData BankruptcyProtect { get; set; } = new();
 
     public DailyReward DailyReward { get; set; } = new();
 
     public DailyMission DailyMission { get; set; } = new();
 
-    // PENDING(PrepaidPromotion): public PrepaidPromotion PrepaidPromotion { get; set; } = new();
+    public PrepaidPromotion PrepaidPromotion { get; set; } = new();
 
     public Race Race { get; set; } = new();
 
@@ -58,9 +58,9 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public MjLobbyPopupManager MjLobbyPopupManager { get; set; } = new();
 
-    // PENDING(VipData): public VipData Vip { get; set; } = new();
+    public VipData Vip { get; set; } = new();
 
-    // PENDING(BankruptcyGuideData): public BankruptcyGuideData BankruptcyGuide { get; set; } = new();
+    public BankruptcyGuideData BankruptcyGuide { get; set; } = new();
 
     public PlayerFriend PlayerFriend { get; set; } = new();
 

@@ -51,7 +51,8 @@ public static partial class GameFunc
 
     public static bool IsBankruptcy() => PlayerData.Instance.Info.Gold < DefineValue.GetBankruptcyProtectGoldAmount();
 
-    // PENDING(BankruptcyProtectData): public static bool CheckBankruptcyProtect() => PlayerData.Instance.BankruptcyProtect is { Enabled: true } relief && relief.CalaulateCountdown() <= 0 && IsBankruptcy();
+    public static bool CheckBankruptcyProtect() =>
+        PlayerData.Instance.BankruptcyProtect is { Enabled: true } relief && relief.CalaulateCountdown() <= 0 && IsBankruptcy();
 
     /// <summary>A name has one to ten letters, digits or '_'; a Chinese character counts as two.</summary>
     public static bool CheckName(string? name) =>

@@ -26,6 +26,7 @@ public sealed partial class PanelMenu : PanelBase
     [Bind] private Node _blocker = null!;
     [Bind] private TweenPlayer _uiPlayTween = null!;
     [Bind] private Grid _grid = null!;
+    [Bind] private UiLobbyBankruptcyProtect _uiLobbyBankruptcyProtect = null!;
 
     /// <summary>Runs once, when the menu has been hidden.</summary>
     [Transient]
@@ -68,7 +69,11 @@ public sealed partial class PanelMenu : PanelBase
     protected override void OnPanelEnable()
     {
         Listen(Role.Event, RoleEventType.DownloadReward, DownloadReward);
-        // PENDING(UiLobbyBankruptcyProtect): bind _uiLobbyBankruptcyProtect; InitCountdown() here and on relief event 1
+        _uiLobbyBankruptcyProtect.InitCountdown();
+        Listen(
+            PlayerData.Instance.BankruptcyProtect.Event,
+            BankruptcyProtectEventType.ReplyBankruptcyProtect,
+            _ => _uiLobbyBankruptcyProtect.InitCountdown());
     }
 
     protected override void OnPanelDisable()

@@ -14,8 +14,8 @@ public sealed partial class PanelPlatformLobby : PanelBase
     [Bind] private QvScrollView _scrollView = null!;
     [Bind] private TweenPlayer _uiPlayTween = null!;
     [Bind] private List<BtnPlatformGame> _btnSetting = [];
+    [Bind] private UiLobbyBankruptcyProtect _uiBankruptcyProtect = null!;
 
-    // PENDING(UiLobbyBankruptcyProtect): [Bind] private UiLobbyBankruptcyProtect _uiBankruptcyProtect = null!;
     private static PlayerGamePlatform Platforms => PlayerData.Instance.GamePlatform;
 
     /// <summary>Does nothing while scripts run.</summary>
@@ -41,7 +41,7 @@ public sealed partial class PanelPlatformLobby : PanelBase
     public void Init()
     {
         InitScrollView();
-        // PENDING(UiLobbyBankruptcyProtect): _uiBankruptcyProtect.InitCountdown(); add ReplyBankruptcyProtect(e) doing the same, and subscribe it in PanelPlatformLobby.lua
+        _uiBankruptcyProtect.InitCountdown();
     }
 
     public void OnUpdateGameList(object? notUse) => Init();
@@ -88,8 +88,8 @@ public sealed partial class PanelPlatformLobby : PanelBase
         }
 
         string content = DefString.Format(TextId.LobbyGoldShort, info.moneyLimit - (long)PlayerData.Instance.Info.Gold);
-        // PENDING(PanelDeposit): the last argument is DepositManager's RequestDeposit
-        SceneGlobal.Instance.PopupWndMgr.MdPopup.ShowWithOwnUseMD(DefString.GetString(TextId.LobbyGetGold), content, null);
+        SceneGlobal.Instance.PopupWndMgr.MdPopup.ShowWithOwnUseMD(
+            DefString.GetString(TextId.LobbyGetGold), content, DepositManager.Instance.RequestDeposit);
     }
 
     private static void ShowGame(Node slot, BtnPlatformGame game)

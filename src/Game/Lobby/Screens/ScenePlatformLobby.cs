@@ -78,10 +78,10 @@ public sealed partial class ScenePlatformLobby : SceneBase
 
     private void AddServices()
     {
-        // PENDING(SubSceneBankruptcy): AddNewSubScene the relief sub-scene "bankruptcy"
+        AddNewSubScene<SubSceneBankruptcy>();
         // PENDING(SubSceneVipCertificate): AddNewSubScene "VipCertificate"
-        // PENDING(SubSceneLuckyDeposit): AddNewSubScene "luckyDeposit"
-        // PENDING(SubScenePrepaidPromotion): AddNewSubScene "prepaidPromotion"
+        AddNewSubScene<SubSceneLuckyDeposit>();
+        AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();

@@ -21,6 +21,8 @@ public sealed partial class LoginManager
         (typeof(AssetsAgent), true),
         (typeof(ABDownloadManager), true),
         (typeof(PlayerData), true),
+        (typeof(LuckyDeposit), true),
+        (typeof(DepositManager), true),
         (typeof(MjData), true),
         (typeof(BoardManager), true),
         (typeof(BulletinBoardManager), false),

@@ -69,5 +69,5 @@ public static partial class QOR
     public static LoginManager LoginMgr => LoginManager.Instance;
     public static BillingManager BillingMgr => BillingManager.Instance;
     public static DepositManager DepositMgr => DepositManager.Instance;
-    // PENDING(LuckyDeposit): public static LuckyDeposit LuckyDeposit => LuckyDeposit.Instance;
+    public static LuckyDeposit LuckyDeposit => LuckyDeposit.Instance;
 }

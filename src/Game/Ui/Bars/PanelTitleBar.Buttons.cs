@@ -109,10 +109,26 @@ public sealed partial class PanelTitleBar
             OpenSubScene(ButtonNameDefine.BTN_ITEM);
     }
 
-    // PENDING(PanelDeposit): OnBtnPrepaidClick: Log.Debug(its name); if (ButtonPress.MayOpen(PANEL_TITLEBAR_DEPOSIT_BTN)) DepositManager.RequestDeposit()
+    private void OnBtnPrepaidClick()
+    {
+        Log.Debug(nameof(OnBtnPrepaidClick));
+        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_DEPOSIT_BTN))
+            DepositManager.Instance.RequestDeposit();
+    }
+
+    private void OnBtnVipClick()
+    {
+        ButtonPress.Report(TracePointDesignTable.PANEL_TITLEBAR_VIP_BTN);
+        SceneGlobal.Instance.PanelVipList?.Show();
+    }
+
+    private void OnBtnLuckyDepositClick()
+    {
+        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MESSAGE_LUCKY_DEPOSIT_BTN))
+            LuckyDeposit.Instance.ShowManually();
+    }
+
     // PENDING(PanelGoldBank): OnBtnTransferClick: ButtonPress.Report(PANEL_TITLEBAR_BANK_BTN); PlayerData.Instance.Bank.ShowPanel()
-    // PENDING(PanelVipList): OnBtnVipClick: ButtonPress.Report(PANEL_TITLEBAR_VIP_BTN); SceneGlobal.Instance.PanelVipList.Show()
-    // PENDING(LuckyDeposit): OnBtnLuckyDepositClick: if (ButtonPress.MayOpen(PANEL_TITLEBAR_MESSAGE_LUCKY_DEPOSIT_BTN)) by NowType: 1 show status manual + BillingManager.RequestLuckyDeposit, 2 the promotion's + RequestPrepaidPromotion
     private void OnBtnMenuClick()
     {
         if (!ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MENU_BTN))

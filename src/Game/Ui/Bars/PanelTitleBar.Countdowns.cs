@@ -3,9 +3,10 @@ namespace Game.Gui.Panel;
 public sealed partial class PanelTitleBar
 {
     private const int MinutesAndSeconds = 2;
+    private const int HoursMinutesAndSeconds = 3;
     private const float FirstPhoneTick = 0.1f;
 
-    // PENDING(LuckyDeposit): [Bind] private Label _luckyDepositLabel = null!; and bindLabel it on the Countdown of "luckyDeposit"
+    [Bind] private Label _luckyDepositLabel = null!;
     [Bind] private Label _phoneIdentifyLable = null!;
     [Bind] private Node _phoneIdentifyTimer = null!;
 
@@ -19,7 +20,32 @@ public sealed partial class PanelTitleBar
         return seconds;
     }
 
-    // PENDING(LuckyDeposit): StartLuckyDepositCountdown, LuckyDepositCountdown (writes _luckyDepositLabel) and StopLuckyDepositCountdown
+    private void StartLuckyDepositCountdown()
+    {
+        if (!LuckyDeposit.Instance.HasOffer())
+            _btnLuckyDeposit.Present(false);
+        else if (!IsCallPending(nameof(LuckyDepositCountdown)))
+            CallEvery(nameof(LuckyDepositCountdown), 0, 1);
+    }
+
+    private void LuckyDepositCountdown()
+    {
+        var offers = LuckyDeposit.Instance;
+        int seconds = offers.CalculateLuckyDepositCountdown();
+        if (seconds >= 0)
+        {
+            _luckyDepositLabel.Text = GameTime.instance.SecConvertToTimeString(seconds, HoursMinutesAndSeconds);
+            return;
+        }
+
+        StopLuckyDepositCountdown();
+        _btnLuckyDeposit.Present(false);
+        if (offers.NowType == LuckyDeposit.ShowType.LuckyDeposit)
+            offers.GetLuckyDepositStatus();
+    }
+
+    private void StopLuckyDepositCountdown() => CancelCall(nameof(LuckyDepositCountdown));
+
     private void StartPhoneIdentifyCountdown()
     {
         if (!_btnPhoneIdentify.Enable)

@@ -46,7 +46,7 @@ public sealed partial class PanelTitleBar : PanelBase
         SetActive(true);
         Init();
         RefreshReminders();
-        // PENDING(LuckyDeposit): StartLuckyDepositCountdown();
+        StartLuckyDepositCountdown();
         StartPhoneIdentifyCountdown();
         SetTitle();
         _showFinished += finishCb;
@@ -59,7 +59,7 @@ public sealed partial class PanelTitleBar : PanelBase
     /// <summary>Takes the bar away. The callback always runs, also when the bar is away already.</summary>
     public void SlideOut(Action? finishCb)
     {
-        // PENDING(LuckyDeposit): StopLuckyDepositCountdown();
+        StopLuckyDepositCountdown();
         if (!_isShown)
         {
             finishCb?.Invoke();

@@ -34,7 +34,8 @@ public sealed partial class SceneGlobal
 
     [SystemPanel("Don't have title panel.", PanelNameDefine.GLOBAL_PANEL_TITLE)] public PanelTitle? PanelTitle => Kept<PanelTitle>();
 
-    // PENDING(PanelDeposit): [SystemPanel("Don't have deposit panel.", PanelNameDefine.GLOBAL_PANEL_DEPOSIT)] public PanelDeposit? PanelDeposit => Kept<PanelDeposit>();
+    [SystemPanel("Don't have deposit panel.", PanelNameDefine.GLOBAL_PANEL_DEPOSIT)]
+    public PanelDeposit? PanelDeposit => Kept<PanelDeposit>();
 
     [SystemPanel("Don't have phone identify.", PanelNameDefine.GLOBAL_PANEL_PHONE_IDENTIFY)] public PanelPhoneIdentify? PanelPhoneIdentify => Kept<PanelPhoneIdentify>();
 
@@ -60,14 +61,16 @@ public sealed partial class SceneGlobal
 
     // PENDING(PanelGoldBank): [SystemPanel("Don't have gold bank panel.", PanelNameDefine.GLOBAL_PANEL_GOLD_BANK)] public PanelGoldBank? PanelGoldBank => Kept<PanelGoldBank>();
 
-    // PENDING(PanelVipList): [SystemPanel("Don't have vip list panel.", PanelNameDefine.GLOBAL_PANEL_VIP_LIST)] public PanelVipList? PanelVipList => Kept<PanelVipList>();
+    [SystemPanel("Don't have vip list panel.", PanelNameDefine.GLOBAL_PANEL_VIP_LIST)]
+    public PanelVipList? PanelVipList => Kept<PanelVipList>();
 
     [SystemPanel("Don't have title bar panel.")] public PanelTitleBar? PanelTitleBar => Kept<PanelTitleBar>();
 
     [SystemPanel("Don't have md popup panel.", PanelNameDefine.GLOBAL_PANEL_MD_POPUP, Hidden = true)]
     public PanelMdPopup? PanelMdPopup => Kept<PanelMdPopup>();
 
-    // PENDING(PanelFirstDeposit): [SystemPanel("Don't have first deposit panel.", PanelNameDefine.GLOBAL_PANEL_FIRST_DEPOSIT)] public PanelFirstDeposit? PanelFirstDeposit => Kept<PanelFirstDeposit>();
+    [SystemPanel("Don't have first deposit panel.", PanelNameDefine.GLOBAL_PANEL_FIRST_DEPOSIT)]
+    public PanelFirstDeposit? PanelFirstDeposit => Kept<PanelFirstDeposit>();
 
     // PENDING(PanelCreditHistory): [SystemPanel("Don't have credit history panel.", PanelNameDefine.GLOBAL_PANEL_CREDIT_HISTORY)] public PanelCreditHistory? PanelCreditHistory => Kept<PanelCreditHistory>();
 

@@ -37,7 +37,7 @@ public sealed class ExpandAsk(SceneGlobal sceneGlobal)
         void Deposit()
         {
             TracePointer.Instance.AddLog(TracePointDesignTable.SHOW_DEPOSIT_WHEN_NOT_CAPACTIY, showName);
-            // PENDING(DepositManager): DepositManager.Instance.RequestDeposit();
+            DepositManager.Instance.RequestDeposit();
         }
     }
 }

@@ -3,9 +3,6 @@ namespace Game.Gui.Panel;
 /// <summary>The monthly card: its offer, today's reward or its last day. Its facade takes the popup's lock.</summary>
 public sealed class PanelSpecialPopup() : PopupPanel("MonthCardPopupTween", "", LockScope.None)
 {
-    /// <summary>Released by the reply to the purchase or the claim.</summary>
-    private const string RpcLockKey = "MonthCardRPC";
-
     [Bind] private Node _buyMonthlyCard = null!;
     [Bind] private Node _getMonthlyCard = null!;
     [Bind] private Node _monthlyCardInfo = null!;
@@ -88,7 +85,7 @@ public sealed class PanelSpecialPopup() : PopupPanel("MonthCardPopupTween", "", 
         if (!TakeClick())
             return;
 
-        LockManager.Instance.LockUI(RpcLockKey, true);
+        LockManager.Instance.LockUI(MonthlyCard.RequestLock, true);
         Hide();
         send();
     }

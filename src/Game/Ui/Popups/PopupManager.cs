@@ -17,11 +17,11 @@ public sealed partial class PopupManager(SceneGlobal sceneGlobal)
 
     public GetOneItem GetOneItem { get; } = new(sceneGlobal);
 
-    // PENDING(Deposit): public Deposit Deposit { get; } = new(sceneGlobal);
+    public Deposit Deposit { get; } = new(sceneGlobal);
 
     public PhoneIdentify PhoneIdentify { get; } = new(sceneGlobal);
 
-    // PENDING(MonthlyCard): public MonthlyCard MonthlyCard { get; } = new(sceneGlobal);
+    public MonthlyCard MonthlyCard { get; } = new(sceneGlobal);
 
     public GetItem GetItem { get; } = new(sceneGlobal);
 
@@ -29,7 +29,7 @@ public sealed partial class PopupManager(SceneGlobal sceneGlobal)
 
     public MdPopup MdPopup { get; } = new(sceneGlobal);
 
-    // PENDING(FirstDeposit): public FirstDeposit FirstDeposit { get; } = new(sceneGlobal);
+    public FirstDeposit FirstDeposit { get; } = new(sceneGlobal);
 
     public JoinBoard JoinBoard { get; } = new(sceneGlobal);
 }

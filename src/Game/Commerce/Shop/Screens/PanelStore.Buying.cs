@@ -37,7 +37,7 @@ public sealed partial class PanelStore
         void Deposit()
         {
             TracePointer.Instance.AddLog(tracePoint);
-            // PENDING(DepositManager): DepositManager.Instance.RequestDeposit();
+            DepositManager.Instance.RequestDeposit();
         }
     }
 

@@ -35,7 +35,7 @@ public sealed partial class JoinBoard
         void Deposit()
         {
             TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_TABLELIST_SHOW_DEPOSIT, $"{table.id}");
-            // PENDING(PanelDeposit): DepositManager.Instance.RequestDeposit();
+            DepositManager.Instance.RequestDeposit();
         }
     }
 }

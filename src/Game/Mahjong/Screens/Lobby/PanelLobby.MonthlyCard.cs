@@ -2,8 +2,6 @@ namespace Game.Gui.Panel;
 
 public sealed partial class PanelLobby
 {
-    private const string MonthlyCardKey = "MonthCardRPC";
-
     [Bind] private Button _momthlyCardBtn = null!;
     [Bind] private Sprite _monthlyRewardRemind = null!;
 
@@ -22,25 +20,20 @@ public sealed partial class PanelLobby
         if (LoginManager.Instance.HasNewABHolderAndSwitchToPrelogin())
             return;
 
-        // PENDING(MonthlyCard): var card = SceneGlobal.Instance.PopupWndMgr.MonthlyCard; and drop the two null arguments
-        var card = SceneGlobal.Instance.PanelSpecialPopup!;
+        var card = SceneGlobal.Instance.PopupWndMgr.MonthlyCard;
         if (!HaveMonthlyCard)
             RequestMonthlyCard();
         else if (IsCardRewardDue)
-            card.ShowGetMonthlyCard(DefString.GetString(TextId.MjLobbyCardReward), null);
+            card.ShowGetMonthlyCard(DefString.GetString(TextId.MjLobbyCardReward));
         else
-            card.ShowMonthlyCardInfo(null);
+            card.ShowMonthlyCardInfo();
 
         SceneGlobal.Instance.PlaySound(SoundName.SYS_UI);
     }
 
     private static void RequestMonthlyCard()
     {
-        // Busy billing ignores the request, so nothing would release the lock.
-        if (BillingManager.Instance.Loading)
-            return;
-
-        LockManager.Instance.LockUI(MonthlyCardKey, withUIDepth1: true);
-        BillingManager.Instance.RequestMonthlyCard();
+        LockManager.Instance.LockUI(MonthlyCard.RequestLock, withUIDepth1: true);
+        DepositManager.Instance.AskBilling(billing => billing.RequestMonthlyCard());
     }
 }

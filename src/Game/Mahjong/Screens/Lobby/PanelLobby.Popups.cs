@@ -6,7 +6,8 @@ public sealed partial class PanelLobby
 
     private static void InitPopup()
     {
-        // PENDING(LuckyDeposit): if (CheckLuckyDeposit()) Popups.Enqueue(ShowLuckyDeposit);
+        if (LuckyDeposit.Instance.CheckLuckyDeposit())
+            Popups.Enqueue(LuckyDeposit.Instance.ShowLuckyDeposit);
 
         // PENDING(BankruptcyGuideData): mjlobby wires the guide here
         if (Player.Evaluation.CheckShow())
@@ -35,7 +36,7 @@ public sealed partial class PanelLobby
         Player.DailyMission.IsNeedToRequestData();
         Player.SystemNotice.Check();
 
-        // PENDING(PrepaidPromotion): Player.PrepaidPromotion.Check();
+        Player.PrepaidPromotion.Check();
 
         Player.Evaluation.Check();
         if (Clock.Time <= SceneGlobal.DepositCheckTimer + SceneGlobal.DepositCheckCD)

@@ -88,7 +88,7 @@ public sealed partial class SceneLobby : SceneBase
 
     private void AddServices()
     {
-        // PENDING(SubScenePrepaidPromotion): AddNewSubScene<SubScenePrepaidPromotion>();
+        AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
@@ -97,7 +97,7 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneTableList>();
         AddNewSubScene<SubSceneEvaluation>();
 
-        // PENDING(SubSceneLuckyDeposit): AddNewSubScene<SubSceneLuckyDeposit>();
+        AddNewSubScene<SubSceneLuckyDeposit>();
     }
 
     private void OpenRequestedList()

@@ -1,0 +1,46 @@
+namespace Game.Gui.Component;
+
+/// <summary>Explains the item that comes with a product, over the deposit list.</summary>
+public sealed class UiDepositItemInfo : Engine.Component
+{
+    private const string LockKey = "DepositPopupItem";
+    private const string TweenKey = "ItemTip";
+    private const string Black = "[000000]";
+
+    [Bind] private Node _clickArea = null!;
+    [Bind] private UiItemSlot _slot = null!;
+    [Bind] private Label _itemName = null!;
+    [Bind] private Label _explain = null!;
+    [Bind] private TweenPlayer _playTween = null!;
+
+    public bool IsDone => !Node.ActiveInTree;
+
+    /// <summary>Runs once, when the box is next hidden.</summary>
+    [Transient]
+    public Action? FinishedCallback { get; set; }
+
+    public void Show(ItemDetail item)
+    {
+        LockManager.Instance.LockUI(LockKey);
+        Node.SetActive(true);
+        _slot.Show(item);
+        _itemName.Text = item.Name;
+        _explain.Text = Black + item.Explain;
+        _playTween.PlayLocked(TweenKey, true);
+    }
+
+    public void Hide() => _playTween.PlayLocked(TweenKey, false, () => Node.SetActive(false));
+
+    protected override void OnCreate() => QVUIEventListener.Get(_clickArea).onClick = _ => Hide();
+
+    protected override void OnDisable()
+    {
+        if (GameRuntime.IsShuttingDown)
+            return;
+
+        LockManager.Instance.UnlockUI(LockKey);
+        var finished = FinishedCallback;
+        FinishedCallback = null;
+        finished?.Invoke();
+    }
+}
