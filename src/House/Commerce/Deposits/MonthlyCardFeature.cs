@@ -27,12 +27,14 @@ public sealed class MonthlyCardFeature : Feature, IProductShelf
 
     private long DailyGold => Tables.Tunable("monthly_card_daily_gold");
 
+    private long Today => HouseDay.Of(Now).Start;
+
     public bool Offers(Player player, Product product) => !HasCard(player);
 
     public long Deliver(Player player, Product product)
     {
-        var endsAt = Math.Max(EndsAt(player), Days.StartOf(Now)) + (CardDays * Days.Length);
-        var nextRewardAt = Math.Max(NextRewardAt(player), Days.StartOf(Now));
+        var endsAt = Math.Max(EndsAt(player), Today) + (CardDays * TimeSpan.SecondsPerDay);
+        var nextRewardAt = Math.Max(NextRewardAt(player), Today);
         Db.Execute($"INSERT OR REPLACE INTO monthly_cards VALUES ({player}, {endsAt}, {nextRewardAt})");
         player.Send(ClientCalls.ReplyBuyMonthCard(0, (uint)endsAt, (uint)nextRewardAt));
         return 0;
@@ -57,7 +59,7 @@ public sealed class MonthlyCardFeature : Feature, IProductShelf
         if (Now.ToUnixTimeSeconds() < NextRewardAt(player))
             return AlreadyClaimed;
 
-        Db.Execute($"UPDATE monthly_cards SET next_reward_at = {Days.EndOf(Now)} WHERE player = {player}");
+        Db.Execute($"UPDATE monthly_cards SET next_reward_at = {HouseDay.Of(Now).End} WHERE player = {player}");
         Wallet.Give(player, DailyGold, MoneyReason.Reward);
         return 0;
     }

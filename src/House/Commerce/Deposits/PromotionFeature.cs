@@ -24,6 +24,8 @@ public sealed class PromotionFeature : Feature, IProductShelf
         """,
     ];
 
+    private long Today => HouseDay.Of(Now).Start;
+
     public bool Offers(Player player, Product product)
     {
         var type = Wallet.Prepaid(player) <= Tables.Tunable("prepaid_promotion_amount") * GoldUnit ? SmallType : LargeType;
@@ -42,7 +44,7 @@ public sealed class PromotionFeature : Feature, IProductShelf
     /// <summary>The player has had the day's one unasked offer.</summary>
     internal void MarkGreeted(Player player, bool withPromotion)
     {
-        Db.Execute($"INSERT OR REPLACE INTO offer_greetings VALUES ({player}, {Days.StartOf(Now)}, {withPromotion})");
+        Db.Execute($"INSERT OR REPLACE INTO offer_greetings VALUES ({player}, {Today}, {withPromotion})");
         Send(player);
     }
 
@@ -57,18 +59,18 @@ public sealed class PromotionFeature : Feature, IProductShelf
 
     private bool HasBoughtToday(Player player, int type) =>
         Tables.PrepaidPromotion.Find(type) is { } row
-        && Get<BillingFeature>().TimesBought(player, row.SdkProductId, since: Days.StartOf(Now)) > 0;
+        && Get<BillingFeature>().TimesBought(player, row.SdkProductId, since: Today) > 0;
 
     private void Send(Player player)
     {
         var withPromotion = Db.Scalar<long?>(
-            $"SELECT with_promotion FROM offer_greetings WHERE player = {player} AND day = {Days.StartOf(Now)}");
+            $"SELECT with_promotion FROM offer_greetings WHERE player = {player} AND day = {Today}");
         var state = new JsonObject
         {
             ["is_buy_type_1"] = HasBoughtToday(player, SmallType) ? 1 : 0,
             ["is_buy_type_2"] = HasBoughtToday(player, LargeType) ? 1 : 0,
             ["is_played_today"] = withPromotion ?? 0,
-            ["reset_time"] = Days.EndOf(Now),
+            ["reset_time"] = HouseDay.Of(Now).End,
             ["first_login"] = withPromotion is null,
         };
         player.Send(ClientCalls.ReplyPrepaidPromotion(state.ToJsonString()));

@@ -1,0 +1,65 @@
+using Game.Project.Player;
+using Game.Scene;
+
+namespace Journeys.Commerce;
+
+/// <summary>The welcome offer; a shortfall in the shop, a cancelled and a paid purchase; VIP; the monthly card.</summary>
+public sealed class Deposit : Journey
+{
+    private static Info Info => PlayerData.Instance.Info;
+
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer(dismissPopups: false);
+        player.Click("panel_first_deposit/Confirm");
+        player.Click("panel_deposit/Gift");
+        player.ExpectText("Red Envelope");
+        player.Click("ItemInfo/Shade");
+        player.Click("panel_deposit/Close");
+        player.DismissPopups();
+
+        rig.Command("gold 0");
+        player.Click("panel_title_bar/store");
+        player.Click("Buy");
+        player.Click("Get gold");
+        player.Click("NT 90");
+        player.Click("sdk_store/Cancel");
+        player.ExpectText("was cancelled");
+        player.Click("Panel_popup/確定");
+        Assert.Equal(0, Info.Gold);
+
+        // The first purchase of a pack pays double, and then the pack's usual offer takes its place.
+        foreach (var gold in (int[])[180_000, 274_500])
+        {
+            player.Click("NT 90");
+            player.Click("sdk_store/Buy");
+            player.ExpectText("Your gold has arrived");
+            player.Click("Panel_popup/Confirm");
+            Assert.Equal(gold, Info.Gold);
+        }
+
+        player.Click("panel_deposit/Close");
+        player.Click("panel_Title/Back");
+        player.Click("panel_title_bar/vip");
+        player.ExpectText("NT 3,000");
+        player.Click("panel_vip_list/Close");
+        Assert.Equal("1", player.Read("VipRank/Rank"));
+
+        player.Click("panel_title_bar/plus");
+        player.Expect("panel_deposit/Accumulation");
+        player.Click("panel_deposit/Close");
+
+        player.EnterMahjongLobby();
+        player.Click("MonthlyCard");
+        player.Click("Buy");
+        player.Click("sdk_store/Buy");
+        player.ExpectText("Your card is ready");
+        player.Click("Collect");
+        player.WaitUntil(() => Info.Gold == 284_500);
+        player.ExpectGone("MonthlyCard/Due");
+        player.Click("MonthlyCard");
+        player.ExpectText("Come back tomorrow");
+        player.DismissPopups();
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_LOBBY);
+    }
+}
