@@ -14,6 +14,7 @@ public sealed class Bankruptcy : Journey
         rig.Command("gold 500");
         rig.RestartClient();
         player.SignInAgain(dismissPopups: false);
+        player.DeclineWelcomeOffer();
         player.ExpectText("on the house");
         player.Click("panel_bankruptcy/Confirm");
         Assert.Equal(10_500, Data.Info.Gold);

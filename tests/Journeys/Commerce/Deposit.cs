@@ -12,8 +12,8 @@ public sealed class Deposit : Journey
     {
         player.StartAsNewPlayer(dismissPopups: false);
         player.Click("panel_first_deposit/Confirm");
-        player.Click("panel_deposit/Gift");
-        player.ExpectText("Red Envelope");
+        player.Click("panel_deposit/svi05/Gift");
+        player.ExpectText("Imperial Chest");
         player.Click("ItemInfo/Shade");
         player.Click("panel_deposit/Close");
         player.DismissPopups();
@@ -21,6 +21,7 @@ public sealed class Deposit : Journey
         rig.Command("gold 0");
         player.Click("panel_title_bar/store");
         player.Click("Buy");
+        player.Click("Confirm");
         player.Click("Get gold");
         player.Click("NT 90");
         player.Click("sdk_store/Cancel");

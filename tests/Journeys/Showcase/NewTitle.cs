@@ -10,6 +10,7 @@ public sealed class NewTitle : Journey
         rig.Command("title 3");
         rig.RestartClient();
         player.SignInAgain(dismissPopups: false);
+        player.DeclineWelcomeOffer();
 
         player.ExpectText("New Title");
         player.Wait(1);
@@ -20,6 +21,7 @@ public sealed class NewTitle : Journey
 
         rig.RestartClient();
         player.SignInAgain(dismissPopups: false);
+        player.DeclineWelcomeOffer();
         player.Wait(3);
         Assert.False(player.Sees("panel_gettitle"));
     }

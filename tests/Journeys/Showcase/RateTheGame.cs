@@ -33,5 +33,6 @@ public sealed class RateTheGame : Journey
             rig.OnHouse((house, guest) => house.Events.Publish(new RoundPlayed(guest, Platform.Mahjong, Won: false, 0)));
 
         player.EnterMahjongLobby(dismissPopups: false);
+        player.DeclineDailyOffer();
     }
 }
