@@ -1,3 +1,5 @@
+using House.Social;
+
 namespace House.Notices;
 
 /// <summary>
@@ -6,8 +8,6 @@ namespace House.Notices;
 /// </summary>
 public sealed class NoticesFeature : Feature
 {
-    private const int SystemChat = 5;
-    private const string PlainText = "2";
     private const int PageSize = 10;
 
     private readonly HashSet<(Player Player, long Bulletin)> _told = [];
@@ -50,12 +50,7 @@ public sealed class NoticesFeature : Feature
         $"SELECT * FROM bulletins WHERE {Seconds} BETWEEN starts_at AND ends_at ORDER BY id DESC",
         row => new Bulletin(row.Long(0), row.Text(1), row.Text(2), row.Long(3), row.Long(4)));
 
-    private Rpc MarqueeLine(string text) => ClientCalls.RecvChat(new JsonArray(new JsonObject
-    {
-        ["1"] = SystemChat,
-        ["10"] = new JsonObject { ["11"] = PlainText, ["12"] = text },
-        ["23"] = Seconds,
-    }).ToJsonString());
+    private Rpc MarqueeLine(string text) => ChatRecord.Push(ChatRecord.Literal(ChatChannel.System, Now, text));
 
     private void TellNews(Player player)
     {
