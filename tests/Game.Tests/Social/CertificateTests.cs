@@ -27,7 +27,7 @@ public sealed class CertificateTests : GameTest
     [InlineData(0, "E")]
     public void ABurstKeepsTheNewest(int limit, string kept)
     {
-        LoadTables(("define_value", $$"""[{"id":83,"name":"certificate_count_limit","value":{{limit}}}]"""));
+        LoadTables(("define_value", $$"""{"83": {"id": 83, "name": "certificate_count_limit", "value": "{{limit}}"} }"""));
         var queue = CertificateManager.Instance;
 
         foreach (var winner in "ABCDE")

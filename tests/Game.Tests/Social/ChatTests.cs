@@ -119,7 +119,8 @@ public sealed class ChatTests : SocialTest
     public void PartnersSortUnreadFirstAndTheChosenOneIsLeftOut()
     {
         Push(ClientCalls.PlayerChatClientCmd(6, [], ["""
-            [{"name":"C","is_read":true,"last_chat_time":100}, {"name":"B","last_chat_time":40}, {"name":"A","last_chat_time":50}]
+            [{"name":"C","is_read":true,"last_chat_time":100}, {"name":"B","last_chat_time":40},
+             {"name":"A","last_chat_time":50}]
             """]));
         Assert.Equal(["B", "C"], Chat.ChatPlayerList().Select(partner => partner.NickName));
 

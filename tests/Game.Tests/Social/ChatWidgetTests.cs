@@ -88,7 +88,8 @@ public sealed class ChatWidgetTests : ScreenTest
 
     private static string Tiles(int count) => string.Concat(Enumerable.Repeat("🀄", count));
 
-    private static ChatData Line(string from, string message) => new() { Type = ChatType.PUBLIC, From = from, Message = message };
+    private static ChatData Line(string from, string message) =>
+        new() { Type = ChatType.PUBLIC, From = from, Message = message };
 
     private static T Load<T>(string layout)
         where T : Engine.Component

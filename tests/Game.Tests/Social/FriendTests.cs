@@ -36,7 +36,8 @@ public sealed class FriendTests : SocialTest
         OnHouse((house, player) => house.Get<FriendsFeature>().Invite(house.Players.FindByNickname(Uncle)!, player));
         Assert.True(Friends.GetFriendBtnRemindFlag(2));
         Ask(FriendPpcCmdDefine.GetInvitations);
-        var answer = $$"""{"friend_uid":"{{Assert.Single(Friends.GetFriendInvitationList).player_uid}}","option":{{option}}}""";
+        var inviter = Assert.Single(Friends.GetFriendInvitationList);
+        var answer = $$"""{"friend_uid":"{{inviter.player_uid}}","option":{{option}}}""";
 
         Ask(FriendPpcCmdDefine.ReplyInvitation, answer);
         Ask(FriendPpcCmdDefine.ReplyInvitation, answer);
@@ -55,7 +56,8 @@ public sealed class FriendTests : SocialTest
     public void ASearchFindsOthersButNeitherOneselfNorNobody()
     {
         List<string> found = [];
-        Friends.Event.AddListener(FriendEventType.FIND_FRIEND_REPLY, e => found.Add(((FriendRecmdData)e.paramsList[0]!).nickname));
+        Friends.Event.AddListener(
+            FriendEventType.FIND_FRIEND_REPLY, e => found.Add(((FriendRecmdData)e.paramsList[0]!).nickname));
         PlayerData.Instance.Account.Acc = UidOf("Tester");
         Ask(FriendPpcCmdDefine.GetFriend);
 

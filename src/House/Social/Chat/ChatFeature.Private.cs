@@ -117,7 +117,10 @@ public sealed partial class ChatFeature
         foreach (var (partner, row) in partners)
         {
             var newestFirst = Db.Query(
-                $"SELECT is_own, text, sent_at FROM private_lines WHERE player = {player} AND partner = {partner} ORDER BY id DESC",
+                $"""
+                SELECT is_own, text, sent_at FROM private_lines
+                WHERE player = {player} AND partner = {partner} ORDER BY id DESC
+                """,
                 line => (IsOwn: line.Bool(0), Text: line.Text(1), Time: line.Time(2)));
             JsonArray history = [];
             foreach (var line in newestFirst)

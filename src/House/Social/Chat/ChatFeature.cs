@@ -10,7 +10,7 @@ public sealed partial class ChatFeature : Feature
     private const int NoSuchPlayerText = 3275;
     private const int TooFastText = 3901;
 
-    private readonly Dictionary<(Player Sender, Player? Recipient), DateTimeOffset> _mayWriteAt = [];
+    private readonly Dictionary<(Player Sender, Player? Recipient), long> _mayWriteAt = [];
 
     protected override string[] Schema =>
     [
@@ -19,7 +19,8 @@ public sealed partial class ChatFeature : Feature
             id INTEGER PRIMARY KEY, sender INTEGER NOT NULL REFERENCES players,
             text TEXT NOT NULL, sent_at INTEGER NOT NULL);
         CREATE TABLE private_lines (
-            id INTEGER PRIMARY KEY, player INTEGER NOT NULL REFERENCES players, partner INTEGER NOT NULL REFERENCES players,
+            id INTEGER PRIMARY KEY,
+            player INTEGER NOT NULL REFERENCES players, partner INTEGER NOT NULL REFERENCES players,
             is_own INTEGER NOT NULL, text TEXT NOT NULL, sent_at INTEGER NOT NULL);
         CREATE INDEX private_lines_by_conversation ON private_lines (player, partner);
         CREATE TABLE conversations (
@@ -40,7 +41,8 @@ public sealed partial class ChatFeature : Feature
     protected override void Setup(FeatureSetup on)
     {
         on.Call.OnSendChat(Write);
-        on.Call.OnPlayerChatServerCmd((player, request, _, texts) => Answer(player, request, texts.FirstOrDefault() ?? ""));
+        on.Call.OnPlayerChatServerCmd((player, request, _, texts) =>
+            Answer(player, request, texts.FirstOrDefault() ?? ""));
         on.Event<SignedIn>(signedIn =>
         {
             SendBoard(signedIn.Player);
@@ -69,11 +71,12 @@ public sealed partial class ChatFeature : Feature
 
     private bool TryTakeTurn(Player sender, Player? recipient, string pauseTunable)
     {
-        foreach (var (key, _) in _mayWriteAt.Where(pause => pause.Value <= Now).ToList())
+        var now = Now.ToUnixTimeSeconds();
+        foreach (var (key, _) in _mayWriteAt.Where(pause => pause.Value <= now).ToList())
             _mayWriteAt.Remove(key);
 
-        // The client counts its pause in whole seconds, so it may be up to one early.
-        return _mayWriteAt.TryAdd((sender, recipient), Now.AddSeconds(Tables.Tunable(pauseTunable) - 0.99));
+        // In whole seconds, as the client counts its pause.
+        return _mayWriteAt.TryAdd((sender, recipient), now + Tables.Tunable(pauseTunable));
     }
 
     /// <summary>Makes it one line of bounded length, with the banned words starred out.</summary>
@@ -92,8 +95,8 @@ public sealed partial class ChatFeature : Feature
         var lines = Db.Query(
             $"SELECT sender, text, sent_at FROM public_lines ORDER BY id",
             row => (Sender: Players[row.Long(0)], Text: row.Text(1), Time: row.Time(2)));
-        JsonArray records = [.. lines.Select(line => (JsonNode)Line(ChatChannel.Public, line.Sender, line.Text, line.Time))];
-        player.Send(ClientCalls.RecvChatFromRedis(records.ToJsonString()));
+        var records = lines.Select(line => Line(ChatChannel.Public, line.Sender, line.Text, line.Time));
+        player.Send(ClientCalls.RecvChatFromRedis(new JsonArray([.. records]).ToJsonString()));
     }
 
     private JsonObject Line(ChatChannel channel, Player named, string text, DateTimeOffset time)

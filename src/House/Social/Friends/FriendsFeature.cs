@@ -57,7 +57,9 @@ public sealed class FriendsFeature : Feature
             return obstacle;
 
         Db.Execute($"INSERT INTO friends VALUES ({player}, {other}), ({other}, {player})");
-        Db.Execute($"DELETE FROM friend_invitations WHERE (player, sender) IN (VALUES ({player}, {other}), ({other}, {player}))");
+        Db.Execute($"""
+            DELETE FROM friend_invitations WHERE (player, sender) IN (VALUES ({player}, {other}), ({other}, {player}))
+            """);
         return FriendResult.Done;
     }
 

@@ -34,8 +34,8 @@ public sealed class InvitesFeature : Feature
             player INTEGER NOT NULL REFERENCES players, guest INTEGER NOT NULL REFERENCES players,
             PRIMARY KEY (player, guest));
         CREATE TABLE invite_claims (
-            player INTEGER NOT NULL REFERENCES players, guest INTEGER NOT NULL REFERENCES players, mission INTEGER NOT NULL,
-            PRIMARY KEY (player, guest, mission));
+            player INTEGER NOT NULL REFERENCES players, guest INTEGER NOT NULL REFERENCES players,
+            mission INTEGER NOT NULL, PRIMARY KEY (player, guest, mission));
         """,
     ];
 
@@ -71,7 +71,8 @@ public sealed class InvitesFeature : Feature
         return list;
     }
 
-    private static IEnumerable<Mission> ReachedBy(Player guest) => Missions.Where(mission => guest.Level >= mission.Level);
+    private static IEnumerable<Mission> ReachedBy(Player guest) =>
+        Missions.Where(mission => guest.Level >= mission.Level);
 
     private void Answer(Player player, uint request, string json)
     {
@@ -84,7 +85,8 @@ public sealed class InvitesFeature : Feature
             InvitedRequest => (MarkInviter(player), null),
             MissionsRequest => (InviteResult.Done, MissionList()),
             GuestsRequest => (InviteResult.Done, GuestList(player)),
-            SocialFriendsRequest => (ForEachKnown(player, body, other => Get<FriendsFeature>().Invite(player, other)), null),
+            SocialFriendsRequest =>
+                (ForEachKnown(player, body, other => Get<FriendsFeature>().Invite(player, other)), null),
             _ => null,
         };
         if (answer is var (code, content))
@@ -153,7 +155,8 @@ public sealed class InvitesFeature : Feature
     private List<Player> GuestsOf(Player player) =>
         Players.Query($"SELECT guest FROM invited_guests WHERE player = {player} ORDER BY rowid");
 
-    private List<Player> HostsOf(Player guest) => Players.Query($"SELECT player FROM invited_guests WHERE guest = {guest}");
+    private List<Player> HostsOf(Player guest) =>
+        Players.Query($"SELECT player FROM invited_guests WHERE guest = {guest}");
 
     private bool IsClaimed(Player player, Player guest, Mission mission) =>
         Db.Exists($"SELECT 1 FROM invite_claims WHERE player = {player} AND guest = {guest} AND mission = {mission.Id}");
@@ -191,7 +194,8 @@ public sealed class InvitesFeature : Feature
 
         Db.Execute($"INSERT INTO invite_claims VALUES ({player}, {guest}, {mission.Id})");
         Remind(player);
-        return (InviteResult.Done, new JsonObject { ["item_id"] = mission.Reward.Id, ["item_amount"] = mission.Reward.Amount });
+        var (item, amount) = mission.Reward;
+        return (InviteResult.Done, new JsonObject { ["item_id"] = item, ["item_amount"] = amount });
     }
 
     private void Remind(Player player)

@@ -59,7 +59,8 @@ public partial class FriendsClientCmd
     {
         var found = new FriendRecmdData();
         reply.Apply(body => found = FriendCandidateData.Read<FriendRecmdData>(body));
-        var isSelf = found.acc_id == PlayerData.Instance.Account.Acc && Friends.GetFriendDataDic.ContainsKey(found.acc_id);
+        var isSelf = found.acc_id == PlayerData.Instance.Account.Acc
+            && Friends.GetFriendDataDic.ContainsKey(found.acc_id);
         Friends.Raise(FriendEventType.FIND_FRIEND_REPLY, isSelf ? new FriendRecmdData() : found);
     }
 
@@ -84,7 +85,8 @@ public partial class FriendsClientCmd
         if (reply.Code != FriendRpcCmdErrorDefine.success)
             return;
 
-        if (reply.Apply(body => Friends.SetFriendInvitationRemindFlag(body.Bool("open"))) == FriendRpcCmdErrorDefine.success)
+        var code = reply.Apply(body => Friends.SetFriendInvitationRemindFlag(body.Bool("open")));
+        if (code == FriendRpcCmdErrorDefine.success)
             Friends.Raise(FriendEventType.GET_INVITATION_REMIND_REPLY);
     }
 }
