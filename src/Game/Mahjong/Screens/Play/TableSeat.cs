@@ -1,6 +1,6 @@
 namespace Game.Gui.Panel;
 
-/// <summary>A seat of the table, counted from the own one: what the model holds of it, and its name on each facade.</summary>
+/// <summary>A seat, counted from the own one: what the model holds of it, and its name on each facade.</summary>
 internal readonly record struct TableSeat(uint Number)
 {
     public static TableSeat Own => new(MjDefine.PlayerTypeId.PLAYER);

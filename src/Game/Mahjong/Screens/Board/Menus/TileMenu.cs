@@ -1,6 +1,6 @@
 namespace Game.Gui.Component;
 
-/// <summary>A row of buttons that each show a meld. A click reports the button's place in the row and the meld's kind.</summary>
+/// <summary>A row of buttons that each show a meld. A click reports the button's place and the meld's kind.</summary>
 public abstract class TileMenu : Engine.Component
 {
     [Bind] private TweenPlayer playTween = null!;

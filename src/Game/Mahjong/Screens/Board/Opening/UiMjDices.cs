@@ -41,7 +41,8 @@ public sealed class UiMjDices : Engine.Component
         if (!dices.TrueForAll(die => die.IsLoaded))
         {
             Log.Warn(
-                "Load atlas fail [dice1:{0}, dice2{1}, dice3:{2}]", dices[0].IsLoaded, dices[1].IsLoaded, dices[2].IsLoaded);
+                "Load atlas fail [dice1:{0}, dice2{1}, dice3:{2}]",
+                dices[0].IsLoaded, dices[1].IsLoaded, dices[2].IsLoaded);
             _throwDoneCb?.Invoke();
             return;
         }
