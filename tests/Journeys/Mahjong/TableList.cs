@@ -24,8 +24,9 @@ public sealed class TableList : Journey
         Assert.False(player.Sees("Table4/Lock"));
         player.Click("Table5/Join");
         player.ExpectText("You need 400,000 more gold");
-        player.Expect("Get Gold");
-        player.Click("Cancel");
+        player.Click("Panel_popup/Get Gold");
+        player.Expect("panel_deposit");
+        player.DismissPopups();
 
         // More gold opens that table, and closes the beginners'.
         rig.Command("gold 500000");

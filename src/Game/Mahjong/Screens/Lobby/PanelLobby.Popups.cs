@@ -9,7 +9,9 @@ public sealed partial class PanelLobby
         if (LuckyDeposit.Instance.CheckLuckyDeposit())
             Popups.Enqueue(LuckyDeposit.Instance.ShowLuckyDeposit);
 
-        // PENDING(BankruptcyGuideData): mjlobby wires the guide here
+        if (CheckBankruptcyGuide() is { } lastTable)
+            Popups.Enqueue(() => CheckAndShowBankruptcyGuide(lastTable));
+
         if (Player.Evaluation.CheckShow())
             Popups.Enqueue(ShowEvaluation);
 
