@@ -13,12 +13,14 @@ public sealed class Notices : Journey
         rig.Command("chat Tea [FF0000]is {0} ready 🀄");
         rig.RestartClient();
         player.SignInAgain(dismissPopups: false);
-        player.ExpectText("New Title");
-        player.Click("panel_gettitle/Confirm");
-        player.DismissPopups();
 
         // The line comes from the stored history, and its brackets are not taken for a colour.
         player.ExpectText("：Tea [FF0000]is {0} ready 🀄");
+
+        player.DeclineWelcomeOffer();
+        player.ExpectText("New Title");
+        player.Click("panel_gettitle/Confirm");
+        player.DismissPopups();
 
         rig.Command("notice The Lotus Pavilion opens at eight.");
         player.ExpectText("The Lotus Pavilion opens at eight.");
@@ -39,7 +41,8 @@ public sealed class Notices : Journey
         player.Wait(4);
         player.Shot("ticker");
 
-        var box = ChatRecord.Worded(ChatChannel.MessageBox, rig.Time.GetUtcNow(), TextId.CertificateWin, "Bao", "luck", "5%");
+        var now = rig.Time.GetUtcNow();
+        var box = ChatRecord.Worded(ChatChannel.MessageBox, now, TextId.CertificateWin, "Bao", "luck", "5%");
         rig.OnHouse(house => house.Sessions.Broadcast(ChatRecord.Push(box)));
         player.ExpectText("Bao won 5% gold with luck!");
         player.Click("Confirm");
