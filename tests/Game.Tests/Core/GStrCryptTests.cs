@@ -18,6 +18,16 @@ public sealed class GStrCryptTests
     }
 
     [Fact]
+    public void A_text_enciphered_by_another_publisher_is_read()
+    {
+        const string Secret =
+            "AAECAwQFBgcICQoLDA0ODxAREhMUFRYXGBkaGxwdHh8gISIjJCUmJygpKissLS4vMDEyMzQ1Njc4OTo7PD0+P+7Ymtn83LHA0nPw"
+            + "v39m90l+3MHSn2RplCZK383+d0WqhSmClgrAAhACrUuPbg8y694ynlRGC5+Nqtl2JdcwohA=";
+
+        Assert.Equal("return \"發財\" -- long enough for two blocks", GStrCrypt.Decrypt(Secret, "JADE"));
+    }
+
+    [Fact]
     public void Another_phrase_or_a_cut_text_is_refused()
     {
         var secret = GStrCrypt.Encrypt("return 1", "phrase", new byte[32], new byte[32]);

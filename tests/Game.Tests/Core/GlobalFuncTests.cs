@@ -50,8 +50,18 @@ public sealed class GlobalFuncTests : GameTest
         Assert.Equal((4, 3), (GlobalFunc.AnalyseBit(0x1234, 4, 1), GlobalFunc.AnalyseBit(0x1234, 4, 2)));
         Assert.Equal(270, GlobalFunc.CountAngle(Vector3.Zero, -Vector3.UnitY), 3f);
         Assert.Equal(0xC0A80001, GlobalFunc.IpToLong("192.168.0.1"));
-        Assert.Equal([2.5, 0, 0], new[] { 0, 1, -1 }.Select(index => GlobalFunc.AryObjtoT<double>([2.5, 7], index)));
+        Assert.Equal([2.5, 0, 9, 0], new[] { 0, 1, 2, -1 }.Select(at => GlobalFunc.AryObjtoT<double>([2.5, 7, 9L], at)));
         Assert.Equal(WndType.Photo, GlobalFunc.AryObjtoEnum([5.0], 0, WndType.None));
+    }
+
+    [Fact]
+    public void The_call_stack_is_named_from_the_caller_outwards()
+    {
+        const string Caller = $"{nameof(GlobalFuncTests)}.{nameof(The_call_stack_is_named_from_the_caller_outwards)}";
+
+        Assert.Equal(Caller, GlobalFunc.GetMethodName(GlobalFunc.C_MethodIdx_Current));
+        Assert.Equal(Caller + "().", GlobalFunc.GetTraceMethodName(0));
+        Assert.Equal("", GlobalFunc.GetMethodName(10_000));
     }
 
     [Fact]

@@ -112,6 +112,17 @@ public sealed class RuntimeTests : GameTest
         Assert.Equal((5, "999999999", "999999999+"), (info.PrepaidGold, info.GetMoneyString(), info.GetMoneyString(info.Bonus)));
     }
 
+    [Theory]
+    [InlineData(0u, 10)]
+    [InlineData(1u, 25)]
+    [InlineData(2u, 25)]
+    public void The_next_experience_stops_at_the_highest_level(uint level, double expected)
+    {
+        LoadTables(("level_exp", """{"1":{"id":"1","lv_exp":"10"},"2":{"id":"2","lv_exp":"25"}}"""));
+
+        Assert.Equal(expected, new Info { Level = level }.NextExperience);
+    }
+
     private sealed class FirstGame : IPlatfomGameData;
 
     private sealed class SecondGame : IPlatfomGameData;

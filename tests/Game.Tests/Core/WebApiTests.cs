@@ -31,6 +31,17 @@ public sealed class WebApiTests : WebTest
     }
 
     [Fact]
+    public void An_address_is_escaped_only_once()
+    {
+        var builder = new HttpUrlBuilder("http://web/my game");
+
+        builder.AddParam("tile", "中");
+        builder.AddEscapedParam("sum", "1 & 2");
+
+        Assert.Equal("http://web/my%20game?tile=%E4%B8%AD&sum=1%20%26%202", builder.Url);
+    }
+
+    [Fact]
     public void A_post_keeps_its_data_out_of_the_address()
     {
         Reply(Ok);

@@ -94,6 +94,22 @@ public sealed class RpcSenderTests : ScriptedServerTest
         Assert.InRange(TakeErrors().Count, 1, 4);
     }
 
+    [Fact]
+    public void An_error_of_another_thread_is_sent_by_the_main_one()
+    {
+        LoadTables();
+        LogIn();
+        DebugTracer.SendServer = true;
+        var socketThread = new Thread(() => Report("a"));
+
+        socketThread.Start();
+        socketThread.Join();
+        Assert.Empty(TakeCalls());
+
+        Step();
+        Assert.Equal(["a"], TakeCalls().Select(ServerCalls.ReadClientLogMsg));
+    }
+
     private static void Report(params string[] errors)
     {
         foreach (var error in errors)

@@ -10,6 +10,8 @@ public sealed class ConfigAsset(string configName)
 
     public bool IsConfigLoaded => _configLoaded != null;
 
+    public bool IsLoaded => IsConfigLoaded;
+
     public AssetUri GetConfigToLoad() => _configToLoad;
 
     public void SetConfigToLoad(AssetUri uri) => _configToLoad = uri;
@@ -31,6 +33,8 @@ public sealed class ConfigAsset(string configName)
         AssetsManager.Instance.DecreaseAssetRefCount(_configLoaded);
         _configLoaded = null;
     }
+
+    public void Unload() => UnloadConfig();
 
     /// <summary>A record of the same asset that holds a reference of its own.</summary>
     public ConfigAsset Clone()

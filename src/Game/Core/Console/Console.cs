@@ -78,6 +78,8 @@ public sealed partial class Console : Component
         return text;
     }
 
+    public static string print(string? text) => Print(text);
+
     /// <summary>Wraps a text in a label's colour markup.</summary>
     public static string Color(string? text, string colorCode) => $"[{colorCode}]{text}[-]";
 

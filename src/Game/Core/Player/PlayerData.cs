@@ -58,6 +58,10 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public MjLobbyPopupManager MjLobbyPopupManager { get; set; } = new();
 
+    public Slot1LobbyPopupManager Slot1LobbyPopupManager { get; set; } = new();
+
+    public Slot2LobbyPopupManager Slot2LobbyPopupManager { get; set; } = new();
+
     public VipData Vip { get; set; } = new();
 
     public BankruptcyGuideData BankruptcyGuide { get; set; } = new();
@@ -68,12 +72,8 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public PlayerRanking PlayerRanking { get; set; } = new();
 
-    public Slot1LobbyPopupManager Slot1LobbyPopupManager { get; set; } = new();
-
-    public Slot2LobbyPopupManager Slot2LobbyPopupManager { get; set; } = new();
-
     /// <summary>Null while the scripts run, as they always do: they keep the statistics themselves.</summary>
-    public Statistics? Statistics { get; set; }
+    public Statistics? Statistics { get; set; } = QOR.RunLua ? null : new();
 
     public TitleInfo TitleInfo { get; set; } = new();
 
@@ -88,10 +88,10 @@ public sealed class PlayerData : SingletonBase<PlayerData>
         where T : IPlatfomGameData => IPlatfomGameData.Instances<T>();
 
     /// <summary>The same by full class name, for the scripts; null when the class is no game's data.</summary>
-    public IPlatfomGameData? GetPlatformGameData(string className)
+    public IPlatfomGameData? GetPlatformGameData(string typeName)
     {
-        var type = World.Current.Types.FindComponent(className)
-            ?? throw new TypeLoadException($"There is no class '{className}'.");
+        var type = World.Current.Types.FindComponent(typeName)
+            ?? throw new TypeLoadException($"There is no class '{typeName}'.");
         return IPlatfomGameData.Instance.Node.GetAddComponent(type) as IPlatfomGameData;
     }
 }

@@ -29,8 +29,8 @@ public sealed class WebGameApiVersionReq(ulong id, float timeout) : WebApiReques
         _RESPONSE_JSONKEY_DOWNWARD_COMPATIBLE, _RESPONSE_JSONKEY_GET_NEW_APP,
     ];
 
-    private string _backupUri = "";
-    private string _backupKey = "";
+    private string backupUri = "";
+    private string backupKey = "";
 
     public string Version { get; private set; } = "";
 
@@ -71,11 +71,11 @@ public sealed class WebGameApiVersionReq(ulong id, float timeout) : WebApiReques
 
     protected override void OnExecute(object?[] args)
     {
-        _backupUri = (string)args[0]!;
-        _backupKey = (string)args[1]!;
-        Send(WebApiMethod.GET, _backupUri, null, null, new JsonObject
+        backupUri = (string)args[0]!;
+        backupKey = (string)args[1]!;
+        Send(WebApiMethod.GET, backupUri, null, null, new JsonObject
         {
-            [_REQUEST_JSONKEY_KEY] = _backupKey,
+            [_REQUEST_JSONKEY_KEY] = backupKey,
             [_REQUEST_JSONKEY_UID] = NuroFunction.GetPlayerId(),
         });
     }
@@ -109,6 +109,6 @@ public sealed class WebGameApiVersionReq(ulong id, float timeout) : WebApiReques
     protected override WebApiException? OnApiError(int errno, JsonObject? data) =>
         errno == _ERRNO_VERSION_NOT_FOUND
             ? new ConfigSetupAgentException(
-                ConfigSetupAgentExceptionNo.WEB_API_HOLDER_FILE_NOT_FOUND, $"url: {_backupUri}\nkey: {_backupKey}")
+                ConfigSetupAgentExceptionNo.WEB_API_HOLDER_FILE_NOT_FOUND, $"url: {backupUri}\nkey: {backupKey}")
             : null;
 }

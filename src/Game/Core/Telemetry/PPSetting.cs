@@ -41,6 +41,18 @@ internal sealed class PPSetting
 
     public string data { get; private set; }
 
+    /// <summary>Changed since it was last stored. Setting it rebuilds <see cref="data"/> from the present values.</summary>
+    public bool isDirty
+    {
+        get => _isDirty;
+        set
+        {
+            _isDirty = value;
+            if (value)
+                data = string.Join(',', _values);
+        }
+    }
+
     /// <summary>1 is force-enabled, -1 force-disabled, 0 neither.</summary>
     public int forceEnableStatus
     {
@@ -91,8 +103,7 @@ internal sealed class PPSetting
 
             // The text is built before the change. That keeps a force-disable out of the stored setting, where
             // nothing could ever lift it again.
-            _isDirty = true;
-            data = string.Join(',', _values);
+            isDirty = true;
             _values[(int)slot] = value;
         }
     }

@@ -9,12 +9,12 @@ public sealed partial class TracePointer
 
     private void CheckAndSend()
     {
-        if (Now >= _setting.nextSendTime)
+        if (Now >= ppSetting.nextSendTime)
         {
-            _setting.nextSendTime = Now + DEFAULT_SEND_CD;
+            ppSetting.nextSendTime = Now + DEFAULT_SEND_CD;
             Send();
         }
-        else if (_setting.nowCounter >= DEFAULT_MAX_COUNTER)
+        else if (ppSetting.nowCounter >= DEFAULT_MAX_COUNTER)
         {
             Send();
         }
@@ -22,32 +22,32 @@ public sealed partial class TracePointer
 
     private void Send()
     {
-        if (_buffers[_setting.sendId].IsEmpty)
-            _setting.sendId = _setting.logId;
-        if (_buffers[_setting.sendId].IsEmpty)
+        if (ppData[ppSetting.sendId].IsEmpty)
+            ppSetting.sendId = ppSetting.logId;
+        if (ppData[ppSetting.sendId].IsEmpty)
             return;
 
         try
         {
-            if (HandOff(_buffers[_setting.sendId].data))
+            if (HandOff(ppData[ppSetting.sendId].data))
                 ClearSendData();
         }
         catch (Exception error)
         {
             LogError(
                 "Send fail --- sendId={0}, logId={1}, error={2}\nstack= {3}",
-                _setting.sendId,
-                _setting.logId,
+                ppSetting.sendId,
+                ppSetting.logId,
                 error.Message,
                 error.StackTrace);
-            _setting.sendId = 0;
-            _setting.logId = 0;
+            ppSetting.sendId = 0;
+            ppSetting.logId = 0;
         }
     }
 
     private bool HandOff(string records)
     {
-        LogDebug("===== SEND ==== sendId={0}, logId={1}, data={2}", _setting.sendId, _setting.logId, records);
+        LogDebug("===== SEND ==== sendId={0}, logId={1}, data={2}", ppSetting.sendId, ppSetting.logId, records);
         if (Channel.IsConnected)
         {
             LogDebug("SendTCP");
@@ -55,8 +55,8 @@ public sealed partial class TracePointer
             return true;
         }
 
-        LogWarn("===== SEND ==== fail....counter={0}", ++_setting.sendFailCounter);
-        if (_setting.sendFailCounter < DEFAULT_SEND_FAIL_RETRY_TIMES)
+        LogWarn("===== SEND ==== fail....counter={0}", ++ppSetting.sendFailCounter);
+        if (ppSetting.sendFailCounter < DEFAULT_SEND_FAIL_RETRY_TIMES)
             return false;
 
         LogDebug("SendUDP");
@@ -67,17 +67,17 @@ public sealed partial class TracePointer
     // Goes on to drain the buffers in order, up to the one that is being filled.
     private void ClearSendData()
     {
-        _setting.sendFailCounter = 0;
-        _setting.nowCounter = 0;
-        _setting.nextSendTime = Now + DEFAULT_SEND_CD;
-        _buffers[_setting.sendId].data = "";
-        if (_setting.sendId == _setting.logId)
+        ppSetting.sendFailCounter = 0;
+        ppSetting.nowCounter = 0;
+        ppSetting.nextSendTime = Now + DEFAULT_SEND_CD;
+        ppData[ppSetting.sendId].data = "";
+        if (ppSetting.sendId == ppSetting.logId)
             return;
 
-        _setting.sendId = Next(_setting.sendId);
-        if (_setting.sendId == _setting.logId || !_buffers[_setting.sendId].IsEmpty)
+        ppSetting.sendId = Next(ppSetting.sendId);
+        if (ppSetting.sendId == ppSetting.logId || !ppData[ppSetting.sendId].IsEmpty)
             Send();
         else
-            _setting.sendId = _setting.logId;
+            ppSetting.sendId = ppSetting.logId;
     }
 }

@@ -19,29 +19,34 @@ public sealed partial class TracePointer
         + "@201#2#0@202#2#0@203#2#0@204#2#0";
 
     private Dictionary<int, TraceMode> _beyondDesignSetting = [];
-    private int[] _defineValues = ParseNumbers(DEFAULT_DEFAULT_VALUE, ',');
+    private int _DEFINE_SEND_LOG_CD = 300;
+    private int _DEFINE_MAX_LENGTH = 300;
+    private int _DEFINE_MAX_COUNTER = 100;
+    private int _DEFINE_AUTO_SAVE_INTERVAL = 10;
+    private int _DEFINE_RESEND_INTERVAL = 60;
+    private int _DEFINE_SEND_FAIL_RETRY_TIMES = 600;
 
     /// <summary>Seconds between regular sends.</summary>
-    public int DEFAULT_SEND_CD => _defineValues[0];
+    public int DEFAULT_SEND_CD => _DEFINE_SEND_LOG_CD;
 
     /// <summary>A buffer of this many characters is full.</summary>
-    public int DEFAULT_MAX_LENGTH => _defineValues[1];
+    public int DEFAULT_MAX_LENGTH => _DEFINE_MAX_LENGTH;
 
     /// <summary>This many waiting records force a send.</summary>
-    public int DEFAULT_MAX_COUNTER => _defineValues[2];
+    public int DEFAULT_MAX_COUNTER => _DEFINE_MAX_COUNTER;
 
-    public int DEFAULT_AUTO_SAVE_INTERVAL => _defineValues[3];
+    public int DEFAULT_AUTO_SAVE_INTERVAL => _DEFINE_AUTO_SAVE_INTERVAL;
 
-    public int DEFAULT_RESEND_INTERVAL => _defineValues[4];
+    public int DEFAULT_RESEND_INTERVAL => _DEFINE_RESEND_INTERVAL;
 
     /// <summary>After this many failed tries a buffer goes by web request.</summary>
-    public int DEFAULT_SEND_FAIL_RETRY_TIMES => _defineValues[5];
+    public int DEFAULT_SEND_FAIL_RETRY_TIMES => _DEFINE_SEND_FAIL_RETRY_TIMES;
 
     /// <summary>Replaces the six tunable values, unless they add up to 0.</summary>
     public void SetDefineValues(int sendCd, int maxLength, int maxCounter, int saveInterval, int resendInterval, int tries)
     {
         if (sendCd + maxLength + maxCounter + saveInterval + resendInterval + tries != 0)
-            _defineValues = [sendCd, maxLength, maxCounter, saveInterval, resendInterval, tries];
+            Tune([sendCd, maxLength, maxCounter, saveInterval, resendInterval, tries]);
     }
 
     /// <summary>Runs the parsing of a stored text; damage is logged, and collection goes on.</summary>
@@ -58,6 +63,19 @@ public sealed partial class TracePointer
     }
 
     private static int[] ParseNumbers(string text, char separator) => Array.ConvertAll(text.Split(separator), int.Parse);
+
+    private void Tune(int[] values)
+    {
+        if (values is not [var sendCd, var maxLength, var maxCounter, var save, var resend, var tries, ..])
+            throw new FormatException("Six tunable values are needed.");
+
+        _DEFINE_SEND_LOG_CD = sendCd;
+        _DEFINE_MAX_LENGTH = maxLength;
+        _DEFINE_MAX_COUNTER = maxCounter;
+        _DEFINE_AUTO_SAVE_INTERVAL = save;
+        _DEFINE_RESEND_INTERVAL = resend;
+        _DEFINE_SEND_FAIL_RETRY_TIMES = tries;
+    }
 
     private void LoadPointModes()
     {
@@ -79,23 +97,17 @@ public sealed partial class TracePointer
     private void LoadDefineValues()
     {
         string stored = Preferences.GetText(TEACE_POINTER_DEFAULT_VALUE) ?? DEFAULT_DEFAULT_VALUE;
-        if (stored.Length == 0)
-            return;
-
-        Guard(() =>
-        {
-            int[] values = ParseNumbers(stored, ',');
-            SetDefineValues(values[0], values[1], values[2], values[3], values[4], values[5]);
-        });
+        if (stored.Length > 0)
+            Guard(() => Tune(ParseNumbers(stored, ',')));
     }
 
     private void SaveToStoredPrefs()
     {
-        if (!_isReady)
+        if (!isReady)
             return;
 
-        bool wrote = _setting.Store();
-        foreach (var buffer in _buffers)
+        bool wrote = ppSetting.Store();
+        foreach (var buffer in ppData)
             wrote |= buffer.Store();
         if (!wrote)
             return;

@@ -10,12 +10,12 @@ public sealed partial class TracePointer : SingletonBase<TracePointer>
     private const int ForceDisabled = -1;
     private const float TickSeconds = 1;
 
-    private PPSetting _setting = null!;
-    private PPData[] _buffers = [];
-    private bool _isStart;
-    private bool _isReady;
-    private int _nextSaveTime;
-    private int _nextResendTime;
+    private PPSetting ppSetting = null!;
+    private PPData[] ppData = [];
+    private bool isStart;
+    private bool isReady;
+    private int nextSaveTime;
+    private int nextResendTime;
 
     private static int Now => GameTime.instance.GetNowTimeStamp();
 
@@ -33,7 +33,7 @@ public sealed partial class TracePointer : SingletonBase<TracePointer>
     {
         try
         {
-            if (_isReady && GetMode(id) is { IsEnabled: true } mode)
+            if (isReady && GetMode(id) is { IsEnabled: true } mode)
                 Record(id, parameters, mode);
         }
         catch (Exception error)
@@ -44,19 +44,19 @@ public sealed partial class TracePointer : SingletonBase<TracePointer>
 
     public void TraceStart()
     {
-        if (_isStart)
+        if (isStart)
         {
             LogDebug("TracePointer is already start!");
             return;
         }
 
-        _isStart = true;
+        isStart = true;
         LoadPointModes();
         LoadDefineValues();
-        _buffers = [new(TRACE_POINTER_PPDATA1), new(TRACE_POINTER_PPDATA2), new(TRACE_POINTER_PPDATA3)];
-        _setting = new PPSetting();
-        _isReady = _setting.forceEnableStatus != ForceDisabled;
-        if (_isReady)
+        ppData = [new(TRACE_POINTER_PPDATA1), new(TRACE_POINTER_PPDATA2), new(TRACE_POINTER_PPDATA3)];
+        ppSetting = new PPSetting();
+        isReady = ppSetting.forceEnableStatus != ForceDisabled;
+        if (isReady)
             CallEvery(nameof(OnTick), 0, TickSeconds);
         else
             LogWarn("TracePointer disable by force_enable flag!");
@@ -65,8 +65,8 @@ public sealed partial class TracePointer : SingletonBase<TracePointer>
     /// <summary>Stops collection without saving.</summary>
     public void TraceStop()
     {
-        _isStart = false;
-        _isReady = false;
+        isStart = false;
+        isReady = false;
         CancelCall(nameof(OnTick));
     }
 
@@ -80,8 +80,8 @@ public sealed partial class TracePointer : SingletonBase<TracePointer>
     /// <summary>1 starts collection and -1 stops it, for this run only.</summary>
     public void SetForceEnableStatus(int status)
     {
-        _setting = new PPSetting { forceEnableStatus = status };
-        _setting.Store();
+        ppSetting = new PPSetting { forceEnableStatus = status };
+        ppSetting.Store();
         if (status == ForceEnabled)
             TraceStart();
         else if (status == ForceDisabled)
@@ -90,14 +90,14 @@ public sealed partial class TracePointer : SingletonBase<TracePointer>
 
     public void OnTick()
     {
-        if (!_isReady)
+        if (!isReady)
             return;
 
-        if (IsDue(ref _nextSaveTime, DEFAULT_AUTO_SAVE_INTERVAL))
+        if (IsDue(ref nextSaveTime, DEFAULT_AUTO_SAVE_INTERVAL))
             SaveToStoredPrefs();
 
         CheckAndSend();
-        if (IsDue(ref _nextResendTime, DEFAULT_RESEND_INTERVAL) && _setting.sendFailCounter != 0)
+        if (IsDue(ref nextResendTime, DEFAULT_RESEND_INTERVAL) && ppSetting.sendFailCounter != 0)
             Send();
     }
 
@@ -109,8 +109,8 @@ public sealed partial class TracePointer : SingletonBase<TracePointer>
         DEFAULT_AUTO_SAVE_INTERVAL,
         DEFAULT_RESEND_INTERVAL,
         DEFAULT_SEND_FAIL_RETRY_TIMES,
-        string.Concat(_buffers.Select((buffer, index) => $"\nppData{index}:{buffer.data}")),
-        _setting?.data);
+        string.Concat(ppData.Select((buffer, index) => $"\nppData{index}:{buffer.data}")),
+        ppSetting?.data);
 
     private static bool IsDue(ref int time, int interval)
     {
@@ -141,12 +141,12 @@ public sealed partial class TracePointer : SingletonBase<TracePointer>
         if (mode.SendsNow)
         {
             // Due at once and out of tries: without a connection this very record goes by web request.
-            _setting.nextSendTime = Now;
-            _setting.sendFailCounter = DEFAULT_SEND_FAIL_RETRY_TIMES;
+            ppSetting.nextSendTime = Now;
+            ppSetting.sendFailCounter = DEFAULT_SEND_FAIL_RETRY_TIMES;
         }
 
-        _setting.nowCounter++;
-        var buffer = _buffers[_setting.logId];
+        ppSetting.nowCounter++;
+        var buffer = ppData[ppSetting.logId];
         string record = (buffer.IsEmpty ? "" : ",") + Describe(id, parameters, mode);
         LogWarn("AddLog:{0}", record);
         buffer.data += record;
@@ -156,7 +156,7 @@ public sealed partial class TracePointer : SingletonBase<TracePointer>
             return;
         }
 
-        _setting.logId = Next(_setting.logId);
+        ppSetting.logId = Next(ppSetting.logId);
         Send();
     }
 }

@@ -12,29 +12,31 @@ public static partial class GlobalFunc
 
     public static bool CheckLuaObj(LuaRef? reference) => reference is { IsAlive: true };
 
-    /// <summary>Destroys the engine objects in a script table, and in the tables within it.</summary>
-    public static void KillLuaTableGameObj(LuaTable? table)
-    {
-        var seen = new HashSet<LuaTable>();
-        Kill(table);
-
-        void Kill(object? value)
-        {
-            if (value is EngineObject)
-                DestroyAndGC(value, allowAssets: false, deferred: true, forceImmediate: false);
-            else if (value is LuaTable inner && seen.Add(inner))
-                inner.ToPairs().ForEach(pair => Kill(pair.Value));
-        }
-    }
+    /// <summary>Destroys or releases, at once, every value of a script table and of the tables within it.</summary>
+    public static void KillLuaTableGameObj(LuaTable? table) => KillValues(table, seen: []);
 
     /// <summary>Releases the script references of a map, and empties it.</summary>
-    public static void ClearLuaRefMap<T>(Dictionary<string, T> map)
-        where T : LuaRef
+    public static void ClearLuaRefMap<TKey, TRef>(Dictionary<TKey, TRef>? map)
+        where TKey : notnull
+        where TRef : LuaRef
     {
+        if (map == null)
+            return;
+
         foreach (var reference in map.Values)
             reference.Dispose();
 
         map.Clear();
+    }
+
+    /// <summary>The same, and on request the map itself is dropped.</summary>
+    public static void ClearLuaRefMap<TKey, TRef>(ref Dictionary<TKey, TRef>? map, bool dropMap)
+        where TKey : notnull
+        where TRef : LuaRef
+    {
+        ClearLuaRefMap(map);
+        if (dropMap)
+            map = null;
     }
 
     public static void DoOnceTryReleaseMem(bool unloadAssets)
@@ -74,10 +76,23 @@ public static partial class GlobalFunc
         (nodes as List<Node?>)?.Clear();
     }
 
+    // A table may contain itself, directly or not.
+    private static void KillValues(LuaTable? table, HashSet<LuaTable> seen)
+    {
+        if (table is not { IsAlive: true } || !seen.Add(table))
+            return;
+
+        foreach (var (_, value) in table.ToPairs())
+        {
+            KillValues(value as LuaTable, seen);
+            DestroyAndGC(value, allowAssets: false, deferred: false, forceImmediate: false);
+        }
+    }
+
     private static void Release(object target, bool atOnce)
     {
         if (target is not EngineObject engineObject)
-            (target as IDisposable)?.Dispose();
+            (target as LuaRef)?.Dispose();
         else if (atOnce)
             engineObject.DestroyNow();
         else

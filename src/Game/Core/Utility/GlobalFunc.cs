@@ -54,9 +54,16 @@ public static partial class GlobalFunc
         return trace;
     }
 
-    /// <summary>One result of a script call when it is exactly a <typeparamref name="T"/>; numbers come as doubles.</summary>
+    /// <summary>One result of a script call when it is exactly a <typeparamref name="T"/>.</summary>
     public static T? AryObjtoT<T>(object?[]? results, int index, T? fallback = default) =>
-        results?.ElementAtOrDefault(index) is T value ? value : fallback;
+        results?.ElementAtOrDefault(index) switch
+        {
+            T value => value,
+
+            // A script's whole numbers arrive as long, and are numbers like any other to the caller.
+            long whole when (double)whole is T number => number,
+            _ => fallback,
+        };
 
     /// <summary>One result of a script call as the name or number of an enumeration's value.</summary>
     /// <exception cref="ArgumentException">The result is there but is neither.</exception>

@@ -14,7 +14,7 @@ public sealed class SendABFailedRequest(ulong id, float timeout) : WebGameApiReq
         var cache = AssetLibrary.Current.Cache;
         var data = new JsonObject
         {
-            [_JSONKEY_UID] = ClientPrefs.LoginAcc,
+            [_JSONKEY_UID] = PlayerData.Instance.Account.Acc,
             [_JSONKEY_VER] = GameRuntime.VersionText,
             [_JSONKEY_SPACE_FREE] = cache.FreeSpace,
             [_JSONKEY_SPACE_SOC] = cache.UsedSpace,

@@ -17,7 +17,7 @@ public sealed class TracePointerLogRequest(ulong id, float timeout) : WebGameApi
         Send(WebApiID.TracePointerLog, new JsonObject
         {
             [_JSONKEY_SERVER_NAME] = server?.Name ?? DEFAULT_SERVER_NAME,
-            [_JSONKEY_UID] = ClientPrefs.LoginAcc,
+            [_JSONKEY_UID] = PlayerData.Instance.Account.Acc,
             [_JSONKEY_NAME] = string.IsNullOrEmpty(nickname) ? null : nickname,
             [_JSONKEY_VER] = GameRuntime.VersionText,
             [_JSONKEY_CLIENT_DATA] = args.Length > 0 ? args[0] as string : "",

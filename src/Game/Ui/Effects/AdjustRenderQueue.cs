@@ -3,9 +3,6 @@ namespace Game.Gui.Component;
 /// <summary>Draws an effect in a fixed place of the drawing order, by default over the widgets around it.</summary>
 public sealed class AdjustRenderQueue : Engine.Component
 {
-    /// <summary>The place in the drawing order of a widget of depth 0.</summary>
-    private const int WidgetQueue = 3000;
-
     public int renderQueue { get; set; } = 4000;
 
     protected override void OnStart()
@@ -13,6 +10,6 @@ public sealed class AdjustRenderQueue : Engine.Component
         // Children inherit a depth, so they need their own only when this node draws nothing.
         var nodes = Node.Get<Widget>() != null ? [Node] : Node.Children;
         foreach (var node in nodes)
-            node.Get<Widget>()?.Depth = renderQueue - WidgetQueue;
+            SetRenderQueue.Apply(node, renderQueue);
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class SceneGlobal : SceneBase
     public void SetParticleInFxPoint(Node go, bool frontUI)
     {
         if (frontUI)
-            go.GetOrAdd<AdjustRenderQueue>().renderQueue += FrontQueueLift;
+            go.GetOrAdd<SetRenderQueue>().renderQueue += FrontQueueLift;
 
         if (_fxPoint == null)
             return;
