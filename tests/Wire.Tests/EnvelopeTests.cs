@@ -80,6 +80,10 @@ public sealed class EnvelopeTests
     public void Malformed_bytes_are_a_decode_error(string envelope) =>
         Assert.Equal(MessageError.RecvBodyDecode, Assert.Throws<FrameException>(() => Decode(envelope)).Error);
 
+    [Fact]
+    public void Groups_nested_without_end_are_a_decode_error_and_no_stack_overflow() =>
+        Assert.Throws<FrameException>(() => Decode(string.Concat(Enumerable.Repeat("3B", ushort.MaxValue))));
+
     private static string Hex(OrvexProto.ProtoRecord record) => Convert.ToHexString(record.ToBytes());
 
     private static Client Decode(string hex) => Protocol.decode(Convert.FromHexString(hex), hex.Length / 2);

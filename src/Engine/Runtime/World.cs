@@ -33,7 +33,7 @@ public sealed partial class World : IDisposable
     public static bool IsOpen => _current is not null;
 
     /// <summary>For other threads, under which the world may close between a test and a use.</summary>
-    internal static World? IfOpen => _current;
+    public static World? IfOpen => _current;
 
     /// <summary>The component classes and layer names that layouts and scripts may ask for.</summary>
     public TypeCatalog Types { get; } = new();

@@ -43,6 +43,7 @@ public sealed partial class AccountsFeature : Feature
             account INTEGER NOT NULL REFERENCES accounts,
             expires INTEGER NOT NULL);
         """,
+        "CREATE INDEX tokens_by_expiry ON tokens (expires)",
     ];
 
     public Account Create()

@@ -8,7 +8,7 @@ namespace House.Sessions;
 
 /// <summary>
 /// One client's socket. It reads and writes off the game thread, so a client that stalls holds nobody up; one that
-/// floods is read no faster than it is served.
+/// floods is read no faster than it is served, and waits its turn for every message.
 /// </summary>
 internal sealed class Connection
 {
@@ -25,7 +25,7 @@ internal sealed class Connection
     private readonly FrameReader _reader;
     private readonly FrameWriter _writer;
     private readonly Session _session;
-    private GameTimer? _lingering;
+    private volatile GameTimer? _lingering;
     private int _unsentBytes;
 
     public Connection(Socket socket, HouseState state)
@@ -110,15 +110,20 @@ internal sealed class Connection
         {
             // Reading goes on while closing: unread bytes would turn the close into a reset and lose the last messages.
             while (await _socket.ReceiveAsync(buffer.AsMemory()) is > 0 and var size)
-                await _state.Loop.RunAsync(() => Receive(buffer, size));
+                await ReceiveAsync(buffer, size);
         }
         catch (Exception failure) when (IsLinkFailure(failure))
         {
             // A broken link ends the session just as a closed one does.
         }
+        catch (Exception failure)
+        {
+            _state.Log.Error($"The connection from port {Traffic.ClientPort} failed", failure);
+            Abort();
+        }
     }
 
-    private void Receive(byte[] buffer, int size)
+    private async Task ReceiveAsync(byte[] buffer, int size)
     {
         if (IsClosing)
             return;
@@ -127,15 +132,21 @@ internal sealed class Connection
         {
             _reader.Feed(buffer, size);
             while (!IsClosing && _reader.TryRead(out var type, out var envelope))
-            {
-                _state.Sessions.Receive(_session, type, envelope);
-                Traffic.CountHandled();
-            }
+                await _state.Loop.RunAsync(() => Handle(type, envelope));
         }
         catch (FrameException bad)
         {
-            _state.Sessions.Drop(_session, $"a bad frame ({bad.Error})");
+            await _state.Loop.RunAsync(() => _state.Sessions.Drop(_session, $"a bad frame ({bad.Error})"));
         }
+    }
+
+    private void Handle(byte type, Envelope envelope)
+    {
+        if (IsClosing)
+            return;
+
+        _state.Sessions.Receive(_session, type, envelope);
+        Traffic.CountHandled();
     }
 
     private async Task WriteAsync()

@@ -54,7 +54,10 @@ internal sealed class WebApi(HouseState state)
     {
         try
         {
-            return JsonNode.Parse(data, documentOptions: Strict) as JsonObject;
+            // Texts are decoded only on use, so writing them all is what finds a broken escape.
+            var parsed = JsonNode.Parse(data, documentOptions: Strict) as JsonObject;
+            parsed?.ToJsonString();
+            return parsed;
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {

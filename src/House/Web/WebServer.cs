@@ -33,6 +33,7 @@ internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposabl
     private readonly HouseState _state;
     private readonly PatchFiles _patchFiles;
     private readonly KestrelServer _kestrel;
+    private readonly SemaphoreSlim _turn = new(1);
     private ListenOptions? _listening;
 
     private WebServer(HouseState state, int port)
@@ -100,7 +101,7 @@ internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposabl
         {
             form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
         }
-        catch (InvalidDataException)
+        catch (Exception failure) when (failure is InvalidDataException or NotSupportedException)
         {
             form = FormCollection.Empty;
         }
@@ -114,11 +115,25 @@ internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposabl
     {
         var parameters = await ReadParametersAsync(context.Request);
         var reached = new IPEndPoint(context.Connection.LocalIpAddress!, context.Connection.LocalPort);
-        var reply = await _state.Loop.RunAsync(() => _state.WebApi.Answer(module, parameters, reached).ToJson());
+        var reply = await InTurnAsync(() => _state.WebApi.Answer(module, parameters, reached).ToJson());
 
         var body = Encoding.UTF8.GetBytes(reply);
         context.Response.ContentType = "application/json; charset=utf-8";
         context.Response.ContentLength = body.Length;
         await context.Response.Body.WriteAsync(body, context.RequestAborted);
+    }
+
+    // Anybody may make web calls, and some hash a password: only one at a time gets ahead of the players' messages.
+    private async Task<string> InTurnAsync(Func<string> answer)
+    {
+        await _turn.WaitAsync();
+        try
+        {
+            return await _state.Loop.RunAsync(answer);
+        }
+        finally
+        {
+            _turn.Release();
+        }
     }
 }

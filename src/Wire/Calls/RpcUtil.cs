@@ -12,13 +12,21 @@ public static class RpcUtil
 {
     public const uint RpcArrayElmMax = 32;
 
+    public const uint TypeUInt32Default = 0;
+    public const int TypeSInt32Default = 0;
+    public const ulong TypeUInt64Default = 0;
+    public const long TypeSInt64Default = 0;
+    public const double TypeDoubleDefault = 0;
+    public const byte[]? TypeByteDefault = null;
+    public const string TypeStringDefault = "";
+
     public static Encoding BinaryEnc => Encoding.UTF8;
 
     public static void push_uint32(Rpc r, uint value) => Push(r.uint32, [value]);
 
     public static void push_uint32_array(Rpc r, IReadOnlyList<uint>? values) => Push(r.uint32, values);
 
-    public static uint pop_uint32(Rpc r, int position) => r.uint32[position].args.FirstOrDefault();
+    public static uint pop_uint32(Rpc r, int position) => r.uint32[position].args.FirstOrDefault(TypeUInt32Default);
 
     public static List<uint> pop_uint32_array(Rpc r, int position) => r.uint32[position].args;
 
@@ -26,7 +34,7 @@ public static class RpcUtil
 
     public static void push_sint32_array(Rpc r, IReadOnlyList<int>? values) => Push(r.sint32, values);
 
-    public static int pop_sint32(Rpc r, int position) => r.sint32[position].args.FirstOrDefault();
+    public static int pop_sint32(Rpc r, int position) => r.sint32[position].args.FirstOrDefault(TypeSInt32Default);
 
     public static List<int> pop_sint32_array(Rpc r, int position) => r.sint32[position].args;
 
@@ -34,7 +42,7 @@ public static class RpcUtil
 
     public static void push_uint64_array(Rpc r, IReadOnlyList<ulong>? values) => Push(r.uint64, values);
 
-    public static ulong pop_uint64(Rpc r, int position) => r.uint64[position].args.FirstOrDefault();
+    public static ulong pop_uint64(Rpc r, int position) => r.uint64[position].args.FirstOrDefault(TypeUInt64Default);
 
     public static List<ulong> pop_uint64_array(Rpc r, int position) => r.uint64[position].args;
 
@@ -42,7 +50,7 @@ public static class RpcUtil
 
     public static void push_sint64_array(Rpc r, IReadOnlyList<long>? values) => Push(r.sint64, values);
 
-    public static long pop_sint64(Rpc r, int position) => r.sint64[position].args.FirstOrDefault();
+    public static long pop_sint64(Rpc r, int position) => r.sint64[position].args.FirstOrDefault(TypeSInt64Default);
 
     public static List<long> pop_sint64_array(Rpc r, int position) => r.sint64[position].args;
 
@@ -50,7 +58,7 @@ public static class RpcUtil
 
     public static void push_double_array(Rpc r, IReadOnlyList<double>? values) => Push(r.@double, values);
 
-    public static double pop_double(Rpc r, int position) => r.@double[position].args.FirstOrDefault();
+    public static double pop_double(Rpc r, int position) => r.@double[position].args.FirstOrDefault(TypeDoubleDefault);
 
     public static List<double> pop_double_array(Rpc r, int position) => r.@double[position].args;
 
@@ -58,7 +66,7 @@ public static class RpcUtil
 
     public static void push_bytes_array(Rpc r, IReadOnlyList<byte[]>? values) => Push(r.@string, values);
 
-    public static byte[]? pop_bytes(Rpc r, int position) => r.@string[position].args.FirstOrDefault();
+    public static byte[]? pop_bytes(Rpc r, int position) => r.@string[position].args.FirstOrDefault(TypeByteDefault);
 
     public static List<byte[]> pop_bytes_array(Rpc r, int position) => r.@string[position].args;
 
@@ -67,7 +75,8 @@ public static class RpcUtil
     public static void push_string_array(Rpc r, IReadOnlyList<string>? values) =>
         push_bytes_array(r, values?.Select(BinaryEnc.GetBytes).ToList());
 
-    public static string pop_string(Rpc r, int position) => BinaryEnc.GetString(pop_bytes(r, position) ?? []);
+    public static string pop_string(Rpc r, int position) =>
+        pop_bytes(r, position) is { } bytes ? BinaryEnc.GetString(bytes) : TypeStringDefault;
 
     public static List<string> pop_string_array(Rpc r, int position) =>
         pop_bytes_array(r, position).ConvertAll(BinaryEnc.GetString);

@@ -7,6 +7,9 @@ namespace OrvexStack;
 /// <summary>Turns envelopes into frame bodies and back.</summary>
 public static class Protocol
 {
+    /// <summary>The size of the largest envelope that a frame can hold.</summary>
+    public const uint MsgBufferMax = ushort.MaxValue;
+
     /// <exception cref="FrameException">The envelope cannot be written, or does not fit a frame.</exception>
     public static byte[] encode(Client envelope)
     {
@@ -21,10 +24,10 @@ public static class Protocol
             throw new FrameException(MessageError.SendEncode, error.Message);
         }
 
-        if (body.Length > Header.MaxBodySize)
+        if (body.Length > MsgBufferMax)
         {
             throw new FrameException(
-                MessageError.SendLengthExceeded, $"message length({body.Length}) limit({Header.MaxBodySize}) exceeded");
+                MessageError.SendLengthExceeded, $"message length({body.Length}) limit({MsgBufferMax}) exceeded");
         }
 
         return body;

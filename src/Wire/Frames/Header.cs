@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Wire;
 
 namespace OrvexStack;
@@ -6,8 +5,11 @@ namespace OrvexStack;
 /// <summary>The four bytes before every body: keyed checksum, message type and big-endian body size.</summary>
 public sealed class Header(WireSettings settings)
 {
-    public const int Length = 4;
-    public const int MaxBodySize = ushort.MaxValue;
+    public const int ChkSumLen = 1;
+    public const int MsgTypeLen = 1;
+    public const int MsgSizeLen = 2;
+    public const int HeaderLen = ChkSumLen + MsgTypeLen + MsgSizeLen;
+    public const int Length = HeaderLen;
 
     private readonly byte _modulus =
         settings.ChkSumMod != 0 ? settings.ChkSumMod : throw new ArgumentException("The checksum modulus is 0.");
@@ -18,16 +20,32 @@ public sealed class Header(WireSettings settings)
     /// <summary>The body size of the last header that was decoded.</summary>
     public ushort message_size { get; private set; }
 
+    public static (byte High, byte Low) ushort2byte(ushort value) => ((byte)(value >> 8), (byte)value);
+
+    public static ushort byte2ushort(byte high, byte low) => (ushort)((high << 8) | low);
+
     public byte calc_chksum(byte type, ushort size) =>
         (byte)(((settings.MsgTypeMul * type + size) % _modulus) ^ settings.ChkSumKey);
 
-    public byte[] encode(byte type, ushort size) => [calc_chksum(type, size), type, (byte)(size >> 8), (byte)size];
+    public void encode(byte type, ushort size, Span<byte> destination)
+    {
+        destination[0] = calc_chksum(type, size);
+        destination[1] = type;
+        (destination[2], destination[3]) = ushort2byte(size);
+    }
+
+    public byte[] encode(byte type, ushort size)
+    {
+        var bytes = new byte[HeaderLen];
+        encode(type, size, bytes);
+        return bytes;
+    }
 
     /// <exception cref="FrameException">The checksum is wrong; the last type and size stay.</exception>
     public void decode(ReadOnlySpan<byte> bytes)
     {
         var type = bytes[1];
-        var size = BinaryPrimitives.ReadUInt16BigEndian(bytes[2..]);
+        var size = byte2ushort(bytes[2], bytes[3]);
         var expected = calc_chksum(type, size);
         if (expected != bytes[0])
         {

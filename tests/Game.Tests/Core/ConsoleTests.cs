@@ -24,6 +24,29 @@ public sealed class ConsoleTests : GameTest
     }
 
     [Fact]
+    public void Another_thread_may_log_while_worlds_open_and_close()
+    {
+        using var stop = new CancellationTokenSource();
+        Exception? failure = null;
+        var logger = new Thread(() => failure = Record.Exception(() =>
+        {
+            while (!stop.IsCancellationRequested)
+                Log.Raw("from elsewhere");
+        }));
+        logger.Start();
+
+        for (var round = 0; round < 2000 && logger.IsAlive; round++)
+        {
+            using var world = new World(Time);
+            new Node("OrvexConsole").Add<Console>().saveCommandHistory = false;
+        }
+
+        stop.Cancel();
+        logger.Join();
+        Assert.Null(failure);
+    }
+
+    [Fact]
     public void Browsing_the_history_wraps_round_in_both_directions()
     {
         Array.ForEach(["A", "B", "B", "", "C"], Console.AddHistory);

@@ -46,6 +46,41 @@ public sealed class PlayerInfoHandlerTests : GameTest
         Assert.Equal(events, _events);
     }
 
+    [Theory]
+    [InlineData(null, "sent")]
+    [InlineData("", "sent")]
+    [InlineData("known", "known")]
+    public void The_profile_fills_in_only_a_missing_password(string? held, string expected)
+    {
+        PlayerData.Instance.Account.Pwd = held;
+
+        Handle(1, [], ["""{"22":"sent"}"""]);
+
+        Assert.Equal(expected, PlayerData.Instance.Account.Pwd);
+    }
+
+    [Fact]
+    public void A_title_object_replaces_the_titles_and_none_leaves_them()
+    {
+        var titles = PlayerData.Instance.TitleInfo;
+
+        Handle(4, [], ["[]", "", """{"in_use_id":3,"list":{"3":0,"5":99},"new_titles":{"5":1}}"""]);
+        Handle(4, [], ["[]", "", "[]"]);
+        Assert.Equal((3, 99, 5), (titles.InUseTitleId, titles.PlayerTitleList[5], Assert.Single(titles.PlayerNewTitles)));
+
+        Handle(4, [], ["[]", "", """{"list":[]}"""]);
+        Assert.Equal((0, 0, 0), (titles.InUseTitleId, titles.PlayerTitleList.Count, titles.PlayerNewTitles.Count));
+    }
+
+    [Fact]
+    public void The_credit_is_taken_whole_or_not_at_all()
+    {
+        Handle(8, [2, 5, 7], []);
+        Assert.ThrowsAny<Exception>(() => Handle(8, [3, 1], []));
+
+        Assert.Equal((2, 12), (Info.Credit.Type, Info.Credit.GetCredit()));
+    }
+
     [Fact]
     public void Money_is_applied_entry_by_entry_up_to_a_bad_one()
     {

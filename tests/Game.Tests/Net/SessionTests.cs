@@ -11,11 +11,12 @@ public sealed class SessionTests : ScriptedServerTest
     [Fact]
     public void A_login_carries_the_token_and_the_session_starts_with_the_notice_after_the_reply()
     {
+        (PlayerData.Instance.Account.LoginDevice, PlayerData.Instance.Account.Pwd) = (1, "secret");
         var request = Connect();
         var login = Server.Receive()!.login!;
         Assert.Equal("token", login.username);
         Assert.Equal("p?"u8.ToArray(), login.password);
-        Assert.Equal(["device", "pwd", "reconnection"], Json.ParseObject(login.json_data).Select(member => member.Key));
+        Assert.Equal("""{"device":"1","pwd":"secret","reconnection":0}""", login.json_data);
 
         Deliver(Established);
         Assert.Empty(Events);
@@ -49,6 +50,7 @@ public sealed class SessionTests : ScriptedServerTest
     [InlineData("127.0.0.1", 65536)]
     [InlineData("127.0.0.1", -1)]
     [InlineData("0.0.0.0", 80)]
+    [InlineData("no..such..name", 80)]
     public void A_connect_that_cannot_succeed_fails_the_attempt_and_the_next_one_works(string host, int port)
     {
         var request = Session.Establish(host, port, "token", "", 30);

@@ -41,6 +41,35 @@ public sealed class BadClientTests : HouseTest
     }
 
     [Fact]
+    public async Task ALoginThatTheDatabaseFailsClosesTheConnection()
+    {
+        await RunAsync(house => house.Db.Execute($"DROP TABLE tokens"));
+        var client = await ConnectAsync();
+
+        await Assert.ThrowsAsync<IOException>(() => client.LogInAsync("any"));
+        Assert.Contains("tokens", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public async Task ABurstOfCallsLetsOtherWorkIn()
+    {
+        const ServerCall call = (ServerCall)1;
+        var order = new List<string>();
+        var client = await SignInAsync();
+        await RunAsync(house => house.Calls.On(call, (_, _) =>
+        {
+            order.Add("call");
+            house.Loop.Post(() => order.Add("other"));
+        }));
+        byte[] Frame() => client.Encode(FrameType.Rpc, Client.For(new Rpc { index = (int)call }));
+
+        await client.WriteAsync((byte[])[.. Frame(), .. Frame()]);
+        await client.SyncAsync();
+
+        Assert.Equal(["call", "other", "call", "other"], order);
+    }
+
+    [Fact]
     public async Task AnUnknownCallIsIgnored()
     {
         var client = await SignInAsync();

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 
 namespace House.Tests;
 
@@ -46,8 +47,23 @@ public sealed class WebTests : HouseTest
     [InlineData(WebModule.Login, 2, "{}", null)]
     [InlineData(WebModule.Login, 2, """{"auid":5}""", null)]
     [InlineData(WebModule.Login, 2, """{"auid":"a","auid":"b"}""", null)]
+    [InlineData(WebModule.Login, 2, """{"auid":"\ud800"}""", null)]
+    [InlineData(WebModule.Login, 2, """{"\ud800":1}""", null)]
     public async Task AWrongChecksumOrBadDataIsBadInput(WebModule module, int call, string data, string? key) =>
         Assert.Equal(2, (await Web.CallAsync(module, call, data, key)).Errno);
+
+    [Theory]
+    [InlineData("application/x-www-form-urlencoded; charset=utf-7", "id=102")]
+    [InlineData("application/x-www-form-urlencoded", "id=%00")]
+    [InlineData("multipart/form-data", "id=102")]
+    public async Task AnUnreadableFormIsBadInput(string type, string body)
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var content = new StringContent(body, MediaTypeHeaderValue.Parse(type));
+        using var response = await http.PostAsync(Server.AskUrl, content, cancellation);
+        Assert.Equal("""{"errno":2,"data":{}}""", await response.Content.ReadAsStringAsync(cancellation));
+    }
 
     [Theory]
     [InlineData("1.11.0", 0)]

@@ -133,12 +133,12 @@ public sealed partial class Console : Component
         _ => Color("EXCEPTION ", Color2Hex(logExceptionColor)),
     };
 
+    // Runs on whichever thread logs, perhaps while the world closes.
     private void OnLogged(JournalEntry entry)
     {
-        if (!World.IsOpen)
+        if (World.IfOpen is not { } world)
             return;
 
-        var world = World.Current;
         if (world.IsOnMainThread)
             Print(LabelOf(entry.Severity) + entry.Message + (entry.IsFailure ? "\n" + entry.Stack : ""));
         else if (includeThreadedLogs)

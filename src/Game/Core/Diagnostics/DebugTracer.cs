@@ -78,13 +78,13 @@ public static partial class DebugTracer
 
     private static void Send(string text)
     {
-        if (!World.IsOpen)
+        if (World.IfOpen is not { } world)
             return;
 
         // The sender reads the connection and the design tables, which belong to the main thread.
-        if (!World.Current.IsOnMainThread)
+        if (!world.IsOnMainThread)
         {
-            World.Current.Post(() => Send(text));
+            world.Post(() => Send(text));
             return;
         }
 

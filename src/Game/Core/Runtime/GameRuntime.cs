@@ -14,7 +14,7 @@ public sealed class GameRuntime : SingletonBase<GameRuntime>
     public static GameRuntimeMode Mode { get; set; } = GameRuntimeMode.Production;
 
     /// <summary>The app is quitting: destroy hooks skip their clean-up.</summary>
-    public static bool IsShuttingDown => World.IsOpen && World.Current.IsQuitting;
+    public static bool IsShuttingDown => World.IfOpen is { IsQuitting: true };
 
     /// <summary>New for every scene load, so that a loader can tell that its scene has gone.</summary>
     public static Guid LoadedSceneUid { get; set; }

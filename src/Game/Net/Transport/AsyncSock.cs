@@ -144,6 +144,7 @@ public sealed class AsyncSock(AsyncSockEvent events) : IDisposable
         try
         {
             (socket, var endpoint) = OpenFirst(await Dns.GetHostAddressesAsync(host, cancel), port);
+            Log.Debug("connecting to {0} ...", addr);
             await socket.ConnectAsync(endpoint, cancel);
             Adopt(socket, cancel);
         }

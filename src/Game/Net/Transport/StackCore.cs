@@ -9,6 +9,12 @@ namespace OrvexStack;
 /// </summary>
 public sealed class StackCore : SingletonBase<StackCore>, NetCoreEvent
 {
+    public const byte MessageTypeLogin = FrameType.Login;
+    public const byte MessageTypeRPC = FrameType.Rpc;
+    public const uint CmdTypeLogin = EnvelopeCmd.Login;
+    public const uint CmdTypeLoginReply = EnvelopeCmd.LoginReply;
+    public const uint CmdTypeRPC = EnvelopeCmd.Rpc;
+
     private readonly ClientRpc _clientRpc = new();
     private readonly NetCore _net;
     private ClientEvent? _clientEvents;
@@ -36,14 +42,14 @@ public sealed class StackCore : SingletonBase<StackCore>, NetCoreEvent
 
         var secret = Encoding.ASCII.GetBytes(password);
         var login = new orvex.Login { username = username, password = secret, json_data = json_data };
-        _net.send_message(FrameType.Login, orvex.Client.For(login));
+        _net.send_message(MessageTypeLogin, orvex.Client.For(login));
     }
 
     /// <summary>Sends a call, or drops it without a report while not connected.</summary>
     public void SendRpc(Rpc r)
     {
         if (IsConnected)
-            _net.send_message(FrameType.Rpc, orvex.Client.For(r));
+            _net.send_message(MessageTypeRPC, orvex.Client.For(r));
     }
 
     /// <summary>Runs the events that have arrived. After one that throws, the rest wait for the next call.</summary>
@@ -71,11 +77,11 @@ public sealed class StackCore : SingletonBase<StackCore>, NetCoreEvent
     {
         switch (type)
         {
-            case FrameType.Rpc:
+            case MessageTypeRPC:
                 // The protocol is one call per envelope; more are ignored.
                 _clientRpc.dispatch(msg.rpc_pack[0]);
                 break;
-            case FrameType.Login:
+            case MessageTypeLogin:
                 var reply = msg.login_reply ?? throw new InvalidDataException("A login frame came without a reply.");
                 _clientEvents?.OnLoginReply(reply.success, reply.errno);
                 break;
