@@ -47,7 +47,7 @@ public sealed class Deposit : Journey
         Assert.Equal("1", player.Read("VipRank/Rank"));
 
         player.Click("panel_title_bar/plus");
-        player.Expect("panel_deposit/Accumulation");
+        player.Expect("panel_deposit/Banner");
         player.Click("panel_deposit/Close");
 
         player.EnterMahjongLobby();
