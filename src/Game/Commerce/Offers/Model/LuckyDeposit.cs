@@ -142,6 +142,10 @@ public sealed class LuckyDeposit : SingletonBase<LuckyDeposit>
         _subscriptions.Add(Deposits.Event, DepositEventType.ReplyUnlockProcess, ReplyUnlockProcess);
         _subscriptions.Add(Deposits.Event, DepositEventType.ReplyLoadLuckyDeposit, ReplyLoadLuckyDeposit);
         _subscriptions.Add(Deposits.Event, DepositEventType.ReplyLoadPrepaidPromotion, ReplyLoadPrepaidPromotion);
+
+        // Not left to the panel, which closes when the offer runs out in the middle of its purchase.
+        _subscriptions.Add(
+            Deposits.Event, DepositEventType.ReplyBuyLuckyDeposit, _ => LockManager.Instance.UnlockAll(PurchaseLock));
     }
 
     protected override void OnDisable() => _subscriptions.Clear();

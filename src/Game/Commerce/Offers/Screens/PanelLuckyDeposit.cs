@@ -54,7 +54,6 @@ public sealed class PanelLuckyDeposit() : OfferPanel("JoinBoardTween", "LuckyDep
     private void ReplyBuyLuckyDeposit(DepositEvent e)
     {
         StopCountdown();
-        LockManager.Instance.UnlockAll(LuckyDeposit.PurchaseLock);
         TellAndClose(TextId.DepositDone);
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_LUCKYDEPOSIT_BUY_SUCCESS);
     }
