@@ -88,6 +88,17 @@ public sealed partial class ConservationTests
     private async Task Craft(Trader trader)
     {
         var id = _random.Next(Tables.ItemComposite.Count + 2);
+
+        // Left to chance, a run can sell its materials before it ever crafts.
+        if (_random.Next(3) == 0 && Tables.ItemComposite.Find(id) is { } wanted)
+        {
+            foreach (var n in Enumerable.Range(1, 4).Where(n => wanted.MaterialId(n) != 0))
+            {
+                await CommandAsync(trader.Client, $"item {wanted.MaterialId(n)} {wanted.MaterialAmount(n)}");
+                trader.Book(wanted.MaterialId(n), wanted.MaterialAmount(n));
+            }
+        }
+
         await trader.Client.SendAsync(ServerCalls.ItemComposite((uint)id));
         var reply = trader.Client.Take(ClientCalls.ReadReplyItemComposite);
         _seen.Add(reply.code == 0 ? "crafted" : "not crafted");

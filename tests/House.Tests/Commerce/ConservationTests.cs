@@ -58,7 +58,7 @@ public sealed partial class ConservationTests : HouseTest
             await AuditAsync($"step {step}, {errand.Run.Method.Name}");
         }
 
-        Assert.Superset(Errands(When.Drawn).SelectMany(errand => errand.Mark.MustSee).ToHashSet(), _seen);
+        Assert.Empty(Errands(When.Drawn).SelectMany(errand => errand.Mark.MustSee).Except(_seen));
     }
 
     [Errand(Weight = 1)]
