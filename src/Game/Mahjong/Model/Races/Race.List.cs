@@ -82,7 +82,7 @@ public sealed partial class Race
         // Early in the day at UTC+8 a window can lie two periods back, and a later one has ended too.
         foreach (var race in ended)
         {
-            while (race.Period > 0 && race.EndTimeStamp >= race.Period)
+            while (race is { Period: > 0, EndTime: > 0 } && race.EndTimeStamp >= race.Period)
                 ResetTime(race);
         }
 

@@ -93,7 +93,8 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
 
-        // PENDING(SubSceneRace): AddNewSubScene<SubSceneRace>(); AddNewSubScene<SubSceneRaceList>();
+        AddNewSubScene<SubSceneRace>();
+        AddNewSubScene<SubSceneRaceList>();
         AddNewSubScene<SubSceneTableList>();
         AddNewSubScene<SubSceneEvaluation>();
 
