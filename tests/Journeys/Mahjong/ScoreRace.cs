@@ -2,10 +2,11 @@ using House.Mahjong;
 
 namespace Journeys.Mahjong;
 
-/// <summary>The race list and all five sheets, a game at a race table, the new rank, and a prize for its tokens.</summary>
+/// <summary>The race list and all five sheets, a game at a race table, the new rank, a prize, and the Salon.</summary>
 public sealed class ScoreRace : Journey
 {
     private const int Hands = 4;
+    private const int PointsPerWin = 270;
 
     private static readonly StackedDeal DealtWin = StackedDeal.Parse("123m 123p 456p 123s 456s 99s");
 
@@ -27,7 +28,7 @@ public sealed class ScoreRace : Journey
         Assert.Equal(("1", "Mei"), (player.Read("Own/Rank"), player.Read("Place1/Name")));
         player.Click("RecordTab");
         player.Expect("Line1/Figure");
-        Assert.Equal(("1", "270"), (player.Read("Line1/Figure"), player.Read("Line4/Figure")));
+        Assert.Equal(("1", $"{PointsPerWin}"), (player.Read("Line1/Figure"), player.Read("Line4/Figure")));
 
         rig.Resize(960, 720);
         Exchange(rig, player);
@@ -35,6 +36,25 @@ public sealed class ScoreRace : Journey
         player.Expect("Race_mahjong/Enter");
         player.Click("Back");
         player.Expect("QuickPlay");
+        JoinCelebrityRace(rig, player);
+    }
+
+    private static void JoinCelebrityRace(Rig rig, Player player)
+    {
+        rig.StopClient();
+        rig.Time.Advance(TimeSpan.FromHours(9));
+        rig.StartClient();
+        player.SignInAgain();
+        player.EnterMahjongLobby();
+        player.Click("PickTable");
+        player.Expect("Table7/Race");
+        player.Click("Racing/Banner");
+        player.ExpectText("$ 88,888");
+        player.Click("RaceSheet/Play");
+        player.ExpectText("Finding Players");
+        Assert.Equal("5000", player.Read("Panel_join/Bet"));
+        player.Click("Withdraw");
+        player.Click("RecordTab");
     }
 
     private static void LookAtComingRace(Player player)
@@ -85,6 +105,9 @@ public sealed class ScoreRace : Journey
         for (int hand = 0; hand < Hands; hand++)
         {
             player.Click("Claims/Win", within: 60);
+            player.WaitUntil(() => player.CanClick("RoundSettlement/Continue"), "the hand is settled");
+            player.Wait(3);
+            player.Expect($"{(hand + 1) * PointsPerWin}");
             player.Click("RoundSettlement/Continue");
         }
 
