@@ -31,7 +31,7 @@ public sealed class ConsoleTests : GameTest
         var logger = new Thread(() => failure = Record.Exception(() =>
         {
             while (!stop.IsCancellationRequested)
-                Log.Raw("from elsewhere");
+                Log.Info("from elsewhere");
         }));
         logger.Start();
 
