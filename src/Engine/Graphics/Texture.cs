@@ -7,7 +7,11 @@ public sealed class Texture : Asset
 {
     private const int PngHeaderLength = 24;
 
+    /// <summary>How long decoded pixels wait to be drawn. Most preloaded screens are never opened.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     private Lazy<Bitmap?>? _pixels;
+    private ITimer? _expiry;
 
     private Texture(string name, int width, int height, float scale)
     {
@@ -57,10 +61,22 @@ public sealed class Texture : Asset
             return texture;
 
         var codec = Device.Get<IImageCodec>();
-        var pixels = new Lazy<Bitmap?>(() => codec.Decode(png));
+        var pixels = new Lazy<Bitmap?>(Decode);
         texture._pixels = pixels;
         ThreadPool.QueueUserWorkItem(static pending => _ = pending.Value, pixels, preferLocal: false);
+        texture._expiry = Clock.Provider.CreateTimer(_ => Forget(), null, Patience, Timeout.InfiniteTimeSpan);
         return texture;
+
+        // On the timer's thread. Pixels that have not been taken by now are decoded again when they are needed.
+        void Forget()
+        {
+            if (texture._pixels is { } waiting)
+                Interlocked.CompareExchange(ref texture._pixels, new Lazy<Bitmap?>(Decode), waiting);
+
+            texture.DropTimer();
+        }
+
+        Bitmap? Decode() => codec.Decode(png);
     }
 
     /// <summary>A texture over raw pixels. After changing them call <see cref="MarkChanged"/>.</summary>
@@ -94,7 +110,10 @@ public sealed class Texture : Asset
         Resident?.Dispose();
         Resident = null;
         _pixels = null;
+        DropTimer();
     }
+
+    private void DropTimer() => Interlocked.Exchange(ref _expiry, null)?.Dispose();
 
     private sealed class Defaults
     {
