@@ -44,8 +44,10 @@ public sealed partial class RacesFeature
             var standings = StandingsOf(heat);
             rank = standings.RankOf(player);
             pool = RacePrizes.Pool(Tables.RaceReward[heat.Race.RaceRewardId], standings);
-            previousRank = Db.Scalar<int>(
-                $"SELECT previous_rank FROM race_scores WHERE race = {raceId} AND starts_at = {heat.Start} AND player = {player}");
+            previousRank = Db.Scalar<int>($"""
+                SELECT previous_rank FROM race_scores
+                WHERE race = {raceId} AND starts_at = {heat.Start} AND player = {player}
+                """);
         }
 
         var info = new JsonObject { ["rank"] = rank, ["prev_rank"] = previousRank, ["jackpot"] = uint.CreateSaturating(pool) };
@@ -66,5 +68,6 @@ public sealed partial class RacesFeature
             sum(final_rank BETWEEN 1 AND 30), sum(final_rank BETWEEN 1 AND 50), min(nullif(final_rank, 0))
         FROM race_scores WHERE player = {player} AND kind = {kind}
         """,
-        row => Numbered(Enumerable.Range(0, RecordFigures).Select(column => (JsonNode)(row.IsNull(column) ? 0 : row.Long(column)))))!;
+        row => Numbered(Enumerable.Range(0, RecordFigures)
+            .Select(column => (JsonNode)(row.IsNull(column) ? 0 : row.Long(column)))))!;
 }
