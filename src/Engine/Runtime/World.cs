@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>One run of the game: its nodes, clock and services, and the frame that drives them. One at a time.</summary>
 public sealed partial class World : IDisposable
 {
-    private static World? _current;
+    private static volatile World? _current;
 
     private readonly Dictionary<Type, object> _services = [];
     private readonly ConcurrentQueue<Action> _posted = [];
@@ -16,8 +16,10 @@ public sealed partial class World : IDisposable
     public World(TimeProvider time, int? seed = null)
     {
         _current?.Dispose();
-        _current = this;
         Clock = new Clock(time);
+
+        // Not before the clock: other threads read it for their log lines.
+        _current = this;
         InputDue += Input.Deliver;
         Random = seed is { } value ? new Random(value) : new Random();
     }
