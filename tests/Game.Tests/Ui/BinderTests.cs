@@ -71,6 +71,33 @@ public sealed class BinderTests : GameTest
         Assert.Equal(0, AssetsManager.Instance.GetAssetRefCount(dice!));
     }
 
+    [Fact]
+    public void ALabelTakesASymbolFontAndGivesItBack()
+    {
+        var label = new Node("amount").Add<Label>();
+        var binder = label.Node.Add<AssignFontCtrl>();
+
+        binder.SetFont(new AssignFontData { path = GuiPathDefine.ATLASROOT, fontName = "dice", isUIFont = true });
+        RunUntil(() => !binder.Loading);
+        Assert.Equal(("dice", true), (label.Symbols?.Name, binder.IsUIFont));
+
+        binder.RemoveAtlas();
+        Assert.Null(label.Symbols);
+    }
+
+    [Fact]
+    public void AMissingTextureIsOnlyLogged()
+    {
+        var binder = new Node("advert").Add<Picture>().Node.Add<AssignTextureCtrl>();
+
+        binder.SetTexture(new AssignTextureData { path = GuiPathDefine.ADROOT, textureName = "gone", cb = _ => _answers.Add("shown") });
+        RunUntil(() => !binder.Loading);
+
+        Assert.Empty(_answers);
+        Assert.Contains(TakeErrors(), error => error.Contains("AssignTextureCtrl : load error because exception :"));
+        Assert.DoesNotContain(Warnings, warning => warning.Contains("ErrorHandle"));
+    }
+
     private static BundleEntry AtlasNamed(string name)
     {
         // Without a window only the header of a page is read.

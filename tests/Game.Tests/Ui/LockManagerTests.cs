@@ -74,6 +74,22 @@ public sealed class LockManagerTests : GameTest
     }
 
     [Fact]
+    public void TheHistoryIsShownAfterTenQuietSecondsAndEmptiedWhenFull()
+    {
+        _locks.LogHistoryEnable = true;
+        _locks.LockAll("X");
+        _locks.UnlockAll("X");
+        RunFor(11);
+        Assert.Contains("\n[0]0ms > <LockAll>ALL@X\n[1]0ms > <UnlockAll>ALL@X\n[2]0ms > list is empty!!", Warnings.Last());
+        Assert.DoesNotContain("Clear History!!", Warnings.Last());
+
+        _locks.LockGlobal("Y");
+        _locks.LockSystemUI("Y");
+        RunFor(11);
+        Assert.Contains("Clear History!!", Warnings.Last());
+    }
+
+    [Fact]
     public void TheDumpListsEachLivingCameraOnce()
     {
         var left = new Node("login").Add<StageCamera>();

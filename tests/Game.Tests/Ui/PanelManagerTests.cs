@@ -61,6 +61,36 @@ public sealed class PanelManagerTests : ScreenTest
         Assert.Equal([true, false, true], panels.Select(panel => panel.IsActive));
     }
 
+    [Theory]
+    [InlineData(10, 15)]
+    [InlineData(20, 20)]
+    public void APanelThatAsksForItRisesAboveTheTopOneOfItsLayer(int depth, int raised)
+    {
+        PanelManager.Touch();
+        Step();
+        Stand("below").Node.Add<Sheet>().Depth = 14;
+        var panel = Stand("new");
+        var sheet = panel.Node.Add<Sheet>();
+        sheet.Depth = depth;
+
+        Panels.AddTopPanelWhenActive(panel, true);
+
+        Assert.Equal(raised, sheet.Depth);
+    }
+
+    [Fact]
+    public void ABuildOutsideTheManagerGivesANamedCopyOrANumberedError()
+    {
+        var (built, missing) = (new PanelBuilder(Coin).Build(), new PanelBuilder("panel_missing").Build());
+
+        RunUntil(() => built.IsDone && missing.IsDone);
+
+        Assert.Equal((Coin, null), (built.PanelCtrl!.Name, built.Error));
+        Assert.False(Panels.PanelIsExist(Coin));
+        Assert.Equal(PanelExceptionNo.INTERNAL_ASSET_ERROR, missing.Error?.No);
+        TakeErrors();
+    }
+
     [Fact]
     public void QueuedActionsRunOneAFrameAndAFaultyOneIsDropped()
     {

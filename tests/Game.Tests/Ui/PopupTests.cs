@@ -52,6 +52,54 @@ public sealed class PopupTests : ScreenTest
     }
 
     [Fact]
+    public void ACallbackAddedToAShownRequestRunsAndThoseOfClearedRequestsDoNot()
+    {
+        var shown = QueryData.Of("first", [new PopupBtnData("Fine")], Note("first"));
+        Popups.MsgBox.Show(shown);
+        Popups.MsgBox.Show("second", Note("second"));
+        shown.AddCloseCb(Note("added"));
+        Popups.MsgBox.ClearMsgBoxQueue();
+
+        Click("Fine");
+        RunFor(0.5);
+
+        Assert.Equal(["first", "added"], _heard);
+        Assert.Empty(Locks);
+    }
+
+    [Theory]
+    [InlineData("Fine", "fine")]
+    [InlineData("Close", "")]
+    public void TheScrollingMessageAnswersAtTheClickAndDropsItsCloseCallback(string way, string heard)
+    {
+        Popups.MsgBox.ShowWithScrollBar(QueryData.Of("Rules", [new PopupBtnData("Fine", Note("fine"))], Note("closed")));
+
+        Click(way);
+        Assert.Equal(heard, string.Concat(_heard));
+
+        RunFor(0.5);
+        Assert.Equal(heard, string.Concat(_heard));
+        Assert.Empty(Locks);
+    }
+
+    [Fact]
+    public void TheMonthlyCardKeepsItsFirstPartUntilThatHasClosed()
+    {
+        var card = Global.PanelSpecialPopup!;
+        card.ShowMonthlyCardInfo(Note("info"));
+        card.ShowBuyMonthlyCard(Note("offer"));
+        RunFor(0.5);
+        Assert.False(Sees(DefString.GetString(TextId.MonthlyCardOffer)));
+
+        card.Hide();
+        card.ShowGetMonthlyCard("Your gift", Note("gift"));
+        RunFor(0.5);
+
+        Assert.True(Sees("Your gift"));
+        Assert.Equal(["info"], _heard);
+    }
+
+    [Fact]
     public void TheMessageBoxOutlivesThePanelManagerAndTheOthersAreLoadedAgain()
     {
         Popups.MdPopup.Show(1, 1, "Hello", null);

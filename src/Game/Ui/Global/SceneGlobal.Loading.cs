@@ -2,6 +2,32 @@ namespace Game.Core.Scene;
 
 public sealed partial class SceneGlobal
 {
+    /// <summary>What the second stage loads, in order. A hidden one is closed as soon as it is ready, the rest at the end.</summary>
+    private static readonly (string Template, bool Hidden)[] SecondStagePanels =
+    [
+        (PanelNameDefine.GLOBAL_PANEL_ITEM_TIP, false),
+        (PanelNameDefine.GLOBAL_PANEL_COIN_POPUP, true),
+        (PanelNameDefine.GLOBAL_PANEL_TITLE, false),
+        (PanelNameDefine.GLOBAL_PANEL_AMOUNT_PICK, false),
+        (PanelNameDefine.GLOBAL_PANEL_DEPOSIT, false),
+        (PanelNameDefine.GLOBAL_PANEL_PHONE_IDENTIFY, false),
+        (PanelNameDefine.GLOBAL_PANEL_LOADING, false),
+        (PanelNameDefine.GLOBAL_PANEL_GET_ONE_ITEM, false),
+        (PanelNameDefine.GLOBAL_PANEL_MENU, false),
+        (PanelNameDefine.GLOBAL_PANEL_SPECIAL_POPUP, true),
+        (PanelNameDefine.GLOBAL_PANEL_GET_ITEM, false),
+        (PanelNameDefine.GLOBAL_PANEL_MESSAGE_SCROLL, false),
+        (PanelNameDefine.GLOBAL_PANEL_WEB_VIEW, false),
+        (PanelNameDefine.GLOBAL_PANEL_NETWORK_LOADING_POPUP, true),
+        // PENDING(PanelGoldBank): (PanelNameDefine.GLOBAL_PANEL_GOLD_BANK, false),
+        (PanelNameDefine.GLOBAL_PANEL_VIP_LIST, false),
+        (PanelNameDefine.GLOBAL_PANEL_MD_POPUP, true),
+        (PanelNameDefine.GLOBAL_PANEL_FIRST_DEPOSIT, false),
+        // PENDING(PanelCreditHistory): (PanelNameDefine.GLOBAL_PANEL_CREDIT_HISTORY, false),
+        (PanelNameDefine.GLOBAL_PANEL_GETTITLE, false),
+        (PanelNameDefine.GLOBAL_PANEL_JOIN, false),
+    ];
+
     private Routine? _secondStage;
     private Routine? _titleBarLoad;
 
@@ -52,7 +78,7 @@ public sealed partial class SceneGlobal
     {
         yield return LoadTexts();
 
-        var requests = PanelTable.Where(entry => entry.Row.Template is not null).Select(entry => Load(entry.Row)).ToList();
+        var requests = SecondStagePanels.Select(row => Load(row.Template, row.Hidden)).ToList();
         var loads = new RoutineAggregator();
         requests.ForEach(request => loads.AddRoutine(request, 1));
         _titleBarLoad = StartRoutine(LoadTitleBar());
@@ -70,16 +96,16 @@ public sealed partial class SceneGlobal
         requests.ForEach(request => request.Panel.OrNull()?.SetActive(false));
         yield return _titleBarLoad;
 
-        CloseAllSystemPanelExceptSpecificPanel(PanelLoadingBar);
         CheckSystemPanels();
+        CloseAllSystemPanelExceptSpecificPanel(PanelLoadingBar);
         cb?.Invoke();
 
         void SetAlpha(float alpha) => requests.ForEach(request => request.Panel.OrNull()?.Node.Get<Sheet>()?.Alpha = alpha);
     }
 
-    private LoadPanelRequest Load(SystemPanelAttribute row) => row.Hidden
-        ? PanelManager.Instance.LoadPanel(row.Template!, AnchorCenter)
-        : PanelManager.Instance.LoadPanelAndActive(row.Template!, AnchorCenter);
+    private LoadPanelRequest Load(string template, bool hidden) => hidden
+        ? PanelManager.Instance.LoadPanel(template, AnchorCenter)
+        : PanelManager.Instance.LoadPanelAndActive(template, AnchorCenter);
 
     /// <summary>The scripts load the title bar, and say when it is ready.</summary>
     private IEnumerator LoadTitleBar()

@@ -1,7 +1,7 @@
 namespace Game.Core.Scene;
 
-// The system panels, in the order in which they are checked and closed. Those with a template are null until the
-// second stage has loaded them, and again from every return to prelogin until it has run once more.
+// The system panels, in the order in which they are checked and closed. Those of the second stage are null until it
+// has loaded them, and again from every return to prelogin until it has run once more.
 public sealed partial class SceneGlobal
 {
     [Bind] private PanelTransitions? _panelTransitions;
@@ -19,66 +19,70 @@ public sealed partial class SceneGlobal
     [SystemPanel("Don't have sys msg panel.")]
     public PanelMessageBox? PanelMsgBox => Kept<PanelMessageBox>();
 
-    [SystemPanel(
-        "Don't have networkLoadingPopup  panel.", PanelNameDefine.GLOBAL_PANEL_NETWORK_LOADING_POPUP, Hidden = true)]
+    [SystemPanel("Don't have networkLoadingPopup  panel.")]
     public PanelNetworkLoadingPopup? PanelNetworkLoadingPopup => Kept<PanelNetworkLoadingPopup>();
 
-    [SystemPanel("Don't have coinPopup panel.", PanelNameDefine.GLOBAL_PANEL_COIN_POPUP, Hidden = true)]
+    [SystemPanel("Don't have coinPopup panel.")]
     public PanelCoinPopup? PanelCoinPopup => Kept<PanelCoinPopup>();
 
-    [SystemPanel("Don't have amount pick panel.", PanelNameDefine.GLOBAL_PANEL_AMOUNT_PICK)]
+    [SystemPanel("Don't have amount pick panel.")]
     public PanelAmountPick? PanelAmountPick => Kept<PanelAmountPick>();
 
-    [SystemPanel("Don't have goods info panel.", PanelNameDefine.GLOBAL_PANEL_ITEM_TIP)]
+    [SystemPanel("Don't have goods info panel.")]
     public PanelItemTipInfo? PanelItemTipInfo => Kept<PanelItemTipInfo>();
 
-    [SystemPanel("Don't have title panel.", PanelNameDefine.GLOBAL_PANEL_TITLE)] public PanelTitle? PanelTitle => Kept<PanelTitle>();
+    [SystemPanel("Don't have title panel.")]
+    public PanelTitle? PanelTitle => Kept<PanelTitle>();
 
-    [SystemPanel("Don't have deposit panel.", PanelNameDefine.GLOBAL_PANEL_DEPOSIT)]
+    [SystemPanel("Don't have deposit panel.")]
     public PanelDeposit? PanelDeposit => Kept<PanelDeposit>();
 
-    [SystemPanel("Don't have phone identify.", PanelNameDefine.GLOBAL_PANEL_PHONE_IDENTIFY)] public PanelPhoneIdentify? PanelPhoneIdentify => Kept<PanelPhoneIdentify>();
+    [SystemPanel("Don't have phone identify.")]
+    public PanelPhoneIdentify? PanelPhoneIdentify => Kept<PanelPhoneIdentify>();
 
-    [SystemPanel("Don't have loading panel.", PanelNameDefine.GLOBAL_PANEL_LOADING)]
+    [SystemPanel("Don't have loading panel.")]
     public PanelLoading? Loading => Kept<PanelLoading>();
 
-    [SystemPanel("Don't have getOneItem panel.", PanelNameDefine.GLOBAL_PANEL_GET_ONE_ITEM)]
+    [SystemPanel("Don't have getOneItem panel.")]
     public PanelGetOneItem? PanelGetOneItem => Kept<PanelGetOneItem>();
 
-    [SystemPanel("Don't have manu panel.", PanelNameDefine.GLOBAL_PANEL_MENU)] public PanelMenu? PanelMenu => Kept<PanelMenu>();
+    [SystemPanel("Don't have manu panel.")]
+    public PanelMenu? PanelMenu => Kept<PanelMenu>();
 
     [SystemPanel("Don't have loading bar panel.")]
     public PanelLoadingBar? PanelLoadingBar => _panelLoadingBar;
 
-    [SystemPanel("Don't have getItem panel.", PanelNameDefine.GLOBAL_PANEL_GET_ITEM)]
+    [SystemPanel("Don't have getItem panel.")]
     public PanelGetItem? PanelGetItem => Kept<PanelGetItem>();
 
-    [SystemPanel("Don't have webView panel.", PanelNameDefine.GLOBAL_PANEL_WEB_VIEW)]
+    [SystemPanel("Don't have webView panel.")]
     public PanelWebView? PanelWebView => Kept<PanelWebView>();
 
-    [SystemPanel("Don't have msg scroll panel.", PanelNameDefine.GLOBAL_PANEL_MESSAGE_SCROLL)]
+    [SystemPanel("Don't have msg scroll panel.")]
     public PanelMessageScroll? PanelMsgScroll => Kept<PanelMessageScroll>();
 
-    // PENDING(PanelGoldBank): [SystemPanel("Don't have gold bank panel.", PanelNameDefine.GLOBAL_PANEL_GOLD_BANK)] public PanelGoldBank? PanelGoldBank => Kept<PanelGoldBank>();
+    // PENDING(PanelGoldBank): [SystemPanel("Don't have gold bank panel.")] public PanelGoldBank? PanelGoldBank => Kept<PanelGoldBank>();
 
-    [SystemPanel("Don't have vip list panel.", PanelNameDefine.GLOBAL_PANEL_VIP_LIST)]
+    [SystemPanel("Don't have vip list panel.")]
     public PanelVipList? PanelVipList => Kept<PanelVipList>();
 
-    [SystemPanel("Don't have title bar panel.")] public PanelTitleBar? PanelTitleBar => Kept<PanelTitleBar>();
+    [SystemPanel("Don't have title bar panel.")]
+    public PanelTitleBar? PanelTitleBar => Kept<PanelTitleBar>();
 
-    [SystemPanel("Don't have md popup panel.", PanelNameDefine.GLOBAL_PANEL_MD_POPUP, Hidden = true)]
+    [SystemPanel("Don't have md popup panel.")]
     public PanelMdPopup? PanelMdPopup => Kept<PanelMdPopup>();
 
-    [SystemPanel("Don't have first deposit panel.", PanelNameDefine.GLOBAL_PANEL_FIRST_DEPOSIT)]
+    [SystemPanel("Don't have first deposit panel.")]
     public PanelFirstDeposit? PanelFirstDeposit => Kept<PanelFirstDeposit>();
 
-    // PENDING(PanelCreditHistory): [SystemPanel("Don't have credit history panel.", PanelNameDefine.GLOBAL_PANEL_CREDIT_HISTORY)] public PanelCreditHistory? PanelCreditHistory => Kept<PanelCreditHistory>();
+    // PENDING(PanelCreditHistory): [SystemPanel("Don't have credit history panel.")] public PanelCreditHistory? PanelCreditHistory => Kept<PanelCreditHistory>();
 
-    [SystemPanel("Don't have getTitle panel.", PanelNameDefine.GLOBAL_PANEL_GETTITLE)]
+    [SystemPanel("Don't have getTitle panel.")]
     public PanelGetTitle? PanelGetTitle => Kept<PanelGetTitle>();
 
-    [SystemPanel("Don't have JoinBoard panel.", PanelNameDefine.GLOBAL_PANEL_JOIN, Unobtrusive = true)] public PanelJoinBoard? PanelJoinBoard => Kept<PanelJoinBoard>();
+    [SystemPanel("Don't have JoinBoard panel.", Unobtrusive = true)]
+    public PanelJoinBoard? PanelJoinBoard => Kept<PanelJoinBoard>();
 
-    [SystemPanel(null, PanelNameDefine.GLOBAL_PANEL_SPECIAL_POPUP, Hidden = true)]
+    /// <summary>Loaded like the others, but neither checked nor closed with them.</summary>
     public PanelSpecialPopup? PanelSpecialPopup => Kept<PanelSpecialPopup>();
 }

@@ -18,7 +18,6 @@ public sealed partial class SceneGlobal
     /// <summary>The panels that must all be present, and that are closed together.</summary>
     private IEnumerable<(PanelBase? Panel, SystemPanelAttribute Row)> CheckedPanels =>
         from entry in PanelTable
-        where entry.Row.MissingWarning is not null
         select ((PanelBase?)entry.Getter.GetValue(this), entry.Row);
 
     /// <summary>A copy of a panel, beside it and under its name. The panel manager does not know it.</summary>

@@ -3,21 +3,17 @@ namespace Game.Core.Scene;
 /// <summary>The scene that lives beside whichever is current, with the panels and services that all screens share.</summary>
 public sealed partial class SceneGlobal : SceneBase
 {
-    /// <summary>The least number of seconds between two requests of the lobbies for deposit news.</summary>
-    public const float DepositCheckCD = 10;
-
-    private const string Layout = "gui/ui_root/scene_global";
+    private const float DefaultDepositCheckCD = 10;
     private const int FrontQueueLift = 10000;
-
-    private static SceneGlobal? _instance;
 
     [Bind] private Node? _fxPoint;
     private List<Anchor>? _anchors;
 
-    /// <summary>The global scene, made from its built-in layout on first use. Without content it has no panels.</summary>
-    public static SceneGlobal Instance => GetInstance()
-        ?? Device.Find<AssetLibrary>()?.LoadBuiltIn<Template>(Layout)?.Instantiate(null, null).Get<SceneGlobal>()
-        ?? new Node(nameof(SceneGlobal)).Add<SceneGlobal>();
+    /// <summary>The global scene, made on first use.</summary>
+    public static SceneGlobal Instance => SceneGlobalSingleton.Instance;
+
+    /// <summary>The least number of seconds between two requests of the lobbies for deposit news.</summary>
+    public static float DepositCheckCD { get; set; } = DefaultDepositCheckCD;
 
     /// <summary>The game time of the last request for deposit news.</summary>
     public static float DepositCheckTimer { get; set; }
@@ -34,7 +30,7 @@ public sealed partial class SceneGlobal : SceneBase
     public bool ShowLogo { get; set; }
 
     /// <summary>The global scene if there is one; never creates it.</summary>
-    public static SceneGlobal? GetInstance() => _instance.OrNull();
+    public static SceneGlobal? GetInstance() => SceneGlobalSingleton.GetInstance();
 
     /// <summary>Makes sure that the global scene exists.</summary>
     public static void Touch() => _ = Instance;
@@ -123,9 +119,8 @@ public sealed partial class SceneGlobal : SceneBase
 
     protected override void OnPreAwakeDo()
     {
-        _instance = this;
         SceneType = SceneType.Main;
-        Node.Persist();
+        SceneGlobalSingleton.Hold(this);
     }
 
     protected override void OnSceneAwake() => LockManager.Instance.SetGlobalCamera(this);
@@ -147,7 +142,8 @@ public sealed partial class SceneGlobal : SceneBase
     }
 
     [StaticReset]
-    private static void ResetStatics() => (_instance, DepositCheckTimer, stopwatch) = (null, 0, new GameStopwatch());
+    private static void ResetStatics() =>
+        (DepositCheckCD, DepositCheckTimer, stopwatch) = (DefaultDepositCheckCD, 0, new GameStopwatch());
 
     // An open web page takes the key for itself.
     private bool BackKeyQuits() =>

@@ -131,34 +131,35 @@ public partial class LockManager : SingletonBase<LockManager>
         if (!ContainKey(key))
             _lockKeyList.Add(key);
 
-        ChangeLayers(layers, (camera, mask) => camera.LockLayer(key, mask));
+        foreach (var layer in layers)
+            ChangeLayer(layer, (camera, mask) => camera.LockLayer(key, mask));
     }
 
     private void Unlock(string key, params string[] layers)
     {
         _lockKeyList.Remove(key);
-        if (_lockKeyList.Count == 0)
-            AddHistory("list is empty!!");
-
-        ChangeLayers(layers, (camera, mask) => camera.UnlockLayer(key, mask));
-    }
-
-    private void ChangeLayers(string[] layers, Action<CameraInfo, int> change)
-    {
         foreach (var layer in layers)
         {
-            var mask = Layers.Mask(layer);
-            if (SceneLayers.Contains(layer))
-            {
-                DropMissingCameras();
-                _cameraList.ForEach(camera => change(camera, mask));
-                NoteChange();
-            }
-            else if (_globalCamera is not null)
-            {
-                change(_globalCamera, mask);
-                NoteChange();
-            }
+            if (_lockKeyList.Count == 0)
+                AddHistory("list is empty!!");
+
+            ChangeLayer(layer, (camera, mask) => camera.UnlockLayer(key, mask));
+        }
+    }
+
+    private void ChangeLayer(string layer, Action<CameraInfo, int> change)
+    {
+        var mask = Layers.Mask(layer);
+        if (SceneLayers.Contains(layer))
+        {
+            DropMissingCameras();
+            _cameraList.ForEach(camera => change(camera, mask));
+            NoteChange();
+        }
+        else if (_globalCamera is not null)
+        {
+            change(_globalCamera, mask);
+            NoteChange();
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class PanelLoading : PanelBase, ILoadingBehavior
     protected override LockScope LocksWhileOpen => LockScope.BehindPopup;
 
     /// <summary>Nothing else resets the progress, so only the first switch waits for it to climb.</summary>
-    public void Init() => _progress = default;
+    public void Init() => _progress = new SmoothedProgress { Target = _progress.Target };
 
     public void Show(float blackbgAlpha, bool showText)
     {

@@ -41,12 +41,10 @@ public sealed partial class PanelManager
 
         var open = ActiveOn(panel.Node.Layer);
         open.Remove(panel);
-        if (enableAdjustment && open is [.., var top] && top.Node.Get<Sheet>() is { } below
-            && panel.Node.Get<Sheet>() is { } sheet)
-        {
-            // Depths are relative, so everything in the panel rises with its root.
-            sheet.Depth = Math.Max(sheet.Depth, below.TopDepth + 1);
-        }
+
+        // Depths are relative, so everything in the panel rises with its root.
+        if (enableAdjustment && panel.Node.Get<Sheet>() is { } sheet)
+            sheet.Depth += CalculateTopPanelDepthAdjustment(panel.Node.Layer, sheet);
 
         open.Add(panel);
     }
@@ -65,6 +63,11 @@ public sealed partial class PanelManager
 
         parent.AddChild(panel);
     }
+
+    private int CalculateTopPanelDepthAdjustment(int layer, Sheet sheet) =>
+        ActiveOn(layer) is [.., var top] && top.Node.Get<Sheet>() is { } below
+            ? Math.Max(0, below.TopDepth + 1 - sheet.Depth)
+            : 0;
 
     private List<PanelBase> ActiveOn(int layer)
     {

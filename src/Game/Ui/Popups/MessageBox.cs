@@ -10,7 +10,7 @@ public sealed class MessageBox(SceneGlobal sceneGlobal)
     /// <summary>Shows one to three buttons, the first rightmost. A button's callback runs after <paramref name="cbClose"/>.</summary>
     public void Show(string content, List<PopupBtnData>? btns, Action? cbClose)
     {
-        if (!CheckButtons(btns))
+        if (!CheckButtons(btns, warning => Log.Warn("{0}", warning)))
             return;
 
         if (sceneGlobal.PopupWndMgr.CheckReplaceFromMessageBox(content, btns, cbClose))
@@ -57,12 +57,12 @@ public sealed class MessageBox(SceneGlobal sceneGlobal)
 
     public void HideWithScrollBar() => sceneGlobal.PanelMsgScroll?.Hide();
 
-    internal static bool CheckButtons(List<PopupBtnData>? btns)
+    internal static bool CheckButtons(List<PopupBtnData>? btns, Action<string> warn)
     {
         if (btns is { Count: >= 1 and <= 3 })
             return true;
 
-        Log.Warn("button amount is not correct.({0})", btns?.Count ?? 0);
+        warn($"button amount is not correct.({btns?.Count ?? 0})");
         return false;
     }
 

@@ -7,7 +7,7 @@ public sealed class NetworkLoadingPopup(SceneGlobal sceneGlobal)
 
     public void Show(string content, List<PopupBtnData>? btns, Action? cbClose)
     {
-        if (MessageBox.CheckButtons(btns))
+        if (MessageBox.CheckButtons(btns, Journal.Warning))
             Show(QueryData.Of(content, btns, cbClose));
     }
 

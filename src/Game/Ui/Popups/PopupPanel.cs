@@ -90,8 +90,7 @@ public abstract class PopupPanel(string tweenKey, string lockKey, LockScope lock
     {
         var callback = CloseCb;
         CloseCb = null;
-        if (callback is not null)
-            Journal.Guard(callback);
+        Journal.Guard(callback);
     }
 
     protected override void OnPanelDisable() => Unlock();

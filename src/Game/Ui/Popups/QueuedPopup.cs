@@ -37,7 +37,7 @@ public abstract class QueuedPopup(string tweenKey, string lockKey, LockScope loc
             return;
         }
 
-        (_curQueryData, CloseCb, _afterClosing) = (queryData, queryData.CloseCb, null);
+        (_curQueryData, _afterClosing) = (queryData, null);
         Open();
         Present(queryData);
         if (queryData.DelayTime != 0)
@@ -57,7 +57,7 @@ public abstract class QueuedPopup(string tweenKey, string lockKey, LockScope loc
         {
             OnChosen(slot);
             if (AnswersAtOnce)
-                Journal.Guard(() => data.Callback?.Invoke());
+                Journal.Guard(data.Callback);
             else
                 _afterClosing = data.Callback;
         }
@@ -101,10 +101,9 @@ public abstract class QueuedPopup(string tweenKey, string lockKey, LockScope loc
     // The request is still current meanwhile, so a popup that a callback asks for is queued and comes next.
     protected override void RunCloseCb()
     {
-        base.RunCloseCb();
+        Journal.Guard(_curQueryData?.CloseCb);
         Unlock();
-        (CloseCb, _afterClosing) = (_afterClosing, null);
-        base.RunCloseCb();
+        Journal.Guard(_afterClosing);
     }
 
     protected override void OnPanelDisable()

@@ -10,6 +10,9 @@ public abstract partial class SceneBase
     private readonly Queue<string> _subSceneShowQueue = [];
     private SceneBase? curSubScene;
 
+    /// <summary>The script theme of the running switch; empty for a compiled sub-scene.</summary>
+    private string _comingTheme = "";
+
     /// <summary>Whether a main scene is between the start and the end of a sub-scene switch.</summary>
     [Transient]
     public bool IsSubSwitching
@@ -46,7 +49,7 @@ public abstract partial class SceneBase
             return;
 
         var theme = QOR.RunLua ? ProjLuaCalls.FindThemeOf(SceneName, subSceneName) : "";
-        var sub = GetSubScene(string.IsNullOrEmpty(theme) ? subSceneName : LuaCommandSubSceneName);
+        var sub = GetSubScene(theme.Length == 0 ? subSceneName : LuaCommandSubSceneName);
         if (sub == null)
             return;
 
@@ -58,17 +61,14 @@ public abstract partial class SceneBase
         }
 
         IsSubSwitching = true;
-        if (!string.IsNullOrEmpty(theme))
-            SubSceneLua.SetLuaThemeName(theme);
-
+        _comingTheme = theme;
         if (showLoading && SceneGlobal.Instance.ShowTransitionsPanel() is { } loading)
         {
             SwitchSubSceneAndShowLoading(sub.SceneName, loading, true);
             return;
         }
 
-        ChangeCurSubScene(sub.SceneName);
-        sub.SetActive(true);
+        Open(sub.SceneName);
         sub.SceneSwitched();
     }
 
@@ -156,9 +156,7 @@ public abstract partial class SceneBase
         while (loadingBehavior.WaitFlyedIn())
             yield return null;
 
-        var sub = GetSubScene(subSceneName);
-        ChangeCurSubScene(subSceneName);
-        sub?.SetActive(true);
+        var sub = Open(subSceneName);
         while (sub != null && !loadingBehavior.RunDone())
         {
             if (!SceneManager.Instance.isLoading)
@@ -172,6 +170,20 @@ public abstract partial class SceneBase
             yield return null;
 
         sub.OrNull()?.SceneSwitched();
+    }
+
+    private SceneBase? Open(string subSceneName)
+    {
+        var (sub, theme) = (GetSubScene(subSceneName), _comingTheme);
+        _comingTheme = "";
+        ChangeCurSubScene(subSceneName);
+
+        // Only now: closing the script sub-scene hides whichever theme it has been given, and forgets it.
+        if (theme.Length > 0)
+            SubSceneLua.SetLuaThemeName(theme);
+
+        sub?.SetActive(true);
+        return sub;
     }
 
     // A disable hook may have opened the next sub-scene already.

@@ -206,7 +206,9 @@ public abstract partial class SceneBase : Component
         SceneName = Scenes.CurrentName;
         SceneManager.Instance.RegisterCurScene(this);
         _subScenes.AddRange(Node.GetAllInChildren<SceneBase>(includeInactive: true).Where(unit => !unit.IsMain));
-        AddNewSubScene(LuaSubSceneClass)?.Preload();
+        if (QOR.RunLua)
+            AddNewSubScene(LuaSubSceneClass)?.Preload();
+
         OnSceneAwake();
     }
 

@@ -1,7 +1,7 @@
 namespace Game.Core.Scene;
 
 /// <summary>What one game keeps across its own scenes, with an interface root of its own.</summary>
-public abstract class SceneGameGlobalBase : SingletonBase<SceneGameGlobalBase>
+public abstract class SceneGameGlobalBase : SceneGameGlobalSingleton
 {
     private const string UI_ROOT_NAME = "game_global_ui_root";
 

@@ -74,7 +74,7 @@ public sealed class PanelWebView() : PopupPanel("WebView", "WebView", LockScope.
     public bool OnShouldClose(PageView webView)
     {
         if (!IsClosing)
-            Journal.Guard(() => _btnCb?.Invoke());
+            Journal.Guard(_btnCb);
 
         Hide();
         return false;

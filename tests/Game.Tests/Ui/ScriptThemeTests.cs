@@ -1,0 +1,37 @@
+using Game.Tests.Script;
+
+namespace Game.Tests.Ui;
+
+public sealed class ScriptThemeTests : ScreenTest
+{
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AThemeReachesTheScriptSubSceneAlsoAfterAWait(bool preloading, bool showLoading)
+    {
+        LoadSystemPanels();
+        TestScripts.BeginStart();
+        RunUntil(() => BLUA.IsLuaReady);
+        BLUA.GetLuaMgr()!.CurrState!.DoString(
+            """
+            local themes = require "QOR/consts/CsSceneOwnLuaThemeDefine"
+            function themes.contain(scene, sub_scene) return sub_scene == "mail" and "ThemeMail" or "" end
+            """,
+            "test");
+        var main = new Node("lobby").Add<Main>();
+        var lua = main.GetSubScene<SubSceneLua>()!;
+        RunUntil(() => preloading || lua.IsPreloadDone);
+        Assert.Equal(preloading, lua.IsPreloading);
+
+        main.SwitchSubScene("mail", showLoading);
+        RunUntil(() => main.CurSubScene == lua && !main.IsSubSwitching);
+
+        Assert.Equal("ThemeMail", SubSceneLua.GetLuaThemeName());
+        Assert.Empty(Locks);
+    }
+
+    private sealed class Main : SceneBase
+    {
+        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
+    }
+}
