@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Desktop.Devices;
 using Desktop.Native;
 using Desktop.Rendering;
@@ -61,6 +62,8 @@ public sealed class Client : IDisposable
         if (speaker != null)
             World.Provide(speaker.Output);
 
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         while (!HasQuit)
         {
             double start = Clock.Real;
@@ -75,6 +78,13 @@ public sealed class Client : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    // Only an orderly end saves the preferences. A second signal ends the process at once.
+    private void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !_application.HasQuit;
+        _application.Quit();
+    }
 
     private void ProvideDevices(UserFolders folders, ClientOptions options)
     {

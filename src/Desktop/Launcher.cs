@@ -15,6 +15,7 @@ public static class Launcher
     public static void Play(ClientOptions options, Action<Client>? prepare = null)
     {
         Journal.Written += entry => Print(entry.Severity != Engine.Severity.Info, entry.ToString());
+        using var claim = UserFolders.Claim(options.DataFolder);
 
         // The house starts while the window opens. That belongs to this thread, so nothing here is awaited.
         var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options)) : null;

@@ -26,6 +26,9 @@ internal static class Program
 
     private static int Play(string dataFolder, string? server)
     {
+        if (string.IsNullOrWhiteSpace(dataFolder))
+            return Fail("--data needs a folder.");
+
         string? askAddress = server == null ? null : ServerAddress.ToAskAddress(server);
         if (server != null && askAddress == null)
             return Fail($"--server needs an http or https address, not \"{server}\".");

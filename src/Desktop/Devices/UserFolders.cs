@@ -26,6 +26,21 @@ public sealed class UserFolders : IFolders
 
     public string Pictures => Path.Combine(Root, "pictures");
 
+    /// <summary>Keeps other copies of the game out of a root: two would overwrite each other's state.</summary>
+    /// <exception cref="IOException">The folder cannot be made, or another copy has it.</exception>
+    public static IDisposable Claim(string root)
+    {
+        string file = Path.Combine(Directory.CreateDirectory(root).FullName, "running.lock");
+        try
+        {
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException failure) when (File.Exists(file))
+        {
+            throw new IOException($"The game is already running in {root}. Give this copy another --data.", failure);
+        }
+    }
+
     /// <summary>Where the house that is started with the game keeps its database.</summary>
     public static string HouseUnder(string root) => Path.Combine(root, "house");
 }

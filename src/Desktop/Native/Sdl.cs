@@ -70,9 +70,6 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_StartTextInput")]
     public static partial void StartTextInput();
 
-    [LibraryImport(Library, EntryPoint = "SDL_StopTextInput")]
-    public static partial void StopTextInput();
-
     [LibraryImport(Library, EntryPoint = "SDL_SetTextInputRect")]
     public static partial void SetTextInputRect(ReadOnlySpan<int> leftTopWidthHeight);
 

@@ -6,4 +6,5 @@ internal enum SdlWindowChange : byte
     Minimised = 7,
     Maximised = 8,
     Restored = 9,
+    MouseLeft = 11,
 }

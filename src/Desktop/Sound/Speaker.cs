@@ -31,6 +31,7 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>The default device, or null if there is none.</summary>
     public static Speaker? TryOpen()
     {
+        HushAlsa();
         if (Sdl.InitSubsystem(Sdl.AudioSubsystem) != 0)
             return null;
 
@@ -49,6 +50,19 @@ internal sealed unsafe class Speaker : IDisposable
     {
         Sdl.CloseAudioDevice(_device);
         _mixer.Dispose();
+    }
+
+    // On a machine without a sound card ALSA prints a page of complaints.
+    private static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

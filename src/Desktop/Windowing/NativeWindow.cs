@@ -13,10 +13,11 @@ public sealed class NativeWindow : IDisposable
 {
     public const string Title = "Jade Lantern";
 
-    private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY"];
+    private static readonly Vector2 OffScreen = new(-10_000);
 
     private readonly Xna.Game _shell;
     private readonly WindowMode _mode;
+    private int _buttonsDown;
 
     private NativeWindow(Xna.Game shell, WindowMode mode)
     {
@@ -84,15 +85,16 @@ public sealed class NativeWindow : IDisposable
         Sdl.SetHint("SDL_IME_SHOW_UI", "1");
         Sdl.SetHint("SDL_VIDEO_MINIMIZE_ON_FOCUS_LOSS", "0");
 
-        // Asked to find a display on a machine that names none, SDL's drivers print complaints of their own.
-        if (OperatingSystem.IsLinux()
-            && DisplayVariables.Select(Environment.GetEnvironmentVariable).All(string.IsNullOrEmpty))
-            Sdl.SetHint("SDL_VIDEODRIVER", "offscreen");
+        // Asked for a kind of display that the machine does not name, SDL's drivers print complaints of their own.
+        if (OperatingSystem.IsLinux() && !IsSet("WAYLAND_DISPLAY"))
+            Sdl.SetHint("SDL_VIDEODRIVER", IsSet("DISPLAY") ? "x11,offscreen" : "offscreen");
 
         // Without a display SDL falls back to a driver that shows nothing.
         bool started = Sdl.InitSubsystem(Sdl.VideoSubsystem) == 0;
         if (!started || (mode == WindowMode.Interactive && Sdl.VideoDriver is "offscreen" or "dummy"))
             throw new WindowException("There is no display to open the window on.");
+
+        static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
     }
 
     private static Xna.Game CreateShell(WindowMode mode)
@@ -143,6 +145,10 @@ public sealed class NativeWindow : IDisposable
         if (change is SdlWindowChange.Minimised or SdlWindowChange.Maximised or SdlWindowChange.Restored)
             IsMinimised = change == SdlWindowChange.Minimised;
 
+        // Or the button at the edge would stay lit. A drag goes on outside the window.
+        if (change == SdlWindowChange.MouseLeft && _buttonsDown == 0)
+            Input.Enqueue(InputEvent.Move(OffScreen));
+
         FollowSize();
     }
 
@@ -154,6 +160,9 @@ public sealed class NativeWindow : IDisposable
 
     private void OnInput(InputEvent input)
     {
+        if (input.Kind is InputKind.PointerDown or InputKind.PointerUp)
+            _buttonsDown = Math.Max(0, _buttonsDown + (input.Kind == InputKind.PointerDown ? 1 : -1));
+
         if (input is not { Kind: InputKind.KeyDown, Key: Key.F11, IsRepeat: false })
         {
             Input.Enqueue(input);

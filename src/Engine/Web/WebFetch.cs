@@ -12,7 +12,7 @@ public sealed class WebFetch : IEnumerator, IDisposable
     private const int ChunkSize = 64 * 1024;
     private const int MaxBodySize = 256 * 1024 * 1024;
 
-    private readonly CancellationTokenSource _cancel;
+    private readonly CancellationTokenSource _cancel = new();
     private volatile bool _isDone;
     private volatile float _progress;
     private volatile int _received;
@@ -21,9 +21,8 @@ public sealed class WebFetch : IEnumerator, IDisposable
     {
         Url = url;
         var transport = Device.Shared<WebTransport>();
-        _cancel = CancellationTokenSource.CreateLinkedTokenSource(transport.Closing);
         var flight = InFlight.Begin();
-        _ = Task.Run(() => Run(transport.Client, method, body, flight));
+        _ = Task.Run(() => Run(transport, method, body, flight));
     }
 
     public string Url { get; }
@@ -74,12 +73,14 @@ public sealed class WebFetch : IEnumerator, IDisposable
         return $"{(int)response.StatusCode} {standard.ReasonPhrase}";
     }
 
-    private async Task Run(HttpClient client, HttpMethod method, HttpContent? body, InFlight flight)
+    private async Task Run(WebTransport transport, HttpMethod method, HttpContent? body, InFlight flight)
     {
         try
         {
+            using var link = transport.Closing.Register(_cancel.Cancel);
             using var request = new HttpRequestMessage(method, Url) { Content = body };
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            using var response = await transport.Client.SendAsync(
+                request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
             if (response.IsSuccessStatusCode)
                 Bytes = await Read(response.Content);
             else

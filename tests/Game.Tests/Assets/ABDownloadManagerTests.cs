@@ -54,10 +54,37 @@ public sealed class ABDownloadManagerTests : PatchHostTest
         Planner.DownloadSplitAB("play", () => Assert.Fail("A failed download must not complete."));
         RunUntil(() => Planner.IsDownloadSplitABFailed);
         Assert.False(Planner.IsDownloading);
+        Load("conf/pause");
+        Assert.Single(Warnings, IsFatalDownloadError);
 
         Planner.DownloadSplitAB("platformlobby", () => Assert.Fail("A failed download must not complete."));
         Load("conf/pause");
         Assert.DoesNotContain("gui/menu.bundle", Host.Requests);
+    }
+
+    [Fact]
+    public void ASplitTableThatCannotBeLoadedEndsTheSortWithTheFatalError()
+    {
+        TestTables.Provide((ABDownloadManager.DesignDownloadSplit, """{"1":{"id":"one"}}"""));
+        DesignTableManager.Instance.LoadResourcesDesignTable();
+        RunUntil(() => DesignTableManager.Instance.Ready);
+
+        Planner.ABDownloadSplitSort(() => Assert.Fail("A failed sort must not complete."));
+
+        RunUntil(() => Warnings.Any(IsFatalDownloadError));
+        Assert.Contains(TakeErrors(), error => error.Contains("The file (ab_download_split) is not loaded"));
+    }
+
+    [Fact]
+    public void AnOutfitWithANewVersionCountsTowardsTheDownloadAgain()
+    {
+        SortCompanions();
+        Finish(Planner.DownloadMMAllAB);
+
+        Host.Add("gui/atlases/character/full/mm_full_2_8", version: 2);
+        Publish(2);
+
+        Assert.Equal((false, 0.5f), (Planner.IsAllMMAtlasDownload(), Planner.DownloadAllMMSize()));
     }
 
     [Fact]
@@ -94,6 +121,8 @@ public sealed class ABDownloadManagerTests : PatchHostTest
 
         Assert.Equal([true, false, true], Enumerable.Range(1, 3).Select(Planner.IsMMHalfAtlasDownload));
     }
+
+    private static bool IsFatalDownloadError(string warning) => warning.Contains("ErrorHandle() : errorNo=8,");
 
     private void SortScenes()
     {

@@ -33,6 +33,18 @@ public sealed class DesignTableTests : GameTest
     }
 
     [Fact]
+    public void ARequestThatThrowsCountsAsAFailedLoad()
+    {
+        // Asking whether the cache is ready throws, since this world has none.
+        GameRuntime.CheckCacheReady = true;
+
+        Manager.AddPreloadDesignTable("vip", enforce: false);
+
+        Assert.True(Manager.Ready);
+        Assert.Contains(TakeErrors(), error => error.Contains("The file (vip) is not loaded"));
+    }
+
+    [Fact]
     public void AForcedReloadKeepsTheCountsInBalance()
     {
         LoadTables();

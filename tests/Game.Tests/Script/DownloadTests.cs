@@ -115,11 +115,4 @@ public sealed class DownloadTests : ScriptHostTest
     }
 
     private void OnFailed(string name) => _outcomes.Add("failed");
-
-    private sealed class NoPictures : IImageCodec
-    {
-        public Bitmap? Decode(byte[] encoded) => null;
-
-        public byte[] EncodePng(Bitmap bitmap) => [];
-    }
 }

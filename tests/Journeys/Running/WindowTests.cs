@@ -47,6 +47,18 @@ public sealed class WindowTests
         Assert.Equal("There is no display to open the window on.", output.Trim());
     }
 
+    [Fact]
+    public async Task A_second_copy_on_the_same_data_folder_says_so_and_fails()
+    {
+        using var data = new ScratchFolder();
+        using var firstCopy = Desktop.Devices.UserFolders.Claim(data.Path);
+
+        var (exitCode, output) = await ChildProcess.RunAsync(ChildProcess.Program("Desktop", "--data", data.Path));
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("The game is already running", output);
+    }
+
     [Theory]
     [InlineData("kit-controls")]
     [InlineData("first-start")]

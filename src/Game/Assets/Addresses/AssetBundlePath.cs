@@ -6,6 +6,9 @@ public static class AssetBundlePath
     /// <summary>The address of the index bundle, without its extension.</summary>
     public const string HolderName = "holder/assetbundleholder";
 
+    /// <summary>The root of the asset tree in an authoring tool. The client loads from bundles and never uses it.</summary>
+    public const string LocalHost = "Assets/Game/";
+
     private static string _host = "";
 
     /// <summary>The patch host with its bundle folder. It always reads with a scheme and a trailing "/".</summary>

@@ -3,6 +3,7 @@ namespace Game.Core;
 /// <summary>One request for a bundle, a file or a built-in asset.</summary>
 public sealed class FileLoader : IDisposable
 {
+    private readonly Dictionary<string, Asset?> _assetBundleRequests = [];
     private BundleFetch? _bundleLoader;
     private WebFetch? _httpLoader;
     private string? _assetError;
@@ -67,6 +68,17 @@ public sealed class FileLoader : IDisposable
         }
     }
 
+    /// <summary>Takes an asset out of the bundle that has arrived, once, for <see cref="GetFile"/>.</summary>
+    public void LoadFile(string name, Type? type)
+    {
+        if (assetBundle is { } bundle && !LoadFileDone(name, type))
+            _assetBundleRequests[KeyOf(name, type)] = bundle.Take(name, type);
+    }
+
+    public bool LoadFileDone(string name, Type? type) => _assetBundleRequests.ContainsKey(KeyOf(name, type));
+
+    public Asset? GetFile(string name, Type? type) => _assetBundleRequests.GetValueOrDefault(KeyOf(name, type));
+
     /// <summary>Drops the request.</summary>
     public void Dispose()
     {
@@ -82,5 +94,8 @@ public sealed class FileLoader : IDisposable
         assetBundle?.Unload(unloadAll);
         Dispose();
         GetObj = null;
+        _assetBundleRequests.Clear();
     }
+
+    private static string KeyOf(string name, Type? type) => $"{name}_{type}";
 }

@@ -33,7 +33,7 @@ public sealed partial class ABDownloadManager
     public float DownloadAllMMSize() =>
         PublicRoles.Sum(role =>
             (IsMMHalfAtlasDownload(role) ? 0 : HalfAtlasMegabytes)
-            + PendingOutfits(role).Count() * OutfitAtlasMegabytes);
+            + Outfits.Count(outfit => !IsMMFullAtlasDownload(role, outfit)) * OutfitAtlasMegabytes);
 
     /// <summary>Fetches the pending half-body atlases of these companions. Failures are ignored.</summary>
     public void DownloadRoleListAB(IEnumerable<int> roleIds, Action? CbComplete) =>
@@ -70,7 +70,6 @@ public sealed partial class ABDownloadManager
     private IEnumerable<string> PendingHalf(int roleId) =>
         IsMMHalfAtlasDownload(roleId) ? [] : [GetMMHalfFileAddress(roleId)];
 
-    // An outfit that the patch server does not have is never pending, or the download could never be complete.
     private IEnumerable<string> PendingOutfits(int roleId) =>
         Outfits.Select(outfit => GetMMFullFileAddress(roleId, outfit)).Where(_pending[MMFullkeyWord].Contains);
 

@@ -4,34 +4,34 @@ namespace Game.Form;
 public abstract class DesignTable<T> : DataAsset, IPackDesignTable, IDesignTableBase
     where T : DesignData, new()
 {
-    [NonSerialized] private readonly OrderedDictionary<int, T> _designMap = [];
-    [NonSerialized] private readonly string _fileName;
+    [NonSerialized] private readonly OrderedDictionary<int, T> designMap = [];
+    [NonSerialized] private readonly string fileName;
     [NonSerialized] private List<T>? _designList;
 
     private JsonObject? _rows;
     private int _gTime;
 
-    protected DesignTable(string fileName) => _fileName = fileName;
+    protected DesignTable(string fileName) => this.fileName = fileName;
 
     /// <summary>The rows in stored order.</summary>
-    public IReadOnlyList<T> Rows => _designMap.Values;
+    public IReadOnlyList<T> Rows => designMap.Values;
 
     /// <summary>The row of an id; null, with a warning, if there is none.</summary>
     public T? GetDesignData(int id)
     {
-        if (!_designMap.TryGetValue(id, out var row))
-            Log.Warn("table '{0}' id {1} is missing", _fileName, id);
+        if (!designMap.TryGetValue(id, out var row))
+            Log.Warn("table '{0}' id {1} is missing", fileName, id);
 
         return row;
     }
 
     public DesignData? GetBaseDesignData(int id) => GetDesignData(id);
 
-    public int[] GetAllID() => [.. _designMap.Keys];
+    public int[] GetAllID() => [.. designMap.Keys];
 
-    public bool IsIDExist(int id) => _designMap.ContainsKey(id);
+    public bool IsIDExist(int id) => designMap.ContainsKey(id);
 
-    public string GetFileName() => _fileName;
+    public string GetFileName() => fileName;
 
     public int GetGenerateTime() => _gTime;
 
@@ -43,7 +43,7 @@ public abstract class DesignTable<T> : DataAsset, IPackDesignTable, IDesignTable
         foreach (var (name, cells) in jsonData)
         {
             var row = new T();
-            row.ParseDesignData(cells as JsonObject ?? throw new FormatException($"'{name}' is no row."), _fileName);
+            row.ParseDesignData(cells as JsonObject ?? throw new FormatException($"'{name}' is no row."), fileName);
             _designList.Add(row);
         }
     }
@@ -53,14 +53,14 @@ public abstract class DesignTable<T> : DataAsset, IPackDesignTable, IDesignTable
     {
         if (_designList is null)
         {
-            Log.Warn("table '{0}' data missing.", _fileName);
+            Log.Warn("table '{0}' data missing.", fileName);
             return;
         }
 
         foreach (var row in _designList)
         {
-            if (!_designMap.TryAdd(row.id, row))
-                Log.Warn("table '{0}' id {1} is repeated", _fileName, row.id);
+            if (!designMap.TryAdd(row.id, row))
+                Log.Warn("table '{0}' id {1} is repeated", fileName, row.id);
         }
 
         _designList.Clear();

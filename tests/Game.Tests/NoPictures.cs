@@ -1,0 +1,9 @@
+namespace Game.Tests;
+
+/// <summary>A codec that reads no picture and writes empty files.</summary>
+internal sealed class NoPictures : IImageCodec
+{
+    public Bitmap? Decode(byte[] encoded) => null;
+
+    public byte[] EncodePng(Bitmap bitmap) => [];
+}
