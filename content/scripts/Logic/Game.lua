@@ -11,6 +11,7 @@ local FOLDERS = {
     "QOR/panel",
     "QOR/player",
     "QOR/player/certificate",
+    "QOR/player/bank",
     "QOR/player/item",
     "QOR/player/scene",
     "QOR/popup",

@@ -52,7 +52,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public PlayerGamePlatform GamePlatform { get; set; } = new();
 
-    // PENDING(BankData): public BankData Bank { get; set; } = new();
+    public BankData Bank { get; set; } = new();
 
     public PlatformLobbyPopupManager PlatformLobbyPopupManager { get; set; } = new();
 

@@ -128,7 +128,12 @@ public sealed partial class PanelTitleBar
             LuckyDeposit.Instance.ShowManually();
     }
 
-    // PENDING(PanelGoldBank): OnBtnTransferClick: ButtonPress.Report(PANEL_TITLEBAR_BANK_BTN); PlayerData.Instance.Bank.ShowPanel()
+    private void OnBtnTransferClick()
+    {
+        ButtonPress.Report(TracePointDesignTable.PANEL_TITLEBAR_BANK_BTN);
+        PlayerData.Instance.Bank.ShowPanel();
+    }
+
     private void OnBtnMenuClick()
     {
         if (!ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MENU_BTN))

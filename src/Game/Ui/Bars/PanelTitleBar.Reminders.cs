@@ -2,6 +2,9 @@ namespace Game.Gui.Panel;
 
 public sealed partial class PanelTitleBar
 {
+    private static readonly int[] BankChanges =
+        [BankEventType.ReplyGetTransferList, BankEventType.ReplyUpdateTransfer, BankEventType.ReplyTransferHistory];
+
     [Bind] private UiMarquee _uiMarquee = null!;
     [Bind] private UiLobbyCertificate _uiLobbyCertificate = null!;
     [Bind] private UiChatMessage _uiChatMessage = null!;
@@ -15,6 +18,9 @@ public sealed partial class PanelTitleBar
         Listen(Info.Event, InfoEventType.RefreshBonus, RefreshGold);
         Listen(Info.Event, InfoEventType.RefreshVip, RefreshVip);
         Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.NotifyItemAdd, _ => RefreshReminders());
+        foreach (int change in BankChanges)
+            Listen(PlayerData.Instance.Bank.Event, change, _ => RefreshReminders());
+
         PlayerData.Instance.PlayerFriend.CheckFriendInvitationRemind();
         PlayerData.Instance.DailyMission.IsNeedToRequestData();
         _uiMarquee.Show();
@@ -44,6 +50,8 @@ public sealed partial class PanelTitleBar
     private void RemindItem(Sprite badge) =>
         badge.Node.SetActive(PlayerData.Instance.Backpack.GetUseableItemList().Count > 0);
 
-    // PENDING(BankData): RemindTransfer(Sprite badge): on while Bank.TransferHistoryUpdated or Bank.HasTransferToAccept
+    private void RemindTransfer(Sprite badge) =>
+        badge.Node.SetActive(PlayerData.Instance.Bank.TransferHistoryUpdated || PlayerData.Instance.Bank.HasTransferToAccept());
+
     private void RemindVipRank(Sprite badge) => badge.Node.SetActive(false);
 }

@@ -61,7 +61,8 @@ public sealed partial class SceneGlobal
     [SystemPanel("Don't have msg scroll panel.")]
     public PanelMessageScroll? PanelMsgScroll => Kept<PanelMessageScroll>();
 
-    // PENDING(PanelGoldBank): [SystemPanel("Don't have gold bank panel.")] public PanelGoldBank? PanelGoldBank => Kept<PanelGoldBank>();
+    [SystemPanel("Don't have gold bank panel.")]
+    public PanelGoldBank? PanelGoldBank => Kept<PanelGoldBank>();
 
     [SystemPanel("Don't have vip list panel.")]
     public PanelVipList? PanelVipList => Kept<PanelVipList>();
@@ -75,7 +76,8 @@ public sealed partial class SceneGlobal
     [SystemPanel("Don't have first deposit panel.")]
     public PanelFirstDeposit? PanelFirstDeposit => Kept<PanelFirstDeposit>();
 
-    // PENDING(PanelCreditHistory): [SystemPanel("Don't have credit history panel.")] public PanelCreditHistory? PanelCreditHistory => Kept<PanelCreditHistory>();
+    [SystemPanel("Don't have credit history panel.")]
+    public PanelCreditHistory? PanelCreditHistory => Kept<PanelCreditHistory>();
 
     [SystemPanel("Don't have getTitle panel.")]
     public PanelGetTitle? PanelGetTitle => Kept<PanelGetTitle>();

@@ -3,6 +3,7 @@
 
 local json = require("cjson")
 local logger = require("QOR/core/logger")
+local PlayerBank = require("QOR/player/bank/PlayerBank")
 local PlayerItem = require("QOR/player/item/PlayerItem")
 
 local Codec = OrvexRpcUtilforLuaWrap
@@ -68,6 +69,7 @@ handlers[Command.ENTERED] = function(code, scene, game)
     now_platform, is_play_game = scene.platform, scene.is_play_game
     QOR.LoginMgr.IsOffLineMode = false
     PlayerItem.request_list()
+    PlayerBank.request_payees()
 
     -- A seated player keeps the bar: the table's bundles are fetched behind it.
     local is_seated = is_play_game ~= 0

@@ -20,5 +20,7 @@ public sealed class Credit
     public void Update(int type, int payerCredit, int payeeCredit) =>
         (Type, _payerCredit, _payeeCredit) = (type, payerCredit, payeeCredit);
 
+    public void Update(Credit other) => Update(other.Type, other._payerCredit, other._payeeCredit);
+
     public int GetCredit() => (int)Math.Min(CREDIT_MAX, (long)_payerCredit + _payeeCredit);
 }

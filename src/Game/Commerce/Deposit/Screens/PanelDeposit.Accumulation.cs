@@ -16,7 +16,9 @@ public sealed partial class PanelDeposit
 
     public void EventRewardBtnOnClick()
     {
-        // PENDING(PanelGoldBank): if (SceneGlobal.Instance.PanelGoldBank is { IsActive: true }) return;
+        if (SceneGlobal.Instance.PanelGoldBank is { IsActive: true })
+            return;
+
         if (isFirstPopup)
         {
             isFirstPopup = false;
