@@ -19,11 +19,11 @@ public sealed partial class SceneGlobal
         (PanelNameDefine.GLOBAL_PANEL_MESSAGE_SCROLL, false),
         (PanelNameDefine.GLOBAL_PANEL_WEB_VIEW, false),
         (PanelNameDefine.GLOBAL_PANEL_NETWORK_LOADING_POPUP, true),
-        // PENDING(PanelGoldBank): (PanelNameDefine.GLOBAL_PANEL_GOLD_BANK, false),
+        (PanelNameDefine.GLOBAL_PANEL_GOLD_BANK, false),
         (PanelNameDefine.GLOBAL_PANEL_VIP_LIST, false),
         (PanelNameDefine.GLOBAL_PANEL_MD_POPUP, true),
         (PanelNameDefine.GLOBAL_PANEL_FIRST_DEPOSIT, false),
-        // PENDING(PanelCreditHistory): (PanelNameDefine.GLOBAL_PANEL_CREDIT_HISTORY, false),
+        (PanelNameDefine.GLOBAL_PANEL_CREDIT_HISTORY, false),
         (PanelNameDefine.GLOBAL_PANEL_GETTITLE, false),
         (PanelNameDefine.GLOBAL_PANEL_JOIN, false),
     ];
