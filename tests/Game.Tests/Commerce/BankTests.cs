@@ -24,7 +24,8 @@ public sealed class BankTests : ScreenTest
     [Fact]
     public void APayeeWhoIsPaidAgainMovesToTheEnd_AndTheOldestDropOut()
     {
-        Bank.SetPayeeList(["old", "ALICE", .. Enumerable.Range(2, BankDefine.TransferPayeeListMax - 2).Select(n => $"p{n}")]);
+        var others = Enumerable.Range(2, BankDefine.TransferPayeeListMax - 2).Select(n => $"p{n}");
+        Bank.SetPayeeList(["old", "ALICE", .. others]);
         Bank.RemovePayeeList("p2");
         foreach (var name in (string[])["Alice", "P2", "new"])
             Bank.AddPayeeList(name);

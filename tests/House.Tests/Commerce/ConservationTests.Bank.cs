@@ -32,7 +32,8 @@ public sealed partial class ConservationTests
             player.VipRank = Math.Max(player.VipRank, 2);
         });
 
-        await trader.Client.SendAsync(ServerCalls.BankTransfer(Any(["Ming", "Mei", "MING", "mei", "OldChen", "Nobody"]), amount));
+        var payee = Any(["Ming", "Mei", "MING", "mei", "OldChen", "Nobody"]);
+        await trader.Client.SendAsync(ServerCalls.BankTransfer(payee, amount));
         var sent = trader.Client.Take(ClientCalls.ReadReplyBankTransfer) == 0;
         _seen.Add(sent ? "transferred" : "not transferred");
         if (sent)
@@ -66,8 +67,9 @@ public sealed partial class ConservationTests
     {
         foreach (var transfer in await TransfersOfAsync(trader))
         {
+            var status = (TransferStatus)(int)transfer["status"]!;
             if (IsSide(trader, transfer, "payer")
-                && (TransferStatus)(int)transfer["status"]! is TransferStatus.DeclinedAndReturned or TransferStatus.ExpiredAndReturned
+                && status is TransferStatus.DeclinedAndReturned or TransferStatus.ExpiredAndReturned
                 && _returnedTransfers.Add((string)transfer["uid"]!))
             {
                 trader.Book(Gold, (long)transfer["amount"]!);

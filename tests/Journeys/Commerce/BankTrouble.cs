@@ -22,8 +22,10 @@ public sealed class BankTrouble : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
+        rig.Resize(960, 720);
         VisitUnqualified(player);
         player.Qualify(rig, gold: 1_200_000);
+        player.EnterMahjongLobby();
         player.OpenBank();
         foreach (var (payee, units, message) in BadForms)
         {

@@ -48,7 +48,8 @@ public sealed class PayeesFeature : Feature
     private void Send(Player player)
     {
         var payees = Players.Query($"SELECT payee FROM payees WHERE player = {player} ORDER BY id");
-        player.Send(ClientCalls.ReplyBankGetTransferPayeeList(JsonSerializer.Serialize(payees.Select(payee => payee.Nickname))));
+        var names = JsonSerializer.Serialize(payees.Select(payee => payee.Nickname));
+        player.Send(ClientCalls.ReplyBankGetTransferPayeeList(names));
     }
 
     private void Forget(Player player, string json)
