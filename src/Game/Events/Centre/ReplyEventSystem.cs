@@ -22,7 +22,7 @@ public partial class ReplyEventSystem
     }
 
     private static List<T>? TryRead<T>(Func<List<T>> read) =>
-        CommerceReply.TryRead(nameof(ReplyEventSystem), read, out var list) ? list : null;
+        ServerReply.TryRead(nameof(ReplyEventSystem), read, out var list) ? list : null;
 
     private static void OnList(uint errorNo, string json)
     {

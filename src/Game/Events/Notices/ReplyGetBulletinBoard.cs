@@ -10,7 +10,7 @@ public partial class ReplyGetBulletinBoard
         if (totalPages == 0)
             return;
 
-        if (CommerceReply.TryRead(nameof(ReplyGetBulletinBoard), () => ParseJsonData(json), out var page))
+        if (ServerReply.TryRead(nameof(ReplyGetBulletinBoard), () => ParseJsonData(json), out var page))
             board.SetPageData(nowPage, page);
     }
 

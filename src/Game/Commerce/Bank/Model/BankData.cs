@@ -114,7 +114,7 @@ public sealed partial class BankData
     {
         if (code != (int)RpcReplyCode.SUCCESS)
             DebugTracer.Error(DebugTracer.KEY_ERROR, message + ", code:{0}", code);
-        else if (CommerceReply.TryRead(message, read, out var reply))
+        else if (ServerReply.TryRead(message, read, out var reply))
             store(reply);
         else
             code = (int)RpcReplyCode.JSON_DECODE_FAIL;

@@ -74,7 +74,7 @@ public sealed class DepositManager : SingletonBase<DepositManager>
     /// <summary>Takes a list message. One that cannot be read changes nothing, and gives false.</summary>
     internal bool TryTakeList(string message, uint flag, string json)
     {
-        if (!CommerceReply.TryRead(message, () => ProductInfo.ReadList(json), out var products))
+        if (!ServerReply.TryRead(message, () => ProductInfo.ReadList(json), out var products))
             return false;
 
         ProductInfoList = products;

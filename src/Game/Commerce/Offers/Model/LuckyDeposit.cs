@@ -118,7 +118,7 @@ public sealed class LuckyDeposit : SingletonBase<LuckyDeposit>
     /// <summary>Takes either lucky-deposit message. One that cannot be read changes nothing, and gives false.</summary>
     internal bool TryTake(string message, string json)
     {
-        if (!CommerceReply.TryRead(message, () => LuckyDepositData.Read(json), out var data))
+        if (!ServerReply.TryRead(message, () => LuckyDepositData.Read(json), out var data))
             return false;
 
         Id = data.Id;

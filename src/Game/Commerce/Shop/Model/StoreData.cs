@@ -51,7 +51,7 @@ public sealed class StoreData
 
     private static StoreData Read(string key, JsonObject row) => new()
     {
-        id = CommerceReply.KeyToId(key).ToString(),
+        id = ServerReply.KeyToId(key).ToString(),
         store_id = row.Int("store_id"),
         itemId = row.Int("item_id"),
         amount = row.Int("item_number"),

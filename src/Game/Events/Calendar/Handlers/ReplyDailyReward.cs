@@ -11,7 +11,7 @@ public partial class ReplyDailyReward
             return;
         }
 
-        if (!CommerceReply.TryRead(nameof(ReplyDailyReward), Read, out var reply))
+        if (!ServerReply.TryRead(nameof(ReplyDailyReward), Read, out var reply))
             return;
 
         var calendar = PlayerData.Instance.DailyReward;

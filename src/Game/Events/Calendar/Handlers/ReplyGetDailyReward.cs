@@ -18,7 +18,7 @@ public partial class ReplyGetDailyReward
             return;
         }
 
-        if (!CommerceReply.TryRead(nameof(ReplyGetDailyReward), Read, out var reply))
+        if (!ServerReply.TryRead(nameof(ReplyGetDailyReward), Read, out var reply))
             return;
 
         (calendar.RewardCount, calendar.NextGetRewardTime) = reply.Progress;

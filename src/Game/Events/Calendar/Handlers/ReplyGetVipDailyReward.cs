@@ -7,7 +7,7 @@ public partial class ReplyGetVipDailyReward
     {
         if (result != 0)
             DebugTracer.Error(DebugTracer.KEY_ERROR, "ReplyGetVipDailyReward Error!! result={0}", result);
-        else if (CommerceReply.TryRead(nameof(ReplyGetVipDailyReward), Read, out var day))
+        else if (ServerReply.TryRead(nameof(ReplyGetVipDailyReward), Read, out var day))
             PlayerData.Instance.DailyReward.StoreClaim(day.ToData());
 
         Reward Read() => Reward.Read(Json.Parse(rewardInfo));

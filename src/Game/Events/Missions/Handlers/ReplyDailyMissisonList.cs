@@ -5,7 +5,7 @@ public partial class ReplyDailyMissisonList
 {
     public override void Invoke(string jsonData, uint resetTime)
     {
-        if (!CommerceReply.TryRead(nameof(ReplyDailyMissisonList), Read, out var missions))
+        if (!ServerReply.TryRead(nameof(ReplyDailyMissisonList), Read, out var missions))
             return;
 
         PlayerData.Instance.DailyMission.SetData(missions);

@@ -11,7 +11,7 @@ public partial class ReplyGetDailyMissionReward
             return;
         }
 
-        if (!CommerceReply.TryRead(nameof(ReplyGetDailyMissionReward), Read, out var sent))
+        if (!ServerReply.TryRead(nameof(ReplyGetDailyMissionReward), Read, out var sent))
         {
             Report(ItemResultCode.Unreadable, null);
             return;

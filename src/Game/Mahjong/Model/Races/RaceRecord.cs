@@ -38,7 +38,7 @@ public abstract class RaceRecord
         string name = GetType().Name;
         if (status != 0)
             DebugTracer.Error(DebugTracer.KEY_ERROR, "get {0} fail, status:{1}, jsonData:{2}.", name, status, jsonData);
-        else if (CommerceReply.TryRead(name, Read, out var figures))
+        else if (ServerReply.TryRead(name, Read, out var figures))
             SetData(figures);
 
         PlayerData.Instance.Race.Event.Dispatch(RaceEventType.ReplyRaceRecord);

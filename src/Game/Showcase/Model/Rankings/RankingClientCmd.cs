@@ -17,7 +17,7 @@ public partial class RankingClientCmd
             return;
         }
 
-        if (!CommerceReply.TryRead(nameof(RankingClientCmd), () => new RankingReply(Json.ParseObject(json)), out var reply))
+        if (!ServerReply.TryRead(nameof(RankingClientCmd), () => new RankingReply(Json.ParseObject(json)), out var reply))
             return;
 
         var store = PlayerData.Instance.PlayerRanking;

@@ -48,7 +48,7 @@ internal sealed class RankingReply(JsonObject reply)
             .ToDictionary(entry => entry.Int(typeKey), read);
 
     private static (int, List<string>) ReadHistory(KeyValuePair<string, JsonNode?> history) =>
-        ((int)CommerceReply.KeyToId(history.Key), [.. history.Value.ToList().Select(uid => uid.ToText() ?? "")]);
+        ((int)ServerReply.KeyToId(history.Key), [.. history.Value.ToList().Select(uid => uid.ToText() ?? "")]);
 
     private static RankingData ReadPeriod(JsonNode? period) => new()
     {

@@ -5,7 +5,7 @@ internal static class ChatRecords
 {
     public static bool TryParse(string message, string text, out JsonArray records)
     {
-        var isRead = CommerceReply.TryRead(message, () => Json.ParseArray(text), out var parsed);
+        var isRead = ServerReply.TryRead(message, () => Json.ParseArray(text), out var parsed);
         records = parsed ?? [];
         return isRead;
     }
@@ -14,7 +14,7 @@ internal static class ChatRecords
     public static void ForEach(JsonArray records, Func<int, JsonObject, bool> take)
     {
         foreach (var record in records)
-            CommerceReply.TryRead("A chat record", () => Offer(record.ToObject(), take), out _);
+            ServerReply.TryRead("A chat record", () => Offer(record.ToObject(), take), out _);
     }
 
     /// <summary>The lines of a stored history, which holds one chat type only.</summary>

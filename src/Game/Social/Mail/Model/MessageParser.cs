@@ -27,7 +27,7 @@ public static class MessageParser
         Dictionary<string, MessageData> mails = [];
         foreach (var record in token.ToList())
         {
-            if (CommerceReply.TryRead("A mail", () => ParseMessage(record.ToObject()), out var mail))
+            if (ServerReply.TryRead("A mail", () => ParseMessage(record.ToObject()), out var mail))
                 mails[mail.Uid] = mail;
         }
 

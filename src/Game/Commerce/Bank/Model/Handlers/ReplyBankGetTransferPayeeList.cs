@@ -5,7 +5,7 @@ public partial class ReplyBankGetTransferPayeeList
 {
     public override void Invoke(string json)
     {
-        if (CommerceReply.TryRead(nameof(ReplyBankGetTransferPayeeList), Read, out var names))
+        if (ServerReply.TryRead(nameof(ReplyBankGetTransferPayeeList), Read, out var names))
             PlayerData.Instance.Bank.SetPayeeList(names);
 
         List<string> Read() => [.. Json.ParseArray(json).Select(name => name.ToText()).OfType<string>()];

@@ -11,7 +11,7 @@ public partial class ReplyItemComposite
             return;
         }
 
-        if (!CommerceReply.TryRead(nameof(ReplyItemComposite), Read, out var reply))
+        if (!ServerReply.TryRead(nameof(ReplyItemComposite), Read, out var reply))
         {
             Report(ItemResultCode.Unreadable, default);
             return;

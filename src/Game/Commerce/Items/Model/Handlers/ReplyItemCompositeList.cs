@@ -15,7 +15,7 @@ public partial class ReplyItemCompositeList
             return;
         }
 
-        if (!CommerceReply.TryRead(nameof(ReplyItemCompositeList), () => ReadRecipes(p2), out var recipes))
+        if (!ServerReply.TryRead(nameof(ReplyItemCompositeList), () => ReadRecipes(p2), out var recipes))
         {
             player.Backpack.Raise(BackpackEventType.RecipeListFailed, ItemResultCode.Unreadable);
             return;
@@ -30,7 +30,7 @@ public partial class ReplyItemCompositeList
         var recipes = new Dictionary<uint, ItemCompositeData>();
         foreach (var (id, row) in Json.ParseObject(json))
         {
-            if (ReadRecipe(CommerceReply.KeyToId(id), row.ToObject()) is { DesignData: not null } recipe)
+            if (ReadRecipe(ServerReply.KeyToId(id), row.ToObject()) is { DesignData: not null } recipe)
                 recipes[recipe.ID] = recipe;
         }
 

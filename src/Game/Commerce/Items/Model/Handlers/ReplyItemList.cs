@@ -12,7 +12,7 @@ public partial class ReplyItemList
             return;
         }
 
-        if (!CommerceReply.TryRead(nameof(ReplyItemList), () => ReadStacks(json), out var stacks))
+        if (!ServerReply.TryRead(nameof(ReplyItemList), () => ReadStacks(json), out var stacks))
             return;
 
         var backpack = PlayerData.Instance.Backpack;
@@ -25,7 +25,7 @@ public partial class ReplyItemList
         var stacks = new Dictionary<uint, ItemDetail>();
         foreach (var (id, amount) in Json.ParseObject(json))
         {
-            if (ItemManager.CreateKnownItem(CommerceReply.KeyToId(id), amount.ToUInt()) is { } stack)
+            if (ItemManager.CreateKnownItem(ServerReply.KeyToId(id), amount.ToUInt()) is { } stack)
                 stacks[stack.Id] = stack;
         }
 

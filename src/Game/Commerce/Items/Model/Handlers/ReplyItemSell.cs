@@ -12,7 +12,7 @@ public partial class ReplyItemSell
             return;
         }
 
-        if (!CommerceReply.TryRead(nameof(ReplyItemSell), Read, out var reply))
+        if (!ServerReply.TryRead(nameof(ReplyItemSell), Read, out var reply))
         {
             Report(ItemResultCode.Unreadable, default);
             return;

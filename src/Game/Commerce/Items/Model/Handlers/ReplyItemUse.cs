@@ -12,7 +12,7 @@ public partial class ReplyItemUse
             return;
         }
 
-        if (!CommerceReply.TryRead(nameof(ReplyItemUse), Read, out var reply) || reply.Used is not { } used)
+        if (!ServerReply.TryRead(nameof(ReplyItemUse), Read, out var reply) || reply.Used is not { } used)
         {
             Report(ItemResultCode.Unreadable);
             return;

@@ -5,7 +5,7 @@ public partial class ReplyPrepaidPromotion
 {
     public override void Invoke(string p1)
     {
-        if (!CommerceReply.TryRead(nameof(ReplyPrepaidPromotion), () => PrepaidPromotionData.Read(p1), out var data))
+        if (!ServerReply.TryRead(nameof(ReplyPrepaidPromotion), () => PrepaidPromotionData.Read(p1), out var data))
             return;
 
         var promotion = PlayerData.Instance.PrepaidPromotion;

@@ -6,7 +6,7 @@ public partial class ReplyRefreshStore
     public override void Invoke(string p1, uint p2, uint p3, uint p4)
     {
         var store = PlayerData.Instance.StoreManager;
-        if (!CommerceReply.TryRead(nameof(ReplyRefreshStore), () => StoreData.ReadList(p1), out var offers))
+        if (!ServerReply.TryRead(nameof(ReplyRefreshStore), () => StoreData.ReadList(p1), out var offers))
         {
             store.Event.Dispatch(StoreEventType.ListUnreadable);
             return;

@@ -6,7 +6,7 @@ public partial class ReplyStoreItemList
     public override void Invoke(string p1, string p2, uint p3, uint p4, uint p5)
     {
         var store = PlayerData.Instance.StoreManager;
-        if (!CommerceReply.TryRead(nameof(ReplyStoreItemList), Read, out var shops))
+        if (!ServerReply.TryRead(nameof(ReplyStoreItemList), Read, out var shops))
         {
             store.Event.Dispatch(StoreEventType.ListUnreadable);
             return;

@@ -6,7 +6,7 @@ public partial class ReplyLeaderboardList
     public override void Invoke(uint raceId, string top50Data, uint rank, uint score)
     {
         var store = PlayerData.Instance.Race;
-        if (CommerceReply.TryRead(nameof(ReplyLeaderboardList), () => Read(top50Data), out var rows))
+        if (ServerReply.TryRead(nameof(ReplyLeaderboardList), () => Read(top50Data), out var rows))
             store.SetLeaderBoardData(raceId, rows);
 
         store.SetRank(raceId, rank);

@@ -6,7 +6,7 @@ public partial class ReplyRaceInfo
     public override void Invoke(uint raceId, string jsonRaceInfo)
     {
         var store = PlayerData.Instance.Race;
-        if (CommerceReply.TryRead(nameof(ReplyRaceInfo), () => RaceInfo.Read(Json.ParseObject(jsonRaceInfo)), out var info))
+        if (ServerReply.TryRead(nameof(ReplyRaceInfo), () => RaceInfo.Read(Json.ParseObject(jsonRaceInfo)), out var info))
         {
             store.SetRank(raceId, info.rank);
             store.SetPrevRank(raceId, info.prev_rank);

@@ -6,7 +6,7 @@ public partial class ReplyRaceList
     public override void Invoke(string p1)
     {
         var store = PlayerData.Instance.Race;
-        if (CommerceReply.TryRead(nameof(ReplyRaceList), () => Read(p1), out var races))
+        if (ServerReply.TryRead(nameof(ReplyRaceList), () => Read(p1), out var races))
             store.SetRaceData(races);
 
         store.Event.Dispatch(RaceEventType.ReplyRaceList);

@@ -5,7 +5,7 @@ public partial class ReplyEvaluation
 {
     public override void Invoke(string p1)
     {
-        if (!CommerceReply.TryRead(nameof(ReplyEvaluation), () => Evaluation.Read(Json.ParseObject(p1)), out var state))
+        if (!ServerReply.TryRead(nameof(ReplyEvaluation), () => Evaluation.Read(Json.ParseObject(p1)), out var state))
             return;
 
         var rating = PlayerData.Instance.Evaluation;

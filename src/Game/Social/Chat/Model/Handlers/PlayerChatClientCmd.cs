@@ -58,7 +58,7 @@ public partial class PlayerChatClientCmd
             return code;
         }
 
-        if (!CommerceReply.TryRead("A search answer", () => new JsonPlayerInfo(Json.ParseObject(texts[0])), out var found))
+        if (!ServerReply.TryRead("A search answer", () => new JsonPlayerInfo(Json.ParseObject(texts[0])), out var found))
             return RESULT_CODE_UNREADABLE;
 
         Chat.SearchPlayerName = found.nickname;
@@ -104,7 +104,7 @@ public partial class PlayerChatClientCmd
 
     private static List<JsonChatPlayer>? ReadPartners(List<string> texts)
     {
-        CommerceReply.TryRead(
+        ServerReply.TryRead(
             "A partner list",
             () => Json.ParseArray(texts.FirstOrDefault()).Select(row => new JsonChatPlayer(row.ToObject())).ToList(),
             out var partners);

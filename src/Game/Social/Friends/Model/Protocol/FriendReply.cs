@@ -25,7 +25,7 @@ internal readonly record struct FriendReply(int Code, string Text)
         }
 
         var text = Text;
-        var isRead = CommerceReply.TryRead("A friends reply", Run, out _);
+        var isRead = ServerReply.TryRead("A friends reply", Run, out _);
         return isRead ? Success : FriendRpcCmdErrorDefine.JsonDecodeFail;
 
         bool Run()

@@ -6,7 +6,7 @@ public partial class ReplyMessageList
     public override void Invoke(string text)
     {
         var mailbox = PlayerData.Instance.Message;
-        if (CommerceReply.TryRead(nameof(ReplyMessageList), () => ReadPage(Json.ParseObject(text)), out var page))
+        if (ServerReply.TryRead(nameof(ReplyMessageList), () => ReadPage(Json.ParseObject(text)), out var page))
         {
             mailbox.ReceiveMessages(page.Mails);
             if (!page.IsLast)

@@ -1,13 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
-namespace Game.Project.Data;
+namespace Game.Core;
 
 /// <summary>
 /// Reads a whole reply before any of it is applied, so that an unreadable one leaves the old data as it was and its
 /// handler can still tell the screen that waits for it.
 /// </summary>
-public static class CommerceReply
+public static class ServerReply
 {
     /// <summary>Logs the fault and gives false if <paramref name="read"/> meets bad JSON.</summary>
     public static bool TryRead<T>(string message, Func<T> read, [MaybeNullWhen(false)] out T result)
