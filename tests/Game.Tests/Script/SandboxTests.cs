@@ -48,6 +48,19 @@ public sealed class SandboxTests : LuaTest
     [InlineData("xpcall(function() while true do end end, function() while true do end end) return 1", TooLong)]
     [InlineData("coroutine.wrap(function() while true do end end)()", TooLong)]
     [InlineData("setmetatable({}, { __gc = function() while true do end end })", "finalizers")]
+    [InlineData(
+        """
+        coroutine.wrap(function()
+            local last <close> = setmetatable({}, { __close = function() while true do end end })
+            while true do end
+        end)()
+        """,
+        TooLong)]
+    [InlineData("System.Numerics.Vector3.LoadUnsafe(1.5)", NoMember)]
+    [InlineData("Engine.Texture.TryDecode('x', { 1 })", NoMember)]
+    [InlineData("BLUA.CallMethod(nil, nil, 'print')", NoMember)]
+    [InlineData("Engine.Node('x'):Add(BLuaBehaviour).TableName = 'Other'", "no writable member")]
+    [InlineData("local t = {} for i = 30, 0, -1 do t[1 << i] = 0 end Engine.AudioClip('x', t)", "list is too long")]
     public void A_hostile_script_is_refused_and_the_state_lives_on(string script, string refusal)
     {
         World.Provide<IFolders>(new TestFolders(Path.GetTempPath()));
@@ -60,5 +73,15 @@ public sealed class SandboxTests : LuaTest
         Assert.Contains(refusal, failure.Message);
         Assert.Empty(Node.Components);
         Assert.Equal([5050L], Run("local sum = 0 for i = 1, 100 do sum = sum + i end return sum"));
+    }
+
+    [Fact]
+    public void A_read_only_collection_cannot_be_changed_through_a_script()
+    {
+        var child = new Node("child", Node);
+
+        Run("local children = node.Children children[1] = node children[2] = node");
+
+        Assert.Equal([child], Node.Children);
     }
 }

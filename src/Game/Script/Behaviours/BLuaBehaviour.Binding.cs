@@ -7,7 +7,7 @@ public sealed partial class BLuaBehaviour
     private const string C_BLuaTableNameKey = "name";
     private const string C_ScriptClassKey = "class";
 
-    private static readonly List<BLuaBehaviour> Bound = [];
+    private static readonly List<BLuaBehaviour> _mstInstList = [];
 
     // A behaviour that came with a layout outlives the scripts; one that a script added takes its node with it.
     private bool _isAddedByScript;
@@ -28,7 +28,7 @@ public sealed partial class BLuaBehaviour
 
         bool mayBeStatic = !options.Contains(C_Inst_NeedEntity);
         var behaviour = AddTo(node, tableName);
-        return behaviour.BindOrDestroy(() => behaviour.Construct(extra is [] ? null : extra[1..], mayBeStatic));
+        return behaviour.OnCreateDo(() => behaviour.ConstructTableEntity(extra is [] ? null : extra[1..], mayBeStatic));
     }
 
     /// <summary>Binds an entity that a script has made; without a name, the entity gives its own.</summary>
@@ -79,7 +79,7 @@ public sealed partial class BLuaBehaviour
     /// <summary>Ends every binding, while the scripts can still hear of it.</summary>
     public static void OnLuaStateClose()
     {
-        foreach (var behaviour in Bound.ToArray())
+        foreach (var behaviour in _mstInstList.ToArray())
         {
             if (behaviour != null && behaviour._isAddedByScript)
                 behaviour.Node.DestroyNow();
@@ -96,12 +96,12 @@ public sealed partial class BLuaBehaviour
     }
 
     [StaticReset]
-    private static void ResetStatics() => Bound.Clear();
+    private static void ResetStatics() => _mstInstList.Clear();
 
-    private BLuaBehaviour? BindTo(LuaTable entity) => BindOrDestroy(() => (FEntityTable = entity).IsAlive);
+    private BLuaBehaviour? BindTo(LuaTable entity) => OnCreateDo(() => (FEntityTable = entity).IsAlive);
 
     // Destroyed at once, also when a constructor throws: left there, it would pass for a bound one.
-    private BLuaBehaviour? BindOrDestroy(Func<bool> findEntity)
+    private BLuaBehaviour? OnCreateDo(Func<bool> findEntity)
     {
         try
         {
@@ -119,7 +119,7 @@ public sealed partial class BLuaBehaviour
         return this.OrNull();
     }
 
-    private bool Construct(object?[]? list, bool mayBeStatic)
+    private bool ConstructTableEntity(object?[]? list, bool mayBeStatic)
     {
         if (BLUA.GetLuaMgr()?.CurrState is not { } state
             || (state.Globals[TableName] as LuaTable ?? BLUA.FindScriptTable(TableName)) is not { } classTable)
@@ -137,19 +137,24 @@ public sealed partial class BLuaBehaviour
     private void Bind()
     {
         State = E_BLuaInstState.CreateDone;
-        Bound.Add(this);
-        foreach (var hook in Enum.GetValues<E_HookLuaCalls>())
-            AddOneFuncHook(hook, hook.ToString());
-
-        DoRefreshRuntimeMap();
+        _mstInstList.Add(this);
+        DoRecAllHookMethod();
         Trace($"執行 {(FEntityTable is null ? "僅靜態調用" : $"實體 {FEntityTable}")} [{TableName}] 綁定 BLuaBhaviour 完畢!");
         Forward(E_HookLuaCalls.Awake);
     }
 
+    private void DoRecAllHookMethod()
+    {
+        foreach (var hook in Enum.GetValues<E_HookLuaCalls>())
+            AddOneFuncHook(hook, hook.ToString());
+
+        DoRefreshRuntimeMap();
+    }
+
     private void Unbind()
     {
-        Bound.Remove(this);
-        _hooks.Clear();
+        _mstInstList.Remove(this);
+        m_tRutineCallMap.Clear();
         FEntityTable = null;
         if (!Deleted)
             State = E_BLuaInstState.None;

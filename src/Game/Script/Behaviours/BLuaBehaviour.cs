@@ -7,7 +7,7 @@ public sealed partial class BLuaBehaviour : Component
 {
     private const int C_MaxShrinkChildLv = 2;
 
-    private readonly Dictionary<E_HookLuaCalls, CLuaRutineCall> _hooks = [];
+    private readonly Dictionary<E_HookLuaCalls, CLuaRutineCall> m_tRutineCallMap = [];
 
     [Bind] private List<RBLuaRec>? _named;
 
@@ -68,17 +68,17 @@ public sealed partial class BLuaBehaviour : Component
             return;
         }
 
-        _hooks.TryAdd(hook, new CLuaRutineCall(FEntityTable));
-        _hooks[hook].Add(functionName, function);
+        m_tRutineCallMap.TryAdd(hook, new CLuaRutineCall(FEntityTable));
+        m_tRutineCallMap[hook].Add(functionName, function);
     }
 
     /// <summary>Removes a function from the next update on; without a name, all of the hook's functions at once.</summary>
     public void RemoveOneFuncHook(E_HookLuaCalls hook, string? functionName = null)
     {
         if (string.IsNullOrEmpty(functionName))
-            _hooks.GetValueOrDefault(hook)?.Clear();
+            m_tRutineCallMap.GetValueOrDefault(hook)?.Clear();
         else
-            _hooks.GetValueOrDefault(hook)?.Remove(functionName);
+            m_tRutineCallMap.GetValueOrDefault(hook)?.Remove(functionName);
     }
 
     protected override void OnCreate()
@@ -125,19 +125,19 @@ public sealed partial class BLuaBehaviour : Component
 
     private void DoRefreshRuntimeMap()
     {
-        foreach (var call in _hooks.Values)
+        foreach (var call in m_tRutineCallMap.Values)
             call.DoUpdate();
     }
 
     // A function that fails is dropped, so that it does not fill the log frame after frame.
     private void Forward(E_HookLuaCalls hook)
     {
-        if (!_hooks.TryGetValue(hook, out var call))
+        if (!m_tRutineCallMap.TryGetValue(hook, out var call))
             return;
 
         if (call.IsEmpty)
         {
-            _hooks.Remove(hook);
+            m_tRutineCallMap.Remove(hook);
             return;
         }
 

@@ -4,43 +4,43 @@ namespace BrimLua;
 /// <param name="table">The entity, which every function gets first; null for a static behaviour.</param>
 public sealed class CLuaRutineCall(LuaTable? table)
 {
-    private readonly OrderedDictionary<string, LuaFunction> _active = [];
-    private readonly OrderedDictionary<string, LuaFunction> _additions = [];
-    private readonly List<string> _removals = [];
+    private readonly OrderedDictionary<string, LuaFunction> _tFunList = [];
+    private readonly OrderedDictionary<string, LuaFunction> _AddMap = [];
+    private readonly List<string> _RemList = [];
 
     /// <summary>The function that is being called, or was called last.</summary>
     public string LastDoFunName { get; private set; } = "";
 
     /// <summary>It has no function, and none is waiting to be added.</summary>
-    public bool IsEmpty => _active.Count == 0 && _additions.Count == 0;
+    public bool IsEmpty => _tFunList.Count == 0 && _AddMap.Count == 0;
 
-    public void Add(string functionName, LuaFunction function) => _additions[functionName] = function;
+    public void Add(string functionName, LuaFunction function) => _AddMap[functionName] = function;
 
-    public void Remove(string functionName) => _removals.Add(functionName);
+    public void Remove(string functionName) => _RemList.Add(functionName);
 
     /// <summary>Takes effect at once, also in the middle of a call.</summary>
-    public void Clear() => _active.Clear();
+    public void Clear() => _tFunList.Clear();
 
     public void DoUpdate()
     {
-        if (_removals.Count + _additions.Count == 0)
+        if (_RemList.Count + _AddMap.Count == 0)
             return;
 
-        _removals.ForEach(name => _active.Remove(name));
-        foreach (var (name, function) in _additions)
-            _active[name] = function;
+        _RemList.ForEach(name => _tFunList.Remove(name));
+        foreach (var (name, function) in _AddMap)
+            _tFunList[name] = function;
 
-        _removals.Clear();
-        _additions.Clear();
+        _RemList.Clear();
+        _AddMap.Clear();
     }
 
     /// <summary>Calls the functions in the order of their addition, each with the table and the list.</summary>
     /// <exception cref="LuaException">One failed; those after it were not called.</exception>
     public void DoCall(object?[] list)
     {
-        for (int i = 0; i < _active.Count; i++)
+        for (int i = 0; i < _tFunList.Count; i++)
         {
-            (LastDoFunName, var function) = _active.GetAt(i);
+            (LastDoFunName, var function) = _tFunList.GetAt(i);
             function.Call(table, list);
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BrimLua.Binding;
 
 namespace BrimLua;
@@ -36,6 +37,8 @@ public static partial class HookerFuncs
             if (table is null || !visited.Add(table))
                 return;
 
+            // A script decides how deep this goes, and an overflow would end the process.
+            RuntimeHelpers.EnsureSufficientExecutionStack();
             if (table.ToArray().OfType<LuaTable>().FirstOrDefault(IsDescriptor) is { } stray)
             {
                 throw new LuaException(

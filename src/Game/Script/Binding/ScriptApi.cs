@@ -28,12 +28,18 @@ internal static class ScriptApi
             // and one whose feature this client lacks is simply absent.
             string name = words[0];
             if (BestMatch(name, candidates[name.Split('.')[^1]]) is not { } type)
+            {
+                Absent.Add(name);
                 continue;
+            }
 
             TypesByName[name] = type;
             WithheldMembers[type] = [.. words[1..].Select(word => word.TrimStart('-'))];
         }
     }
+
+    /// <summary>The names of the lists that stand for no type.</summary>
+    public static List<string> Absent { get; } = [];
 
     /// <summary>The types by the names under which scripts find them; generic definitions have none.</summary>
     public static IEnumerable<KeyValuePair<string, Type>> Listed =>
@@ -43,6 +49,10 @@ internal static class ScriptApi
     public static Type? FindType(string? name) =>
         Listed.FirstOrDefault(entry => entry.Key == name).Value
         ?? Listed.FirstOrDefault(entry => entry.Value.Name == name).Value;
+
+    /// <exception cref="LuaException">No listed type has that name.</exception>
+    public static Type RequireType(string name) =>
+        FindType(name) ?? throw new LuaException($"{name} is not available to scripts");
 
     public static bool IsListed(Type type) =>
         WithheldMembers.ContainsKey(type.IsGenericType ? type.GetGenericTypeDefinition() : type);

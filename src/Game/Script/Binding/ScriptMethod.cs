@@ -65,9 +65,8 @@ internal sealed class ScriptMethod(string name, MethodBase[] overloads, Type? ow
         return ScriptValues.TryConvert(parameter.Name == TypeNameParameter ? VetTypeName(value) : value, type);
     }
 
-    private static object? VetTypeName(object? value) => value is string { Length: > 0 } typeName
-        ? ScriptApi.FindType(typeName)?.FullName ?? throw new LuaException($"{typeName} is not available to scripts")
-        : value;
+    private static object? VetTypeName(object? value) =>
+        value is string { Length: > 0 } typeName ? ScriptApi.RequireType(typeName).FullName : value;
 
     private object?[] Call(object? target, object?[] args)
     {
@@ -78,7 +77,8 @@ internal sealed class ScriptMethod(string name, MethodBase[] overloads, Type? ow
         var written = method.GetParameters()
             .Where(parameter => parameter.ParameterType.IsByRef && !parameter.IsIn)
             .Select(parameter => values[parameter.Position]);
-        return method is MethodInfo info && info.ReturnType == typeof(void) ? [.. written] : [result, .. written];
+        var resultType = (method as MethodInfo)?.ReturnType ?? method.DeclaringType!;
+        return resultType == typeof(void) ? [.. written] : [ScriptValues.AsDeclared(result, resultType), .. written];
     }
 
     private sealed record Match(MethodBase Method, object?[] Values, int Cost);

@@ -16,8 +16,9 @@ internal sealed class ScriptType(Type type)
     /// <summary>Reads a member of the target, or a static one when there is no target.</summary>
     public object? Get(object? target, string name) => Find(name, target is null) switch
     {
-        PropertyInfo { GetMethod.IsPublic: true } property => ScriptMethod.Run(property.GetMethod, target, []),
-        FieldInfo field => field.GetValue(target),
+        PropertyInfo { GetMethod: { IsPublic: true } getter } =>
+            ScriptValues.AsDeclared(ScriptMethod.Run(getter, target, []), getter.ReturnType),
+        FieldInfo field => ScriptValues.AsDeclared(field.GetValue(target), field.FieldType),
         ScriptMethod method => method,
         Type nested => nested,
         _ => throw new LuaException($"{Type.Name} has no member '{name}'"),
@@ -28,7 +29,7 @@ internal sealed class ScriptType(Type type)
     {
         switch (Find(name, target is null))
         {
-            case PropertyInfo { SetMethod: { IsPublic: true } setter } property when !IsInitOnly(setter):
+            case PropertyInfo { SetMethod: { IsPublic: true } setter } property when IsOpen(setter):
                 ScriptMethod.Run(setter, target, [ScriptValues.Convert(value, property.PropertyType)]);
                 break;
             case FieldInfo { IsInitOnly: false, IsLiteral: false } field:
@@ -48,8 +49,9 @@ internal sealed class ScriptType(Type type)
 
     public override string ToString() => Type.Name;
 
-    private static bool IsInitOnly(MethodInfo setter) =>
-        setter.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
+    private static bool IsOpen(MethodInfo setter) =>
+        !ScriptApi.IsWithheld(setter)
+        && !setter.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
 
     // Of the accessors only those of events and indexers are methods to a script: they have no other way in.
     private static bool IsCallable(MethodInfo method) =>

@@ -8,6 +8,9 @@ internal static class ScriptValues
     private const int Distant = 2;
     private const int Untyped = 4;
 
+    private static readonly Type[] ReadOnlyLists =
+        [typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+
     /// <summary>Enumerations become integers, and a destroyed engine object becomes nil.</summary>
     /// <exception cref="LuaException">The value's type is not available to scripts.</exception>
     public static object? ForScript(object? value) => value switch
@@ -25,6 +28,19 @@ internal static class ScriptValues
         IEnumerable items => items.Cast<object?>().ToArray(),
         _ => throw new LuaException($"{value as Type ?? value.GetType()} is not available to scripts"),
     };
+
+    /// <summary>A collection that is declared read-only is copied: behind it is often its owner's private list.</summary>
+    public static object? AsDeclared(object? value, Type declared)
+    {
+        if (value is not (IList or IDictionary) || !declared.IsGenericType)
+            return value;
+
+        var kind = declared.GetGenericTypeDefinition();
+        var copy = kind == typeof(IReadOnlyDictionary<,>) ? typeof(Dictionary<,>)
+            : ReadOnlyLists.Contains(kind) ? typeof(List<>)
+            : null;
+        return copy is null ? value : Copy(value, copy.MakeGenericType(declared.GenericTypeArguments));
+    }
 
     /// <exception cref="LuaException">The value does not fit the type.</exception>
     public static object? Convert(object? value, Type type) =>
@@ -74,6 +90,23 @@ internal static class ScriptValues
         LuaFunction => "function",
         _ => value.GetType().Name,
     };
+
+    private static object Copy(object collection, Type copyType)
+    {
+        object copy = Activator.CreateInstance(copyType)!;
+        if (copy is IDictionary map)
+        {
+            foreach (DictionaryEntry entry in (IDictionary)collection)
+                map.Add(entry.Key, entry.Value);
+        }
+        else
+        {
+            foreach (object? item in (IEnumerable)collection)
+                ((IList)copy).Add(item);
+        }
+
+        return copy;
+    }
 
     private static Conversion? FromInteger(long integer, Type target)
     {

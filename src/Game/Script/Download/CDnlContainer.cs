@@ -5,7 +5,7 @@ public sealed class CDnlContainer : CBaseSmallObj
 {
     private const string NotFoundText = "404 Not Found";
 
-    private DownloadRequest? _request;
+    private DownloadRequest? m_cMainBody;
 
     private CDnlContainer(RDnlContainInfo info) => RequestInfo = info;
 
@@ -41,9 +41,9 @@ public sealed class CDnlContainer : CBaseSmallObj
     /// <summary>Whether completing it runs callbacks, and so counts against the frame's budget.</summary>
     public bool IsBigAss => RequestInfo.FSuccCallBackList.Count > 0;
 
-    public float DownloadProgress => _request?.Progress ?? 0;
+    public float DownloadProgress => m_cMainBody?.Progress ?? 0;
 
-    public DownloadRequest? CompleteHttp => CurrentStatus == E_DownloadStatus.Complete ? _request : null;
+    public DownloadRequest? CompleteHttp => CurrentStatus == E_DownloadStatus.Complete ? m_cMainBody : null;
 
     public static CDnlContainer Create(
         string strName, E_DownloadOption eOpts, FDnlCallBack? fCbSucc, FStrProcOfVoid? fCbFailed)
@@ -62,18 +62,18 @@ public sealed class CDnlContainer : CBaseSmallObj
     public void RecGo(DownloadRequest request)
     {
         DoFreeHttp();
-        _request = request;
+        m_cMainBody = request;
         DownloadCount++;
         CurrentStatus = E_DownloadStatus.NotFinish;
     }
 
     /// <summary>Forgets the request without freeing it.</summary>
-    public void DeattachHttp() => _request = null;
+    public void DeattachHttp() => m_cMainBody = null;
 
     public void DoFreeHttp()
     {
-        _request?.Dispose();
-        _request = null;
+        m_cMainBody?.Dispose();
+        m_cMainBody = null;
     }
 
     public void DoUpdateDownloadStatus()
@@ -81,10 +81,10 @@ public sealed class CDnlContainer : CBaseSmallObj
         if (CurrentStatus != E_DownloadStatus.NotFinish)
             return;
 
-        if (_request is null)
+        if (m_cMainBody is null)
             CurrentStatus = E_DownloadStatus.NotStart;
-        else if (_request.IsDone)
-            CurrentStatus = IsSound(_request) ? E_DownloadStatus.Complete : E_DownloadStatus.Error;
+        else if (m_cMainBody.IsDone)
+            CurrentStatus = IsSound(m_cMainBody) ? E_DownloadStatus.Complete : E_DownloadStatus.Error;
     }
 
     protected override void OnDestroy() => DoFreeHttp();

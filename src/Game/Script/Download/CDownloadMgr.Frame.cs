@@ -3,14 +3,14 @@ namespace BrimLua;
 // A download leaves the lists before its callbacks run, so that they may register and cancel freely.
 public sealed partial class CDownloadMgr
 {
-    private static readonly int CompletionBudget = Math.Max(1, Environment.ProcessorCount / 2);
+    private static readonly int mbyCompleteCallPerUpd = Math.Max(1, Environment.ProcessorCount / 2);
 
     protected override void OnFrame()
     {
-        if (_registered.Count == 0 || DoUpdateRednlOrDel())
+        if (mtRegisterdMap.Count == 0 || DoUpdateRednlOrDel())
             return;
 
-        _downloading.ForEach(download => download.DoUpdateDownloadStatus());
+        DoUpdateRefreshNotFinish();
         if (!DoUpdateProcessComplete())
             DoUpdateStartDownload();
     }
@@ -33,7 +33,7 @@ public sealed partial class CDownloadMgr
 
     /// <summary>The downloads in a state, latest first, less those that a callback cancels on the way.</summary>
     private IEnumerable<CDnlContainer> Downloading(E_DownloadStatus status) =>
-        _downloading.ToArray().Reverse().Where(download => download != null && download.CurrentStatus == status);
+        mtDownloadingList.ToArray().Reverse().Where(download => download != null && download.CurrentStatus == status);
 
     /// <returns>Whether a download was given up.</returns>
     private bool DoUpdateRednlOrDel()
@@ -48,14 +48,16 @@ public sealed partial class CDownloadMgr
             }
 
             gaveUp = true;
-            Unlist(download);
-            _neverDownload.Add(download.InputFileName);
+            DoEraseOneInUpd(download);
+            mtNeverDownloadList.Add(download.InputFileName);
             Notify(download, download.RequestInfo.FFailedCallBackList, "失敗", failed => failed(download.InputFileName));
             download.Release();
         }
 
         return gaveUp;
     }
+
+    private void DoUpdateRefreshNotFinish() => mtDownloadingList.ForEach(download => download.DoUpdateDownloadStatus());
 
     /// <returns>Whether a download was completed.</returns>
     private bool DoUpdateProcessComplete()
@@ -66,7 +68,7 @@ public sealed partial class CDownloadMgr
         {
             completed = true;
             Complete(download);
-            if (download.IsBigAss && ++withCallbacks > CompletionBudget)
+            if (download.IsBigAss && ++withCallbacks > mbyCompleteCallPerUpd)
                 break;
         }
 
@@ -75,13 +77,13 @@ public sealed partial class CDownloadMgr
 
     private void Complete(CDnlContainer download)
     {
-        Unlist(download);
+        DoEraseOneInUpd(download);
         string name = download.InputFileName;
         var request = download.CompleteHttp!;
         if (download.IsKeep)
         {
             download.DeattachHttp();
-            _keeper!.DoKeepOne(name, request);
+            FKeeper!.DoKeepOne(name, request);
         }
 
         Notify(download, download.RequestInfo.FSuccCallBackList, "下載成功", succeeded => succeeded(name, request));
@@ -90,10 +92,10 @@ public sealed partial class CDownloadMgr
 
     private void DoUpdateStartDownload()
     {
-        foreach (var download in _registered.Values.Where(each => each.CurrentStatus == E_DownloadStatus.NotStart))
+        foreach (var download in mtRegisterdMap.Values.Where(each => each.CurrentStatus == E_DownloadStatus.NotStart))
         {
-            if (ExecuteDownload(download) && !_downloading.Contains(download))
-                _downloading.Add(download);
+            if (ExecuteDownload(download) && !mtDownloadingList.Contains(download))
+                mtDownloadingList.Add(download);
         }
     }
 
@@ -104,7 +106,7 @@ public sealed partial class CDownloadMgr
             return false;
 
         string address = GetFullDnlPathName(download);
-        int listed = isVersionList ? CDownloadVersionHnd.C_DefaultVer : _versions!.GetVersion(download.PureFileName);
+        int listed = isVersionList ? CDownloadVersionHnd.C_DefaultVer : FVerHnd!.GetVersion(download.PureFileName);
         bool isListed = listed != CDownloadVersionHnd.C_DefaultVer;
 
         // The cache holds bundles only. A file without a version gets the time instead, which no cache has seen.

@@ -7,15 +7,15 @@ public sealed class CDownloadVersionHnd : CBaseSmallObj
     public const string C_SplitKey = ";";
     public const int C_DefaultVer = -1;
 
-    private readonly Dictionary<string, int> _versions = [];
-    private readonly CDownloadMgr _manager;
-    private E_LoadActivate _state;
-    private Action? _onReady;
+    private readonly Dictionary<string, int> m_tBundleVerMap = [];
+    private readonly CDownloadMgr FParent;
+    private E_LoadActivate meActivate;
+    private Action? fOnReadyDo;
 
-    private CDownloadVersionHnd(CDownloadMgr manager) => _manager = manager;
+    private CDownloadVersionHnd(CDownloadMgr manager) => FParent = manager;
 
     /// <summary>The list has arrived, or has failed for good.</summary>
-    public bool IsReady => _state != E_LoadActivate.NotCall;
+    public bool IsReady => meActivate != E_LoadActivate.NotCall;
 
     public static CDownloadVersionHnd? Create(CDownloadMgr? cMgrParent)
     {
@@ -30,17 +30,17 @@ public sealed class CDownloadVersionHnd : CBaseSmallObj
     /// <summary>Fetches the list. The action is called once, however that ends.</summary>
     public void CallDownloadVersionFile(Action? onReady)
     {
-        _state = E_LoadActivate.NotCall;
-        _onReady = onReady;
+        meActivate = E_LoadActivate.NotCall;
+        fOnReadyDo = onReady;
         string file = BLUA.PkgVerFileName;
-        if (!_manager.RegisterDownload(file, OnCompleteDownload, OnFailedDownload, E_DownloadOption.NoVersionCtrl))
+        if (!FParent.RegisterDownload(file, OnCompleteDownload, OnFailedDownload, E_DownloadOption.NoVersionCtrl))
             OnFailedDownload(file);
     }
 
     public int GetVersion(string strBundleName)
     {
-        bool isLoaded = _state == E_LoadActivate.Loaded;
-        if (isLoaded && _versions.TryGetValue(strBundleName, out int version))
+        bool isLoaded = meActivate == E_LoadActivate.Loaded;
+        if (isLoaded && m_tBundleVerMap.TryGetValue(strBundleName, out int version))
             return version;
 
         if (BLUA.IsDeveLogDownload)
@@ -82,13 +82,13 @@ public sealed class CDownloadVersionHnd : CBaseSmallObj
         if (string.IsNullOrEmpty(strText))
             return false;
 
-        _versions.Clear();
+        m_tBundleVerMap.Clear();
         foreach (string line in strText.Split('\n', '\r'))
         {
             if (line.Split(C_CommitKey)[0].Split(C_SplitKey, 2) is [var name, var number]
                 && int.TryParse(number, out int version)
                 && GetFileName(name).Trim() is { Length: > 0 } file)
-                _versions[file] = version;
+                m_tBundleVerMap[file] = version;
         }
 
         return true;
@@ -111,8 +111,8 @@ public sealed class CDownloadVersionHnd : CBaseSmallObj
 
     private void Finish(E_LoadActivate state)
     {
-        var onReady = _onReady;
-        (_state, _onReady) = (state, null);
+        var onReady = fOnReadyDo;
+        (meActivate, fOnReadyDo) = (state, null);
         onReady?.Invoke();
     }
 }

@@ -3,17 +3,17 @@ namespace BrimLua;
 /// <summary>Keeps downloaded bundles for loading objects by name, until a scene load finds all their owners gone.</summary>
 public sealed class CStreamManager : Component, IHttpKeeper
 {
-    private readonly OrderedDictionary<string, COneStream> _streams = [];
+    private readonly OrderedDictionary<string, COneStream> mtStreamMap = [];
 
     public void DoKeepOne(string strInputName, DownloadRequest request)
     {
-        if (_streams.TryGetValue(strInputName, out var older))
+        if (mtStreamMap.TryGetValue(strInputName, out var older))
         {
             BLUA.LogWarning($"{strInputName}下載需求檔名重複(但下載檔不同)!");
             older.Release();
         }
 
-        _streams[strInputName] = COneStream.Create(request)!;
+        mtStreamMap[strInputName] = COneStream.Create(request)!;
     }
 
     /// <summary>Asks the named bundle first, then all of them, then all of them for the bare file name.</summary>
@@ -39,7 +39,7 @@ public sealed class CStreamManager : Component, IHttpKeeper
         SearchOrder(objectName, bundleName: null).Any(place => place.Stream.Contains(place.Name));
 
     public Bundle? GetDownloadedBundle(string? strInputName, EngineObject? owner) =>
-        _streams.GetValueOrDefault(strInputName ?? "")?.GetBundle(owner);
+        mtStreamMap.GetValueOrDefault(strInputName ?? "")?.GetBundle(owner);
 
     public AudioClip? GetAudioClip(string name, EngineObject? owner) => LoadTObjInStream<AudioClip>(name, owner, null);
 
@@ -49,38 +49,44 @@ public sealed class CStreamManager : Component, IHttpKeeper
 
     public void OnAfterChangeSceneRefreshAll()
     {
-        var unused = _streams.Where(entry => entry.Value.RefreshAliveBase()).ToList();
-        foreach (var (name, stream) in unused)
-        {
-            _streams.Remove(name);
-            stream.Release();
-        }
-
+        int freed = DoRefreshAlive();
         if (BLUA.IsDeveLogDownload)
-            BLUA.Log($"本次換場 清除了{unused.Count}個Http物件");
+            BLUA.Log($"本次換場 清除了{freed}個Http物件");
     }
 
     public void DoClearAll()
     {
-        foreach (var stream in _streams.Values)
+        foreach (var stream in mtStreamMap.Values)
             stream.Release();
 
-        _streams.Clear();
+        mtStreamMap.Clear();
     }
 
     protected override void OnDestroy() => DoClearAll();
+
+    private int DoRefreshAlive()
+    {
+        var unused = mtStreamMap.Where(entry => entry.Value.RefreshAliveBase()).ToList();
+        foreach (var (name, stream) in unused)
+        {
+            mtStreamMap.Remove(name);
+            stream.Release();
+        }
+
+        return unused.Count;
+    }
 
     private IEnumerable<(COneStream Stream, string Name)> SearchOrder(string? objectName, string? bundleName)
     {
         if (string.IsNullOrEmpty(objectName))
             yield break;
 
-        if (_streams.TryGetValue(string.IsNullOrEmpty(bundleName) ? objectName : bundleName, out var named))
+        if (mtStreamMap.TryGetValue(string.IsNullOrEmpty(bundleName) ? objectName : bundleName, out var named))
             yield return (named, objectName);
 
         foreach (string name in new[] { objectName, Path.GetFileNameWithoutExtension(objectName) }.Distinct())
         {
-            foreach (var stream in _streams.Values)
+            foreach (var stream in mtStreamMap.Values)
                 yield return (stream, name);
         }
     }

@@ -7,7 +7,9 @@ public sealed class AppFacade : Facade
 
     private static AppFacade? _instance;
 
-    private AppFacade() => RegisterCommand(NotiConst.START_UP, typeof(StartUpCommand));
+    private int miWillReset;
+
+    private AppFacade() => InitFramework();
 
     /// <summary>Made on first use; null while shutting down.</summary>
     public static AppFacade? Instance
@@ -45,9 +47,11 @@ public sealed class AppFacade : Facade
     [StaticReset]
     private static void ResetStatics() => _instance = null;
 
+    private void InitFramework() => RegisterCommand(NotiConst.START_UP, typeof(StartUpCommand));
+
     private IEnumerator Recreate()
     {
-        for (int i = 0; i < FrameEndsBeforeRestart; i++)
+        for (miWillReset = FrameEndsBeforeRestart; miWillReset > 0; miWillReset--)
             yield return Wait.EndOfFrame;
 
         AddManager<LuaManager>(ManagerName.Lua).Flag_IsReseted = true;

@@ -3,42 +3,42 @@ namespace BrimLua.Framework;
 /// <summary>Hands a message to the command of its name or, when there is none, to the views that listen for it.</summary>
 public sealed class Controller
 {
-    private readonly Dictionary<string, Type> _commands = [];
-    private readonly OrderedDictionary<View, HashSet<string>> _views = [];
-    private readonly Lock _gate = new();
+    private readonly Dictionary<string, Type> m_commandMap = [];
+    private readonly OrderedDictionary<View, HashSet<string>> m_viewCmdMap = [];
+    private readonly Lock m_syncRoot = new();
 
     public static Controller Instance => Device.Shared<Controller>();
 
     public void RegisterCommand(string name, Type command)
     {
-        lock (_gate)
-            _commands[name] = command;
+        lock (m_syncRoot)
+            m_commandMap[name] = command;
     }
 
     public void RemoveCommand(string name)
     {
-        lock (_gate)
-            _commands.Remove(name);
+        lock (m_syncRoot)
+            m_commandMap.Remove(name);
     }
 
     public bool HasCommand(string name)
     {
-        lock (_gate)
-            return _commands.ContainsKey(name);
+        lock (m_syncRoot)
+            return m_commandMap.ContainsKey(name);
     }
 
     public void RegisterViewCommand(View view, IEnumerable<string> names)
     {
-        lock (_gate)
-            _views[view] = [.. _views.GetValueOrDefault(view, []), .. names];
+        lock (m_syncRoot)
+            m_viewCmdMap[view] = [.. m_viewCmdMap.GetValueOrDefault(view, []), .. names];
     }
 
     public void RemoveViewCommand(View view, IEnumerable<string> names)
     {
-        lock (_gate)
+        lock (m_syncRoot)
         {
-            if (_views.TryGetValue(view, out var heard) && heard.RemoveWhere(names.Contains) > 0 && heard.Count == 0)
-                _views.Remove(view);
+            if (m_viewCmdMap.TryGetValue(view, out var heard) && heard.RemoveWhere(names.Contains) > 0 && heard.Count == 0)
+                m_viewCmdMap.Remove(view);
         }
     }
 
@@ -46,10 +46,10 @@ public sealed class Controller
     {
         Type? command;
         List<View> listeners;
-        lock (_gate)
+        lock (m_syncRoot)
         {
-            command = _commands.GetValueOrDefault(message.Name);
-            listeners = [.. _views.Where(view => view.Value.Contains(message.Name)).Select(view => view.Key)];
+            command = m_commandMap.GetValueOrDefault(message.Name);
+            listeners = [.. m_viewCmdMap.Where(view => view.Value.Contains(message.Name)).Select(view => view.Key)];
         }
 
         if (command is null)

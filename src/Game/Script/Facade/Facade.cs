@@ -3,29 +3,29 @@ namespace BrimLua.Framework;
 /// <summary>The named managers, which are components of the script host's node, and the named commands.</summary>
 public abstract class Facade : CBaseSmallObj
 {
-    private readonly OrderedDictionary<string, object> _managers = [];
+    private readonly OrderedDictionary<string, object> m_Managers = [];
 
     /// <summary>The manager of that name, which is added to the host's node when there is none.</summary>
     public T AddManager<T>(string name)
         where T : Component
     {
-        if (!_managers.TryGetValue(name, out var manager))
-            _managers[name] = manager = BLUA.inst!.Node.Add<T>();
+        if (!m_Managers.TryGetValue(name, out var manager))
+            m_Managers[name] = manager = BLUA.inst!.Node.Add<T>();
 
         return (T)manager;
     }
 
-    public void AddManager(string name, object manager) => _managers.TryAdd(name, manager);
+    public void AddManager(string name, object manager) => m_Managers.TryAdd(name, manager);
 
     public T? GetManager<T>(string name)
-        where T : class => _managers.GetValueOrDefault(name) as T;
+        where T : class => m_Managers.GetValueOrDefault(name) as T;
 
     public void RemoveManager(string name, bool bImmediate)
     {
-        if (_managers.GetValueOrDefault(name) is Component manager)
+        if (m_Managers.GetValueOrDefault(name) is Component manager)
             GlobalFunc.DestroyAndGC(manager, allowAssets: false, deferred: !bImmediate, forceImmediate: false);
 
-        _managers.Remove(name);
+        m_Managers.Remove(name);
     }
 
     public void RegisterCommand(string name, Type command) => Controller.Instance.RegisterCommand(name, command);
@@ -44,7 +44,7 @@ public abstract class Facade : CBaseSmallObj
 
     protected override void OnDestroy()
     {
-        foreach (string name in _managers.Keys.ToList())
+        foreach (string name in m_Managers.Keys.ToList())
             RemoveManager(name, bImmediate: false);
     }
 }

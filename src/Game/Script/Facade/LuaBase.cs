@@ -9,6 +9,12 @@ public abstract class LuaBase : Component
 
     protected static ResourceManager? ResManager => facade?.GetManager<ResourceManager>(ManagerName.Resource);
 
+    protected static SoundManager? SoundManager => facade?.GetManager<SoundManager>(ManagerName.Sound);
+
+    protected static TimerManager? TimerManager => facade?.GetManager<TimerManager>(ManagerName.Timer);
+
+    protected static ObjectPoolManager? ObjectPoolManager => facade?.GetManager<ObjectPoolManager>(ManagerName.ObjectPool);
+
     protected static void RegisterMessage(View view, params string[] names) =>
         Controller.Instance.RegisterViewCommand(view, names);
 

@@ -16,7 +16,10 @@ public static partial class BLUA
             instRT?.gBrimLuaUrlBase_Offi = DoUrlDirPathFix(urlBase, bFixHead: true);
     }
 
-    public static string GetPlatformToUrlDir() => PublishPlatform switch
+    /// <param name="bUseEditor">Makes no difference in a client.</param>
+    public static PackagePlatform TranslateCurrentPlatform(bool bUseEditor = false) => PublishPlatform;
+
+    public static string GetPlatformToUrlDir(bool bUseEditor = false) => TranslateCurrentPlatform(bUseEditor) switch
     {
         PackagePlatform.Windows => "standalone",
         PackagePlatform.webPlayer => "web",
@@ -26,8 +29,8 @@ public static partial class BLUA
     };
 
     /// <summary>This build's folder on the patch server, such as "taiwan.android".</summary>
-    public static string GetBundleBaseSubDirName() =>
-        $"{PublishCountry.ToString().ToLowerInvariant()}.{GetPlatformToUrlDir()}";
+    public static string GetBundleBaseSubDirName(bool bUseEditorBuildTarget = false) =>
+        $"{PublishCountry.ToString().ToLowerInvariant()}.{GetPlatformToUrlDir(bUseEditorBuildTarget)}";
 
     public static string GetDownloadUrlBase()
     {

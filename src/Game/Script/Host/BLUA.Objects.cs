@@ -4,8 +4,10 @@ namespace BrimLua;
 public static partial class BLUA
 {
     /// <summary>The asset out of a kept bundle, the named one first, or else the built-in one.</summary>
+    /// <param name="editorPath">A client loads nothing from it.</param>
     public static Asset? GetTemplate(
-        string? packageName, string? objectName, Type? type, EngineObject? aliveBase = null, string? resourcesPath = null)
+        string? packageName, string? objectName, Type? type, EngineObject? aliveBase = null,
+        string? resourcesPath = null, string? editorPath = null)
     {
         if (string.IsNullOrEmpty(objectName))
             return null;
@@ -14,6 +16,15 @@ public static partial class BLUA
         return StreamMgr?.LoadTObjInStream(objectName, kind, aliveBase, packageName)
             ?? AssetLibrary.Current.LoadBuiltIn(GlobalFunc.DoDirPathFixTail(resourcesPath) + objectName, kind);
     }
+
+    public static T? GetTemplate<T>(string? objectName, string? resourcesPath)
+        where T : Asset => GetTemplate(packageName: null, objectName, typeof(T), aliveBase: null, resourcesPath) as T;
+
+    /// <summary>The scripts' form, which gives the asset itself: it neither searches the scene nor makes a node.</summary>
+    public static Asset? GetObject(
+        string? objectName, Node? parent, Type? type, EngineObject? aliveBase = null, string? resourcesPath = null,
+        string? editorPath = null, string? packageName = null) =>
+        GetTemplate(packageName, objectName, type, aliveBase, resourcesPath, editorPath);
 
     /// <summary>The object of that name in the scene; else the asset, of which a node is made when one is asked for.</summary>
     public static T? GetObject<T>(string? objectName, RPubGetObjInfo where = default, string? packageName = null)
@@ -46,6 +57,29 @@ public static partial class BLUA
     /// <summary>Downloads the object's bundle, and then calls back with what can be found: null when nothing is.</summary>
     public static void LoadObj_Cs<T>(
         string objectName, Action<T?>? callback, string subPath, RPubGetObjInfo where = default)
+        where T : EngineObject => ProxyGetObjCallDown(objectName, subPath, where, callback);
+
+    /// <summary>Finds an object now, and gives the results of the function; null when nothing was found.</summary>
+    public static object?[]? LoadObj_Lua<T>(
+        string objectName, LuaFunction? function, RPubGetObjInfo where, params object?[] args)
+        where T : EngineObject =>
+        inst != null && GetObject<T>(objectName, where) is { } found ? DoUniformCallLuaCB(function, found, args) : null;
+
+    /// <summary>As for compiled code; the function gets the object and then the arguments.</summary>
+    public static void LoadObj_Lua<T>(
+        string objectName, string subPath, RPubGetObjInfo where, LuaFunction? function, params object?[] args)
+        where T : EngineObject
+    {
+        if (inst != null && !ProxyLuaGetObjCallDown<T>(objectName, subPath, where, CallBack))
+            LoadObj_Lua<T>(objectName, function, where, args);
+
+        void CallBack(T? found) => DoUniformCallLuaCB(function, found, args);
+    }
+
+    public static object?[]? DoUniformCallLuaCB(LuaFunction? function, EngineObject? found, params object?[] args) =>
+        function?.Call([found, .. args]);
+
+    private static void ProxyGetObjCallDown<T>(string objectName, string subPath, RPubGetObjInfo where, Action<T?>? callback)
         where T : EngineObject
     {
         if (objectName == "")
@@ -58,31 +92,22 @@ public static partial class BLUA
         CoroutineManager.StartCoroutineEx(Fetch(path, objectName, where, callback), ReportFailure);
     }
 
-    /// <summary>As for compiled code; the function gets the object and then the arguments.</summary>
-    public static void LoadObj_Lua<T>(
-        string objectName, string subPath, RPubGetObjInfo where, LuaFunction? function, params object?[] args)
+    /// <returns>False when the download was refused, and nobody will be called back.</returns>
+    private static bool ProxyLuaGetObjCallDown<T>(string objectName, string subPath, RPubGetObjInfo where, Action<T?> callback)
         where T : EngineObject
     {
-        if (inst == null || objectName == "")
-            return;
+        if (objectName == "")
+            return true;
 
         string path = DoFixSubUrlPathName(subPath, objectName);
-        if (CallDownload(path, onFailure: OnFailedOneProxyDown))
-        {
-            CoroutineManager.StartCoroutineEx(Fetch<T>(path, objectName, where, CallBack), ReportFailure);
-            return;
-        }
-
-        if (IsDeveLogDownload)
+        bool isAccepted = CallDownload(path, onFailure: OnFailedOneProxyDown);
+        if (isAccepted)
+            CoroutineManager.StartCoroutineEx(Fetch(path, objectName, where, callback), ReportFailure);
+        else if (IsDeveLogDownload)
             Log($"{path} 代理Lua取物件失敗，呼叫下載發生錯誤");
 
-        LoadObj_Cs<T>(objectName, CallBack, where);
-
-        void CallBack(T? found) => DoUniformCallLuaCB(function, found, args);
+        return isAccepted;
     }
-
-    public static object?[]? DoUniformCallLuaCB(LuaFunction? function, EngineObject? found, params object?[] args) =>
-        function?.Call([found, .. args]);
 
     // A sub-path is either the bundle itself, or the folder of a bundle that is named after the object.
     private static string DoFixSubUrlPathName(string subPath, string objectName) =>

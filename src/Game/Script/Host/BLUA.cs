@@ -97,6 +97,16 @@ public static partial class BLUA
     public static T? CallEntityMethod<T>(string? unit, string? module, string function, params object?[] args) =>
         inst is { } body ? body.CallLuaMethod<T>(unit, module, function, entity: true, args) : default;
 
+    /// <summary>Scripts report to the binder's editor here; a client has none.</summary>
+    public static void SetEditorObj(object? target, object? eventKind)
+    {
+    }
+
+    /// <inheritdoc cref="SetEditorObj"/>
+    public static void NotifyLUA(object? target, object? eventKind)
+    {
+    }
+
     /// <summary>Names the script function that finds tables which are not globals.</summary>
     public static void RegTableFindMethod(LuaFunction? function) => _tableFinder = function ?? _tableFinder;
 

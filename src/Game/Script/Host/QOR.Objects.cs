@@ -4,18 +4,22 @@ namespace BrimLua;
 
 public static partial class QOR
 {
+    private const string EditorRoot = "Assets/Game/";
+
     /// <summary>The node of that name in the scene, or else a new one from the template of that name.</summary>
     public static Node? GetSceneObject(
-        string objectName, Node? parent = null, EngineObject? aliveBase = null, string? resourcesPath = null) =>
-        BLUA.GetObject<Node>(objectName, new RPubGetObjInfo(aliveBase, parent, resourcesPath));
+        string objectName, Node? parent = null, EngineObject? aliveBase = null, string? resourcesPath = null,
+        string? editorPath = null) =>
+        BLUA.GetObject<Node>(objectName, new RPubGetObjInfo(aliveBase, parent, resourcesPath, editorPath));
 
-    public static Node? GetQorProjObj(string objectName, Node? parent) => GetSceneObject(objectName, parent);
+    public static Node? GetQorProjObj(string objectName, Node? parent, string editorPath = "") => GetSceneObject(
+        objectName, parent, editorPath: editorPath.Contains(EditorRoot) ? editorPath : EditorRoot + editorPath);
 
     /// <summary>Downloads a bundle, and calls the function with the node that is made from it and the arguments.</summary>
     public static void LuaLoadGameObj(
-        string objectName, string subPath, Node? parent, string? resourcesPath, LuaFunction? function,
-        params object?[] args) =>
-        BLUA.LoadObj_Lua<Node>(objectName, subPath, new RPubGetObjInfo(null, parent, resourcesPath), function, args);
+        string objectName, string subPath, Node? parent, string? resourcesPath, string? editorPath,
+        LuaFunction? function, params object?[] args) => BLUA.LoadObj_Lua<Node>(
+        objectName, subPath, new RPubGetObjInfo(null, parent, resourcesPath, editorPath), function, args);
 
     /// <summary>Loads an asset, named by its type or its extension; the function gets (true, asset) or (false).</summary>
     public static void LuaLoadAsset(
@@ -32,7 +36,7 @@ public static partial class QOR
     /// <exception cref="LuaException">The name is not that of a type that scripts may reach.</exception>
     public static Component? GameGlobal(string className)
     {
-        var type = ScriptApi.FindType(className) ?? throw new LuaException($"{className} is not available to scripts");
+        var type = ScriptApi.RequireType(className);
         return SceneGameGlobalBase.GetInstance()?.Node.Get(type);
     }
 

@@ -67,7 +67,10 @@ public static partial class QOR
     public static DefineValue DefineValue => DefineValue.Instance;
 
     public static LoginManager LoginMgr => LoginManager.Instance;
+
     public static BillingManager BillingMgr => BillingManager.Instance;
+
     public static DepositManager DepositMgr => DepositManager.Instance;
+
     public static LuckyDeposit LuckyDeposit => LuckyDeposit.Instance;
 }

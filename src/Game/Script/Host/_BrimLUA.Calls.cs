@@ -4,8 +4,8 @@ namespace BrimLua;
 
 public sealed partial class _BrimLUA
 {
-    private readonly Dictionary<string, LuaTable> _moduleTables = [];
-    private readonly Dictionary<string, LuaFunction> _functions = [];
+    private readonly Dictionary<string, LuaTable> mtNameTableMap = [];
+    private readonly Dictionary<string, LuaFunction> mtFullNameFuncMap = [];
 
     /// <inheritdoc cref="BLUA.CallMethod{T}(string?, string?, string, object?[])"/>
     internal T? CallLuaMethod<T>(string? unit, string? module, string function, bool entity, object?[] args)
@@ -16,12 +16,12 @@ public sealed partial class _BrimLUA
         try
         {
             string key = $"{unit};{module}{(entity ? ':' : ';')}{function}";
-            if (_functions.GetValueOrDefault(key) is not { IsAlive: true } found)
+            if (mtFullNameFuncMap.GetValueOrDefault(key) is not { IsAlive: true } found)
             {
-                if (FindMember(unit, module, function) is not { } member)
+                if (_checkDoModule(unit, module, function) is not { } member)
                     return Util.CallMethod<T>(module, function, args);
 
-                _functions[key] = found = member;
+                mtFullNameFuncMap[key] = found = member;
             }
 
             return found.Invoke<T>(args);
@@ -33,7 +33,7 @@ public sealed partial class _BrimLUA
         }
     }
 
-    private LuaFunction? FindMember(string? unit, string? module, string function)
+    private LuaFunction? _checkDoModule(string? unit, string? module, string function)
     {
         if (BLUA.GetLuaMgr() is not { CurrState: { } state } manager)
             return null;
@@ -47,13 +47,13 @@ public sealed partial class _BrimLUA
             return null;
         }
 
-        if (_moduleTables.GetValueOrDefault(module) is not { IsAlive: true } table)
+        if (mtNameTableMap.GetValueOrDefault(module) is not { IsAlive: true } table)
         {
             var named = BLUA.FindScriptTable(module) ?? state.Find(module) as LuaTable ?? manager.DoRequire(unit);
             if (HookerFuncs.GetScriptTable(named, getInstance: false) is not { } resolved)
                 return null;
 
-            _moduleTables[module] = table = resolved;
+            mtNameTableMap[module] = table = resolved;
         }
 
         bool namesModule = function.StartsWith(module + '.') || function.StartsWith(module + '/');

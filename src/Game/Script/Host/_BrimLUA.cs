@@ -94,8 +94,8 @@ public sealed partial class _BrimLUA : Component
     private void DoClearLuaRec()
     {
         BLuaBehaviour.OnLuaStateClose();
-        GlobalFunc.ClearLuaRefMap(_moduleTables);
-        GlobalFunc.ClearLuaRefMap(_functions);
+        GlobalFunc.ClearLuaRefMap(mtNameTableMap);
+        GlobalFunc.ClearLuaRefMap(mtFullNameFuncMap);
         RT?.gbLuaBaseInitDone = false;
     }
 }

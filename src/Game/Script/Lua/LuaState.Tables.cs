@@ -3,6 +3,8 @@ namespace BrimLua;
 // Table access. A table that is no longer alive reads as empty.
 public sealed partial class LuaState
 {
+    private const int MaxListLength = 1 << 20;
+
     internal object? Get(LuaTable table, object key) => table.IsAlive ? _index.Invoke<object>(table, key) : null;
 
     internal void RawSet(LuaTable table, object key, object? value) => With(table, false, () =>
@@ -21,7 +23,12 @@ public sealed partial class LuaState
 
     internal object?[] ItemsOf(LuaTable table) => With(table, [], () =>
     {
-        var items = new object?[_lua.RawLen(-1)];
+        // The length of a table with holes can be anything, at no cost to the script.
+        int length = _lua.RawLen(-1);
+        if (length is < 0 or > MaxListLength)
+            throw new LuaException("the list is too long");
+
+        var items = new object?[length];
         for (int i = 0; i < items.Length; i++)
         {
             _lua.RawGetInteger(-1, i + 1);

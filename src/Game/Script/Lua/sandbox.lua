@@ -5,7 +5,7 @@ local host = ...
 
 local error, pairs, rawget, tostring, type = error, pairs, rawget, tostring, type
 local native_setmetatable, native_xpcall = setmetatable, xpcall
-local create, wrap = coroutine.create, coroutine.wrap
+local create, running, wrap = coroutine.create, coroutine.running, coroutine.wrap
 local gsub, pack = string.gsub, table.pack
 local sethook, traceback = debug.sethook, debug.traceback
 
@@ -36,8 +36,11 @@ function kernel.traceback(problem)
     return traceback(tostring(problem), 2)
 end
 
+-- Where each failed coroutine was when it failed.
+local last_stacks = native_setmetatable({}, { __mode = "k" })
+
 function kernel.thread_traceback(thread, problem)
-    return traceback(thread, tostring(problem))
+    return tostring(problem) .. (last_stacks[thread] or "")
 end
 
 function kernel.index(owner, key)
@@ -128,10 +131,24 @@ local function watchdog()
     end
 end
 
+local function note_stack(problem)
+    last_stacks[running()] = traceback("", 2)
+    return problem
+end
+
+local function raise_again(ok, ...)
+    if ok then
+        return ...
+    end
+    error((...), 0)
+end
+
+-- A coroutine that dies of the watchdog's error has no watchdog from then on, so its to-be-closed variables have to be
+-- closed before that, by a protected call.
 local function watched(body)
     return function(...)
         sethook(watchdog, "", INSTRUCTIONS_PER_TICK)
-        return body(...)
+        return raise_again(native_xpcall(body, note_stack, ...))
     end
 end
 

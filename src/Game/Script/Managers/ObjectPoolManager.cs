@@ -3,15 +3,15 @@ namespace BrimLua.Framework;
 /// <summary>Pools of nodes by name, and pools of plain objects by type.</summary>
 public sealed class ObjectPoolManager : Manager
 {
-    private readonly Dictionary<string, SceneObjectPool> _nodePools = [];
-    private readonly Dictionary<Type, object> _objectPools = [];
+    private readonly Dictionary<string, SceneObjectPool> m_SceneObjectPools = [];
+    private readonly Dictionary<Type, object> m_ObjectPools = [];
 
     private Node PoolRootObject => field = field.OrNull() ?? new Node("ObjectPool", Node);
 
     public SceneObjectPool CreatePool(string poolName, int initSize, int maxSize, Template template) =>
-        _nodePools[poolName] = new SceneObjectPool(poolName, template, initSize, maxSize, PoolRootObject);
+        m_SceneObjectPools[poolName] = new SceneObjectPool(poolName, template, initSize, maxSize, PoolRootObject);
 
-    public SceneObjectPool? GetPool(string poolName) => _nodePools.GetValueOrDefault(poolName);
+    public SceneObjectPool? GetPool(string poolName) => m_SceneObjectPools.GetValueOrDefault(poolName);
 
     public Node? Get(string poolName)
     {
@@ -37,10 +37,10 @@ public sealed class ObjectPoolManager : Manager
     }
 
     public ObjectPool<T> CreatePool<T>(Action<T>? onGet, Action<T>? onRelease)
-        where T : class => (ObjectPool<T>)(_objectPools[typeof(T)] = new ObjectPool<T>(onGet, onRelease));
+        where T : class => (ObjectPool<T>)(m_ObjectPools[typeof(T)] = new ObjectPool<T>(onGet, onRelease));
 
     public ObjectPool<T>? GetPool<T>()
-        where T : class => _objectPools.GetValueOrDefault(typeof(T)) as ObjectPool<T>;
+        where T : class => m_ObjectPools.GetValueOrDefault(typeof(T)) as ObjectPool<T>;
 
     public T? Get<T>()
         where T : class => GetPool<T>()?.Get();

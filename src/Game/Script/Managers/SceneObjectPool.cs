@@ -3,13 +3,13 @@ namespace BrimLua.Framework;
 /// <summary>A fixed number of nodes made from one template.</summary>
 public sealed class SceneObjectPool
 {
-    private readonly Stack<Node> _available = [];
+    private readonly Stack<Node> availableObjStack = [];
     private readonly string _name;
-    private readonly Node _root;
+    private readonly Node poolRoot;
 
     public SceneObjectPool(string poolName, Template template, int initCount, int maxSize, Node root)
     {
-        (_name, _root, CurrPoolSize, MaxPoolSize) = (poolName, root, initCount, maxSize);
+        (_name, poolRoot, CurrPoolSize, MaxPoolSize) = (poolName, root, initCount, maxSize);
         for (int i = 0; i < initCount; i++)
             AddObjectToPool(template.Instantiate());
     }
@@ -21,7 +21,7 @@ public sealed class SceneObjectPool
 
     public Node? NextAvailableObject()
     {
-        if (_available.TryPop(out var node))
+        if (availableObjStack.TryPop(out var node))
             node.SetActive(true);
         else
             BLUA.LogWarning($"No object available & cannot grow pool: {_name}");
@@ -40,7 +40,7 @@ public sealed class SceneObjectPool
     private void AddObjectToPool(Node node)
     {
         node.SetActive(false);
-        node.SetParent(_root);
-        _available.Push(node);
+        node.SetParent(poolRoot);
+        availableObjStack.Push(node);
     }
 }

@@ -5,24 +5,24 @@ public sealed class WrapGrid : Component
 {
     private const float Margin = 100;
 
-    private ScrollView? _scroll;
-    private List<Node> _children = [];
+    private ScrollView? mScroll;
+    private List<Node> mChildren = [];
 
     public bool FirstTimePass { get; private set; } = true;
 
     protected override void OnStart()
     {
-        _scroll = Node.GetInParents<ScrollView>();
-        if (_scroll == null)
+        mScroll = Node.GetInParents<ScrollView>();
+        if (mScroll == null)
             return;
 
-        _children = [.. Node.Children.OrderBy(child => child.Name, StringComparer.Ordinal)];
-        _scroll.Sheet.ClipMoved += Wrap;
-        Wrap(_scroll.Sheet);
+        mChildren = [.. Node.Children.OrderBy(child => child.Name, StringComparer.Ordinal)];
+        mScroll.Sheet.ClipMoved += Wrap;
+        Wrap(mScroll.Sheet);
         FirstTimePass = false;
     }
 
-    protected override void OnDestroy() => _scroll.OrNull()?.Sheet.ClipMoved -= Wrap;
+    protected override void OnDestroy() => mScroll.OrNull()?.Sheet.ClipMoved -= Wrap;
 
     private void Wrap(Sheet sheet)
     {
@@ -31,9 +31,9 @@ public sealed class WrapGrid : Component
         float to = Along(Node.ToLocal(new Vector3(view.Max, 0))) + Margin;
 
         // Deactivating the child under the pointer would end the drag.
-        foreach (var child in _children.Where(child => child != null && Pointer.Current.Pressed != child))
+        foreach (var child in mChildren.Where(child => child != null && Pointer.Current.Pressed != child))
             child.SetActive(Along(child.Position) > from && Along(child.Position) < to);
     }
 
-    private float Along(Vector3 point) => _scroll!.Movement == Movement.Horizontal ? point.X : point.Y;
+    private float Along(Vector3 point) => mScroll!.Movement == Movement.Horizontal ? point.X : point.Y;
 }

@@ -8,9 +8,9 @@ public sealed class CoroutineEx
 {
     private readonly Stack<IEnumerator> _stack = [];
     private readonly CoroutineResNotify? _notify;
-    private readonly double _startTime = Clock.Time;
+    private readonly double _starttime = Clock.Time;
     private readonly float _timeout;
-    private double _lastRunTime = Clock.Time;
+    private double _lastruntime = Clock.Time;
 
     internal CoroutineEx(IEnumerator steps, CoroutineResNotify? notify, object? custom, float timeout)
     {
@@ -29,10 +29,10 @@ public sealed class CoroutineEx
 
     public bool IsRunning { get; private set; } = true;
 
-    public float ElapsedTime => IsRunning ? (float)(Clock.Time - _startTime) : 0;
+    public float ElapsedTime => IsRunning ? (float)(Clock.Time - _starttime) : 0;
 
     /// <summary>The time since its last step.</summary>
-    public float PendingTime => IsRunning ? (float)(Clock.Time - _lastRunTime) : 0;
+    public float PendingTime => IsRunning ? (float)(Clock.Time - _lastruntime) : 0;
 
     internal bool IsStopped { get; private set; }
 
@@ -47,7 +47,7 @@ public sealed class CoroutineEx
     /// <summary>Entering a nested routine and leaving it each take a step of their own.</summary>
     internal CrExecRes Step()
     {
-        _lastRunTime = Clock.Time;
+        _lastruntime = Clock.Time;
         try
         {
             if (!_stack.Peek().MoveNext())

@@ -3,28 +3,28 @@ namespace BrimLua;
 /// <summary>Runs routines that belong to no node, across scene loads, and reports how each one ended.</summary>
 public sealed class CoroutineManager : Component
 {
-    private const int MaxDelay = 3;
+    private const int max_delay = 3;
 
-    private static CoroutineManager? _instance;
+    private static CoroutineManager? s_CroutMgr;
 
-    private readonly List<CoroutineEx> _routines = [];
-    private double _frameStart;
-    private float _targetFrameTime;
-    private float _maxCost;
-    private bool _isFrameSlow;
+    private readonly List<CoroutineEx> _crouts = [];
+    private double _elapse;
+    private float _fpsgap;
+    private float _maxcost;
+    private bool _execadj;
 
     public static CoroutineManager Singleton
     {
         get
         {
-            if (_instance == null)
-                _instance = new Node(nameof(CoroutineManager)).Add<CoroutineManager>();
+            if (s_CroutMgr == null)
+                s_CroutMgr = new Node(nameof(CoroutineManager)).Add<CoroutineManager>();
 
-            return _instance;
+            return s_CroutMgr;
         }
     }
 
-    public static int CoroutineCount => Singleton._routines.Count;
+    public static int CoroutineCount => Singleton._crouts.Count;
 
     /// <summary>Runs the first step inside this call.</summary>
     /// <param name="timeout">Seconds of game time after which it is ended; 0 for no limit.</param>
@@ -33,18 +33,18 @@ public sealed class CoroutineManager : Component
     {
         var manager = Singleton;
         var routine = new CoroutineEx(enumtor, notify, custom, timeout);
-        manager._routines.Add(routine);
+        manager._crouts.Add(routine);
         routine.coroutine = manager.StartRoutine(manager.Drive(routine));
         return routine;
     }
 
-    public static bool IsExists(CoroutineEx routine) => Singleton._routines.Contains(routine);
+    public static bool IsExists(CoroutineEx routine) => Singleton._crouts.Contains(routine);
 
-    public static void StopAllCoroutineEx() => Singleton._routines.ForEach(routine => routine.Stop());
+    public static void StopAllCoroutineEx() => Singleton._crouts.ForEach(routine => routine.Stop());
 
     public static void StopAllCustomCoroutineEx(object? custom)
     {
-        foreach (var routine in Singleton._routines)
+        foreach (var routine in Singleton._crouts)
         {
             if (custom is not null && ReferenceEquals(routine.CustomObj, custom))
                 routine.Stop();
@@ -53,25 +53,25 @@ public sealed class CoroutineManager : Component
 
     /// <summary>While the game runs below a frame rate, spreads out the steps that exceed a time per frame.</summary>
     public static void SetCostTimeLimit(int fps, float maxcost) =>
-        (Singleton._targetFrameTime, Singleton._maxCost) = fps > 0 && maxcost > 0 ? (1f / fps, maxcost) : (0, 0);
+        (Singleton._fpsgap, Singleton._maxcost) = fps > 0 && maxcost > 0 ? (1f / fps, maxcost) : (0, 0);
 
     /// <summary>Ends every routine without notice.</summary>
     public static void DoDestroy()
     {
-        _instance.OrNull()?.Node.DestroyNow();
-        _instance = null;
+        s_CroutMgr.OrNull()?.Node.DestroyNow();
+        s_CroutMgr = null;
     }
 
     protected override void OnCreate() => Node.Persist();
 
     protected override void OnFrame()
     {
-        _frameStart = Clock.Real;
-        _isFrameSlow = _targetFrameTime > 0 && Clock.Delta > _targetFrameTime;
+        _elapse = Clock.Real;
+        _execadj = _fpsgap > 0 && Clock.Delta > _fpsgap;
     }
 
     [StaticReset]
-    private static void ResetStatics() => _instance = null;
+    private static void ResetStatics() => s_CroutMgr = null;
 
     private IEnumerator Drive(CoroutineEx routine)
     {
@@ -92,22 +92,22 @@ public sealed class CoroutineManager : Component
         }
 
         routine.End(ending);
-        _routines.Remove(routine);
+        _crouts.Remove(routine);
     }
 
     // The longer a routine has waited, the likelier it is to run.
     private bool Postpone(CoroutineEx routine)
     {
-        if (!_isFrameSlow || Clock.Real - _frameStart <= _maxCost)
+        if (!_execadj || Clock.Real - _elapse <= _maxcost)
             return false;
 
-        if (routine.Delay >= MaxDelay)
+        if (routine.Delay >= max_delay)
         {
             routine.Delay = 0;
             return false;
         }
 
-        if (routine.Delay > 0 && Chance.Range(0, MaxDelay + 1) <= routine.Delay)
+        if (routine.Delay > 0 && Chance.Range(0, max_delay + 1) <= routine.Delay)
             return false;
 
         routine.Delay++;

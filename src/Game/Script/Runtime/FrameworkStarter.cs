@@ -10,17 +10,24 @@ public sealed class FrameworkStarter : Manager
     private const string LogPrefix = "BLUA框架啟動器 - ";
     private const int FramesBeforeStart = 3;
 
-    private readonly List<string> _completeFiles = [];
+    private readonly List<string> m_tCompleteFiles = [];
 
     // The digests of the packages that are still downloading, by index name.
-    private readonly Dictionary<string, string> _needed = [];
-    private int? _framesToWait;
+    private readonly Dictionary<string, string> m_tNeedDownloadList = [];
+    private int? m_iRestFrame;
 
     public void OnResourceInited()
     {
+        // Given no names, the Lua manager mounts what an earlier start has left, which this index does not vouch for.
+        if (AppConst.LuaBundleMode && m_tCompleteFiles.Count == 0)
+        {
+            Fail("No script package could be downloaded");
+            return;
+        }
+
         try
         {
-            LuaManager?.InitStart(_completeFiles);
+            LuaManager?.InitStart(m_tCompleteFiles);
         }
         catch (Exception failure)
         {
@@ -39,12 +46,12 @@ public sealed class FrameworkStarter : Manager
 
     protected override void OnFrame()
     {
-        if (_framesToWait is not > 0)
+        if (m_iRestFrame is not > 0)
             return;
 
-        if (--_framesToWait > 0)
+        if (--m_iRestFrame > 0)
         {
-            Trace($"{LogPrefix}資料完成準備等待..{_framesToWait}");
+            Trace($"{LogPrefix}資料完成準備等待..{m_iRestFrame}");
             return;
         }
 
@@ -56,7 +63,7 @@ public sealed class FrameworkStarter : Manager
     protected override void OnDestroy()
     {
         BLUA.CancelDownload(IndexPath);
-        foreach (string name in _needed.Keys)
+        foreach (string name in m_tNeedDownloadList.Keys)
             BLUA.CancelDownload(AppConst.LuaAssetsDir + name);
     }
 
@@ -120,7 +127,7 @@ public sealed class FrameworkStarter : Manager
                 BLUA.LogError($"{LogPrefix}the index line \"{line}\" is skipped");
         }
 
-        Trace($"{LogPrefix}解析清單、共計{_needed.Count}個Lua檔案需要更新");
+        Trace($"{LogPrefix}解析清單、共計{m_tNeedDownloadList.Count}個Lua檔案需要更新");
         CheckComplete();
         return true;
     }
@@ -144,13 +151,13 @@ public sealed class FrameworkStarter : Manager
         Announce($"downloading>>{path}");
         var options = E_DownloadOption.NoVersionCtrl | (Path.HasExtension(name) ? 0 : E_DownloadOption.DontChgExtension);
         if (BLUA.CallDownload(path, OnPackageReceived, OnPackageFailed, options))
-            _needed.TryAdd(name, md5);
+            m_tNeedDownloadList.TryAdd(name, md5);
     }
 
     private bool OnPackageReceived(string path, DownloadRequest request)
     {
         string name = NameOf(path);
-        bool isGenuine = TMD5.ToMD5(request.Bytes).Equals(_needed[name], StringComparison.OrdinalIgnoreCase);
+        bool isGenuine = TMD5.ToMD5(request.Bytes).Equals(m_tNeedDownloadList[name], StringComparison.OrdinalIgnoreCase);
         if (!isGenuine || !TryFiles(() => AtomicFile.Write(Util.DataPath + name, request.Bytes)))
         {
             OnPackageFailed(path);
@@ -170,25 +177,27 @@ public sealed class FrameworkStarter : Manager
 
     private void AddCompleteFile(string name)
     {
-        if (name.Contains(AppConst.ExtName))
-            _completeFiles.Add(Path.GetFileName(name));
+        // A package is mounted by its file name alone, so any other path would vouch for a file that was not checked.
+        string file = Path.GetFileName(name);
+        if (file.Contains(AppConst.ExtName) && name == ScriptPackage.Folder + file.ToLowerInvariant())
+            m_tCompleteFiles.Add(file);
     }
 
     private void StopWaitingFor(string name)
     {
-        if (_needed.Remove(name))
+        if (m_tNeedDownloadList.Remove(name))
             CheckComplete();
     }
 
     private void CheckComplete()
     {
-        if (_needed.Count > 0)
+        if (m_tNeedDownloadList.Count > 0)
         {
-            Trace($"完成下載存檔還有{_needed.Count}個檔案.");
+            Trace($"完成下載存檔還有{m_tNeedDownloadList.Count}個檔案.");
             return;
         }
 
-        _framesToWait = FramesBeforeStart;
+        m_iRestFrame = FramesBeforeStart;
         Announce($"{LogPrefix}Lua檔 更新完成!");
     }
 }

@@ -39,6 +39,11 @@ public static class Util
     public static Component? AddComponent(Node node, string moduleName, string className) =>
         ScriptApi.FindType($"{moduleName}.{className}") is { } type ? node.Add(type) : null;
 
+    /// <summary>Retired; scripts may still call it. Clicks come through <see cref="QVUIEventListener"/>.</summary>
+    public static void AddClick(Node? node, object? function)
+    {
+    }
+
     public static Template? LoadTemplate(string name) => AssetLibrary.Current.LoadBuiltIn<Template>(name);
 
     public static string md5(string text) => MD5Hash.Compute(text);

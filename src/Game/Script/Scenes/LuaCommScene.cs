@@ -1,3 +1,5 @@
+using BrimLua.Binding;
+
 namespace Game.Scene;
 
 /// <summary>A main scene whose whole content is a script theme.</summary>
@@ -5,10 +7,11 @@ public sealed class LuaCommScene : SceneBase
 {
     private bool _loadingDone;
 
-    /// <param name="sceneName">The full name of the sub-scene's class.</param>
+    /// <param name="sceneName">The name of the sub-scene's class.</param>
+    /// <exception cref="LuaException">The class is not one that scripts may reach.</exception>
     public void AddSubSceneAndPreload(string sceneName)
     {
-        AddNewSubScene(sceneName)?.Preload();
+        AddNewSubScene(ScriptApi.RequireType(sceneName).FullName!)?.Preload();
         _loadingDone = false;
     }
 
