@@ -17,7 +17,7 @@ public sealed class LoginManagerTests : OnlineTest
     {
         int? reported = null;
         Login.OnPasswordLoginFailCb = code => reported = code;
-        LockManager.Instance.LockUI(LoginManager.LoginLock);
+        LockManager.Instance.LockUI(LockKey.LOGIN_LOCK);
 
         Login.ProcessError_Nuro(fields);
 

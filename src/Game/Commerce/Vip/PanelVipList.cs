@@ -4,7 +4,6 @@ namespace Game.Gui.Panel;
 public sealed class PanelVipList : PanelBase
 {
     private const int VIP_RANK_MAX = 5;
-    private const string LockKey = "VipList";
     private const int Unset = -1;
     private const int DepositUnit = 1000;
 
@@ -25,7 +24,7 @@ public sealed class PanelVipList : PanelBase
 
         SetActive(true);
         _isLocking = true;
-        LocksWhileOpen.Lock(LockKey);
+        LocksWhileOpen.Lock(LockKey.VIP_LIST);
         InitPanel();
     }
 
@@ -54,7 +53,7 @@ public sealed class PanelVipList : PanelBase
     protected override void OnPanelDisable()
     {
         if (_isLocking)
-            LocksWhileOpen.Unlock(LockKey);
+            LocksWhileOpen.Unlock(LockKey.VIP_LIST);
 
         _isLocking = false;
     }

@@ -64,11 +64,11 @@ public static partial class GameFunc
         return null;
     }
 
-    /// <summary>The clip for an action of <see cref="VoiceKey"/>; null for an unknown action or role.</summary>
+    /// <summary>The clip for an action of <see cref="VoiceActionType"/>; null for an unknown action or role.</summary>
     /// <param name="tile">The tile's number, for a discard.</param>
     public static string? GetMMVoiceName(int roleId, string action, string? tile = null)
     {
-        var (category, index) = action == VoiceKey.Discard
+        var (category, index) = action == VoiceActionType.Discard
             ? (AudioManager.DiscardCategory, Convert.ToInt32(tile))
             : AudioManager.LineOf(action);
         return category != AudioManager.SilentCategory && GetRoleDesignData(roleId) is { } role

@@ -10,9 +10,6 @@ public sealed partial class PanelMenu : PanelBase
     public const string BTN_SPRITE_NAME_VIRTUAL = "menu_05";
     public const string BTN_SPRITE_NAME_FB_BINDING = "menu_06";
 
-    private const string MenuKey = "Menu";
-    private const string TweenKey = "MenuTween";
-
     /// <summary>The width of the background around one column of buttons.</summary>
     private const int _oriBackground = 210;
     private const int ColumnLength = 4;
@@ -48,18 +45,18 @@ public sealed partial class PanelMenu : PanelBase
         ShowBtn();
         _blocker.SetActive(false);
         SetActive(true);
-        _uiPlayTween.PlayLocked(TweenKey, true);
-        LockManager.Instance.LockSystemUI(MenuKey);
+        _uiPlayTween.PlayLocked(LockKey.MENU_TWEEN, true);
+        LockManager.Instance.LockSystemUI(LockKey.MENU);
     }
 
     /// <summary>Closes the menu and then runs the action; a menu that is not shown does neither.</summary>
     public void Hide(Action? hidden = null)
     {
-        LockManager.Instance.UnlockSystemUI(MenuKey);
+        LockManager.Instance.UnlockSystemUI(LockKey.MENU);
         if (!IsActive)
             return;
 
-        _uiPlayTween.PlayLocked(TweenKey, false, () =>
+        _uiPlayTween.PlayLocked(LockKey.MENU_TWEEN, false, () =>
         {
             SetActive(false);
             hidden?.Invoke();
@@ -79,7 +76,7 @@ public sealed partial class PanelMenu : PanelBase
     protected override void OnPanelDisable()
     {
         // The global scene may close the menu without asking it.
-        LockManager.Instance.UnlockSystemUI(MenuKey);
+        LockManager.Instance.UnlockSystemUI(LockKey.MENU);
         var finished = FinishedCallback;
         FinishedCallback = null;
         finished?.Invoke();

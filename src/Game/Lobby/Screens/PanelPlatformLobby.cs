@@ -9,8 +9,6 @@ public sealed partial class PanelPlatformLobby : PanelBase
     /// <summary>The list loops from so many games on.</summary>
     private const int minItemCount = 4;
 
-    private const string TweenKey = "PlatformLobbyTween";
-
     [Bind] private QvScrollView _scrollView = null!;
     [Bind] private TweenPlayer _uiPlayTween = null!;
     [Bind] private List<BtnPlatformGame> _btnSetting = [];
@@ -36,7 +34,7 @@ public sealed partial class PanelPlatformLobby : PanelBase
             SetActive(false);
     }
 
-    public void SlideIn(Action? finished) => _uiPlayTween.PlayLocked(TweenKey, true, finished);
+    public void SlideIn(Action? finished) => _uiPlayTween.PlayLocked(LockKey.PLATFORM_LOBBY_TWEEN, true, finished);
 
     public void Init()
     {

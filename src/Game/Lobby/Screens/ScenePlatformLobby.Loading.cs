@@ -48,7 +48,7 @@ public sealed partial class ScenePlatformLobby
         string[] effects = ["sys_info_bell", "sys_ui", "sys_getreward", "sys_wrong", "game_click"];
         var loads = new RoutineAggregator();
         loads.AddRoutine(QOR.RunLua ? LoadScriptPanel() : LoadCompiledPanel(), 0);
-        loads.AddRoutine(SceneAudio.LoadMusic("platform_lobby"), 1);
+        loads.AddRoutine(SceneAudio.LoadMusic(BgmName.PLATFORM_LOBBY), 1);
         loads.AddRoutine(SceneAudio.LoadEffects(effects, sounds => _audioSoundController = sounds), 2);
         loads.AddRoutine(SceneAudio.LoadEffects(["sys_get_chat"], sounds => _audioSound2Controller = sounds), 2);
         yield return RunLoads(loads);

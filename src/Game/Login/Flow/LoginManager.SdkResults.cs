@@ -31,7 +31,7 @@ public sealed partial class LoginManager
     {
         Log.Warn("[{0} OnCancel] ", Field(args, 0));
         if (Field(args, 0) == FacebookPlatform.LOGIN_API && !Instance.RetryIfReloggingIn())
-            LockManager.Instance.UnlockUI(LoginLock);
+            LockManager.Instance.UnlockUI(LockKey.LOGIN_LOCK);
     }
 
     public static void ProcessCallbackOnError(string[]? args)

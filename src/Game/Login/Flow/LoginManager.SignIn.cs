@@ -113,7 +113,7 @@ public sealed partial class LoginManager
     private static void EndSignIn()
     {
         HideNetworkPopup();
-        LockManager.Instance.UnlockUI(LoginLock);
+        LockManager.Instance.UnlockUI(LockKey.LOGIN_LOCK);
     }
 
     private bool PrepareSdk(bool forFacebook)

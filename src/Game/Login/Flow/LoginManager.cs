@@ -6,9 +6,6 @@ namespace Game.Project.Manager;
 /// </summary>
 public sealed partial class LoginManager : SingletonBase<LoginManager>
 {
-    /// <summary>Held from the start of a sign-in until it fails or the login screen goes.</summary>
-    public const string LoginLock = "LoginLock";
-
     /// <summary>A box that ends the run is up; no second one is shown.</summary>
     [Transient]
     public bool MsgBoxShowOnceFlag { get; set; }

@@ -5,8 +5,6 @@ namespace Game.Gui.Panel;
 // The account view, and saving a picture of it.
 public sealed partial class PanelLogin
 {
-    private const string ScreenshotLock = "ScreenshotProcess";
-
     [Bind] private UiLoginScreenshot _loginScreenshot = null!;
 
     /// <summary>Saves the screen to the data folder and the gallery; false when that fails.</summary>
@@ -50,10 +48,10 @@ public sealed partial class PanelLogin
 
     private IEnumerator TakeScreenshot()
     {
-        LockManager.Instance.LockAll(ScreenshotLock);
+        LockManager.Instance.LockAll(LockKey.SCREENSHOT_PROCESS);
         yield return Wait.EndOfFrame;
 
-        LockManager.Instance.UnlockAll(ScreenshotLock);
+        LockManager.Instance.UnlockAll(LockKey.SCREENSHOT_PROCESS);
         var outcome = SavePicture() ? TextId.LoginPictureSaved : TextId.LoginPictureFailed;
         _loginScreenshot.SetDescription(DefString.GetString(outcome));
     }

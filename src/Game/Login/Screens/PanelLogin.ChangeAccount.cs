@@ -71,7 +71,7 @@ public sealed partial class PanelLogin
     private void OnClickPasswordConfirmBtn()
     {
         // The dialog lies above the layer that a running sign-in locks.
-        if (LockManager.Instance.ContainKey(LoginManager.LoginLock))
+        if (LockManager.Instance.ContainKey(LockKey.LOGIN_LOCK))
             return;
 
         var (account, password) = (_loginPassword.GetAccount(), _loginPassword.GetPassword());

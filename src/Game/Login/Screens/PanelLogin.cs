@@ -71,7 +71,7 @@ public sealed partial class PanelLogin : PanelBase
 
     protected override void OnPanelDisable()
     {
-        LockManager.Instance.UnlockUI(LoginManager.LoginLock);
+        LockManager.Instance.UnlockUI(LockKey.LOGIN_LOCK);
         Login.OnTokenLoginFailCb = null;
         Login.SetVersionCb = null;
         Login.OfflineByCreateNickNameCb = null;
@@ -132,7 +132,7 @@ public sealed partial class PanelLogin : PanelBase
     private void BeginSignIn()
     {
         ShowNotice("");
-        LockManager.Instance.LockUI(LoginManager.LoginLock);
+        LockManager.Instance.LockUI(LockKey.LOGIN_LOCK);
     }
 
     private void OnClickLoginBtn()

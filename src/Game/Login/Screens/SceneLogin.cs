@@ -3,8 +3,6 @@ namespace Game.Scene;
 /// <summary>The title screen's scene: its panel, music and sounds.</summary>
 public sealed class SceneLogin : SceneBase
 {
-    private const string Music = "lobby1";
-
     private static readonly string[] Sounds = ["sys_info_bell", "sys_ui", "sys_getreward", "sys_wrong", "game_click"];
 
     private PanelBase? _panelLogin;
@@ -40,7 +38,7 @@ public sealed class SceneLogin : SceneBase
     {
         var loads = new RoutineAggregator();
         loads.AddRoutine(LoadPanel(), 0);
-        loads.AddRoutine(SceneAudio.LoadMusic(Music), 0);
+        loads.AddRoutine(SceneAudio.LoadMusic(BgmName.LOBBY), 0);
         loads.AddRoutine(SceneAudio.LoadEffects(Sounds, player => _audioSoundController = player), 0);
         yield return RunLoads(loads);
         Progress = 1;

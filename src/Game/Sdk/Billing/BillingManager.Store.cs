@@ -4,8 +4,6 @@ namespace Game.Project.Manager;
 
 public sealed partial class BillingManager
 {
-    private const string DepositLock = "Deposit";
-
     /// <summary>A purchase that the lobby's popup queue offered lets the queue go on.</summary>
     private static void ReleasePopupQueue() =>
         PlayerData.Instance.PlatformLobbyPopupManager.Event.Dispatch(PlatformLobbyPopupEventType.PopupClosed);
@@ -62,7 +60,7 @@ public sealed partial class BillingManager
 
     private void doEventRequestGold()
     {
-        LockManager.Instance.UnlockAll(DepositLock);
+        LockManager.Instance.UnlockAll(LockKey.DEPOSIT);
         StartRoutine(RequestGold());
     }
 

@@ -7,7 +7,7 @@ namespace Game.Gui.Panel;
 /// until the SDK has answered.
 /// </summary>
 public sealed partial class PanelPhoneIdentify()
-    : PopupPanel("PhoneIdentifyPopupTween", "PhoneIdentifyPopup", LockScope.BehindPopup)
+    : PopupPanel(LockKey.PHONE_IDENTIFY_POPUP_TWEEN, LockKey.PHONE_IDENTIFY_POPUP, LockScope.BehindPopup)
 {
     private const float TitleBarDelay = 0.2f;
     private const string DerbyScenes = "derby";

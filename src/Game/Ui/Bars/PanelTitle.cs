@@ -6,8 +6,6 @@ namespace Game.Gui.Panel;
 /// </summary>
 public sealed class PanelTitle : PanelBase
 {
-    private const string TweenKey = "TitleBarTween";
-
     [Bind] private Label _goldAmount = null!;
     [Bind] private Label _bonusAmount = null!;
     [Bind] private Button _menuBtn = null!;
@@ -109,7 +107,7 @@ public sealed class PanelTitle : PanelBase
     {
         FinishInterruptedTween();
         IsPlayingTween = true;
-        _playTween.PlayLocked(TweenKey, isForward, () =>
+        _playTween.PlayLocked(LockKey.TITLE_BAR_TWEEN, isForward, () =>
         {
             IsPlayingTween = false;
             finishCb?.Invoke();

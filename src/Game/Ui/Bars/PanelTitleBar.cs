@@ -6,8 +6,6 @@ namespace Game.Gui.Panel;
 /// </summary>
 public sealed partial class PanelTitleBar : PanelBase
 {
-    private const string TweenKey = "LobbyTween";
-
     [Bind] private Label _nickNameLabel = null!;
     [Bind] private Label _moneyLable = null!;
     [Bind] private Label _vipLabel = null!;
@@ -67,7 +65,7 @@ public sealed partial class PanelTitleBar : PanelBase
         }
 
         _isShown = false;
-        _playTween.PlayLocked(TweenKey, false, () =>
+        _playTween.PlayLocked(LockKey.LOBBY_TWEEN, false, () =>
         {
             // A countdown or a delayed show keeps the bar active, out of sight.
             if (!_isShown && !IsCallPending())
@@ -111,7 +109,7 @@ public sealed partial class PanelTitleBar : PanelBase
         _showFinished = null;
         Node.Scale = Vector3.One;
         if (_isShown)
-            _playTween.PlayLocked(TweenKey, true, finishCb);
+            _playTween.PlayLocked(LockKey.LOBBY_TWEEN, true, finishCb);
         else
             finishCb?.Invoke();
     }

@@ -3,8 +3,6 @@ namespace Game.Core.Scene;
 /// <summary>Covers the screen during a scene switch, or dims it while a screen is busy. It comes and goes at once.</summary>
 public sealed class PanelLoading : PanelBase, ILoadingBehavior
 {
-    private const string LockKey = "Loading";
-
     private SmoothedProgress _progress;
     private bool _isLocking;
 
@@ -22,7 +20,7 @@ public sealed class PanelLoading : PanelBase, ILoadingBehavior
         Node.SetActive(true);
         Dress(blackbgAlpha, showText);
         _isLocking = true;
-        LocksWhileOpen.Lock(LockKey);
+        LocksWhileOpen.Lock(LockKey.LOADING);
     }
 
     public void Hide()
@@ -49,7 +47,7 @@ public sealed class PanelLoading : PanelBase, ILoadingBehavior
     protected override void OnPanelDisable()
     {
         if (_isLocking)
-            LocksWhileOpen.Unlock(LockKey);
+            LocksWhileOpen.Unlock(LockKey.LOADING);
 
         _isLocking = false;
     }

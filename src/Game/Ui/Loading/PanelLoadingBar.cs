@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>The progress bar of start-up and downloads.</summary>
-public sealed class PanelLoadingBar() : PopupPanel("LoadingBarTween", "LoadingBar", LockScope.BehindPopup)
+public sealed class PanelLoadingBar()
+    : PopupPanel(LockKey.LOADING_BAR_TWEEN, LockKey.LOADING_BAR, LockScope.BehindPopup)
 {
     private const string DigitPrefix = "loading_num_";
     private const float LeadingZeroAlpha = 0.25f;

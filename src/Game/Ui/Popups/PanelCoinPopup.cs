@@ -2,7 +2,7 @@ namespace Game.Gui.Panel;
 
 /// <summary>A message with two rows of gold. The rows belong to the panel, not to a request.</summary>
 public sealed class PanelCoinPopup()
-    : QueuedPopup("CoinPopupTween", "CoinMessageBox", LockScope.SystemUI | LockScope.UI)
+    : QueuedPopup(LockKey.COIN_POPUP_TWEEN, LockKey.COIN_MESSAGE_BOX, LockScope.SystemUI | LockScope.UI)
 {
     [Bind] private GoldRow _upGold = new();
     [Bind] private GoldRow _downGold = new();

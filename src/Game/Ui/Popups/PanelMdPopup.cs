@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>A message spoken by a companion. There is no queue: a second one replaces the first, callback and all.</summary>
-public sealed class PanelMdPopup() : PopupPanel("MdPopupTween", "MdPopup", LockScope.SystemUI | LockScope.UI)
+public sealed class PanelMdPopup()
+    : PopupPanel(LockKey.MD_POPUP_TWEEN, LockKey.MD_POPUP, LockScope.SystemUI | LockScope.UI)
 {
     [Bind] private Label _content = null!;
     [Bind] private Button _middleBtn = null!;

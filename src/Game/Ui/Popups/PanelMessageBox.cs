@@ -1,7 +1,7 @@
 namespace Game.Gui.Panel;
 
 /// <summary>The system's message box. It locks everything, and stands on the one layer that is never locked.</summary>
-public sealed class PanelMessageBox() : QueuedPopup(MessageTweenKey, "MessageBox", LockScope.All)
+public sealed class PanelMessageBox() : QueuedPopup(LockKey.MSG_BOX_TWEEN, LockKey.MESSAGE_BOX, LockScope.All)
 {
     /// <summary>A hook for scripts; the box offers them no variables.</summary>
     public object? Lua_VarGetter(string varName) => null;

@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>A message too long for the box, with at most one button and a close button.</summary>
-public sealed class PanelMessageScroll() : QueuedPopup(MessageTweenKey, "MessageScroll", LockScope.BehindPopup)
+public sealed class PanelMessageScroll()
+    : QueuedPopup(LockKey.MSG_BOX_TWEEN, LockKey.MESSAGE_SCROLL, LockScope.BehindPopup)
 {
     [Bind] private ScrollView _messageScrollView = null!;
 

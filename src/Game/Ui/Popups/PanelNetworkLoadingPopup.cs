@@ -2,7 +2,7 @@ namespace Game.Gui.Panel;
 
 /// <summary>Tells of the connection's state, on a panel of its own so that it never waits behind a message.</summary>
 public sealed class PanelNetworkLoadingPopup()
-    : QueuedPopup(MessageTweenKey, "NetworkLoadingPopup", LockScope.BehindPopup)
+    : QueuedPopup(LockKey.MSG_BOX_TWEEN, LockKey.NETWORK_LOADING_POPUP, LockScope.BehindPopup)
 {
     public override void Show(QueryData queryData)
     {

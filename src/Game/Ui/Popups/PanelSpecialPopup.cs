@@ -1,7 +1,7 @@
 namespace Game.Gui.Panel;
 
 /// <summary>The monthly card: its offer, today's reward or its last day. Its facade takes the popup's lock.</summary>
-public sealed class PanelSpecialPopup() : PopupPanel("MonthCardPopupTween", "", LockScope.None)
+public sealed class PanelSpecialPopup() : PopupPanel(LockKey.MONTH_CARD_POPUP_TWEEN, "", LockScope.None)
 {
     [Bind] private Node _buyMonthlyCard = null!;
     [Bind] private Node _getMonthlyCard = null!;
@@ -85,7 +85,7 @@ public sealed class PanelSpecialPopup() : PopupPanel("MonthCardPopupTween", "", 
         if (!TakeClick())
             return;
 
-        LockManager.Instance.LockUI(MonthlyCard.RequestLock, true);
+        LockManager.Instance.LockUI(LockKey.MONTH_CARD_RPC, true);
         Hide();
         send();
     }

@@ -4,9 +4,6 @@ namespace Game.Gui.Panel;
 public abstract class QueuedPopup(string tweenKey, string lockKey, LockScope locks)
     : PopupPanel(tweenKey, lockKey, locks)
 {
-    /// <summary>Shared by the popups that only bear a message.</summary>
-    protected const string MessageTweenKey = "MsgBoxTween";
-
     [Bind] private Label _content = null!;
     [Bind] private Button? _rightBtn;
     [Bind] private Button? _middleBtn;

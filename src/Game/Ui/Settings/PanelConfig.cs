@@ -3,8 +3,6 @@ namespace Game.Gui.Panel;
 /// <summary>The settings: sound and notification switches, the saved account, and the way to customer service.</summary>
 public sealed class PanelConfig : PanelBase
 {
-    private const string TweenKey = "ConfigTween";
-
     /// <summary>Of a fixed length, so that not even the password's length shows.</summary>
     private const string PasswordMask = "••••••••";
 
@@ -22,10 +20,10 @@ public sealed class PanelConfig : PanelBase
         SetActive(true);
         ShowSetting();
         SetTitleLink();
-        _playTween.PlayLocked(TweenKey, true);
+        _playTween.PlayLocked(LockKey.CONFIG_TWEEN, true);
     }
 
-    public void PlayLeavingTweenAndSwitchToLobby() => _playTween.PlayLocked(TweenKey, false, Leave);
+    public void PlayLeavingTweenAndSwitchToLobby() => _playTween.PlayLocked(LockKey.CONFIG_TWEEN, false, Leave);
 
     public void ShowSetting()
     {

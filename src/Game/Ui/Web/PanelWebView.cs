@@ -1,7 +1,7 @@
 namespace Game.Gui.Panel;
 
 /// <summary>The window around a web page.</summary>
-public sealed class PanelWebView() : PopupPanel("WebView", "WebView", LockScope.BehindPopup)
+public sealed class PanelWebView() : PopupPanel(LockKey.WEB_VIEW, LockKey.WEB_VIEW, LockScope.BehindPopup)
 {
     private const string ClosePath = "close";
 

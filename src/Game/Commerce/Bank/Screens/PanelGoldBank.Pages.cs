@@ -43,7 +43,7 @@ public sealed partial class PanelGoldBank
             return;
 
         var leaving = ViewOf(_nowTabFlag);
-        LockManager.Instance.LockAll(LockKey);
+        LockManager.Instance.LockAll(LockKey.GOLD_BANK);
         TurnTo(TabPage.Transfer);
         leaving.Hide(() => ShowForm(null, AfterReports(() =>
         {
@@ -58,7 +58,7 @@ public sealed partial class PanelGoldBank
         if (_nowTabFlag == TabPage.History)
             return;
 
-        LockManager.Instance.LockAll(LockKey);
+        LockManager.Instance.LockAll(LockKey.GOLD_BANK);
         Bank.TransferHistoryUpdated = false;
         _uiSpriteHistoryRemind.SetActive(false);
         RpcSender.BankGetTransferHistory();
@@ -102,7 +102,7 @@ public sealed partial class PanelGoldBank
             ShowError(e.Code);
     }
 
-    private static void EndPageChange() => LockManager.Instance.UnlockAll(LockKey);
+    private static void EndPageChange() => LockManager.Instance.UnlockAll(LockKey.GOLD_BANK);
 
     private static void Play(TweenPlayer player, int group, Action report, bool forward = true)
     {
@@ -177,7 +177,7 @@ public sealed partial class PanelGoldBank
 
     private void PlayClosing(TabPage page, Action closed)
     {
-        LockManager.Instance.LockAll(TweenLockKey);
+        LockManager.Instance.LockAll(LockKey.GOLD_BANK_PLAY_TWEEN);
         var report = AfterReports(closed, page == TabPage.Transfer ? PageReports + 1 : PageReports);
         Play(_uiPlayTweenCloseBtn, OutGroup, report);
         Play(_uiPlayTweenEnterBtn, OutGroup, report);

@@ -3,8 +3,6 @@ namespace Game.Gui.Panel;
 /// <summary>The gold bank's window: the transfer form, the receipt, the history, and the popups over them.</summary>
 public sealed partial class PanelGoldBank : PanelBase
 {
-    private const string LockKey = "GoldBank";
-    private const string TweenLockKey = "GoldBankPlayTween";
     private const string CoverMessage = "SetPanelActive";
 
     [Bind] private UiGoldBankInfo _uiGoldBankInfo = null!;
@@ -52,17 +50,17 @@ public sealed partial class PanelGoldBank : PanelBase
             return;
 
         _isLocking = true;
-        LocksWhileOpen.Lock(LockKey);
+        LocksWhileOpen.Lock(LockKey.GOLD_BANK);
         InitData();
         _uiSpriteHistoryRemind.SetActive(Bank.TransferHistoryUpdated);
         SetActive(true);
-        LockManager.Instance.LockAll(TweenLockKey);
+        LockManager.Instance.LockAll(LockKey.GOLD_BANK_PLAY_TWEEN);
 
         // Four animations report; the panel counts as open after any three.
         var report = AfterReports(() =>
         {
             ShowTransferList();
-            LockManager.Instance.UnlockAll(TweenLockKey);
+            LockManager.Instance.UnlockAll(LockKey.GOLD_BANK_PLAY_TWEEN);
             finishCb?.Invoke();
             SceneManager.Instance.CurScene?.Node.Send(CoverMessage, false);
         });
@@ -102,7 +100,7 @@ public sealed partial class PanelGoldBank : PanelBase
     /// <summary>Sends the confirmed transfer. The page stays until the answer, so that its outcome is seen.</summary>
     public void SendTransfer()
     {
-        LockManager.Instance.LockAll(LockKey);
+        LockManager.Instance.LockAll(LockKey.GOLD_BANK);
         RpcSender.BankTransfer(PayeeName, TransferAmount);
     }
 
@@ -167,9 +165,9 @@ public sealed partial class PanelGoldBank : PanelBase
             player.Abandon();
 
         PopupTransferConfirm.RemoveTelephoneVerifyEventListener();
-        LocksWhileOpen.Unlock(LockKey);
-        LockManager.Instance.UnlockAll(LockKey);
-        LockManager.Instance.UnlockAll(TweenLockKey);
+        LocksWhileOpen.Unlock(LockKey.GOLD_BANK);
+        LockManager.Instance.UnlockAll(LockKey.GOLD_BANK);
+        LockManager.Instance.UnlockAll(LockKey.GOLD_BANK_PLAY_TWEEN);
     }
 
     private void OnClosed(Action? finishCb)

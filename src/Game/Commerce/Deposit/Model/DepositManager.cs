@@ -5,10 +5,6 @@ public sealed class DepositManager : SingletonBase<DepositManager>
 {
     public const int MonthCardProductKey = 1000;
 
-    /// <summary>Held from the press of a product's button until the purchase has ended.</summary>
-    internal const string PurchaseLock = "DepositRpc";
-
-    private const string ListLock = "Deposit";
     private const uint FirstDepositMade = 1;
 
     private readonly Subscriptions _subscriptions = new();
@@ -54,7 +50,7 @@ public sealed class DepositManager : SingletonBase<DepositManager>
             return;
 
         _isAwaitingList = true;
-        LockManager.Instance.LockAll(ListLock);
+        LockManager.Instance.LockAll(LockKey.DEPOSIT);
 
         // The server knows the second store as 0.
         RpcSender.DepositList(type == BillingType.Apple ? 0 : (uint)type);
@@ -88,7 +84,7 @@ public sealed class DepositManager : SingletonBase<DepositManager>
         var shownFor = DepositShowType;
         _isAwaitingList = false;
         DepositShowType = ShowType.NONE;
-        LockManager.Instance.UnlockAll(ListLock);
+        LockManager.Instance.UnlockAll(LockKey.DEPOSIT);
         if (shownFor == ShowType.AUTO)
             LobbyPopups.ResumePlatformLobby();
         else if (shownFor == ShowType.BANKRUPTCYGUIDE && LobbyPopups.IsInMahjongLobby)
@@ -120,14 +116,14 @@ public sealed class DepositManager : SingletonBase<DepositManager>
     private void ReplyLoadDeposit(DepositEvent e)
     {
         _isAwaitingList = false;
-        LockManager.Instance.UnlockAll(ListLock);
+        LockManager.Instance.UnlockAll(LockKey.DEPOSIT);
         Popups.Deposit.Show();
     }
 
     private void ReplyUnlockProcess(DepositEvent e)
     {
         MonthlyCard.UnlockRequest();
-        LockManager.Instance.UnlockAll(PurchaseLock);
+        LockManager.Instance.UnlockAll(LockKey.DEPOSIT_RPC);
         if (SceneGlobal.Instance.Loading is { IsActive: true } loading)
             loading.Hide();
 

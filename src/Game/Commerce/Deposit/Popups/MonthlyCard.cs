@@ -3,15 +3,10 @@ namespace Game.Project.Global.Popup;
 /// <summary>Opens the monthly card's three views.</summary>
 public sealed class MonthlyCard(SceneGlobal sceneGlobal)
 {
-    /// <summary>Held while billing prepares or sells the card, and while its reward is claimed.</summary>
-    public const string RequestLock = "MonthCardRPC";
-
-    private const string PopupLock = "MonthCardPopup";
-
     public static void UnlockRequest()
     {
-        if (LockManager.Instance.ContainKey(RequestLock))
-            LockManager.Instance.UnlockUI(RequestLock, true);
+        if (LockManager.Instance.ContainKey(LockKey.MONTH_CARD_RPC))
+            LockManager.Instance.UnlockUI(LockKey.MONTH_CARD_RPC, true);
     }
 
     public void ShowBuyMonthlyCard() => Show(panel => panel.ShowBuyMonthlyCard(UnlockPopup));
@@ -22,7 +17,7 @@ public sealed class MonthlyCard(SceneGlobal sceneGlobal)
 
     public void Hide() => sceneGlobal.PanelSpecialPopup?.Hide();
 
-    private static void UnlockPopup() => LockManager.Instance.UnlockUI(PopupLock, true);
+    private static void UnlockPopup() => LockManager.Instance.UnlockUI(LockKey.MONTH_CARD_POPUP, true);
 
     private void Show(Action<PanelSpecialPopup> open)
     {
@@ -31,6 +26,6 @@ public sealed class MonthlyCard(SceneGlobal sceneGlobal)
 
         // Opening may end the view that is closing, and with it that view's lock.
         open(panel);
-        LockManager.Instance.LockUI(PopupLock, true);
+        LockManager.Instance.LockUI(LockKey.MONTH_CARD_POPUP, true);
     }
 }

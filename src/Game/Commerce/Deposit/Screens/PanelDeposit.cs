@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>The products that the server offers, under a banner, and their purchase.</summary>
-public sealed partial class PanelDeposit() : PopupPanel("DepositPopupTween", "DepositPopup", LockScope.BehindPopup)
+public sealed partial class PanelDeposit()
+    : PopupPanel(LockKey.DEPOSIT_POPUP_TWEEN, LockKey.DEPOSIT_POPUP, LockScope.BehindPopup)
 {
     private const float LoadingAlpha = 0.5f;
     private const uint LogBuying = 1;
@@ -112,7 +113,7 @@ public sealed partial class PanelDeposit() : PopupPanel("DepositPopupTween", "De
         if (!TakeClick())
             return;
 
-        LockManager.Instance.LockAll(DepositManager.PurchaseLock);
+        LockManager.Instance.LockAll(LockKey.DEPOSIT_RPC);
         SceneGlobal.Instance.Loading?.Show(LoadingAlpha, showText: true);
         int price = product.SetupRow!.NTD;
         productNTD = $"{price}";
@@ -128,7 +129,7 @@ public sealed partial class PanelDeposit() : PopupPanel("DepositPopupTween", "De
 
     private void UpdateDeposit(DepositEvent e)
     {
-        LockManager.Instance.UnlockAll(DepositManager.PurchaseLock);
+        LockManager.Instance.UnlockAll(LockKey.DEPOSIT_RPC);
         SceneGlobal.Instance.Loading?.Hide();
         Tell(TextId.DepositDone);
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_DEPOSIT_BUY_BTN, productNTD);

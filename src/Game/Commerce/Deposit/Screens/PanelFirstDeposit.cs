@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>Tells a new player, once and over the product list, what a first deposit brings.</summary>
-public sealed class PanelFirstDeposit() : PopupPanel("FirstDepositTween", "FirstDeposit", LockScope.UI | LockScope.SystemUI)
+public sealed class PanelFirstDeposit()
+    : PopupPanel(LockKey.FIRST_DEPOSIT_TWEEN, LockKey.FIRST_DEPOSIT, LockScope.UI | LockScope.SystemUI)
 {
     public void Show()
     {

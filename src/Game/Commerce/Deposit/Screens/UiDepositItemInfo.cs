@@ -3,8 +3,6 @@ namespace Game.Gui.Component;
 /// <summary>Explains the item that comes with a product, over the deposit list.</summary>
 public sealed class UiDepositItemInfo : Engine.Component
 {
-    private const string LockKey = "DepositPopupItem";
-    private const string TweenKey = "ItemTip";
     private const string Black = "[000000]";
 
     [Bind] private Node _clickArea = null!;
@@ -21,15 +19,15 @@ public sealed class UiDepositItemInfo : Engine.Component
 
     public void Show(ItemDetail item)
     {
-        LockManager.Instance.LockUI(LockKey);
+        LockManager.Instance.LockUI(LockKey.DEPOSIT_POPUP_ITEM);
         Node.SetActive(true);
         _slot.Show(item);
         _itemName.Text = item.Name;
         _explain.Text = Black + item.Explain;
-        _playTween.PlayLocked(TweenKey, true);
+        _playTween.PlayLocked(LockKey.ITEM_TIP, true);
     }
 
-    public void Hide() => _playTween.PlayLocked(TweenKey, false, () => Node.SetActive(false));
+    public void Hide() => _playTween.PlayLocked(LockKey.ITEM_TIP, false, () => Node.SetActive(false));
 
     protected override void OnCreate() => QVUIEventListener.Get(_clickArea).onClick = _ => Hide();
 
@@ -38,7 +36,7 @@ public sealed class UiDepositItemInfo : Engine.Component
         if (GameRuntime.IsShuttingDown)
             return;
 
-        LockManager.Instance.UnlockUI(LockKey);
+        LockManager.Instance.UnlockUI(LockKey.DEPOSIT_POPUP_ITEM);
         var finished = FinishedCallback;
         FinishedCallback = null;
         finished?.Invoke();

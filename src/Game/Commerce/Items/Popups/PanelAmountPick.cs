@@ -1,7 +1,7 @@
 namespace Game.Gui.Panel;
 
 /// <summary>Asks how many of a stack are to be sold, and shows what they would fetch.</summary>
-public sealed class PanelAmountPick() : ItemPopupPanel("AmountPickPopupTween", "SellPopup")
+public sealed class PanelAmountPick() : ItemPopupPanel(LockKey.AMOUNT_PICK_POPUP_TWEEN, LockKey.SELL_POPUP)
 {
     [Bind] private UiItemSlot _slot = null!;
     [Bind] private Label _name = null!;

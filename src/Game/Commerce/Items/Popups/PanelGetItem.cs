@@ -1,7 +1,7 @@
 namespace Game.Gui.Panel;
 
 /// <summary>A list of items that the player has received or can win.</summary>
-public sealed class PanelGetItem() : ItemPopupPanel("getItemPopupTween", "getItemPopup")
+public sealed class PanelGetItem() : ItemPopupPanel(LockKey.GET_ITEM_POPUP_TWEEN, LockKey.GET_ITEM_POPUP)
 {
     [Bind] private Button _btn = null!;
     [Bind] private UICustomScrollView _scrollView = null!;

@@ -1,7 +1,7 @@
 namespace Game.Gui.Panel;
 
 /// <summary>One item that the player has received, with a line of text under it.</summary>
-public sealed class PanelGetOneItem() : ItemPopupPanel("GetOneItemPopupTween", "GetOneItemPopup")
+public sealed class PanelGetOneItem() : ItemPopupPanel(LockKey.GET_ONE_ITEM_POPUP_TWEEN, LockKey.GET_ONE_ITEM_POPUP)
 {
     [Bind] private UiItemSlot _slot = null!;
     [Bind] private Sprite _amountSp = null!;

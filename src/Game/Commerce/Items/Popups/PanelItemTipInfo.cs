@@ -1,7 +1,7 @@
 namespace Game.Gui.Panel;
 
 /// <summary>Explains an item, until a click anywhere.</summary>
-public sealed class PanelItemTipInfo() : ItemPopupPanel("ItemTip", "ItemTip", LockScope.BehindPopup)
+public sealed class PanelItemTipInfo() : ItemPopupPanel(LockKey.ITEM_TIP, LockKey.ITEM_TIP, LockScope.BehindPopup)
 {
     [Bind] private UiItemSlot _slot = null!;
     [Bind] private Label _name = null!;

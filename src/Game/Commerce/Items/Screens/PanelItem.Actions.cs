@@ -3,11 +3,9 @@ namespace Game.Gui.Panel;
 // The requests and their replies. A reply names no request, so input is locked from the one to the other.
 public sealed partial class PanelItem
 {
-    private const string RpcLockKey = "ItemRpc";
-
     private static void Request(Action send)
     {
-        LockManager.Instance.LockAll(RpcLockKey);
+        LockManager.Instance.LockAll(LockKey.ITEM_RPC);
         send();
     }
 
@@ -64,7 +62,7 @@ public sealed partial class PanelItem
 
     private void ListenReply(int eventType, Action<BackpackEvent> handler) => Listen(Backpack.Event, eventType, reply =>
     {
-        LockManager.Instance.UnlockAll(RpcLockKey);
+        LockManager.Instance.UnlockAll(LockKey.ITEM_RPC);
         handler(reply);
     });
 

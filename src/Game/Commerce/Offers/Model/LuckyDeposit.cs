@@ -10,12 +10,6 @@ public sealed class LuckyDeposit : SingletonBase<LuckyDeposit>
     public const int ShowStatusAuto = 1;
     public const int ShowStatusManually = 2;
 
-    /// <summary>Held while the lucky deposit is bought.</summary>
-    internal const string PurchaseLock = "LuckyDepositRpc";
-
-    /// <summary>Held while the offer is chosen and billing gets it ready.</summary>
-    private const string ChoiceLock = "LuckyDepositPopup";
-
     private readonly Subscriptions _subscriptions = new();
     private LuckyDepositDesignData? _designData;
     private uint _id;
@@ -90,7 +84,7 @@ public sealed class LuckyDeposit : SingletonBase<LuckyDeposit>
     public void ShowLuckyDeposit()
     {
         _isChoosing = true;
-        LockManager.Instance.LockAll(ChoiceLock);
+        LockManager.Instance.LockAll(LockKey.LUCKY_DEPOSIT_POPUP);
         RpcSender.GetLuckyDeposit();
     }
 
@@ -145,7 +139,7 @@ public sealed class LuckyDeposit : SingletonBase<LuckyDeposit>
 
         // Not left to the panel, which closes when the offer runs out in the middle of its purchase.
         _subscriptions.Add(
-            Deposits.Event, DepositEventType.ReplyBuyLuckyDeposit, _ => LockManager.Instance.UnlockAll(PurchaseLock));
+            Deposits.Event, DepositEventType.ReplyBuyLuckyDeposit, _ => LockManager.Instance.UnlockAll(LockKey.LUCKY_DEPOSIT_RPC));
     }
 
     protected override void OnDisable() => _subscriptions.Clear();
@@ -208,15 +202,15 @@ public sealed class LuckyDeposit : SingletonBase<LuckyDeposit>
     // Whatever the type: a message of the server can change it in the middle of a purchase.
     private void ReplyUnlockProcess(DepositEvent e)
     {
-        LockManager.Instance.UnlockAll(PurchaseLock);
-        LockManager.Instance.UnlockAll(PrepaidPromotion.PurchaseLock);
+        LockManager.Instance.UnlockAll(LockKey.LUCKY_DEPOSIT_RPC);
+        LockManager.Instance.UnlockAll(LockKey.PREPAID_PROMOTION);
         AbandonChoice();
     }
 
     private void EndChoice()
     {
         _isChoosing = false;
-        LockManager.Instance.UnlockAll(ChoiceLock);
+        LockManager.Instance.UnlockAll(LockKey.LUCKY_DEPOSIT_POPUP);
     }
 
     private LuckyDepositDesignData? FindDesignData()

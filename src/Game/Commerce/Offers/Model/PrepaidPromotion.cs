@@ -7,9 +7,6 @@ public sealed class PrepaidPromotion
     public const int ShowStatusAuto = LuckyDeposit.ShowStatusAuto;
     public const int ShowStatusmanually = LuckyDeposit.ShowStatusManually;
 
-    /// <summary>Held while the promotion is bought.</summary>
-    internal const string PurchaseLock = "PrepaidPromotion";
-
     private const int _BUY_TYPE_UNKNOWN = 0;
     private const int _BUY_TYPE_1 = 1;
     private const int _BUY_TYPE_2 = 2;

@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>The personal offer: its gold, its price and the time that is left.</summary>
-public sealed class PanelLuckyDeposit() : OfferPanel("JoinBoardTween", "LuckyDepositPopup", LockScope.UI | LockScope.SystemUI)
+public sealed class PanelLuckyDeposit()
+    : OfferPanel(LockKey.JOIN_BOARD_TWEEN, LockKey.LUCKY_DEPOSIT_POPUP, LockScope.UI | LockScope.SystemUI)
 {
     [Bind] private Label _iconGold = null!;
     [Bind] private Label _gold = null!;
@@ -16,7 +17,7 @@ public sealed class PanelLuckyDeposit() : OfferPanel("JoinBoardTween", "LuckyDep
         if (!TakeClick() || Offer.DesignData is not { } offer)
             return;
 
-        LockManager.Instance.LockAll(LuckyDeposit.PurchaseLock);
+        LockManager.Instance.LockAll(LockKey.LUCKY_DEPOSIT_RPC);
         DepositManager.Instance.AskBilling(billing => billing.PurchaseLuckyDeposit(offer.sdk_product_id));
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_LUCKYDEPOSIT_CLICK);
     }

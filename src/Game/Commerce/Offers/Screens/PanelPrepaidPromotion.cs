@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>The day's promotion, presented by one of the companions.</summary>
-public sealed class PanelPrepaidPromotion() : OfferPanel("PrepaidPromotion", "PrepaidPromotion", LockScope.UI)
+public sealed class PanelPrepaidPromotion()
+    : OfferPanel(LockKey.PREPAID_PROMOTION, LockKey.PREPAID_PROMOTION, LockScope.UI)
 {
     private const int Companions = 5;
 
@@ -33,7 +34,7 @@ public sealed class PanelPrepaidPromotion() : OfferPanel("PrepaidPromotion", "Pr
         if (!TakeClick() || Promotion.GetDesignData(_type) is not { } offer)
             return;
 
-        LockManager.Instance.LockAll(PrepaidPromotion.PurchaseLock);
+        LockManager.Instance.LockAll(LockKey.PREPAID_PROMOTION);
         DepositManager.Instance.AskBilling(billing => billing.PurchasePrepaidPromotion(offer.sdk_product_id));
         Report(LogType.CLICK, _type);
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_PREPAIDPROMOTION_CLICK);
@@ -77,7 +78,7 @@ public sealed class PanelPrepaidPromotion() : OfferPanel("PrepaidPromotion", "Pr
 
     private void ReplyBuyPrepaidPromotion(DepositEvent e)
     {
-        LockManager.Instance.UnlockAll(PrepaidPromotion.PurchaseLock);
+        LockManager.Instance.UnlockAll(LockKey.PREPAID_PROMOTION);
         TellAndClose(TextId.DepositDone);
         Report(LogType.BUY, _type);
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_PREPAIDPROMOTION_BUY_SUCCESS);

@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>Announces the relief gold that has been paid.</summary>
-public sealed class PanelBankruptcy() : PopupPanel("BankruptcyPopupTween", "BankruptcyPopup", LockScope.UI)
+public sealed class PanelBankruptcy()
+    : PopupPanel(LockKey.BANKRUPTCY_POPUP_TWEEN, LockKey.BANKRUPTCY_POPUP, LockScope.UI)
 {
     [Bind] private Label _goldLabel = null!;
     [Bind] private Label _textLabel = null!;

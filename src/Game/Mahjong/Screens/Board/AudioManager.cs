@@ -18,17 +18,17 @@ public static class AudioManager
 
     private static readonly OrderedDictionary<string, (int Category, int Index)> Lines = new()
     {
-        [VoiceKey.Chow] = (CallCategory, 1),
-        [VoiceKey.Pong] = (CallCategory, 2),
-        [VoiceKey.Kong] = (CallCategory, 3),
-        [VoiceKey.AddKong] = (CallCategory, 3),
-        [VoiceKey.ConcealedKong] = (CallCategory, 4),
-        [VoiceKey.ReadyHands] = (CallCategory, 5),
-        [VoiceKey.BeChow] = (CallCategory, 11),
-        [VoiceKey.BePong] = (CallCategory, 12),
-        [VoiceKey.BeKong] = (CallCategory, 13),
-        [VoiceKey.SelfDrawWin] = (WinCategory, 1),
-        [VoiceKey.Win] = (WinCategory, 2),
+        [VoiceActionType.Chow] = (CallCategory, 1),
+        [VoiceActionType.Pong] = (CallCategory, 2),
+        [VoiceActionType.Kong] = (CallCategory, 3),
+        [VoiceActionType.AddKong] = (CallCategory, 3),
+        [VoiceActionType.ConcealedKong] = (CallCategory, 4),
+        [VoiceActionType.ReadyHands] = (CallCategory, 5),
+        [VoiceActionType.BeChow] = (CallCategory, 11),
+        [VoiceActionType.BePong] = (CallCategory, 12),
+        [VoiceActionType.BeKong] = (CallCategory, 13),
+        [VoiceActionType.SelfDrawWin] = (WinCategory, 1),
+        [VoiceActionType.Win] = (WinCategory, 2),
     };
 
     /// <summary>The category and index of an action's clip, joined by a comma.</summary>

@@ -54,29 +54,29 @@ public sealed partial class UiMjBoardControl
     }
 
     public void SetDiscardVoice(Pos boardPos, int roleId, uint tileNum) =>
-        Say(boardPos, roleId, VoiceKey.Discard, tileNum.ToString());
+        Say(boardPos, roleId, VoiceActionType.Discard, tileNum.ToString());
 
-    public void SetChowVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.Chow);
+    public void SetChowVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.Chow);
 
-    public void SetPongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.Pong);
+    public void SetPongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.Pong);
 
-    public void SetKongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.Kong);
+    public void SetKongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.Kong);
 
-    public void SetConcealedKongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.ConcealedKong);
+    public void SetConcealedKongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.ConcealedKong);
 
-    public void SetAddKongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.AddKong);
+    public void SetAddKongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.AddKong);
 
-    public void SetBeChowVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.BeChow);
+    public void SetBeChowVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.BeChow);
 
-    public void SetBePongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.BePong);
+    public void SetBePongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.BePong);
 
-    public void SetBeKongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.BeKong);
+    public void SetBeKongVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.BeKong);
 
-    public void SetReadyHandsVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.ReadyHands);
+    public void SetReadyHandsVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.ReadyHands);
 
-    public void SetSelfDrawWinVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.SelfDrawWin);
+    public void SetSelfDrawWinVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.SelfDrawWin);
 
-    public void SetWinVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceKey.Win);
+    public void SetWinVoice(Pos boardPos, int roleId) => Say(boardPos, roleId, VoiceActionType.Win);
 
     private void Say(Pos boardPos, int roleId, string action, string? tile = null) =>
         PlayMMVoice(GetMMVoiceCtrl(boardPos), GameFunc.GetMMVoiceName(roleId, action, tile));

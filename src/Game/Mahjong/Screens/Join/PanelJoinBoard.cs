@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>The wait for a table to fill: its stakes, the players who are still missing, and a way to cancel.</summary>
-public sealed class PanelJoinBoard() : PopupPanel("JoinBoardTween", "Join", LockScope.UI | LockScope.SystemUI)
+public sealed class PanelJoinBoard()
+    : PopupPanel(LockKey.JOIN_BOARD_TWEEN, LockKey.JOIN, LockScope.UI | LockScope.SystemUI)
 {
     [Bind] private Label _betLabel = null!;
     [Bind] private Label _taiLabel = null!;

@@ -33,7 +33,7 @@ public sealed partial class PanelLobby
 
     private static void RequestMonthlyCard()
     {
-        LockManager.Instance.LockUI(MonthlyCard.RequestLock, withUIDepth1: true);
+        LockManager.Instance.LockUI(LockKey.MONTH_CARD_RPC, withUIDepth1: true);
         DepositManager.Instance.AskBilling(billing => billing.RequestMonthlyCard());
     }
 }

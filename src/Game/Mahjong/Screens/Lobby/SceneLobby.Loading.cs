@@ -47,7 +47,7 @@ public sealed partial class SceneLobby
         var panel = PanelManager.Instance.LoadPanel(PanelName, AnchorCenter);
         var loads = new RoutineAggregator();
         loads.AddRoutine(panel, 0);
-        loads.AddRoutine(SceneAudio.LoadMusic("lobby1"), 2);
+        loads.AddRoutine(SceneAudio.LoadMusic(BgmName.LOBBY), 2);
         loads.AddRoutine(SceneAudio.LoadEffects(Effects, sounds => _audioSoundController = sounds), 3);
         yield return RunLoads(loads);
 

@@ -169,7 +169,7 @@ public sealed partial class PanelPlay
         var seat = TableSeat.Of(declaration);
         _uiMjBoardControl.ShowReadyHands(seat, false);
         _uiMjBoardControl.SetReadyHandsVoice(seat, seat.Player.RoleId);
-        sPlay?.PlayBgm(SoundName.GAME_READYHAND);
+        sPlay?.PlayBgm(BgmName.GAME_READYHAND);
     }
 
     private void ShowWin(MjEvent win)

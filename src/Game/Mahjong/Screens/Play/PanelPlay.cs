@@ -32,7 +32,7 @@ public sealed partial class PanelPlay : PanelBase
         isFirstTakeTile = true;
         isReadyHand = false;
         _opening = StartRoutine(MjOpen());
-        sPlay?.PlayBgm(SoundName.GAME_NORMAL);
+        sPlay?.PlayBgm(BgmName.GAME_NORMAL);
     }
 
     /// <summary>Shows the table as a snapshot has described it, without an opening.</summary>

@@ -67,12 +67,12 @@ public sealed partial class ScenePlay
     }
 
     private IEnumerator LoadAudioBgm() =>
-        SceneAudio.Load(new AudioBuilder(AudioType.Bgm, SoundName.GAME_NORMAL, SoundName.GAME_READYHAND), music =>
+        SceneAudio.Load(new AudioBuilder(AudioType.Bgm, BgmName.GAME_NORMAL, BgmName.GAME_READYHAND), music =>
         {
             _audioBgmController = music;
             music.Loop = true;
             music.Source.PlayOnEnable = true;
-            music.Play(_panelPlay is { isReadyHand: true } ? SoundName.GAME_READYHAND : SoundName.GAME_NORMAL);
+            music.Play(_panelPlay is { isReadyHand: true } ? BgmName.GAME_READYHAND : BgmName.GAME_NORMAL);
         });
 
     private IEnumerator LoadAudioSound() => SceneAudio.LoadEffects(Effects, sounds => _audioSoundController = sounds);

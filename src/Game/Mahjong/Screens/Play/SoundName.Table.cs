@@ -3,9 +3,6 @@ namespace Game.Project.Definition;
 // The sounds of the mahjong table.
 public static partial class SoundName
 {
-    public const string GAME_NORMAL = "game_normal1";
-    public const string GAME_READYHAND = "game_readyhand";
-
     public const string GAME_DICE_ROLL = "game_dice_roll";
     public const string GAME_PLAYER_WIN = "game_player_win";
     public const string GAME_RESULT_FAILURE = "game_result_failure";

@@ -58,7 +58,7 @@ public sealed partial class PanelRace
 
     private static void Request(Action send)
     {
-        LockManager.Instance.LockAll(TweenKey);
+        LockManager.Instance.LockAll(LockKey.RACE_TWEEN);
         send();
     }
 
@@ -75,7 +75,7 @@ public sealed partial class PanelRace
     // The lock lets go by itself after a while, so a late reply may find another sheet on show.
     private void ListenReply(int eventType, RaceWndType sheet, Action show) => Listen(Race.Event, eventType, _ =>
     {
-        LockManager.Instance.UnlockAll(TweenKey);
+        LockManager.Instance.UnlockAll(LockKey.RACE_TWEEN);
         if (sheet == _raceWndType)
             show();
     });

@@ -3,8 +3,6 @@ namespace Game.Gui.Panel;
 /// <summary>The window of one score race: five sheets behind five tabs.</summary>
 public sealed partial class PanelRace : PanelBase
 {
-    private const string TweenKey = "RaceTween";
-
     /// <summary>In the order of <see cref="RaceWndType"/>.</summary>
     [Bind] private List<Page> _pages = [];
     [Bind] private TweenPlayer _tabTween = null!;
@@ -76,7 +74,7 @@ public sealed partial class PanelRace : PanelBase
     protected override void OnPanelDisable() => _enteringTweenReady = true;
 
     private static void PlayTweener(TweenPlayer player, bool isForward, Action? finished = null) =>
-        player.PlayLocked(TweenKey + player.Name, isForward, finished);
+        player.PlayLocked(LockKey.RACE_TWEEN + player.Name, isForward, finished);
 
     private Page PageOf(RaceWndType type) => _pages[type - RaceWndType.RACE];
 

@@ -3,8 +3,6 @@ namespace Game.Gui.Panel;
 /// <summary>The running or next race of each kind.</summary>
 public sealed class PanelRaceList : PanelBase
 {
-    private const string TweenKey = "TableListTween";
-
     [Bind] private TweenPlayer _playTween = null!;
     [Bind] private UICustomScrollView _scrollView = null!;
     [Bind] private UICustomGrid _itemGrid = null!;
@@ -39,7 +37,7 @@ public sealed class PanelRaceList : PanelBase
         }
 
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_RACE_LIST_BTN, $"{Race.RaceId}");
-        _playTween.PlayLocked(TweenKey, false, () =>
+        _playTween.PlayLocked(LockKey.TABLE_LIST_TWEEN, false, () =>
         {
             Race.RaceId = _races[item.Index].Id;
             SceneManager.Instance.CurScene?.CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_RACE);
@@ -47,7 +45,7 @@ public sealed class PanelRaceList : PanelBase
     }
 
     public void TitleLeftBtnAction() =>
-        _playTween.PlayLocked(TweenKey, false, () => SceneManager.Instance.CurScene?.CloseCurSubScene());
+        _playTween.PlayLocked(LockKey.TABLE_LIST_TWEEN, false, () => SceneManager.Instance.CurScene?.CloseCurSubScene());
 
     protected override void OnPanelAwake() => _slots.ForEach(slot => QVUIEventListener.Get(slot.Btn).onClick = RaceItemOnClick);
 
@@ -60,7 +58,7 @@ public sealed class PanelRaceList : PanelBase
         var header = SceneGlobal.Instance.PanelTitle;
         header?.leftBtnCb = TitleLeftBtnAction;
         header?.rightBtnCb = null;
-        _playTween.PlayLocked(TweenKey, true);
+        _playTween.PlayLocked(LockKey.TABLE_LIST_TWEEN, true);
     }
 
     protected override void OnPanelDisable() => _enteringTweenReady = true;

@@ -3,8 +3,6 @@ namespace Game.Gui.Component;
 /// <summary>The window after each round: who won, with what, and who pays.</summary>
 public sealed partial class UiMjRoundSettlement : Engine.Component
 {
-    private const string TweenKey = "RoundSettlementTween";
-
     [Bind] private Button okBtn = null!;
     [Bind] private Button showTilesBtn = null!;
     [Bind] private TweenPlayer moveInOut = null!;
@@ -80,13 +78,13 @@ public sealed partial class UiMjRoundSettlement : Engine.Component
         headline.Text = DefString.GetString(HeadlineOf(outcome));
         Node.SetShown(true);
         timer.Play();
-        moveInOut.Move(TweenKey, isIn: true, () => PlayEffects(outcome));
+        moveInOut.Move(LockKey.ROUND_SETTLEMENT_TWEEN, isIn: true, () => PlayEffects(outcome));
     }
 
     public void Hide()
     {
         timer.Reset();
-        moveInOut.Move(TweenKey, isIn: false, Vanish);
+        moveInOut.Move(LockKey.ROUND_SETTLEMENT_TWEEN, isIn: false, Vanish);
     }
 
     protected override void OnCreate()

@@ -6,7 +6,6 @@ namespace Game.Gui.Component;
 /// <summary>The window at the end of a game: the four companions side by side, each with its seat's total.</summary>
 public sealed class UiMjTotalSettlement : Engine.Component
 {
-    private const string TweenKey = "TotalSettlementTween";
     private const string ScoreTitle = "分數";
     private const float DropIntervalSeconds = 0.1f;
 
@@ -114,14 +113,14 @@ public sealed class UiMjTotalSettlement : Engine.Component
         IsShow = true;
         Node.SetShown(true);
         timer.Play();
-        moveInOut.Move(TweenKey, isIn: true, PresentSeats);
+        moveInOut.Move(LockKey.TOTAL_SETTLEMENT_TWEEN, isIn: true, PresentSeats);
     }
 
     public void Hide()
     {
         IsShow = false;
         timer.Reset();
-        moveInOut.Move(TweenKey, isIn: false, Vanish);
+        moveInOut.Move(LockKey.TOTAL_SETTLEMENT_TWEEN, isIn: false, Vanish);
     }
 
     /// <summary>Gives the companions' atlases back, so that they can be unloaded.</summary>

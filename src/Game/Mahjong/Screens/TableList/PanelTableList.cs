@@ -3,8 +3,6 @@ namespace Game.Gui.Panel;
 /// <summary>The tables to pick from: a plain list, or while a score race runs, the list with that race's marks.</summary>
 public sealed class PanelTableList : PanelBase
 {
-    private const string TweenKey = "TableListTween";
-
     [Bind] private TweenPlayer _playTween = null!;
     [Bind] private UICustomScrollView _tablesScrollView = null!;
     [Bind] private UICustomGrid _tablesGrid = null!;
@@ -31,7 +29,7 @@ public sealed class PanelTableList : PanelBase
     }
 
     public void PlayLeavingTweenAndSwitchToLobby() =>
-        _playTween.PlayLocked(TweenKey, false, () => SceneManager.Instance.CurScene?.CloseCurSubScene());
+        _playTween.PlayLocked(LockKey.TABLE_LIST_TWEEN, false, () => SceneManager.Instance.CurScene?.CloseCurSubScene());
 
     protected override void OnPanelEnable()
     {
@@ -44,7 +42,7 @@ public sealed class PanelTableList : PanelBase
 
         // A deposit made from here unlocks tables.
         Listen(PlayerData.Instance.Info.Event, InfoEventType.RefreshGold, _ => ShowTableList());
-        _playTween.PlayLocked(TweenKey, true);
+        _playTween.PlayLocked(LockKey.TABLE_LIST_TWEEN, true);
     }
 
     protected override void OnPanelDisable() => _enteringTweenReady = true;

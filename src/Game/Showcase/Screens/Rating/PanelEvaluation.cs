@@ -5,7 +5,6 @@ namespace Game.Gui.Panel;
 /// <summary>Invites the player to rate the game, or to visit its fan page, for a reward.</summary>
 public sealed class PanelEvaluation : PanelBase
 {
-    private const string TweenKey = "EvaluationTween";
     private const string PopupKey = "EvaluationPopup";
 
     [Bind] private TweenPlayer _playTween = null!;
@@ -28,14 +27,14 @@ public sealed class PanelEvaluation : PanelBase
         SetActive(true);
         SceneGlobal.Instance.PlaySound(SoundName.SYS_UI);
         SetEvaluation();
-        _playTween.PlayLocked(TweenKey, true);
+        _playTween.PlayLocked(LockKey.EVALUATION_TWEEN, true);
         LocksWhileOpen.Lock(PopupKey);
     }
 
     public void Hide()
     {
         if (IsActive)
-            _playTween.PlayLocked(TweenKey, false, ClosePanel);
+            _playTween.PlayLocked(LockKey.EVALUATION_TWEEN, false, ClosePanel);
     }
 
     public void ClosePanel()

@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>Announces the titles that the player has newly won, in the platform lobby's popup queue.</summary>
-public sealed class PanelGetTitle() : PopupPanel("TitleBarTween", "GetTitlePopup", LockScope.SystemUI | LockScope.UI)
+public sealed class PanelGetTitle()
+    : PopupPanel(LockKey.TITLE_BAR_TWEEN, LockKey.GET_TITLE_POPUP, LockScope.SystemUI | LockScope.UI)
 {
     private const uint PopupShown = 1;
 

@@ -3,11 +3,6 @@ namespace Game.Gui.Panel;
 /// <summary>A player's credit with the bank, and the transfers that earned it.</summary>
 public sealed partial class PanelCreditHistory : PanelBase
 {
-    private const string RequestLockKey = "CreditHistoryAll";
-    private const string UiLockKey = "CreditHistoryUi";
-    private const string SystemLockKey = "CreditHistorySystem";
-    private const string TweenKey = "CreditHistoryTween";
-
     [Bind] private TweenPlayer _mainViewTween = null!;
     [Bind] private TweenPlayer _infoViewTween = null!;
     [Bind] private Node _popupWindow = null!;
@@ -40,7 +35,7 @@ public sealed partial class PanelCreditHistory : PanelBase
     /// <summary>Asks for the history; the panel opens when it has come.</summary>
     public void Show(string playerName, string playerUid, bool afterHideToOpenTitle)
     {
-        LockManager.Instance.LockAll(RequestLockKey);
+        LockManager.Instance.LockAll(LockKey.CREDIT_HISTORY_ALL);
         RpcListener(true);
         RpcSender.BankGetCreditHistory(playerUid);
         _afterHideToOpenTitle = afterHideToOpenTitle;
@@ -68,7 +63,7 @@ public sealed partial class PanelCreditHistory : PanelBase
 
     public void ReplyBankGetCreditHistory(BankEvent e)
     {
-        LockManager.Instance.UnlockAll(RequestLockKey);
+        LockManager.Instance.UnlockAll(LockKey.CREDIT_HISTORY_ALL);
         if (!e.Succeeded)
         {
             SceneGlobal.Instance.PopupWndMgr.MsgBox.Show(DefString.GetString(TextId.RequestFailed));
@@ -77,8 +72,8 @@ public sealed partial class PanelCreditHistory : PanelBase
 
         SceneGlobal.Instance.PanelTitle?.Hide(true);
         _isLocking = true;
-        LockManager.Instance.LockUI(UiLockKey);
-        LockManager.Instance.LockGlobal(SystemLockKey);
+        LockManager.Instance.LockUI(LockKey.CREDIT_HISTORY_UI);
+        LockManager.Instance.LockGlobal(LockKey.CREDIT_HISTORY_SYSTEM);
         SetActive(true);
         CloseInfo();
         PlayListTweener(true, _mainViewTweenModule, null);
@@ -114,8 +109,8 @@ public sealed partial class PanelCreditHistory : PanelBase
 
     protected override void OnPanelAwake()
     {
-        _mainViewTweenModule = new PlayTweenData(TweenKey, _mainViewTween, forwardTweenGroup: 0, reverseTweenGroup: 1);
-        _infoViewTweenModule = new PlayTweenData(TweenKey, _infoViewTween, forwardTweenGroup: 0, reverseTweenGroup: 1);
+        _mainViewTweenModule = new PlayTweenData(LockKey.CREDIT_HISTORY_TWEEN, _mainViewTween, forwardTweenGroup: 0, reverseTweenGroup: 1);
+        _infoViewTweenModule = new PlayTweenData(LockKey.CREDIT_HISTORY_TWEEN, _infoViewTween, forwardTweenGroup: 0, reverseTweenGroup: 1);
     }
 
     protected override void OnPanelDisable()
@@ -124,8 +119,8 @@ public sealed partial class PanelCreditHistory : PanelBase
             return;
 
         _isLocking = false;
-        LockManager.Instance.UnlockUI(UiLockKey);
-        LockManager.Instance.UnlockGlobal(SystemLockKey);
+        LockManager.Instance.UnlockUI(LockKey.CREDIT_HISTORY_UI);
+        LockManager.Instance.UnlockGlobal(LockKey.CREDIT_HISTORY_SYSTEM);
     }
 
     private void CloseInfo()

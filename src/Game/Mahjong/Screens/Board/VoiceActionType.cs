@@ -1,7 +1,7 @@
 namespace Game.Project.Manager;
 
 /// <summary>The actions on which a companion speaks. Those with "Be" are complaints about a claimed discard.</summary>
-public static class VoiceKey
+public static class VoiceActionType
 {
     public const string Discard = "DISCARD";
     public const string Chow = "CHOW";
