@@ -15,7 +15,8 @@ public sealed class MahjongReconnect : Journey
     // The dealer throws the fourth 1m. The kongs are made up with R, and with a flower and G.
     private static readonly StackedDeal Deal =
         StackedDeal.Parse("1m/111m 7777p 258s 19p ESWN/5f//B R 1f G 999m 5m 333s 2m 444p 8m 666m 9s")
-            with { ComputersArePassive = true };
+            with
+        { ComputersArePassive = true };
 
     public override void Play(Rig rig, Player player)
     {

@@ -38,7 +38,7 @@ public sealed class TableListsData
             return beginner.id;
 
         var ordinary = tables.Values.Where(table => table is
-            { id: not TableInfo.BeginnerId, IsCelebrityTable: false, tableRuleType: MjDefine.TablesRuleType.NORMAL });
+        { id: not TableInfo.BeginnerId, IsCelebrityTable: false, tableRuleType: MjDefine.TablesRuleType.NORMAL });
         var richestFirst = GetTableInfoBySort(TableListOrderType.GAME_QUICK_PLAY, [.. ordinary]);
         return (richestFirst.Find(table => table.LowerLimit <= gold) ?? richestFirst.LastOrDefault())?.id ?? 0;
     }
