@@ -1,7 +1,7 @@
 namespace House.Mahjong;
 
 /// <summary>Every player's lifetime mahjong statistics.</summary>
-public sealed class MahjongRecordsFeature : Feature
+public sealed partial class MahjongRecordsFeature : Feature
 {
     // Other listeners, such as titles, read the counters of the event that they hear.
     private const int BeforeOthers = -1;
@@ -29,8 +29,10 @@ public sealed class MahjongRecordsFeature : Feature
     public int Count(Player player, Pattern pattern) =>
         Db.Scalar<int>($"SELECT count FROM mahjong_patterns WHERE player = {player} AND pattern = {pattern}");
 
-    internal void Add(Player player, MahjongCounter counter) => Db.Execute(
-        $"INSERT INTO mahjong_counters VALUES ({player}, {counter}, 1) ON CONFLICT DO UPDATE SET count = count + 1");
+    internal void Add(Player player, MahjongCounter counter, int amount = 1) => Db.Execute($"""
+        INSERT INTO mahjong_counters VALUES ({player}, {counter}, {amount})
+        ON CONFLICT DO UPDATE SET count = count + excluded.count
+        """);
 
     protected override void Setup(FeatureSetup on)
     {

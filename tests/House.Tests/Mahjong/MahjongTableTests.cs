@@ -221,6 +221,50 @@ public sealed class MahjongTableTests : HouseTest
     }
 
     [Fact]
+    public async Task ComputerPlayersComeWithARecord()
+    {
+        var client = await SitAsync(Wind.East, Beginners, "");
+
+        var seats = client.TakeAll(ClientCalls.ReadMJ_UpdatePlayerInfo).Select(seat => JsonNode.Parse(seat.player)!).ToList();
+
+        Assert.Equal(0, (int)seats[0]["7"]!);
+        Assert.All(seats[1..], seat => Assert.InRange(
+            100 * (int)seat["7"]! / ((int)seat["7"]! + (int)seat["8"]! + (int)seat["9"]!), 25, 55));
+    }
+
+    [Fact]
+    public async Task SomebodyWhoMayNoLongerHoldUpTheTableStillGetsTimeToRebuildIt()
+    {
+        var onlooker = await SignInAsync("Onlooker", Platform.Mahjong);
+        await RunAsync(onlooker, (house, player) => house.Get<MahjongFeature>().Rig(player, Wind.West));
+        await onlooker.SendAsync(ServerCalls.MJ_SignUp(Beginners, 0));
+        var dealer = await SitAsync(Wind.East, Beginners, $"{Loose} 9m");
+        for (var hold = 0; hold < 3; hold++)
+        {
+            dealer = await SignInAgainAsync(dealer);
+            await WaitForAsync(dealer, ClientCall.MJ_Action);
+        }
+
+        dealer = await SignInAgainAsync(dealer);
+
+        Assert.Contains(ClientCall.MJ_Reconstruct, dealer.Calls);
+        Assert.DoesNotContain(ClientCall.MJ_Action, dealer.Calls);
+        await AdvanceAsync(Pace.Rejoining);
+        Assert.Contains(ClientCall.MJ_Action, dealer.Calls);
+    }
+
+    [Fact]
+    public async Task AutoPlayAnswersAnOpenChangeCard()
+    {
+        var client = await SitAsync(Wind.South, WithChangeCard, "");
+        await WaitForAsync(client, ClientCall.MJ_ShowChangeCard);
+
+        await client.SendAsync(ServerCalls.MJ_OtherAction(11));
+
+        Assert.Equal(TableStage.Playing, await OnTableAsync(client, table => table.Stage));
+    }
+
+    [Fact]
     public async Task AGameCountsForMissionsEventsAndRankings()
     {
         var client = await SitAsync(Wind.East, Beginners, DealtWin, DealtWin);

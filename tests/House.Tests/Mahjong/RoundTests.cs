@@ -42,6 +42,16 @@ public sealed class RoundTests
     }
 
     [Fact]
+    public void NobodyIsKeptThinkingAboutAChowThatAKongHasBeaten()
+    {
+        Start($"4m/2356m 258p 258s ESWNRG/444m 147p 147s 369p ESWN/{Loose}");
+        Play(Wind.East, Move.Discard(14));
+        Play(Wind.West, new Move(MoveKind.ExposedKong, 14));
+
+        Assert.Equal([Wind.West], _round.Offers.Keys);
+    }
+
+    [Fact]
     public void TheTilesThatWouldCompleteAChowAgainMayNotBeDiscardedAfterIt()
     {
         Start($"4m/1234m 258p 258s ESWNRG/{Loose}/{Loose}");

@@ -18,6 +18,8 @@ public sealed class ChangeCard : Journey
 
         player.Expect("ChangeCard/yes", within: 60);
         player.Shot("offer");
+        rig.CutLink();
+        player.ExpectGone("ChangeCard/yes");
         var dealt = AtHouse(hand => hand.Standing.Order().ToList());
         player.Click("ChangeCard/yes");
         player.AwaitDiscardTurn();

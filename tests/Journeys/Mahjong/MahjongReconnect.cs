@@ -1,4 +1,3 @@
-using Game.Project.Manager;
 using House.Mahjong;
 
 namespace Journeys.Mahjong;
@@ -31,10 +30,7 @@ public sealed class MahjongReconnect : Journey
 
         var before = TilesAtOwnTurn(rig, player);
         Assert.Contains("melds 11 11 11 11, 99 99 99 27;", before);
-        rig.CutLink();
-        player.WaitUntil(() => LoginManager.Instance.IsOffLineMode, "the client misses the link");
-        player.WaitUntil(() => !LoginManager.Instance.IsOffLineMode, "the client is back");
-        player.Wait(1);
+        player.AwaitRebuild(rig.CutLink);
         Assert.Equal(before, TilesAtOwnTurn(rig, player));
         Discard(rig, player, South);
 

@@ -1,4 +1,5 @@
 using Game.Gui.Component;
+using Game.Project.Player;
 using House.Mahjong;
 using Widgets;
 using Pos = Game.Gui.Component.UiMjTileControl.Pos;
@@ -23,6 +24,18 @@ public static class TableTiles
     /// <summary>Waits until the own hand takes a discard.</summary>
     public static void AwaitDiscardTurn(this Player player, double within = 60) =>
         player.WaitUntil(() => Control?.GetHandTiles(Pos.MAIN)?.TouchActive == true, "the hand takes a discard", within);
+
+    /// <summary>Waits for the snapshot that follows a mishap; the time offline can be too short to be seen.</summary>
+    public static void AwaitRebuild(this Player player, Action mishap)
+    {
+        bool hasCome = false;
+        Action<MjEvent> listener = _ => hasCome = true;
+        MjData.Current.Event.AddListener(MjEventType.MJ_Reconstruct, listener);
+        mishap();
+        player.WaitUntil(() => hasCome, "a snapshot has come");
+        MjData.Current.Event.RemoveListener(MjEventType.MJ_Reconstruct, listener);
+        player.Wait(1);
+    }
 
     /// <summary>Waits until every seat shows the hand, melds, flowers and discards that the house holds for it.</summary>
     public static void ExpectTilesOfHouse(this Player player, Rig rig, double within = AnimationSeconds)

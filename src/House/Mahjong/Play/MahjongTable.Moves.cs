@@ -117,5 +117,7 @@ public sealed partial class MahjongTable
         seat.TimeOutsInARow = 0;
         seat.Asked = null;
         Broadcast(Describe(seat));
+        if (isOn && Stage == TableStage.ChangingCards && !seat.HasAnswered)
+            AnswerChangeCard(seat, wantsChange: true);
     }
 }

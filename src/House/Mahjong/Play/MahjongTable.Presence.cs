@@ -49,9 +49,16 @@ public sealed partial class MahjongTable
             return;
         }
 
-        CatchUp(seat);
-        if (OfferTo(seat.Player) is { } offer)
-            SendOffer(seat, offer);
+        // Play goes on without a pause, but what came straight after the snapshot would be lost in the rebuild.
+        var missed = (Round, Stage);
+        _house.Timers.After(pause, () =>
+        {
+            if (missed == (Round, Stage))
+                CatchUp(seat);
+
+            if (OfferTo(seat.Player) is { } offer)
+                SendOffer(seat, offer);
+        });
     }
 
     private void Resume()
@@ -82,7 +89,7 @@ public sealed partial class MahjongTable
         if (Stage is TableStage.Revealed or TableStage.RoundResult)
             seat.Send(ResultMessages.Hands(Round));
 
-        if (Stage == TableStage.RoundResult)
+        if (Stage == TableStage.RoundResult && !seat.HasAnswered)
             SendRoundResult(seat);
 
         if (Stage == TableStage.FinalResult)

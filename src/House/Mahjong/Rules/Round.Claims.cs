@@ -52,11 +52,6 @@ public sealed partial class Round
             return;
 
         _bestClaim = (wind, move);
-
-        // A client closes its menu for another player's pong or win, but not for a kong.
-        if (move.Kind == MoveKind.ExposedKong)
-            return;
-
         foreach (var (other, offer) in _offers.ToList())
         {
             if (!offer.Moves.Any(claim => BeatsBestClaim(other, claim)))

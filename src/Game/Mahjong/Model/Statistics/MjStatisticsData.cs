@@ -3,10 +3,13 @@ namespace Game.Project.Player;
 /// <summary>The player's lifetime mahjong record, as the server counts it.</summary>
 public sealed class MjStatisticsData : IStatistics
 {
-    public Dictionary<string, int> Data { get; set; } = [];
+    private Dictionary<string, int>? _data;
+    private Dictionary<string, int>? _cardTypeRecord;
+
+    public Dictionary<string, int> Data { get => _data ??= []; set => _data = value; }
 
     /// <summary>How often each scoring item was part of a won hand.</summary>
-    public Dictionary<string, int> CardTypeRecord { get; set; } = [];
+    public Dictionary<string, int> CardTypeRecord { get => _cardTypeRecord ??= []; set => _cardTypeRecord = value; }
 
     public int RoundTotal => Data.GetValueOrDefault(DataType.ROUND_COUNT);
 

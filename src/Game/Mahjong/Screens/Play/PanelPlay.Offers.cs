@@ -78,28 +78,39 @@ public sealed partial class PanelPlay
         switch (choice)
         {
             case ClaimChoice.Pass:
-                Reply(ActionType.PASS);
+                PassChoice();
                 break;
             case ClaimChoice.Chow:
                 ChowChoice();
                 break;
             case ClaimChoice.Pong:
-                Reply(ActionType.PONG, [.. Tiles.DoPongList.Take(1)]);
+                PongChoice();
                 break;
             case ClaimChoice.Kong:
                 KongChoice();
                 break;
             case ClaimChoice.ReadyHands:
-                _uiMjTileControl.ReadyHands(TableSeat.Own, [.. Tiles.DoListenTipList.Keys]);
-                Reply(ActionType.READY_HANDS);
+                ReadyHandsChoice();
                 break;
             case ClaimChoice.Win:
-                Reply(ActionType.WIN);
+                WinChoice();
                 break;
             default:
                 DebugTracer.Error(DebugTracer.KEY_ERROR, "Action choice menu error:{0}", (int)choice);
                 break;
         }
+    }
+
+    private void PassChoice() => Reply(ActionType.PASS);
+
+    private void PongChoice() => Reply(ActionType.PONG, [.. Tiles.DoPongList.Take(1)]);
+
+    private void WinChoice() => Reply(ActionType.WIN);
+
+    private void ReadyHandsChoice()
+    {
+        _uiMjTileControl.ReadyHands(TableSeat.Own, [.. Tiles.DoListenTipList.Keys]);
+        Reply(ActionType.READY_HANDS);
     }
 
     // The claimed tile is the middle one of a chow, whatever its rank.
@@ -131,6 +142,12 @@ public sealed partial class PanelPlay
     private void KongChoice()
     {
         var kongs = Kongs;
+        if (kongs.Count == 0)
+        {
+            _uiMjBoardControl.ResetTimer();
+            return;
+        }
+
         if (kongs is [var only])
         {
             Reply(only.Action, only.Tile);

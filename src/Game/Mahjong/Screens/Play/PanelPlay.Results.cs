@@ -19,6 +19,12 @@ public sealed partial class PanelPlay
     private static List<T> OfPlayers<T>(Func<MjPlayerInfo, T> read) =>
         [.. TableSeat.All.Select(seat => read(seat.Player))];
 
+    private static bool IsWorthSharing(List<uint> scoring)
+    {
+        Log.Debug("scorings1({0})", scoring[1]);
+        return scoring[1] >= shareTai;
+    }
+
     private void RoundOver(MjEvent end)
     {
         if (Table.RoundOverType == MjDefine.RoundOverType.DRAW)
@@ -72,7 +78,7 @@ public sealed partial class PanelPlay
         bool hasWon = Table.ResultWinner == TableSeat.Own.Number && Table.RoundOverType != MjDefine.RoundOverType.DRAW;
         if (!FacebookPlatform.IsBindFacebook())
             info.ShowFacebookShareFlag = ShareNothing;
-        else if (hasWon && scorings.Exists(item => item[1] >= shareTai))
+        else if (hasWon && scorings.Exists(IsWorthSharing))
             info.ShowFacebookShareFlag = ShareBigHand;
         else if (hasWon && IsSelfDrawn && info.ShowFacebookShareFlag == ShareNothing)
             info.ShowFacebookShareFlag = ShareSelfDraw;
@@ -150,6 +156,14 @@ public sealed partial class PanelPlay
         _uiMjSettlementControl.HideTotalSettlement();
         InitUI();
         ClickToAsk(MjDefine.OtherActionType.Continue);
+    }
+
+    // An answer may have been lost with the link. The server repeats the settlement that it is still waiting on.
+    private void WithdrawSettlements()
+    {
+        _uiMjSettlementControl.Reset();
+        Table.IsShowTotalSettlementOnce = false;
+        BoardManager.Instance.WantPlayAgain = false;
     }
 
     private void CloseTotalSettlement()

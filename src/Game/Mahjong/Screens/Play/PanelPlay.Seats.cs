@@ -7,6 +7,12 @@ public sealed partial class PanelPlay
 
     private static void AiCancelBtnOnClick(Node button) => ClickToAsk(MjDefine.OtherActionType.PinchHitOff);
 
+    private static void EmotionBtnOnClick(Node button)
+    {
+        PlayEffect(SoundName.GAME_CLICK);
+        Log.Warn("The table has no emotions to send.");
+    }
+
     private static void ClickToAsk(MjDefine.OtherActionType action)
     {
         PlayEffect(SoundName.GAME_CLICK);
@@ -19,18 +25,30 @@ public sealed partial class PanelPlay
         InitGameInfo();
         SetAllBtnCb();
         SetAllInfo();
-        foreach (var seat in TableSeat.All)
-        {
-            var player = seat.Player;
-            _uiMjBoardControl.SetMMIdle(seat, player.RoleId, player.ClothesId);
-            _uiMjBoardControl.SetTitle(seat, player.Title);
-        }
+        SetMMs();
+        SetTitles();
 
         // After the pictures, which would otherwise queue behind the many clips.
+        SetAllMMVoice();
+        _uiMjBoardControl.SetTimerPlaySound(true);
+    }
+
+    private void SetMMs()
+    {
+        foreach (var seat in TableSeat.All)
+            _uiMjBoardControl.SetMMIdle(seat, seat.Player.RoleId, seat.Player.ClothesId);
+    }
+
+    private void SetTitles()
+    {
+        foreach (var seat in TableSeat.All)
+            _uiMjBoardControl.SetTitle(seat, seat.Player.Title);
+    }
+
+    private void SetAllMMVoice()
+    {
         foreach (var seat in TableSeat.All)
             StartRoutine(_uiMjBoardControl.LoadMMVoice(seat, seat.Player.RoleId));
-
-        _uiMjBoardControl.SetTimerPlaySound(true);
     }
 
     private void InitGameInfo()
@@ -43,6 +61,7 @@ public sealed partial class PanelPlay
     {
         _uiMjBoardControl.SetAiBtn(true, AiBtnOnClick);
         _uiMjBoardControl.SetAiCancelBtn(true, AiCancelBtnOnClick);
+        _uiMjBoardControl.SetEmotionBtn(false, EmotionBtnOnClick);
         _uiMjBoardControl.SetOnClickMMSpriteCb(() =>
         {
             _uiMjInfoControl.Show();
@@ -95,6 +114,7 @@ public sealed partial class PanelPlay
             return;
 
         _uiMjBoardControl.ResetTimer();
+        _uiMjBoardControl.ResetChangeCardMenu();
         CloseOffer();
     }
 }

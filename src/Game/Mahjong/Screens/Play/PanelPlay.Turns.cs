@@ -96,7 +96,7 @@ public sealed partial class PanelPlay
         // The server may have discarded for the player, whose countdown can lag behind its own.
         if (isOwn)
         {
-            isGetReadyHandTile = false;
+            (isGetReadyHandTile, needFirstTakeTileTimeout) = (false, false);
             WithdrawOffer();
         }
 

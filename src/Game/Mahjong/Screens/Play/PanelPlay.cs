@@ -39,11 +39,11 @@ public sealed partial class PanelPlay : PanelBase
     public void ReconstructGame(bool isReconnectInTable)
     {
         SetTable();
+        WithdrawSettlements();
         foreach (var seat in TableSeat.All)
         {
             ReconstructTile(seat);
-            if (seat.Tiles.isReadyHands)
-                _uiMjBoardControl.ShowReadyHands(seat, isReconnectInTable);
+            ReconstructReadyHand(seat, isReconnectInTable);
         }
 
         IndicateTurn();
@@ -96,15 +96,14 @@ public sealed partial class PanelPlay : PanelBase
     protected override void OnSetActive(bool active)
     {
         Log.Debug("SetActive:{0}", active);
+        SetCertificate(active);
         if (active)
         {
-            _uiLobbyCertificate.Show();
             _uiChatMessage.Show();
             InitUI();
             return;
         }
 
-        _uiLobbyCertificate.Hide();
         _uiChatMessage.Hide();
 
         // The final settlement shows the same pictures, and must let go of them before they are unloaded.
@@ -115,6 +114,20 @@ public sealed partial class PanelPlay : PanelBase
     }
 
     private static void PlayEffect(string name) => SceneGlobal.Instance.PlaySound(name);
+
+    private void SetCertificate(bool active)
+    {
+        if (active)
+            _uiLobbyCertificate.Show();
+        else
+            _uiLobbyCertificate.Hide();
+    }
+
+    private void ReconstructReadyHand(TableSeat seat, bool isReconnectInTable)
+    {
+        if (seat.Tiles.isReadyHands)
+            _uiMjBoardControl.ShowReadyHands(seat, isReconnectInTable);
+    }
 
     private void ReconstructTile(TableSeat seat)
     {

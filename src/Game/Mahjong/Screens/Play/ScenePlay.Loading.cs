@@ -11,15 +11,20 @@ public sealed partial class ScenePlay
         SoundName.GAME_TILE_DROP, SoundName.GAME_TILE_HIT, SoundName.GAME_TIME, SoundName.SYS_UI,
     ];
 
-    public bool IsLoadResourceDone => _loadAssetDone;
+    private readonly Dictionary<ResourceType, bool> loadResourceDone =
+        Enum.GetValues<ResourceType>().ToDictionary(resource => resource, _ => false);
 
-    private static IEnumerator Logged(string name, IEnumerator loader)
+    /// <summary>What the scene loads before it shows a table.</summary>
+    public enum ResourceType
     {
-        while (loader.MoveNext())
-            yield return null;
-
-        Log.Info("{0} Done {1}", name, Clock.Real);
+        DiceAtlas,
+        Panel,
+        AudioBgm,
+        AudioSound,
+        AduioVoice,
     }
+
+    public bool IsLoadResourceDone => !loadResourceDone.ContainsValue(false);
 
     private static IEnumerator LoadDiceAtlas()
     {
@@ -39,16 +44,25 @@ public sealed partial class ScenePlay
         Log.Info("LoadAssets Start {0}", start);
 
         var loads = new RoutineAggregator();
-        loads.AddRoutine(Logged(nameof(LoadDiceAtlas), LoadDiceAtlas()), 0);
-        loads.AddRoutine(Logged(nameof(LoadPanels), LoadPanels()), 0);
-        loads.AddRoutine(Logged(nameof(LoadAudioBgm), LoadAudioBgm()), 1);
-        loads.AddRoutine(Logged(nameof(LoadAudioSound), LoadAudioSound()), 1);
-        loads.AddRoutine(Logged(nameof(LoadAudioVoice), LoadAudioVoice()), 1);
+        loads.AddRoutine(Load(ResourceType.DiceAtlas, nameof(LoadDiceAtlas), LoadDiceAtlas()), 0);
+        loads.AddRoutine(Load(ResourceType.Panel, nameof(LoadPanels), LoadPanels()), 0);
+        loads.AddRoutine(Load(ResourceType.AudioBgm, nameof(LoadAudioBgm), LoadAudioBgm()), 1);
+        loads.AddRoutine(Load(ResourceType.AudioSound, nameof(LoadAudioSound), LoadAudioSound()), 1);
+        loads.AddRoutine(Load(ResourceType.AduioVoice, nameof(LoadAudioVoice), LoadAudioVoice()), 1);
         yield return RunLoads(loads);
 
         Progress = 1;
         Log.Info("LoadAssets Done {0}", Clock.Real - start);
-        _loadAssetDone = true;
+        _loadAssetDone = IsLoadResourceDone;
+    }
+
+    private IEnumerator Load(ResourceType resource, string name, IEnumerator loader)
+    {
+        while (loader.MoveNext())
+            yield return null;
+
+        Log.Info("{0} Done {1}", name, Clock.Real);
+        loadResourceDone[resource] = true;
     }
 
     // Not part of the scene's own layout, which is built in and would take all of the table's art with it.
