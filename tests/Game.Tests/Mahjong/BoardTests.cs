@@ -82,6 +82,32 @@ public sealed class BoardTests : ScreenTest
     }
 
     [Fact]
+    public void TheChowMenuLeavesOutAMissingChoiceAndKeepsTheOthersPlaces()
+    {
+        List<(int, int)> answers = [];
+        _board.ShowChowActionTileChoiceMenu([11, 13, 12], null, [14, 13, 15], (slot, kind) => answers.Add((slot, kind)), -1);
+        RunFor(0.5);
+        Assert.Equal((true, false, false), (Shows("set_main_face_15"), TakesClicks("Chow2"), Shows("hint")));
+
+        Click("Chow3");
+        Assert.Equal([(2, 0)], answers);
+    }
+
+    [Fact]
+    public void TheFiguresCapTheMoneyAndNameNoRoundBetweenGames()
+    {
+        _board.SetMoney(1_000_000_000);
+        _board.SetRound(1, 4);
+        _board.SetDealerInfos(Pos.RIGHT, 2);
+        Step();
+        Assert.All(["999999999+", "East round, North deals", "+2"], text => Assert.True(Sees(text), text));
+
+        _board.Reset();
+        Step();
+        Assert.Equal((false, false), (Sees(" round,  deals"), Sees("+2")));
+    }
+
+    [Fact]
     public void TwoSeatsThatDeclareAtOnceBothGetTheirIcon()
     {
         _board.ShowReadyHands(Pos.RIGHT, isReconnectInTable: false);

@@ -111,6 +111,33 @@ public sealed class SettlementTests : ScreenTest
     }
 
     [Fact]
+    public void ARaceRoundShowsTheStandingAndAnOrdinaryOneAfterItDoesNot()
+    {
+        _windows.ShowRoundRankSettlement(
+            Names, Roles, Gains, Gains, [null, null, null, null], [[30, 2]], 45, 1234, 17, [SelfDraw, 1, 0],
+            Note("next"), Note("hands"), 8, Note("time"));
+        RunFor(1.5);
+        Assert.All(["45", "1234", "17", "Total 2 tai"], text => Assert.True(Sees(text), text));
+
+        ShowRound(SelfDraw, 1, 0);
+        Assert.Equal((false, false, true), (Sees("1234"), Sees("Total 2 tai"), Sees("Total 5 tai")));
+    }
+
+    [Fact]
+    public void ARaceGameShowsTheStandingAndHasButtonsOfItsOwn()
+    {
+        _windows.ShowTotalRankSettlement(
+            Names, Gains, Gains, Roles, [1, 1, 1, 1], [0, 2, 1, 2], [1, 1, 1, 1], 45, 1234, 17,
+            true, Note("leave"), true, Note("again"), 8, Note("time"));
+        RunFor(2);
+        Assert.All(["45", "1234", "17"], text => Assert.True(Sees(text), text));
+
+        Click("Again");
+        Click("Leave");
+        Assert.Equal(["again", "leave"], _heard);
+    }
+
+    [Fact]
     public void RevealedHandsPutAFourthTileOnItsKongAndDropAnUnknownOne()
     {
         _windows.ShowRoundSettlementTiles(

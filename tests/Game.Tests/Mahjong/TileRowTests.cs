@@ -124,8 +124,9 @@ public sealed class TileRowTests : TileTest
         Play(Tiles.DealAllTiles(winds, hands, each => count += each, () => steps++));
         Assert.Equal((64u, string.Join(' ', dealt)), (count, Read(Own.hand)));
 
-        Play(Tiles.SortAllTiles(Four(dealt), Four(dealt), () => steps++));
-        Play(Tiles.FillAllTilesFlower(Four(dealt), Four(Sixteen), Four(pairs), () => steps++));
+        Play(Tiles.SortAllTiles(dealt, dealt, dealt, dealt, dealt, dealt, dealt, dealt, () => steps++));
+        Play(Tiles.FillAllTilesFlower(
+            dealt, dealt, dealt, dealt, Sixteen, Sixteen, Sixteen, Sixteen, pairs, pairs, pairs, pairs, () => steps++));
         Assert.Equal((3, string.Join(' ', Sixteen)), (steps, Read(Own.hand)));
         Assert.Equal("51 58 53", Read(Tiles.GetFlowerTiles(Pos.LEFT)!.flower));
     }
@@ -167,8 +168,6 @@ public sealed class TileRowTests : TileTest
 
         Assert.Equal(["slow jump", "quick move"], ended);
     }
-
-    private static List<T> Four<T>(T each) => [each, each, each, each];
 
     private void Play(System.Collections.IEnumerator steps)
     {

@@ -26,6 +26,7 @@ public sealed class MahjongGame : Journey
 
         player.Click("AutoPlay");
         FinishGame(rig, player);
+        player.Shot("final-result");
         player.Click("TotalSettlement/Again");
         player.Expect("Dice", within: 60);
         player.Click("AutoPlay");
@@ -105,6 +106,7 @@ public sealed class MahjongGame : Journey
     {
         player.WaitUntil(() => player.CanClick(button), $"{button} takes a click", within: 60);
         player.ExpectTilesOfHouse(rig);
+        player.Shot("offer");
         player.Click(button);
     }
 

@@ -27,11 +27,8 @@ public sealed partial class UiMjBoardControl
         Tired,
     }
 
-    public static IEnumerator WaitForSecondToDo(float second, Action? action)
-    {
-        yield return Wait.Seconds(second);
-        action?.Invoke();
-    }
+    public static IEnumerator WaitForSecondToDo(float second, Action? action) =>
+        UiMjTileControl.WaitForSecondToDo(second, action);
 
     public Sprite? GetMMHalfSprite(Pos boardPos) => boardPos switch
     {

@@ -1,3 +1,5 @@
+using static Game.Gui.Component.TableWidgets;
+
 namespace Game.Gui.Component;
 
 // The calls. There is one object of each, which is moved to the seat that it concerns; a second call restarts it.

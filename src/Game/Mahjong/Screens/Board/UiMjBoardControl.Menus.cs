@@ -1,3 +1,4 @@
+using static Game.Gui.Component.TableWidgets;
 using ChoiceMenuType = Game.Gui.Component.UiMjActionTileChoiceMenu.ChoiceMenuType;
 
 namespace Game.Gui.Component;

@@ -1,3 +1,5 @@
+using static Game.Gui.Component.TableWidgets;
+
 namespace Game.Gui.Component;
 
 // The marks of the four seats. The own dealer mark is among the board's figures instead.

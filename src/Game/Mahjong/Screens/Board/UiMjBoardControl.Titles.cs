@@ -1,3 +1,5 @@
+using static Game.Gui.Component.TableWidgets;
+
 namespace Game.Gui.Component;
 
 // The steps of a round's opening, each of which reports its end, and the titles that come later in the round.

@@ -1,3 +1,5 @@
+using static Game.Gui.Component.TableWidgets;
+
 namespace Game.Gui.Component;
 
 /// <summary>
@@ -112,14 +114,5 @@ public sealed partial class UiMjBoardControl : Engine.Component
 
         button.Node.SetActive(enable);
         QVUIEventListener.Get(button).onClick = handler;
-    }
-
-    private static T? Wired<T>(T? widget, string name, Pos? seat = null)
-        where T : EngineObject
-    {
-        if (widget is null)
-            Log.Warn(seat is null ? "{0} is null." : "{0} is null.Pos:{1}", name, seat);
-
-        return widget;
     }
 }

@@ -26,10 +26,11 @@ public sealed class UiMjBoardInfo : Engine.Component
 
     public void SetMoney(double money) => gold.Text = money < TooMuchToShow ? $"{money}" : "999999999+";
 
-    /// <summary>Both are winds.</summary>
+    /// <summary>Both are winds. Between games there is no round to name.</summary>
     public void SetRound(uint windRound, uint dealerPos)
     {
         round.Text = DefString.Format(TextId.BoardRound, GetWindRoundText(windRound), GetDealerPosText(dealerPos));
+        round.Enabled = GameInfoData.IsSeat(windRound);
         roundWind.SpriteName = WindSprites.Sign(windRound);
     }
 

@@ -11,12 +11,13 @@ public sealed class UiMjTimer : Engine.Component
     [Bind] private float perSecond = 1;
 
     private int _timerCount;
+    private int _timerCurrentCount;
     private Action? _timeUpCb;
     private bool _playSound;
 
     public void SetTimer(int timer)
     {
-        _timerCount = timer;
+        (_timerCount, _timerCurrentCount) = (timer, timer);
         ShowSeconds(timer);
     }
 
@@ -33,7 +34,7 @@ public sealed class UiMjTimer : Engine.Component
         StopRoutines();
         moveInOutPlayTween.Subject.SetActive(true);
         if (IsLive)
-            StartRoutine(CountDown(_timerCount));
+            StartRoutine(CountDown(_timerCurrentCount));
     }
 
     public void MoveIn() => PlayGroup(TweenSteps.In, Deactivation.Never);

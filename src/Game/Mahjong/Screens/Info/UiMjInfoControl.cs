@@ -1,3 +1,5 @@
+using static Game.Gui.Component.TableWidgets;
+
 namespace Game.Gui.Component;
 
 /// <summary>The overlay that introduces the four players. A tap anywhere on it puts it away.</summary>
@@ -7,7 +9,7 @@ public sealed class UiMjInfoControl : Engine.Component
     [Bind] private UiMjInfo _rightInfo = null!;
     [Bind] private UiMjInfo _oppositeInfo = null!;
     [Bind] private UiMjInfo _leftInfo = null!;
-    [Bind] private TweenPlayer _playTween = null!;
+    [Bind] private TweenPlayer? _playTween;
     [Bind] private HitArea _collider = null!;
 
     /// <summary>The seats as the own player sees them.</summary>
@@ -19,6 +21,8 @@ public sealed class UiMjInfoControl : Engine.Component
         LEFT,
     }
 
+    private TweenPlayer? PlayTween => Wired(_playTween, nameof(PlayTween));
+
     public void Reset()
     {
         Node.SetActive(false);
@@ -29,12 +33,15 @@ public sealed class UiMjInfoControl : Engine.Component
 
     public void Show()
     {
+        if (PlayTween is not { } player)
+            return;
+
         _collider.Enabled = true;
-        _playTween.Stop();
-        _playTween.PlayStep(TweenSteps.In);
+        player.Stop();
+        player.PlayStep(TweenSteps.In);
     }
 
-    public void Hide() => _playTween.PlayStep(TweenSteps.Out, () => _collider.Enabled = false);
+    public void Hide() => PlayTween?.PlayStep(TweenSteps.Out, () => _collider.Enabled = false);
 
     public UiMjInfo? GetInfo(Pos pos) => pos switch
     {
@@ -70,12 +77,5 @@ public sealed class UiMjInfoControl : Engine.Component
         Reset();
     }
 
-    private UiMjInfo? InfoOrWarn(Pos pos)
-    {
-        var info = GetInfo(pos);
-        if (info == null)
-            Log.Warn("Info is null.Pos:{0}", pos);
-
-        return info;
-    }
+    private UiMjInfo? InfoOrWarn(Pos pos) => Wired(GetInfo(pos), "Info", pos);
 }

@@ -71,7 +71,9 @@ public sealed partial class PanelPlay
     {
         var before = CopyHands();
         Tiles.AllHandTilesSort(MjDefine.HAND_TILE_COUNT);
-        PlayTiles(_uiMjTileControl.SortAllTiles(before, CopyHands(), done));
+        var after = CopyHands();
+        PlayTiles(_uiMjTileControl.SortAllTiles(
+            before[0], before[1], before[2], before[3], after[0], after[1], after[2], after[3], done));
     }
 
     private void ShowFillFlowerIndicate(Action done)
@@ -85,11 +87,16 @@ public sealed partial class PanelPlay
         var before = CopyHands();
         SetFlowersAside();
         var flowers = Tiles.Seats.Select(seat => seat.firstFlower).ToList();
-        PlayTiles(_uiMjTileControl.FillAllTilesFlower(before, CopyHands(), flowers, () =>
-        {
-            ShowFirstFlowers();
-            done();
-        }));
+        var after = CopyHands();
+        PlayTiles(_uiMjTileControl.FillAllTilesFlower(
+            before[0], before[1], before[2], before[3],
+            after[0], after[1], after[2], after[3],
+            flowers[0], flowers[1], flowers[2], flowers[3],
+            () =>
+            {
+                ShowFirstFlowers();
+                done();
+            }));
     }
 
     private void PlayTiles(IEnumerator steps) => _openingTiles = StartRoutine(steps);

@@ -15,17 +15,24 @@ public sealed partial class UiMjRoundSettlement
 
         public void Show(IReadOnlyList<string>? names, IReadOnlyList<uint>? tai, uint totalTai)
         {
+            gameObj.SetActive(true);
+            SetWinInfo(names, tai);
+            SetTotal(totalTai);
+            scrollView.ResetPosition();
+        }
+
+        public void SetWinInfo(IReadOnlyList<string>? names, IReadOnlyList<uint>? tai)
+        {
             if (names is null || tai is null)
                 (names, tai) = ([], []);
 
-            gameObj.SetActive(true);
             winCardTypes.Text = string.Join('\n', names);
             winCounts.Text = string.Join('\n', tai);
             winUints.Text = string.Join('\n', tai.Select(_ => DefString.GetString(TextId.SettleTaiUnit)));
-            total.Text = DefString.Format(TextId.SettleTaiTotal, " ", totalTai);
             empty.SetActive(names.Count == 0);
-            scrollView.ResetPosition();
         }
+
+        public void SetTotal(uint totalTai) => total.Text = DefString.Format(TextId.SettleTaiTotal, " ", totalTai);
 
         public void Hide() => gameObj.SetActive(false);
     }

@@ -12,10 +12,13 @@ public sealed partial class UiMjSettlementControl
         IReadOnlyList<IReadOnlyList<uint>> allScorings, IReadOnlyList<uint> roundOverInfo,
         Action? okBtnCb, Action? showTilesBtnCb, int timer, Action? timeUpCb)
     {
+        if (RoundSettlement is not { } window)
+            return;
+
         var (names, tai, total) = ReadScorings(allScorings);
-        _roundSettlement.SetNormalSettlement(names, tai, total);
-        SetRoundControls(okBtnCb, showTilesBtnCb, timer, timeUpCb);
-        ShowRound(nicknames, roleIds, gainPoints, gainMoneys, gainItem, roundOverInfo);
+        window.SetNormalSettlement(names, tai, total);
+        SetRoundControls(window, okBtnCb, showTilesBtnCb, timer, timeUpCb);
+        ShowRound(window, nicknames, roleIds, gainPoints, gainMoneys, gainItem, roundOverInfo);
     }
 
     /// <inheritdoc cref="ShowRoundNormalSettlement"/>
@@ -25,10 +28,13 @@ public sealed partial class UiMjSettlementControl
         IReadOnlyList<IReadOnlyList<uint>> allScorings, uint gainRankScore, uint nowRankScore, uint nowRank,
         IReadOnlyList<uint> roundOverInfo, Action? okBtnCb, Action? showTilesBtnCb, int timer, Action? timeUpCb)
     {
+        if (RoundSettlement is not { } window)
+            return;
+
         var (names, tai, total) = ReadScorings(allScorings);
-        _roundSettlement.SetRankSettlement(names, tai, total, gainRankScore, nowRankScore, nowRank);
-        SetRoundControls(okBtnCb, showTilesBtnCb, timer, timeUpCb);
-        ShowRound(nicknames, roleIds, gainPoints, gainMoneys, gainItem, roundOverInfo);
+        window.SetRankSettlement(names, tai, total, gainRankScore, nowRankScore, nowRank);
+        SetRoundControls(window, okBtnCb, showTilesBtnCb, timer, timeUpCb);
+        ShowRound(window, nicknames, roleIds, gainPoints, gainMoneys, gainItem, roundOverInfo);
     }
 
     private static (List<string> Names, List<uint> Tai, uint Total) ReadScorings(
@@ -48,26 +54,28 @@ public sealed partial class UiMjSettlementControl
         _ => UiMjRoundSettlementInfo.Bystander,
     };
 
-    private void SetRoundControls(Action? okBtnCb, Action? showTilesBtnCb, int timer, Action? timeUpCb)
+    private static void SetRoundControls(
+        UiMjRoundSettlement window, Action? okBtnCb, Action? showTilesBtnCb, int timer, Action? timeUpCb)
     {
-        _roundSettlement.SetOkBtnCb(okBtnCb);
-        _roundSettlement.SetShowTilesBtnCb(showTilesBtnCb);
-        _roundSettlement.SetTimer(timer, timeUpCb);
+        window.SetOkBtnCb(okBtnCb);
+        window.SetShowTilesBtnCb(showTilesBtnCb);
+        window.SetTimer(timer, timeUpCb);
     }
 
-    private void ShowRound(
+    private static void ShowRound(
+        UiMjRoundSettlement window,
         IReadOnlyList<string> nicknames, IReadOnlyList<int> roleIds, IReadOnlyList<double> gainPoints,
         IReadOnlyList<double> gainMoneys, IReadOnlyList<IReadOnlyList<ItemDetail>?> gainItem,
         IReadOnlyList<uint> roundOverInfo)
     {
         var (ending, winner, chucker) = (roundOverInfo[0], (int)roundOverInfo[1], (int)roundOverInfo[2]);
         if (ending == MjDefine.RoundOverType.SELF_DRAW_WIN)
-            _roundSettlement.SetSelfPickEffect(winner);
+            window.SetSelfPickEffect(winner);
         else if (ending == MjDefine.RoundOverType.WIN)
-            _roundSettlement.SetWinEffect(winner, chucker);
+            window.SetWinEffect(winner, chucker);
 
         var states = Enumerable.Range(1, MjDefine.SEAT_COUNT).Select(seat => RoleStateOf(seat, ending, winner, chucker));
-        _roundSettlement.SetPlayerInfos(nicknames, gainPoints, gainMoneys, gainItem, roleIds, [.. states]);
-        _roundSettlement.Show();
+        window.SetPlayerInfos(nicknames, gainPoints, gainMoneys, gainItem, roleIds, [.. states]);
+        window.Show();
     }
 }

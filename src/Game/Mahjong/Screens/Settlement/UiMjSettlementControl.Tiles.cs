@@ -23,16 +23,19 @@ public sealed partial class UiMjSettlementControl
     /// <summary>Lays all four hands open, concealed kongs too.</summary>
     public void ShowRoundSettlementTiles(ShowTileDatas showTileDatas, Action? bgClickCb)
     {
+        if (RoundSettlementTiles is not { } view)
+            return;
+
         var melds = showTileDatas.openTiles
             .Select((tiles, seat) => SplitMelds(tiles, showTileDatas.openTypes[seat], showTileDatas.openPos[seat]))
             .ToList();
-        _roundSettlementTiles.SetBgCb(bgClickCb);
-        _roundSettlementTiles.SetPlayerTiles(
+        view.SetBgCb(bgClickCb);
+        view.SetPlayerTiles(
             showTileDatas.nicknames, showTileDatas.roleIds, showTileDatas.handTiles, showTileDatas.flowerTiles,
             [.. melds.Select(seat => seat.Tiles)], [.. melds.Select(seat => FaceUp(seat.Tiles))],
             [.. melds.Select(seat => seat.Fourths)], [.. melds.Select(seat => FaceUp(seat.Fourths))],
             [.. melds.Select(seat => seat.FourthMelds)]);
-        _roundSettlementTiles.Show();
+        view.Show();
     }
 
     private static List<UiMjTile.State> FaceUp(List<uint> tiles) => tiles.ConvertAll(_ => UiMjTile.State.SLEEP);

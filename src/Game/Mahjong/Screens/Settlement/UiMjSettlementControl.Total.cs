@@ -8,14 +8,14 @@ public sealed partial class UiMjSettlementControl
         IReadOnlyList<int> roleIds, IReadOnlyList<int> clothIds, IReadOnlyList<int> mmEmotion, IReadOnlyList<int> state,
         bool showLeaveBtn, Action? leaveBtnCb, bool showAgainBtn, Action? againBtnCb, int timer, Action? timeUpCb)
     {
-        if (_totalSettlement.IsShow)
+        if (TotalSettlement is not { IsShow: false } window)
             return;
 
-        _totalSettlement.SetNormalBtns(true, showLeaveBtn, leaveBtnCb, showAgainBtn, againBtnCb);
-        _totalSettlement.SetPlayerInfos(
+        window.SetNormalBtns(true, showLeaveBtn, leaveBtnCb, showAgainBtn, againBtnCb);
+        window.SetPlayerInfos(
             nicknames, totalGainPoint, totalGainMoney, roleIds, clothIds, mmEmotion, state, EffectsOf(totalGainPoint));
-        _totalSettlement.SetTimer(timer, timeUpCb);
-        _totalSettlement.Show();
+        window.SetTimer(timer, timeUpCb);
+        window.Show();
     }
 
     /// <inheritdoc cref="ShowTotalNormalSettlement"/>
@@ -25,15 +25,15 @@ public sealed partial class UiMjSettlementControl
         uint totalRoundGainScore, uint nowRankScore, uint nowRank,
         bool showLeaveBtn, Action? leaveBtnCb, bool showAgainBtn, Action? againBtnCb, int timer, Action? timeUpCb)
     {
-        if (_totalSettlement.IsShow)
+        if (TotalSettlement is not { IsShow: false } window)
             return;
 
-        _totalSettlement.SetRankBtns(true, showLeaveBtn, leaveBtnCb, showAgainBtn, againBtnCb);
-        _totalSettlement.SetPlayerInfos(
+        window.SetRankBtns(true, showLeaveBtn, leaveBtnCb, showAgainBtn, againBtnCb);
+        window.SetPlayerInfos(
             nicknames, totalGainPoint, totalGainMoney, roleIds, clothIds, mmEmotion, state, EffectsOf(totalGainPoint));
-        _totalSettlement.SetRankInfos(totalRoundGainScore, nowRankScore, nowRank);
-        _totalSettlement.SetTimer(timer, timeUpCb);
-        _totalSettlement.Show();
+        window.SetRankInfos(totalRoundGainScore, nowRankScore, nowRank);
+        window.SetTimer(timer, timeUpCb);
+        window.Show();
     }
 
     private static List<UiMjTotalSettlementEffect.EffectType> EffectsOf(IReadOnlyList<double>? totals) =>

@@ -1,3 +1,5 @@
+using static Game.Gui.Component.TableWidgets;
+
 namespace Game.Gui.Component;
 
 /// <summary>
@@ -6,9 +8,16 @@ namespace Game.Gui.Component;
 /// </summary>
 public sealed partial class UiMjSettlementControl : Engine.Component
 {
-    [Bind] private UiMjRoundSettlement _roundSettlement = null!;
-    [Bind] private UiMjTotalSettlement _totalSettlement = null!;
-    [Bind] private UiMjRoundSettlementTiles _roundSettlementTiles = null!;
+    [Bind] private UiMjRoundSettlement? _roundSettlement;
+    [Bind] private UiMjTotalSettlement? _totalSettlement;
+    [Bind] private UiMjRoundSettlementTiles? _roundSettlementTiles;
+
+    private UiMjRoundSettlement? RoundSettlement => Wired(_roundSettlement, nameof(RoundSettlement));
+
+    private UiMjTotalSettlement? TotalSettlement => Wired(_totalSettlement, nameof(TotalSettlement));
+
+    private UiMjRoundSettlementTiles? RoundSettlementTiles =>
+        Wired(_roundSettlementTiles, nameof(RoundSettlementTiles));
 
     public void Reset()
     {
@@ -17,17 +26,17 @@ public sealed partial class UiMjSettlementControl : Engine.Component
         ResetRoundSettlementTiles();
     }
 
-    public void ResetRoundSettlement() => _roundSettlement.Reset();
+    public void ResetRoundSettlement() => RoundSettlement?.Reset();
 
-    public void ResetTotalSettlement() => _totalSettlement.Reset();
+    public void ResetTotalSettlement() => TotalSettlement?.Reset();
 
-    public void ResetRoundSettlementTiles() => _roundSettlementTiles.Reset();
+    public void ResetRoundSettlementTiles() => RoundSettlementTiles?.Reset();
 
-    public void HideRoundSettlement() => _roundSettlement.Hide();
+    public void HideRoundSettlement() => RoundSettlement?.Hide();
 
-    public void HideTotalSettlement() => _totalSettlement.Hide();
+    public void HideTotalSettlement() => TotalSettlement?.Hide();
 
-    public void ReleaseMMAtlas() => _totalSettlement.ReleaseMMAtlas();
+    public void ReleaseMMAtlas() => TotalSettlement?.ReleaseMMAtlas();
 
     protected override void OnCreate() => Reset();
 }

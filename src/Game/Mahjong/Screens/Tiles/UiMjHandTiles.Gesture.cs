@@ -12,8 +12,10 @@ public sealed partial class UiMjHandTiles
     private const float ChosenRise = 60;
     private const float DragRise = 50;
     private const float ArrowHeight = -162;
-    private const int AddDragDepth = 2;
     private const float NearlyPaused = 0.01f;
+
+    /// <summary>How many depths a dragged tile is raised above its neighbours.</summary>
+    [Bind] private int _addDragDepth = 2;
 
     private Action<int>? _touchCb;
     private UiMjTile? _pickTile;
@@ -88,7 +90,7 @@ public sealed partial class UiMjHandTiles
 
         _currentTile = tile;
         tile.FinishAnimations();
-        tile.Lift(AddDragDepth);
+        tile.Lift(_addDragDepth);
         obj.At += new Vector2(0, DragRise);
     }
 

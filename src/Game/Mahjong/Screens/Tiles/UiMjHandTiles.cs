@@ -126,21 +126,21 @@ public sealed partial class UiMjHandTiles : Engine.Component
             DropIn(slot, tileNum, fillDone);
     }
 
-    // A meld only makes room; the caller redraws the hand right after it.
-    public void Chow() => GiveWayToMeld();
+    // A meld only makes room, whatever its tiles are; the caller redraws the hand right after it.
+    public void Chow(uint tileNum1, uint tileNum2, uint tileNum3) => GiveWayToMeld();
 
-    public void Pong() => GiveWayToMeld();
+    public void Pong(uint tileNum) => GiveWayToMeld();
 
-    public void ExposedKong() => GiveWayToMeld();
+    public void ExposedKong(uint tileNum) => GiveWayToMeld();
 
-    public void ConcealedKong()
+    public void ConcealedKong(uint tileNum)
     {
         GiveWayToMeld();
         ResetTakeTile();
     }
 
     /// <summary>The drawn tile has gone into the kong, or into the row in place of the one that did.</summary>
-    public void AddKong() => ResetTakeTile();
+    public void AddKong(uint tileNum) => ResetTakeTile();
 
     /// <summary>Bars every tile but those whose discard keeps the hand ready.</summary>
     public void ReadyHands(IReadOnlyCollection<uint> discardNumList)

@@ -8,7 +8,8 @@ public sealed class UiMjOpenTiles : Engine.Component
     /// <summary>The slots that a meld takes, here and from the hand.</summary>
     public const int MeldWidth = 3;
 
-    private int _meldCount;
+    /// <summary>The next free fourth-tile slot, which is the number of melds that have been laid.</summary>
+    private int _openKong4BeginPos;
 
     [Bind] public List<UiMjTile> open { get; set; } = [];
 
@@ -16,7 +17,7 @@ public sealed class UiMjOpenTiles : Engine.Component
 
     public void Reset()
     {
-        _meldCount = 0;
+        _openKong4BeginPos = 0;
         open.ForEach(slot => slot.Clear());
         openKong4.ForEach(slot => slot.Clear());
     }
@@ -36,7 +37,7 @@ public sealed class UiMjOpenTiles : Engine.Component
 
     public void AddKong(uint tileNum)
     {
-        for (var meld = 0; meld < _meldCount; meld++)
+        for (var meld = 0; meld < _openKong4BeginPos; meld++)
         {
             if (open[meld * MeldWidth].CurrentTileNum != tileNum)
                 continue;
@@ -59,7 +60,7 @@ public sealed class UiMjOpenTiles : Engine.Component
     {
         Reset();
         var shown = Math.Min(open.Count, openNums.Count);
-        _meldCount = shown / MeldWidth;
+        _openKong4BeginPos = shown / MeldWidth;
         for (var i = 0; i < shown; i++)
             open[i].Show(openStates[i], openNums[i]);
 
@@ -70,13 +71,13 @@ public sealed class UiMjOpenTiles : Engine.Component
     /// <summary>Lays three tiles down if there is room, and returns the slot on top of them.</summary>
     private UiMjTile? Lay(State state, params ReadOnlySpan<uint> tileNums)
     {
-        var first = _meldCount * MeldWidth;
+        var first = _openKong4BeginPos * MeldWidth;
         if (open.Count < first + MeldWidth)
             return null;
 
         for (var i = 0; i < MeldWidth; i++)
             open[first + i].Show(state, tileNums[i]);
 
-        return openKong4.ElementAtOrDefault(_meldCount++);
+        return openKong4.ElementAtOrDefault(_openKong4BeginPos++);
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class UiMjTile
     [Bind] private ScaleTween? sleepBackTweenScale;
     [Bind] private TweenSetting tweenSetting = new();
 
+    private int _totalTweenCount;
     private int _tweenCount;
     private Action? _finishCb;
     private Action? _onTweenFinished;
@@ -126,12 +127,13 @@ public sealed partial class UiMjTile
             tween.Finished.Set(_onTweenFinished);
 
         _playing.Add(tween);
+        _totalTweenCount++;
         tween.Restart();
     }
 
     private void AllTweenFinish()
     {
-        if (++_tweenCount >= _playing.Count)
+        if (++_tweenCount >= _totalTweenCount)
             EndAnimation();
     }
 
@@ -139,7 +141,7 @@ public sealed partial class UiMjTile
     {
         var finished = _finishCb;
         _finishCb = null;
-        _tweenCount = 0;
+        (_tweenCount, _totalTweenCount) = (0, 0);
         _playing.Clear();
         finished?.Invoke();
 

@@ -42,7 +42,7 @@ public sealed partial class UiMjTile : Engine.Component
     }
 
     /// <summary>The body of a tile that may not be discarded, or that another seat has claimed.</summary>
-    public static Color Greyed => new(0.62f, 0.64f, 0.63f);
+    public static Color Greyed => new(0.72f, 0.76f, 0.78f);
 
     public TilePos tilePos { get; set; }
 
@@ -60,12 +60,6 @@ public sealed partial class UiMjTile : Engine.Component
 
     /// <summary>The number that is shown; 0 for none.</summary>
     public uint CurrentTileNum { get; private set; }
-
-    public Vector2 OriginalStandLocalPos => GetOriginalLocalPosByStatus(State.STAND);
-
-    public Vector2 OriginalStandLocalScale => GetOriginalLocalScaleByStatus(State.STAND);
-
-    public Vector3 OriginalStandPos => GetOriginalPosByStatus(State.STAND);
 
     private TileView? CurrentView => ViewOf(CurrentState);
 
@@ -134,18 +128,6 @@ public sealed partial class UiMjTile : Engine.Component
 
     /// <summary>Puts the shown view back in its place, at its size.</summary>
     public void ReturnHome() => CurrentView?.ReturnHome();
-
-    /// <summary>Where a view rests in the world. It is worked out anew, since rows follow the window's edge.</summary>
-    public Vector3 GetOriginalPosByStatus(State state) =>
-        ViewOf(state) is { } view ? Node.ToWorld(new Vector3(view.HomePosition, 0)) : Vector3.Zero;
-
-    public Vector2 GetOriginalLocalPosByStatus(State state) => ViewOf(state)?.HomePosition ?? Vector2.Zero;
-
-    public Vector2 GetOriginalLocalScaleByStatus(State state) => ViewOf(state)?.HomeScale ?? Vector2.Zero;
-
-    public int GetOriginalTileSpriteDepthByStatus(State state) => ViewOf(state)?.HomeFaceDepth ?? 0;
-
-    public int GetOriginalTileBgSpriteDepthByStatus(State state) => ViewOf(state)?.HomeBodyDepth ?? 0;
 
     public Sprite? GetTileSpriteByStatus(State state) => ViewOf(state)?.Face;
 

@@ -27,9 +27,12 @@ public sealed partial class UiMjTileControl
 
             var slot = GetFlowerTiles(pos)?.flower.ElementAtOrDefault(flowerist.Count - 1);
             var (position, scale) = Landing(row.takeTile, slot ?? row.takeTile);
-            row.TakeTileToFlower(position, scale, () => LandDrawnFlower(pos));
+            HandTakeTileToFlower(pos, position, scale, () => LandDrawnFlower(pos));
         }));
     }
+
+    public void HandTakeTileToFlower(Pos pos, Vector2 flowerPos, Vector2 flowerScale, Action? fillFlowerCb) =>
+        GetHandTiles(pos)?.TakeTileToFlower(flowerPos, flowerScale, fillFlowerCb);
 
     /// <summary>
     /// The flower of a seat whose hand is ready; <paramref name="showDoneCb"/> runs once it has been seen.

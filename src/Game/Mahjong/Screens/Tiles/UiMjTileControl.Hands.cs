@@ -46,7 +46,9 @@ public sealed partial class UiMjTileControl
         _uiMjListenTile.PlayTakeTile(null);
     }
 
-    public void Discard(Pos pos, uint tileNum)
+    public void Discard(Pos pos, uint tileNum) => HandTilesDiscard(pos, tileNum);
+
+    public void HandTilesDiscard(Pos pos, uint tileNum)
     {
         SettleDraw(pos);
         GetHandTiles(pos)?.Discard(tileNum);
@@ -85,7 +87,7 @@ public sealed partial class UiMjTileControl
         }
 
         var (position, scale) = Landing(row.discardTile, slot);
-        row.DiscardToSea(position, scale, Land);
+        HandTilesDiscardToSea(pos, position, scale, Land);
 
         void Land()
         {
@@ -93,6 +95,9 @@ public sealed partial class UiMjTileControl
             ResetDiscard(pos);
         }
     }
+
+    public void HandTilesDiscardToSea(Pos pos, Vector2 seaPos, Vector2 seaScale, Action? discardDoneCb) =>
+        GetHandTiles(pos)?.DiscardToSea(seaPos, seaScale, discardDoneCb);
 
     public void ShowSeaTiles(Pos pos, IReadOnlyList<uint> numList, IReadOnlyList<bool> darkList) =>
         GetSeaTiles(pos)?.SetTiles(numList, darkList);
@@ -102,6 +107,9 @@ public sealed partial class UiMjTileControl
 
     /// <summary>Greys and bars every tile that is not among <paramref name="discardNumList"/>.</summary>
     public void ReadyHands(Pos pos, IReadOnlyCollection<uint> discardNumList) =>
+        HandTilesReadyHands(pos, discardNumList);
+
+    public void HandTilesReadyHands(Pos pos, IReadOnlyCollection<uint> discardNumList) =>
         GetHandTiles(pos)?.ReadyHands(discardNumList);
 
     /// <summary>

@@ -7,33 +7,55 @@ public sealed partial class UiMjTileControl
 {
     public void Chow(Pos pos, uint tileNum1, uint tileNum2, uint tileNum3)
     {
-        GetHandTiles(pos)?.Chow();
-        GetOpenTiles(pos)?.Chow(tileNum1, tileNum2, tileNum3);
+        HandTilesChow(pos, tileNum1, tileNum2, tileNum3);
+        OpenTilesChow(pos, tileNum1, tileNum2, tileNum3);
     }
 
     public void Pong(Pos pos, uint tileNum)
     {
-        GetHandTiles(pos)?.Pong();
-        GetOpenTiles(pos)?.Pong(tileNum);
+        HandTilesPong(pos, tileNum);
+        OpenTilesPong(pos, tileNum);
     }
 
     public void ExposedKong(Pos pos, uint tileNum)
     {
-        GetHandTiles(pos)?.ExposedKong();
-        GetOpenTiles(pos)?.ExposedKong(tileNum);
+        HandTilesExposedKong(pos, tileNum);
+        OpenTilesExposedKong(pos, tileNum);
     }
 
     public void ConcealedKong(Pos pos, uint tileNum)
     {
-        GetHandTiles(pos)?.ConcealedKong();
-        GetOpenTiles(pos)?.ConcealedKong(tileNum);
+        HandTilesConcealedKong(pos, tileNum);
+        OpenTilesConcealedKong(pos, tileNum);
     }
 
     public void AddKong(Pos pos, uint tileNum)
     {
-        GetHandTiles(pos)?.AddKong();
-        GetOpenTiles(pos)?.AddKong(tileNum);
+        HandTilesAddKong(pos, tileNum);
+        OpenTilesAddKong(pos, tileNum);
     }
+
+    public void HandTilesChow(Pos pos, uint tileNum1, uint tileNum2, uint tileNum3) =>
+        GetHandTiles(pos)?.Chow(tileNum1, tileNum2, tileNum3);
+
+    public void HandTilesPong(Pos pos, uint tileNum) => GetHandTiles(pos)?.Pong(tileNum);
+
+    public void HandTilesExposedKong(Pos pos, uint tileNum) => GetHandTiles(pos)?.ExposedKong(tileNum);
+
+    public void HandTilesConcealedKong(Pos pos, uint tileNum) => GetHandTiles(pos)?.ConcealedKong(tileNum);
+
+    public void HandTilesAddKong(Pos pos, uint tileNum) => GetHandTiles(pos)?.AddKong(tileNum);
+
+    public void OpenTilesChow(Pos pos, uint tileNum1, uint tileNum2, uint tileNum3) =>
+        GetOpenTiles(pos)?.Chow(tileNum1, tileNum2, tileNum3);
+
+    public void OpenTilesPong(Pos pos, uint tileNum) => GetOpenTiles(pos)?.Pong(tileNum);
+
+    public void OpenTilesExposedKong(Pos pos, uint tileNum) => GetOpenTiles(pos)?.ExposedKong(tileNum);
+
+    public void OpenTilesConcealedKong(Pos pos, uint tileNum) => GetOpenTiles(pos)?.ConcealedKong(tileNum);
+
+    public void OpenTilesAddKong(Pos pos, uint tileNum) => GetOpenTiles(pos)?.AddKong(tileNum);
 
     /// <summary>Rebuilds the melds from their tiles and the <see cref="MjDefine.TileOpenType"/> of each.</summary>
     public void ShowOpenTilesAtReconnect(Pos pos, IReadOnlyList<uint> tileNums, IReadOnlyList<uint> types)

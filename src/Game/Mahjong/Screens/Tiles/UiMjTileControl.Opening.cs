@@ -29,29 +29,40 @@ public sealed partial class UiMjTileControl
         dealDoneCb?.Invoke();
     }
 
-    /// <summary>Lays the hands face down and stands them up sorted. Each list has the four seats in order.</summary>
+    /// <summary>Lays the hands face down and stands them up sorted.</summary>
     public IEnumerator SortAllTiles(
-        IReadOnlyList<List<uint>> beforeSort, IReadOnlyList<List<uint>> afterSort, Action? sortDoneCb)
+        List<uint> mainBeforeSort, List<uint> rightBeforeSort, List<uint> oppositeBeforeSort, List<uint> leftBeforeSort,
+        List<uint> mainAfterSort, List<uint> rightAfterSort, List<uint> oppositeAfterSort, List<uint> leftAfterSort,
+        Action? sortDoneCb)
     {
-        StandAll(beforeSort);
+        StandAll([mainBeforeSort, rightBeforeSort, oppositeBeforeSort, leftBeforeSort]);
         foreach (var pos in Seats)
             GetHandTiles(pos)?.AllSleepBack();
 
         yield return Wait.Seconds(_sortTimeRange);
-        StandAll(afterSort);
+        StandAll([mainAfterSort, rightAfterSort, oppositeAfterSort, leftAfterSort]);
         sortDoneCb?.Invoke();
     }
 
     /// <summary>
-    /// Sets the dealt flowers aside and fills their places. Each list has the four seats in order; a first flower is its
-    /// place in the hand, from 1, and its number.
+    /// Sets the dealt flowers aside and fills their places. A first flower is a pair: its place in the hand, from 1, and
+    /// its number.
     /// </summary>
     public IEnumerator FillAllTilesFlower(
-        IReadOnlyList<List<uint>> handWithFlower,
-        IReadOnlyList<List<uint>> handWithoutFlower,
-        IReadOnlyList<List<List<uint>>> firstFlower,
+        List<uint> mainHandWithFlower, List<uint> rightHandWithFlower,
+        List<uint> oppositeHandWithFlower, List<uint> leftHandWithFlower,
+        List<uint> mainHandWithoutFlower, List<uint> rightHandWithoutFlower,
+        List<uint> oppositeHandWithoutFlower, List<uint> leftHandWithoutFlower,
+        List<List<uint>> mainFirstFlower, List<List<uint>> rightFirstFlower,
+        List<List<uint>> oppositeFirstFlower, List<List<uint>> leftFirstFlower,
         Action? fillDoneCb)
     {
+        List<uint>[] handWithFlower =
+            [mainHandWithFlower, rightHandWithFlower, oppositeHandWithFlower, leftHandWithFlower];
+        List<uint>[] handWithoutFlower =
+            [mainHandWithoutFlower, rightHandWithoutFlower, oppositeHandWithoutFlower, leftHandWithoutFlower];
+        List<List<uint>>[] firstFlower = [mainFirstFlower, rightFirstFlower, oppositeFirstFlower, leftFirstFlower];
+
         StandAll(handWithFlower);
         foreach (var (pos, hand, flowers) in Seats.Zip(handWithFlower, firstFlower))
             RemoveFirstFlowers(pos, hand, flowers);

@@ -7,8 +7,15 @@ public sealed class ChowTileMenu : TileMenu
     {
         foreach (var (slot, chow) in Slots.Zip(choices))
         {
+            var tiles = slot.GetAllInChildren<UiMjTile>(includeInactive: true);
+            if (tiles.Count < UiMjOpenTiles.MeldWidth)
+            {
+                Log.Warn("Please check chow tile menu.");
+                continue;
+            }
+
             slot.SetActive(chow is { Count: > 0 });
-            foreach (var (index, tile) in slot.GetAllInChildren<UiMjTile>(includeInactive: true).Index())
+            foreach (var (index, tile) in tiles.Index())
             {
                 uint number = chow?.ElementAtOrDefault(index) ?? 0;
                 tile.SetState(number == 0 ? UiMjTile.State.NONE : UiMjTile.State.SLEEP);

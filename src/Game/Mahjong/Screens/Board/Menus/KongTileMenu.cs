@@ -4,6 +4,7 @@ namespace Game.Gui.Component;
 public sealed class KongTileMenu : TileMenu
 {
     private const float SlotPitch = 280;
+    private const int KongSize = 4;
 
     private List<(KongType Type, uint Tile)> _kongs = [];
 
@@ -33,6 +34,12 @@ public sealed class KongTileMenu : TileMenu
     private static void Fill(Node slot, KongType type, uint number)
     {
         var tiles = slot.GetAllInChildren<UiMjTile>(includeInactive: true);
+        if (tiles.Count < KongSize)
+        {
+            Log.Warn("Please check kong tile menu.");
+            return;
+        }
+
         foreach (var tile in tiles)
         {
             bool isHidden = type == KongType.CanceledKong && tile != tiles[^1];

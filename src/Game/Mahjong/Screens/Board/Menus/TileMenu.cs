@@ -4,18 +4,18 @@ namespace Game.Gui.Component;
 public abstract class TileMenu : Engine.Component
 {
     [Bind] private TweenPlayer playTween = null!;
-    [Bind] private List<Node> slots = [];
+    [Bind] private List<Node> choiceList = [];
 
     private Action<int, int>? _choiceClickCb;
 
-    protected List<Node> Slots => slots;
+    protected List<Node> Slots => choiceList;
 
     public void SetClickCb(Action<int, int>? clickCb) => _choiceClickCb = clickCb;
 
     /// <summary>Fills the slots from three lists of tiles, of which any may be missing.</summary>
     public abstract void SetChoice(List<List<uint>?> choices);
 
-    public Node? SlotAt(int index) => slots.ElementAtOrDefault(index);
+    public Node? SlotAt(int index) => choiceList.ElementAtOrDefault(index);
 
     public void MoveIn(Action finishCb) => playTween.PlayStep(TweenSteps.In, () =>
     {
@@ -38,16 +38,16 @@ public abstract class TileMenu : Engine.Component
         _choiceClickCb = null;
         playTween.Stop();
         Arm(false);
-        slots.ForEach(slot => slot.SetActive(false));
+        choiceList.ForEach(slot => slot.SetActive(false));
     }
 
     public void OnChoiceClick(Node obj)
     {
-        int slot = slots.IndexOf(obj);
+        int slot = choiceList.IndexOf(obj);
         _choiceClickCb?.Invoke(slot, KindAt(slot));
     }
 
     protected abstract int KindAt(int slot);
 
-    private void Arm(bool isArmed) => slots.ForEach(slot => HitArea.For(slot).Enabled = isArmed);
+    private void Arm(bool isArmed) => choiceList.ForEach(slot => HitArea.For(slot).Enabled = isArmed);
 }

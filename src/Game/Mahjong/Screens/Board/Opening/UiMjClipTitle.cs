@@ -5,10 +5,16 @@ public abstract class UiMjClipTitle : UiMjTitle
 {
     private const string Clip = "Play";
 
-    [Bind] private ClipPlayer anim = null!;
+    [Bind] private ClipPlayer? anim;
 
     public override void Play()
     {
+        if (anim == null)
+        {
+            Log.Warn("anim is not exist.");
+            return;
+        }
+
         Node.SetActive(true);
         anim.SetTrigger(Clip);
     }

@@ -6,6 +6,7 @@ public sealed class UiMjDices : Engine.Component
     public const int Count = 3;
     public const int Faces = 6;
 
+    private const string diceAtlasPrefixWord = "dice";
     private const float CheckSeconds = 1;
 
     [Bind] private float waitSecCallDone = 0.5f;
@@ -19,7 +20,7 @@ public sealed class UiMjDices : Engine.Component
 
     /// <summary>The atlas of a die, counted from 1, that shows a value.</summary>
     public static AssignAtlasData AtlasOf(int die, uint value, AssignAtlasCtrl.CompleteCallback done) =>
-        new(GuiPathDefine.DICETHROWROOT, $"dice{die}_{value}", cb: done);
+        new(GuiPathDefine.DICETHROWROOT, $"{diceAtlasPrefixWord}{die}_{value}", cb: done);
 
     public void SetThrowDoneCb(Action? throwDoneCb) => _throwDoneCb = throwDoneCb;
 

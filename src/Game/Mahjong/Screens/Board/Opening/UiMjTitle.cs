@@ -3,9 +3,11 @@ namespace Game.Gui.Component;
 /// <summary>A title that plays once over the board and reports its end.</summary>
 public abstract class UiMjTitle : Engine.Component
 {
-    protected Action? ShowDoneCb { get; private set; }
+    private Action? _showDoneCb;
 
-    public void SetShowDoneCb(Action? showDoneCb) => ShowDoneCb = showDoneCb;
+    protected Action? ShowDoneCb => _showDoneCb;
+
+    public void SetShowDoneCb(Action? showDoneCb) => _showDoneCb = showDoneCb;
 
     public abstract void Play();
 
