@@ -10,6 +10,7 @@ public sealed class MahjongReconnect : Journey
     private const uint East = 41;
     private const uint South = 42;
     private const uint West = 43;
+    private const double PauseSeconds = 11;
 
     // The dealer throws the fourth 1m. The kongs are made up with R, and with a flower and G.
     private static readonly StackedDeal Deal =
@@ -42,7 +43,16 @@ public sealed class MahjongReconnect : Journey
 
         // Once more, while a discard is on show and the others have the turn.
         rig.CutLink();
-        TilesAtOwnTurn(rig, player);
+        before = TilesAtOwnTurn(rig, player);
+
+        // A long pause of the application counts as a lost link.
+        player.AwaitRebuild(() =>
+        {
+            World.Current.SetPaused(true);
+            player.Wait(PauseSeconds);
+            World.Current.SetPaused(false);
+        });
+        Assert.Equal(before, TilesAtOwnTurn(rig, player));
     }
 
     private static string TilesAtOwnTurn(Rig rig, Player player)
