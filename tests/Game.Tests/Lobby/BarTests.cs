@@ -100,6 +100,53 @@ public sealed class BarTests : LobbyScreenTest
     }
 
     [Theory]
+    [InlineData("transfer")]
+    [InlineData("phoneIdentify")]
+    public void AServerSwitchHidesItsButtonOfTheTitleBar(string key)
+    {
+        GameRuntime.SetEnableList($"{key}=false");
+        var bar = Load<PanelTitleBar>(PanelNameDefine.GLOBAL_PANEL_TITLE_BAR);
+
+        bar.SlideIn(0, null);
+
+        bool Shows(string name) => bar.Node.Subtree().Single(node => node.Name == name).Active;
+        Assert.Equal((key != "transfer", key != "phoneIdentify", true), (Shows("transfer"), Shows("phone"), Shows("store")));
+    }
+
+    [Fact]
+    public void WaitingMailLightsOnlyTheMailBadge()
+    {
+        var bar = Load<PanelTitleBar>(PanelNameDefine.GLOBAL_PANEL_TITLE_BAR);
+        var badge = new Node("Badge").Add<Sprite>();
+        string[] reminders = ["RemindMail", "RemindChat", "RemindMenu", "RemindEvent"];
+        bool Lights(string reminder) => bar.Call(reminder, badge) && badge.Node.Active;
+        Assert.DoesNotContain(reminders, Lights);
+
+        PlayerData.Instance.Message.Count = 2;
+
+        Assert.Equal(["RemindMail"], reminders.Where(Lights));
+    }
+
+    [Theory]
+    [InlineData("facebook=false,openWeb=false", 370)]
+    [InlineData("facebook=false,openWeb=false,menuGetTreasure=false", 210)]
+    public void TheReliefWidgetCountsAsAButtonForTheMenusWidth(string switches, float width)
+    {
+        GameRuntime.SetEnableList(switches);
+
+        Global.PanelMenu!.Show();
+
+        Assert.Equal(width, Global.PanelMenu.Node.Subtree().Single(node => node.Name == "Background").Get<Sprite>()!.Width);
+    }
+
+    [Theory]
+    [InlineData("https://patch.example/live/", "game_id=jadelantern")]
+    [InlineData("https://patch.example/test/", "stage=test")]
+    [InlineData("https://dev.example/test/", "stage=dev")]
+    public void ThePatchRootChoosesTheTreasurePage(string patchRoot, string ending) =>
+        Assert.EndsWith(ending, WebPages.TreasureEventFor(patchRoot));
+
+    [Theory]
     [InlineData("facebook", "Link Account")]
     [InlineData("openWeb", "News")]
     [InlineData("menuGetTreasure", "Treasure Hunt")]

@@ -42,6 +42,20 @@ public sealed class GameTileTests : LobbyScreenTest
         Assert.Equal(isLocked, Sees("3000K gold to enter"));
     }
 
+    [Fact]
+    public void ARecycledTileKeepsNothingOfItsLastGame()
+    {
+        ShowTiles((3, [1, 0, 5000]));
+        RunFor(5);
+        Assert.True(Sees("5,000"));
+
+        // An unknown race flag leaves a tile's notice as it is.
+        ShowTiles((2, [1, 2, 0]));
+        RunFor(5);
+
+        Assert.Single(Survey.VisibleWidgets().OfType<Label>(), label => label.Text == "5,000");
+    }
+
     private List<GridItemPlatformGame> ShowTiles(params (int Platform, int[] Values)[] reports)
     {
         foreach (var (platform, values) in reports)

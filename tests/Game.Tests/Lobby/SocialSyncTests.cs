@@ -6,6 +6,17 @@ namespace Game.Tests.Lobby;
 public sealed class SocialSyncTests : ScriptedServerTest
 {
     [Fact]
+    public void AnEmptyFriendListDoesNotCountAsSent()
+    {
+        LogIn();
+
+        SocialSync.SendFriends();
+
+        Assert.Empty(TakeCalls());
+        Assert.False(PlayerData.Instance.PlayerFriend.CheckedFacebookFriend);
+    }
+
+    [Fact]
     public void EveryRequestIsDeletedAndItsSenderReported()
     {
         LogIn();

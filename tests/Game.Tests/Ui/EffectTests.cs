@@ -37,6 +37,26 @@ public class EffectTests : GameTest
         Assert.InRange(shown.Count, mostSteps / 2, mostSteps);
     }
 
+    [Theory]
+    [InlineData(-123, "-123")]
+    [InlineData(-1234.5, "-1,234.5")]
+    public void Only_whole_digits_are_grouped(double number, string text) =>
+        Assert.Equal(text, TurnScrollValue.conversionCashPoint(number, 3, ","));
+
+    [Fact]
+    public void An_effect_follows_the_depth_and_opacity_of_its_widget()
+    {
+        var widget = new Node("Prize").Add<Sprite>();
+        (widget.Depth, widget.Alpha) = (7, 0.5f);
+        var effect = new Node("Sparkle").Add<Sprite>();
+        var thief = effect.Node.Add<RenderQueueThief>();
+        (thief.Wid, thief.offset, thief.WidAlphaSync) = (widget, 2, true);
+
+        Step();
+
+        Assert.Equal((9, 0.5f), (effect.Depth, effect.Alpha));
+    }
+
     [Fact]
     public void A_label_without_a_number_is_reported_and_kept()
     {

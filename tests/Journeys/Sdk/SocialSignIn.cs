@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Project.Player;
 
 namespace Journeys.Sdk;
 
@@ -13,6 +14,10 @@ public sealed class SocialSignIn : Journey
         player.Click("Link Account");
         player.Click("sdk_social/Continue");
         player.ExpectText("now linked");
+
+        // The lobby tells the server of the link by itself.
+        player.Wait(15);
+        Assert.NotEqual("", PlayerData.Instance.Info.FbUID);
 
         // A reconnect signs in the same way, and must not ask.
         rig.CutLink();

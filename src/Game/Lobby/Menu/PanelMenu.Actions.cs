@@ -36,7 +36,7 @@ public sealed partial class PanelMenu
                 break;
             case BTN_SPRITE_NAME_VIRTUAL:
                 ButtonPress.Report(TracePointDesignTable.PANEL_MENU_GET_TREASURE);
-                OpenPage(WebPages.TreasureEvent);
+                OpenPage(WebPages.TreasureEventFor(ConfigManager.Instance.GetConfig<ConfigPatch>().PatchRoot));
                 break;
             case BTN_SPRITE_NAME_FB_BINDING:
                 ButtonPress.Report(TracePointDesignTable.PANEL_MENU_BIND_FB);

@@ -70,7 +70,7 @@ public sealed partial class PanelMenu : PanelBase
         Listen(
             PlayerData.Instance.BankruptcyProtect.Event,
             BankruptcyProtectEventType.ReplyBankruptcyProtect,
-            _ => _uiLobbyBankruptcyProtect.InitCountdown());
+            OnReplyBankruptProtect);
     }
 
     protected override void OnPanelDisable()
@@ -105,8 +105,10 @@ public sealed partial class PanelMenu : PanelBase
 
     private void ShowBtn()
     {
-        int columns = _menu.Count > ColumnLength ? 2 : 1;
-        int rows = (_menu.Count + columns - 1) / columns;
+        // The relief widget takes the cell after the last button.
+        int cells = _menu.Count + (_uiLobbyBankruptcyProtect.Node.Active ? 1 : 0);
+        int columns = cells > ColumnLength ? 2 : 1;
+        int rows = (cells + columns - 1) / columns;
         _background.Size = new Vector2(
             _oriBackground + (columns - 1) * _grid.CellSize.X, rows * _grid.CellSize.Y + BackgroundMargin);
         _grid.MaxPerLine = columns;
@@ -120,6 +122,8 @@ public sealed partial class PanelMenu : PanelBase
         foreach (var entry in _menu)
             entry.btnRemind.Node.SetActive(rewardWaits && entry.btnSprite.SpriteName == BTN_SPRITE_NAME_DOWNLOAD);
     }
+
+    private void OnReplyBankruptProtect(BankruptcyProtectEvent e) => _uiLobbyBankruptcyProtect.InitCountdown();
 
     private void CloseMenu()
     {

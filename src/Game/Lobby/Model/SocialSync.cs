@@ -25,12 +25,10 @@ public static class SocialSync
     public static void SendFriends()
     {
         var store = PlayerData.Instance.PlayerFriend;
-        if (store.CheckedFacebookFriend)
+        if (store.CheckedFacebookFriend || FacebookPlatform.GetFriendList() is not { Length: > 0 } friends)
             return;
 
-        if (FacebookPlatform.GetFriendList() is { Length: > 0 } friends)
-            SendIds(FriendActivityRpcCmdDefine.ADD_FRIEND_BY_FB, friends);
-
+        SendIds(FriendActivityRpcCmdDefine.ADD_FRIEND_BY_FB, friends);
         store.CheckedFacebookFriend = true;
     }
 

@@ -51,6 +51,9 @@ public sealed class GridItemPlatformGame : Engine.Component
     /// <summary>Makes this the tile of a game.</summary>
     public void Show(BtnPlatformGame game)
     {
+        if (game.GameID != _gameID)
+            ForgetGame();
+
         _card.SpriteName = game.Card;
         _nameLabel.Text = game.Title;
         _kindLabel.Text = game.Kind;
@@ -143,6 +146,14 @@ public sealed class GridItemPlatformGame : Engine.Component
     }
 
     public void OnUpdateQualifiedWhenMaintain() => SetMoneyLock(false);
+
+    // Some states leave parts of the tile as they are, and those must not be another game's.
+    private void ForgetGame()
+    {
+        SetEmpty();
+        SetMoneyLock(false);
+        _jpLabel.Node.Get<Label>()!.Text = "0";
+    }
 
     private void SetMoneyLock(bool locked)
     {

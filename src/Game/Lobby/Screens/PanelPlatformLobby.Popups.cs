@@ -23,7 +23,6 @@ public sealed partial class PanelPlatformLobby
         if (_isAwaitingRelief)
             _uiBankruptcyProtect.SendRequset();
 
-        // PENDING(SubSceneVipCertificate): if (Vip.ShowVipCertificate) { clear it; queue sub-scene "VipCertificate", waiting }
         if (billing == BillingType.QVPlatform)
             QueueFirstDeposit();
 
@@ -64,7 +63,8 @@ public sealed partial class PanelPlatformLobby
         deposits.DepositShowType = DepositManager.ShowType.AUTO;
         Popups.Enqueue(() =>
         {
-            TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_PLATFORMLOBBY_SHOW_DEPOSIT);
+            TracePointer.Instance.AddLog(
+                TracePointDesignTable.PANEL_PLATFORMLOBBY_SHOW_DEPOSIT, $"{GameRuntime.APKVersion}.{GameRuntime.ABVersion}");
             deposits.RequestDeposit();
         });
     }

@@ -50,7 +50,7 @@ public sealed partial class ScenePlatformLobby
         loads.AddRoutine(QOR.RunLua ? LoadScriptPanel() : LoadCompiledPanel(), 0);
         loads.AddRoutine(SceneAudio.LoadMusic(BgmName.PLATFORM_LOBBY), 1);
         loads.AddRoutine(SceneAudio.LoadEffects(effects, sounds => _audioSoundController = sounds), 2);
-        loads.AddRoutine(SceneAudio.LoadEffects(["sys_get_chat"], sounds => _audioSound2Controller = sounds), 2);
+        loads.AddRoutine(SceneAudio.LoadEffects([SoundName.SYS_GET_CHAT], sounds => _audioSound2Controller = sounds), 2);
         yield return RunLoads(loads);
 
         Progress = 1;

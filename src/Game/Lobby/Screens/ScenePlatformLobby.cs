@@ -79,7 +79,6 @@ public sealed partial class ScenePlatformLobby : SceneBase
     private void AddServices()
     {
         AddNewSubScene<SubSceneBankruptcy>();
-        // PENDING(SubSceneVipCertificate): AddNewSubScene "VipCertificate"
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneItem>();

@@ -5,16 +5,6 @@ public sealed partial class PanelTitleBar
     /// <summary>How much wider the plinth is than the row of buttons on it.</summary>
     private const float PlinthMargin = 150;
 
-    private const string PhoneSwitch = "phoneIdentify";
-
-    /// <summary>The server's switches, and the button that each turns on or off.</summary>
-    private static readonly (string Key, string Button)[] ServerSwitches =
-    [
-        ("photo", ButtonNameDefine.BTN_PHOTO),
-        ("social", ButtonNameDefine.BTN_FRIENDSHIP),
-        ("transfer", ButtonNameDefine.BTN_TRANSFER),
-    ];
-
     [Bind] private Grid _topGrid = null!;
     [Bind] private Grid _bottomGrid = null!;
     [Bind] private Sprite _plinth = null!;
@@ -47,6 +37,9 @@ public sealed partial class PanelTitleBar
 
     private static void ShowPhoneIdentify() => SceneGlobal.Instance.PopupWndMgr.PhoneIdentify.Show();
 
+    private static void ObeyServer(string key, UITitleBarBtn? button) =>
+        button?.Enable = GameRuntime.GetServerEnable(key, whenMissing: button.Enable);
+
     private static void OpenSubScene(string name)
     {
         if (Scene?.GetSubScene(name) == null)
@@ -60,36 +53,36 @@ public sealed partial class PanelTitleBar
     {
         _titleBarBtnDic = _topBtns.Concat(_bottomBtns).Concat(_otherBtns).Append(_btnHome)
             .ToDictionary(button => button.BtnName);
-        ChooseButtons();
-        foreach (var button in _titleBarBtnDic.Values.Append(_btnLuckyDeposit).Append(_btnPhoneIdentify))
+        SortTopButtons();
+        SortBottomButtuns();
+        foreach (var button in _otherBtns.Append(_btnLuckyDeposit).Append(_btnPhoneIdentify))
             button.Present(button.Enable);
 
         bool showsHome = _btnHome.Enable && Scene?.SceneName != SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY;
         _btnHome.Present(showsHome);
         _icon.Node.SetActive(!showsHome);
         GameFunc.SetMMIconAtlas(_icon, PlayerData.Instance.Role.CharNo, 0);
-        ArrangeRows();
     }
 
     // The scene chooses first, and the server has the last word.
-    private void ChooseButtons()
+    private void SortTopButtons()
     {
         if (_btnSetting.Find(setting => setting.SceneName == Scene?.SceneName)?.Enables is { } names)
             _topBtns.ForEach(button => button.Enable = names.Contains(button.BtnName));
 
-        foreach (var (key, button) in ServerSwitches)
-        {
-            if (GameRuntime.ContainServerEnable(key))
-                SetBtnEnable(button, GameRuntime.GetServerEnable(key));
-        }
-
-        _btnPhoneIdentify.Enable = GameRuntime.GetServerEnable(PhoneSwitch, whenMissing: _btnPhoneIdentify.Enable);
+        ObeyServer("photo", _titleBarBtnDic.GetValueOrDefault(ButtonNameDefine.BTN_PHOTO));
+        ObeyServer("social", _titleBarBtnDic.GetValueOrDefault(ButtonNameDefine.BTN_FRIENDSHIP));
+        _topBtns.ForEach(button => button.Present(button.Enable));
+        _topGrid.Reposition();
     }
 
-    private void ArrangeRows()
+    private void SortBottomButtuns()
     {
-        _topGrid.Reposition();
+        ObeyServer("transfer", _titleBarBtnDic.GetValueOrDefault(ButtonNameDefine.BTN_TRANSFER));
+        ObeyServer("phoneIdentify", _btnPhoneIdentify);
+        _bottomBtns.ForEach(button => button.Present(button.Enable));
         _bottomGrid.Reposition();
+
         int count = _bottomBtns.Count(button => button.Enable);
         _plinth.Node.SetActive(count > 0);
         _plinth.Width = count * _bottomGrid.CellSize.X + PlinthMargin;

@@ -9,20 +9,25 @@ public sealed partial class PanelTitleBar
     [Bind] private UiLobbyCertificate _uiLobbyCertificate = null!;
     [Bind] private UiChatMessage _uiChatMessage = null!;
 
+    private static PlayerData Player => PlayerData.Instance;
+
     /// <summary>Keeps the bar up to date, and its strips running, until it is next deactivated.</summary>
     public void Watch()
     {
         Listen(Info.Event, InfoEventType.RefreshGold, RefreshGold);
-
-        // There is one money label, and it keeps showing gold.
-        Listen(Info.Event, InfoEventType.RefreshBonus, RefreshGold);
+        Listen(Info.Event, InfoEventType.RefreshBonus, RefreshBonus);
         Listen(Info.Event, InfoEventType.RefreshVip, RefreshVip);
-        Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.NotifyItemAdd, _ => RefreshReminders());
-        foreach (int change in BankChanges)
-            Listen(PlayerData.Instance.Bank.Event, change, _ => RefreshReminders());
+        RemindOn(Player.Role.Event, RoleEventType.DownloadReward);
+        RemindOn(Player.Message.Event, MessageEventType.MessageCountUpdate);
+        RemindOn(ChatManager.Instance.Event, ChatEventType.UpdatePrivateChatMessage);
+        RemindOn(Player.Backpack.Event, BackpackEventType.NotifyItemAdd);
+        RemindOn(Player.DailyMission.Event, DailyMissionEventType.MISSISON_COMPLETE);
+        RemindOn(
+            Player.PlayerFriend.Event, FriendEventType.GET_REMIND_FLAG_REPLY, FriendEventType.GET_INVITATION_REMIND_REPLY);
+        RemindOn(Player.Bank.Event, BankChanges);
 
-        PlayerData.Instance.PlayerFriend.CheckFriendInvitationRemind();
-        PlayerData.Instance.DailyMission.IsNeedToRequestData();
+        Player.PlayerFriend.CheckFriendInvitationRemind();
+        Player.DailyMission.IsNeedToRequestData();
         _uiMarquee.Show();
         _uiLobbyCertificate.Show();
         _uiChatMessage.Show();
@@ -41,17 +46,17 @@ public sealed partial class PanelTitleBar
             button.OnRemind();
     }
 
+    private void RemindOn<T>(EventDispatcher<T> dispatcher, params int[] changes)
+        where T : EventBase, new()
+    {
+        foreach (int change in changes)
+            Listen(dispatcher, change, _ => RefreshReminders());
+    }
+
     private void RefreshGold(InfoEvent e) => SetMoney(Info.Gold);
 
+    // There is one money label, and it keeps showing gold.
+    private void RefreshBonus(InfoEvent e) => RefreshGold(e);
+
     private void RefreshVip(InfoEvent e) => SetVip(Info.VipRank);
-
-    private void RemindStore(Sprite badge) => badge.Node.SetActive(Info.StoreDiscountStatue);
-
-    private void RemindItem(Sprite badge) =>
-        badge.Node.SetActive(PlayerData.Instance.Backpack.GetUseableItemList().Count > 0);
-
-    private void RemindTransfer(Sprite badge) =>
-        badge.Node.SetActive(PlayerData.Instance.Bank.TransferHistoryUpdated || PlayerData.Instance.Bank.HasTransferToAccept());
-
-    private void RemindVipRank(Sprite badge) => badge.Node.SetActive(false);
 }

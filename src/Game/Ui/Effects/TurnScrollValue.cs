@@ -39,7 +39,8 @@ public sealed class TurnScrollValue : Engine.Component
     public static string conversionCashPoint(string text, int offset, string insert)
     {
         int signLength = text.StartsWith('-') ? 1 : 0;
-        for (int at = text.Length - offset; offset > 0 && at > signLength; at -= offset)
+        int digitsEnd = text.Contains('.') ? text.IndexOf('.') : text.Length;
+        for (int at = digitsEnd - offset; offset > 0 && at > signLength; at -= offset)
             text = text.Insert(at, insert);
 
         return text;

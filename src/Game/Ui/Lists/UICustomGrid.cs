@@ -13,6 +13,9 @@ public partial class UICustomGrid : Engine.Component
     private bool mReposition;
     private Vector2 _origin;
 
+    /// <summary>Told after every layout.</summary>
+    public delegate void OnReposition();
+
     public enum Sorting
     {
         None,
@@ -44,7 +47,7 @@ public partial class UICustomGrid : Engine.Component
 
     public bool keepWithinPanel { get; set; }
 
-    public Action? onReposition { get; set; }
+    public OnReposition? onReposition { get; set; }
 
     public Comparison<UICustomScrollViewItem>? onCustomSort { get; set; }
 

@@ -34,7 +34,7 @@ public sealed class PanelConfig : PanelBase
     public void SetTitleLink()
     {
         var header = SceneGlobal.Instance.PanelTitle;
-        header?.leftBtnCb = PlayLeavingTweenAndSwitchToLobby;
+        header?.leftBtnCb = TitleLeftBtnAction;
         header?.rightBtnCb = null;
     }
 
@@ -42,12 +42,7 @@ public sealed class PanelConfig : PanelBase
 
     public void ShowGameDescription() => WebPages.Show(WebPages.GameDescription, null);
 
-    protected override void OnPanelAwake()
-    {
-        BindClick(_questionBtn, ShowQuestion);
-        BindClick(_descriptionBtn, ShowGameDescription);
-        _descriptionBtn.Node.SetActive(false);
-    }
+    protected override void OnPanelAwake() => InitPanel();
 
     protected override void OnPanelEnable()
     {
@@ -57,12 +52,6 @@ public sealed class PanelConfig : PanelBase
         _enteringTweenReady = true;
     }
 
-    private static void BindClick(Button button, Action action) => QVUIEventListener.Get(button).onClick = _ =>
-    {
-        SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
-        action();
-    };
-
     private static void Leave()
     {
         var scene = SceneManager.Instance.CurScene;
@@ -70,5 +59,26 @@ public sealed class PanelConfig : PanelBase
             scene.SwitchToLastMainScene(true);
         else
             scene?.CloseCurSubScene();
+    }
+
+    private void InitPanel()
+    {
+        QVUIEventListener.Get(_questionBtn).onClick = QuestionBtnOnClick;
+        QVUIEventListener.Get(_descriptionBtn).onClick = GameDescriptionOnClick;
+        _descriptionBtn.Node.SetActive(false);
+    }
+
+    private void TitleLeftBtnAction() => PlayLeavingTweenAndSwitchToLobby();
+
+    private void QuestionBtnOnClick(Node button)
+    {
+        SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
+        ShowQuestion();
+    }
+
+    private void GameDescriptionOnClick(Node button)
+    {
+        SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
+        ShowGameDescription();
     }
 }
