@@ -103,4 +103,18 @@ public sealed class BehaviourTests : ScriptHostTest
             Run("BrimLua.ToEngineHook.HookerFuncs.TransUOItoObj({ describe('A', 'Label', 0) }, node, nil, 0)"));
         Assert.Contains(" PATH=A, Type=Label", stray.Message);
     }
+
+    [Fact]
+    public void A_table_of_descriptors_cannot_overflow_the_stack()
+    {
+        Start();
+
+        var failure = Assert.Throws<LuaException>(() => Run("""
+            local deep = {}
+            for _ = 1, 200000 do deep = { inner = deep } end
+            BrimLua.ToEngineHook.HookerFuncs.TransUOItoObj(deep, Engine.Node("parent"), nil, 0)
+            """));
+
+        Assert.Contains("stack", failure.Message);
+    }
 }

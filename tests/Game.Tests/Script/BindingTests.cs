@@ -1,3 +1,5 @@
+using BrimLua.Binding;
+
 namespace Game.Tests.Script;
 
 public sealed class BindingTests : LuaTest
@@ -16,6 +18,9 @@ public sealed class BindingTests : LuaTest
     [InlineData("math.type(BrimLua.Framework.Util.Random(1, 5))", "integer")]
     [InlineData("math.type(BrimLua.Framework.Util.Random(1.0, 5.0))", "float")]
     [InlineData("table.concat({ BrimLua.Framework.Util.DirFileNameToZipFileName('QOR/A/b') }, ' ')", "lua_qor_a b.lua")]
+    [InlineData("LockKey.LOADING .. Game.Project.Manager.VoiceActionType.Win", "LoadingWIN")]
+    [InlineData("BLUA.GetBundleBaseSubDirName(false)", "taiwan.android")]
+    [InlineData("select(2, xpcall(error, string.upper, 'boom')) .. select(3, xpcall(math.modf, print, 2.5))", "BOOM0.5")]
     public void An_expression_has_its_value(string expression, object? expected) =>
         Assert.Equal([expected], Run($"return ({expression})"));
 
@@ -85,5 +90,17 @@ public sealed class BindingTests : LuaTest
 
         Assert.Equal(["subject"], function.Call());
         Assert.Empty(function.Call());
+    }
+
+    [Fact]
+    public void Every_listed_name_is_a_type_unless_this_client_lacks_its_feature()
+    {
+        string[] lacking =
+        [
+            "PlatformMessageBoard", "Slot1Data", "slot1_keeping_data", "Slot2Data", "KeepingMachineData",
+            "CLuaBindManager", "ByteBuffer", "NetworkManager", "ThreadManager",
+        ];
+
+        Assert.Empty(ScriptApi.Absent.Select(name => name.Split('.')[^1]).Except(lacking));
     }
 }

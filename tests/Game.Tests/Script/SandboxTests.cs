@@ -56,6 +56,7 @@ public sealed class SandboxTests : LuaTest
         end)()
         """,
         TooLong)]
+    [InlineData("getmetatable('').__tostring = function() while true do end end while true do end", "string value")]
     [InlineData("System.Numerics.Vector3.LoadUnsafe(1.5)", NoMember)]
     [InlineData("Engine.Texture.TryDecode('x', { 1 })", NoMember)]
     [InlineData("BLUA.CallMethod(nil, nil, 'print')", NoMember)]

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using BrimLua.Binding;
 using Wire;
 
 namespace Game.Tests.Script;
@@ -39,6 +41,26 @@ public sealed class ScriptTreeTests : GameTest
         Assert.Equal(["all", "3"], heard);
         Assert.Equal([2u, 3u], platforms.GetPlatformType());
         Assert.Equal(new PlatformInfo(2, 1, 4_000_000_000), platforms.GetPlatformInfo(3));
+    }
+
+    // A script learns of a renamed member only when the line runs, which may be on a rare error path.
+    [Fact]
+    public void Every_compiled_name_that_a_script_uses_is_within_its_reach()
+    {
+        string tree = Path.Combine(AppContext.BaseDirectory, "scripts");
+        string[] files = Directory.GetFiles(tree, "*.lua", SearchOption.AllDirectories);
+        string code = Regex.Replace(string.Concat(files.Select(File.ReadAllText)), "--.*|\"[^\"]*\"", "");
+        var reachable = ScriptApi.Listed.SelectMany(entry => entry.Key.Split('.').Concat(
+            entry.Value.GetMembers().Where(member => !ScriptApi.IsWithheld(member)).Select(member => member.Name)));
+        var dispatcher = typeof(EventDispatcher<>).GetMethods().Select(method => method.Name);
+
+        var used = Names(@"(?<!\.)[.:]([A-Z]\w*)");
+        var ownNames = Names(@"function \w+[.:](\w+)|[{,]\s+(\w+) = ");
+
+        Assert.Empty(used.Except(ownNames).Except(reachable).Except(dispatcher));
+
+        IEnumerable<string> Names(string pattern) =>
+            Regex.Matches(code, pattern).SelectMany(match => match.Groups.Values.Skip(1)).Select(group => group.Value);
     }
 
     private static void Receive(rpc.Rpc record) => new OrvexStack.ClientRpc().lookup(record.index)!.build(record)();

@@ -53,4 +53,47 @@ public sealed class StartTests : ScriptHostTest
 
         Assert.Equal(["lua.bundle"], Directory.GetFiles(Util.DataPath + "lua").Select(Path.GetFileName));
     }
+
+    [Theory]
+    [InlineData("no digest")]
+    [InlineData("other/lua.bundle|{0}")]
+    public void A_local_package_that_the_index_does_not_vouch_for_is_not_run(string line)
+    {
+        byte[] stale = BundleFile.Write([new BundleEntry("Main.lua.bytes", "has_run = true"u8.ToArray())]);
+        AtomicFile.Write(Util.DataPath + "lua/lua.bundle", stale);
+        AtomicFile.Write(Util.DataPath + "other/lua.bundle", [1]);
+        Offer(Index, string.Format(line, Util.md5file(Util.DataPath + "other/lua.bundle")));
+        LoginManager.Instance.IsOffLineMode = true;
+
+        Create();
+        RunUntil(() => Warnings.Any(warning => warning.Contains("No script package")));
+
+        Assert.Null(Lua.Globals["has_run"]);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_script_reads_what_it_has_downloaded()
+    {
+        Offer(Base + "news.txt", "月");
+        Start();
+
+        Run("BLUA.CallDownload('news.txt', function(name, request) news = name .. request.Text end)");
+        RunUntil(() => !BLUA.DownloadMgr!.IsHandling("news.txt"));
+
+        Assert.Equal("news.txt月", Lua.Globals["news"]);
+    }
+
+    [Fact]
+    public void A_script_scene_adds_no_sub_scene_of_an_unlisted_class()
+    {
+        Start();
+        var dormant = new Node("scene");
+        dormant.SetActive(false);
+        Lua.Globals["scene"] = dormant.Add<LuaCommScene>();
+
+        var failure = Assert.Throws<LuaException>(() => Run("scene:AddSubSceneAndPreload('Game.Scene.SubSceneConfig')"));
+
+        Assert.Contains("not available to scripts", failure.Message);
+    }
 }

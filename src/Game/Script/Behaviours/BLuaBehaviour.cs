@@ -83,8 +83,8 @@ public sealed partial class BLuaBehaviour : Component
 
     protected override void OnCreate()
     {
-        foreach (var entry in _named ?? [])
-            (EngineObjRec ??= new CBLuaEngineRec()).Add(entry.KEY, entry.Obj);
+        foreach (var (key, target) in _named?.Select(entry => entry.ToPair()) ?? [])
+            (EngineObjRec ??= CBLuaEngineRec.Create(this)!).Add(key, target);
     }
 
     protected override void OnEnable() => Forward(E_HookLuaCalls.OnEnable);

@@ -7,6 +7,9 @@ public sealed class CBLuaEngineRec : CBaseSmallObj
 
     public IReadOnlyDictionary<string, EngineObject?> FRecMap => _mRecMap;
 
+    /// <summary>An empty record, which is not attached to the behaviour; null without one.</summary>
+    public static CBLuaEngineRec? Create(BLuaBehaviour? behaviour) => behaviour == null ? null : new CBLuaEngineRec();
+
     /// <summary>A key that is there already gets the new object.</summary>
     public void Add(string? key, EngineObject? target)
     {

@@ -23,15 +23,8 @@ public sealed class CLuaRutineCall(LuaTable? table)
 
     public void DoUpdate()
     {
-        if (_RemList.Count + _AddMap.Count == 0)
-            return;
-
-        _RemList.ForEach(name => _tFunList.Remove(name));
-        foreach (var (name, function) in _AddMap)
-            _tFunList[name] = function;
-
-        _RemList.Clear();
-        _AddMap.Clear();
+        if (_RemList.Count + _AddMap.Count > 0)
+            DoUpdateList();
     }
 
     /// <summary>Calls the functions in the order of their addition, each with the table and the list.</summary>
@@ -43,5 +36,15 @@ public sealed class CLuaRutineCall(LuaTable? table)
             (LastDoFunName, var function) = _tFunList.GetAt(i);
             function.Call(table, list);
         }
+    }
+
+    private void DoUpdateList()
+    {
+        _RemList.ForEach(name => _tFunList.Remove(name));
+        foreach (var (name, function) in _AddMap)
+            _tFunList[name] = function;
+
+        _RemList.Clear();
+        _AddMap.Clear();
     }
 }

@@ -38,7 +38,9 @@ public static partial class HookerFuncs
                 return;
 
             // A script decides how deep this goes, and an overflow would end the process.
-            RuntimeHelpers.EnsureSufficientExecutionStack();
+            if (!RuntimeHelpers.TryEnsureSufficientExecutionStack())
+                throw new LuaException("stack overflow: the table is nested too deeply");
+
             if (table.ToArray().OfType<LuaTable>().FirstOrDefault(IsDescriptor) is { } stray)
             {
                 throw new LuaException(

@@ -8,4 +8,8 @@ public sealed class RBLuaRec
 
     [Bind]
     public Node? Obj { get; set; }
+
+    public (string Key, EngineObject? Obj) ToPair() => (KEY, Obj);
+
+    public void DoModify(Node? obj) => Obj = obj;
 }

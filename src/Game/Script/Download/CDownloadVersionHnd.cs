@@ -86,9 +86,8 @@ public sealed class CDownloadVersionHnd : CBaseSmallObj
         foreach (string line in strText.Split('\n', '\r'))
         {
             if (line.Split(C_CommitKey)[0].Split(C_SplitKey, 2) is [var name, var number]
-                && int.TryParse(number, out int version)
-                && GetFileName(name).Trim() is { Length: > 0 } file)
-                m_tBundleVerMap[file] = version;
+                && int.TryParse(number, out int version))
+                SetOne(name, version);
         }
 
         return true;
@@ -107,6 +106,12 @@ public sealed class CDownloadVersionHnd : CBaseSmallObj
             return file;
 
         return isOwnPlatform || !isOtherPlatform ? Path.GetFileNameWithoutExtension(file) : "";
+    }
+
+    private void SetOne(string name, int version)
+    {
+        if (GetFileName(name).Trim() is { Length: > 0 } file)
+            m_tBundleVerMap[file] = version;
     }
 
     private void Finish(E_LoadActivate state)

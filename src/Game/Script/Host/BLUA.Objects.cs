@@ -79,7 +79,8 @@ public static partial class BLUA
     public static object?[]? DoUniformCallLuaCB(LuaFunction? function, EngineObject? found, params object?[] args) =>
         function?.Call([found, .. args]);
 
-    private static void ProxyGetObjCallDown<T>(string objectName, string subPath, RPubGetObjInfo where, Action<T?>? callback)
+    private static void ProxyGetObjCallDown<T>(
+        string objectName, string subPath, RPubGetObjInfo where, Action<T?>? callback)
         where T : EngineObject
     {
         if (objectName == "")
@@ -93,7 +94,8 @@ public static partial class BLUA
     }
 
     /// <returns>False when the download was refused, and nobody will be called back.</returns>
-    private static bool ProxyLuaGetObjCallDown<T>(string objectName, string subPath, RPubGetObjInfo where, Action<T?> callback)
+    private static bool ProxyLuaGetObjCallDown<T>(
+        string objectName, string subPath, RPubGetObjInfo where, Action<T?> callback)
         where T : EngineObject
     {
         if (objectName == "")

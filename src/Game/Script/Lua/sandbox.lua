@@ -4,7 +4,7 @@
 local host = ...
 
 local error, pairs, rawget, tostring, type = error, pairs, rawget, tostring, type
-local native_setmetatable, native_xpcall = setmetatable, xpcall
+local native_setmetatable, native_xpcall, pcall = setmetatable, xpcall, pcall
 local create, running, wrap = coroutine.create, coroutine.running, coroutine.wrap
 local gsub, pack = string.gsub, table.pack
 local sethook, traceback = debug.sethook, debug.traceback
@@ -120,11 +120,10 @@ end
 ------------------------------------------------------------------------------------------------------ endless loops
 
 local INSTRUCTIONS_PER_TICK = 10000
-local overrun = false
 
 -- Once the budget is spent every instruction fails, so catching the error gains a script nothing.
 local function watchdog()
-    overrun = check(host.tick())
+    local overrun = check(host.tick())
     sethook(watchdog, "", overrun and 1 or INSTRUCTIONS_PER_TICK)
     if overrun then
         error("the script ran for too long", 2)
@@ -160,7 +159,7 @@ function coroutine.wrap(body)
     return wrap(watched(body))
 end
 
--- The watchdog cannot interrupt a finalizer, nor a handler of its own error.
+-- The watchdog cannot interrupt a finalizer.
 function setmetatable(owner, metatable)
     if type(metatable) == "table" and rawget(metatable, "__gc") ~= nil then
         error("finalizers are not supported", 2)
@@ -168,11 +167,21 @@ function setmetatable(owner, metatable)
     return native_setmetatable(owner, metatable)
 end
 
-function xpcall(body, handler, ...)
-    return native_xpcall(body, function(problem)
-        return overrun and problem or handler(problem)
-    end, ...)
+local function handle(handler, ok, ...)
+    if ok then
+        return true, ...
+    end
+    local _, answer = pcall(handler, (...))
+    return false, answer
 end
+
+-- Nor can it interrupt a handler of an error in the watchdog itself. So a script's handler runs after the stack has
+-- unwound, and the host's own, which calls `tostring`, finds no `__tostring` on texts.
+function xpcall(body, handler, ...)
+    return handle(handler, pcall(body, ...))
+end
+
+getmetatable("").__metatable = "string"
 
 sethook(watchdog, "", INSTRUCTIONS_PER_TICK)
 

@@ -3,6 +3,7 @@ namespace BrimLua.Framework;
 /// <summary>Calls the script module that is named after its node: "Awake", "Start" and "OnClick".</summary>
 public sealed class LuaBehaviour : LuaBase
 {
+    private readonly Dictionary<string, LuaFunction> buttons = [];
     private Bundle? _bundle;
 
     public string? CurrData { get; private set; }
@@ -20,6 +21,14 @@ public sealed class LuaBehaviour : LuaBase
 
     public void OnClickEvent(Node clicked) => CallModule(nameof(OnClick), clicked);
 
+    public void RemoveClick(Node? button)
+    {
+        if (button != null && buttons.Remove(button.Name, out var function))
+            function.Dispose();
+    }
+
+    public void ClearClick() => GlobalFunc.ClearLuaRefMap(buttons);
+
     protected override void OnCreate() => CallModule("Awake", Node);
 
     protected override void OnStart() => CallModule("Start");
@@ -28,6 +37,7 @@ public sealed class LuaBehaviour : LuaBase
     {
         _bundle?.Unload(destroyTaken: true);
         _bundle = null;
+        ClearClick();
         Util.ClearMemory();
         BLUA.Log($"~{Name} was destroy!");
     }

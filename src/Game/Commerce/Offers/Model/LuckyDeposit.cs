@@ -139,7 +139,9 @@ public sealed class LuckyDeposit : SingletonBase<LuckyDeposit>
 
         // Not left to the panel, which closes when the offer runs out in the middle of its purchase.
         _subscriptions.Add(
-            Deposits.Event, DepositEventType.ReplyBuyLuckyDeposit, _ => LockManager.Instance.UnlockAll(LockKey.LUCKY_DEPOSIT_RPC));
+            Deposits.Event,
+            DepositEventType.ReplyBuyLuckyDeposit,
+            _ => LockManager.Instance.UnlockAll(LockKey.LUCKY_DEPOSIT_RPC));
     }
 
     protected override void OnDisable() => _subscriptions.Clear();

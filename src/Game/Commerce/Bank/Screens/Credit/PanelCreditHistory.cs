@@ -109,8 +109,10 @@ public sealed partial class PanelCreditHistory : PanelBase
 
     protected override void OnPanelAwake()
     {
-        _mainViewTweenModule = new PlayTweenData(LockKey.CREDIT_HISTORY_TWEEN, _mainViewTween, forwardTweenGroup: 0, reverseTweenGroup: 1);
-        _infoViewTweenModule = new PlayTweenData(LockKey.CREDIT_HISTORY_TWEEN, _infoViewTween, forwardTweenGroup: 0, reverseTweenGroup: 1);
+        _mainViewTweenModule =
+            new PlayTweenData(LockKey.CREDIT_HISTORY_TWEEN, _mainViewTween, forwardTweenGroup: 0, reverseTweenGroup: 1);
+        _infoViewTweenModule =
+            new PlayTweenData(LockKey.CREDIT_HISTORY_TWEEN, _infoViewTween, forwardTweenGroup: 0, reverseTweenGroup: 1);
     }
 
     protected override void OnPanelDisable()
