@@ -40,6 +40,8 @@ public sealed class CalendarFeature : Feature
         on.Event<SignedIn>(signedIn => SendCalendar(signedIn.Player));
     }
 
+    protected override void Start() => AwaitNextMonth();
+
     private static JsonObject Describe(DailyRewardRow box, bool bonusWaits) => new()
     {
         ["box_id"] = box.BoxId,
@@ -48,6 +50,18 @@ public sealed class CalendarFeature : Feature
         ["vip_bonus"] = box.VipBonus,
         ["get_all"] = !bonusWaits,
     };
+
+    // The client never asks for the calendar, so one that is online as the month turns has to be told.
+    private void AwaitNextMonth()
+    {
+        var firstDay = new DateTimeOffset(Date.Year, Date.Month, 1, 0, 0, 0, TimeSpan.Zero);
+        Timers.After(firstDay.AddMonths(1) - Now, () =>
+        {
+            AwaitNextMonth();
+            foreach (var player in State.Sessions.Online)
+                SendCalendar(player);
+        });
+    }
 
     private List<DailyRewardRow> Boxes()
     {

@@ -71,6 +71,19 @@ public sealed class CalendarTests : DeedTest
     }
 
     [Fact]
+    public void APlayerWhoIsOnlineGetsTheNewMonthAtMidnight()
+    {
+        StackCore.Instance.Node.DestroyNow();
+        Time.SetUtcNow(new DateTimeOffset(2027, 1, 31, 23, 59, 58, TimeSpan.Zero));
+        SignInAgain();
+        Claim(1);
+
+        Ask(() => Time.Advance(TimeSpan.FromSeconds(2)));
+
+        Assert.Equal((2, 0, false), (Calendar.Month, Calendar.RewardCount, Calendar.isExist(1)));
+    }
+
+    [Fact]
     public void AnUnreadableCalendarChangesNothing()
     {
         const string State = """{"year":2030,"month":5,"get_reward_count":1,"next_get_reward_time":0}""";

@@ -135,6 +135,16 @@ public sealed class CompanionTests : OnlineTest
     }
 
     [Fact]
+    public void UnderReviewEverybodyHasTheSameCompanion()
+    {
+        GameRuntime.SetEnableList("iosExamineRoleMale=true");
+
+        Push(ClientCalls.RoleList("""{"11":5,"12":503}"""));
+
+        Assert.Equal("201/1 owns 1:[1] stamps 1:0/1", State());
+    }
+
+    [Fact]
     public void MalformedMessagesAreLoggedAndChangeNothing()
     {
         string before = State();

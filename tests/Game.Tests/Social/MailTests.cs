@@ -88,6 +88,10 @@ public sealed class MailTests : SocialTest
         Assert.Equal(["1"], _heard);
         Assert.Single(TakeErrors());
         Assert.Equal("Kept", Assert.Single(Mailbox.GetMessages()).Content);
+
+        // The rest of that listing must not pass for the whole mailbox.
+        Push(Page(0, Mail("late", 1, """["Late"]""")));
+        Assert.Equal(["Kept", "Late"], Mailbox.GetMessages().Select(mail => mail.Content));
         Assert.Single(List());
     }
 

@@ -40,5 +40,5 @@ public sealed class DailyReward
     }
 
     internal void Report(int result, int boxId) =>
-        Event.Dispatch(DailyRewardEventType.DAILY_REWARD, new DailyRewardEvent { paramsList = [result, boxId] });
+        Event.Dispatch(DailyRewardEventType.DAILY_REWARD, new DailyRewardEvent([result, boxId]));
 }

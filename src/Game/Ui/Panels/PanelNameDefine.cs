@@ -29,5 +29,6 @@ public static partial class PanelNameDefine
     public const string GLOBAL_PANEL_JOIN = "Panel_join";
 
     public const string PANEL_CONFIG = "panel_config";
+    public const string PANEL_GET_TITLE = GLOBAL_PANEL_GETTITLE;
     public const string PANEL_PROFILE = "panel_personal_info";
 }

@@ -25,5 +25,5 @@ public partial class ReplyGetDailyMissionReward
     }
 
     private static void Report(uint result, DailyMissionData? mission) => PlayerData.Instance.DailyMission.Event.Dispatch(
-        DailyMissionEventType.GET_DAILY_MISSION_REWARD, new DailyMissionEvent { paramsList = [result, mission] });
+        DailyMissionEventType.GET_DAILY_MISSION_REWARD, new DailyMissionEvent([result, mission]));
 }

@@ -10,6 +10,7 @@ public sealed class Message
 
     private Dictionary<string, MessageData> _messages = [];
     private Dictionary<string, MessageData> _messagesTemp = [];
+    private bool _isPageLost;
 
     public EventDispatcher<MessageEvent> Event { get; } = new();
 
@@ -34,8 +35,14 @@ public sealed class Message
             _messagesTemp[uid] = mail;
     }
 
-    /// <summary>Makes the open listing the mailbox.</summary>
-    public void SetMessages() => (_messages, _messagesTemp) = (_messagesTemp, []);
+    /// <summary>Makes the open listing the mailbox. If a page was lost, the old mails stay too: it may have held them.</summary>
+    public void SetMessages()
+    {
+        foreach (var (uid, mail) in _isPageLost ? _messages : [])
+            _messagesTemp.TryAdd(uid, mail);
+
+        (_messages, _messagesTemp, _isPageLost) = (_messagesTemp, [], false);
+    }
 
     public List<MessageData> GetMessages() => GetMessageBySort();
 
@@ -51,7 +58,11 @@ public sealed class Message
         return true;
     }
 
-    internal void AbandonListing() => _messagesTemp.Clear();
+    internal void AbandonListing()
+    {
+        _messagesTemp.Clear();
+        _isPageLost = true;
+    }
 
     internal void Raise(int eventType, params object?[] arguments) =>
         Event.Dispatch(eventType, new MessageEvent { paramsList = arguments });
