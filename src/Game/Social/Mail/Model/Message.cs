@@ -35,7 +35,7 @@ public sealed class Message
             _messagesTemp[uid] = mail;
     }
 
-    /// <summary>Makes the open listing the mailbox. If a page was lost, the old mails stay too: it may have held them.</summary>
+    /// <summary>Makes the open listing the mailbox. The old mails stay if a lost page may have held them.</summary>
     public void SetMessages()
     {
         foreach (var (uid, mail) in _isPageLost ? _messages : [])
