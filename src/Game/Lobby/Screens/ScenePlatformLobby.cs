@@ -7,7 +7,6 @@ public sealed partial class ScenePlatformLobby : SceneBase
     private const float TitleBarDelay = 0.1f;
     private const float FirstSocialSync = 5;
     private const float SocialSyncPeriod = 10;
-    private const uint ListTitles = 1;
 
     /// <summary>The sub-scenes that fill the screen; the others open over the tiles.</summary>
     private static readonly string[] HidePanelSubScenes =
@@ -44,7 +43,7 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddServices();
         StartPreloads();
         StartRoutine(Load());
-        RpcSender.TitleSystemRequest(ListTitles, 0);
+        RpcSender.TitleSystemRequest(TitleProtocol.List, 0);
     }
 
     protected override void OnSceneDisabled()
