@@ -73,6 +73,7 @@ public static class LockKey
     public const string TOTAL_SETTLEMENT_TWEEN = "TotalSettlementTween";
 
     // Showcase
+    public const string EVALUATION_POPUP = "EvaluationPopup";
     public const string EVALUATION_TWEEN = "EvaluationTween";
     public const string GET_TITLE_POPUP = "GetTitlePopup";
 }

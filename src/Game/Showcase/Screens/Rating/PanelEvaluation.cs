@@ -5,8 +5,6 @@ namespace Game.Gui.Panel;
 /// <summary>Invites the player to rate the game, or to visit its fan page, for a reward.</summary>
 public sealed class PanelEvaluation : PanelBase
 {
-    private const string PopupKey = "EvaluationPopup";
-
     [Bind] private TweenPlayer _playTween = null!;
     [Bind] private Label _rateLabel = null!;
     [Bind] private Sprite _storeIcon = null!;
@@ -28,7 +26,7 @@ public sealed class PanelEvaluation : PanelBase
         SceneGlobal.Instance.PlaySound(SoundName.SYS_UI);
         SetEvaluation();
         _playTween.PlayLocked(LockKey.EVALUATION_TWEEN, true);
-        LocksWhileOpen.Lock(PopupKey);
+        LocksWhileOpen.Lock(LockKey.EVALUATION_POPUP);
     }
 
     public void Hide()
@@ -72,8 +70,8 @@ public sealed class PanelEvaluation : PanelBase
     // Here and not at the end of the tween, so that a scene that is left with the invitation open leaves no lock.
     protected override void OnPanelDisable()
     {
-        if (LockManager.GetInstance()?.ContainKey(PopupKey) == true)
-            LocksWhileOpen.Unlock(PopupKey);
+        if (LockManager.GetInstance()?.ContainKey(LockKey.EVALUATION_POPUP) == true)
+            LocksWhileOpen.Unlock(LockKey.EVALUATION_POPUP);
     }
 
     private void Offer(string icon, int buttonText, string link)
