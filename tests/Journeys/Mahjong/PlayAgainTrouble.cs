@@ -26,6 +26,13 @@ public sealed class PlayAgainTrouble : Journey
         player.Click("Confirm");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_LOBBY);
         player.DismissPopups();
+
+        // Cancelling a later sign-up has nothing to do with the refused one: the list stays open.
+        player.Click("PickTable");
+        player.Click("Table2/Join");
+        player.Click("Withdraw");
+        player.Wait(5);
+        player.Click("Back");
         player.Expect("QuickPlay");
     }
 }

@@ -20,6 +20,7 @@ public sealed class QuickPlayTrouble : Journey
         player.StartAsNewPlayer();
         player.EnterMahjongLobby();
         rig.OnHouse(house => house.Get<MahjongFeature>().Pace = new() { Filling = TimeSpan.FromMinutes(10) });
+        SendInGameNotices(rig);
 
         rig.Command("gold 500");
         player.Click("QuickPlay");
@@ -52,6 +53,10 @@ public sealed class QuickPlayTrouble : Journey
         player.DismissPopups();
         PlayerData.Instance.GamePlatform.SwitchSubscene = 1;
         player.EnterMahjongLobby(dismissPopups: false);
+        player.Expect("Table1");
+        PlayerData.Instance.GamePlatform.SwitchSubscene = 2;
+        player.Click("Back");
+        player.Expect("Race_mahjong");
         player.Click("Back");
 
         foreach (string service in new[] { "store", "item" })
@@ -63,6 +68,26 @@ public sealed class QuickPlayTrouble : Journey
         player.Click("GrandTable");
         player.ExpectText("To be continued");
         player.Click("Confirm");
+
+        rig.Log.Allow("cannot get table index.");
+        MjData.Current.TableListsData.tables.Clear();
+        rig.Command("gold 6000");
+        player.Click("QuickPlay");
         player.Wait(1);
+        Assert.Single(rig.Log.Lines, line => line.Contains("cannot get table index."));
+        player.Click("PickTable");
+        player.ExpectText("No table is open");
+    }
+
+    // A notice counts only if it names the platform that the player is on.
+    private static void SendInGameNotices(Rig rig)
+    {
+        (uint Command, List<uint> Platforms, uint InGame)[] notices =
+            [(33, [3], 0), (33, [2], 1), (34, [], 1), (35, [2], 1), (34, [2], 0)];
+        foreach (var (command, platforms, inGame) in notices)
+        {
+            rig.OnHouse((_, me) => me.Send(ClientCalls.PlayerGamePlatformMahjongClientCmd(command, platforms, [])));
+            Assert.Equal(inGame, PlayerData.Instance.GamePlatform.IsPlayGame);
+        }
     }
 }

@@ -2,16 +2,45 @@ using House.Mahjong;
 
 namespace Journeys.Mahjong;
 
-/// <summary>A rich table is locked and offers a deposit; another is signed up for, and the wait cancelled.</summary>
+/// <summary>
+/// A rich table is locked and offers a deposit; another is signed up for, and the wait cancelled. First during a race,
+/// then in the plain list of the pause between two.
+/// </summary>
 public sealed class TableList : Journey
 {
+    private static readonly DateTimeOffset EndOfTheRace = Rig.Epoch + new TimeSpan(7, 50, 0);
+
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
-        player.EnterMahjongLobby();
-        Assert.Equal("Tea House", player.Read("QuickPlay/Table"));
+        OpenTheList(player, isRacing: true);
+        Assert.Equal("+20", player.Read("Table2/Score"));
+        Assert.Equal((true, false), (player.Sees("Table2/Race"), player.Sees("Table1/Race")));
+        TryTheTables(rig, player);
 
+        rig.Command("gold 100000");
+        rig.StopClient();
+        rig.Time.SetUtcNow(EndOfTheRace);
+        rig.StartClient();
+        player.SignInAgain();
+        OpenTheList(player, isRacing: false);
+        Assert.False(player.Sees("Table2/Race") || player.Sees("Table2/Score"));
+        TryTheTables(rig, player);
+    }
+
+    private static void OpenTheList(Player player, bool isRacing)
+    {
+        player.EnterMahjongLobby();
+        Assert.Equal(("Tea House", isRacing), (player.Read("QuickPlay/Table"), player.Sees("Races/Live")));
         player.Click("PickTable");
+        player.Expect(isRacing ? "Racing/Table1" : "Plain/Table1");
+        Assert.Equal(isRacing, player.Sees("Racing/Banner"));
+        player.Wait(1);
+        player.Shot(isRacing ? "racing" : "plain");
+    }
+
+    private static void TryTheTables(Rig rig, Player player)
+    {
         player.Click("Table3/Join");
         player.ExpectText("Finding Players");
         Assert.Equal(("3000", "500"), (player.Read("Panel_join/Bet"), player.Read("Panel_join/Tai")));
@@ -21,7 +50,8 @@ public sealed class TableList : Journey
 
         player.Scroll("Table2/Join", -20);
         player.Expect("Table5/Lock");
-        Assert.False(player.Sees("Table4/Lock"));
+        player.Expect("Table6/Lock");
+        Assert.False(player.Sees("Table4/Lock") || player.Sees("Table7"));
         player.Click("Table5/Join");
         player.ExpectText("You need 400,000 more gold");
         player.Click("Panel_popup/Get Gold");

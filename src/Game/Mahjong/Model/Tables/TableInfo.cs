@@ -46,6 +46,10 @@ public sealed class TableInfo(uint id)
 
     public uint tableStatus { get; set; }
 
+    public bool isCoolDown { get; set; }
+
+    public uint coolDownTimer { get; set; }
+
     public GgTableDesignData? tableSetting => field ??= Row<GgTableDesignTable, GgTableDesignData>((int)id);
 
     public GgLimitDesignData? signUpLimitInfo =>

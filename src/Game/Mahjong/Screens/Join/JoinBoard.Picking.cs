@@ -20,6 +20,8 @@ public sealed partial class JoinBoard
                 MsgBox.ShowWithLogId(TextId.TableTooRich, DefString.Format(TextId.TableTooRich, table.UpperLimit));
                 break;
             default:
+                // A refused "play again" leaves its callback behind, and a cancel here would reload the lobby.
+                (SignUpEnterFailCb, SignUpQuitCb) = (null, null);
                 PlayerData.Instance.SignUpInfo.LatestSignUpTableId = table.id;
                 Show(table.id);
                 break;

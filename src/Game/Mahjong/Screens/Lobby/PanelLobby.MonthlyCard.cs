@@ -11,6 +11,12 @@ public sealed partial class PanelLobby
 
     public void SetMonthlyCardInfo() => _monthlyRewardRemind.Node.SetActive(HaveMonthlyCard && IsCardRewardDue);
 
+    public void ReplyGetMonthlyCardReward()
+    {
+        MonthlyCard.UnlockRequest();
+        SetMonthlyCardInfo();
+    }
+
     // No event tells that the card was bought, or that a new day's reward is due.
     protected override void OnPanelUpdate() => SetMonthlyCardInfo();
 

@@ -7,17 +7,22 @@ public sealed partial class PanelLobby
     private static void InitPopup()
     {
         if (LuckyDeposit.Instance.CheckLuckyDeposit())
-            Popups.Enqueue(LuckyDeposit.Instance.ShowLuckyDeposit);
+            Popups.Enqueue(ShowLuckyDeposit);
 
         if (CheckBankruptcyGuide() is { } lastTable)
             Popups.Enqueue(() => CheckAndShowBankruptcyGuide(lastTable));
 
-        if (Player.Evaluation.CheckShow())
+        if (CheckEvaluation())
             Popups.Enqueue(ShowEvaluation);
 
         Popups.ProcessQueue();
     }
 
+    private static void ShowLuckyDeposit() => LuckyDeposit.Instance.ShowLuckyDeposit();
+
+    private static bool CheckEvaluation() => Player.Evaluation.CheckShow();
+
+    // The popup before this one may report its end while its own sub-scene is still the open one.
     private static void ShowEvaluation()
     {
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_MJLOBBY_SHOW_EVALUATION);
@@ -37,9 +42,7 @@ public sealed partial class PanelLobby
     {
         Player.DailyMission.IsNeedToRequestData();
         Player.SystemNotice.Check();
-
         Player.PrepaidPromotion.Check();
-
         Player.Evaluation.Check();
         if (Clock.Time <= SceneGlobal.DepositCheckTimer + SceneGlobal.DepositCheckCD)
             return;

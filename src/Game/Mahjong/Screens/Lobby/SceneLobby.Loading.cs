@@ -28,10 +28,10 @@ public sealed partial class SceneLobby
     {
         preloadSubScenePool = new(Node.GetAllInChildren<SceneBase>().Where(scene => scene.SceneType == SceneType.Sub));
         for (int i = 0; i < PreloadRoutines; i++)
-            StartRoutine(PreloadFromPool());
+            StartRoutine(PreloadSubScene());
     }
 
-    private IEnumerator PreloadFromPool()
+    private IEnumerator PreloadSubScene()
     {
         while (preloadSubScenePool.TryDequeue(out var scene))
         {
@@ -61,8 +61,8 @@ public sealed partial class SceneLobby
 
         yield return Wait.Until(() => Progress >= 1);
         IsLoadResourceDone = true;
-        _panelLobby = (PanelLobby)panel.Panel!;
-        _panelLobby.SetActive(true);
+        _panelLobby = panel.Panel as PanelLobby;
+        _panelLobby.OrNull()?.SetActive(true);
         CallAfter(nameof(CheckTitleBar), FirstTitleBarDelay);
     }
 }

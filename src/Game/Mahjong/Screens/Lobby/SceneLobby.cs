@@ -17,6 +17,10 @@ public sealed partial class SceneLobby : SceneBase
 
     private static PanelTitleBar? TitleBar => SceneGlobal.Instance.PanelTitleBar.OrNull();
 
+    public int UIRootHeight() => Screen.DesignHeight;
+
+    public int UIRootWidth() => Screen.DesignWidth;
+
     /// <summary>Also sent by name, by panels that cover the lobby.</summary>
     public void SetPanelActive(bool active)
     {
@@ -92,12 +96,10 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
-
         AddNewSubScene<SubSceneRace>();
         AddNewSubScene<SubSceneRaceList>();
         AddNewSubScene<SubSceneTableList>();
         AddNewSubScene<SubSceneEvaluation>();
-
         AddNewSubScene<SubSceneLuckyDeposit>();
     }
 

@@ -18,17 +18,40 @@ public sealed class GridItemTable : Engine.Component
     /// <summary>The table on show.</summary>
     public TableInfo? Table { get; private set; }
 
+    public Label Info => info;
+
+    public Label RoundText => roundText;
+
+    public Button Btn => btn;
+
+    public Sprite BtnLock => btnLock;
+
+    public Label BtnText => btnText;
+
+    public Sprite Icon => icon;
+
+    public Label TableScoreTitle => tableScoreTitle;
+
+    public Label TableScore => tableScore;
+
+    public static string GetInfoText(TableInfo table) => table.tableStringInfo?.money_text ?? "";
+
+    public static string GetInfoAmountText(TableInfo table) => table.tableStringInfo?.text ?? "";
+
+    /// <summary>What <see cref="TableInfo.CheckSighUpProperLimit"/> says of the player's money.</summary>
+    public static int SignUpType(TableInfo table) => table.CheckSighUpProperLimit(table.OwnAmount);
+
     public void SetTableItem(TableInfo table)
     {
         Table = table;
         Node.Name = $"Table{table.id}";
-        info.Text = table.tableStringInfo?.money_text ?? "";
-        roundText.Text = table.tableStringInfo?.text ?? "";
+        info.Text = GetInfoText(table);
+        roundText.Text = GetInfoAmountText(table);
         _emblem.SpriteName = $"emblem_{table.id}";
         _terms.Text = TableTexts.Terms(table);
         _limits.Text = TableTexts.Limits(table);
 
-        bool isAllowed = table.CheckSighUpProperLimit(table.OwnAmount) == TableInfo.Allowed;
+        bool isAllowed = SignUpType(table) == TableInfo.Allowed;
         btnLock.Node.SetActive(!isAllowed);
         btn.HeldState = isAllowed ? null : ButtonState.Disabled;
         btnText.Text = (isAllowed ? "[FFFAB4]" : "[787878]") + DefString.GetString(TextId.TableSignUp);

@@ -10,26 +10,37 @@ public sealed class PanelTableList : PanelBase
     [Bind] private Node _plainList = null!;
     [Bind] private Node _empty = null!;
 
+    private List<TableInfo> _tableInfos = [];
+
     /// <summary>False during the activation that is part of loading.</summary>
     private bool _enteringTweenReady;
+
+    public EventDispatcher<PanelTableListEvent> Event { get; } = new();
 
     public void ShowTableList()
     {
         // The race comes first: it decides which tables are listed.
         var race = ChooseRunningRace();
         var lists = MjData.Current.TableListsData;
-        var tables = lists.GetTableInfoBySort(TableListOrderType.GAME_TYPE, lists.GetTableInfoList());
-        _empty.SetActive(tables.Count == 0);
+        _tableInfos = lists.GetTableInfoBySort(TableListOrderType.GAME_TYPE, lists.GetTableInfoList());
+        _empty.SetActive(_tableInfos.Count == 0);
         _plainList.SetActive(race == null);
         _uiTableListRace.Node.SetActive(race != null);
         if (race != null)
-            _uiTableListRace.ShowRaceTableList(tables, race);
+            _uiTableListRace.ShowRaceTableList(_tableInfos, race);
         else
-            _tablesScrollView.ShowList<GridItemTable>(_tablesGrid, tables.Count, (row, i) => row.SetTableItem(tables[i]));
+            ShowTableListInfo();
     }
 
+    public void ShowTableListInfo() => _tablesScrollView.ShowList<GridItemTable>(
+        _tablesGrid, _tableInfos.Count, (row, index) => row.SetTableItem(_tableInfos[index]));
+
+    public void PlayTweener(bool isForward, Action? finishCb) => _playTween.PlayLocked(LockKey.TABLE_LIST_TWEEN, isForward, finishCb);
+
+    public void TitleLeftBtnAction() => PlayLeavingTweenAndSwitchToLobby();
+
     public void PlayLeavingTweenAndSwitchToLobby() =>
-        _playTween.PlayLocked(LockKey.TABLE_LIST_TWEEN, false, () => SceneManager.Instance.CurScene?.CloseCurSubScene());
+        PlayTweener(false, () => SceneManager.Instance.CurScene?.CloseCurSubScene());
 
     protected override void OnPanelEnable()
     {
@@ -42,25 +53,25 @@ public sealed class PanelTableList : PanelBase
 
         // A deposit made from here unlocks tables.
         Listen(PlayerData.Instance.Info.Event, InfoEventType.RefreshGold, _ => ShowTableList());
-        _playTween.PlayLocked(LockKey.TABLE_LIST_TWEEN, true);
+        PlayTweener(true, null);
     }
 
     protected override void OnPanelDisable() => _enteringTweenReady = true;
 
-    private static RaceDesignData? ChooseRunningRace()
+    private static RaceData? ChooseRunningRace()
     {
         var races = PlayerData.Instance.Race;
         if (races.GetRaceData().Find(race => race.IsStartRace()) is not { } running)
             return null;
 
         races.RaceId = running.Id;
-        return running.DesignData;
+        return running;
     }
 
     private void SetTitleLink()
     {
         var header = SceneGlobal.Instance.PanelTitle;
-        header?.leftBtnCb = PlayLeavingTweenAndSwitchToLobby;
+        header?.leftBtnCb = TitleLeftBtnAction;
         header?.rightBtnCb = null;
     }
 }

@@ -3,8 +3,6 @@ namespace Game.Gui.Component;
 /// <summary>The table list during a score race: the race's banner, and its marks on the tables that count.</summary>
 public sealed class UiTableListRace : Engine.Component
 {
-    private const int MahjongRace = (int)Race.RaceType.mahjong;
-
     [Bind] private ScrollView _scrollView = null!;
     [Bind] private Grid _listGrid = null!;
     [Bind] private Button _bannerBtn = null!;
@@ -14,10 +12,16 @@ public sealed class UiTableListRace : Engine.Component
     /// <summary>Grows on demand, by copies of its first row.</summary>
     [Bind] private List<GridItemTable> _gridItemTableList = [];
 
-    public void ShowRaceTableList(IReadOnlyList<TableInfo> tables, RaceDesignData race)
+    public static bool IsShowIcon(TableInfo table, RaceData race) =>
+        race.RaceTableGroupDesignData((int)table.id)?.group_id == race.RaceTableGroupId;
+
+    public static int GetTableBaseScore(TableInfo table, RaceData race) =>
+        race.RaceTableGroupDesignData((int)table.id)?.table_base_score ?? 0;
+
+    public void ShowRaceTableList(IReadOnlyList<TableInfo> tables, RaceData race)
     {
-        _banner.SpriteName = race.type == MahjongRace ? "tableList_banner" : "tableList_banner1";
-        _raceName.Text = race.name;
+        _banner.SpriteName = race.RaceType == Race.RaceType.mahjong ? "tableList_banner" : "tableList_banner1";
+        _raceName.Text = race.Name;
         while (_gridItemTableList.Count < tables.Count)
             _gridItemTableList.Add(_gridItemTableList[0].Node.Copy(_listGrid.Node).Get<GridItemTable>()!);
 
@@ -34,13 +38,12 @@ public sealed class UiTableListRace : Engine.Component
 
     protected override void OnStart() => QVUIEventListener.Get(_bannerBtn).onClick = BtnOnClick;
 
-    private static void SetTableItem(GridItemTable row, TableInfo table, RaceDesignData race)
+    private static void SetTableItem(GridItemTable row, TableInfo table, RaceData race)
     {
-        var group = DesignTableManager.Instance.GetDesignTable<RaceTableGroupDesignTable>()?.GetDesignData((int)table.id);
-        string icon = race.type == MahjongRace ? "mahjong_icon" : "celebrity_icon";
-        int baseScore = race.type == MahjongRace ? group?.table_base_score ?? 0 : 0;
+        bool isMahjongRace = race.RaceType == Race.RaceType.mahjong;
+        string icon = isMahjongRace ? "mahjong_icon" : "celebrity_icon";
         row.SetTableItem(table);
-        row.SetRace(group?.group_id == race.race_table_group_id ? icon : null, baseScore);
+        row.SetRace(IsShowIcon(table, race) ? icon : null, isMahjongRace ? GetTableBaseScore(table, race) : 0);
     }
 
     private static void BtnOnClick(Node banner)
