@@ -20,7 +20,7 @@ public sealed class QuickPlayTrouble : Journey
         player.StartAsNewPlayer();
         player.EnterMahjongLobby();
         rig.OnHouse(house => house.Get<MahjongFeature>().Pace = new() { Filling = TimeSpan.FromMinutes(10) });
-        SendInGameNotices(rig);
+        SendInGameNotices(rig, player);
 
         rig.Command("gold 500");
         player.Click("QuickPlay");
@@ -80,13 +80,14 @@ public sealed class QuickPlayTrouble : Journey
     }
 
     // A notice counts only if it names the platform that the player is on.
-    private static void SendInGameNotices(Rig rig)
+    private static void SendInGameNotices(Rig rig, Player player)
     {
         (uint Command, List<uint> Platforms, uint InGame)[] notices =
             [(33, [3], 0), (33, [2], 1), (34, [], 1), (35, [2], 1), (34, [2], 0)];
         foreach (var (command, platforms, inGame) in notices)
         {
             rig.OnHouse((_, me) => me.Send(ClientCalls.PlayerGamePlatformMahjongClientCmd(command, platforms, [])));
+            player.Wait(0.1);
             Assert.Equal(inGame, PlayerData.Instance.GamePlatform.IsPlayGame);
         }
     }
