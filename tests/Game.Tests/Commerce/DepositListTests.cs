@@ -21,7 +21,7 @@ public sealed class DepositListTests : GameTest
             [{"id":2,"product_id":2},{"id":77,"product_id":3},{"id":1,"product_id":1},{"id":12,"product_id":2}]
             """);
 
-        Assert.Equal([1, 12], ProductInfo.Arrange(products).Select(product => product.id));
+        Assert.Equal([1, 12], ProductInfo.GetProductList(products).Select(product => product.id));
         Assert.Contains("id:77", Assert.Single(TakeErrors()).ToString());
     }
 

@@ -62,6 +62,15 @@ public sealed class ItemMessageTests : OnlineTest
     }
 
     [Fact]
+    public void AnUnknownItemStillGivesItsContents()
+    {
+        Push(ClientCalls.ReplyItemUse(0, "[77777,-1]", "[[201,1]]"));
+
+        Assert.Equal(("201x7 401x1 601x1", ItemResultCode.Success), (Stacks, Assert.Single(_events).Code));
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
     public void AnUnreadableReplyChangesNothing_AndIsReportedAsAFailure()
     {
         Push(ClientCalls.ReplyItemList(0, 9, """{"201":1,"x":2}"""));

@@ -41,7 +41,7 @@ public sealed partial class ConservationTests
         await trader.Client.SendAsync(ServerCalls.StoreItemList());
         var before = trader.Client.Take(ClientCalls.ReadReplyStoreItemList).p3;
         await trader.Client.SendAsync(ServerCalls.RefreshStore());
-        if (trader.Client.Take(ClientCalls.ReadReplyRefreshStore).p2 == before)
+        if (trader.Client.TakeAll(ClientCalls.ReadReplyRefreshStore).Count == 0)
             return;
 
         _seen.Add("restocked");

@@ -1,3 +1,5 @@
+using Game.Project.Definition;
+using Game.Project.Player;
 using House.Commerce;
 using House.Money;
 using Wire;
@@ -35,13 +37,32 @@ public sealed class BackpackTrouble : Journey
         player.ExpectText("Nothing here yet");
         rig.OnHouse((_, guest) => guest.Send(ClientCalls.ReplyItemCompositeList(4, "{}")));
         Dismiss(player, "Error:4");
-        rig.OnHouse((_, guest) => guest.Send(ClientCalls.ReplyItemList(0, 20, "{}")));
+
+        // A recipe that has run out is not crafted: the recipes are asked for again.
+        rig.OnHouse((_, guest) =>
+        {
+            guest.Send(ClientCalls.ReplyItemList(0, 20, """{"202":3}"""));
+            guest.Send(ClientCalls.ReplyItemCompositeList(
+                0, """{"1":{"end_timestamp":1,"item_id":301,"item_amount":1,"material":[[202,3]]}}"""));
+        });
+        player.Click("CraftTab");
+        player.Click("CraftPage/Action");
+        Dismiss(player, "no longer on offer");
+        player.WaitUntil(() => PlayerData.Instance.CompositeData.Count > 1);
         player.Click("panel_Title/Back");
 
         // The day ends while the shop is open, and its offers with it.
         player.Click("panel_title_bar/store");
         player.Click("Buy");
         rig.OnHouse(house => house.Db.Execute($"UPDATE shop_days SET ends_at = 0"));
+        player.Click("Confirm");
+        Dismiss(player, "did not go through");
+
+        // The client believes in gold that the house does not know.
+        rig.Command("gold 0");
+        player.WaitUntil(() => PlayerData.Instance.Info.Gold == 0);
+        PlayerData.Instance.Info.GetMoneyInfo(MoneyType.GOLD).NowAmount = 1000;
+        player.Click("Restock");
         player.Click("Confirm");
         Dismiss(player, "did not go through");
         player.Click("panel_Title/Back");

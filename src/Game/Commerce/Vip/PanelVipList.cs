@@ -7,6 +7,8 @@ public sealed class PanelVipList : PanelBase
     private const int Unset = -1;
     private const int DepositUnit = 1000;
 
+    [Bind] private Label _descriptionLabel = null!;
+    [Bind] private List<Label> _titleLabelList = [];
     [Bind] private List<Label> _condition1LabelList = [];
     [Bind] private List<Label> _condition2LabelList = [];
     [Bind] private List<Label> _effectiveTimeLabelList = [];
@@ -30,6 +32,10 @@ public sealed class PanelVipList : PanelBase
 
     public void InitPanel()
     {
+        _descriptionLabel.Text = DefString.GetString(TextId.VipDescription);
+        foreach (var (column, title) in _titleLabelList.Index())
+            title.Text = DefString.GetString(TextId.VipDepositsTitle + column);
+
         for (int rank = 1; rank <= VIP_RANK_MAX; rank++)
         {
             if (VipDesignTable.GetVipDesignDataByVipRank(rank) is { } design)

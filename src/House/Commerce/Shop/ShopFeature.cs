@@ -48,7 +48,7 @@ public sealed class ShopFeature : Feature
             Describe(player, GoldShop), Describe(player, BonusShop), Refreshes(player), endsAt, endsAt));
     }
 
-    // The purchase reply has no form for a refusal, so that is answered with the shops as they really stand.
+    // Neither this reply nor a refresh's has a form for a refusal, so that is answered with the shops as they really stand.
     private void Buy(Player player, uint storeId, uint offerId)
     {
         OpenDay(player);
@@ -75,13 +75,15 @@ public sealed class ShopFeature : Feature
     private void Refresh(Player player)
     {
         OpenDay(player);
-        if (Tables.StoreRefresh.Find(Math.Min(Refreshes(player) + 1, Tables.StoreRefresh.Count)) is { } fee
-            && Wallet.TrySpend(player, fee.SellNumber, MoneyReason.Trade))
+        if (Tables.StoreRefresh.Find(Math.Min(Refreshes(player) + 1, Tables.StoreRefresh.Count)) is not { } fee
+            || !Wallet.TrySpend(player, fee.SellNumber, MoneyReason.Trade))
         {
-            Db.Execute($"UPDATE shop_days SET refreshes = refreshes + 1 WHERE player = {player}");
-            Stock(player, GoldShop);
+            SendShops(player);
+            return;
         }
 
+        Db.Execute($"UPDATE shop_days SET refreshes = refreshes + 1 WHERE player = {player}");
+        Stock(player, GoldShop);
         var endsAt = DayEndsAt(player);
         player.Send(ClientCalls.ReplyRefreshStore(Describe(player, GoldShop), Refreshes(player), endsAt, endsAt));
     }
@@ -96,8 +98,7 @@ public sealed class ShopFeature : Feature
         if (Now.ToUnixTimeSeconds() < DayEndsAt(player))
             return;
 
-        var midnight = new DateTimeOffset(Now.UtcDateTime.Date.AddDays(1)).ToUnixTimeSeconds();
-        Db.Execute($"INSERT OR REPLACE INTO shop_days VALUES ({player}, {midnight}, 0)");
+        Db.Execute($"INSERT OR REPLACE INTO shop_days VALUES ({player}, {HouseDay.Of(Now).End}, 0)");
         Stock(player, GoldShop);
         Stock(player, BonusShop);
     }

@@ -30,6 +30,9 @@ public sealed class ProductInfo
 
     public GoldpriceSetupDesignData? SetupRow => FindSetup(product_id);
 
+    /// <summary>The price that the store charges, which goes by the product's key and so by the list's row.</summary>
+    public GoldpriceSetupDesignData? ChargedRow => ListRow is { } row ? FindSetup(row.product_id) : null;
+
     /// <summary>The gold with its bonus, where a half rounds to even.</summary>
     public long TotalGold => (long)Math.Round((SetupRow?.gold ?? 0) * (Percent + preferential_percent) / Percent);
 
@@ -43,17 +46,17 @@ public sealed class ProductInfo
     /// <exception cref="System.Text.Json.JsonException">The text is no list of products.</exception>
     public static List<ProductInfo> ReadList(string json) => [.. Json.Parse(json).Items().Select(Read)];
 
-    /// <summary>The products to show, in order: for each price only its first offer.</summary>
-    public static List<ProductInfo> Arrange(IEnumerable<ProductInfo> products)
+    /// <summary>Sorts the products, and gives those to show: for each price only its first offer.</summary>
+    public static List<ProductInfo> GetProductList(List<ProductInfo> products)
     {
-        var known = products.Where(HasDesignRows).ToList();
-        known.ForEach(product => product.sort = product.ListRow!.sort);
-        return [.. known.OrderBy(product => product.sort).DistinctBy(product => product.product_id)];
+        products.ForEach(product => product.sort = product.ListRow?.sort ?? 0);
+        products.Sort((x, y) => (x.sort, x.id).CompareTo((y.sort, y.id)));
+        return [.. products.Where(HasDesignRows).DistinctBy(product => product.product_id)];
     }
 
     private static bool HasDesignRows(ProductInfo product)
     {
-        if (product is { ListRow: not null, SetupRow: not null })
+        if (product is { ChargedRow: not null, SetupRow: not null })
             return true;
 
         DebugTracer.Error(DebugTracer.KEY_ERROR, "cannot find deposit product design data, id:{0}", product.id);

@@ -3,7 +3,6 @@ namespace Game.Gui.Panel;
 public sealed partial class PanelDeposit
 {
     private const int CurrentEventRow = 1;
-    private const int StageCount = 5;
     private const string EventsSubScene = "events";
 
     /// <summary>The list that leaves room for the bar.</summary>
@@ -70,7 +69,7 @@ public sealed partial class PanelDeposit
     private void SetAccumulateBar(EventStageAccumulateDesignData stages, long value, int done, string progressText)
     {
         int next = done + 1;
-        long target = next <= StageCount ? stages.stage_score(next) : 0;
+        long target = PlayerData.Instance.EventInfo.GetStageValue(next, stages);
         _rewardHint.SetActive(target > 0 && value >= target);
         if (target <= 0)
         {

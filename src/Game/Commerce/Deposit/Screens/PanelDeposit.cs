@@ -34,8 +34,7 @@ public sealed partial class PanelDeposit()
         CloseCb = closeCb;
         Open();
         SetScrollView();
-        string picture = DepositBanner.Choose(Deposits.IsFirstDepositDone, GameTime.instance.GetAdjustTime());
-        GameFunc.SetAtlas(_banner, GuiPathDefine.DEPOSITROOT, picture, picture);
+        ShowBanner();
         ShowDeposit();
         if (Deposits is not { IsFirstOpenApp: true, IsFirstDepositDone: false })
             return;
@@ -97,16 +96,24 @@ public sealed partial class PanelDeposit()
         RpcSender.DepositLog(guide.ShowType, logType, guide.LastSignUpTable, guide.DepositMoney);
     }
 
+    private void ShowBanner()
+    {
+        string picture = DepositBanner.Choose(Deposits.IsFirstDepositDone, GameTime.instance.GetAdjustTime());
+        GameFunc.SetAtlas(_banner, GuiPathDefine.DEPOSITROOT, picture, picture);
+    }
+
     private void ShowDeposit()
     {
-        _productList = ProductInfo.Arrange(Deposits.ProductInfoList);
+        _productList = ProductInfo.GetProductList(Deposits.ProductInfoList);
         _empty.SetActive(_productList.Count == 0);
         currnetScrollView.Reposition();
         currnetScrollView.SetContent(_productList.Count, SetDepositItem);
     }
 
     private void SetDepositItem(Node slot, int index) =>
-        slot.GetInChildren<GridDepositItem>()!.Show(_productList[index], ActionBtnOnClick, _itemInfo.Show);
+        slot.GetInChildren<GridDepositItem>()!.Show(_productList[index], ActionBtnOnClick, ClickItemIcon);
+
+    private void ClickItemIcon(ItemDetail item) => _itemInfo.Show(item);
 
     private void ActionBtnOnClick(ProductInfo product)
     {
@@ -115,7 +122,7 @@ public sealed partial class PanelDeposit()
 
         LockManager.Instance.LockAll(LockKey.DEPOSIT_RPC);
         SceneGlobal.Instance.Loading?.Show(LoadingAlpha, showText: true);
-        int price = product.SetupRow!.NTD;
+        int price = product.ChargedRow!.NTD;
         productNTD = $"{price}";
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_DEPOSIT_CLICK_BTN, productNTD);
         if (IsGuided)

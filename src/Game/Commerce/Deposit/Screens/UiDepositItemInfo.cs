@@ -7,8 +7,8 @@ public sealed class UiDepositItemInfo : Engine.Component
 
     [Bind] private Node _clickArea = null!;
     [Bind] private UiItemSlot _slot = null!;
-    [Bind] private Label _itemName = null!;
-    [Bind] private Label _explain = null!;
+    [Bind] private Label name = null!;
+    [Bind] private Label explain = null!;
     [Bind] private TweenPlayer _playTween = null!;
 
     public bool IsDone => !Node.ActiveInTree;
@@ -22,8 +22,8 @@ public sealed class UiDepositItemInfo : Engine.Component
         LockManager.Instance.LockUI(LockKey.DEPOSIT_POPUP_ITEM);
         Node.SetActive(true);
         _slot.Show(item);
-        _itemName.Text = item.Name;
-        _explain.Text = Black + item.Explain;
+        name.Text = item.Name;
+        explain.Text = Black + item.Explain;
         _playTween.PlayLocked(LockKey.ITEM_TIP, true);
     }
 

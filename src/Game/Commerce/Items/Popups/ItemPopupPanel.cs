@@ -14,8 +14,8 @@ public abstract class ItemPopupPanel(string tweenKey, string lockKey, LockScope 
     /// <summary>Writes an amount and fits its ribbon to it.</summary>
     internal static void ShowAmount(Label label, Sprite ribbon, uint amount)
     {
-        label.Text = $"×{amount:N0}";
-        ribbon.Width = AmountDigitWidth * $"{amount}".Length + AmountMargin;
+        label.Text = $"{amount}";
+        ribbon.Width = AmountDigitWidth * label.Text.Length + AmountMargin;
     }
 
     /// <summary>Opens the popup unless it is open. One that is closing ends its close first.</summary>

@@ -3,7 +3,7 @@ namespace Game.Gui.Panel;
 /// <summary>Asks how many of a stack are to be sold, and shows what they would fetch.</summary>
 public sealed class PanelAmountPick() : ItemPopupPanel(LockKey.AMOUNT_PICK_POPUP_TWEEN, LockKey.SELL_POPUP)
 {
-    [Bind] private UiItemSlot _slot = null!;
+    [Bind] private UiItemSlot _pickIcon = null!;
     [Bind] private Label _name = null!;
     [Bind] private Label _pickAmount = null!;
     [Bind] private Label _gainAmount = null!;
@@ -25,7 +25,7 @@ public sealed class PanelAmountPick() : ItemPopupPanel(LockKey.AMOUNT_PICK_POPUP
         (_itemDetail, _maxCount) = (itemDetail, itemDetail.Amount);
         (_okCb, _cancelCb) = (okCb, cancelCb);
         (_rightBtn.Text, _leftBtn.Text) = (okBtnText, cancelBtnText);
-        _slot.Show(itemDetail);
+        _pickIcon.Show(itemDetail);
         _name.Text = itemDetail.Name;
         _slider.Steps = int.CreateSaturating(_maxCount + 1L);
         Pick(1);

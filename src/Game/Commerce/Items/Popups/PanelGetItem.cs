@@ -18,6 +18,7 @@ public sealed class PanelGetItem() : ItemPopupPanel(LockKey.GET_ITEM_POPUP_TWEEN
 
     private List<ItemDetail> _itemDetailList = [];
     private Action? _btnCb;
+    private bool _showDescription;
 
     public void Show(List<ItemDetail> itemDetailList, Action? btnCb, bool showTitle, bool showDescription)
     {
@@ -26,15 +27,18 @@ public sealed class PanelGetItem() : ItemPopupPanel(LockKey.GET_ITEM_POPUP_TWEEN
 
         _itemDetailList = [.. itemDetailList];
         _btnCb = btnCb;
+        _showDescription = showDescription;
         _btn.Text = DefString.Confirm;
         _titleObj.SetActive(showTitle);
         _grid.cellHeight = showDescription ? _describedRowHeight : _rowHeight;
         FitFrame();
-        _scrollView.ShowList<GridItemGetItem>(
-            _grid, _itemDetailList.Count, (row, index) => row.Show(_itemDetailList[index], showDescription, _grid.cellHeight));
+        _scrollView.ShowList<GridItemGetItem>(_grid, _itemDetailList.Count, FillRow);
     }
 
     public void OnConfirm() => Answer(_btnCb);
+
+    private void FillRow(GridItemGetItem row, int index) =>
+        row.Show(_itemDetailList[index], _showDescription, _grid.cellHeight);
 
     private void FitFrame()
     {

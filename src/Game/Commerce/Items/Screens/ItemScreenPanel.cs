@@ -58,6 +58,7 @@ public abstract class ItemScreenPanel(string tweenKey, WndType wndType) : PanelB
 
         WndTypeManager.Instance.NowWndType = wndType;
         SceneGlobal.Instance.PanelTitle?.leftBtnCb = PlayLeavingTweenAndSwitchToLobby;
+        SceneGlobal.Instance.PanelTitle?.rightBtnCb = null;
         Listen(Backpack.Event, BackpackEventType.ReplyBackpackExtends, OnBackpackExtended);
         Enter();
         PlayTween(_uiPlayTweenFrame, TweenGroupType.TRANS_IN);

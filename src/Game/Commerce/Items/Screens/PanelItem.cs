@@ -12,8 +12,7 @@ public sealed partial class PanelItem() : ItemScreenPanel("ItemTween", WndType.I
     [Bind] private Button _expandBtn = null!;
     [Bind] private Label _spaceText = null!;
     [Bind] private Node _useRemind = null!;
-    [Bind] private Node _emptyObj = null!;
-    [Bind] private Sprite _emptyRole = null!;
+    [Bind] private EmptyObj _emptyObj = new();
 
     private List<ItemDetail> _itemDetails = [];
     private List<ItemCompositeData> _itemCompositeDetails = [];
@@ -28,17 +27,25 @@ public sealed partial class PanelItem() : ItemScreenPanel("ItemTween", WndType.I
         MIX,
     }
 
-    /// <summary>The stacks of the current tab, in the order shown.</summary>
-    public List<ItemDetail> GetItemDetailData() => _itemWndType switch
+    public EventDispatcher<PanelItemEvent> Event { get; } = new();
+
+    /// <summary>Scripts may call it on entering a lobby, where the backpack has nothing to prepare.</summary>
+    public void SwitchOnInLobby()
+    {
+    }
+
+    /// <summary>The stacks of the current tab, in the order shown; null while the screen is closed.</summary>
+    public List<ItemDetail>? GetItemDetailData() => _itemWndType switch
     {
         ItemWndType.SELL => Backpack.GetSortedList(BackpackData.ItemListOrderType.SELL_ITEM, Backpack.GetSaleableItemList()),
         ItemWndType.USE => Backpack.GetSortedList(BackpackData.ItemListOrderType.DEFAULT, Backpack.GetUseableItemList()),
-        _ => [],
+        ItemWndType.MIX => [],
+        _ => null,
     };
 
     public void UpdateItemDetailData()
     {
-        _itemDetails = GetItemDetailData();
+        _itemDetails = GetItemDetailData() ?? [];
         _itemCompositeDetails = _itemWndType == ItemWndType.MIX
             ? PlayerData.Instance.CompositeData.GetList().FindAll(recipe => recipe.IsActive)
             : [];
@@ -47,10 +54,16 @@ public sealed partial class PanelItem() : ItemScreenPanel("ItemTween", WndType.I
     /// <summary>Shows the current tab from its top.</summary>
     public void ShowItemList()
     {
+        if (_itemWndType == ItemWndType.NONE)
+        {
+            Log.Warn("Item Wnd Type is not correct.");
+            return;
+        }
+
         var current = PageOf(_itemWndType);
         _pages.ForEach(page => page.Tween.Node.SetActive(page == current));
         current.List.Reposition();
-        FillList(keepPosition: false);
+        FillList(current.List);
     }
 
     public void UpdateRemind() => _useRemind.SetActive(Backpack.GetUseableItemList().Count > 0);
@@ -100,35 +113,46 @@ public sealed partial class PanelItem() : ItemScreenPanel("ItemTween", WndType.I
         _pages.ForEach(page => page.Tab.NormalSprite = page == PageOf(tab) ? SelectedTabFace : TabFace);
     }
 
-    /// <summary>Shows what a reply has changed, leaving the list where the player has scrolled it.</summary>
+    /// <summary>Shows what a reply has changed.</summary>
     private void Refresh()
     {
         UpdateItemDetailData();
-        FillList(keepPosition: true);
+        ShowItemList();
         ShowSpaceInfo();
         UpdateRemind();
     }
 
     // The rows keep the list that they were counted from: an old page can still be gliding after the tab has changed.
-    private void FillList(bool keepPosition)
+    private void FillList(QvScrollView list)
     {
-        var list = PageOf(_itemWndType).List;
         var (stacks, recipes) = (_itemDetails, _itemCompositeDetails);
         Action<ItemDetail> act = _itemWndType == ItemWndType.SELL ? Sell : Use;
         var rows = (stacks.Count + GridItemItem.Cells - 1) / GridItemItem.Cells;
         if (_itemWndType == ItemWndType.MIX)
-            list.SetContent<GridItemComposite>(recipes.Count, (row, index) => row.Show(recipes[index], Mix), keepPosition);
+            list.SetContent<GridItemComposite>(recipes.Count, (row, index) => row.Show(recipes[index], Mix));
         else
-            list.SetContent<GridItemItem>(rows, (row, index) => row.Show(stacks, index, act), keepPosition);
+            list.SetContent<GridItemItem>(rows, (row, index) => row.Show(stacks, index, act));
 
-        ShowPlaceholder(stacks.Count == 0 && recipes.Count == 0);
+        _emptyObj.Show(stacks.Count == 0 && recipes.Count == 0);
     }
 
-    private void ShowPlaceholder(bool isEmpty)
+    /// <summary>The player's companion, who speaks for an empty tab.</summary>
+    private sealed class EmptyObj
     {
-        _emptyObj.SetActive(isEmpty);
-        if (isEmpty)
-            GameFunc.SetMMHalfAtlas(_emptyRole, (int)PlayerData.Instance.Role.CharNo, (int)PlayerData.Instance.Role.ClothNo);
+        [Bind] public Node sceneObject = null!;
+        [Bind] public Sprite role = null!;
+        [Bind] public Label info = null!;
+
+        public void Show(bool isEmpty)
+        {
+            sceneObject.SetActive(isEmpty);
+            if (!isEmpty)
+                return;
+
+            var companion = PlayerData.Instance.Role;
+            info.Text = DefString.GetString(TextId.ItemTabEmpty);
+            GameFunc.SetMMHalfAtlas(role, (int)companion.CharNo, (int)companion.ClothNo);
+        }
     }
 
     /// <summary>A tab with its content.</summary>

@@ -1,7 +1,4 @@
 namespace Game.Project.Player;
 
 /// <summary>An event of <see cref="PrepaidPromotion"/>. Only scripts raise one.</summary>
-public sealed class PrepaidPromotionEvent : ParamsEvent
-{
-    public const int ShowPromotion = 1;
-}
+public sealed class PrepaidPromotionEvent : ParamsEvent;

@@ -28,6 +28,9 @@ public sealed class PanelPrepaidPromotion()
 
     private static PrepaidPromotion Promotion => PlayerData.Instance.PrepaidPromotion;
 
+    /// <summary>The number by which the server's log knows a show status.</summary>
+    public static int GetShowStatus(int status) => status;
+
     public void OnBannerClick()
     {
         _type = Promotion.GetShowType();
@@ -74,7 +77,7 @@ public sealed class PanelPrepaidPromotion()
     }
 
     private static void Report(LogType step, int type) =>
-        RpcSender.PrepaidPromotionLog((uint)Promotion.ShowUIStatus, (uint)step, (uint)type);
+        RpcSender.PrepaidPromotionLog((uint)GetShowStatus(Promotion.ShowUIStatus), (uint)step, (uint)type);
 
     private void ReplyBuyPrepaidPromotion(DepositEvent e)
     {

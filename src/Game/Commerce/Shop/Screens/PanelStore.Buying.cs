@@ -3,9 +3,9 @@ namespace Game.Gui.Panel;
 // Purchases and paid refreshes. Neither locks input.
 public sealed partial class PanelStore
 {
-    private bool _isBuying;
+    private bool _isAwaitingReply;
 
-    private static void AskToRefresh()
+    private void AskToRefresh()
     {
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_STORE_REFRESH_BTN);
         if (Store.GetRefreshCost() is not { } cost)
@@ -20,9 +20,13 @@ public sealed partial class PanelStore
         void Refresh()
         {
             if (PlayerData.Instance.Info.Gold < cost)
+            {
                 OfferDeposit(TracePointDesignTable.PANEL_STORE_REFRESH_SHOW_DEPOSIT_WHEN_NOT_ENOUGH_MONEY);
-            else
-                RpcSender.RefreshStore();
+                return;
+            }
+
+            _isAwaitingReply = true;
+            RpcSender.RefreshStore();
         }
     }
 
@@ -41,7 +45,7 @@ public sealed partial class PanelStore
         }
     }
 
-    private void AskToBuy(StoreData offer)
+    private void ActionBtnOnClick(StoreData offer)
     {
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_STORE_BUY_ITEM);
         if (CheckSpace("Store"))
@@ -56,7 +60,7 @@ public sealed partial class PanelStore
             return;
         }
 
-        _isBuying = true;
+        _isAwaitingReply = true;
         RpcSender.BuyStoreItem((uint)offer.store_id, uint.Parse(offer.id));
     }
 
@@ -64,30 +68,36 @@ public sealed partial class PanelStore
     {
         Listen(Store.Event, StoreEventType.ReplyBuyStoreItem, OnBought);
         Listen(Store.Event, StoreEventType.ReplyLoadStore, _ => OnListArrived());
-        Listen(Store.Event, StoreEventType.ReplyRefreshStore, _ => ShowPage());
+        Listen(Store.Event, StoreEventType.ReplyRefreshStore, _ => OnRefreshed());
         Listen(Store.Event, StoreEventType.ListUnreadable, _ => ShowIfRefused(ItemResultCode.Unreadable));
     }
 
     private void OnBought(StoreEvent reply)
     {
-        _isBuying = false;
+        _isAwaitingReply = false;
         var id = $"{reply.paramsList[1]}";
         if (_storeWndType == StoreWndType.GOLD && _storeDataList.Find(offer => offer.id == id) is { } bought)
         {
             bought.buy = true;
-            _rows.ForEach(row => row.ShowSoldOut());
+            _goodsScrollViewItems.ForEach(row => row.ShowSoldOut());
         }
 
         Popups.MsgBox.ShowWithLogId(TextId.ShopBought, DefString.GetString(TextId.ShopBought));
     }
 
-    // The server turns a purchase down by sending the shops as they stand.
+    private void OnRefreshed()
+    {
+        _isAwaitingReply = false;
+        ShowCurrentStore();
+    }
+
+    // The server turns a purchase or a refresh down by sending the shops as they stand.
     private void OnListArrived()
     {
-        ShowPage();
-        if (_isBuying)
+        ShowCurrentStore();
+        if (_isAwaitingReply)
             Popups.MsgBox.Show(DefString.GetString(TextId.ShopRefused));
 
-        _isBuying = false;
+        _isAwaitingReply = false;
     }
 }

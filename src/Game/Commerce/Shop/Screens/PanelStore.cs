@@ -13,7 +13,7 @@ public sealed partial class PanelStore() : ItemScreenPanel("StoreTween", WndType
     [Bind] private Node _emptyObj = null!;
     [Bind] private UICustomScrollView _scrollView = null!;
     [Bind] private UICustomGrid _grid = null!;
-    [Bind] private List<GridStoreItem> _rows = [];
+    [Bind] private List<GridStoreItem> _goodsScrollViewItems = [];
 
     private List<StoreData> _storeDataList = [];
     private StoreWndType _storeWndType;
@@ -38,13 +38,14 @@ public sealed partial class PanelStore() : ItemScreenPanel("StoreTween", WndType
 
         Select(StoreWndType.GOLD);
         ShowPage();
+        ShowGoldStore();
     }
 
     protected override void OnPanelDisable()
     {
         _storeWndType = StoreWndType.NONE;
         _storeDataList = [];
-        _isBuying = false;
+        _isAwaitingReply = false;
     }
 
     private void SwitchTab(StoreWndType tab)
@@ -53,7 +54,13 @@ public sealed partial class PanelStore() : ItemScreenPanel("StoreTween", WndType
             return;
 
         Select(tab);
+
+        // The offers are laid out at once, so their page has to be there for it.
+        if (tab != StoreWndType.SERVICE)
+            ShowPage();
+
         TurnPage(_innerPlayTween, _innerPlayTween, ShowPage);
+        ShowCurrentStore();
     }
 
     private void Select(StoreWndType tab)
@@ -72,15 +79,30 @@ public sealed partial class PanelStore() : ItemScreenPanel("StoreTween", WndType
         var isService = _storeWndType == StoreWndType.SERVICE;
         _servicePage.SetActive(isService);
         _goodsPage.SetActive(!isService);
-        if (isService)
-            return;
+    }
 
-        Store.SetCurrentStoreList(_storeWndType == StoreWndType.GOLD ? StoreType.GOLD : StoreType.BONUS);
+    private void ShowCurrentStore()
+    {
+        if (_storeWndType == StoreWndType.GOLD)
+            ShowGoldStore();
+        else if (_storeWndType == StoreWndType.BONUS)
+            ShowBonusStore();
+    }
+
+    private void ShowGoldStore() => ShowStore(StoreType.GOLD);
+
+    private void ShowBonusStore() => ShowStore(StoreType.BONUS);
+
+    private void ShowStore(StoreType type)
+    {
+        Store.SetCurrentStoreList(type);
         _storeDataList = Store.GetStoreList();
         _emptyObj.SetActive(_storeDataList.Count == 0);
         var rows = (_storeDataList.Count + GridStoreItem.Cells - 1) / GridStoreItem.Cells;
-        _scrollView.ShowList<GridStoreItem>(_grid, rows, (row, index) => row.Show(_storeDataList, index, AskToBuy));
+        _scrollView.ShowList<GridStoreItem>(_grid, rows, OnDragChangeGoodsItem);
     }
+
+    private void OnDragChangeGoodsItem(GridStoreItem row, int index) => row.Show(_storeDataList, index, ActionBtnOnClick);
 
     /// <summary>A tab's button with its two looks.</summary>
     private sealed class TabView

@@ -12,12 +12,13 @@ public partial class ReplyItemUse
             return;
         }
 
-        if (!ServerReply.TryRead(nameof(ReplyItemUse), Read, out var reply) || reply.Used is not { } used)
+        if (!ServerReply.TryRead(nameof(ReplyItemUse), Read, out var reply))
         {
             Report(ItemResultCode.Unreadable);
             return;
         }
 
+        var used = reply.Used;
         if (code == ItemResultCode.NotUsableNow)
         {
             Report(code, used);
@@ -28,10 +29,12 @@ public partial class ReplyItemUse
         reply.Received.ForEach(item => ItemManager.AddItem((int)item.Id, (int)item.Amount));
         Report(code, used, reply.Received);
 
-        (ItemDetail? Used, List<ItemDetail> Received) Read()
+        (ItemDetail Used, List<ItemDetail> Received) Read()
         {
-            var item = ItemChange.Read(Json.Parse(jsonDeleteItem)).ToDetail();
-            var givesItems = code == ItemResultCode.Success && item is { IsSlotTicket: false };
+            // Even an item that the tables do not know has given what the server says.
+            var (id, amount) = ItemChange.Read(Json.Parse(jsonDeleteItem));
+            var item = new ItemDetail((uint)id, (uint)Math.Abs((long)amount));
+            var givesItems = code == ItemResultCode.Success && !item.IsSlotTicket;
             return (item, givesItems ? ItemChange.ToDetails(ItemChange.ReadList(Json.Parse(jsonGotItems))) : []);
         }
     }

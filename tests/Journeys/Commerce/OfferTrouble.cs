@@ -1,0 +1,44 @@
+using Game.Gui.Component;
+using Game.Project.Manager;
+using Game.Project.Player;
+using OrvexStack;
+
+namespace Journeys.Commerce;
+
+/// <summary>An offer in a popup queue lets that go on however it ends, and a busy store never keeps the input.</summary>
+public sealed class OfferTrouble : Journey
+{
+    private static PlatformLobbyPopupManager Queue => PlayerData.Instance.PlatformLobbyPopupManager;
+
+    public override void Play(Rig rig, Player player)
+    {
+        rig.Log.Allow("cannot be read");
+        player.StartAsNewPlayer();
+
+        // The promotion, outside the mahjong lobby.
+        Queue.Enqueue(LuckyDeposit.Instance.ShowLuckyDeposit);
+        Queue.ProcessQueue();
+        player.Expect("panel_event_deposit/Buy");
+        Assert.True(Queue.Processing);
+        player.Click("panel_event_deposit/Close");
+        player.WaitUntil(() => !Queue.Processing);
+
+        // An unreadable reply comes before the house's own.
+        Queue.Enqueue(LuckyDeposit.Instance.ShowLuckyDeposit);
+        Queue.ProcessQueue();
+        new ReplyLuckyDeposit().Invoke("{");
+        Assert.False(Queue.Processing);
+        Assert.Empty(LockManager.Instance.Keys);
+
+        // A product is pressed while billing still fetches another list.
+        player.Click("panel_title_bar/plus");
+        player.Expect("NT 30");
+        player.Wait(1);
+        var buy = QVUIEventListener.Get(player.Expect("panel_deposit/Buy"));
+        BillingManager.Instance.RequestProductListFromServer();
+        buy.onClick!(buy.Node);
+        player.Wait(1);
+        player.Click("panel_deposit/Close");
+        player.ExpectGone("panel_deposit/Banner");
+    }
+}
