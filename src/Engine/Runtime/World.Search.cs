@@ -19,7 +19,8 @@ public sealed partial class World
         return null;
     }
 
-    public static Component? Find(Type type) => FindAll<Component>().Find(type.IsInstanceOfType);
+    public static Component? Find(Type type, bool includeInactive = false) =>
+        FindAll<Component>(includeInactive).Find(type.IsInstanceOfType);
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {

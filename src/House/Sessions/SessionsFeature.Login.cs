@@ -32,8 +32,8 @@ public sealed partial class SessionsFeature
         }
 
         // The newer login wins: the older one is usually the same client's dead link.
-        if (Players.FindByUid(account.Number) is { } known)
-            Kick(known);
+        if (Players.FindByUid(account.Number) is { } known && SessionOf(known) is { } older)
+            Refuse(older, LoginErrno.LoginConcurrent);
 
         if (!TryTransact($"The login of account {account}", () => Establish(session, account)))
             End(session);
@@ -70,7 +70,7 @@ public sealed partial class SessionsFeature
 
     private void Refuse(Session session, LoginErrno errno)
     {
-        Log.Warning($"Refused the login of {session}: {errno}.");
+        Log.Warning($"Turned away {session}: {errno}.");
         session.Connection.Send(FrameType.Login, Client.For(new LoginReply { errno = (uint)errno }));
         End(session);
     }

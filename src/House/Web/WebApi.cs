@@ -32,7 +32,7 @@ internal sealed class WebApi(HouseState state)
         if (Parse(request.Data) is not { } data)
             return Reject($"call {id} with malformed data");
 
-        if (state.Sessions.MaintenanceNotice is { } notice)
+        if (state.Sessions.MaintenanceNotice is { } notice && !IsSdkSignIn(module, id))
             return WebReply.Maintenance(notice);
 
         try
@@ -49,6 +49,10 @@ internal sealed class WebApi(HouseState state)
             return WebReply.Failed;
         }
     }
+
+    // The SDK can only report a refusal as a network error. The token exchange that follows can show the notice.
+    private static bool IsSdkSignIn(WebModule module, int id) =>
+        module == WebModule.Sdk && (SdkCall)id is SdkCall.NewGuest or SdkCall.PasswordSignIn;
 
     private static JsonObject? Parse(string data)
     {

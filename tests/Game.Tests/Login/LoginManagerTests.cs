@@ -27,6 +27,33 @@ public sealed class LoginManagerTests : OnlineTest
     }
 
     [Fact]
+    public void An_error_of_the_social_sign_in_frees_the_screen_and_one_of_sharing_does_not()
+    {
+        var reported = new List<int>();
+        Login.OnPasswordLoginFailCb = reported.Add;
+        LockManager.Instance.LockUI(LoginManager.LoginLock);
+
+        LoginManager.ProcessCallbackOnError(["ShareLink", "no"]);
+        Assert.NotEmpty(LockManager.Instance.Keys);
+        LoginManager.ProcessCallbackOnError(["Login", "no"]);
+
+        Assert.Equal([WebApiExceptionNo.WEB_API_ERROR], reported);
+        Assert.Empty(LockManager.Instance.Keys);
+        Assert.Equal(2, TakeErrors().Count);
+    }
+
+    [Fact]
+    public void A_session_event_is_handled_once_after_two_sign_ins()
+    {
+        Login.AddSessionEventListeners();
+        Login.AddSessionEventListeners();
+
+        Session.OnDisconnected("");
+
+        Assert.Single(Warnings, line => line.Contains("Reconnect is not allowed"));
+    }
+
+    [Fact]
     public void Table_checks_wait_for_an_open_one_and_an_unknown_one_does_not_stay_open()
     {
         SignIn();

@@ -120,6 +120,45 @@ public sealed class BillingManagerTests : ScreenTest
         Assert.False(Popups.MsgBox.SysMsgIsInShowing());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_that_times_out_says_so_and_ends_the_attempt(bool isDelivery)
+    {
+        StartUnanswered(isDelivery);
+        Time.Advance(TimeSpan.FromSeconds(121));
+        World.Step();
+
+        AssertEnded(ReplyUnlockProcess);
+        Assert.True(Sees("處理逾時"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_cut_off_by_a_return_to_prelogin_leaves_the_store_usable(bool isDelivery)
+    {
+        StartUnanswered(isDelivery);
+        Assert.True(Billing.Loading);
+
+        LoginManager.Instance.ResetAll(() => { });
+
+        Assert.False(Billing.Loading);
+    }
+
+    private void StartUnanswered(bool isDelivery)
+    {
+        _web.IsSilent = true;
+        if (!isDelivery)
+        {
+            Billing.RequestProductListFromServer();
+            return;
+        }
+
+        Billing.PurchaseMonthlyCard();
+        Sdk.Say(OneOrder);
+    }
+
     private void Answer(Action request, string reply)
     {
         _web.Replies.Enqueue(reply);

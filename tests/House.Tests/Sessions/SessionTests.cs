@@ -25,10 +25,10 @@ public sealed class SessionTests : HouseTest
 
         var first = await SignInAsync("Ming");
         var second = await SignInAgainAsync(first);
-        await first.SyncAsync();
         await second.HangUpAsync();
 
-        Assert.Equal(LogoutReason.EntityKicked, LogoutOf(first));
+        Assert.Equal((uint)LoginErrno.LoginConcurrent, (await first.ReadAsync())?.login_reply?.errno);
+        Assert.Null(await first.ReadAsync());
         Assert.Equal(["in Ming", "out Ming", "in Ming", "out Ming"], heard);
     }
 

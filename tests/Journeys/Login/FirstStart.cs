@@ -18,9 +18,13 @@ public sealed class FirstStart : Journey
         player.Click("Play as guest");
         var account = player.Read("AccountView/Number");
         Assert.Matches("^[0-9]{9}$", account);
+
+        // The number comes from the server, and must not lead a file out of its folder.
+        ClientPrefs.LoginAcc = $"../{account}";
         player.Click("Save picture");
         player.ExpectText("now in your pictures folder");
         Assert.Single(Directory.GetFiles(rig.DataFolder, $"QOR_UID_{account}.png", SearchOption.AllDirectories));
+        ClientPrefs.LoginAcc = account;
         player.Click("AccountView/Confirm");
 
         player.Click("Suggest");

@@ -20,7 +20,7 @@ public sealed class Reconnect : Journey
         rig.StartHouse();
         ExpectPlayToResume(rig, player, 876);
 
-        // The sign-in itself is refused now, which has to count as one more failed try.
+        // The token exchange is refused now, which has to count as one more failed try.
         rig.StopHouse();
         rig.StartHouse();
         rig.OnHouse(house => house.Sessions.BeginMaintenance("Back soon"));

@@ -1,10 +1,6 @@
-using Game.Project.Manager;
-using Game.Project.Player;
-using Wire;
-
 namespace Journeys.Login;
 
-/// <summary>The house is up and says no: an old or a too new client, maintenance, and a login from elsewhere.</summary>
+/// <summary>The house is up and says no: an old client, and maintenance wherever it finds the player.</summary>
 public sealed class TurnedAway : Journey
 {
     public override void Play(Rig rig, Player player)
@@ -30,13 +26,12 @@ public sealed class TurnedAway : Journey
         player.ExpectText("closing for maintenance");
         rig.OnHouse(house => house.Sessions.EndMaintenance());
         player.Click("Confirm");
-        player.SignInAgain();
+        player.Expect("Start playing");
 
-        // A refusal for a second login is reported twice, as an event and as the failure of the sign-in.
-        PlayerData.Instance.Session.OnLoginReply(false, (uint)LoginErrno.LoginConcurrent);
-        LoginManager.Instance.LoginErrorHandler(LoginManagerError.EstablishSessionFail_Nuro, 0, "");
-        player.ExpectText("signed in on another device");
-        player.Click("Confirm");
+        rig.OnHouse(house => house.Sessions.BeginMaintenance("Back at one"));
+        player.Click("Start playing");
+        player.ExpectText("Back at one");
+        rig.OnHouse(house => house.Sessions.EndMaintenance());
         player.SignInAgain();
     }
 }

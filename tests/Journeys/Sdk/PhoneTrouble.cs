@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Form;
 
 namespace Journeys.Sdk;
 
@@ -8,6 +9,9 @@ public sealed class PhoneTrouble : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
+
+        // As the bank leaves the slot after another account's transfer.
+        NuroSDK.Platform.TelephoneVerifyPlatform.doEventVerifyCodeReady = null;
         player.Click("phone");
         PhoneBinding.AskForCode(player);
         player.ExpectText("about to expire", within: 160);
@@ -37,6 +41,18 @@ public sealed class PhoneTrouble : Journey
         Confirm(player, "could not be sent");
         player.Click("panel_phone_identify/Close");
         player.Expect("phone");
+
+        // The day's limit outlasts a restart, and the account's limit goes before it.
+        ClientPrefs.BindPhoneFailInfo = $"99,{int.MaxValue}";
+        rig.RestartClient();
+        player.SignInAgain();
+        player.Click("phone");
+        Send(player);
+        Confirm(player, DefString.GetString(TextId.PhoneDailyLimit));
+        NuroSDK.Nuro.Instance()!.MsgReceiver("7@@@1@@@0###0###0###0###0###99");
+        Send(player);
+        Confirm(player, DefString.GetString(TextId.PhoneTotalLimit));
+        player.Click("panel_phone_identify/Close");
         player.Wait(1);
     }
 

@@ -1,3 +1,5 @@
+using Game.Conf;
+using Game.Core;
 using Game.Project.Manager;
 using Game.Project.Player;
 using House.Billing;
@@ -31,9 +33,6 @@ public sealed class StorePurchase : Journey
         BillingManager.Instance.PurchaseDepositProduct(Key + 1);
         player.ExpectText("no longer on offer");
 
-        BillingManager.Instance.DepositByMyCard();
-        player.Click("sdk_web_store/Close");
-
         rig.OnHouse((house, buyer) => house.Get<BillingFeature>().Pay(buyer, Shelf.Purse));
         rig.RestartClient();
         player.SignInAgain();
@@ -43,6 +42,14 @@ public sealed class StorePurchase : Journey
         BillingManager.Instance.OpenReport();
         player.ExpectText("Help with purchases");
         player.Click("panel_webView/Close");
+
+        // A build that sells through the maker's page.
+        ConfigManager.Instance.GetConfig<ConfigBilling>().BillingType = BillingType.QVPlatform;
+        var gold = PlayerData.Instance.Info.Gold;
+        BillingManager.Instance.DepositByMyCard();
+        player.Click("sdk_web_store/Buy0");
+        player.Click("sdk_store/Buy");
+        player.WaitUntil(() => PlayerData.Instance.Info.Gold > gold);
         player.Wait(1);
     }
 

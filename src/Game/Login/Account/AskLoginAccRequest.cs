@@ -8,5 +8,5 @@ public sealed class AskLoginAccRequest(ulong id, float timeout) : FrontendWebReq
     protected override string[] ReplyKeys => [AuidKey];
 
     protected override void OnExecute(object?[] args) =>
-        Send(WebApiMethod.GET, WebApiID.LoginAccCreate, args, SidKey, DuidKey);
+        Send(WebApiMethod.GET, FrontendWebApiId.LoginAccCreate, args, SidKey, DuidKey);
 }

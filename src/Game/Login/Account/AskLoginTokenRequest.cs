@@ -13,7 +13,7 @@ public sealed class AskLoginTokenRequest(ulong id, float timeout) : FrontendWebR
     protected override string[] ReplyKeys => [AccKey, TokenKey];
 
     protected override void OnExecute(object?[] args) =>
-        Send(WebApiMethod.GET, WebApiID.LoginTokenCreate, args, SidKey, AuidKey, DuidKey);
+        Send(WebApiMethod.GET, FrontendWebApiId.LoginTokenCreate, args, SidKey, AuidKey, DuidKey);
 
     protected override int? RefusalNo(int errno) =>
         errno == _ERRNO_ACC_NOT_FOUND ? AccExceptionNo.WEB_API_ACC_NOT_FOUND : null;

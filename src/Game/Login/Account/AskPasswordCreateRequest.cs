@@ -12,7 +12,8 @@ public sealed class AskPasswordCreateRequest(ulong id, float timeout) : Frontend
 
     protected override string[] ReplyKeys => [AccKey, PwdKey];
 
-    protected override void OnExecute(object?[] args) => Send(WebApiMethod.GET, WebApiID.PasswordCreate, args, AuidKey);
+    protected override void OnExecute(object?[] args) =>
+        Send(WebApiMethod.GET, FrontendWebApiId.PasswordCreate, args, AuidKey);
 
     protected override int? RefusalNo(int errno) => errno switch
     {

@@ -13,7 +13,7 @@ public sealed class AskPasswordLoginRequest(ulong id, float timeout) : FrontendW
     protected override string[] ReplyKeys => [AuidKey];
 
     protected override void OnExecute(object?[] args) =>
-        Send(WebApiMethod.POST, WebApiID.PasswordLogin, args, DuidKey, AccKey, PwdKey);
+        Send(WebApiMethod.POST, FrontendWebApiId.PasswordLogin, args, DuidKey, AccKey, PwdKey);
 
     protected override int? RefusalNo(int errno) => errno switch
     {

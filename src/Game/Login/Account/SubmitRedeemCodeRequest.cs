@@ -13,7 +13,7 @@ public sealed class SubmitRedeemCodeRequest(ulong id, float timeout) : FrontendW
     protected override string[] ReplyKeys => [AuidKey];
 
     protected override void OnExecute(object?[] args) =>
-        Send(WebApiMethod.GET, WebApiID.RedeemCodeSubmit, args, AccKey, CodeKey, DuidKey);
+        Send(WebApiMethod.GET, FrontendWebApiId.RedeemCodeSubmit, args, AccKey, CodeKey, DuidKey);
 
     protected override int? RefusalNo(int errno) => errno switch
     {

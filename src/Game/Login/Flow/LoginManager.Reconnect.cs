@@ -4,6 +4,7 @@ namespace Game.Project.Manager;
 public sealed partial class LoginManager
 {
     private const uint _RECONNECTED_MAX_LIMIT_CNT = 100;
+    private const uint _RECONNECTED_SHOW_LIMIT_CNT = 0;
     private const float _RECONNECTED_DELAY_TIME = 6;
     private const float _RECONNECTED_SHOW_TIME = 3600;
 
@@ -24,6 +25,8 @@ public sealed partial class LoginManager
     private static bool IsStartingUp =>
         GameRuntime.LoadedSceneName is "" or SceneNameDefine.MAIN_SCENE_INIT or SceneNameDefine.MAIN_SCENE_PRELOGIN;
 
+    private string SceneTag => IsInScenePlay() ? "[SCENE_PLAY] " : "";
+
     /// <summary>The number of tries since the last login.</summary>
     public uint GetSessionDisconnectCnt() => _OnSessionDisconnectCnt;
 
@@ -36,7 +39,7 @@ public sealed partial class LoginManager
         }
         else if (GameRuntime.LoadedSceneName != SceneNameDefine.MAIN_SCENE_LOGIN)
         {
-            Log.Debug("{0}IsOffLineMode({1})", IsInScenePlay() ? "[SCENE_PLAY] " : "", IsOffLineMode);
+            Log.Debug("{0}IsOffLineMode({1})", SceneTag, IsOffLineMode);
             if (IsOffLineMode)
                 ScheduleReconnect();
         }
@@ -77,7 +80,7 @@ public sealed partial class LoginManager
 
         if (_isReconnectDone || MsgBoxShowOnceFlag)
         {
-            Log.Debug("isReconnectDone!!!");
+            Log.Debug("{0}isReconnectDone!!!", SceneTag);
             return;
         }
 
@@ -90,7 +93,7 @@ public sealed partial class LoginManager
 
     private IEnumerator DoReconnectedProc()
     {
-        if (_OnSessionDisconnectCnt > 0)
+        if (_OnSessionDisconnectCnt > _RECONNECTED_SHOW_LIMIT_CNT)
             yield return Wait.Seconds(_RECONNECTED_DELAY_TIME);
 
         if (_OnSessionDisconnectCnt >= _RECONNECTED_MAX_LIMIT_CNT)

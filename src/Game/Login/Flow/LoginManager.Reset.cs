@@ -44,6 +44,7 @@ public sealed partial class LoginManager
         }
 
         StopRoutines();
+        BillingManager.GetInstance().OrNull()?.DropRequests();
         IsOffLineMode = false;
         IsReloginInBackground = false;
         IsTableCheckageRpcDoing = false;
@@ -64,7 +65,8 @@ public sealed partial class LoginManager
                 continue;
             }
 
-            while (World.Find(type) is { } manager)
+            // The board manager is inactive in the lobbies.
+            while (World.Find(type, includeInactive: true) is { } manager)
             {
                 manager.Node.Destroy();
                 yield return null;

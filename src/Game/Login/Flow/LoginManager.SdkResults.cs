@@ -3,6 +3,11 @@ namespace Game.Project.Manager;
 // What the SDK answers. Each handler gets the fields of one answer.
 public sealed partial class LoginManager
 {
+    private const int STATUS_GET_PLATFORM_MGR_EXCEPTION = (int)SdkStatus.SignInRefused;
+    private const int STATUS_GET_PASSWORD_ENTITY_FAIL = (int)SignInRefusal.NoSuchAccount;
+    private const int STATUS_CHECK_PASSWORD_FAIL = (int)SignInRefusal.WrongPassword;
+    private const int STATUS_BLOCKED_TEMPORARILY = (int)SignInRefusal.Locked;
+
     public static Action? RequestFriendListSuccessCb { get; set; }
 
     public static Action? GameRequestSuccessCb { get; set; }
@@ -54,9 +59,9 @@ public sealed partial class LoginManager
         foreach (var field in args ?? [])
             Log.Error("ProcessError_Nuro: err_args({0})", field);
 
-        if (Enum.TryParse(Field(args, 0), out SdkStatus status) && status == SdkStatus.SignInRefused)
+        if (NumberField(args, 0) == STATUS_GET_PLATFORM_MGR_EXCEPTION)
         {
-            OnSdkRefusal(AccountErrorOf(Field(args, 1)));
+            OnSdkRefusal(AccountErrorOf(NumberField(args, 1)));
             return;
         }
 
@@ -66,9 +71,9 @@ public sealed partial class LoginManager
 
     public void ProcessNetError_Nuro(string[]? args)
     {
-        if (args is [("1" or "2") and var kind, var code, .. var rest])
+        if (args is [(Nuro.NETWORK_ERROR_EXCEPTION or Nuro.NETWORK_ERROR_CODE) and var kind, var code, .. var rest])
         {
-            var heading = kind == "1" ? "NETWORK_ERROR_EXCEPTION" : "NETWORK_ERROR_CODE";
+            var heading = kind == Nuro.NETWORK_ERROR_EXCEPTION ? "NETWORK_ERROR_EXCEPTION" : "NETWORK_ERROR_CODE";
             Log.Warn("{0}: code({1}){2}", heading, code, rest is [var message] ? $":msg({message})" : "");
         }
 
@@ -80,14 +85,16 @@ public sealed partial class LoginManager
 
     private static string Field(string[]? args, int index) => args?.ElementAtOrDefault(index) ?? "";
 
-    private static int AccountErrorOf(string subStatus) =>
-        (Enum.TryParse(subStatus, out SignInRefusal refusal) ? refusal : default) switch
-        {
-            SignInRefusal.Locked => AccExceptionNo.WEB_API_BLOCKED_TEMPORARILY,
-            SignInRefusal.WrongPassword => AccExceptionNo.WEB_API_PASSWORD_INVALID,
-            SignInRefusal.NoSuchAccount => AccExceptionNo.WEB_API_ACC_NOT_FOUND,
-            _ => WebApiExceptionNo.WEB_API_ERROR,
-        };
+    private static int NumberField(string[]? args, int index) =>
+        int.TryParse(Field(args, index), out var number) ? number : 0;
+
+    private static int AccountErrorOf(int subStatus) => subStatus switch
+    {
+        STATUS_BLOCKED_TEMPORARILY => AccExceptionNo.WEB_API_BLOCKED_TEMPORARILY,
+        STATUS_CHECK_PASSWORD_FAIL => AccExceptionNo.WEB_API_PASSWORD_INVALID,
+        STATUS_GET_PASSWORD_ENTITY_FAIL => AccExceptionNo.WEB_API_ACC_NOT_FOUND,
+        _ => WebApiExceptionNo.WEB_API_ERROR,
+    };
 
     [StaticReset]
     private static void ResetStatics()

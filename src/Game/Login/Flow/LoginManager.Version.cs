@@ -3,11 +3,24 @@ namespace Game.Project.Manager;
 // The version check and its verdicts.
 public sealed partial class LoginManager
 {
+    // The player is shown these numbers.
+    public const int _LOAD_VERSION_ERROR_VERSION_NOT_FOUND = 1;
+    public const int _LOAD_VERSION_ERROR_HOLDER_ERROR = 2;
+    public const int _LOAD_VERSION_ERROR_IN_MAINTENANCE = 3;
+    public const int _LOAD_VERSION_ERROR_NEED_UPDATE_APP = 4;
+    public const int _LOAD_VERSION_ERROR_WEB_API_MAINTAIN = 5;
+    public const int _LOAD_VERSION_ERROR_WEB_API_BAD_INPUT = 6;
+    public const int _LOAD_VERSION_ERROR_WEB_API_BAD_OUTPUT = 7;
+    public const int _LOAD_VERSION_ERROR_WEB_API_ERROR = 8;
+    public const int _LOAD_VERSION_ERROR_WEB_API_UNKNOWN_ERROR = 9;
+    public const int _LOAD_VERSION_ERROR_UNKNOWN = 10;
+    public const int _LOAD_VERSION_ERROR_CLIENT_NEW_THEN_SERVER = 11;
+
     private const string ClientIsNewerText = "your version is newer than Server, please waiting Server Update.\n";
 
-    public void LoadVersionErrorHandler(LoadVersionError errorNo, string errorParam)
+    public void LoadVersionErrorHandler(int errorNo, string errorParam)
     {
-        var report = $"errorNo={(int)errorNo}, errorMsg={errorParam}";
+        var report = $"errorNo={errorNo}, errorMsg={errorParam}";
         Log.Warn("{0}", report);
         Trace(TracePointDesignTable.LOGINMANAGER_LOAD_VERSION_ERROR, report);
         if (MsgBoxShowOnceFlag)
@@ -16,33 +29,34 @@ public sealed partial class LoginManager
         MsgBoxShowOnceFlag = true;
         switch (errorNo)
         {
-            case LoadVersionError.NeedUpdateApp:
+            case _LOAD_VERSION_ERROR_NEED_UPDATE_APP:
                 AskForUpdate(errorParam);
                 break;
-            case LoadVersionError.WebApiMaintain:
+            case _LOAD_VERSION_ERROR_WEB_API_MAINTAIN:
                 MsgBox.Show(errorParam, [new PopupBtnData(DefString.Confirm, Quit)], null);
                 break;
-            case LoadVersionError.ClientNewThenServer:
+            case _LOAD_VERSION_ERROR_CLIENT_NEW_THEN_SERVER:
                 MsgBox.Show(ClientIsNewerText + errorParam, [new PopupBtnData(DefString.Confirm, RestartPrelogin)], null);
                 break;
-            case >= LoadVersionError.WebApiBadInput and <= LoadVersionError.WebApiUnknownError:
-                ShowBox(TextId.LoginFailed, DefString.Format(TextId.LoginFailed, (int)errorNo, errorParam), RestartPrelogin);
+            case >= _LOAD_VERSION_ERROR_WEB_API_BAD_INPUT and <= _LOAD_VERSION_ERROR_WEB_API_UNKNOWN_ERROR:
+                ShowBox(TextId.LoginFailed, DefString.Format(TextId.LoginFailed, errorNo, errorParam), RestartPrelogin);
                 break;
             default:
-                ShowBox(TextId.ConnectionClosed, DefString.Format(TextId.ConnectionClosed, (int)errorNo), RestartPrelogin);
+                ShowBox(TextId.ConnectionClosed, DefString.Format(TextId.ConnectionClosed, errorNo), RestartPrelogin);
                 break;
         }
     }
 
-    private static LoadVersionError VerdictOn(ExceptionBase error) => error.No switch
+    private static int VerdictOn(ExceptionBase error) => error.No switch
     {
-        WebApiExceptionNo.WEB_API_ERROR => LoadVersionError.WebApiError,
-        WebApiExceptionNo.WEB_API_UNKNOWN_ERROR => LoadVersionError.WebApiUnknownError,
-        WebApiExceptionNo.WEB_API_BAD_INPUT => LoadVersionError.WebApiBadInput,
-        WebApiExceptionNo.WEB_API_BAD_OUTPUT => LoadVersionError.WebApiBadOutput,
-        WebApiExceptionNo.WEB_API_MAINTAIN => LoadVersionError.WebApiMaintain,
-        ConfigSetupAgentExceptionNo.WEB_API_CLIENT_VERSION_NEW_THEN_SERVER => LoadVersionError.ClientNewThenServer,
-        _ => LoadVersionError.Unknown,
+        WebApiExceptionNo.WEB_API_ERROR => _LOAD_VERSION_ERROR_WEB_API_ERROR,
+        WebApiExceptionNo.WEB_API_UNKNOWN_ERROR => _LOAD_VERSION_ERROR_WEB_API_UNKNOWN_ERROR,
+        WebApiExceptionNo.WEB_API_BAD_INPUT => _LOAD_VERSION_ERROR_WEB_API_BAD_INPUT,
+        WebApiExceptionNo.WEB_API_BAD_OUTPUT => _LOAD_VERSION_ERROR_WEB_API_BAD_OUTPUT,
+        WebApiExceptionNo.WEB_API_MAINTAIN => _LOAD_VERSION_ERROR_WEB_API_MAINTAIN,
+        ConfigSetupAgentExceptionNo.WEB_API_CLIENT_VERSION_NEW_THEN_SERVER =>
+            _LOAD_VERSION_ERROR_CLIENT_NEW_THEN_SERVER,
+        _ => _LOAD_VERSION_ERROR_UNKNOWN,
     };
 
     /// <summary>The error's message; a maintenance notice comes without its number.</summary>
@@ -70,9 +84,9 @@ public sealed partial class LoginManager
         yield return request;
 
         if (Setup.InMaintenanceMode)
-            LoadVersionErrorHandler(LoadVersionError.WebApiMaintain, TextOf(request.Error));
+            LoadVersionErrorHandler(_LOAD_VERSION_ERROR_WEB_API_MAINTAIN, TextOf(request.Error));
         else if (Setup.NeedUpdateApp)
-            LoadVersionErrorHandler(LoadVersionError.NeedUpdateApp, Setup.AppDownloadUrl ?? "");
+            LoadVersionErrorHandler(_LOAD_VERSION_ERROR_NEED_UPDATE_APP, Setup.AppDownloadUrl ?? "");
         else if (request.Error is { } error)
             LoadVersionErrorHandler(VerdictOn(error), TextOf(error));
         else

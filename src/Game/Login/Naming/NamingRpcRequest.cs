@@ -21,6 +21,10 @@ public abstract class NamingRpcRequest(ulong id, float timeout) : AsyncOpBase(id
         _ => new NamingException(NamingExceptionNo.RPC_UNKNOWN_ERROR, errno),
     };
 
+    /// <summary>No call of the game server carries naming commands, so this sends nothing.</summary>
+    public static void SendNamingServerCmd(NamingRpcCmd cmd, ulong id, List<byte[]> strargs) =>
+        Log.Debug("Naming command {0} of request {1} was not sent.", cmd, id);
+
     public void Done(NamingException? namingException)
     {
         _namingException = namingException;

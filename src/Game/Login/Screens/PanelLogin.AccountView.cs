@@ -28,9 +28,15 @@ public sealed partial class PanelLogin
 
     private void BindAccountView()
     {
-        OnClick(_loginScreenshot.LeftBtn, PANEL_LOGIN_SCREENSHOT_LEFT_BTN, () => StartRoutine(TakeScreenshot()));
-        OnClick(_loginScreenshot.CloseBtn, PANEL_LOGIN_SCREENSHOT_CLOSE_BTN, _loginScreenshot.Hide);
+        _loginScreenshot.SetAccountInputText(DefString.GetString(TextId.LoginAccountCaption));
+        _loginScreenshot.SetLeftBtnText(DefString.GetString(TextId.LoginSavePicture));
+        OnClick(_loginScreenshot.LeftBtn, PANEL_LOGIN_SCREENSHOT_LEFT_BTN, OnClickScreenshotBtn);
+        OnClick(_loginScreenshot.CloseBtn, PANEL_LOGIN_SCREENSHOT_CLOSE_BTN, OnClickScreenshotCloseBtn);
     }
+
+    private void OnClickScreenshotBtn() => StartRoutine(TakeScreenshot());
+
+    private void OnClickScreenshotCloseBtn() => _loginScreenshot.Hide();
 
     private void ShowAccountView(int descriptionId, string confirmText, bool canClose, Action confirmed)
     {

@@ -19,6 +19,7 @@ public sealed partial class PanelLogin
 
     private void BindNickname()
     {
+        _loginNickname.SetDescriptionText(DefString.GetString(TextId.NicknameDescription));
         OnClick(_loginNickname.ConfirmBtn, PANEL_LOGIN_NICKNAME_CONFIRM_BTN, OnClickNicknameConfirmBtn);
         OnClick(_loginNickname.RandBtn, PANEL_LOGIN_NICKNAME_RND_BTN, OnClickNicknameRandBtn);
     }
@@ -29,8 +30,10 @@ public sealed partial class PanelLogin
         if (string.IsNullOrEmpty(Account.Pwd))
             _loginNickname.Show();
         else
-            ShowAccountView(TextId.LoginAccountCreated, DefString.Confirm, canClose: false, _loginNickname.Show);
+            ShowAccountView(TextId.LoginAccountCreated, DefString.Confirm, canClose: false, OnClickScreenshotConfirmBtn);
     }
+
+    private void OnClickScreenshotConfirmBtn() => _loginNickname.Show();
 
     private void OnClickNicknameRandBtn()
     {

@@ -100,6 +100,8 @@ public sealed partial class PanelLogin : PanelBase
         Device.Get<IBrowser>().Open(WebPages.AddressOf(WebPages.UserTerms));
     }
 
+    private static void OnClickLoginFinish() => Popups.NetLoadingPopup.Hide();
+
     private static void OnPassowordLoginFail(int code)
     {
         var textId = code switch
@@ -138,7 +140,7 @@ public sealed partial class PanelLogin : PanelBase
     private void OnClickLoginBtn()
     {
         BeginSignIn();
-        Login.LoginResultCb = Popups.NetLoadingPopup.Hide;
+        Login.LoginResultCb = OnClickLoginFinish;
         Popups.NetLoadingPopup.Show(DefString.GetString(TextId.LoginSigningIn), SigningInSeconds, null);
         Login.LoginByOneClick_Nuro();
     }

@@ -5,6 +5,7 @@ public sealed class UiLoginNickname() : UiLoginView("CreateNickname")
 {
     [Bind] private Label _warningLabel = null!;
     [Bind] private TextField _nicknameInput = null!;
+    [Bind] private Label _descriptionLabel = null!;
     [Bind] private Button _confirmBtn = null!;
     [Bind] private Button _randBtn = null!;
 
@@ -20,6 +21,8 @@ public sealed class UiLoginNickname() : UiLoginView("CreateNickname")
     }
 
     public void SetWarningText(string text) => _warningLabel.Text = text;
+
+    public void SetDescriptionText(string text) => _descriptionLabel.Text = text;
 
     public void SetNickname(string nickname) => _nicknameInput.Text = nickname;
 

@@ -4,9 +4,13 @@ namespace Game.Gui.Component;
 public sealed class UiLoginPassword() : UiLoginView("ShowPassword")
 {
     [Bind] private TextField _accountInput = null!;
+    [Bind] private Label _accountInputLabel = null!;
     [Bind] private TextField _passwordInput = null!;
+    [Bind] private Label _passwordInputLabel = null!;
     [Bind] private Button _leftBtn = null!;
+    [Bind] private Label _leftBtnLabel = null!;
     [Bind] private Button _rightBtn = null!;
+    [Bind] private Label _rightBtnLabel = null!;
     [Bind] private Label _warningText = null!;
 
     public Button LeftBtn => _leftBtn;
@@ -21,6 +25,14 @@ public sealed class UiLoginPassword() : UiLoginView("ShowPassword")
         SetWarningText("");
         _accountInput.HasFocus = true;
     }
+
+    public void SetAccountInputText(string text) => _accountInputLabel.Text = text;
+
+    public void SetPasswordInputText(string text) => _passwordInputLabel.Text = text;
+
+    public void SetLeftBtnText(string text) => _leftBtnLabel.Text = text;
+
+    public void SetRightBtnText(string text) => _rightBtnLabel.Text = text;
 
     public void SetWarningText(string text) => _warningText.Text = text;
 

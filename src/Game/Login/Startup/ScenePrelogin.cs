@@ -95,6 +95,10 @@ public sealed class ScenePrelogin : SceneBase
         var patchRoot = ConfigManager.Instance.GetConfig<ConfigPatch>().PatchRoot;
         var config = new BLuaBodyConfig
         {
+            gbLoadEditorObj = !GameRuntime.LoadFromAbd,
+            gbLoadLocalBundle = GameRuntime.LoadFromAbd && !GameRuntime.LoadAssetBundleFromPatchServer,
+
+            // A house on this machine has no certificate.
             gbUseHttpsUrl = !(Uri.TryCreate(patchRoot, UriKind.Absolute, out var root) && root.IsLoopback),
             gbUseDeveLuaDownloadUrl = true,
             gBrimLuaUrlBase_Deve = patchRoot,

@@ -7,6 +7,11 @@ public sealed partial class BillingManager
     private const string DisabledText = "無法購買";
     private const string ErrorText = "購買失敗 錯誤:";
 
+    /// <summary>Whether the screen was upright before a web page opened.</summary>
+    private bool _screenOrientation;
+
+    private static IApplication App => Device.Get<IApplication>();
+
     private static MessageBox MsgBox => SceneGlobal.Instance.PopupWndMgr.MsgBox;
 
     private static WebView WebView => SceneGlobal.Instance.PopupWndMgr.WebView;
@@ -14,13 +19,21 @@ public sealed partial class BillingManager
     /// <summary>Opens the maker's payment page. What is paid there is delivered as a waiting order.</summary>
     public void DepositByMyCard()
     {
+        _screenOrientation = App.IsPortrait;
         InitBillingEvent();
         CorvanePlatform.Instance()
             .StartQVWeb(PlayerData.Instance.Name, $"{ServerId}", CorvanePlatform.PaymentPage, "", "", "");
     }
 
     /// <summary>Opens the page on which problems with purchases are reported.</summary>
-    public void OpenReport() => StartRoutine(RequestToMPReport());
+    public void OpenReport()
+    {
+        _screenOrientation = App.IsPortrait;
+        StartRoutine(RequestToMPReport());
+    }
+
+    /// <summary>Turns the screen upright for a web page, or back to how it was.</summary>
+    public void ChangeScreenOrientation(bool active) => App.IsPortrait = active || _screenOrientation;
 
     public void doMsgProcessGetQVWebURL(string[] args)
     {
@@ -35,10 +48,17 @@ public sealed partial class BillingManager
         var request = Billing.SendWebGetMPReport(ServerId, PlayerData.Instance.Account.Acc ?? "", Platform);
         yield return request;
 
-        if (request.Error == null)
-            WebView.Show(request.url, null);
-        else if (!request.TimeOut)
-            ShowBillingError(request.Error);
+        if (request.TimeOut)
+            yield break;
+
+        if (request.Error is { } error)
+        {
+            ShowBillingError(error);
+            yield break;
+        }
+
+        ChangeScreenOrientation(true);
+        WebView.Show(request.url, () => ChangeScreenOrientation(false));
     }
 
     private void ShowBillingTimeOut() => Fail(TimeOutText);

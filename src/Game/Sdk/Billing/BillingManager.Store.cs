@@ -61,7 +61,7 @@ public sealed partial class BillingManager
     private void doEventRequestGold()
     {
         LockManager.Instance.UnlockAll(LockKey.DEPOSIT);
-        StartRoutine(RequestGold());
+        _delivery = StartRoutine(RequestGold());
     }
 
     private void RefuseWith(int textId)

@@ -17,6 +17,7 @@ public sealed partial class BillingManager : SingletonBase<BillingManager>
     /// <summary>The event to raise when the current attempt reaches its goal.</summary>
     private int _depositEventType;
     private Routine? _listing;
+    private Routine? _delivery;
 
     /// <summary>What is being bought.</summary>
     public enum BillingType
@@ -88,6 +89,18 @@ public sealed partial class BillingManager : SingletonBase<BillingManager>
             GooglePlatform.Instance().RequestQVOrderList();
 
         Raise(DepositEventType.ReplyInitDeposit);
+    }
+
+    /// <summary>
+    /// Stops waiting for web requests, which never end once their manager is torn down. An order that was being
+    /// delivered stays with the service for the next claim.
+    /// </summary>
+    internal void DropRequests()
+    {
+        if (_listing is { IsDone: false } || _delivery is { IsDone: false })
+            Loading = false;
+
+        StopRoutines();
     }
 
     private static void Raise(int eventType) => DepositManager.Instance.Event.Dispatch(eventType);

@@ -25,6 +25,8 @@ public sealed partial class PanelPhoneIdentify()
         if (IsActive)
             return;
 
+        // The bank takes two of the slots while it shows, and empties them; the next account may have no phone yet.
+        InstallSdkHandlers();
         CloseCb = closeCb;
         Open();
         ResetNumberStep();
@@ -52,15 +54,7 @@ public sealed partial class PanelPhoneIdentify()
     {
         _verifyCodeSystemMsgBackup = (_verifyCodeSystemMsg.Text, _verifyCodeSystemMsg.Color);
         _expiredCodes = new ExpiredCodeTally();
-
-        TelephoneVerifyPlatform.doEventHasBinded = doEventHasBinded;
-        TelephoneVerifyPlatform.doEventTelephoneNumberRepeat = doEventTelephoneNumberRepeat;
-        TelephoneVerifyPlatform.doEventBindFailLock = doEventBindFailLock;
-        TelephoneVerifyPlatform.doEventVerifyCodeSendFailed = doEventVerifyCodeSendFailed;
-        TelephoneVerifyPlatform.doEventVerifyCodeReady = doEventVerifyCodeReady;
-        TelephoneVerifyPlatform.doEventVerifyCodeTimeout = doEventVerifyCodeTimeout;
-        TelephoneVerifyPlatform.doEventBindSucceeded = doEventBindSucceeded;
-        TelephoneVerifyPlatform.doEventBindFailed = doEventBindFailed;
+        InstallSdkHandlers();
     }
 
     protected override void OnPanelDisable()
@@ -70,6 +64,18 @@ public sealed partial class PanelPhoneIdentify()
     }
 
     private static void Trace(int point) => TracePointer.Instance.AddLog(point);
+
+    private void InstallSdkHandlers()
+    {
+        TelephoneVerifyPlatform.doEventHasBinded = doEventHasBinded;
+        TelephoneVerifyPlatform.doEventTelephoneNumberRepeat = doEventTelephoneNumberRepeat;
+        TelephoneVerifyPlatform.doEventBindFailLock = doEventBindFailLock;
+        TelephoneVerifyPlatform.doEventVerifyCodeSendFailed = doEventVerifyCodeSendFailed;
+        TelephoneVerifyPlatform.doEventVerifyCodeReady = doEventVerifyCodeReady;
+        TelephoneVerifyPlatform.doEventVerifyCodeTimeout = doEventVerifyCodeTimeout;
+        TelephoneVerifyPlatform.doEventBindSucceeded = doEventBindSucceeded;
+        TelephoneVerifyPlatform.doEventBindFailed = doEventBindFailed;
+    }
 
     private void OnPhoneCloseClick() => CloseBy(PANEL_PHONE_IDENTIFY_PHONE_CLOSE_BTN);
 

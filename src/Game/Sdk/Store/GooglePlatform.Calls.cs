@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace NuroSDK.Platform;
 
 public sealed partial class GooglePlatform
@@ -27,4 +29,19 @@ public sealed partial class GooglePlatform
     public void GPPClaimOrder(string[] orderIDList) => mJc.Call([orderIDList]);
 
     public void GPPClaimAllOrder() => mJc.Call();
+
+    /// <summary>The SDK has no such form; the call is ignored.</summary>
+    public void InitGoogleIAB(string publicKey) => Ignore();
+
+    /// <inheritdoc cref="InitGoogleIAB(string)"/>
+    public void DoPurchase(string designID) => Ignore();
+
+    /// <inheritdoc cref="InitGoogleIAB(string)"/>
+    public void DoPurchaseMultiChar(string designID, string serverID, string characterID) => Ignore();
+
+    /// <inheritdoc cref="InitGoogleIAB(string)"/>
+    public void RequestQVOrderListMultiChar(string serverID, string characterID) => Ignore();
+
+    private static void Ignore([CallerMemberName] string method = "") =>
+        Journal.Info($"The store ignores this form of {method}.");
 }
