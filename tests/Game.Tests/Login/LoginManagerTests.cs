@@ -31,7 +31,7 @@ public sealed class LoginManagerTests : OnlineTest
     {
         var reported = new List<int>();
         Login.OnPasswordLoginFailCb = reported.Add;
-        LockManager.Instance.LockUI(LoginManager.LoginLock);
+        LockManager.Instance.LockUI(LockKey.LOGIN_LOCK);
 
         LoginManager.ProcessCallbackOnError(["ShareLink", "no"]);
         Assert.NotEmpty(LockManager.Instance.Keys);
