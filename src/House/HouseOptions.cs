@@ -50,6 +50,9 @@ public sealed record HouseOptions
     /// <summary>A connection that stays silent for one to two of these periods is closed; null keeps it.</summary>
     public TimeSpan? IdlePeriod { get; init; } = TimeSpan.FromMinutes(1);
 
+    /// <summary>Has the computer players remark on the chat board unasked while anybody is online.</summary>
+    public bool SmallTalk { get; init; } = true;
+
     /// <summary>Receives the log, on any thread.</summary>
     public Action<Severity, string>? Log { get; init; }
 

@@ -76,7 +76,7 @@ public sealed class Timers
             _alarm.Change(wait < LongestWait ? wait : LongestWait, Timeout.InfiniteTimeSpan);
     }
 
-    private void RunDue()
+    internal void RunDue()
     {
         var now = _time.GetUtcNow();
         while (NextDue <= now)

@@ -40,6 +40,9 @@ public abstract class HouseTest : IAsyncLifetime
         Time = Time,
         Seed = 1,
         IdlePeriod = null,
+
+        // Its remarks every minute or so would make a jump of days a walk through thousands of timers.
+        SmallTalk = false,
         Log = Record,
     }));
 
@@ -136,6 +139,10 @@ public abstract class HouseTest : IAsyncLifetime
             // The house's alarm counts in whole milliseconds, so a smaller step might never ring it.
             if (due > Time.GetUtcNow())
                 Time.Advance(TimeSpan.FromMilliseconds(Math.Ceiling((due - Time.GetUtcNow()).TotalMilliseconds)));
+
+            // An alarm set by the game thread while the clock jumped is set for a moment that never comes.
+            else
+                await Server.RunAsync(house => house.Timers.RunDue());
         }
 
         if (end > Time.GetUtcNow())

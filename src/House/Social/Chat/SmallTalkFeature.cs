@@ -42,7 +42,7 @@ public sealed class SmallTalkFeature : Feature
 
     private void BeginTalking()
     {
-        if (_isTalking)
+        if (_isTalking || !Options.SmallTalk)
             return;
 
         _isTalking = true;
