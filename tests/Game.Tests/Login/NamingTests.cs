@@ -30,4 +30,17 @@ public sealed class NamingTests : GameTest
 
         Assert.Equal((true, kept, error), (request.IsDone, _naming.GetName(), request.Error?.Message));
     }
+
+    [Fact]
+    public void A_name_without_a_verdict_times_out()
+    {
+        var request = _naming.SendSubmitRpcRequest("Mei");
+
+        RunFor(119);
+        Assert.False(request.IsDone);
+        RunFor(2);
+
+        Assert.Equal("(0x0010) RPC async operation timeout", request.Error?.Message);
+        Assert.False(_naming.IsNamed);
+    }
 }
