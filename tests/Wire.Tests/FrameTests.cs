@@ -70,7 +70,7 @@ public sealed class FrameTests
         {
             var stream = Stream(Texts(random, count: random.Next(1, 13), longest: 4));
             for (var hit = random.Next(1, 9); hit > 0; hit--)
-                stream[random.Next(stream.Length)] ^= (byte)random.Next(256);
+                stream[random.Next(stream.Length)] ^= (byte)random.Next(1, 256);
 
             Assert.True(Record.Exception(() => Read(stream, Cuts(random))) is null or FrameException);
         }
