@@ -1,5 +1,4 @@
 using System.Text;
-using CsCheck;
 using orvex;
 using OrvexStack;
 using OrvexUtil;
@@ -9,8 +8,7 @@ namespace Wire.Tests;
 public sealed class FrameTests
 {
     private static readonly WireSettings Settings = WireSettings.Default;
-    private static readonly Gen<string[]> Texts = Gen.String[Gen.Char.AlphaNumeric, 0, 3000].Array[1, 12];
-    private static readonly Gen<int[]> Cuts = Gen.OneOf(Gen.Int[1, 5], Gen.Int[1, 5000]).Array[1, 20];
+    private static readonly char[] Letters = [.. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789"];
 
     [Fact]
     public void A_header_has_its_published_bytes_and_a_wrong_checksum_changes_nothing()
@@ -47,23 +45,36 @@ public sealed class FrameTests
         Assert.Equal("2DD35C7DD2A774FDE40C", Convert.ToHexString(Writer(Settings.KeyS2C).Encode(FrameType.Login, reply)));
     }
 
-    [Fact]
-    public void A_stream_reads_the_same_wherever_it_is_cut() =>
-        Gen.Select(Texts, Cuts).Sample((texts, cuts) =>
-            Assert.Equal(texts, Read(Stream(texts), cuts).Select(e => ServerCalls.ReadGMCmd(e.rpc_pack[0]))));
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_stream_reads_the_same_wherever_it_is_cut(int seed)
+    {
+        var random = new Random(seed);
+        for (var sample = 0; sample < 100; sample++)
+        {
+            var texts = Texts(random, count: random.Next(1, 13), longest: 3000);
+            Assert.Equal(texts, Read(Stream(texts), Cuts(random)).Select(e => ServerCalls.ReadGMCmd(e.rpc_pack[0])));
+        }
+    }
 
-    [Fact]
-    public void Damage_anywhere_gives_envelopes_or_frame_errors_and_nothing_else() =>
-        Gen.Select(Gen.String[0, 4].Array[1, 12], Cuts, Gen.Select(Gen.Int[0, 999], Gen.Byte).Array[1, 8]).Sample(
-            (texts, cuts, hits) =>
-            {
-                var stream = Stream(texts);
-                foreach (var (at, bits) in hits)
-                    stream[at % stream.Length] ^= bits;
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Damage_anywhere_gives_envelopes_or_frame_errors_and_nothing_else(int seed)
+    {
+        var random = new Random(seed);
+        for (var sample = 0; sample < 2000; sample++)
+        {
+            var stream = Stream(Texts(random, count: random.Next(1, 13), longest: 4));
+            for (var hit = random.Next(1, 9); hit > 0; hit--)
+                stream[random.Next(stream.Length)] ^= (byte)random.Next(1, 256);
 
-                Assert.True(Record.Exception(() => Read(stream, cuts)) is null or FrameException);
-            },
-            iter: 5000);
+            Assert.True(Record.Exception(() => Read(stream, Cuts(random))) is null or FrameException);
+        }
+    }
 
     [Theory]
     [InlineData(65535, null)]
@@ -97,6 +108,13 @@ public sealed class FrameTests
     }
 
     private static FrameWriter Writer(string? key = null) => new(Settings, key ?? Settings.KeyC2S);
+
+    private static string[] Texts(Random random, int count, int longest) =>
+        [.. Enumerable.Range(0, count).Select(_ => new string(random.GetItems(Letters, random.Next(longest + 1))))];
+
+    /// <summary>The sizes, tiny or large, of the pieces that a stream arrives in, taken in turn.</summary>
+    private static int[] Cuts(Random random) =>
+        [.. Enumerable.Range(0, random.Next(1, 21)).Select(_ => random.Next(1, random.Next(2) == 0 ? 6 : 5001))];
 
     /// <summary>A call for each text, with an empty frame before each.</summary>
     private static byte[] Stream(string[] texts)
