@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using CsCheck;
 
 namespace Engine.Tests.Content;
 
@@ -21,21 +20,24 @@ public sealed class BundleTests : IDisposable
         _folder.Delete(recursive: true);
     }
 
-    [Fact]
-    public void DamageIsNoticedOrHarmless()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void DamageIsNoticedOrHarmless(int seed)
     {
         var sound = BundleFile.Read(_bundle)!.Select(entry => (entry.Path, entry.Digest)).ToList();
-        Gen.Select(Gen.Int[0, _bundle.Length - 1], Gen.Byte).Sample(
-            (position, value) =>
-            {
-                byte[] damaged = [.. _bundle];
-                damaged[position] = value;
-                if (BundleFile.Read(damaged) is { } entries)
-                    Assert.Equal(sound, entries.Select(entry => (entry.Path, entry.Digest)));
+        var random = new Random(seed);
+        for (var sample = 0; sample < 1000; sample++)
+        {
+            var position = random.Next(_bundle.Length);
+            byte[] damaged = [.. _bundle];
+            damaged[position] ^= (byte)random.Next(1, 256);
+            if (BundleFile.Read(damaged) is { } entries)
+                Assert.Equal(sound, entries.Select(entry => (entry.Path, entry.Digest)));
 
-                Assert.Null(BundleFile.Read(_bundle[..position]));
-            },
-            iter: 3000);
+            Assert.Null(BundleFile.Read(_bundle[..position]));
+        }
     }
 
     [Fact]
