@@ -45,11 +45,12 @@ public sealed class MahjongReconnect : Journey
         rig.CutLink();
         before = TilesAtOwnTurn(rig, player);
 
-        // A long pause of the application counts as a lost link.
+        // A long pause of the application counts as a lost link. Paused, the application runs no frame at all; and
+        // a frame would take the pause from the window, which is not minimised.
         player.AwaitRebuild(() =>
         {
             World.Current.SetPaused(true);
-            player.Wait(PauseSeconds);
+            rig.Time.Advance(TimeSpan.FromSeconds(PauseSeconds));
             World.Current.SetPaused(false);
         });
         Assert.Equal(before, TilesAtOwnTurn(rig, player));
