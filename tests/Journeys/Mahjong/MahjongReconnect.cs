@@ -45,8 +45,8 @@ public sealed class MahjongReconnect : Journey
         rig.CutLink();
         before = TilesAtOwnTurn(rig, player);
 
-        // A long pause of the application counts as a lost link. Paused, the application runs no frame at all; and
-        // a frame would take the pause from the window, which is not minimised.
+        // A long pause of the application counts as a lost link. A phone runs no frame while the application is
+        // paused; here a frame would also take the pause back from the window, which is not minimised.
         player.AwaitRebuild(() =>
         {
             World.Current.SetPaused(true);
