@@ -81,6 +81,27 @@ public sealed class DownloadTests : ScriptHostTest
         Assert.Equal(["failed", "done"], _outcomes);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(@"lua;8 no class Ctrl\\main\\main")]
+    [InlineData("")]
+    public void A_reset_goes_on_when_the_version_list_is_refused(string? list)
+    {
+        Open();
+        RunUntil(Downloads.IsVerHndReady);
+        Host.Files.Clear();
+        if (list is not null)
+            Offer(Versions, list);
+
+        bool isReset = false;
+        Downloads.DoResetVerCtrl(() => isReset = true);
+        RunUntil(() => isReset);
+
+        Assert.True(Downloads.IsVerHndReady());
+        Assert.Equal(-1, Downloads.GetVer("lua"));
+        TakeErrors();
+    }
+
     [Fact]
     public void A_fetched_bundle_is_kept_until_a_scene_load_finds_its_owner_gone()
     {

@@ -31,6 +31,14 @@ public abstract class ScriptHostTest : PatchHostTest
     /// <summary>Starts, or restarts, scripts that consist of a "Main.lua" with these definitions.</summary>
     protected void Start(string definitions = "", string moreIndexLines = "")
     {
+        OfferScripts(definitions, moreIndexLines);
+        Create();
+        RunUntil(() => BLUA.IsLuaReady);
+    }
+
+    /// <summary>Puts scripts that consist of a "Main.lua" with these definitions, and their index, on the patch server.</summary>
+    protected void OfferScripts(string definitions = "", string moreIndexLines = "")
+    {
         string main = $$"""
             function Main() entry = "Main" BLUA.LuaReportGameInitOK() end
             function OnResetMain() entry = "OnResetMain" BLUA.LuaReportGameInitOK() end
@@ -40,7 +48,5 @@ public abstract class ScriptHostTest : PatchHostTest
         byte[] package = BundleFile.Write([new BundleEntry("Main.lua.bytes", Encoding.UTF8.GetBytes(main))]);
         Host.Files[Base + "PatchAssets/lua/lua.bundle"] = package;
         Offer(Index, $"lua/lua.bundle|{TMD5.ToMD5(package).ToLowerInvariant()}\n{moreIndexLines}");
-        Create();
-        RunUntil(() => BLUA.IsLuaReady);
     }
 }

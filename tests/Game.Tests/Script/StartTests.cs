@@ -72,6 +72,27 @@ public sealed class StartTests : ScriptHostTest
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData(null, "", "The script index could not be downloaded")]
+    [InlineData(@"<p>no class Ctrl\\main\\main</p>", "", "The script index could not be downloaded")]
+    [InlineData("", "error('boom')", "The scripts could not be started")]
+    public void A_start_that_cannot_end_raises_the_fatal_box(string? index, string definitions, string problem)
+    {
+        LoginManager.Instance.IsOffLineMode = true;
+        OfferScripts(definitions);
+        if (index is null)
+            Host.Files.TryRemove(Index, out _);
+        else if (index != "")
+            Offer(Index, index);
+
+        Create();
+        RunUntil(() => Warnings.Any(warning => warning.Contains("ErrorHandle() : errorNo=8,")));
+
+        Assert.Contains(Warnings, warning => warning.Contains(problem));
+        Assert.False(BLUA.IsLuaReady);
+        TakeErrors();
+    }
+
     [Fact]
     public void A_script_reads_what_it_has_downloaded()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Text.Json;
 
@@ -227,6 +228,22 @@ public sealed class PopupTests : ScreenTest
         Assert.Empty(Locks);
     }
 
+    [Theory]
+    [InlineData("http://site/rules", "https://site/rules")]
+    [InlineData("http://site:8080/rules?a=1", "https://site:8080/rules?a=1")]
+    [InlineData("https://site/rules", "https://site/rules")]
+    [InlineData("http://127.0.0.1:18470/rules", "http://127.0.0.1:18470/rules")]
+    public void APageFromAnotherMachineIsFetchedEncrypted(string url, string fetched)
+    {
+        var site = new Site();
+        World.Provide(new WebTransport(site));
+
+        Popups.WebView.Show(url, null);
+        RunUntil(() => Sees("Be kind."));
+
+        Assert.Equal([fetched], site.Requests);
+    }
+
     [Fact]
     public void APageIsReadAsHeadingsTextAndLinks()
     {
@@ -262,9 +279,14 @@ public sealed class PopupTests : ScreenTest
 
     private sealed class Site : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
-            Task.FromResult(request.RequestUri!.AbsolutePath == "/rules"
+        public ConcurrentQueue<string> Requests { get; } = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            Requests.Enqueue(request.RequestUri!.AbsoluteUri);
+            return Task.FromResult(request.RequestUri.AbsolutePath == "/rules"
                 ? new HttpResponseMessage { Content = new StringContent("<p>Be kind.</p><a href='webview://close'>Done</a>") }
                 : new HttpResponseMessage(HttpStatusCode.NotFound));
+        }
     }
 }

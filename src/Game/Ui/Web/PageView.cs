@@ -36,10 +36,11 @@ public sealed class PageView : Engine.Component
         set => _lines.Node.SetActive(value);
     }
 
+    /// <summary>Pages from another machine always come encrypted, also when the address asks for plain text.</summary>
     public void Load(string url)
     {
         _fetch?.Dispose();
-        _fetch = WebFetch.Get(url);
+        _fetch = WebFetch.Get(Secured(url));
         _deadline = Clock.Real + PatienceSeconds;
     }
 
@@ -62,6 +63,16 @@ public sealed class PageView : Engine.Component
     }
 
     protected override void OnDisable() => _fetch?.Dispose();
+
+    private static string Secured(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttp
+            || address.IsLoopback)
+            return url;
+
+        var port = address.IsDefaultPort ? -1 : address.Port;
+        return new UriBuilder(address) { Scheme = Uri.UriSchemeHttps, Port = port }.Uri.AbsoluteUri;
+    }
 
     private static int StatusOf(WebFetch fetch) => fetch switch
     {
