@@ -75,6 +75,7 @@ public sealed partial class ConservationTests : HouseTest
             });
             trader.Client = await ConnectAsync();
             Assert.True((await trader.Client.LogInAsync(token)).success);
+            await BookSignInAsync(trader);
         }
     }
 

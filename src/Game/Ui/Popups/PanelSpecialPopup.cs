@@ -48,7 +48,9 @@ public sealed class PanelSpecialPopup() : PopupPanel(LockKey.MONTH_CARD_POPUP_TW
         base.ClosePanel();
     }
 
-    public void BuyMonthlyCard(Node go) => Request(BillingManager.Instance.PurchaseMonthlyCard);
+    // Billing busy with another attempt would end that one as the card's: the request is then refused.
+    public void BuyMonthlyCard(Node go) =>
+        Request(() => DepositManager.Instance.AskBilling(billing => billing.PurchaseMonthlyCard()));
 
     public void GetCardReward(Node go) => Request(RpcSender.GetMonthlyCardReward);
 
