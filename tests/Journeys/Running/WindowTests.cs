@@ -48,6 +48,19 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public async Task Without_OpenGL_the_game_says_so_and_fails()
+    {
+        using var data = new ScratchFolder();
+        string[] game =
+            ["env", "SDL_OPENGL_LIBRARY=/nonexistent/libGL.so.1", .. ChildProcess.Program("Desktop", "--data", data.Path)];
+
+        var (exitCode, output) = await ChildProcess.RunAsync(ChildProcess.OnVirtualScreen(game));
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("OpenGL is not available", Assert.Single(output.Trim().Split('\n')));
+    }
+
+    [Fact]
     public async Task A_second_copy_on_the_same_data_folder_says_so_and_fails()
     {
         using var data = new ScratchFolder();
