@@ -81,6 +81,21 @@ public sealed class LifeCycleTests : SceneTest
     }
 
     [Fact]
+    public void OnlyAChangeOfPauseIsReportedAndOnlyToActiveComponents()
+    {
+        new Node("a").Add<Probe>();
+        new Node("b", active: false).Add<Probe>();
+        TakeEvents();
+
+        World.SetPaused(false);
+        World.SetPaused(true);
+        World.SetPaused(true);
+        World.SetPaused(false);
+
+        Assert.Equal("a.pause a.resume", TakeEvents());
+    }
+
+    [Fact]
     public void TheOldSceneIsGoneBeforeTheNewIsMadeAndPersistentNodesStay()
     {
         World.Provide<ISceneSource>(new OneScene());

@@ -62,6 +62,8 @@ public abstract class SceneTest : IDisposable
 
         protected override void OnQuit() => Note("quit");
 
+        protected override void OnPause(bool paused) => Note(paused ? "pause" : "resume");
+
         private void Note(string hook)
         {
             Events.Add($"{Name}.{hook}");
