@@ -10,7 +10,9 @@ public sealed class WindowTests
           while read -r line && [ "$line" != ready ]; do echo "$line"; done
           window=$(xdotool search --sync --onlyvisible --name 'Jade Lantern')
           xdotool windowfocus --sync "$window" mousemove --window "$window" 640 240 click --repeat 20 --delay 1 1
-          xdotool mousemove --window "$window" 640 480 click 1 type 'Jade 88 '
+          # Narrower, the window shows the design area smaller: this spot is on the button only after the resize.
+          xdotool windowsize --sync "$window" 960 720 mousemove --window "$window" 300 305 click 1
+          xdotool mousemove --window "$window" 480 480 click 1 type 'Jade 88 '
           xdotool type --delay 1200 '玉燈'
           xdotool key Return
           cat
@@ -18,7 +20,7 @@ public sealed class WindowTests
         """;
 
     [Fact]
-    public async Task Quick_clicks_and_Latin_and_Chinese_typing_arrive_and_the_clicks_are_heard()
+    public async Task Quick_clicks_and_Latin_and_Chinese_typing_arrive_also_after_a_resize_and_the_clicks_are_heard()
     {
         using var folder = new ScratchFolder();
         string recording = Path.Combine(folder.Path, "sound.raw");
@@ -30,7 +32,7 @@ public sealed class WindowTests
 
         Assert.True(exitCode == 0, output);
         string[] lines = output.Split('\n');
-        Assert.Equal(20, lines.Count(line => line == "clicked"));
+        Assert.Equal(21, lines.Count(line => line == "clicked"));
         Assert.Contains("typed Jade 88 玉燈", lines);
         Assert.Contains(File.ReadAllBytes(recording), sample => sample != 0);
     }
