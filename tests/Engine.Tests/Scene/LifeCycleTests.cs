@@ -115,7 +115,7 @@ public sealed class LifeCycleTests : SceneTest
     }
 
     [Fact]
-    public void AMessagePicksTheOverloadForItsArgumentAndNeedsNoReceiver()
+    public void AMessagePicksTheOverloadForItsArgumentStartsARoutineAndNeedsNoReceiver()
     {
         var node = new Node("a");
         node.Add<Probe>();
@@ -124,8 +124,11 @@ public sealed class LifeCycleTests : SceneTest
         node.Send(nameof(Probe.Ring), 2);
         node.Send(nameof(Probe.Ring), "unsuitable");
         node.Send("Absent");
+        node.Send(nameof(Probe.Chime));
+        Assert.Equal("a.ring*2 a.ring a.chime", TakeEvents());
 
-        Assert.Equal("a.ring*2 a.ring", TakeEvents());
+        Step();
+        Assert.Equal("a.start a.frame a.chimed", TakeEvents());
     }
 
     private sealed class OneScene : ISceneSource

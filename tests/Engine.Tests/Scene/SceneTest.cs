@@ -1,3 +1,4 @@
+using System.Collections;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Engine.Tests;
@@ -47,6 +48,13 @@ public abstract class SceneTest : IDisposable
         public void Ring() => Note("ring");
 
         public void Ring(int times) => Note($"ring*{times}");
+
+        public IEnumerator Chime()
+        {
+            Note("chime");
+            yield return null;
+            Note("chimed");
+        }
 
         protected override void OnCreate() => Note("create");
 
