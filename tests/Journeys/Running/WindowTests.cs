@@ -24,6 +24,7 @@ public sealed class WindowTests
     // its control only then, and the field's lies outside the window before.
     private const string FullScreen = """
         set -o pipefail
+        command -v openbox >/dev/null || { echo "openbox is missing: ./test installs it"; exit 1; }
         openbox >/dev/null 2>&1 &
         timeout 120 "$@" | {
           while read -r line && [ "$line" != ready ]; do echo "$line"; done
