@@ -81,6 +81,21 @@ public sealed class LifeCycleTests : SceneTest
     }
 
     [Fact]
+    public void OnlyAChangeOfPauseIsReportedAndOnlyToActiveComponents()
+    {
+        new Node("a").Add<Probe>();
+        new Node("b", active: false).Add<Probe>();
+        TakeEvents();
+
+        World.SetPaused(false);
+        World.SetPaused(true);
+        World.SetPaused(true);
+        World.SetPaused(false);
+
+        Assert.Equal("a.pause a.resume", TakeEvents());
+    }
+
+    [Fact]
     public void TheOldSceneIsGoneBeforeTheNewIsMadeAndPersistentNodesStay()
     {
         World.Provide<ISceneSource>(new OneScene());
@@ -100,7 +115,7 @@ public sealed class LifeCycleTests : SceneTest
     }
 
     [Fact]
-    public void AMessagePicksTheOverloadForItsArgumentAndNeedsNoReceiver()
+    public void AMessagePicksTheOverloadForItsArgumentStartsARoutineAndNeedsNoReceiver()
     {
         var node = new Node("a");
         node.Add<Probe>();
@@ -109,8 +124,11 @@ public sealed class LifeCycleTests : SceneTest
         node.Send(nameof(Probe.Ring), 2);
         node.Send(nameof(Probe.Ring), "unsuitable");
         node.Send("Absent");
+        node.Send(nameof(Probe.Chime));
+        Assert.Equal("a.ring*2 a.ring a.chime", TakeEvents());
 
-        Assert.Equal("a.ring*2 a.ring", TakeEvents());
+        Step();
+        Assert.Equal("a.start a.frame a.chimed", TakeEvents());
     }
 
     private sealed class OneScene : ISceneSource

@@ -1,3 +1,4 @@
+using System.Collections;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Engine.Tests;
@@ -48,6 +49,13 @@ public abstract class SceneTest : IDisposable
 
         public void Ring(int times) => Note($"ring*{times}");
 
+        public IEnumerator Chime()
+        {
+            Note("chime");
+            yield return null;
+            Note("chimed");
+        }
+
         protected override void OnCreate() => Note("create");
 
         protected override void OnEnable() => Note("enable");
@@ -61,6 +69,8 @@ public abstract class SceneTest : IDisposable
         protected override void OnDestroy() => Note("destroy");
 
         protected override void OnQuit() => Note("quit");
+
+        protected override void OnPause(bool paused) => Note(paused ? "pause" : "resume");
 
         private void Note(string hook)
         {

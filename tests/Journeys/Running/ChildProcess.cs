@@ -16,11 +16,13 @@ internal static class ChildProcess
         return ["dotnet", Path.Combine(output.Parent!.Parent!.FullName, name, output.Name, name + ".dll"), .. arguments];
     }
 
-    /// <summary>A command line that runs on a virtual screen of its own.</summary>
-    public static string[] OnVirtualScreen(params string[] command)
+    /// <summary>A command line that runs on a virtual screen of its own, as large as the window.</summary>
+    public static string[] OnVirtualScreen(params string[] command) => OnVirtualScreenOfSize("1280x720", command);
+
+    public static string[] OnVirtualScreenOfSize(string size, params string[] command)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen needs Linux.");
-        return ["xvfb-run", "--auto-servernum", "--server-args=-screen 0 1280x720x24", .. command];
+        return ["xvfb-run", "--auto-servernum", $"--server-args=-screen 0 {size}x24", .. command];
     }
 
     public static async Task<(int ExitCode, string Output)> RunAsync(params string[] command)

@@ -3,22 +3,46 @@ namespace Journeys.Running;
 /// <summary>The real window, on a virtual screen.</summary>
 public sealed class WindowTests
 {
-    // xdotool types a Chinese character by remapping a key for a moment, so it must not outrun the window.
+    // xdotool types a Chinese character by remapping a key for a moment, so it must not outrun the window. Enter closes
+    // it, and a window that never hears the Enter is closed after two minutes.
     private const string ClickAndType = """
         set -o pipefail
-        "$@" | {
+        timeout 120 "$@" | {
           while read -r line && [ "$line" != ready ]; do echo "$line"; done
           window=$(xdotool search --sync --onlyvisible --name 'Jade Lantern')
           xdotool windowfocus --sync "$window" mousemove --window "$window" 640 240 click --repeat 20 --delay 1 1
-          xdotool mousemove --window "$window" 640 480 click 1 type 'Jade 88 '
+          # Narrower, the window shows the design area smaller: this spot is on the button only after the resize.
+          xdotool windowsize --sync "$window" 960 720 mousemove --window "$window" 300 305 click 1
+          xdotool mousemove --window "$window" 480 480 click 1 type 'Jade 88 '
           xdotool type --delay 1200 '玉燈'
           xdotool key Return
           cat
         }
         """;
 
+    // F11 asks the window manager for the full screen. There, the design area stands 1.5 times larger: each spot is on
+    // its control only then, and the field's lies outside the window before.
+    private const string FullScreen = """
+        set -o pipefail
+        command -v openbox >/dev/null || { echo "openbox is missing: ./test installs it"; exit 1; }
+        openbox >/dev/null 2>&1 &
+        timeout 120 "$@" | {
+          while read -r line && [ "$line" != ready ]; do echo "$line"; done
+          window=$(xdotool search --sync --onlyvisible --name 'Jade Lantern')
+          xdotool windowfocus --sync "$window" key F11
+          for i in $(seq 100); do
+            xdotool getwindowgeometry "$window" | grep -q 1920x1080 && break
+            sleep 0.1
+          done
+          xdotool mousemove --window "$window" 960 360 click 1
+          xdotool mousemove --window "$window" 960 720 click 1 type 'full'
+          xdotool key Return
+          cat
+        }
+        """;
+
     [Fact]
-    public async Task Quick_clicks_and_Latin_and_Chinese_typing_arrive_and_the_clicks_are_heard()
+    public async Task Quick_clicks_and_Latin_and_Chinese_typing_arrive_also_after_a_resize_and_the_clicks_are_heard()
     {
         using var folder = new ScratchFolder();
         string recording = Path.Combine(folder.Path, "sound.raw");
@@ -30,9 +54,23 @@ public sealed class WindowTests
 
         Assert.True(exitCode == 0, output);
         string[] lines = output.Split('\n');
-        Assert.Equal(20, lines.Count(line => line == "clicked"));
+        Assert.Equal(21, lines.Count(line => line == "clicked"));
         Assert.Contains("typed Jade 88 玉燈", lines);
         Assert.Contains(File.ReadAllBytes(recording), sample => sample != 0);
+    }
+
+    [Fact]
+    public async Task F11_fills_the_screen_and_the_controls_follow()
+    {
+        string[] window = ["env", "SDL_AUDIODRIVER=dummy", .. ChildProcess.Program("Tools", "input")];
+
+        var (exitCode, output) = await ChildProcess.RunAsync(
+            ChildProcess.OnVirtualScreenOfSize("1920x1080", ["bash", "-c", FullScreen, "-", .. window]));
+
+        Assert.True(exitCode == 0, output);
+        string[] lines = output.Split('\n');
+        Assert.Equal(1, lines.Count(line => line == "clicked"));
+        Assert.Contains("typed full", lines);
     }
 
     [Fact]
@@ -45,6 +83,19 @@ public sealed class WindowTests
 
         Assert.Equal(1, exitCode);
         Assert.Equal("There is no display to open the window on.", output.Trim());
+    }
+
+    [Fact]
+    public async Task Without_OpenGL_the_game_says_so_and_fails()
+    {
+        using var data = new ScratchFolder();
+        string[] game =
+            ["env", "SDL_OPENGL_LIBRARY=/nonexistent/libGL.so.1", .. ChildProcess.Program("Desktop", "--data", data.Path)];
+
+        var (exitCode, output) = await ChildProcess.RunAsync(ChildProcess.OnVirtualScreen(game));
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("OpenGL is not available", Assert.Single(output.Trim().Split('\n')));
     }
 
     [Fact]
