@@ -258,6 +258,15 @@ public sealed class PopupTests : ScreenTest
             page.Lines);
     }
 
+    [Theory]
+    [InlineData("<title>News</title><h1>News</h1><p>Open</p>", "Open")]
+    [InlineData("<title>News</title><h1>News today</h1><p>Open</p>", "News today|Open")]
+    [InlineData("<title>News</title><p>News</p><h2>News</h2>", "News|News")]
+    public void APageDoesNotRepeatItsTitleAsItsFirstHeading(string html, string lines)
+    {
+        Assert.Equal(lines.Split('|'), WebPage.Parse(html).Lines.Select(line => line.Text));
+    }
+
     private Action Note(string what) => () => _heard.Add(what);
 
     private void LoadRules(params (int From, int Kind, int To)[] rules)

@@ -32,6 +32,7 @@ public sealed partial class WebPage
         }
 
         page.EndLine();
+        page.DropHeadingThatRepeatsTitle();
         return page;
     }
 
@@ -69,6 +70,13 @@ public sealed partial class WebPage
                 EndLine();
                 break;
         }
+    }
+
+    // The window shows the title in its ribbon; a page that opens with the same words as a heading would say them twice.
+    private void DropHeadingThatRepeatsTitle()
+    {
+        if (_lines is [{ IsHeading: true, Link: null } first, ..] && first.Text == Title)
+            _lines.RemoveAt(0);
     }
 
     private void EndLine()
