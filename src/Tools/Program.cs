@@ -21,6 +21,7 @@ internal static class Program
             DrivingCommands.Journey(),
             DrivingCommands.Monkey(),
             BenchCommand.Create(),
+            BenchCommand.Child(),
             StartBenchmark.Child(),
             InputCheckCommand.Create(),
         };

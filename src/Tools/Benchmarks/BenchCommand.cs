@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Desktop.Windowing;
 using Tools.Driving;
 
@@ -7,6 +8,8 @@ namespace Tools.Benchmarks;
 /// <summary>"./dev bench".</summary>
 public static class BenchCommand
 {
+    private const string ChildCommand = "bench-one";
+
     public static Command Create()
     {
         var names = new Argument<string[]>("NAME") { Description = "The benchmarks, such as stress-benchmark; else all." };
@@ -15,15 +18,41 @@ public static class BenchCommand
         return command;
     }
 
+    /// <summary>What each benchmark runs in: a process that has done nothing else, so packing or another benchmark
+    /// leaves it neither memory nor busy threads.</summary>
+    public static Command Child()
+    {
+        var name = new Argument<string>("NAME");
+        var command = new Command(ChildCommand) { name };
+        command.Hidden = true;
+        command.SetAction(parsed => DrivingCommands.Reporting(() => Measure(parsed.GetValue(name)!)));
+        return command;
+    }
+
     private static int Run(string[] names)
     {
         string[] chosen = names.Length > 0 ? names : [.. Catalogue.Of<Benchmark>().Keys];
-        var benchmarks = Array.ConvertAll(chosen, Catalogue.Create<Benchmark>);
+        foreach (string name in chosen)
+            Catalogue.Create<Benchmark>(name);
+
+        int failed = 0;
+        foreach (string name in chosen)
+        {
+            string[] arguments = [typeof(BenchCommand).Assembly.Location, ChildCommand, name];
+            using var child = Process.Start(new ProcessStartInfo("dotnet", arguments))!;
+            child.WaitForExit();
+            failed += child.ExitCode == 0 ? 0 : 1;
+        }
+
+        return failed == 0 ? 0 : 1;
+    }
+
+    private static int Measure(string name)
+    {
+        var benchmark = Catalogue.Create<Benchmark>(name);
         using var window = NativeWindow.Open(WindowMode.Hidden);
         var bench = new Bench(window);
-        foreach (var benchmark in benchmarks)
-            benchmark.Measure(bench);
-
+        benchmark.Measure(bench);
         if (bench.Misses.Count == 0)
             return 0;
 

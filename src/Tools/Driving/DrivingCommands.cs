@@ -43,11 +43,15 @@ public static class DrivingCommands
     }
 
     /// <summary>Packs what changed and then runs a command, whose foreseeable failures become one line.</summary>
-    public static int WithContent(Func<int> run)
+    public static int WithContent(Func<int> run) =>
+        Reporting(() => PackCommands.Report(Packer.ForCheckout().Pack()) == 0 ? run() : 1);
+
+    /// <summary>Runs a command on content that is packed already; its foreseeable failures become one line.</summary>
+    public static int Reporting(Func<int> run)
     {
         try
         {
-            return PackCommands.Report(Packer.ForCheckout().Pack()) == 0 ? run() : 1;
+            return run();
         }
         catch (Exception failure) when (failure is JourneyException or WindowException or IOException)
         {
