@@ -17,7 +17,7 @@ public static class DataAssetFile
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly JsonDocumentOptions Lenient =
+    private static readonly JsonReaderOptions Lenient =
         new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private static readonly JsonSerializerOptions Options = new()
@@ -33,17 +33,31 @@ public static class DataAssetFile
 
     /// <summary>Makes the object and fills its fields.</summary>
     /// <exception cref="JsonException">The text is malformed or does not fit the class.</exception>
-    public static DataAsset Read(byte[] json)
-    {
-        using var document = JsonDocument.Parse(json, Lenient);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(TypeMember, out var name))
-            throw new JsonException($"A data asset names its class in \"{TypeMember}\".");
-
-        return (DataAsset)JsonSerializer.Deserialize(json, FindClass(name.ToString()), Options)!;
-    }
+    public static DataAsset Read(byte[] json) =>
+        (DataAsset)JsonSerializer.Deserialize(json, FindClass(ClassName(json)), Options)!;
 
     public static byte[] Write(DataAsset asset) => JsonSerializer.SerializeToUtf8Bytes(asset, asset.GetType(), Options);
+
+    // Tables of dated rows run to hundreds of kilobytes, so only the members before the class name are read here; the
+    // name comes first in what Write makes.
+    private static string ClassName(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json, Lenient);
+        if (reader.Read() && reader.TokenType == JsonTokenType.StartObject)
+        {
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                bool isClassName = reader.ValueTextEquals(TypeMember);
+                reader.Read();
+                if (isClassName && reader.TokenType == JsonTokenType.String)
+                    return reader.GetString()!;
+
+                reader.Skip();
+            }
+        }
+
+        throw new JsonException($"A data asset names its class in \"{TypeMember}\".");
+    }
 
     private static Type FindClass(string name) =>
         World.Current.Types.Find(name) is { IsAbstract: false } type && type.IsSubclassOf(typeof(DataAsset))

@@ -7,7 +7,9 @@ public sealed partial class World : IDisposable
 {
     private static volatile World? _current;
 
-    private readonly Dictionary<Type, object> _services = [];
+    // Every frame looks services up many times, and only start-up adds them: a lookup reads the latest copy unlocked.
+    private readonly Lock _providing = new();
+    private volatile Dictionary<Type, object> _services = [];
     private readonly ConcurrentQueue<Action> _posted = [];
     private readonly Queue<EngineObject> _doomed = [];
     private int _mainThread = Environment.CurrentManagedThreadId;
@@ -70,8 +72,8 @@ public sealed partial class World : IDisposable
     /// <summary>Makes a service available through <see cref="Device"/>; a disposable one ends with the world.</summary>
     public T Provide<T>(T service) where T : class
     {
-        lock (_services)
-            _services[typeof(T)] = service;
+        lock (_providing)
+            _services = new Dictionary<Type, object>(_services) { [typeof(T)] = service };
         return service;
     }
 
@@ -128,11 +130,7 @@ public sealed partial class World : IDisposable
         _current = null;
     }
 
-    internal T? FindService<T>() where T : class
-    {
-        lock (_services)
-            return (T?)_services.GetValueOrDefault(typeof(T));
-    }
+    internal T? FindService<T>() where T : class => (T?)_services.GetValueOrDefault(typeof(T));
 
     internal void DestroyLater(EngineObject doomed) => _doomed.Enqueue(doomed);
 

@@ -73,9 +73,9 @@ public sealed class BundleTests : IDisposable
         var dependency = library.Open([Entry("texts/motto.json", "Good luck")]);
         var bundle = library.Open([Entry("conf/inn.asset", $$"""
             {
-              "$type": "{{typeof(Inn).FullName}}", // Comments are allowed.
-              "_mottoPath": "texts/motto",
               "Rooms": [{ "_day": "Friday" }, { "_day": 1 }],
+              "$type": "{{typeof(Inn).FullName}}", // Comments are allowed, and the class name anywhere.
+              "_mottoPath": "texts/motto",
             }
             """)]);
 
@@ -91,6 +91,9 @@ public sealed class BundleTests : IDisposable
 
     [Theory]
     [InlineData("""{"_mottoPath": ""}""")]
+    [InlineData("""{"Rooms": [{ "$type": "Inn" }]}""")]
+    [InlineData("""[{"$type": "Inn"}]""")]
+    [InlineData("""{"$type": 5}""")]
     [InlineData("""{"$type": "System.Diagnostics.Process"}""")]
     [InlineData("""{"$type": "Engine.Node"}""")]
     [InlineData("""{"$type": "Inn", "_motoPath": ""}""")]

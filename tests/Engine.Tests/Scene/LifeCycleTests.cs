@@ -96,6 +96,20 @@ public sealed class LifeCycleTests : SceneTest
     }
 
     [Fact]
+    public void AServiceProvidedAgainReplacesTheOldAndTheServicesEndInReverseOrder()
+    {
+        var ended = new List<string>();
+        World.Provide(new Ending("first", ended));
+        World.Provide<IDisposable>(new Ending("second", ended));
+        World.Provide(new Ending("replacement", ended));
+
+        Assert.Equal("replacement", Device.Get<Ending>().Name);
+        World.Dispose();
+
+        Assert.Equal(["second", "replacement"], ended);
+    }
+
+    [Fact]
     public void TheOldSceneIsGoneBeforeTheNewIsMadeAndPersistentNodesStay()
     {
         World.Provide<ISceneSource>(new OneScene());
@@ -136,5 +150,10 @@ public sealed class LifeCycleTests : SceneTest
         public int IndexOf(string name) => name == "new" ? 0 : -1;
 
         public void Create(string name) => new Node(name).Add<Probe>();
+    }
+
+    private sealed record Ending(string Name, List<string> Ended) : IDisposable
+    {
+        public void Dispose() => Ended.Add(Name);
     }
 }
