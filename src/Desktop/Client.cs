@@ -18,6 +18,7 @@ public sealed class Client : IDisposable
 
     private readonly NativeWindow? _window;
     private readonly DesktopApplication _application;
+    private bool _wasMinimised;
 
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be written.</exception>
     public Client(ClientOptions options)
@@ -51,7 +52,14 @@ public sealed class Client : IDisposable
     public void Step()
     {
         _window?.PumpEvents();
-        World.SetPaused(_window?.IsMinimised ?? World.IsPaused);
+
+        // Only a change of the window pauses or resumes, so that a pause from elsewhere lasts.
+        if (_window is { IsMinimised: var minimised } && minimised != _wasMinimised)
+        {
+            _wasMinimised = minimised;
+            World.SetPaused(minimised);
+        }
+
         World.Step();
     }
 

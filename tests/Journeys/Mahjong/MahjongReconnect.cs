@@ -45,12 +45,11 @@ public sealed class MahjongReconnect : Journey
         rig.CutLink();
         before = TilesAtOwnTurn(rig, player);
 
-        // A long pause of the application counts as a lost link. A phone runs no frame while the application is
-        // paused; here a frame would also take the pause back from the window, which is not minimised.
+        // A long pause of the application counts as a lost link.
         player.AwaitRebuild(() =>
         {
             World.Current.SetPaused(true);
-            rig.Time.Advance(TimeSpan.FromSeconds(PauseSeconds));
+            player.Wait(PauseSeconds);
             World.Current.SetPaused(false);
         });
         Assert.Equal(before, TilesAtOwnTurn(rig, player));

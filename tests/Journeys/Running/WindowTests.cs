@@ -113,6 +113,9 @@ public sealed class WindowTests
     [Theory]
     [InlineData("kit-controls")]
     [InlineData("first-start")]
+
+    // A pause of the application must last in a window that is not minimised.
+    [InlineData("mahjong-reconnect")]
     public async Task A_journey_passes_in_the_real_renderer(string journey)
     {
         using var pictures = new ScratchFolder();
