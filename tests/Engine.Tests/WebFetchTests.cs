@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -42,9 +43,35 @@ public sealed class WebFetchTests : IDisposable
     [InlineData("file:///etc/hostname")]
     public void An_address_that_is_not_on_the_web_is_an_error(string url) => Assert.NotNull(WaitFor(WebFetch.Get(url)).Error);
 
+    [Theory]
+    [InlineData("http://site/rules", "https://site/rules")]
+    [InlineData("http://site:8080/rules?a=1", "https://site:8080/rules?a=1")]
+    [InlineData("https://site/rules", "https://site/rules")]
+    [InlineData("http://127.0.0.1:18470/rules", "http://127.0.0.1:18470/rules")]
+    [InlineData("http://[::1]/rules", "http://[::1]/rules")]
+    public void Another_machine_is_reached_encrypted(string url, string sent)
+    {
+        var network = new Recorder();
+        _world.Provide(new WebTransport(WebTransport.EncryptedBeyondThisMachine(network)));
+
+        Assert.Null(WaitFor(WebFetch.Get(url)).Error);
+        Assert.Equal([sent], network.Requests);
+    }
+
     private static WebFetch WaitFor(WebFetch fetch)
     {
         Assert.True(SpinWait.SpinUntil(() => fetch.IsDone, TimeSpan.FromSeconds(20)));
         return fetch;
+    }
+
+    private sealed class Recorder : HttpMessageHandler
+    {
+        public ConcurrentQueue<string> Requests { get; } = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            Requests.Enqueue(request.RequestUri!.AbsoluteUri);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK));
+        }
     }
 }

@@ -228,22 +228,6 @@ public sealed class PopupTests : ScreenTest
         Assert.Empty(Locks);
     }
 
-    [Theory]
-    [InlineData("http://site/rules", "https://site/rules")]
-    [InlineData("http://site:8080/rules?a=1", "https://site:8080/rules?a=1")]
-    [InlineData("https://site/rules", "https://site/rules")]
-    [InlineData("http://127.0.0.1:18470/rules", "http://127.0.0.1:18470/rules")]
-    public void APageFromAnotherMachineIsFetchedEncrypted(string url, string fetched)
-    {
-        var site = new Site();
-        World.Provide(new WebTransport(site));
-
-        Popups.WebView.Show(url, null);
-        RunUntil(() => Sees("Be kind."));
-
-        Assert.Equal([fetched], site.Requests);
-    }
-
     [Fact]
     public void APageIsReadAsHeadingsTextAndLinks()
     {

@@ -40,7 +40,7 @@ public sealed class PageView : Engine.Component
     public void Load(string url)
     {
         _fetch?.Dispose();
-        _fetch = WebFetch.Get(Secured(url));
+        _fetch = WebFetch.Get(url);
         _deadline = Clock.Real + PatienceSeconds;
     }
 
@@ -63,16 +63,6 @@ public sealed class PageView : Engine.Component
     }
 
     protected override void OnDisable() => _fetch?.Dispose();
-
-    private static string Secured(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttp
-            || address.IsLoopback)
-            return url;
-
-        var port = address.IsDefaultPort ? -1 : address.Port;
-        return new UriBuilder(address) { Scheme = Uri.UriSchemeHttps, Port = port }.Uri.AbsoluteUri;
-    }
 
     private static int StatusOf(WebFetch fetch) => fetch switch
     {
