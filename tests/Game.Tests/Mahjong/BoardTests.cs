@@ -96,6 +96,8 @@ public sealed class BoardTests : ScreenTest
     [Fact]
     public void TheFiguresCapTheMoneyAndNameNoRoundBetweenGames()
     {
+        _board.SetPlayer(Pos.MAIN, "Mei", 4, 1);
+        _board.SetPlayer(Pos.RIGHT, "PlumRain", 1, 1);
         _board.SetMoney(1_000_000_000);
         _board.SetRound(1, 4);
         _board.SetDealerInfos(Pos.RIGHT, 2);
@@ -105,6 +107,30 @@ public sealed class BoardTests : ScreenTest
         _board.Reset();
         Step();
         Assert.Equal((false, false), (Sees(" round,  deals"), Sees("+2")));
+    }
+
+    [Fact]
+    public void BetweenGamesTheTableShowsNeitherPlayersNorFigures()
+    {
+        foreach (var (seat, name) in new[] { (Pos.MAIN, "Mei"), (Pos.RIGHT, "PlumRain"), (Pos.LEFT, "OldChen") })
+            _board.SetPlayer(seat, name, (uint)seat, 1);
+
+        _board.SetBet(300);
+        _board.SetRound(1, 1);
+        _board.SetRemainTile(64);
+        Step();
+        Assert.All(["Mei", "PlumRain", "OldChen", "300", "64", "Base"], text => Assert.True(Sees(text), text));
+
+        _board.Reset();
+        Step();
+        var labels = Survey.VisibleWidgets().OfType<Label>().Select(label => label.Text).ToList();
+        Assert.DoesNotContain(labels, text => text is "0" or "Mei" or "PlumRain" or "OldChen" or "Base" or "Left");
+        Assert.DoesNotContain(Sprites, shown => shown.SpriteName.StartsWith("compass_", StringComparison.Ordinal));
+
+        _board.SetPlayer(Pos.RIGHT, "OolongTed", 2, 1);
+        _board.SetRound(1, 2);
+        Step();
+        Assert.Equal((true, false, true, true), (Sees("OolongTed"), Sees("Mei"), Sees("Base"), Shows("compass_south")));
     }
 
     [Fact]

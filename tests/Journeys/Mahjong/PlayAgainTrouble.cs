@@ -18,7 +18,13 @@ public sealed class PlayAgainTrouble : Journey
         player.Expect("Withdraw");
         Assert.True(BoardManager.Instance.Node.Active);
 
+        // The last game's players and figures leave with it; the table waits empty.
+        Assert.DoesNotContain(new[] { "Seat_main", "Seat_right", "Seat_opposite", "Seat_left", "Stakes", "TilesLeft" }, name => player.Sees(name));
+        player.Shot("finding-players");
+
         player.WaitUntil(() => BoardManager.Instance.IsDiceEnd, "the next game has begun", GameSeconds);
+        player.Expect("Seat_opposite/Nickname");
+        player.Expect("Stakes");
         player.Expect("TotalSettlement/Again", GameSeconds);
         rig.Command("gold 300000");
         player.Click("TotalSettlement/Again");

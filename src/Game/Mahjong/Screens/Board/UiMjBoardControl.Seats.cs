@@ -79,6 +79,9 @@ public sealed partial class UiMjBoardControl
     public void SetPlayer(Pos pos, string nickname, uint wind, int roleId) =>
         _plates.Find(plate => plate.Seat == pos)?.Show(nickname, wind, roleId);
 
+    /// <summary>Between games the seats are empty, and their marks go with them.</summary>
+    public void ResetPlayers() => _plates.ForEach(plate => plate.Hide());
+
     private static T? BySeat<T>(Pos pos, T? main, T? right, T? opposite, T? left) => pos switch
     {
         Pos.MAIN => main,

@@ -43,6 +43,7 @@ public sealed partial class UiMjBoardControl : Engine.Component
         ResetDrawIndicate();
         ResetOneFillFlowerIndicate();
         ResetInfo();
+        ResetPlayers();
         ResetMMHalfSprite();
         ResetDealerInfos();
         ResetPreparePlayIndicate();

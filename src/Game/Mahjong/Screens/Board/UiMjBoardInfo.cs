@@ -16,6 +16,9 @@ public sealed class UiMjBoardInfo : Engine.Component
     [Bind] private Label gainGold = null!;
     [Bind] private Label remainTile = null!;
 
+    /// <summary>What stands for the table's figures, and tells nothing while there is no round.</summary>
+    [Bind] private List<Node> _tableFigures = [];
+
     public static string GetWindRoundText(uint winRound) =>
         GameInfoData.IsSeat(winRound) ? DefString.GetString(TextId.BoardWindEast + (int)winRound - 1) : "";
 
@@ -26,12 +29,14 @@ public sealed class UiMjBoardInfo : Engine.Component
 
     public void SetMoney(double money) => gold.Text = money < TooMuchToShow ? $"{money}" : "999999999+";
 
-    /// <summary>Both are winds. Between games there is no round to name.</summary>
+    /// <summary>Both are winds. Between games there is no round to name, and the table's figures are put away.</summary>
     public void SetRound(uint windRound, uint dealerPos)
     {
+        bool isRound = GameInfoData.IsSeat(windRound);
         round.Text = DefString.Format(TextId.BoardRound, GetWindRoundText(windRound), GetDealerPosText(dealerPos));
-        round.Enabled = GameInfoData.IsSeat(windRound);
+        round.Enabled = isRound;
         roundWind.SpriteName = WindSprites.Sign(windRound);
+        _tableFigures.ForEach(figure => figure.SetActive(isRound));
     }
 
     public void SetBet(int bet) => this.bet.Text = $"{bet}";

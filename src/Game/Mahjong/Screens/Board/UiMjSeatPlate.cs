@@ -1,6 +1,6 @@
 namespace Game.Gui.Component;
 
-/// <summary>The name of a seat's player, and the seat's wind on the dial.</summary>
+/// <summary>The name of a seat's player, and the seat's wind on the dial. An empty seat shows no plate.</summary>
 public sealed class UiMjSeatPlate : Engine.Component
 {
     [Bind] private Label _nickname = null!;
@@ -16,10 +16,14 @@ public sealed class UiMjSeatPlate : Engine.Component
 
     public void Show(string nickname, uint wind, int roleId)
     {
+        Node.SetActive(true);
         _nickname.Text = nickname;
         _compass.SpriteName = WindSprites.Compass(wind);
         _windMark?.SpriteName = WindSprites.Icon(wind);
         if (_portrait != null)
             GameFunc.SetMMIconAtlas(_portrait, roleId, 0);
     }
+
+    /// <summary>Empties the seat, until it is shown again.</summary>
+    public void Hide() => Node.SetActive(false);
 }
