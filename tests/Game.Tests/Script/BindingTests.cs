@@ -83,6 +83,17 @@ public sealed class BindingTests : LuaTest
     }
 
     [Fact]
+    public void A_frame_in_which_no_coroutine_wakes_allocates_nothing()
+    {
+        Run("coroutine.start(function() coroutine.wait(10) end)");
+        Lua.Advance(0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Lua.Advance(0.1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_script_may_close_its_own_state()
     {
         Lua.Globals["close"] = new Action(Lua.Dispose);

@@ -111,7 +111,11 @@ public sealed partial class LuaState
     private object?[] ReadFrom(int first)
     {
         Reserve(0);
-        var values = new object?[_lua.GetTop() - first + 1];
+        int count = _lua.GetTop() - first + 1;
+        if (count == 0)
+            return [];
+
+        var values = new object?[count];
         for (int i = 0; i < values.Length; i++)
             values[i] = Read(first + i);
 

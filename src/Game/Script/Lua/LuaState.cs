@@ -77,7 +77,26 @@ public sealed partial class LuaState : IDisposable
     }
 
     /// <summary>Resumes the coroutines whose wait is over.</summary>
-    public void Advance(float seconds) => _frame.Call(seconds);
+    /// <exception cref="LuaException">The script failed.</exception>
+    public void Advance(float seconds)
+    {
+        if (!_frame.IsAlive)
+            return;
+
+        // It runs every frame, so the number is pushed as it is rather than boxed into an array of arguments.
+        int top = Enter(1);
+        try
+        {
+            Push(_traceback);
+            Push(_frame);
+            _lua.PushNumber(seconds);
+            Run(1, top);
+        }
+        finally
+        {
+            Leave(top);
+        }
+    }
 
     public void Collect()
     {
@@ -101,28 +120,46 @@ public sealed partial class LuaState : IDisposable
 
     internal object?[] Call(LuaFunction function, object?[] args)
     {
-        ForgetReleased();
-        Reserve(args.Length);
-        int top = _lua.GetTop();
-        if (_depth++ == 0)
-            _ticks = 0;
-
+        int top = Enter(args.Length);
         try
         {
             Push(_traceback);
             Push(function);
-            Array.ForEach(args, Push);
-            if (_lua.PCall(args.Length, results: -1, _traceback is null ? 0 : top + 1) != LuaStatus.OK)
-                throw new LuaException(Read(-1) as string ?? "the script failed");
+            foreach (var arg in args)
+                Push(arg);
 
-            return ReadFrom(top + 2);
+            return Run(args.Length, top);
         }
         finally
         {
-            _lua.SetTop(top);
-            if (--_depth == 0 && !IsOpen)
-                _main.Dispose();
+            Leave(top);
         }
+    }
+
+    private int Enter(int arguments)
+    {
+        ForgetReleased();
+        Reserve(arguments);
+        int top = _lua.GetTop();
+        if (_depth++ == 0)
+            _ticks = 0;
+
+        return top;
+    }
+
+    private object?[] Run(int arguments, int top)
+    {
+        if (_lua.PCall(arguments, results: -1, _traceback is null ? 0 : top + 1) != LuaStatus.OK)
+            throw new LuaException(Read(-1) as string ?? "the script failed");
+
+        return ReadFrom(top + 2);
+    }
+
+    private void Leave(int top)
+    {
+        _lua.SetTop(top);
+        if (--_depth == 0 && !IsOpen)
+            _main.Dispose();
     }
 
     private static byte[] ReadResource(string name)
