@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Core;
 using Game.Project.Player;
 
@@ -17,8 +18,21 @@ public sealed class BankruptcyGuide : Journey
         ComeBackFrom(player, table: 4);
         ComeBackFrom(player, table: 5);
         FollowTheGuide(player, "30,000 / 5,000 table");
+        var seat = ((Target)"QuickPlay").FindSpot()!.Value;
         ComeBackFrom(player, table: 1);
-        FollowTheGuide(player, "take on the bigger tables");
+        TakeASeatRightAfterTheGuide(player, seat);
+    }
+
+    // A player does not wait for the lobby to be ready: the first press after the deposit list must count.
+    private static void TakeASeatRightAfterTheGuide(Player player, Vector2 seat)
+    {
+        player.ExpectText("take on the bigger tables");
+        player.Click("Confirm");
+        player.Click("panel_deposit/Close");
+        player.Wait(2);
+        player.ClickAt(seat, "Take a Seat");
+        player.Expect("Withdraw", within: 1);
+        player.Click("Withdraw");
     }
 
     // The lobby checks each time it comes into view. A guide that is not due would block the next way out.
