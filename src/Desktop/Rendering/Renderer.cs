@@ -140,6 +140,8 @@ public sealed class Renderer : IDisposable
         if (Upload(batch.Texture) is not { } resident)
             return;
 
+        // The picture is the same either way; an opaque quad simply need not read what lies under it.
+        Graphics.BlendState = batch.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
         Graphics.Textures[0] = resident;
         for (int first = 0; first < batch.QuadCount; first += MaxQuadsPerCall)
         {
