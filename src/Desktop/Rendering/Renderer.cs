@@ -75,7 +75,10 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the quads that were last gathered.</summary>
-    public void DrawComposed()
+    public void DrawComposed() => Draw(_list);
+
+    /// <summary>Draws a list of quads in place of the world's.</summary>
+    public void Draw(DrawList list)
     {
         Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 0f, 0);
         Graphics.BlendState = BlendState.AlphaBlend;
@@ -87,7 +90,7 @@ public sealed class Renderer : IDisposable
         _effect.TransformMatrix = Xna.Matrix.CreateScale(1f, -1f, 1f) * Xna.Matrix.CreateTranslation(0f, Screen.Height, 0f);
         _effect.CurrentTechnique.Passes[0].Apply();
         DrawCalls = 0;
-        foreach (var batch in _list.Batches)
+        foreach (var batch in list.Batches)
             Draw(batch);
     }
 
@@ -137,6 +140,8 @@ public sealed class Renderer : IDisposable
         if (Upload(batch.Texture) is not { } resident)
             return;
 
+        // The picture is the same either way; an opaque quad simply need not read what lies under it.
+        Graphics.BlendState = batch.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
         Graphics.Textures[0] = resident;
         for (int first = 0; first < batch.QuadCount; first += MaxQuadsPerCall)
         {

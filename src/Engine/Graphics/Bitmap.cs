@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>Raw pixels: four bytes each (red, green, blue, alpha), premultiplied, the top row first.</summary>
@@ -13,4 +15,28 @@ public sealed record Bitmap(int Width, int Height, byte[] Pixels)
 
     /// <summary>The number of bytes in one row.</summary>
     public int Stride => Width * BytesPerPixel;
+
+    /// <summary>Whether no pixel lets anything behind it show through.</summary>
+    public bool IsOpaque()
+    {
+        // Read as little-endian words, the alpha byte of each pixel is its top eight bits.
+        var words = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan(0, Height * Stride));
+        var alpha = new Vector<uint>(OpaqueAlpha);
+        int i = 0;
+        for (; i <= words.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(words[i..]) & alpha) != alpha)
+                return false;
+        }
+
+        for (; i < words.Length; i++)
+        {
+            if ((words[i] & OpaqueAlpha) != OpaqueAlpha)
+                return false;
+        }
+
+        return true;
+    }
+
+    private const uint OpaqueAlpha = 0xFF000000;
 }

@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>Quads that share a texture and go to the renderer in one call.</summary>
 public sealed class DrawBatch
 {
+    // Colours are packed with alpha in the top byte.
+    private const uint OpaqueColor = 0xFF000000;
+
     private Vertex[] _vertices = new Vertex[256];
 
     public Texture Texture { get; private set; } = null!;
@@ -11,6 +14,27 @@ public sealed class DrawBatch
     public Vertex[] Vertices => _vertices;
 
     public int QuadCount { get; private set; }
+
+    /// <summary>
+    /// Whether its quads hide what lies under them: an opaque texture at full alpha. Drawing them without blending
+    /// gives the same picture.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (!Texture.IsOpaque)
+                return false;
+
+            foreach (var vertex in _vertices.AsSpan(0, QuadCount * 4))
+            {
+                if (vertex.Color < OpaqueColor)
+                    return false;
+            }
+
+            return true;
+        }
+    }
 
     internal void Reset(Texture? texture)
     {

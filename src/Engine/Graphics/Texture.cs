@@ -39,6 +39,9 @@ public sealed class Texture : Asset
     /// <summary>The renderer's copy, disposed with the texture.</summary>
     public IDisposable? Resident { get; set; }
 
+    /// <summary>Whether every pixel was opaque when the renderer last took them.</summary>
+    public bool IsOpaque { get; private set; }
+
     /// <summary>The rows that were rewritten since the renderer last took the pixels.</summary>
     public (int Top, int Bottom) ChangedRows { get; private set; }
 
@@ -99,6 +102,9 @@ public sealed class Texture : Asset
     {
         var bitmap = _pixels?.Value;
         ChangedRows = default;
+        if (bitmap != null)
+            IsOpaque = bitmap.IsOpaque();
+
         if (!KeepsPixels)
             _pixels = null;
 

@@ -11,21 +11,25 @@ public sealed class Bench
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 300;
 
+    // The yardstick is drawn in stretches between the measured frames, so that both meet the same load on the machine.
+    private const int Stretches = 10;
+
     private readonly List<string> _misses = [];
+    private readonly Texture _floorPicture = Texture.FromBitmap("floor", FullScreenBitmap());
+    private readonly DrawList _floor = new();
+    private readonly Action _drawFloor;
 
     internal Bench(NativeWindow window)
     {
         Window = window;
+        _drawFloor = () => window.Renderer.DrawToCompletion(() => window.Renderer.Draw(_floor));
         using var rig = NewRig();
         ShowFullScreenPicture(rig);
-        FloorMs = Frames(rig).MedianMs;
-        Report("frame.floor_ms", FloorMs);
+        Record(rig, () => Run(rig, WarmUpFrames));
+        Report("frame.floor_ms", Record(rig, () => Run(rig, MeasuredFrames)).MedianMs);
     }
 
     public NativeWindow Window { get; }
-
-    /// <summary>The yardstick: a frame that is one full-screen picture.</summary>
-    public double FloorMs { get; }
 
     internal IReadOnlyList<string> Misses => _misses;
 
@@ -48,11 +52,18 @@ public sealed class Bench
             _misses.Add($"{name} is above {atMost}");
     }
 
-    /// <summary>Measures whatever the rig shows now, for five seconds of game time after two of warming up.</summary>
+    /// <summary>
+    /// Measures whatever the rig shows now, for five seconds of game time after two of warming up, and the yardstick
+    /// beside it: as many frames of one full-screen picture, drawn in stretches between them.
+    /// </summary>
     public FrameLog Frames(Rig rig)
     {
-        Record(rig, () => Run(rig, WarmUpFrames));
-        return Record(rig, () => Run(rig, MeasuredFrames));
+        var floor = new List<double>();
+        Record(rig, () => RunBesideFloor(rig, WarmUpFrames, floor));
+        floor.Clear();
+        var frames = Record(rig, () => RunBesideFloor(rig, MeasuredFrames, floor));
+        floor.Sort();
+        return new FrameLog(frames.Samples) { FloorMs = floor[floor.Count / 2] };
     }
 
     /// <summary>Draws and measures every frame that passes while <paramref name="play"/> runs.</summary>
@@ -81,14 +92,31 @@ public sealed class Bench
             rig.Step();
     }
 
+    private void RunBesideFloor(Rig rig, int frames, List<double> floor)
+    {
+        for (int stretch = 0; stretch < Stretches; stretch++)
+        {
+            Run(rig, frames / Stretches);
+            _floor.Begin(Screen.Width, Screen.Height);
+            _floor.Add(_floorPicture, new Rect(0, 0, Screen.Width, Screen.Height), Painter.WholeTexture, Color.White);
+            for (int frame = 0; frame < frames / Stretches; frame++)
+                floor.Add(Milliseconds(_drawFloor));
+        }
+    }
+
     // As large as the game's own backgrounds, which are packed at twice the design size.
+    private static Bitmap FullScreenBitmap()
+    {
+        var bitmap = new Bitmap(Screen.DesignWidth * 2, Screen.DesignHeight * 2);
+        Array.Fill(bitmap.Pixels, byte.MaxValue);
+        return bitmap;
+    }
+
     private static void ShowFullScreenPicture(Rig rig)
     {
         rig.StartEmptyClient();
-        var bitmap = new Bitmap(Screen.DesignWidth * 2, Screen.DesignHeight * 2);
-        Array.Fill(bitmap.Pixels, byte.MaxValue);
         var picture = new Node("Picture", new Node("Camera").Add<StageCamera>().Node).Add<Picture>();
-        picture.Texture = Texture.FromBitmap("floor", bitmap);
+        picture.Texture = Texture.FromBitmap("floor", FullScreenBitmap());
         picture.Size = UiSpace.DesignSize;
     }
 }

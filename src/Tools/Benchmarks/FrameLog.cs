@@ -3,6 +3,11 @@ namespace Tools.Benchmarks;
 /// <summary>The cost of a stretch of frames.</summary>
 public sealed class FrameLog(IReadOnlyList<FrameSample> frames)
 {
+    /// <summary>The yardstick's median frame, drawn between these; 0 when it was not.</summary>
+    public double FloorMs { get; init; }
+
+    internal IReadOnlyList<FrameSample> Samples => frames;
+
     public double MedianMs => Percentile(frame => frame.TotalMs, 0.5);
 
     /// <summary>The frame that 99 in 100 are faster than.</summary>

@@ -78,6 +78,22 @@ public sealed class DrawListTests : IDisposable
             Vertices().Select(v => (MathF.Round(v.Position.X), v.Color)).Distinct().Order());
     }
 
+    [Theory]
+    [InlineData(255, 1f, Blend.Normal, true)]
+    [InlineData(255, 0.5f, Blend.Normal, false)]
+    [InlineData(255, 1f, Blend.Additive, false)]
+    [InlineData(254, 1f, Blend.Normal, false)]
+    public void Only_an_opaque_texture_at_full_alpha_hides_what_lies_under_it(
+        byte alpha, float fade, Blend blend, bool hides)
+    {
+        var texture = Texture.FromBitmap("picture", new Bitmap(2, 1, [9, 9, 9, 255, 9, 9, 9, alpha]));
+        texture.TakePixels();
+        _list.Add(texture, new Rect(0, 0, 100, 100), Whole, Color.White);
+        _list.Add(texture, new Rect(50, 50, 100, 100), Whole, Color.White.WithAlpha(fade), blend);
+
+        Assert.Equal(hides, Assert.Single(_list.Batches.ToArray()).IsOpaque);
+    }
+
     private static Texture NewTexture() => Texture.FromBitmap("test", new Bitmap(1, 1));
 
     private Vertex[] Vertices() => [.. _list.Batches.ToArray().SelectMany(batch => batch.Vertices[..(batch.QuadCount * 4)])];

@@ -81,15 +81,20 @@ public sealed class AsyncOpManager : SingletonBase<AsyncOpManager>
 
     private IEnumerator Refresh()
     {
+        var interval = Wait.Seconds(_REFRESH_IVAL);
         while (true)
         {
             RefreshPool();
-            yield return Wait.Seconds(_REFRESH_IVAL);
+            yield return interval;
         }
     }
 
     private void RefreshPool()
     {
+        // Ten times a second, and the pool is mostly empty.
+        if (_managedPool.Count == 0)
+            return;
+
         var ended = new List<ulong>();
         foreach (var op in _managedPool.Values.ToArray())
         {
