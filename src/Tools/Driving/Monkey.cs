@@ -12,6 +12,8 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
     private static readonly string[] Words =
         ["", "0", "12", "100000", "0912345678", "lantern88", "玉燈籠", "[FF0000]a[-]", "{0}%s\"'\\", new('W', 60)];
 
+    private static readonly (int Width, int Height)[] Screens = [(1280, 720), (1024, 768), (1920, 1080), (800, 600)];
+
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, int> _visits = [];
 
@@ -30,13 +32,41 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
 
             List<(Node Node, Vector2 Pixel)> choices = [];
             player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", LongestDeadInput);
-            player.Pace = _random.Next(10) == 0 ? _random.NextDouble() * 3 : _random.NextDouble() * 0.4;
+            Disturb(rig);
+            player.Pace = RestAfter();
             var (control, spot) = Choose(choices);
             Act(player, control, spot);
         }
 
         Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls");
     }
+
+    // What a phone meets while it plays: a lost connection, a turned or resized screen.
+    private void Disturb(Rig rig)
+    {
+        switch (_random.Next(200))
+        {
+            case 0 when rig.IsHouseRunning:
+                rig.OnHouse(house =>
+                {
+                    if (house.Sessions.Online.FirstOrDefault() is { } me)
+                        house.Sessions.CutLink(me);
+                });
+                break;
+            case 1:
+                var (width, height) = Screens[_random.Next(Screens.Length)];
+                rig.Resize(width, height);
+                break;
+        }
+    }
+
+    // Now and then it waits long enough for what takes its time, such as a table that fills.
+    private double RestAfter() => _random.Next(20) switch
+    {
+        0 => 4 + (_random.NextDouble() * 16),
+        1 or 2 => _random.NextDouble() * 3,
+        _ => _random.NextDouble() * 0.4,
+    };
 
     // Controls that were tried less often are likelier, which leads away from the first screens.
     private (Node Node, Vector2 Pixel) Choose(List<(Node Node, Vector2 Pixel)> choices)

@@ -22,6 +22,8 @@ public sealed partial class Rig
     /// <summary>The running house, for setting a scene up and for checking the screen against.</summary>
     public HouseServer House => _house ?? throw new JourneyException("The house is not running.");
 
+    public bool IsHouseRunning => _house != null;
+
     private string AskAddress => ServerAddress.ToAskAddress($"http://127.0.0.1:{_webPort}")!;
 
     /// <summary>Starts the house, on the same ports and database each time, with developer commands allowed.</summary>
