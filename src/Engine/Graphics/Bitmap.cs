@@ -7,6 +7,9 @@ public sealed record Bitmap(int Width, int Height, byte[] Pixels)
 {
     public const int BytesPerPixel = 4;
 
+    // Read as little-endian words, the alpha byte of each pixel is its top eight bits.
+    private const uint OpaqueAlpha = 0xFF000000;
+
     /// <summary>A transparent picture.</summary>
     public Bitmap(int width, int height)
         : this(width, height, new byte[width * height * BytesPerPixel])
@@ -19,7 +22,6 @@ public sealed record Bitmap(int Width, int Height, byte[] Pixels)
     /// <summary>Whether no pixel lets anything behind it show through.</summary>
     public bool IsOpaque()
     {
-        // Read as little-endian words, the alpha byte of each pixel is its top eight bits.
         var words = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan(0, Height * Stride));
         var alpha = new Vector<uint>(OpaqueAlpha);
         int i = 0;
@@ -37,6 +39,4 @@ public sealed record Bitmap(int Width, int Height, byte[] Pixels)
 
         return true;
     }
-
-    private const uint OpaqueAlpha = 0xFF000000;
 }
