@@ -21,6 +21,9 @@ public sealed class Anchor : Component
     /// </summary>
     public Vector2? Offset { get; set; }
 
+    /// <summary>How much of the way from the centre to the side the node goes as the window changes, from 0 to 1.</summary>
+    public float Share { get; set; } = 1;
+
     protected override void OnEnable()
     {
         Screen.Resized += Follow;
@@ -33,7 +36,7 @@ public sealed class Anchor : Component
     private void Follow()
     {
         Offset ??= Node.At;
-        var place = ((Side.Fraction() - new Vector2(0.5f)) * UiSpace.Size) + Offset.Value;
+        var place = ((Side.Fraction() - new Vector2(0.5f)) * UiSpace.Size * Share) + Offset.Value;
         if (_placedAt == place)
             return;
 

@@ -77,6 +77,23 @@ public sealed class DiscardGestureTests : TileTest
     }
 
     [Fact]
+    public void A_tile_that_a_click_would_discard_warms_under_the_pointer_and_no_other()
+    {
+        Point(16);
+        Assert.Equal(UiMjTile.Hovered, Body(16));
+
+        Point(15);
+        Assert.Equal((Color.White, UiMjTile.Greyed), (Body(16), Body(15)));
+
+        Point(14);
+        Tiles.CloseHandTilesTouch(Pos.MAIN);
+        Assert.Equal(Color.White, Body(14));
+
+        Point(13);
+        Assert.Equal(Color.White, Body(13));
+    }
+
+    [Fact]
     public void The_hint_prefers_the_drawn_tile_and_hides_without_a_match()
     {
         Tiles.TakeTile(Pos.MAIN, 14);
@@ -88,6 +105,14 @@ public sealed class DiscardGestureTests : TileTest
     }
 
     private UiMjTile Slot(uint tileNum) => Own.hand.Append(Own.takeTile).First(slot => slot.CurrentTileNum == tileNum);
+
+    private Color? Body(uint tileNum) => Slot(tileNum).GetBgSpriteByStatus(UiMjTile.State.STAND)?.Color;
+
+    private void Point(uint tileNum)
+    {
+        Input.Enqueue(InputEvent.Move(UiSpace.ToScreen(Slot(tileNum).OriginalStandPos.AsVector2())));
+        Step();
+    }
 
     private Vector2 Grab(uint tileNum, float rise, int button = InputEvent.LeftButton)
     {

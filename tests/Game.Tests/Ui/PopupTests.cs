@@ -149,6 +149,20 @@ public sealed class PopupTests : ScreenTest
     }
 
     [Fact]
+    public void AWindowThatHasJustAppearedTakesNoClickMeantForWhatWasThereBefore()
+    {
+        Popups.MdPopup.Show(1, 1, "Hello", Note("end"));
+        RunFor(0.3);
+        Assert.Throws<InvalidOperationException>(() => Click("Confirm", after: 0));
+
+        RunFor(PanelBase.AppearGuardSeconds - 0.3 + 0.05);
+        Click("Confirm", after: 0);
+        RunFor(0.5);
+        Assert.Equal(["end"], _heard);
+        Assert.Empty(Locks);
+    }
+
+    [Fact]
     public void TheCoinPopupAnswersAtTheClickAndShowsLargeSumsExactly()
     {
         Popups.CoinMessageBox.ShowWithoutUpGold("Sold", [new PopupBtnData("Fine", Note("fine"))], 1_000_000_001);

@@ -38,6 +38,22 @@ public sealed class DrawingTests : KitTest
         Assert.Equal(covered, MathF.Round(background.Width));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1024, 768, 60)]
+    [InlineData(2560, 1080, 0)]
+    public void AnAnchorWithAShareGoesThatPartOfTheWayToItsSide(int width, int height, float lowered)
+    {
+        var half = Make<Anchor>("half");
+        half.Offset = new Vector2(0, 180);
+        half.Share = 0.5f;
+        half.Side = Side.Bottom;
+
+        Screen.Resize(width, height);
+
+        Assert.Equal(new Vector2(0, -lowered), Vector2.Round(half.Node.At));
+    }
+
     [Fact]
     public void ASlicedSpriteKeepsItsCornersAndShrinksWhenPartlyFilled()
     {

@@ -12,6 +12,9 @@ public sealed class PanelLoading : PanelBase, ILoadingBehavior
 
     protected override LockScope LocksWhileOpen => LockScope.BehindPopup;
 
+    // It takes no input of its own.
+    protected override bool GuardsItsAppearance => false;
+
     /// <summary>Nothing else resets the progress, so only the first switch waits for it to climb.</summary>
     public void Init() => _progress = new SmoothedProgress { Target = _progress.Target };
 

@@ -9,6 +9,9 @@ public sealed class PanelLoadingBar()
 
     [Bind] private ProgressBar _loadingBar = null!;
 
+    // It takes no input of its own.
+    protected override bool GuardsItsAppearance => false;
+
     /// <summary>Hundreds, tens and units.</summary>
     [Bind] private List<Sprite> _loadingText = [];
     private SmoothedProgress _progress;

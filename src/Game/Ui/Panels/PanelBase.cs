@@ -9,6 +9,12 @@ namespace Game.Core.Gui.Panel;
 /// </summary>
 public abstract partial class PanelBase : Component, ILintable
 {
+    /// <summary>
+    /// How long a popup that has just appeared takes no input, in seconds of unscaled time, so that a click aimed at
+    /// what was there before cannot land on it unseen. It outlasts the opening tweens.
+    /// </summary>
+    public const double AppearGuardSeconds = 0.4;
+
     private readonly Queue<Action> nextQueue = [];
     private readonly Subscriptions _subscriptions = new();
 
@@ -18,6 +24,7 @@ public abstract partial class PanelBase : Component, ILintable
     /// <summary>Whether the panel rises above the top panel of its layer when it is shown.</summary>
     [Bind] private bool _enableMoveToTop;
     private IEnumerator? _readyCheck;
+    private double _appearGuardEnds = double.NaN;
 
     /// <summary>The atlases that are fetched before the panel is ready.</summary>
     public string[] NeedLoadAtlas { get; set; } = [];
@@ -35,6 +42,9 @@ public abstract partial class PanelBase : Component, ILintable
 
     /// <summary>What is locked while the panel is open. The lint refuses a control that this would block.</summary>
     protected virtual LockScope LocksWhileOpen => LockScope.None;
+
+    /// <summary>Whether the panel takes no input for a moment when it appears; by default a popup does and a screen does not.</summary>
+    protected virtual bool GuardsItsAppearance => LocksWhileOpen != LockScope.None;
 
     private static PanelManager? Manager =>
         GameRuntime.Mode == GameRuntimeMode.Production ? PanelManager.GetInstance().OrNull() : null;
@@ -129,6 +139,9 @@ public abstract partial class PanelBase : Component, ILintable
     // The check is stepped here rather than run as a routine, so that it goes on when a hidden panel is shown again.
     protected sealed override void OnFrame() => HookGuard.Run(this, static panel =>
     {
+        if (Clock.UnscaledTime >= panel._appearGuardEnds)
+            panel.EndAppearGuard();
+
         if (!panel.IsReady)
             panel._readyCheck?.MoveNext();
         else if (panel.nextQueue.TryDequeue(out var next))
@@ -141,6 +154,7 @@ public abstract partial class PanelBase : Component, ILintable
     {
         panel.PlaySound(panel._enableAudioClip);
         Manager?.AddTopPanelWhenActive(panel, panel._enableMoveToTop);
+        panel.BeginAppearGuard();
         panel.OnPanelEnable();
     });
 
@@ -150,6 +164,7 @@ public abstract partial class PanelBase : Component, ILintable
         if (GameRuntime.IsShuttingDown)
             return;
 
+        panel.EndAppearGuard();
         panel.PlaySound(panel._disableAudioClip);
         Manager?.RemoveTopPanelWhenInactive(panel);
         panel.OnPanelDisable();
@@ -160,9 +175,30 @@ public abstract partial class PanelBase : Component, ILintable
         if (GameRuntime.IsShuttingDown)
             return;
 
+        panel.EndAppearGuard();
         PanelManager.GetInstance().OrNull()?.Forget(panel);
         panel.OnPanelDestroy();
     });
+
+    private string AppearGuardKey => $"Appearing({Node.Name})";
+
+    private void BeginAppearGuard()
+    {
+        if (!GuardsItsAppearance || !double.IsNaN(_appearGuardEnds))
+            return;
+
+        _appearGuardEnds = Clock.UnscaledTime + AppearGuardSeconds;
+        LockScope.All.Lock(AppearGuardKey);
+    }
+
+    private void EndAppearGuard()
+    {
+        if (double.IsNaN(_appearGuardEnds))
+            return;
+
+        _appearGuardEnds = double.NaN;
+        LockScope.All.Unlock(AppearGuardKey);
+    }
 
     private IEnumerator CheckIsReady()
     {

@@ -20,6 +20,7 @@ public sealed partial class UiMjHandTiles
     private Action<int>? _touchCb;
     private UiMjTile? _pickTile;
     private UiMjTile? _currentTile;
+    private UiMjTile? _hoverTile;
     private Vector2 _mLastPos;
     private int _mTouchID;
     private bool _mDraged;
@@ -49,6 +50,7 @@ public sealed partial class UiMjHandTiles
 
         TouchActive = active;
         ForgetPress();
+        Unhover();
     }
 
     public bool IsTileCanPick(uint tileNum) => _canNotThrowTiles?.Contains(tileNum) != true;
@@ -81,6 +83,28 @@ public sealed partial class UiMjHandTiles
             Press(obj.GetInParents<UiMjTile>()!, touch);
         else if (!pressed && HeldBy(touch) is { } tile)
             Release(tile);
+    }
+
+    /// <summary>Warms the body of a tile under the pointer while it may be discarded, so that it is plain what a click takes.</summary>
+    public void OnTileHover(Node obj, bool isOver)
+    {
+        if (obj.GetInParents<UiMjTile>() is not { } tile)
+            return;
+
+        if (!isOver)
+        {
+            if (tile == _hoverTile)
+                Unhover();
+
+            return;
+        }
+
+        Unhover();
+        if (!TouchActive || _mPressed || tile.CurrentState != UiMjTile.State.STAND || !IsTileCanPick(tile.CurrentTileNum))
+            return;
+
+        _hoverTile = tile;
+        tile.SetTileBgColor(UiMjTile.Hovered);
     }
 
     public void OnTileDragStart(Node obj)
@@ -147,6 +171,7 @@ public sealed partial class UiMjHandTiles
 
         var listener = QVUIEventListener.Get(view);
         listener.onPress = OnTilePress;
+        listener.onHover = OnTileHover;
         listener.onDragStart = OnTileDragStart;
         listener.onDrag = OnTileDrag;
     }
@@ -156,6 +181,7 @@ public sealed partial class UiMjHandTiles
         TouchActive = false;
         _touchCb = null;
         ForgetPress();
+        Unhover();
         directiveArrow?.SetActive(false);
     }
 
@@ -163,6 +189,15 @@ public sealed partial class UiMjHandTiles
     {
         (_pickTile, _currentTile) = (null, null);
         (_mPressed, _mDraged) = (false, false);
+    }
+
+    // The body goes back to what the hand gave it: grey for a barred tile, else white.
+    private void Unhover()
+    {
+        if (_hoverTile is { } tile && tile.Node != null)
+            tile.SetGreyed(!IsTileCanPick(tile.CurrentTileNum));
+
+        _hoverTile = null;
     }
 
     private UiMjTile? HeldBy(Pointer touch) => TouchActive && _mPressed && touch.Id == _mTouchID ? _pickTile : null;
@@ -175,6 +210,7 @@ public sealed partial class UiMjHandTiles
         if (_currentTile != null && _currentTile != tile)
             UnChooseTileAction(_currentTile);
 
+        Unhover();
         _pickTile = tile;
         (_mPressed, _mDraged, _mTouchID) = (true, false, touch.Id);
     }

@@ -44,6 +44,9 @@ public sealed partial class UiMjTile : Engine.Component
     /// <summary>The body of a tile that may not be discarded, or that another seat has claimed.</summary>
     public static Color Greyed => new(0.72f, 0.76f, 0.78f);
 
+    /// <summary>The body of a tile of the own hand under the pointer, one that a click would discard.</summary>
+    public static Color Hovered => new(1f, 0.86f, 0.52f);
+
     public TilePos tilePos { get; set; }
 
     public TileType tileType { get; set; }
