@@ -90,6 +90,7 @@ public sealed class SceneManager : SingletonBase<SceneManager>
         while (CurLoadingPanel?.WaitFlyedIn() ?? false)
             yield return null;
 
+        SceneGlobal.Instance.CloseScreenPopups();
         _asyncOperation = Scenes.Load(sceneName);
         if (_asyncOperation is null)
         {

@@ -1,0 +1,33 @@
+namespace Game.Core.Scene;
+
+// A main scene may be loaded anew under the player's hands, as after a lost link. What its screens had opened over
+// themselves would outlive them, and act for screens that are gone: a sale whose reply nobody hears, a way back into a
+// destroyed sub-screen.
+public sealed partial class SceneGlobal
+{
+    /// <summary>Closes the popups that serve the screens of the scene being left, and forgets their actions.</summary>
+    public void CloseScreenPopups()
+    {
+        if (PanelTitle is { } header)
+        {
+            (header.leftBtnCb, header.rightBtnCb) = (null, null);
+            if (header.IsActive)
+                header.Hide(true);
+        }
+
+        if (PanelMenu is { } menu)
+        {
+            menu.OnHomeBtnClickDo = null;
+            Close(menu);
+        }
+
+        Close(PanelAmountPick);
+        Close(PanelItemTipInfo);
+    }
+
+    private static void Close(PanelBase? panel)
+    {
+        if (panel is { IsActive: true })
+            panel.SetActive(false);
+    }
+}

@@ -1,0 +1,45 @@
+using Game.Core.Scene;
+using Game.Project.Manager;
+using static Journeys.Commerce.ShopAndBackpack;
+
+namespace Journeys.Mahjong;
+
+/// <summary>
+/// After a lost link the mahjong lobby is loaded anew, and the screens over the old one go with it: nothing that
+/// was opened there may still act for them.
+/// </summary>
+public sealed class LobbyRebuilt : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.EnterMahjongLobby();
+        rig.Command("item 201 5");
+
+        player.Click("panel_title_bar/item");
+        player.Click(ActionOf(player, "Jade Shard"));
+        player.Expect("panel_amount_pick/Confirm");
+        ComeBack(rig, player);
+        Assert.False(player.Sees("panel_amount_pick/Confirm"));
+        player.DismissPopups();
+
+        player.Click("Races");
+        player.Click("Race_mahjong/Enter");
+        player.Click("panel_Title/Menu");
+        player.Expect("btn_home");
+        ComeBack(rig, player);
+        Assert.False(player.Sees("btn_home"));
+        Assert.False(player.Sees("panel_Title/Menu"));
+        player.DismissPopups();
+        player.Click("Races");
+        player.Expect("Race_mahjong/Enter");
+    }
+
+    private static void ComeBack(Rig rig, Player player)
+    {
+        rig.CutLink();
+        player.WaitUntil(() => !LoginManager.Instance.IsOffLineMode, "the client is back");
+        player.ExpectScene("lobby");
+        player.WaitUntil(() => World.Find<SceneManager>() is { isLoading: false }, "the lobby has loaded");
+    }
+}
