@@ -35,11 +35,22 @@ public sealed class LobbyRebuilt : Journey
         player.Expect("Race_mahjong/Enter");
     }
 
+    // The client notices the cut some frames later, as the network has it, and only then loads the lobby anew.
     private static void ComeBack(Rig rig, Player player)
     {
-        rig.CutLink();
-        player.WaitUntil(() => !LoginManager.Instance.IsOffLineMode, "the client is back");
-        player.ExpectScene("lobby");
-        player.WaitUntil(() => World.Find<SceneManager>() is { isLoading: false }, "the lobby has loaded");
+        SceneLoad? lobby = null;
+        void Note(SceneLoad load) => lobby = load.Name == "lobby" ? load : lobby;
+        Scenes.Loaded += Note;
+        try
+        {
+            rig.CutLink();
+            player.WaitUntil(() => lobby is { IsDone: true }, "the lobby is loaded anew");
+            player.WaitUntil(() => !LoginManager.Instance.IsOffLineMode, "the client is back");
+            player.WaitUntil(() => World.Find<SceneManager>() is { isLoading: false }, "the lobby has loaded");
+        }
+        finally
+        {
+            Scenes.Loaded -= Note;
+        }
     }
 }
