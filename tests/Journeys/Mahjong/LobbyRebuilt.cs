@@ -1,5 +1,7 @@
+using Game.Core;
 using Game.Core.Scene;
 using Game.Project.Manager;
+using Game.Project.Player;
 using static Journeys.Commerce.ShopAndBackpack;
 
 namespace Journeys.Mahjong;
@@ -10,12 +12,25 @@ namespace Journeys.Mahjong;
 /// </summary>
 public sealed class LobbyRebuilt : Journey
 {
+    private const uint LuckyKnot = 301;
+
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
         player.EnterMahjongLobby();
-        rig.Command("item 201 5");
+        player.Click("panel_title_bar/item");
 
+        // The question stays, as any message may, but its answer no longer reaches the backpack.
+        player.Click("CraftTab");
+        player.Click(player.Expect("Lucky Knot").Parent!.Parent!.Find("Action")!);
+        player.ExpectText("craft this item?");
+        ComeBack(rig, player);
+        player.Click("Confirm");
+        Assert.DoesNotContain(InputLocks.Held(), key => key.Contains(LockKey.ITEM_RPC));
+        Assert.Equal(0u, PlayerData.Instance.Backpack.GetItemAmount(LuckyKnot));
+        player.DismissPopups();
+
+        rig.Command("item 201 5");
         player.Click("panel_title_bar/item");
         player.Click(ActionOf(player, "Jade Shard"));
         player.Expect("panel_amount_pick/Confirm");
@@ -38,19 +53,10 @@ public sealed class LobbyRebuilt : Journey
     // The client notices the cut some frames later, as the network has it, and only then loads the lobby anew.
     private static void ComeBack(Rig rig, Player player)
     {
-        SceneLoad? lobby = null;
-        void Note(SceneLoad load) => lobby = load.Name == "lobby" ? load : lobby;
-        Scenes.Loaded += Note;
-        try
-        {
-            rig.CutLink();
-            player.WaitUntil(() => lobby is { IsDone: true }, "the lobby is loaded anew");
-            player.WaitUntil(() => !LoginManager.Instance.IsOffLineMode, "the client is back");
-            player.WaitUntil(() => World.Find<SceneManager>() is { isLoading: false }, "the lobby has loaded");
-        }
-        finally
-        {
-            Scenes.Loaded -= Note;
-        }
+        var before = GameRuntime.LoadedSceneUid;
+        rig.CutLink();
+        player.WaitUntil(() => GameRuntime.LoadedSceneUid != before, "the lobby is loaded anew");
+        player.WaitUntil(() => World.Find<SceneManager>() is { isLoading: false }, "the lobby has loaded");
+        player.ExpectScene("lobby");
     }
 }

@@ -14,6 +14,8 @@ public abstract class ItemScreenPanel(string tweenKey, WndType wndType) : PanelB
     private bool _enteringTweenReady;
     private uint oldCapacity;
 
+    private bool IsShown => !IsDestroyed && IsActive;
+
     /// <summary>The tween groups of both screens.</summary>
     protected enum TweenGroupType
     {
@@ -42,8 +44,25 @@ public abstract class ItemScreenPanel(string tweenKey, WndType wndType) : PanelB
     }
 
     /// <summary>Asks a question that has the buttons Confirm and Cancel.</summary>
-    protected static void Ask(int textId, Action confirmed) => Popups.MsgBox.ShowWithLogId(
-        textId, DefString.GetString(textId), [new(DefString.Confirm, confirmed), new(DefString.Cancel)], null);
+    protected void Ask(int textId, Action confirmed) => Popups.MsgBox.ShowWithLogId(
+        textId, DefString.GetString(textId), [new(DefString.Confirm, WhileShown(confirmed)), new(DefString.Cancel)], null);
+
+    /// <summary>
+    /// The action of a popup, which may outlive the screen, as when a lost link has the scene loaded anew. A request
+    /// sent from a screen that is gone would have its reply unheard, and the input locked for it would stay locked.
+    /// </summary>
+    protected Action WhileShown(Action action) => () =>
+    {
+        if (IsShown)
+            action();
+    };
+
+    /// <inheritdoc cref="WhileShown(Action)"/>
+    protected Action<T> WhileShown<T>(Action<T> action) => value =>
+    {
+        if (IsShown)
+            action(value);
+    };
 
     /// <summary>Adds the listeners and shows the first tab.</summary>
     protected abstract void Enter();

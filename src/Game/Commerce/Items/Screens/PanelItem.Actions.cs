@@ -9,13 +9,13 @@ public sealed partial class PanelItem
         send();
     }
 
-    private static void Sell(ItemDetail stack)
+    private void Sell(ItemDetail stack)
     {
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_ITEM_SELL_ACTION, $"{stack.Id}");
         if (stack.Amount == 1)
             Ask(TextId.ItemSellOneAsk, () => Send(1));
         else
-            Popups.AmountPick.Show(stack, DefString.Confirm, DefString.Cancel, Send, null);
+            Popups.AmountPick.Show(stack, DefString.Confirm, DefString.Cancel, WhileShown<uint>(Send), null);
 
         void Send(uint amount) => Request(() => RpcSender.ItemSell(stack.Id, amount));
     }
@@ -35,7 +35,7 @@ public sealed partial class PanelItem
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_ITEM_MIX_ACTION, $"{recipe.ID}");
         if (recipe.EndTimeStamp < GameTime.instance.GetAdjustTime())
         {
-            var reload = new PopupBtnData(DefString.Confirm, () => Request(RpcSender.ItemCompositeList));
+            var reload = new PopupBtnData(DefString.Confirm, WhileShown(() => Request(RpcSender.ItemCompositeList)));
             Popups.MsgBox.ShowWithLogId(TextId.ItemRecipeExpired, DefString.GetString(TextId.ItemRecipeExpired), [reload], null);
         }
         else if (CheckSpace("ItemMix"))
