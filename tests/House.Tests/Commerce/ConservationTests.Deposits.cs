@@ -10,8 +10,22 @@ public sealed partial class ConservationTests
     {
         // Small packs, so that gold stays scarce.
         var key = Any([1, 11, 11, 0, -1, 2001]);
+        if (!await PayAndClaim(trader, key, "deposited", "not deposited"))
+            return;
+
+        var row = Tables.GoldpriceList[key];
+        trader.Book(Gold, Tables.GoldpriceSetup[row.ProductId].Gold * (100 + row.PreferentialPercent) / 100);
+        trader.Book(row.ItemId, row.ItemNumber);
+    }
+
+    /// <summary>
+    /// Pays for a product, sometimes restarts the house before the delivery, claims the delivery twice, and asks for
+    /// the deposit list, whose answer follows all that the delivery has sent.
+    /// </summary>
+    private async Task<bool> PayAndClaim(Trader trader, int key, string paidSeen, string refusedSeen)
+    {
         var paid = await RunAsync(trader.Client, (house, player) => Purchases.TryPay(house, player, key));
-        _seen.Add(paid ? "deposited" : "not deposited");
+        _seen.Add(paid ? paidSeen : refusedSeen);
         if (paid && _random.Next(4) == 0)
             await Restart(trader);
 
@@ -19,12 +33,7 @@ public sealed partial class ConservationTests
             await RunAsync(trader.Client, Purchases.Deliver);
 
         await trader.Client.SendAsync(ServerCalls.DepositList(1));
-        if (!paid)
-            return;
-
-        var row = Tables.GoldpriceList[key];
-        trader.Book(Gold, Tables.GoldpriceSetup[row.ProductId].Gold * (100 + row.PreferentialPercent) / 100);
-        trader.Book(row.ItemId, row.ItemNumber);
+        return paid;
     }
 
     [Errand("card paid", "card refused", Weight = 3)]

@@ -14,17 +14,7 @@ public sealed partial class ConservationTests
             .Concat(Tables.PrepaidPromotion.Select(row => (row.SdkProductId, row.ProductId, row.PreferentialPercent)))
             .ToList();
         var (key, product, percent) = Any(offers);
-        var paid = await RunAsync(trader.Client, (house, player) => Purchases.TryPay(house, player, key));
-        _seen.Add(paid ? "offer bought" : "offer refused");
-        if (paid && _random.Next(4) == 0)
-            await Restart(trader);
-
-        for (var claim = 0; claim < 2; claim++)
-            await RunAsync(trader.Client, Purchases.Deliver);
-
-        // Its answer follows all that the delivery has sent.
-        await trader.Client.SendAsync(ServerCalls.DepositList(1));
-        if (!paid)
+        if (!await PayAndClaim(trader, key, "offer bought", "offer refused"))
             return;
 
         long gold = Tables.GoldpriceSetup[product].Gold;

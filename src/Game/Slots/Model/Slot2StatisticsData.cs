@@ -3,18 +3,6 @@ namespace Game.Project.Player;
 /// <summary>The player's lifetime record in the second slot game.</summary>
 public sealed class Slot2StatisticsData : SlotStatisticsData
 {
-    public int Spin => CountOf(DataType.Spin);
-
-    public int BestGold => CountOf(DataType.BestGold);
-
-    public int Jp1 => CountOf(DataType.Jp1);
-
-    public int Jp1BestGold => CountOf(DataType.Jp1BestGold);
-
-    public int Jp2 => CountOf(DataType.Jp2);
-
-    public int Jp2BestGold => CountOf(DataType.Jp2BestGold);
-
     public int Red7 => CountOf(DataType.Red7);
 
     public int Bar3 => CountOf(DataType.Bar3);
@@ -40,12 +28,12 @@ public sealed class Slot2StatisticsData : SlotStatisticsData
     /// <summary>The keys of the counters.</summary>
     public static class DataType
     {
-        public const string Spin = "1";
-        public const string BestGold = "2";
-        public const string Jp1 = "3";
-        public const string Jp1BestGold = "4";
-        public const string Jp2 = "5";
-        public const string Jp2BestGold = "6";
+        public const string Spin = SharedType.Spin;
+        public const string BestGold = SharedType.BestGold;
+        public const string Jp1 = SharedType.Jp1;
+        public const string Jp1BestGold = SharedType.Jp1BestGold;
+        public const string Jp2 = SharedType.Jp2;
+        public const string Jp2BestGold = SharedType.Jp2BestGold;
         public const string Red7 = "7";
         public const string Bar3 = "8";
         public const string Bar2 = "9";
