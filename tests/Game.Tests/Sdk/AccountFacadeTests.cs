@@ -14,6 +14,9 @@ public sealed class AccountFacadeTests : GameTest
         ["nickname"] = () => NuroFunction.RequestSetNickname("Mei"),
         ["maker panel"] = NuroFunction.LoginByQVAccount,
         ["service"] = () => NuroFunction.SetServiceUrl("http://127.0.0.1:1/sdk"),
+        ["social event"] = () => FacebookPlatform.LogEvent(FBAppEventsConstants.EVENT_NAME_RATED),
+        ["social event with a sum"] = () => FacebookPlatform.LogEvent("sum", 2.5),
+        ["social event with data"] = () => FacebookPlatform.LogEvent("data", new() { ["fb_level"] = 3 }),
         ["extra command"] = () => NuroFunction.AdditionalApiProtocol(
             eNetCmd_Extended.BillingActionV2, ["a"], eNetCmd_Extended.BillingActionV2_reply, _ => { }),
     };
@@ -29,6 +32,9 @@ public sealed class AccountFacadeTests : GameTest
     [InlineData("nickname", "RequestSetNickname()")]
     [InlineData("maker panel", "OpenDevLoginPanel()")]
     [InlineData("service", "SetServiceURL(http://127.0.0.1:1/sdk)")]
+    [InlineData("social event", "LogEvent(fb_mobile_rate, , )")]
+    [InlineData("social event with a sum", "LogEvent(sum, 2.5, )")]
+    [InlineData("social event with data", """LogEvent(data, , {"fb_level":3})""")]
     [InlineData("extra command", "AdditionalApiProtocol(67, [a])")]
     public void Each_call_reaches_the_sdk_by_its_name_with_its_arguments_in_order(string call, string sent)
     {

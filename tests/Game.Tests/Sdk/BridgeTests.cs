@@ -95,6 +95,22 @@ public sealed class BridgeTests : GameTest
     }
 
     [Fact]
+    public void The_social_id_is_asked_for_until_there_is_one_and_the_binding_every_time()
+    {
+        Sdk.Results["GetGameFBUserID"] = "";
+        Assert.Equal("", FacebookPlatform.GetGameFBUID() + FacebookPlatform.GetGameFBUID());
+        Sdk.Results["GetGameFBUserID"] = "U";
+        Assert.Equal("U", FacebookPlatform.GetGameFBUID());
+        Sdk.Results["GetGameFBUserID"] = "V";
+        Assert.Equal("U", FacebookPlatform.GetGameFBUID());
+        FacebookPlatform.IsBindFacebook();
+        FacebookPlatform.IsBindFacebook();
+
+        Assert.Equal(3, Sdk.Calls.Count(call => call == "GetGameFBUserID()"));
+        Assert.Equal(2, Sdk.Calls.Count(call => call == "IsBindFacebook()"));
+    }
+
+    [Fact]
     public void Each_list_of_invitations_replaces_the_last()
     {
         const string Answer = "4@@@1@@@Send_Request_Data###";
