@@ -32,14 +32,22 @@ public sealed class TelephoneVerifyTests : GameTest
     }
 
     [Theory]
-    [InlineData("0 0 60 0 0", "")]
-    [InlineData("1 0 60 60 0", "")]
-    [InlineData("1 0 0 0 0", "timeout")]
-    [InlineData("1 0 60 0 0", "sent")]
-    public void A_pass_code_is_checked_only_when_it_can_count(string status, string outcome)
+    [InlineData(true, "0 0 60 0 0", "")]
+    [InlineData(true, "1 0 60 60 0", "")]
+    [InlineData(true, "1 0 0 0 0", "timeout")]
+    [InlineData(true, "1 0 60 0 0", "sent")]
+    [InlineData(false, "0 0 0 0 0", "")]
+    [InlineData(false, "1 0 0 60 0", "")]
+    [InlineData(false, "1 0 60 0 0", "")]
+    [InlineData(false, "1 30 0 0 3", "sent")]
+    public void A_pass_code_is_asked_for_and_checked_only_when_it_can_count(bool isCheck, string status, string outcome)
     {
         Status(status);
-        Phone.DoTelephoneVerifyPass("123456");
+        if (isCheck)
+            Phone.DoTelephoneVerifyPass("123456");
+        else
+            Phone.RequestTelephoneVerifyPass();
+
         Assert.Equal(outcome, Outcome);
     }
 
@@ -54,18 +62,6 @@ public sealed class TelephoneVerifyTests : GameTest
         RunFor(2);
 
         Assert.Equal((0, 2, "timeout"), (Phone.GetVerifyCodeExpiryTime(), Phone.GetBindFailCount(), Outcome));
-    }
-
-    [Theory]
-    [InlineData("0 0 0 0 0", "")]
-    [InlineData("1 0 0 60 0", "")]
-    [InlineData("1 0 60 0 0", "")]
-    [InlineData("1 30 0 0 3", "sent")]
-    public void A_pass_code_is_asked_for_only_by_a_bound_phone_with_nothing_valid(string status, string outcome)
-    {
-        Status(status);
-        Phone.RequestTelephoneVerifyPass();
-        Assert.Equal(outcome, Outcome);
     }
 
     [Theory]
