@@ -43,6 +43,18 @@ public sealed class BillingManagerTests : ScreenTest
         Assert.Equal("DoPurchase(1, )", Sdk.Calls[^1]);
     }
 
+    [Fact]
+    public void A_store_started_earlier_lets_the_next_list_be_ready_without_waiting()
+    {
+        Answer(Billing.RequestProductListFromServer, Products);
+        Sdk.Say(StoreReady);
+        Step();
+        Answer(Billing.RequestLuckyDeposit, Products);
+
+        AssertEnded(ReplyLoadDeposit, ReplyLoadLuckyDeposit);
+        Assert.Equal(2, Sdk.Calls.Count(call => call.StartsWith("InitGoogleIAB(", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(Refused, null)]
     [InlineData(Delivered, null)]
@@ -118,6 +130,59 @@ public sealed class BillingManagerTests : ScreenTest
         Assert.NotEmpty(TakeErrors());
         AssertEnded(ReplyInitDeposit);
         Assert.False(Popups.MsgBox.SysMsgIsInShowing());
+        Assert.Equal("""{"sid":0,"acc":"123456789","pid":"","billingType":0}""", _web.Requests[0].Form["data"]);
+    }
+
+    [Fact]
+    public void Orders_paid_on_the_web_page_are_delivered_when_the_maker_counts_them()
+    {
+        ConfigManager.Instance.GetConfig<ConfigBilling>().BillingType = BillingType.QVPlatform;
+        World.Provide<IApplication>(new Application());
+        Billing.DepositByMyCard();
+        Assert.Equal($"StartQVWeb({PlayerData.Instance.Name}, 0, 3, , , )", Sdk.Calls[^1]);
+
+        Answer(() => Sdk.Say("3@@@1@@@1"), Delivered);
+
+        Assert.Equal("33", Assert.Single(_web.Requests).Form["id"]);
+        AssertEnded();
+    }
+
+    [Theory]
+    [InlineData("""{"errno":0,"data":{"url":"http://127.0.0.1/help"}}""", null)]
+    [InlineData(Delivered, "購買失敗 錯誤:(0x0013) Bad output")]
+    public void The_report_page_opens_upright_or_says_why_it_cannot(string reply, string? shown)
+    {
+        var app = new Application();
+        World.Provide<IApplication>(app);
+
+        Answer(Billing.OpenReport, reply);
+
+        Assert.Equal(shown == null, app.IsPortrait);
+        if (shown != null)
+        {
+            Assert.True(Sees(shown));
+            AssertEnded(ReplyUnlockProcess);
+            return;
+        }
+
+        Assert.True(Global.PanelWebView!.IsActive);
+        Click("Close");
+        Assert.False(app.IsPortrait);
+        AssertEnded();
+    }
+
+    [Fact]
+    public void A_report_page_that_times_out_ends_in_silence()
+    {
+        World.Provide<IApplication>(new Application());
+        _web.IsSilent = true;
+        Billing.OpenReport();
+        Time.Advance(TimeSpan.FromSeconds(121));
+        World.Step();
+
+        AssertEnded();
+        Assert.False(Popups.MsgBox.SysMsgIsInShowing());
+        TakeErrors();
     }
 
     [Theory]
@@ -174,5 +239,18 @@ public sealed class BillingManagerTests : ScreenTest
         Assert.False(Billing.Loading);
         if (events.Contains(ReplyUnlockProcess))
             TakeErrors();
+    }
+
+    private sealed class Application : IApplication
+    {
+        public string? AskAddress => null;
+
+        public int FrameRate { get; set; }
+
+        public bool KeepAwake { get; set; }
+
+        public bool IsPortrait { get; set; }
+
+        public void Quit() => throw new InvalidOperationException("Billing never quits.");
     }
 }

@@ -57,6 +57,30 @@ public sealed class BridgeTests : GameTest
     }
 
     [Fact]
+    public void The_registry_tells_of_a_new_or_replaced_action_and_of_the_same_one_nothing()
+    {
+        const eNetCmd_Extended Reply = eNetCmd_Extended.RequestTelephoneBindAction_reply;
+        List<string> told = [];
+        Journal.Written += Note;
+        Action<string[]> first = args => Journal.Info($"first {args.Length}");
+        Action<string[]> second = args => Journal.Info($"second {args.Length}");
+
+        NuroAdditionalProtocols.OnReplyRegister(Reply, first);
+        NuroAdditionalProtocols.OnReplyRegister(Reply, first);
+        NuroAdditionalProtocols.OnReplyRegister(Reply, second);
+        NuroAdditionalProtocols.ReplyDispatcher((int)Reply, ["a", "b"]);
+        NuroAdditionalProtocols.ReplyDispatcher((int)Reply, []);
+        Journal.Written -= Note;
+
+        Assert.Equal(4, told.Count);
+        Assert.StartsWith("Added new command RequestTelephoneBindAction_reply, action ", told[0]);
+        Assert.StartsWith("command RequestTelephoneBindAction_replyoverride action from ", told[1]);
+        Assert.Equal(["second 2", "second 0"], told[2..]);
+
+        void Note(JournalEntry entry) => told.Add(entry.Message);
+    }
+
+    [Fact]
     public void The_social_id_is_kept_until_the_account_changes()
     {
         Sdk.Say("4@@@1@@@Request_Pemissions###first", "4@@@1@@@Request_Pemissions###second");
@@ -68,6 +92,22 @@ public sealed class BridgeTests : GameTest
             change();
             Assert.Equal(change.Method.Name, FacebookPlatform.GetGameFBUID());
         }
+    }
+
+    [Fact]
+    public void The_social_id_is_asked_for_until_there_is_one_and_the_binding_every_time()
+    {
+        Sdk.Results["GetGameFBUserID"] = "";
+        Assert.Equal("", FacebookPlatform.GetGameFBUID() + FacebookPlatform.GetGameFBUID());
+        Sdk.Results["GetGameFBUserID"] = "U";
+        Assert.Equal("U", FacebookPlatform.GetGameFBUID());
+        Sdk.Results["GetGameFBUserID"] = "V";
+        Assert.Equal("U", FacebookPlatform.GetGameFBUID());
+        FacebookPlatform.IsBindFacebook();
+        FacebookPlatform.IsBindFacebook();
+
+        Assert.Equal(3, Sdk.Calls.Count(call => call == "GetGameFBUserID()"));
+        Assert.Equal(2, Sdk.Calls.Count(call => call == "IsBindFacebook()"));
     }
 
     [Fact]

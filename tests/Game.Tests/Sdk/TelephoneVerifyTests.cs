@@ -32,14 +32,22 @@ public sealed class TelephoneVerifyTests : GameTest
     }
 
     [Theory]
-    [InlineData("0 0 60 0 0", "")]
-    [InlineData("1 0 60 60 0", "")]
-    [InlineData("1 0 0 0 0", "timeout")]
-    [InlineData("1 0 60 0 0", "sent")]
-    public void A_pass_code_is_checked_only_when_it_can_count(string status, string outcome)
+    [InlineData(true, "0 0 60 0 0", "")]
+    [InlineData(true, "1 0 60 60 0", "")]
+    [InlineData(true, "1 0 0 0 0", "timeout")]
+    [InlineData(true, "1 0 60 0 0", "sent")]
+    [InlineData(false, "0 0 0 0 0", "")]
+    [InlineData(false, "1 0 0 60 0", "")]
+    [InlineData(false, "1 0 60 0 0", "")]
+    [InlineData(false, "1 30 0 0 3", "sent")]
+    public void A_pass_code_is_asked_for_and_checked_only_when_it_can_count(bool isCheck, string status, string outcome)
     {
         Status(status);
-        Phone.DoTelephoneVerifyPass("123456");
+        if (isCheck)
+            Phone.DoTelephoneVerifyPass("123456");
+        else
+            Phone.RequestTelephoneVerifyPass();
+
         Assert.Equal(outcome, Outcome);
     }
 
@@ -54,6 +62,34 @@ public sealed class TelephoneVerifyTests : GameTest
         RunFor(2);
 
         Assert.Equal((0, 2, "timeout"), (Phone.GetVerifyCodeExpiryTime(), Phone.GetBindFailCount(), Outcome));
+    }
+
+    [Theory]
+    [InlineData("4@@@0", "ready", true)]
+    [InlineData("4@@@1", "not sent", false)]
+    [InlineData("4@@@2", "taken", false)]
+    [InlineData("4@@@3", "", true)]
+    [InlineData("2@@@1", "bound", true)]
+    [InlineData("2@@@0", "not bound", true)]
+    [InlineData("2@@@5", "", true)]
+    [InlineData("3@@@1", "passed", true)]
+    [InlineData("3@@@0", "not passed", true)]
+    [InlineData("3@@@2", "not passed", true)]
+    public void A_result_fires_its_event_and_only_a_code_result_touches_the_wait(
+        string message, string outcome, bool isWaiting)
+    {
+        TelephoneVerifyPlatform.doEventVerifyCodeReady = () => _events.Add("ready");
+        TelephoneVerifyPlatform.doEventVerifyCodeSendFailed = () => _events.Add("not sent");
+        TelephoneVerifyPlatform.doEventTelephoneNumberRepeat = () => _events.Add("taken");
+        TelephoneVerifyPlatform.doEventBindSucceeded = () => _events.Add("bound");
+        TelephoneVerifyPlatform.doEventBindFailed = () => _events.Add("not bound");
+        TelephoneVerifyPlatform.doEventRequestPassSucceeded = () => _events.Add("passed");
+        TelephoneVerifyPlatform.doEventRequestPassFailed = () => _events.Add("not passed");
+        Status("0 0 60 0 0");
+
+        Sdk.Say($"7@@@{message}");
+
+        Assert.Equal((outcome, isWaiting, false), (Outcome, Phone.IsWaitToVerify(), Phone.IsBind()));
     }
 
     [Fact]

@@ -12,4 +12,8 @@ public sealed class BillingGetMPApiRequest(ulong id, float timeout) : BillingWeb
         url = data.Text(UrlKey);
         return data.Has(UrlKey) ? null : new BillingException(WebApiExceptionNo.WEB_API_BAD_OUTPUT);
     }
+
+    // A list holds no address, and an empty page must not open as though one had come.
+    protected override WebApiException? OnApiOk(JsonArray data) =>
+        new BillingException(WebApiExceptionNo.WEB_API_BAD_OUTPUT);
 }
