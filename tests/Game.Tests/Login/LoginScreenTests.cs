@@ -1,0 +1,68 @@
+namespace Game.Tests.Login;
+
+/// <summary>The title screen's panel, in a scene that only listens.</summary>
+public sealed class LoginScreenTests : ScreenTest, ISceneSource
+{
+    private readonly List<string> _sounds = [];
+    private readonly Phone _phone = new();
+
+    public LoginScreenTests()
+    {
+        World.Provide<ISceneSource>(this);
+        World.Provide<IApplication>(_phone);
+        LoadSystemPanels();
+        SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_LOGIN, showLoading: false);
+        RunUntil(() => Scenes.CurrentName == SceneNameDefine.MAIN_SCENE_LOGIN);
+        var request = PanelManager.Instance.LoadPanelAndActive(PanelNameDefine.PANEL_LOGIN, Global.AnchorCenter);
+        RunUntil(() => request.IsDone);
+        RunFor(1);
+    }
+
+    int ISceneSource.IndexOf(string name) => 0;
+
+    void ISceneSource.Create(string name) => new Node(name).Add<Title>().Heard = _sounds;
+
+    // The buttons that hand the player to the social network, and the way back, make no sound.
+    [Theory]
+    [InlineData(1, "I have an account")]
+    [InlineData(1, "I have an account", "Back")]
+    [InlineData(1, "I have an account", "Teahouse")]
+    [InlineData(0, "Teahouse")]
+    [InlineData(2, "I have an account", "Account number")]
+    [InlineData(3, "I have an account", "Account number", "Cancel")]
+    [InlineData(3, "I have an account", "Account number", "Confirm")]
+    public void The_buttons_click_as_they_act(int clicks, params string[] path)
+    {
+        foreach (var target in path)
+            Click(target);
+
+        Assert.Equal(Enumerable.Repeat(SoundName.GAME_CLICK, clicks), _sounds);
+    }
+
+    [Fact]
+    public void The_screen_stays_awake() => Assert.True(_phone.KeepAwake);
+
+    private sealed class Phone : IApplication
+    {
+        public string? AskAddress => null;
+
+        public int FrameRate { get; set; }
+
+        public bool KeepAwake { get; set; }
+
+        public bool IsPortrait { get; set; }
+
+        public bool HasQuit { get; private set; }
+
+        public void Quit() => HasQuit = true;
+    }
+
+    private sealed class Title : SceneBase
+    {
+        public List<string> Heard { get; set; } = [];
+
+        public void PlaySound(string name) => Heard.Add(name);
+
+        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
+    }
+}
