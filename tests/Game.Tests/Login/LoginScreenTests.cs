@@ -39,6 +39,27 @@ public sealed class LoginScreenTests : ScreenTest, ISceneSource
         Assert.Equal(Enumerable.Repeat(SoundName.GAME_CLICK, clicks), _sounds);
     }
 
+    [Theory]
+    [InlineData("sdk", "2", "-1")]
+    [InlineData("sdk", "41004", "7")]
+    [InlineData("social", "Login", "no network")]
+    public void A_refused_sign_in_gives_the_screen_back_and_says_why(string source, params string[] fields)
+    {
+        Click("Play as guest");
+        Assert.True(Sees(DefString.GetString(TextId.LoginSigningIn)));
+
+        if (source == "sdk")
+            LoginManager.Instance.ProcessError_Nuro(fields);
+        else
+            LoginManager.ProcessCallbackOnError(fields);
+
+        RunFor(1);
+        Assert.False(Sees(DefString.GetString(TextId.LoginSigningIn)));
+        Assert.DoesNotContain(LockKey.LOGIN_LOCK, Locks);
+        Assert.True(Sees(DefString.Format(TextId.LoginRefused, WebApiExceptionNo.WEB_API_ERROR)));
+        Assert.NotEmpty(TakeErrors());
+    }
+
     [Fact]
     public void The_screen_stays_awake() => Assert.True(_phone.KeepAwake);
 
