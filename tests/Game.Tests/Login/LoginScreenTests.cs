@@ -1,26 +1,20 @@
 namespace Game.Tests.Login;
 
 /// <summary>The title screen's panel, in a scene that only listens.</summary>
-public sealed class LoginScreenTests : ScreenTest, ISceneSource
+public sealed class LoginScreenTests : ScreenTest
 {
-    private readonly List<string> _sounds = [];
+    private readonly List<string> _sounds;
     private readonly Phone _phone = new();
 
     public LoginScreenTests()
     {
-        World.Provide<ISceneSource>(this);
         World.Provide<IApplication>(_phone);
         LoadSystemPanels();
-        SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_LOGIN, showLoading: false);
-        RunUntil(() => Scenes.CurrentName == SceneNameDefine.MAIN_SCENE_LOGIN);
+        _sounds = HearSounds();
         var request = PanelManager.Instance.LoadPanelAndActive(PanelNameDefine.PANEL_LOGIN, Global.AnchorCenter);
         RunUntil(() => request.IsDone);
         RunFor(1);
     }
-
-    int ISceneSource.IndexOf(string name) => 0;
-
-    void ISceneSource.Create(string name) => new Node(name).Add<Title>().Heard = _sounds;
 
     // The buttons that hand the player to the social network, and the way back, make no sound.
     [Theory]
@@ -76,14 +70,5 @@ public sealed class LoginScreenTests : ScreenTest, ISceneSource
         public bool HasQuit { get; private set; }
 
         public void Quit() => HasQuit = true;
-    }
-
-    private sealed class Title : SceneBase
-    {
-        public List<string> Heard { get; set; } = [];
-
-        public void PlaySound(string name) => Heard.Add(name);
-
-        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
     }
 }
