@@ -60,6 +60,20 @@ public sealed class VersionCheckTests : ScreenTest
         Assert.True(Sees("first"));
     }
 
+    [Theory]
+    [InlineData(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY, true)]
+    [InlineData(SceneNameDefine.MAIN_SCENE_PLAY, false)]
+    public void Newer_content_leads_back_to_prelogin_except_from_a_table(string scene, bool leaves)
+    {
+        Assert.False(Login.HasNewABHolderAndSwitchToPrelogin());
+        GameRuntime.LoadedSceneName = scene;
+        Login.TestABPopup = true;
+
+        Assert.Equal(leaves, Login.HasNewABHolderAndSwitchToPrelogin());
+        RunFor(1);
+        Assert.Equal(leaves, Sees(DefString.GetString(TextId.ContentUpdated)));
+    }
+
     private void Check()
     {
         Login.LoadVersion(() => _hasPassed = true);
