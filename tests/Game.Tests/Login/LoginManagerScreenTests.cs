@@ -2,13 +2,14 @@ using Game.Tests.Core;
 
 namespace Game.Tests.Login;
 
-public sealed class VersionCheckTests : ScreenTest
+/// <summary>The login manager with the system panels: its boxes, and what it does behind them.</summary>
+public sealed class LoginManagerScreenTests : ScreenTest
 {
     private readonly FakeWeb _web = new();
     private bool _hasPassed;
     private int _restarts;
 
-    public VersionCheckTests()
+    public LoginManagerScreenTests()
     {
         World.Provide(new WebTransport(_web));
         ConfigManager.Instance.LoadAllConfigs();
@@ -72,6 +73,47 @@ public sealed class VersionCheckTests : ScreenTest
         Assert.Equal(leaves, Login.HasNewABHolderAndSwitchToPrelogin());
         RunFor(1);
         Assert.Equal(leaves, Sees(DefString.GetString(TextId.ContentUpdated)));
+    }
+
+    // Each failure of a sign-in in the background is one try; the next follows 6 s later, until the last.
+    [Theory]
+    [InlineData("sdk", "2", "-1")]
+    [InlineData("sdk", "41004", "2")]
+    [InlineData("cancel", "Login")]
+    [InlineData("social", "Login", "no network")]
+    public void A_failed_try_in_the_background_is_followed_by_the_next(string source, params string[] fields)
+    {
+        GameRuntime.LoadedSceneName = SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY;
+        var refusals = 0;
+        Login.OnPasswordLoginFailCb = _ => refusals++;
+        Login.IsOffLineMode = true;
+        Login.RunReconnectedProc();
+        RunFor(1);
+        Assert.Equal(1u, Login.GetSessionDisconnectCnt());
+
+        for (uint tries = 2; tries <= 3; tries++)
+        {
+            Refuse(source, fields);
+            RunFor(5);
+            Assert.Equal(tries - 1, Login.GetSessionDisconnectCnt());
+            RunFor(2);
+            Assert.Equal(tries, Login.GetSessionDisconnectCnt());
+        }
+
+        Assert.Equal(3, Sdk.Calls.Count(call => call.StartsWith(nameof(NuroFunction.LoginByOneClickV2))));
+        Assert.Equal(0, refusals);
+        Assert.True(Sees(DefString.GetSystemString(TextId.Reconnecting)));
+        TakeErrors();
+    }
+
+    private static void Refuse(string source, string[] fields)
+    {
+        if (source == "sdk")
+            Login.ProcessError_Nuro(fields);
+        else if (source == "cancel")
+            LoginManager.ProcessCallbackOnCancel(fields);
+        else
+            LoginManager.ProcessCallbackOnError(fields);
     }
 
     private void Check()
