@@ -54,6 +54,37 @@ public sealed class LoginScreenTests : ScreenTest
         Assert.NotEmpty(TakeErrors());
     }
 
+    [Theory]
+    [InlineData(1u, "Somebody already goes by that name.")]
+    [InlineData(5u, "You already have a nickname.")]
+    [InlineData(6u, "That name was refused. (6)")]
+    public void The_servers_verdict_on_a_nickname_is_shown_in_its_view(uint code, string warning)
+    {
+        new Login_InitName().Invoke();
+        Step();
+        Assert.True(Sees(DefString.GetString(TextId.NicknameDescription)));
+
+        new ReplyCreateName().Invoke(code, []);
+        Step();
+
+        Assert.True(Sees(warning));
+        Assert.DoesNotContain(Sdk.Calls, call => call.StartsWith(nameof(NuroFunction.RequestSetNickname)));
+    }
+
+    [Fact]
+    public void An_accepted_nickname_is_told_to_the_SDK_and_the_view_stays()
+    {
+        new Login_InitName().Invoke();
+        Step();
+        Click("Suggest");
+
+        new ReplyCreateName().Invoke(0, []);
+        Step();
+
+        Assert.Contains(Sdk.Calls, call => call.StartsWith(nameof(NuroFunction.RequestSetNickname)));
+        Assert.True(Sees(DefString.GetString(TextId.NicknameDescription)));
+    }
+
     [Fact]
     public void The_screen_stays_awake() => Assert.True(_phone.KeepAwake);
 
