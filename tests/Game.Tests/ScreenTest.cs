@@ -29,6 +29,9 @@ public abstract class ScreenTest : GameTest
         Step(2);
     }
 
+    /// <summary>Makes current a main scene that only notes the sounds that it is asked to play.</summary>
+    protected static List<string> HearSounds() => new Node("Listener").Add<ListeningScene>().Heard;
+
     /// <summary>Whether a label with this text is on the screen.</summary>
     protected static bool Sees(string text) => Survey.VisibleWidgets().OfType<Label>().Any(label => label.Text == text);
 
@@ -44,5 +47,14 @@ public abstract class ScreenTest : GameTest
         Input.Enqueue(InputEvent.Down(point));
         Input.Enqueue(InputEvent.Up(point));
         Step();
+    }
+
+    private sealed class ListeningScene : SceneBase
+    {
+        public List<string> Heard { get; } = [];
+
+        public void PlaySound(string name) => Heard.Add(name);
+
+        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
     }
 }

@@ -160,6 +160,23 @@ public sealed class BarTests : LobbyScreenTest
         Assert.False(Sees(button));
     }
 
+    [Theory]
+    [InlineData("News")]
+    [InlineData("Treasure Hunt")]
+    public void AMenuPageOpensWithASound(string button)
+    {
+        ConfigManager.Instance.LoadAllConfigs();
+        RunUntil(() => !ConfigManager.Instance.IsLoading);
+        var sounds = HearSounds();
+        Global.PanelMenu!.Show();
+        RunFor(1);
+        sounds.Clear();
+
+        Click(button);
+
+        Assert.Equal([SoundName.GAME_CLICK, SoundName.SYS_UI], sounds);
+    }
+
     [Fact]
     public void TheMenusHomeButtonRunsTheHeadersBackAction()
     {

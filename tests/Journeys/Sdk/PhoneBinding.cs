@@ -17,6 +17,10 @@ public sealed class PhoneBinding : Journey
         player.ExpectText("must begin with 09");
         Assert.False(player.CanClick("Send Code"));
 
+        // The SDK would drop a longer number without an answer, so the field takes no more than ten digits.
+        player.Fill($"{Panel}/Number", "091234567890");
+        Assert.True(player.CanClick("Send Code"));
+
         var code = AskForCode(player);
         player.ExpectText("02:50");
 

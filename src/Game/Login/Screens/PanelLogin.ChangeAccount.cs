@@ -46,9 +46,9 @@ public sealed partial class PanelLogin
 
         OnClick(_passwordLoginBtn, PANEL_LOGIN_PANEL1_LOGIN_PASSWORD_BTN, OnClickChangeAccountBtn);
         OnClick(_passwordLoginBtn_2, PANEL_LOGIN_PANEL2_LOGIN_PASSWORD_BTN, OnClickChangeAccountBtn);
-        OnClick(_cancalBtn, PANEL_LOGIN_CHANGE_ACCOUNT_CANCEL_BTN, OnClickCancelChangeAccount);
+        OnClick(_cancalBtn, PANEL_LOGIN_CHANGE_ACCOUNT_CANCEL_BTN, OnClickCancelChangeAccount, isSilent: true);
         OnClick(_passwordLoginBtn_3, PANEL_LOGIN_CHANGE_ACCOUNT_LOGIN_BTN, OnClickPasswordLoginBtn);
-        OnClick(_facebookLoginBtn_3, PANEL_LOGIN_CHANGE_ACCOUNT_FB_BTN, OnClickChangeFacebookLogin);
+        OnClick(_facebookLoginBtn_3, PANEL_LOGIN_CHANGE_ACCOUNT_FB_BTN, OnClickChangeFacebookLogin, isSilent: true);
         OnClick(_loginPassword.LeftBtn, PANEL_LOGIN_LOGIN_PASSWORD_LEFT_BTN, OnClickPasswordCancelBtn);
         OnClick(_loginPassword.RightBtn, PANEL_LOGIN_LOGIN_PASSWORD_RIGHT_BTN, OnClickPasswordConfirmBtn);
     }

@@ -38,7 +38,7 @@ public sealed partial class PanelLogin : PanelBase
 
         OnClick(_loginBtn, PANEL_LOGIN_PANEL1_LOGIN_BTN, OnClickLoginBtn);
         OnClick(_loginBtnNoAccount_2, PANEL_LOGIN_PANEL2_LOGIN_NO_ACCOUNT_BTN, OnClickLoginBtn);
-        OnClick(_facebookLoginBtn_2, PANEL_LOGIN_PANEL2_FB_BTN, OnClickFacebookLogin);
+        OnClick(_facebookLoginBtn_2, PANEL_LOGIN_PANEL2_FB_BTN, OnClickFacebookLogin, isSilent: true);
         QVUIEventListener.Get(_userTerms).onClick = _ => OnClickUserTermsLabel();
         BindChangeAccount();
         BindAccountView();
@@ -77,10 +77,15 @@ public sealed partial class PanelLogin : PanelBase
         Login.OfflineByCreateNickNameCb = null;
     }
 
-    private static void OnClick(Button button, int tracePoint, Action action) =>
+    /// <summary>Binds a button, which records its trace point and, unless it is silent, clicks.</summary>
+    private static void OnClick(Button button, int tracePoint, Action action, bool isSilent = false) =>
         QVUIEventListener.Get(button).onClick = _ =>
         {
-            TracePointer.Instance.AddLog(tracePoint);
+            if (isSilent)
+                TracePointer.Instance.AddLog(tracePoint);
+            else
+                ButtonPress.Report(tracePoint);
+
             action();
         };
 
