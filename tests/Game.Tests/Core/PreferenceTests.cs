@@ -42,6 +42,20 @@ public sealed class PreferenceTests : GameTest
     }
 
     [Fact]
+    public void The_account_secret_stays_out_of_the_file_and_one_saved_there_earlier_moves_out()
+    {
+        File.WriteAllText(FilePath, """{"LoginAuid": {"text": "earlier-secret"}, "openApp": {"int": 2}}""");
+        Reopen();
+
+        Assert.Equal("earlier-secret", ClientPrefs.LoginAuid);
+        ClientPrefs.LoginAuid = "later-secret";
+        World.Dispose();
+
+        Assert.Contains("openApp", File.ReadAllText(FilePath));
+        Assert.DoesNotContain("secret", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside()
     {
         File.WriteAllText(FilePath, """{"openApp": {"int": 3""");

@@ -43,11 +43,23 @@ public static class ClientPrefs
         set => Secrets.Write(_PREFS_LOGIN_PWD, value);
     }
 
-    /// <summary>The platform account of the last login.</summary>
+    /// <summary>
+    /// The platform account of the last login. It is what the house trades for a game token, so it lives in the
+    /// protected store; one left in the preferences by an older build moves there when it is first read.
+    /// </summary>
     public static string? LoginAuid
     {
-        get => Preferences.GetText(_PREFS_LOGIN_AUID);
-        set => Store(_PREFS_LOGIN_AUID, value);
+        get
+        {
+            if (Preferences.GetText(_PREFS_LOGIN_AUID) is { } plain)
+            {
+                Secrets.Write(_PREFS_LOGIN_AUID, plain);
+                Store(_PREFS_LOGIN_AUID, null);
+            }
+
+            return Secrets.Read(_PREFS_LOGIN_AUID);
+        }
+        set => Secrets.Write(_PREFS_LOGIN_AUID, value);
     }
 
     public static string? LoginAcc
