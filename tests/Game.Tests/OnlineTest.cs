@@ -80,9 +80,12 @@ public abstract class OnlineTest : GameTest
     /// <summary>Signs the same player in on a new stack, keeping the client's data, as after a lost connection.</summary>
     protected void SignInAgain()
     {
-        var request = Establish(OnHouse(house => house.Get<AccountsFeature>().IssueToken(_account!, TokenKind.Game)));
+        var request = Establish(IssueToken());
         Assert.True(Session.IsSessionEstablished, request.Error?.Message);
     }
+
+    /// <summary>A new game token for the signed-in player.</summary>
+    protected string IssueToken() => OnHouse(house => house.Get<AccountsFeature>().IssueToken(_account!, TokenKind.Game));
 
     /// <summary>Tries a token on a new stack; the attempt has ended on return.</summary>
     protected EstablishRequest Establish(string token)

@@ -32,7 +32,8 @@ internal sealed class Checkout(PhoneSdk sdk, string productKey)
         .Write("Product", product.Text("name"))
         .Write("Price", PriceOf(product))
         .On("Buy", () => Post(SdkCall.Pay, receipt => Paid(receipt.Int("waiting"))))
-        .On("Cancel", Cancelled));
+        .On("Cancel", Cancelled)
+        .OnBack("Cancel"));
 
     private void Post(SdkCall call, Action<JsonObject> accepted) =>
         sdk.Service.PostSignedIn(call, new JsonObject { ["key"] = productKey }, reply =>

@@ -24,7 +24,7 @@ internal sealed class CoreLibrary(PhoneSdk sdk) : SdkLibrary(sdk, Nuro.PLATFORM_
 
     public void SetProgressMessage(string text) => _progressMessage = text;
 
-    public void ShowProgress() => (_progress ??= new SdkView("sdk_progress")).Write("Text", _progressMessage);
+    public void ShowProgress() => (_progress ??= new SdkView("sdk_progress").OnBack()).Write("Text", _progressMessage);
 
     public void DismissProgress()
     {

@@ -59,5 +59,6 @@ internal sealed partial class LoginLibrary
         .On("Cancel", () => Sdk.Send(
             Nuro.PLATFORM_FACEBOOK_AGENT,
             FacebookPlatform.FACEBOOK_PLATFORM_CALLBACK_ONCANCEL_MSG,
-            FacebookPlatform.LOGIN_API));
+            FacebookPlatform.LOGIN_API))
+        .OnBack("Cancel");
 }

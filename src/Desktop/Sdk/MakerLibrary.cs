@@ -34,7 +34,7 @@ internal sealed class MakerLibrary(PhoneSdk sdk) : SdkLibrary(sdk, Nuro.PLATFORM
             return;
         }
 
-        var page = new SdkView("sdk_web_store").On("Close");
+        var page = new SdkView("sdk_web_store").On("Close").OnBack("Close");
         foreach (var (index, offer) in offers.Take(OffersOnPage).Index())
         {
             var checkout = new Checkout(Sdk, offer.Text("key")) { Paid = ReportOrders };

@@ -40,6 +40,13 @@ internal sealed class SdkView
         return this;
     }
 
+    /// <summary>Has the back key press a button of a dialog, or, without one, do nothing while the dialog is up.</summary>
+    public SdkView OnBack(string? button = null)
+    {
+        _root.Add<SdkBackKey>().Pressed = button == null ? null : Part(button).Get<Button>()!.Clicked.Run;
+        return this;
+    }
+
     public void Close()
     {
         if (_root == null)

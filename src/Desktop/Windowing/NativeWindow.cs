@@ -132,9 +132,34 @@ public sealed class NativeWindow : IDisposable
     private void Show()
     {
         WindowIcon.Apply(Handle);
-        Sdl.SetWindowMinimumSize(Handle, Screen.DesignWidth / 2, Screen.DesignHeight / 2);
+        var smallest = (Screen.DesignWidth / 2, Screen.DesignHeight / 2);
+        Sdl.SetWindowMinimumSize(Handle, smallest.Item1, smallest.Item2);
         Sdl.ShowWindow(Handle);
+        FitOnScreen(smallest);
         Sdl.StartTextInput();
+    }
+
+    /// <summary>Keeps the bottom of the game on a screen that is lower than the game with its frame.</summary>
+    private void FitOnScreen((int Width, int Height) smallest)
+    {
+        int display = Sdl.GetWindowDisplayIndex(Handle);
+        if (display < 0 || Sdl.GetDisplayUsableBounds(display, out var usable) != 0)
+            return;
+
+        // The window manager tells of its frame only once the window is shown, and some never do.
+        if (Sdl.GetWindowBordersSize(Handle, out int top, out int left, out int bottom, out int right) != 0)
+            (top, left, bottom, right) = (0, 0, 0, 0);
+
+        var fitted = WindowFit.Fit(
+            (Screen.DesignWidth, Screen.DesignHeight),
+            (usable.X, usable.Y, usable.Width, usable.Height),
+            (top, left, bottom, right),
+            smallest);
+        if (fitted is not var (x, y, width, height))
+            return;
+
+        Sdl.SetWindowSize(Handle, width, height);
+        Sdl.SetWindowPosition(Handle, x, y);
     }
 
     private void OnWindowChanged(SdlWindowChange change)

@@ -36,6 +36,13 @@ public static class Input
     /// <summary>Whether the key went down in this frame, however briefly.</summary>
     public static bool WasPressed(Key key) => Queue.Pressed.Contains(key);
 
+    /// <summary>
+    /// Keeps this frame's press of the key from the hooks that ask <see cref="WasPressed"/>. A screen that stands above
+    /// the game, as a phone's own dialogs do, calls it from <see cref="Received"/>.
+    /// </summary>
+    /// <returns>Whether the key had gone down in this frame.</returns>
+    public static bool Take(Key key) => Queue.Pressed.Remove(key);
+
     /// <summary>Whether the key came up in this frame.</summary>
     public static bool WasReleased(Key key) => Queue.Released.Contains(key);
 

@@ -27,4 +27,22 @@ public sealed class InputQueueTests
         world.Step();
         Assert.True(Input.Touches.IsEmpty);
     }
+
+    [Fact]
+    public void A_key_taken_as_it_arrives_is_not_pressed_for_the_hooks_of_its_frame()
+    {
+        using var world = new World(new FakeTimeProvider());
+        Input.Received += input =>
+        {
+            if (input.Key == Key.Escape)
+                Input.Take(Key.Escape);
+        };
+        Input.Enqueue(InputEvent.KeyDown(Key.Escape));
+        Input.Enqueue(InputEvent.KeyDown(Key.Enter));
+
+        world.Step();
+
+        Assert.False(Input.WasPressed(Key.Escape));
+        Assert.True(Input.WasPressed(Key.Enter));
+    }
 }

@@ -54,6 +54,23 @@ public sealed class LoginManagerTests : OnlineTest
     }
 
     [Fact]
+    public void A_session_lost_to_its_heartbeats_on_the_login_screen_does_not_stand_in_the_way_of_the_next()
+    {
+        SignIn();
+        GameRuntime.LoadedSceneName = SceneNameDefine.MAIN_SCENE_LOGIN;
+        Login.AddSessionEventListeners();
+
+        Session.Event.Dispatch(SessionEventType.SESSION_TOO_MANY_HEARTBEATS_LOST, new SessionEvent(null));
+        Settle();
+        var request = Session.Establish(
+            "127.0.0.1", Server.Options.GamePort, IssueToken(), "", SessionDefine.DEFAULT_ESTABLISH_TIMEOUT);
+        Settle();
+
+        Assert.Null(request.Error);
+        Assert.True(Session.IsSessionEstablished);
+    }
+
+    [Fact]
     public void Table_checks_wait_for_an_open_one_and_an_unknown_one_does_not_stay_open()
     {
         SignIn();

@@ -38,7 +38,11 @@ public sealed class ChangeAccount : Journey
         player.Click("Panel_popup/Confirm");
         Submit(player, account, "wrong1234");
         player.ExpectText("password is not right");
-        player.Click("Panel_popup/Confirm");
+
+        // A box that only tells something is answered by Enter, once it has had a moment to be read.
+        player.Wait(1);
+        player.Press(Key.Enter);
+        player.ExpectGone("Panel_popup");
 
         player.Fill("PasswordView/Field_password", password);
         Assert.False(player.Reads(password));

@@ -12,6 +12,10 @@ public sealed class SocialSignIn : Journey
         var account = ClientPrefs.LoginAcc;
         player.Click("panel_title_bar/menu");
         player.Click("Link Account");
+        player.Press(Key.Escape);
+        player.ExpectGone("sdk_social");
+        Assert.False(player.Reads("Leave Jade Lantern"));
+        player.Click("Link Account");
         player.Click("sdk_social/Continue");
         player.ExpectText("now linked");
 

@@ -20,10 +20,12 @@ public sealed class StorePurchase : Journey
         rig.StartClient();
         player.SignUp();
 
+        // The back key belongs to the sheet, as it would on a phone, and does not ask the player to leave the game.
         BillingManager.Instance.PurchaseDepositProduct(Key);
         player.ExpectText("No real money");
-        player.Click("sdk_store/Cancel");
+        player.Press(Engine.Key.Escape);
         player.ExpectText("was cancelled");
+        Assert.False(player.Reads("Leave Jade Lantern"));
         player.Click("Panel_popup/確定");
 
         BillingManager.Instance.PurchaseDepositProduct(Key);

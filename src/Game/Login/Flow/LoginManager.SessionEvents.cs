@@ -37,7 +37,10 @@ public sealed partial class LoginManager
 
             // The login screen would stay locked, waiting for a scene command that can no longer come.
             if (!IsStartingUp)
+            {
+                DropAbandonedConnection();
                 ReturnToLoginScreen();
+            }
 
             return;
         }
@@ -46,6 +49,19 @@ public sealed partial class LoginManager
         IsOffLineMode = true;
         LockManager.Instance.ForceUnlockAll();
         ScheduleReconnect();
+    }
+
+    /// <summary>
+    /// A session given up for its lost heartbeats leaves its connection open, to a server that may never answer again,
+    /// and the next sign-in could not connect past it. A new stack takes its place.
+    /// </summary>
+    private static void DropAbandonedConnection()
+    {
+        if (!StackCore.Instance.IsConnected)
+            return;
+
+        StackCore.Instance.Node.DestroyNow();
+        StackCore.Instance.RegisterClientEventHandler(Session);
     }
 
     private void OnSessionLoggedInEvent(SessionEvent loggedIn)
