@@ -9,6 +9,8 @@ public sealed partial class PanelMenu : PanelBase
     public const string BTN_SPRITE_NAME_DOWNLOAD = "menu_04";
     public const string BTN_SPRITE_NAME_VIRTUAL = "menu_05";
     public const string BTN_SPRITE_NAME_FB_BINDING = "menu_06";
+    public const string BTN_SPRITE_NAME_DAILY_REWARD = "menu_07";
+    public const string BTN_SPRITE_NAME_DAILY_MISSION = "menu_08";
 
     /// <summary>The width of the background around one column of buttons.</summary>
     private const int _oriBackground = 210;
