@@ -243,6 +243,28 @@ public sealed class BarTests : LobbyScreenTest
         Assert.Empty(Locks);
     }
 
+    [Theory]
+    [InlineData(4, false, false)]
+    [InlineData(5, false, true)]
+    [InlineData(5, true, false)]
+    public void TheMissionsBadgeShowsWhileAFinishedMissionWaitsToBeClaimed(uint done, bool claimed, bool lit)
+    {
+        var missions = PlayerData.Instance.DailyMission;
+        missions.SetData(new Dictionary<uint, DailyMissionData> { [7] = new(7, 1, 0, 5, 2, 500, claimed) });
+        var menu = Global.PanelMenu!;
+        menu.Show();
+        RunFor(1);
+        Assert.Empty(LitBadges());
+
+        missions.UpdateMissionNowValue(7, done);
+        menu.Hide();
+        RunFor(1);
+        menu.Show();
+        RunFor(1);
+
+        Assert.Equal(lit ? ["btn_daily_mission"] : [], LitBadges());
+    }
+
     [Fact]
     public void AStoredVolumeStaysUntilItsSwitchIsMoved()
     {
@@ -262,6 +284,12 @@ public sealed class BarTests : LobbyScreenTest
 
     private static Rect OnScreen(Node node) =>
         node.GetInParents<StageCamera>()!.WorldToScreen(node.Get<Widget>()!.WorldRect);
+
+    // The companions' badge has a test of its own.
+    private static IEnumerable<string> LitBadges() =>
+        Global.PanelMenu!.Node.Subtree()
+            .Where(node => node.Name == "Badge" && node.ActiveInTree && node.Parent!.Name != "btn_download")
+            .Select(node => node.Parent!.Name);
 
     private sealed class Lobby : SceneBase
     {

@@ -120,10 +120,16 @@ public sealed partial class PanelMenu : PanelBase
 
     private void SetBtnRemind()
     {
-        bool rewardWaits = Role.IsDownloadAllRemindShow();
         foreach (var entry in _menu)
-            entry.btnRemind.Node.SetActive(rewardWaits && entry.btnSprite.SpriteName == BTN_SPRITE_NAME_DOWNLOAD);
+            entry.btnRemind.Node.SetActive(IsRemindShown(entry.btnSprite.SpriteName));
     }
+
+    private static bool IsRemindShown(string spriteName) => spriteName switch
+    {
+        BTN_SPRITE_NAME_DOWNLOAD => Role.IsDownloadAllRemindShow(),
+        BTN_SPRITE_NAME_DAILY_MISSION => PlayerData.Instance.DailyMission.IsOneFinish(),
+        _ => false,
+    };
 
     private void OnReplyBankruptProtect(BankruptcyProtectEvent e) => _uiLobbyBankruptcyProtect.InitCountdown();
 
