@@ -285,7 +285,7 @@ public sealed class BarTests : LobbyScreenTest
     private static Rect OnScreen(Node node) =>
         node.GetInParents<StageCamera>()!.WorldToScreen(node.Get<Widget>()!.WorldRect);
 
-    // The companions' badge has a test of its own.
+    // The companions' badge follows the download reward, whatever the missions do.
     private static IEnumerable<string> LitBadges() =>
         Global.PanelMenu!.Node.Subtree()
             .Where(node => node.Name == "Badge" && node.ActiveInTree && node.Parent!.Name != "btn_download")
