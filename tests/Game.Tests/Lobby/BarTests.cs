@@ -128,15 +128,30 @@ public sealed class BarTests : LobbyScreenTest
     }
 
     [Theory]
-    [InlineData("facebook=false,openWeb=false", 370)]
-    [InlineData("facebook=false,openWeb=false,menuGetTreasure=false", 210)]
-    public void TheReliefWidgetCountsAsAButtonForTheMenusWidth(string switches, float width)
+    [InlineData("", 1280, 720)]
+    [InlineData("", 1024, 768)]
+    [InlineData("facebook=false,openWeb=false", 1280, 720)]
+    [InlineData("facebook=false,openWeb=false,menuGetTreasure=false", 1024, 768)]
+    public void TheMenusBackgroundClosesUpAroundItsButtonsBelowTheTitleBar(string switches, int width, int height)
     {
+        Screen.Resize(width, height);
         GameRuntime.SetEnableList(switches);
-
+        var bar = Load<PanelTitleBar>(PanelNameDefine.GLOBAL_PANEL_TITLE_BAR);
+        bar.SlideIn(0, null);
         Global.PanelMenu!.Show();
+        RunFor(1);
 
-        Assert.Equal(width, Global.PanelMenu.Node.Subtree().Single(node => node.Name == "Background").Get<Sprite>()!.Width);
+        var drawer = Global.PanelMenu.Node.Subtree();
+        var background = drawer.Single(node => node.Name == "Background");
+        var box = OnScreen(background);
+        var shown = drawer.Where(node => node.ActiveInTree && node.Name is "Icon" or "Caption").Select(OnScreen).ToList();
+        float halfRow = drawer.Single(node => node.Name == "Buttons").Get<Grid>()!.CellSize.Y * Screen.PixelsPerUnit / 2;
+
+        Assert.Equal(370, background.Get<Sprite>()!.Width);
+        Assert.True(Holds(new Rect(0, 0, Screen.Width, Screen.Height), box));
+        Assert.False(box.Overlaps(OnScreen(bar.Node.Subtree().Single(node => node.Name == "Bar"))));
+        Assert.All(shown, item => Assert.True(Holds(box, item)));
+        Assert.InRange(shown.Min(item => item.Y) - box.Y, 0, halfRow);
     }
 
     [Theory]
@@ -193,6 +208,63 @@ public sealed class BarTests : LobbyScreenTest
         Assert.Empty(Locks);
     }
 
+    [Theory]
+    [InlineData("Daily Reward", SceneNameDefine.SUB_SCENE_DAILY_REWARD, false)]
+    [InlineData("Missions", SceneNameDefine.SUB_SCENE_MISSION, false)]
+    [InlineData("Daily Reward", SceneNameDefine.SUB_SCENE_DAILY_REWARD, true)]
+    [InlineData("Missions", SceneNameDefine.SUB_SCENE_MISSION, true)]
+    public void ADailyButtonOpensItsScreen_OrGoesHomeOnceWhereTheSceneHasNone(string button, string screen, bool offered)
+    {
+        var lobby = new Node("Lobby").Add<Lobby>();
+        lobby.AnchorCenter = Global.AnchorCenter;
+        if (offered)
+        {
+            SceneBase sub = screen == SceneNameDefine.SUB_SCENE_MISSION
+                ? lobby.PreloadSubScene<MissionScreen>()
+                : lobby.PreloadSubScene<DailyRewardScreen>();
+            RunUntil(() => sub.IsPreloadDone);
+        }
+
+        int homes = 0;
+        var menu = Global.PanelMenu!;
+        menu.Show();
+        menu.OnHomeBtnClickDo = () => homes++;
+
+        Click(button);
+        RunFor(1);
+        (int byButton, bool stayedOpen, string? opened) = (homes, menu.IsActive, lobby.CurSubScene?.SceneName);
+        lobby.CloseCurSubScene();
+        menu.Show();
+        Click("Home");
+        RunFor(1);
+
+        Assert.Equal((offered ? 0 : 1, false, offered ? screen : null), (byButton, stayedOpen, opened));
+        Assert.Equal(1, homes);
+        Assert.Empty(Locks);
+    }
+
+    [Theory]
+    [InlineData(4, false, false)]
+    [InlineData(5, false, true)]
+    [InlineData(5, true, false)]
+    public void TheMissionsBadgeShowsWhileAFinishedMissionWaitsToBeClaimed(uint done, bool claimed, bool lit)
+    {
+        var missions = PlayerData.Instance.DailyMission;
+        missions.SetData(new Dictionary<uint, DailyMissionData> { [7] = new(7, 1, 0, 5, 2, 500, claimed) });
+        var menu = Global.PanelMenu!;
+        menu.Show();
+        RunFor(1);
+        Assert.Empty(LitBadges());
+
+        missions.UpdateMissionNowValue(7, done);
+        menu.Hide();
+        RunFor(1);
+        menu.Show();
+        RunFor(1);
+
+        Assert.Equal(lit ? ["btn_daily_mission"] : [], LitBadges());
+    }
+
     [Fact]
     public void AStoredVolumeStaysUntilItsSwitchIsMoved()
     {
@@ -207,4 +279,26 @@ public sealed class BarTests : LobbyScreenTest
         Assert.Equal((1, 1), (slider.Value, ClientPrefs.VolumeBgm));
         Assert.False(music.Find("Prohibit")!.Active);
     }
+
+    private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    private static Rect OnScreen(Node node) =>
+        node.GetInParents<StageCamera>()!.WorldToScreen(node.Get<Widget>()!.WorldRect);
+
+    // The companions' badge follows the download reward, whatever the missions do.
+    private static IEnumerable<string> LitBadges() =>
+        Global.PanelMenu!.Node.Subtree()
+            .Where(node => node.Name == "Badge" && node.ActiveInTree && node.Parent!.Name != "btn_download")
+            .Select(node => node.Parent!.Name);
+
+    private sealed class Lobby : SceneBase
+    {
+        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
+    }
+
+    private sealed class DailyRewardScreen()
+        : PanelSubScene<PanelCoinPopup>(SceneNameDefine.SUB_SCENE_DAILY_REWARD, PanelNameDefine.GLOBAL_PANEL_COIN_POPUP);
+
+    private sealed class MissionScreen()
+        : PanelSubScene<PanelCoinPopup>(SceneNameDefine.SUB_SCENE_MISSION, PanelNameDefine.GLOBAL_PANEL_COIN_POPUP);
 }

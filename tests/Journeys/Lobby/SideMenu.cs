@@ -1,6 +1,9 @@
 namespace Journeys.Lobby;
 
-/// <summary>The menu's pages and its download reward, and the lobby in a 4:3 window.</summary>
+/// <summary>
+/// The menu's pages, its download reward and its missions badge, and the lobby in a 4:3 window. The lobby has no
+/// calendar or mission screen, so their buttons only close the menu.
+/// </summary>
 public sealed class SideMenu : Journey
 {
     public override void Play(Rig rig, Player player)
@@ -10,6 +13,12 @@ public sealed class SideMenu : Journey
 
         ReadPage(player, "News", "tables are open");
         ReadPage(player, "Treasure Hunt", "Gold is hidden");
+
+        rig.Command("deed 6 2");
+        player.Click("menu");
+        player.Expect("btn_daily_mission/Badge");
+        player.Click("Missions");
+        player.ExpectGone("btn_home");
 
         string gold = player.Read("Gold/Amount");
         player.Click("menu");
@@ -28,6 +37,11 @@ public sealed class SideMenu : Journey
         Assert.False(player.Sees("btn_download/Badge"));
         player.Click("Confirm");
         player.ExpectGone("btn_download");
+
+        rig.Resize(1024, 768);
+        player.Click("menu");
+        player.Click("Daily Reward");
+        player.ExpectGone("btn_home");
     }
 
     private static void ReadPage(Player player, string button, string text)

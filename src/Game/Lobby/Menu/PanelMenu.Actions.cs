@@ -43,10 +43,31 @@ public sealed partial class PanelMenu
                 LoginManager.Instance.BindFacebook_Nuro(false);
                 SceneGlobal.Instance.PlaySound(SoundName.SYS_UI);
                 break;
+            case BTN_SPRITE_NAME_DAILY_REWARD:
+                ButtonPress.Report(TracePointDesignTable.PANEL_MENU_DAILYREWARD);
+                OpenOrGoHome(SceneNameDefine.SUB_SCENE_DAILY_REWARD);
+                break;
+            case BTN_SPRITE_NAME_DAILY_MISSION:
+                ButtonPress.Report(TracePointDesignTable.PANEL_TITLEBAR_MISSION_BTN);
+                OpenOrGoHome(SceneNameDefine.SUB_SCENE_MISSION);
+                break;
             default:
                 Log.Warn("cannot find btn name:{0}", entry.btnSprite.SpriteName);
                 break;
         }
+    }
+
+    // A scene without that screen is left by the home action instead.
+    private void OpenOrGoHome(string subSceneName)
+    {
+        SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
+        if (SceneManager.Instance.CurScene?.GetSubScene(subSceneName) == null)
+        {
+            Hide(GoHome);
+            return;
+        }
+
+        Hide(() => SceneManager.Instance.CurScene?.CheckQueueAndSwitchSubScene(subSceneName));
     }
 
     private void GoHome()

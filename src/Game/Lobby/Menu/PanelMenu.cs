@@ -9,6 +9,8 @@ public sealed partial class PanelMenu : PanelBase
     public const string BTN_SPRITE_NAME_DOWNLOAD = "menu_04";
     public const string BTN_SPRITE_NAME_VIRTUAL = "menu_05";
     public const string BTN_SPRITE_NAME_FB_BINDING = "menu_06";
+    public const string BTN_SPRITE_NAME_DAILY_REWARD = "menu_07";
+    public const string BTN_SPRITE_NAME_DAILY_MISSION = "menu_08";
 
     /// <summary>The width of the background around one column of buttons.</summary>
     private const int _oriBackground = 210;
@@ -118,10 +120,16 @@ public sealed partial class PanelMenu : PanelBase
 
     private void SetBtnRemind()
     {
-        bool rewardWaits = Role.IsDownloadAllRemindShow();
         foreach (var entry in _menu)
-            entry.btnRemind.Node.SetActive(rewardWaits && entry.btnSprite.SpriteName == BTN_SPRITE_NAME_DOWNLOAD);
+            entry.btnRemind.Node.SetActive(IsRemindShown(entry.btnSprite.SpriteName));
     }
+
+    private static bool IsRemindShown(string spriteName) => spriteName switch
+    {
+        BTN_SPRITE_NAME_DOWNLOAD => Role.IsDownloadAllRemindShow(),
+        BTN_SPRITE_NAME_DAILY_MISSION => PlayerData.Instance.DailyMission.IsOneFinish(),
+        _ => false,
+    };
 
     private void OnReplyBankruptProtect(BankruptcyProtectEvent e) => _uiLobbyBankruptcyProtect.InitCountdown();
 
