@@ -50,4 +50,17 @@ public sealed class DrawBatch
 
         return _vertices.AsSpan(start, 4);
     }
+
+    /// <summary>Puts <paramref name="count"/> quads in the place of one, and gives their vertices to fill in.</summary>
+    internal Span<Vertex> Replace(int quad, int count)
+    {
+        int needed = (QuadCount + count - 1) * 4;
+        if (needed > _vertices.Length)
+            Array.Resize(ref _vertices, Math.Max(needed, _vertices.Length * 2));
+
+        var after = (quad + 1) * 4;
+        _vertices.AsSpan(after, (QuadCount * 4) - after).CopyTo(_vertices.AsSpan(after + ((count - 1) * 4)));
+        QuadCount += count - 1;
+        return _vertices.AsSpan(quad * 4, count * 4);
+    }
 }

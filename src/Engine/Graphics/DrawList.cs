@@ -16,6 +16,7 @@ public sealed partial class DrawList
     {
         _screenSize = new Vector2(width, height);
         ResetBatches();
+        ResetHiding();
         ResetView();
     }
 
@@ -80,7 +81,10 @@ public sealed partial class DrawList
 
         var batch = BatchFor(texture, seenMin, seenMax);
         if (_clip.LeavesWhole(min, max))
+        {
             Write(batch, a, b, c, d);
+            NoteForHiding(texture, batch);
+        }
         else
             WriteClipped(batch, [a, b, c, d]);
     }

@@ -28,6 +28,8 @@ public static class Drawers
                 Journal.Exception(exception);
             }
         }
+
+        list.LeaveOutHidden();
     }
 
     // An insertion sort is stable, allocates nothing and has nothing to do on most frames.

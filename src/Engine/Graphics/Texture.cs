@@ -12,6 +12,7 @@ public sealed class Texture : Asset
 
     private Lazy<Bitmap?>? _pixels;
     private ITimer? _expiry;
+    private OpaqueBlocks? _opaqueBlocks;
 
     private Texture(string name, int width, int height, float scale)
     {
@@ -41,6 +42,9 @@ public sealed class Texture : Asset
 
     /// <summary>Whether every pixel was opaque when the renderer last took them.</summary>
     public bool IsOpaque { get; private set; }
+
+    /// <summary>Where a decoded picture is opaque; null until it is decoded, and for pixels that may change.</summary>
+    internal OpaqueBlocks? OpaqueBlocks => Volatile.Read(ref _opaqueBlocks);
 
     /// <summary>The rows that were rewritten since the renderer last took the pixels.</summary>
     public (int Top, int Bottom) ChangedRows { get; private set; }
@@ -79,7 +83,15 @@ public sealed class Texture : Asset
             texture.DropTimer();
         }
 
-        Bitmap? Decode() => codec.Decode(png);
+        // On a worker thread, so that finding the opaque blocks costs no frame its time.
+        Bitmap? Decode()
+        {
+            var bitmap = codec.Decode(png);
+            if (bitmap != null && texture.OpaqueBlocks == null)
+                Volatile.Write(ref texture._opaqueBlocks, Engine.OpaqueBlocks.Of(bitmap));
+
+            return bitmap;
+        }
     }
 
     /// <summary>A texture over raw pixels. After changing them call <see cref="MarkChanged"/>.</summary>
@@ -116,6 +128,7 @@ public sealed class Texture : Asset
         Resident?.Dispose();
         Resident = null;
         _pixels = null;
+        _opaqueBlocks = null;
         DropTimer();
     }
 

@@ -1,0 +1,289 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+// Where the opaque middle of a quad lies over a large quad drawn before it, the earlier one is cut into the rectangles
+// that still show, so that no pixel is coloured only to be painted over. Both must be upright rectangles; the cuts run
+// along whole pixels and the texture coordinates stay as they were, so the picture does not change.
+public sealed partial class DrawList
+{
+    // Alpha is the top byte of a packed colour.
+    private const uint OpaqueAlpha = 0xFF000000;
+
+    // Every piece of a cut quad costs the graphics card a little, whatever its size, so small areas are not worth it.
+    private const float MinCoveredPixels = 64 * 64;
+    private const int MinHiddenPixels = 64 * 64;
+    private const int MinHiderSide = 16;
+
+    private readonly List<Covered> _covered = [];
+    private readonly List<Hider> _hiders = [];
+    private readonly List<float> _cutsX = [];
+    private readonly List<float> _cutsY = [];
+    private readonly List<Piece> _open = [];
+    private readonly List<Piece> _stillOpen = [];
+    private readonly List<Piece> _pieces = [];
+    private bool[] _hidden = [];
+    private int _quadNumber;
+
+    /// <summary>Leaves out the parts of large quads that later opaque quads paint over.</summary>
+    internal void LeaveOutHidden()
+    {
+        // Hiders come in order, so the last is the latest; nothing after it can be hidden.
+        int latestHider = _hiders.Count > 0 ? _hiders[^1].Number : -1;
+        for (int i = _covered.Count - 1; i >= 0; i--)
+        {
+            if (_covered[i].Number < latestHider)
+                Cut(_covered[i]);
+        }
+
+        ResetHiding();
+    }
+
+    private void ResetHiding()
+    {
+        _covered.Clear();
+        _hiders.Clear();
+        _quadNumber = 0;
+    }
+
+    // Looks at the quad just written to the batch.
+    private void NoteForHiding(Texture texture, DrawBatch batch)
+    {
+        int number = _quadNumber++;
+        int index = batch.QuadCount - 1;
+        var quad = batch.Vertices.AsSpan(index * 4, 4);
+        if (!Mapping.TryOf(quad, out var mapping))
+            return;
+
+        var (min, max) = mapping.Bounds;
+        var seen = Vector2.Min(max, _screenSize) - Vector2.Max(min, Vector2.Zero);
+        if (seen.X * seen.Y >= MinCoveredPixels && quad[1].Color == quad[0].Color && quad[2].Color == quad[0].Color &&
+            quad[3].Color == quad[0].Color)
+        {
+            _covered.Add(new Covered(batch, index, number));
+        }
+
+        bool isOpaque = (quad[0].Color & quad[1].Color & quad[2].Color & quad[3].Color & OpaqueAlpha) == OpaqueAlpha;
+        if (isOpaque && seen.X >= MinHiderSide && seen.Y >= MinHiderSide &&
+            texture.OpaqueBlocks is { } blocks && mapping.OpaqueArea(blocks, texture) is { } hidden)
+        {
+            _hiders.Add(hidden with { Number = number });
+        }
+    }
+
+    private void Cut(Covered covered)
+    {
+        var quad = covered.Batch.Vertices.AsSpan(covered.Quad * 4, 4);
+        Mapping.TryOf(quad, out var mapping);
+        var (min, max) = mapping.Bounds;
+        min = Vector2.Max(min, Vector2.Zero);
+        max = Vector2.Min(max, _screenSize);
+        _cutsX.Clear();
+        _cutsY.Clear();
+        foreach (var hider in _hiders)
+        {
+            if (hider.Number > covered.Number && hider.Overlaps(min, max))
+            {
+                _cutsX.Add(Math.Max(hider.Left, min.X));
+                _cutsX.Add(Math.Min(hider.Right, max.X));
+                _cutsY.Add(Math.Max(hider.Bottom, min.Y));
+                _cutsY.Add(Math.Min(hider.Top, max.Y));
+            }
+        }
+
+        if (_cutsX.Count == 0)
+            return;
+
+        var xs = SortedCuts(_cutsX, min.X, max.X);
+        var ys = SortedCuts(_cutsY, min.Y, max.Y);
+        MarkHidden(covered.Number, xs, ys, min, max);
+        FindPieces(xs, ys);
+
+        var color = quad[0].Color;
+        var pieces = covered.Batch.Replace(covered.Quad, _pieces.Count);
+        for (int i = 0; i < _pieces.Count; i++)
+        {
+            var (from, to) = (_pieces[i].From, _pieces[i].To);
+            var vertices = pieces.Slice(i * 4, 4);
+            vertices[0] = mapping.VertexAt(from, color);
+            vertices[1] = mapping.VertexAt(new Vector2(from.X, to.Y), color);
+            vertices[2] = mapping.VertexAt(to, color);
+            vertices[3] = mapping.VertexAt(new Vector2(to.X, from.Y), color);
+        }
+    }
+
+    private static Span<float> SortedCuts(List<float> cuts, float low, float high)
+    {
+        cuts.Add(low);
+        cuts.Add(high);
+        var sorted = CollectionsMarshal.AsSpan(cuts);
+        sorted.Sort();
+        int count = 1;
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            if (sorted[i] != sorted[count - 1])
+                sorted[count++] = sorted[i];
+        }
+
+        return sorted[..count];
+    }
+
+    // The cells between the cuts that a hider covers.
+    private void MarkHidden(int coveredNumber, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Vector2 min, Vector2 max)
+    {
+        int columns = xs.Length - 1;
+        int cells = columns * (ys.Length - 1);
+        if (_hidden.Length < cells)
+            _hidden = new bool[Math.Max(cells, _hidden.Length * 2)];
+
+        _hidden.AsSpan(0, cells).Clear();
+        foreach (var hider in _hiders)
+        {
+            if (hider.Number <= coveredNumber || !hider.Overlaps(min, max))
+                continue;
+
+            int left = xs.BinarySearch(Math.Max(hider.Left, min.X));
+            int right = xs.BinarySearch(Math.Min(hider.Right, max.X));
+            int bottom = ys.BinarySearch(Math.Max(hider.Bottom, min.Y));
+            int top = ys.BinarySearch(Math.Min(hider.Top, max.Y));
+            for (int row = bottom; row < top; row++)
+                _hidden.AsSpan((row * columns) + left, right - left).Fill(true);
+        }
+    }
+
+    // Runs of visible cells, row by row; a run that repeats the one below it lengthens that piece.
+    private void FindPieces(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys)
+    {
+        int columns = xs.Length - 1;
+        _pieces.Clear();
+        _open.Clear();
+        for (int row = 0; row + 1 < ys.Length; row++)
+        {
+            _stillOpen.Clear();
+            int next = 0;
+            for (int column = 0; column < columns; column++)
+            {
+                if (_hidden[(row * columns) + column])
+                    continue;
+
+                int start = column;
+                while (column + 1 < columns && !_hidden[(row * columns) + column + 1])
+                    column++;
+
+                var run = new Piece(new Vector2(xs[start], ys[row]), new Vector2(xs[column + 1], ys[row + 1]));
+                while (next < _open.Count && _open[next].From.X < run.From.X)
+                    _pieces.Add(_open[next++]);
+
+                if (next < _open.Count && _open[next].From.X == run.From.X && _open[next].To.X == run.To.X)
+                    run = run with { From = _open[next++].From };
+
+                _stillOpen.Add(run);
+            }
+
+            for (; next < _open.Count; next++)
+                _pieces.Add(_open[next]);
+
+            _open.Clear();
+            _open.AddRange(_stillOpen);
+        }
+
+        _pieces.AddRange(_open);
+    }
+
+    /// <summary>A large plain quad that later ones may hide.</summary>
+    private readonly record struct Covered(DrawBatch Batch, int Quad, int Number);
+
+    /// <summary>Whole pixels that a quad paints opaque.</summary>
+    private readonly record struct Hider(int Left, int Bottom, int Right, int Top, int Number)
+    {
+        public bool Overlaps(Vector2 min, Vector2 max) =>
+            Left < max.X && Right > min.X && Bottom < max.Y && Top > min.Y;
+    }
+
+    /// <summary>What is left to draw of a quad: a rectangle on the screen.</summary>
+    private readonly record struct Piece(Vector2 From, Vector2 To);
+
+    /// <summary>
+    /// How an upright rectangle maps the screen to its texture: its first corner, and the steps along its two sides
+    /// from there.
+    /// </summary>
+    private readonly record struct Mapping(Vertex Origin, Vector2 Side, Vector2 SideUv, Vector2 Other, Vector2 OtherUv)
+    {
+        public (Vector2 Min, Vector2 Max) Bounds =>
+            (Vector2.Min(Origin.Position, Origin.Position + Side + Other),
+                Vector2.Max(Origin.Position, Origin.Position + Side + Other));
+
+        public static bool TryOf(ReadOnlySpan<Vertex> quad, out Mapping mapping)
+        {
+            var (a, b, c, d) = (quad[0], quad[1], quad[2], quad[3]);
+            mapping = new Mapping(a, b.Position - a.Position, b.Uv - a.Uv, d.Position - a.Position, d.Uv - a.Uv);
+            bool isUpright =
+                (a.Position.X == b.Position.X && b.Position.Y == c.Position.Y && c.Position.X == d.Position.X &&
+                    d.Position.Y == a.Position.Y) ||
+                (a.Position.Y == b.Position.Y && b.Position.X == c.Position.X && c.Position.Y == d.Position.Y &&
+                    d.Position.X == a.Position.X);
+            return isUpright && a.Uv + c.Uv == b.Uv + d.Uv && mapping.Side != Vector2.Zero &&
+                mapping.Other != Vector2.Zero;
+        }
+
+        public Vertex VertexAt(Vector2 position, uint color)
+        {
+            var offset = position - Origin.Position;
+            float along = Side.X != 0f ? offset.X / Side.X : offset.Y / Side.Y;
+            float across = Other.X != 0f ? offset.X / Other.X : offset.Y / Other.Y;
+            return new Vertex(position, color, Origin.Uv + (along * SideUv) + (across * OtherUv));
+        }
+
+        /// <summary>
+        /// The whole pixels whose every texel read, filtering included, is opaque; null if there are none or the
+        /// texture lies turned on the quad.
+        /// </summary>
+        public Hider? OpaqueArea(OpaqueBlocks blocks, Texture texture)
+        {
+            if (!(SideUv.X == 0f ^ SideUv.Y == 0f) || !(OtherUv.X == 0f ^ OtherUv.Y == 0f) ||
+                (SideUv.X == 0f) == (OtherUv.X == 0f))
+            {
+                return null;
+            }
+
+            // A little beyond the quad's own texels, which filtering reads at its edges, and which keep a stretched
+            // sliver from losing a block at each end.
+            var pixels = new Vector2(texture.Width, texture.Height);
+            var far = Origin.Uv + SideUv + OtherUv;
+            var margin = new Vector2(OpaqueBlocks.Side + 1);
+            var low = (Vector2.Min(Origin.Uv, far) * pixels) - margin;
+            var high = (Vector2.Max(Origin.Uv, far) * pixels) + margin;
+            var opaque = blocks.LargestWithin(new OpaqueBlocks.Region((int)low.X, (int)low.Y, (int)high.X, (int)high.Y));
+
+            // Bilinear filtering reads half a texel beyond a point; a whole one leaves room for rounding.
+            var from = (new Vector2(opaque.Left, opaque.Top) + Vector2.One) / pixels;
+            var to = (new Vector2(opaque.Right, opaque.Bottom) - Vector2.One) / pixels;
+            if (opaque.IsEmpty || to.X <= from.X || to.Y <= from.Y)
+                return null;
+
+            var first = PositionAt(from);
+            var second = PositionAt(to);
+            var (least, most) = Bounds;
+            var min = Vector2.Max(Vector2.Min(first, second), least);
+            var max = Vector2.Min(Vector2.Max(first, second), most);
+
+            // The pixels whose centres lie inside.
+            int left = (int)MathF.Ceiling(min.X - 0.5f);
+            int bottom = (int)MathF.Ceiling(min.Y - 0.5f);
+            int right = (int)MathF.Floor(max.X - 0.5f) + 1;
+            int top = (int)MathF.Floor(max.Y - 0.5f) + 1;
+            return right - left >= MinHiderSide && top - bottom >= MinHiderSide &&
+                (right - left) * (top - bottom) >= MinHiddenPixels
+                ? new Hider(left, bottom, right, top, 0)
+                : null;
+        }
+
+        private Vector2 PositionAt(Vector2 uv)
+        {
+            var offset = uv - Origin.Uv;
+            float along = SideUv.X != 0f ? offset.X / SideUv.X : offset.Y / SideUv.Y;
+            float across = OtherUv.X != 0f ? offset.X / OtherUv.X : offset.Y / OtherUv.Y;
+            return Origin.Position + (along * Side) + (across * Other);
+        }
+    }
+}

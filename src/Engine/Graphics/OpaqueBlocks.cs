@@ -1,0 +1,127 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace Engine;
+
+/// <summary>
+/// Which square blocks of a picture are wholly opaque, so that a draw list can tell what a quad of it hides. Built once
+/// from pixels that never change; asked on the main thread only.
+/// </summary>
+internal sealed class OpaqueBlocks
+{
+    /// <summary>The side of a block in texels: a row of it is one 128-bit vector.</summary>
+    public const int Side = 4;
+
+    // Every distinct region of a sprite sheet is asked about each frame; a region that keeps changing is not.
+    private const int MaxRemembered = 512;
+
+    private const uint OpaqueAlpha = 0xFF000000;
+
+    private readonly int _columns;
+    private readonly bool[] _opaque;
+    private readonly Dictionary<Region, Region> _largest = [];
+    private int[] _heights = [];
+    private int[] _stack = [];
+
+    private OpaqueBlocks(int columns, bool[] opaque)
+    {
+        _columns = columns;
+        _opaque = opaque;
+    }
+
+    /// <summary>The blocks of a picture; null if none is opaque.</summary>
+    public static OpaqueBlocks? Of(Bitmap bitmap)
+    {
+        int columns = bitmap.Width / Side;
+        int rows = bitmap.Height / Side;
+        var words = MemoryMarshal.Cast<byte, uint>(bitmap.Pixels.AsSpan(0, bitmap.Height * bitmap.Stride));
+        var alpha = Vector128.Create(OpaqueAlpha);
+        var opaque = new bool[columns * rows];
+        opaque.AsSpan().Fill(true);
+        for (int y = 0; y < rows * Side; y++)
+        {
+            // A block's row of texels is one vector.
+            var texels = words.Slice(y * bitmap.Width, columns * Side);
+            var blocks = opaque.AsSpan(y / Side * columns, columns);
+            for (int column = 0; column < columns; column++)
+            {
+                var row = Vector128.Create(texels.Slice(column * Side, Side));
+                blocks[column] &= Vector128.EqualsAll(row & alpha, alpha);
+            }
+        }
+
+        return opaque.AsSpan().Contains(true) ? new OpaqueBlocks(columns, opaque) : null;
+    }
+
+    /// <summary>The largest rectangle of opaque blocks inside an area of texels, in texels; empty if none.</summary>
+    public Region LargestWithin(Region texels)
+    {
+        var blocks = new Region(
+            DivideUp(Math.Max(texels.Left, 0)),
+            DivideUp(Math.Max(texels.Top, 0)),
+            Math.Min(texels.Right / Side, _columns),
+            Math.Min(texels.Bottom / Side, _opaque.Length / _columns));
+        if (blocks.IsEmpty)
+            return default;
+
+        if (!_largest.TryGetValue(blocks, out var found))
+        {
+            if (_largest.Count == MaxRemembered)
+                _largest.Clear();
+
+            found = Search(blocks);
+            _largest[blocks] = found;
+        }
+
+        return new Region(found.Left * Side, found.Top * Side, found.Right * Side, found.Bottom * Side);
+    }
+
+    private static int DivideUp(int texels) => (texels + Side - 1) / Side;
+
+    // Row by row, the opaque run above each column is a histogram, whose largest rectangle a stack finds.
+    private Region Search(Region blocks)
+    {
+        int width = blocks.Right - blocks.Left;
+        if (_heights.Length < width + 1)
+        {
+            _heights = new int[width + 1];
+            _stack = new int[width + 1];
+        }
+
+        var heights = _heights.AsSpan(0, width + 1);
+        heights.Clear();
+        var best = default(Region);
+        long bestArea = 0;
+        for (int row = blocks.Top; row < blocks.Bottom; row++)
+        {
+            for (int x = 0; x < width; x++)
+                heights[x] = _opaque[row * _columns + blocks.Left + x] ? heights[x] + 1 : 0;
+
+            int depth = 0;
+            for (int x = 0; x <= width; x++)
+            {
+                while (depth > 0 && heights[_stack[depth - 1]] >= heights[x])
+                {
+                    int height = heights[_stack[--depth]];
+                    int left = depth == 0 ? 0 : _stack[depth - 1] + 1;
+                    long area = (long)height * (x - left);
+                    if (area > bestArea)
+                    {
+                        bestArea = area;
+                        best = new Region(blocks.Left + left, row + 1 - height, blocks.Left + x, row + 1);
+                    }
+                }
+
+                _stack[depth++] = x;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Whole texels or blocks, from the top left; right and bottom are excluded.</summary>
+    public readonly record struct Region(int Left, int Top, int Right, int Bottom)
+    {
+        public bool IsEmpty => Right <= Left || Bottom <= Top;
+    }
+}

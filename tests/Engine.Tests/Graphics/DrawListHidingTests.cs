@@ -1,0 +1,176 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Engine.Tests.Graphics;
+
+public sealed class DrawListHidingTests : IDisposable
+{
+    private const int Side = 64;
+    private static readonly Rect Whole = new(0, 0, 1, 1);
+    private static readonly Rect Background = new(0, 0, 400, 300);
+
+    // The sprite covers 100 to 292 at three pixels a texel. Its texels 16 to 48 are opaque; a texel's margin for
+    // filtering leaves the pixels from 151 to 241.
+    private static readonly Rect SpriteArea = new(100, 100, 192, 192);
+    private static readonly Rect HiddenPixels = new(151, 151, 90, 90);
+
+    private readonly World _world = new(new FakeTimeProvider());
+    private readonly DrawList _list = new();
+    private readonly Texture _ground = Texture.FromBitmap("ground", Filled(Side, Side, 255));
+
+    public DrawListHidingTests()
+    {
+        _world.Provide<IDisplay>(new NoDisplay());
+        _list.Begin(1280, 720);
+    }
+
+    public enum Case
+    {
+        Fading,
+        Additive,
+        DrawnFirst,
+        Tilted,
+        SeeThrough,
+        ShadedGround,
+        TooSmall,
+        Changeable,
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Ground_under_the_opaque_middle_of_a_later_sprite_is_left_out_and_the_rest_drawn_as_before()
+    {
+        var sprite = Decoded(WithOpaqueMiddle(16, 48, 255));
+        _list.Add(_ground, Background, Whole, Color.White);
+        _list.Add(sprite, SpriteArea, Whole, Color.White);
+        var pebble = new Rect(300, 250, 50, 50);
+        _list.Add(_ground, pebble, Whole, Color.White);
+        var pebbleBefore = _list.Batches[0].Vertices[4..8];
+
+        _list.LeaveOutHidden();
+
+        var ground = _list.Batches[0];
+        var pieces = ground.Vertices[..((ground.QuadCount - 1) * 4)].Chunk(4).ToArray();
+        Assert.Equal(pebbleBefore, ground.Vertices[((ground.QuadCount - 1) * 4)..(ground.QuadCount * 4)]);
+        Assert.Equal(1, _list.Batches[1].QuadCount);
+        for (int y = 0; y < Background.Height; y++)
+        {
+            for (int x = 0; x < Background.Width; x++)
+            {
+                var center = new Vector2(x + 0.5f, y + 0.5f);
+                var covering = pieces.Where(piece => Contains(piece, center)).ToArray();
+                Assert.Equal(HiddenPixels.Contains(center) ? 0 : 1, covering.Length);
+                if (covering.Length == 1)
+                    AssertNear(new Vector2(center.X / 400, 1 - (center.Y / 300)), UvAt(covering[0], center));
+            }
+        }
+    }
+
+    [Fact]
+    public void Ground_that_a_sprite_hides_wholly_is_not_drawn()
+    {
+        _list.Add(_ground, new Rect(10, 10, 100, 100), Whole, Color.White);
+        _list.Add(Decoded(Filled(Side, Side, 255)), new Rect(0, 0, 128, 128), Whole, Color.White);
+
+        _list.LeaveOutHidden();
+
+        Assert.Equal([0, 1], _list.Batches.ToArray().Select(batch => batch.QuadCount));
+    }
+
+    [Theory]
+    [InlineData(Case.Fading)]
+    [InlineData(Case.Additive)]
+    [InlineData(Case.DrawnFirst)]
+    [InlineData(Case.Tilted)]
+    [InlineData(Case.SeeThrough)]
+    [InlineData(Case.ShadedGround)]
+    [InlineData(Case.TooSmall)]
+    [InlineData(Case.Changeable)]
+    public void Nothing_is_left_out_unless_a_later_sprite_surely_paints_over_it(Case @case)
+    {
+        var picture = WithOpaqueMiddle(16, 48, @case == Case.SeeThrough ? (byte)254 : (byte)255);
+        var sprite = @case == Case.Changeable ? Texture.FromBitmap("sprite", picture) : Decoded(picture);
+        var color = @case == Case.Fading ? Color.White.WithAlpha(0.99f) : Color.White;
+        var blend = @case == Case.Additive ? Blend.Additive : Blend.Normal;
+        var area = @case == Case.TooSmall ? SpriteArea with { Width = 20, Height = 20 } : SpriteArea;
+        var turn = @case == Case.Tilted ? Matrix3x2.CreateRotation(0.1f, area.Center) : Matrix3x2.Identity;
+        var bottom = @case == Case.ShadedGround ? Color.Black : Color.White;
+        if (@case == Case.DrawnFirst)
+            _list.Add(sprite, area, Whole, color, color, turn, blend);
+
+        _list.Add(_ground, Background, Whole, Color.White, bottom, Matrix3x2.Identity);
+        var before = _list.Batches[^1].Vertices[..4];
+        if (@case != Case.DrawnFirst)
+            _list.Add(sprite, area, Whole, color, color, turn, blend);
+
+        _list.LeaveOutHidden();
+
+        var ground = _list.Batches.ToArray().Single(batch => batch.Texture == _ground);
+        Assert.Equal(before, ground.Vertices[..(ground.QuadCount * 4)]);
+    }
+
+    private static Bitmap Filled(int width, int height, byte alpha)
+    {
+        var bitmap = new Bitmap(width, height);
+        for (int i = 0; i < bitmap.Pixels.Length; i++)
+            bitmap.Pixels[i] = alpha;
+
+        return bitmap;
+    }
+
+    // Premultiplied: the clear texels are black.
+    private static Bitmap WithOpaqueMiddle(int from, int to, byte alpha)
+    {
+        var bitmap = new Bitmap(Side, Side);
+        for (int y = from; y < to; y++)
+        {
+            for (int x = from; x < to; x++)
+                bitmap.Pixels.AsSpan(((y * Side) + x) * Bitmap.BytesPerPixel, Bitmap.BytesPerPixel).Fill(alpha);
+        }
+
+        return bitmap;
+    }
+
+    private static bool Contains(Vertex[] piece, Vector2 point)
+    {
+        var (from, to) = (piece[0].Position, piece[2].Position);
+        var (min, max) = (Vector2.Min(from, to), Vector2.Max(from, to));
+        return point.X >= min.X && point.X < max.X && point.Y >= min.Y && point.Y < max.Y;
+    }
+
+    private static Vector2 UvAt(Vertex[] piece, Vector2 point)
+    {
+        var amount = (point - piece[0].Position) / (piece[2].Position - piece[0].Position);
+        return piece[0].Uv + ((piece[2].Uv - piece[0].Uv) * amount);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-5f, $"{actual} is not {expected}");
+
+    // A decoded picture, whose pixels cannot change.
+    private Texture Decoded(Bitmap bitmap)
+    {
+        var png = new byte[24];
+        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(png, 0);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), bitmap.Width);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), bitmap.Height);
+        _world.Provide<IImageCodec>(new OnePicture(bitmap));
+        var texture = Texture.FromPng("sprite", png);
+        texture.TakePixels();
+        return texture;
+    }
+
+    private sealed class NoDisplay : IDisplay
+    {
+        public Bitmap Capture() => throw new NotSupportedException();
+    }
+
+    private sealed class OnePicture(Bitmap bitmap) : IImageCodec
+    {
+        public Bitmap? Decode(byte[] encoded) => bitmap;
+
+        public byte[] EncodePng(Bitmap picture) => [];
+    }
+}
