@@ -14,6 +14,9 @@ public enum ScreenFit
     /// <summary>Wider and taller with the window.</summary>
     Both,
 
-    /// <summary>Large enough to cover the window, without distortion.</summary>
+    /// <summary>
+    /// Its size, grown without distortion where that falls short of the window. A picture with room to spare on both
+    /// sides is cut off, not shrunk, so that a wide ground shows more of itself in a wide window.
+    /// </summary>
     Cover,
 }

@@ -87,7 +87,7 @@ public class Widget : Element
             ScreenFit.Width => size + (extra with { Y = 0 }),
             ScreenFit.Height => size + (extra with { X = 0 }),
             ScreenFit.Both => size + extra,
-            _ => size * Math.Max(UiSpace.Size.X / size.X, UiSpace.Size.Y / size.Y),
+            _ => size * Math.Max(1, Math.Max(UiSpace.Size.X / size.X, UiSpace.Size.Y / size.Y)),
         };
     }
 }

@@ -39,6 +39,23 @@ public sealed class DrawingTests : KitTest
     }
 
     [Theory]
+    [InlineData(1280, 720, 1760)]
+    [InlineData(1920, 800, 1760)]
+    [InlineData(1280, 1024, 1877)]
+    [InlineData(3840, 1080, 2560)]
+    public void AGroundWithRoomToSpareIsCutOffNotShrunk(int width, int height, float covered)
+    {
+        var ground = Make<Block>("ground");
+        ground.Size = new Vector2(1760, 960);
+        ground.Fit = ScreenFit.Cover;
+
+        Screen.Resize(width, height);
+
+        Assert.Equal(covered, MathF.Round(ground.Width));
+        Assert.Equal(covered * 960 / 1760, ground.Height, 0.5f);
+    }
+
+    [Theory]
     [InlineData(1280, 720, 0)]
     [InlineData(1024, 768, 60)]
     [InlineData(2560, 1080, 0)]
