@@ -50,6 +50,26 @@ public sealed class LobbyPictureTests : LobbyScreenTest
         Assert.DoesNotContain(cloud.Concat(buttons), ticker.Overlaps);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 800)]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    public void TheTeaHouseCoversTheWindowWithoutBeingEnlarged(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var ground = Assemble("scenes/lobby").Single(node => node.Name == "Ground");
+        ground.SetParent(Global.AnchorCenter);
+        ground.SetActive(true);
+        Step();
+
+        var backdrop = Find(ground, "Backdrop");
+
+        Assert.Equal(1760, MathF.Round(backdrop.Get<Widget>()!.Width));
+        Assert.True(Holds(OnScreen(backdrop), new Rect(0, 0, Screen.Width, Screen.Height)));
+    }
+
     private PanelTitleBar ShowTitleBar()
     {
         var bar = Load<PanelTitleBar>(PanelNameDefine.GLOBAL_PANEL_TITLE_BAR);
