@@ -280,11 +280,6 @@ public sealed class BarTests : LobbyScreenTest
         Assert.False(music.Find("Prohibit")!.Active);
     }
 
-    private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
-
-    private static Rect OnScreen(Node node) =>
-        node.GetInParents<StageCamera>()!.WorldToScreen(node.Get<Widget>()!.WorldRect);
-
     // The companions' badge follows the download reward, whatever the missions do.
     private static IEnumerable<string> LitBadges() =>
         Global.PanelMenu!.Node.Subtree()

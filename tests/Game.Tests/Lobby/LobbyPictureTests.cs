@@ -81,9 +81,4 @@ public sealed class LobbyPictureTests : LobbyScreenTest
     private static Node[] Assemble(string layout) => AssetLibrary.Current.LoadBuiltIn<Template>(layout)!.Assemble();
 
     private static Node Find(Node root, string name) => root.Subtree().Single(node => node.Name == name);
-
-    private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
-
-    private static Rect OnScreen(Node node) =>
-        node.GetInParents<StageCamera>()!.WorldToScreen(node.Get<Widget>()!.WorldRect);
 }

@@ -14,4 +14,10 @@ public abstract class LobbyScreenTest : ScreenTest
         RunUntil(() => request.IsDone);
         return (T)request.Panel!;
     }
+
+    protected static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    /// <summary>Where a widget lies in the window's pixels.</summary>
+    protected static Rect OnScreen(Node node) =>
+        node.GetInParents<StageCamera>()!.WorldToScreen(node.Get<Widget>()!.WorldRect);
 }
