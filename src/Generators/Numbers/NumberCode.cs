@@ -17,10 +17,7 @@ internal static class NumberCode
                 Members(entries, (name, value) => $"public const {type} {name} = {value};")),
             _ => Members(entries, (name, value) => $"{declaration.Access} const {type} {name} = {value};"),
         };
-        var enclosing = declaration.Kind == DeclarationKind.Fields
-            ? declaration.Path
-            : declaration.Path.Take(declaration.Path.Count - 1);
-        foreach (var outer in enclosing.Reverse())
+        foreach (var outer in declaration.Enclosing.Reverse())
             body = Type(null, $"partial class {outer}", body);
 
         return Type(null, $"namespace {declaration.Namespace}", body) + "\n";
