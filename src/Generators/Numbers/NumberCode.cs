@@ -6,8 +6,14 @@ internal static class NumberCode
     public static string Write(NumberList list, int side)
     {
         var declaration = list.Sides[side];
-        var entries = list.NamedBy(side).ToList();
         var type = declaration.Base ?? "int";
+
+        // A side may keep a number as text, as the keys of a JSON object are.
+        var entries = list.NamedBy(side)
+            .Select(named => type == "string" && named.Entry.Value[0] != '"'
+                ? (named.Name, named.Entry with { Value = $"\"{named.Entry.Value}\"" })
+                : named)
+            .ToList();
         var own = declaration.Path[declaration.Path.Count - 1];
         var body = declaration.Kind switch
         {
