@@ -15,9 +15,12 @@ internal sealed record Declaration(string Side, string Project, string Access, D
     public const string House = "house";
     public const string Wire = "wire";
 
+    /// <summary>The project of the client's features, which holds its types unless their declaration says.</summary>
+    public const string Features = "Game";
+
     private static readonly Dictionary<string, string> Projects = new()
     {
-        [Client] = "Game",
+        [Client] = Features,
         [House] = "House",
         [Wire] = "Wire",
     };

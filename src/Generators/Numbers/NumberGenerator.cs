@@ -46,15 +46,18 @@ public sealed class NumberGenerator : IIncrementalGenerator
 
     /// <summary>
     /// Whether a project holds a side's type: a nested type or fields go where their enclosing class is written, and a
-    /// type of its own to the project that the declaration names.
+    /// type of its own to the project that the declaration names after the side, as in <c>client@Framework</c>.
     /// </summary>
     private static bool Holds(Compilation compilation, Declaration declaration)
     {
         if (SideOf(compilation.AssemblyName) != declaration.Side)
             return false;
 
+        // Until the project that a declaration names is part of the build, its types stay with the client's features.
         if (declaration.Enclosing.Count == 0)
-            return compilation.AssemblyName == declaration.Project;
+            return compilation.AssemblyName == declaration.Project ||
+                (compilation.AssemblyName == Declaration.Features &&
+                    compilation.ReferencedAssemblyNames.All(reference => reference.Name != declaration.Project));
 
         var enclosing = compilation.GetTypeByMetadataName(
             $"{declaration.Namespace}.{string.Join("+", declaration.Enclosing)}");
