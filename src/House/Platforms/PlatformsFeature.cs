@@ -29,7 +29,7 @@ public sealed partial class PlatformsFeature : Feature
         session.Platform = platform;
         var entering = new PlatformEntering(player, platform, GameOn(platform)?.IsSeated(player) ?? false);
         Events.Publish(entering);
-        var scene = new JsonObject { ["platform"] = (uint)platform, ["is_play_game"] = entering.IsSeated ? 1 : 0 };
+        var scene = new JsonObject { [PlatformKey] = (uint)platform, [IsPlayGameKey] = entering.IsSeated ? 1 : 0 };
         Send(player, SceneRpcCmd.GamePlatformEnterRply, Allowed, scene.ToJsonString(), entering.OpeningData.ToJsonString());
         Events.Publish(new PlatformEntered(player, platform, entering.IsSeated));
     }
@@ -63,7 +63,7 @@ public sealed partial class PlatformsFeature : Feature
     private void AnswerSwitch(Player player, Platform wanted)
     {
         var code = SeatOf(player) == null ? Judge(player, wanted) : Unavailable;
-        var scene = new JsonObject { ["platform"] = (uint)wanted };
+        var scene = new JsonObject { [PlatformKey] = (uint)wanted };
         Send(player, SceneRpcCmd.GamePlatformSwitchingRply, code, scene.ToJsonString(), Nothing);
     }
 
