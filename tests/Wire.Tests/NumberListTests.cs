@@ -33,8 +33,8 @@ public sealed class NumberListTests
     [Fact]
     public void An_entry_needs_a_heading_and_sides_before_it()
     {
-        Assert.Contains("before the first heading", Assert.Throws<FormatException>(() => NumberFile.Parse("0  A")).Message);
-        Assert.Contains("before the sides", Assert.Throws<FormatException>(() => NumberFile.Parse("[a]\n0  A")).Message);
+        Assert.Contains("before the first heading", Problem("0  A"));
+        Assert.Contains("before the sides", Problem("[a]\n0  A"));
     }
 
     [Fact]
@@ -80,11 +80,18 @@ public sealed class NumberListTests
     [Fact]
     public void A_declaration_may_name_its_project()
     {
-        var list = Single("[ids] Calls.\nclient@Framework  public enum Game.Conf.CallId\nhouse  public enum House.Call\n1  A  A");
+        var list = Single("""
+            [ids] Calls.
+            client@Framework  public enum Game.Conf.CallId
+            house  public enum House.Call
+            1  A  A
+            """);
 
         Assert.Equal(["Framework", "House"], list.Sides.Select(side => side.Project));
         Assert.Equal([[], []], list.Sides.Select(side => side.Enclosing));
     }
+
+    private static string Problem(string text) => Assert.Throws<FormatException>(() => NumberFile.Parse(text)).Message;
 
     private static NumberList Single(string text) =>
         Assert.Single(NumberFile.Parse(text.StartsWith('[') ? text : Heading + text));
