@@ -6,8 +6,14 @@ internal static class NumberCode
     public static string Write(NumberList list, int side)
     {
         var declaration = list.Sides[side];
-        var entries = list.NamedBy(side).ToList();
         var type = declaration.Base ?? "int";
+
+        // A side may keep a number as text, as the keys of a JSON object are.
+        var entries = list.NamedBy(side)
+            .Select(named => type == "string" && named.Entry.Value[0] != '"'
+                ? (named.Name, named.Entry with { Value = $"\"{named.Entry.Value}\"" })
+                : named)
+            .ToList();
         var own = declaration.Path[declaration.Path.Count - 1];
         var body = declaration.Kind switch
         {
@@ -17,10 +23,7 @@ internal static class NumberCode
                 Members(entries, (name, value) => $"public const {type} {name} = {value};")),
             _ => Members(entries, (name, value) => $"{declaration.Access} const {type} {name} = {value};"),
         };
-        var enclosing = declaration.Kind == DeclarationKind.Fields
-            ? declaration.Path
-            : declaration.Path.Take(declaration.Path.Count - 1);
-        foreach (var outer in enclosing.Reverse())
+        foreach (var outer in declaration.Enclosing.Reverse())
             body = Type(null, $"partial class {outer}", body);
 
         return Type(null, $"namespace {declaration.Namespace}", body) + "\n";

@@ -83,9 +83,6 @@ internal static class NumberFile
             if (_entries.Count > 0)
                 throw new FormatException("a side is declared after the first entry");
 
-            if (_sides.Any(other => other.Side == side.Side))
-                throw new FormatException($"the {side.Side} side is declared twice");
-
             _sides.Add(side);
         }
 

@@ -20,19 +20,18 @@ public sealed class NumberGenerator : IIncrementalGenerator
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
-        var side = context.CompilationProvider.Select((compilation, _) => SideOf(compilation.AssemblyName));
         var files = context.AdditionalTextsProvider
             .Where(file => file.Path.EndsWith(Extension, StringComparison.Ordinal))
             .Select((file, cancel) => (file.Path, Text: file.GetText(cancel)?.ToString() ?? ""));
 
-        context.RegisterSourceOutput(files.Combine(side), (output, input) =>
+        context.RegisterSourceOutput(files.Combine(context.CompilationProvider), (output, input) =>
         {
             var name = Path.GetFileNameWithoutExtension(input.Left.Path);
             try
             {
                 var sources = NumberFile.Parse(input.Left.Text)
                     .SelectMany(list => Enumerable.Range(0, list.Sides.Count)
-                        .Where(index => list.Sides[index].Side == input.Right)
+                        .Where(index => Holds(input.Right, list.Sides[index]))
                         .Select(index => NumberCode.Write(list, index)))
                     .ToList();
                 if (sources.Count > 0)
@@ -43,6 +42,27 @@ public sealed class NumberGenerator : IIncrementalGenerator
                 output.ReportDiagnostic(Diagnostic.Create(Malformed, Location.None, input.Left.Path, error.Message));
             }
         });
+    }
+
+    /// <summary>
+    /// Whether a project holds a side's type: a nested type or fields go where their enclosing class is written, and a
+    /// type of its own to the project that the declaration names after the side, as in <c>client@Framework</c>.
+    /// </summary>
+    private static bool Holds(Compilation compilation, Declaration declaration)
+    {
+        if (SideOf(compilation.AssemblyName) != declaration.Side)
+            return false;
+
+        // Until the project that a declaration names is part of the build, its types stay with the client's features.
+        if (declaration.Enclosing.Count == 0)
+            return compilation.AssemblyName == declaration.Project ||
+                (compilation.AssemblyName == Declaration.Features &&
+                    compilation.ReferencedAssemblyNames.All(reference => reference.Name != declaration.Project));
+
+        var enclosing = compilation.GetTypeByMetadataName(
+            $"{declaration.Namespace}.{string.Join("+", declaration.Enclosing)}");
+        return enclosing != null && SymbolEqualityComparer.Default.Equals(enclosing.ContainingAssembly,
+            compilation.Assembly);
     }
 
     /// <summary>The side whose names a project holds: the house's, the wire's, or else the client's.</summary>
