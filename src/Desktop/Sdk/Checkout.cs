@@ -1,8 +1,7 @@
 using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Form;
-using House.Billing;
-using House.Web;
+using Wire;
 
 namespace Desktop.Sdk;
 

@@ -1,9 +1,8 @@
 using System.Text.Json.Nodes;
 using Game.Core;
-using House.Accounts;
-using House.Web;
-using NuroSDK;
 using NuroSDK.Platform;
+using NuroSDK;
+using Wire;
 
 namespace Desktop.Sdk;
 

@@ -1,8 +1,8 @@
 using Game.Core;
 using Game.Form;
-using House.Web;
-using NuroSDK;
 using NuroSDK.Platform;
+using NuroSDK;
+using Wire;
 
 namespace Desktop.Sdk;
 

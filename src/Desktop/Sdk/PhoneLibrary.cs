@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Form;
-using House.Web;
 using NuroSDK;
+using Wire;
 using static NuroSDK.Platform.TelephoneVerifyPlatform;
 
 namespace Desktop.Sdk;

@@ -1,7 +1,7 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json;
 using Game.Core;
-using House.Web;
+using Wire;
 
 namespace Desktop.Sdk;
 

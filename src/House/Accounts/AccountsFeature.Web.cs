@@ -2,12 +2,6 @@ namespace House.Accounts;
 
 public sealed partial class AccountsFeature
 {
-    private const int CreateAccountCall = 1;
-    private const int CreateTokenCall = 2;
-    private const int CreatePasswordCall = 49;
-    private const int PasswordLoginCall = 50;
-    private const int SdkTokenLoginCall = 65;
-
     private const int AccountNotFound = 17;
     private const int PasswordExists = 18;
     private const int SdkTokenRefused = 18;

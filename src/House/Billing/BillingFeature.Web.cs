@@ -2,10 +2,6 @@ namespace House.Billing;
 
 public sealed partial class BillingFeature
 {
-    private const int ListCall = 31;
-    private const int DeliverCall = 33;
-    private const int ReportPageCall = 41;
-
     private const string ReportPage = "pages/purchase_help.html";
 
     protected override void Setup(FeatureSetup on)

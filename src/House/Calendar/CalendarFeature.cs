@@ -1,20 +1,9 @@
 namespace House.Calendar;
 
 /// <summary>The sign-in calendar: the month's boxes in order, one a day. A VIP may claim some twice.</summary>
-public sealed class CalendarFeature : Feature
+public sealed partial class CalendarFeature : Feature
 {
     private const string Nothing = "[]";
-
-    private enum Result : uint
-    {
-        Done = 0,
-        NoRoom = 1,
-        NotDue = 2,
-        VipTooLow = 3,
-
-        /// <summary>The box is not the next one, as after the turn of the month. The client starts over.</summary>
-        OutOfDate = 6,
-    }
 
     protected override string[] Schema =>
     [

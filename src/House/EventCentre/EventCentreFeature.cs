@@ -6,21 +6,8 @@ namespace House.EventCentre;
 /// The running events and each player's progress. A claim uses up its stage's target, and the rest carries over. The
 /// client applies the rewards from the reply, so they are not pushed.
 /// </summary>
-public sealed class EventCentreFeature : Feature
+public sealed partial class EventCentreFeature : Feature
 {
-    private const uint ListReply = 1;
-    private const uint ListRequest = 3;
-    private const uint ClaimRequest = 4;
-    private const uint ClaimReply = 5;
-
-    private enum Result : uint
-    {
-        Done = 0,
-        NotReady = 2,
-        NoRoom = 3,
-        Ended = 17,
-    }
-
     protected override string[] Schema =>
     [
         """

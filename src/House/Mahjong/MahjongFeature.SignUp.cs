@@ -3,21 +3,10 @@ namespace House.Mahjong;
 /// <summary>The table list, and the queues from which tables are filled.</summary>
 public sealed partial class MahjongFeature
 {
-    private const uint Join = 0;
-    private const uint Cancel = 1;
-
     // A computer player comes with enough for a bad evening.
     private const int BetsStaked = 40;
 
     private readonly Dictionary<int, (List<Player> Players, GameTimer Timer)> _queues = [];
-
-    private enum Verdict : uint
-    {
-        Accepted = 0,
-        WrongGold = 2,
-        AlreadySeated = 6,
-        Closed = 8,
-    }
 
     private void SendTableList(Player player)
     {

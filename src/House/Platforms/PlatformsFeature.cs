@@ -1,17 +1,11 @@
 namespace House.Platforms;
 
 /// <summary>Moves players between the lobby and the games, and keeps the lobby's tiles current.</summary>
-public sealed class PlatformsFeature : Feature
+public sealed partial class PlatformsFeature : Feature
 {
-    private const uint AllTiles = 1;
-    private const uint ChangedTiles = 2;
-
     private const int Allowed = 0;
     private const int Unavailable = 1;
     private const int TooLittleGold = 5;
-
-    private const uint NoTable = 2;
-    private const uint BackAtTable = 3;
 
     private const string Nothing = "{}";
 

@@ -1,11 +1,8 @@
 namespace House.Players;
 
 /// <summary>Sends players their own profile, gathered from all features.</summary>
-public sealed class PlayerInfoFeature : Feature
+public sealed partial class PlayerInfoFeature : Feature
 {
-    private const uint RecordRequest = 1;
-    private const uint CreditRequest = 8;
-
     /// <summary>Sends the whole profile; call it after changing a part of it.</summary>
     public void Send(Player player) => Send(player, PlayerInfoCommand.Update, []);
 

@@ -9,24 +9,6 @@ public sealed partial class RankingsFeature
     private const int TypesPerGame = 3;
     private const int BoardLength = 50;
 
-    private enum Request
-    {
-        Leaders = 1,
-        Game = 3,
-        Board = 5,
-        Popup = 7,
-        PopupBoard = 9,
-    }
-
-    private enum Result
-    {
-        Done = 0,
-        Unreadable = 1,
-        BadParameters = 3,
-        NoSuchPeriod = 5,
-        NoSuchGame = 6,
-    }
-
     private static Dictionary<string, string>? ReadParameters(string json)
     {
         try

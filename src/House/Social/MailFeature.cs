@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace House.Social;
 
 /// <summary>The mailboxes. Any feature may post to one, also while its owner is away.</summary>
-public sealed class MailFeature : Feature
+public sealed partial class MailFeature : Feature
 {
     /// <summary>The format whose body is its one argument.</summary>
     public const int PlainFormat = 1;
@@ -11,12 +11,7 @@ public sealed class MailFeature : Feature
     /// <summary>The format of a gift; its argument is the recipient's nickname.</summary>
     public const int GiftFormat = 2;
 
-    private const uint Done = 0;
-    private const uint NoSuchMail = 1;
-    private const uint HasAttachments = 2;
-    private const uint BackpackFull = 107;
     private const int SystemMail = 1;
-    private const int ItemAttachment = 2;
     private const int PageSize = 10;
     private const string SenderName = "Jade Lantern";
 
@@ -80,20 +75,20 @@ public sealed class MailFeature : Feature
 
     private static JsonNode RecordOf(Mail mail) => new JsonObject
     {
-        ["1"] = SystemMail,
-        ["2"] = mail.Format,
-        ["3"] = mail.Uid,
-        ["4"] = SenderName,
-        ["5"] = "",
-        ["6"] = JsonNode.Parse(mail.Arguments),
-        ["7"] = mail.SentAt,
-        ["8"] = new JsonArray([.. mail.Attachments.Select(AttachmentOf)]),
-        ["14"] = 0,
-        ["15"] = (int)KeepingTime.TotalSeconds,
+        [TypeKey] = SystemMail,
+        [FormatKey] = mail.Format,
+        [UidKey] = mail.Uid,
+        [SenderNameKey] = SenderName,
+        [SenderUidKey] = "",
+        [ArgumentsKey] = JsonNode.Parse(mail.Arguments),
+        [SentAtKey] = mail.SentAt,
+        [AttachmentsKey] = new JsonArray([.. mail.Attachments.Select(AttachmentOf)]),
+        [ReadKey] = 0,
+        [KeptForKey] = (int)KeepingTime.TotalSeconds,
     };
 
     private static JsonNode AttachmentOf(ItemAmount item) =>
-        new JsonObject { ["9"] = ItemAttachment, ["10"] = item.Id, ["11"] = uint.CreateSaturating(item.Amount) };
+        new JsonObject { [KindKey] = ItemAttachment, [ItemIdKey] = item.Id, [AmountKey] = uint.CreateSaturating(item.Amount) };
 
     private List<Mail> MailboxOf(Player player)
     {

@@ -1,15 +1,8 @@
 namespace House.Titles;
 
 /// <summary>The titles that players hold and wear.</summary>
-public sealed class TitlesFeature : Feature, IItemStore
+public sealed partial class TitlesFeature : Feature, IItemStore
 {
-    private const uint ListRequest = 1;
-    private const uint ListReply = 2;
-    private const uint ChangeRequest = 3;
-    private const uint ChangeReply = 4;
-    private const uint NotHeld = 1;
-    private const uint Expired = 2;
-    private const uint PopupShown = 1;
     private const string InUseKey = "in_use_id";
 
     // The client holds expiry times in 32 bits.

@@ -1,13 +1,10 @@
 namespace House.Web;
 
 /// <summary>The calls that tell a starting client where everything is, and those that take its reports.</summary>
-public sealed class SetupFeature : Feature
+public sealed partial class SetupFeature : Feature
 {
     private const string ServerName = "local";
     private const int ServerId = 1;
-    private const int ServerListCall = 102;
-    private const int BundleFailureCall = 104;
-    private const int TraceReportCall = 105;
     private const int UnknownVersion = 16;
 
     /// <summary>What the client reads as "there is none".</summary>

@@ -6,12 +6,9 @@ using System.Text.Json;
 namespace House.Web;
 
 /// <summary>The registered web calls, and the checks that a request passes before it reaches one.</summary>
-internal sealed class WebApi(HouseState state)
+internal sealed partial class WebApi(HouseState state)
 {
     public const string Root = "/web/local/";
-
-    /// <summary>The version check, which a client makes before it knows any key.</summary>
-    public const int AskCall = 101;
 
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 

@@ -8,11 +8,6 @@ namespace Game.RpcImplement;
 /// </summary>
 public static partial class RpcSender
 {
-    private const uint GetPlayerInfoReq = 1;
-    private const uint GetPlayerChatListReq = 3;
-    private const uint UpdatePlayerChatList = 5;
-    private const uint FinishNewbieModeReq = 6;
-
     private static int _counter;
     private static int _sendStartTime;
 

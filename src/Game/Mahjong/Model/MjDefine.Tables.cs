@@ -17,23 +17,6 @@ public static partial class MjDefine
         POPULAR = 8,
     }
 
-    /// <summary>What a sign-up request asks for.</summary>
-    public static class SignUpType
-    {
-        public const uint TYPE_ENTER_SIGN_UP = 0;
-        public const uint TYPE_QUIT_SIGN_UP = 1;
-        public const uint INVITE_REPLY_ACCEPT = 2;
-        public const uint INVITE_REPLY_REFUSE = 3;
-    }
-
-    /// <summary>Whether the player is seated, as the table check reports it.</summary>
-    public static class BoardCheckType
-    {
-        public const uint IN_BOARD = 1;
-        public const uint OUT_BOARD = 2;
-        public const uint IN_BOARD_AGAIN = 3;
-    }
-
     /// <summary>Whether the player has signed up for a table.</summary>
     public static class TablesSignUpStatus
     {

@@ -21,44 +21,6 @@ public static partial class MjDefine
     public const int EXTRA_ACTION_TIMEOUT = 1;
     public const int FIRST_ACTION_TIMEOUT = 9;
 
-    /// <summary>What a player does with tiles. The numbers are also the keys of an offer.</summary>
-    public enum ActionType : uint
-    {
-        CHOW = 1,
-        PONG = 2,
-        EXPOSED_KONG = 3,
-        CONCEALED_KONG = 4,
-        READY_HANDS = 5,
-        WIN = 6,
-        ADD_KONG = 7,
-        DISCARD = 8,
-        PASS = 9,
-    }
-
-    /// <summary>The requests that move no tile. A pinch hitter is automatic play.</summary>
-    public enum OtherActionType : uint
-    {
-        Pause = 1,
-        Leave = 2,
-        Continue = 3,
-        Crash = 4,
-        PinchHitOn = 11,
-        PinchHitOff = 12,
-        ChangCard = 13,
-        WithoutSkill = 14,
-    }
-
-    /// <summary>What the server acknowledges.</summary>
-    public enum AskPlayType : uint
-    {
-        ASKPLAY_ROUND_RESULT = 1,
-        ASKPLAY_GAME_RESULT = 2,
-        ASKPLAY_PAUSE_ON = 21,
-        ASKPLAY_PAUSE_OFF = 22,
-        ASKPLAY_PAUSE_OK = 101,
-        ASKPLAY_LISTEN_OK = 102,
-    }
-
     /// <summary>What a rebuilt table is waiting for.</summary>
     public enum ReconstructSPStageType : uint
     {
@@ -109,14 +71,6 @@ public static partial class MjDefine
         public const uint RIGHT_PLAYER = 2;
         public const uint FRONT_PLAYER = 3;
         public const uint LEFT_PLAYER = 4;
-    }
-
-    /// <summary>How a round ended.</summary>
-    public static class RoundOverType
-    {
-        public const uint SELF_DRAW_WIN = 1;
-        public const uint WIN = 2;
-        public const uint DRAW = 3;
     }
 
     /// <summary>How one tile of a meld lies.</summary>

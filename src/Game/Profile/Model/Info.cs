@@ -1,11 +1,9 @@
 namespace Game.Project.Player;
 
 /// <summary>The signed-in player's profile and money. Times are server epoch seconds.</summary>
-public sealed class Info : IPlayerProfile
+public sealed partial class Info : IPlayerProfile
 {
     private const double MaxShownMoney = 999_999_999;
-    private const uint BattleRecordCommand = 1;
-    private const uint CreditCommand = 8;
 
     private readonly Dictionary<string, MoneyInfo> _corrency = [];
     private int _vipRank;

@@ -6,10 +6,8 @@ namespace House.Commerce;
 /// The gold shop, whose offers sell once, and the bonus shop, whose offers never sell out. Each player's shelves are
 /// stocked anew every day; the gold shop's also for a fee, which rises through the day.
 /// </summary>
-public sealed class ShopFeature : Feature
+public sealed partial class ShopFeature : Feature
 {
-    private const int GoldShop = 1;
-    private const int BonusShop = 2;
     private const int Shelves = 10;
     private const int DiscountOneIn = 4;
 

@@ -3,16 +3,9 @@ using static House.Mahjong.TableJson;
 namespace House.Mahjong;
 
 /// <summary>The messages that end a round and a game.</summary>
-internal static class ResultMessages
+internal static partial class ResultMessages
 {
     private const string Nothing = "{}";
-
-    private enum Outcome : uint
-    {
-        SelfDrawn = 1,
-        OnDiscard = 2,
-        Draw = 3,
-    }
 
     private enum Finish
     {

@@ -1,9 +1,8 @@
 namespace House.Mahjong;
 
 /// <summary>Tells the seats what happens in a round. Drawn tiles and concealed kongs go to their owner only.</summary>
-internal sealed class RoundAnnouncer(List<Seat> seats) : IRoundWatcher
+internal sealed partial class RoundAnnouncer(List<Seat> seats) : IRoundWatcher
 {
-    private const uint ReadyAccepted = 102;
     private const uint Hidden = 0;
 
     public void TurnPassed(Wind wind) => seats.ForEach(seat => seat.Send(ClientCalls.MJ_WhosTurn((uint)wind)));

@@ -3,20 +3,8 @@ using static House.Mahjong.TableJson;
 namespace House.Mahjong;
 
 /// <summary>A round as one player may see it, for a client that has come back.</summary>
-internal static class Snapshot
+internal static partial class Snapshot
 {
-    private const string OwnHand = "1";
-    private const string Melds = "2";
-    private const string Flowers = "3";
-    private const string Discards = "4";
-    private const string ClaimedDiscards = "5";
-    private const string HandSizes = "6";
-    private const string ReadyHands = "21";
-    private const string Dealer = "52";
-    private const string Turn = "53";
-    private const string Remaining = "54";
-    private const string LastDiscarder = "55";
-
     public static JsonObject Of(Round round, Wind viewer)
     {
         var own = round.Hands[viewer];

@@ -3,12 +3,8 @@ using static House.Mahjong.TableJson;
 namespace House.Mahjong;
 
 /// <summary>The messages that seat a player and deal a round.</summary>
-internal static class TableMessages
+internal static partial class TableMessages
 {
-    private const uint InGameCommand = 33;
-    private const uint OutOfGameCommand = 34;
-    private const uint AtTable = 1;
-
     public static Rpc Seated => ClientCalls.MJ_TableCheckage(AtTable, 0);
 
     public static Rpc ChangeCard => ClientCalls.MJ_ShowChangeCard(0);

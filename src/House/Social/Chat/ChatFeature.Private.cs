@@ -3,19 +3,6 @@ namespace House.Social;
 // Private conversations, of which each side keeps its own copy, and the search for somebody to talk to.
 public sealed partial class ChatFeature
 {
-    private const uint SearchRequest = 1;
-    private const uint SearchReply = 2;
-    private const uint StartRequest = 3;
-    private const uint StartReply = 4;
-    private const uint ReadRequest = 5;
-    private const uint PartnersUpdate = 6;
-    private const uint PartnersAtLogin = 7;
-
-    private const uint BadCharacter = 12289;
-    private const uint WrongLength = 12290;
-    private const uint NotFound = 12291;
-    private const uint IsSelf = 12292;
-
     private const int ListedPartners = 20;
 
     // What is left of one message beside the partners themselves.

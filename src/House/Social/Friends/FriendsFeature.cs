@@ -1,19 +1,11 @@
 namespace House.Social;
 
 /// <summary>Friend lists and the invitations that lead to them. Computer players accept at once.</summary>
-public sealed class FriendsFeature : Feature
+public sealed partial class FriendsFeature : Feature
 {
     public const int MaxFriends = 30;
     public const int MaxInvitations = 20;
 
-    private const uint ListRequest = 1;
-    private const uint DeleteRequest = 3;
-    private const uint InviteRequest = 5;
-    private const uint AnswerRequest = 7;
-    private const uint SearchRequest = 9;
-    private const uint InvitationsRequest = 11;
-    private const uint SuggestionsRequest = 13;
-    private const uint ReminderRequest = 15;
     private const int Suggestions = 6;
     private const string Accept = "1";
     private const string Refuse = "0";

@@ -4,16 +4,8 @@ namespace House.Social;
 /// The invite activity: players name their social-network id, and are rewarded as the guests whom they brought in rise
 /// in level. It never closes.
 /// </summary>
-public sealed class InvitesFeature : Feature
+public sealed partial class InvitesFeature : Feature
 {
-    private const uint SocialIdRequest = 1;
-    private const uint ClaimRequest = 3;
-    private const uint InvitersRequest = 5;
-    private const uint InvitedRequest = 7;
-    private const uint MissionsRequest = 9;
-    private const uint GuestsRequest = 11;
-    private const uint SocialFriendsRequest = 13;
-    private const uint ReminderPush = 15;
     private const int MaxGuests = 10;
     private const int MaxIdLength = 64;
 

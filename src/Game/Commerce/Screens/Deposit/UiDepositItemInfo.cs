@@ -3,8 +3,6 @@ namespace Game.Gui.Component;
 /// <summary>Explains the item that comes with a product, over the deposit list.</summary>
 public sealed class UiDepositItemInfo : Engine.Component
 {
-    private const string Black = "[000000]";
-
     [Bind] private Node _clickArea = null!;
     [Bind] private UiItemSlot _slot = null!;
     [Bind] private Label name = null!;
@@ -23,7 +21,7 @@ public sealed class UiDepositItemInfo : Engine.Component
         Node.SetActive(true);
         _slot.Show(item);
         name.Text = item.Name;
-        explain.Text = Black + item.Explain;
+        explain.Text = item.Explain;
         _playTween.PlayLocked(LockKey.ITEM_TIP, true);
     }
 

@@ -3,9 +3,6 @@ namespace Game.Gui.Component;
 /// <summary>A recipe on the backpack's crafting tab: what it makes, and how much of each material is at hand.</summary>
 public sealed class GridItemComposite : Engine.Component
 {
-    private const string EnoughColor = "[000000]";
-    private const string ShortColor = "[FF0000]";
-
     [Bind] private UiItemSlot result = null!;
     [Bind] private List<CompositeItem> itemList = [];
     [Bind] private Button actionBtn = null!;
@@ -45,8 +42,8 @@ public sealed class GridItemComposite : Engine.Component
                 return;
 
             var owned = ItemManager.GetItemAmount(material.Id);
-            var color = owned >= material.Amount ? EnoughColor : ShortColor;
-            amount.Text = $"{color}{PanelItem.AmountText(owned)}{EnoughColor}/{material.Amount}";
+            var text = owned >= material.Amount ? TextId.ItemMaterialAtHand : TextId.ItemMaterialShort;
+            amount.Text = DefString.Format(text, PanelItem.AmountText(owned), material.Amount);
         }
     }
 }

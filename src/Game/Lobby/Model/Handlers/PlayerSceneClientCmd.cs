@@ -5,8 +5,6 @@ namespace OrvexStack;
 /// <summary>Answers the server's request to choose a platform. The scripts handle the other scene commands.</summary>
 public partial class PlayerSceneClientCmd
 {
-    private const uint LobbyPlatform = 1;
-
     public override void Invoke(int cmd, int code, string sceneJson, string gameJson)
     {
         Log.Warn("cmd:{0}, code:{1}, sceneJson:{2}, gameJson:{3}", cmd, code, sceneJson, gameJson);

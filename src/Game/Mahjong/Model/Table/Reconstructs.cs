@@ -1,29 +1,9 @@
 namespace Game.Project.Data;
 
 /// <summary>Writes the snapshot of a running table into the model. The own wind must be known already.</summary>
-public static class Reconstructs
+public static partial class Reconstructs
 {
     private const int MeldElements = 2;
-
-    /// <summary>The members of a snapshot. They are applied in the order in which they were sent.</summary>
-    public enum ReconstructCmd : uint
-    {
-        MY_HAND_CARD = 1,
-        MELD_CARD = 2,
-        BONUS_CARD = 3,
-        SEA_CARD = 4,
-        SEA_CARD_BE_MELD = 5,
-        HAND_CARD_NUM = 6,
-        WIN_RESULT = 11,
-        SP_STAGE = 12,
-        READY_HAND = 21,
-        MY_REMAIN_PAUSE = 22,
-        TABLE_ROUND = 52,
-        WHOS_TURN = 53,
-        REMAIN_CARD = 54,
-        LAST_DISCARDER = 55,
-        RACE_INFO = 56,
-    }
 
     private static GameInfoData Table => MjData.Current.GameInfoData;
 

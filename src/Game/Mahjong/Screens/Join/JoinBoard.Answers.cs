@@ -4,17 +4,6 @@ public sealed partial class JoinBoard
 {
     private const int OtherSeats = 3;
 
-    private enum Answer : uint
-    {
-        Accepted = 0,
-        Failed = 1,
-        WrongMoney = 2,
-        ShuttingDown = 5,
-        AlreadySeated = 6,
-        FirstUnavailable = 8,
-        LastUnavailable = 10,
-    }
-
     public void OnReplyConfirmSignUp(MjEvent answer)
     {
         RpcLocks.Unlock(RpcKey);

@@ -28,10 +28,10 @@ public sealed class PanelJoinBoard()
         _btnCb = btnCb;
         Open();
         GameFunc.SetMMIconAtlas(_portrait, PlayerData.Instance.Role.CharNo, 0);
-        _betLabel.Text = $"[F9FA00]{bet}";
-        _taiLabel.Text = $"[00EEEC]{tai}";
+        _betLabel.Text = $"{bet}";
+        _taiLabel.Text = $"{tai}";
         string unit = DefString.GetString(round_type != 0 ? TextId.JoinWindRounds : TextId.JoinHands);
-        _baseLabel.Text = DefString.Format(TextId.JoinLength, " ", $"[FF76F0]{round}", unit);
+        _baseLabel.Text = DefString.Format(TextId.JoinLength, " ", round, unit);
         StartRoutine(CountDown(waitAmount));
     }
 

@@ -11,7 +11,7 @@ public static class TableTexts
 
         string stakes = DefString.Format(TextId.TableStakes, rules.bet, rules.tai);
         string unit = DefString.GetString(rules.round_type != 0 ? TextId.TableWindRounds : TextId.TableHands);
-        return $"{stakes} [FF76F0]{rules.round}[FFFFFF]{unit}";
+        return $"{stakes} {DefString.Format(TextId.TableLength, rules.round, unit)}";
     }
 
     /// <summary>The money that the table admits.</summary>

@@ -54,7 +54,6 @@ public sealed class GridItemTable : Engine.Component
         bool isAllowed = SignUpType(table) == TableInfo.Allowed;
         btnLock.Node.SetActive(!isAllowed);
         btn.HeldState = isAllowed ? null : ButtonState.Disabled;
-        btnText.Text = (isAllowed ? "[FFFAB4]" : "[787878]") + DefString.GetString(TextId.TableSignUp);
     }
 
     /// <summary>Marks the table as one of a race. No icon is shown for null, and no score for 0.</summary>

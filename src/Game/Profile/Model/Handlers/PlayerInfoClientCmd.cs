@@ -3,20 +3,6 @@ namespace OrvexStack;
 /// <summary>The player's profile, money and credit, as the server reports them.</summary>
 public partial class PlayerInfoClientCmd
 {
-    /// <summary>The sub-commands from the server; those that the client sends are numbered differently.</summary>
-    public enum CommandType : uint
-    {
-        UPDATE_PLAYER_INFO = 1,
-        UPDATE_MONEY = 2,
-        VIEW_PLAYER_INFO = 3,
-        VIEW_RECORD = 4,
-        DO_NEW_BIE = 5,
-        LOGIN_INFO = 6,
-        MUSIC_SETTING = 7,
-        PLAYER_BANK_CREDIT = 8,
-        OTHER = 16,
-    }
-
     /// <summary>Lets a script that took the message run the compiled handling too.</summary>
     public void invoke(uint cmd, List<uint> intArgs, List<string> strArgs) => Invoke(cmd, intArgs, strArgs);
 

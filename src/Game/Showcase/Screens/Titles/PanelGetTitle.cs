@@ -1,11 +1,9 @@
 namespace Game.Gui.Panel;
 
 /// <summary>Announces the titles that the player has newly won, in the platform lobby's popup queue.</summary>
-public sealed class PanelGetTitle()
+public sealed partial class PanelGetTitle()
     : PopupPanel(LockKey.TITLE_BAR_TWEEN, LockKey.GET_TITLE_POPUP, LockScope.SystemUI | LockScope.UI)
 {
-    private const uint PopupShown = 1;
-
     [Bind] private QvScrollView _scrollView = null!;
     [Bind] private Button _useBtn = null!;
 

@@ -3,24 +3,8 @@ using System.Text.Json;
 namespace Game.Project.Data;
 
 /// <summary>Reads the server's mail records.</summary>
-public static class MessageParser
+public static partial class MessageParser
 {
-    private const string TypeKey = "1";
-    private const string FormatKey = "2";
-    private const string UidKey = "3";
-    private const string SenderNameKey = "4";
-    private const string SenderUidKey = "5";
-    private const string ArgumentsKey = "6";
-    private const string TimestampKey = "7";
-    private const string AttachmentsKey = "8";
-    private const string KindKey = "9";
-    private const string ItemIdKey = "10";
-    private const string AmountKey = "11";
-    private const string ReadKey = "14";
-    private const string ValidTimeKey = "15";
-
-    private const uint ItemKind = 2;
-
     /// <summary>The mails of an array by uid. One that cannot be read is logged and left out.</summary>
     public static Dictionary<string, MessageData> Process(JsonNode? token)
     {

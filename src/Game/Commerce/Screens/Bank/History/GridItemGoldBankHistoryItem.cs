@@ -12,6 +12,8 @@ public sealed class GridItemGoldBankHistoryItem : Engine.Component
     [Bind] private Label _actionLabel = null!;
     [Bind] private Label _amountLabel = null!;
     [Bind] private Label _settlementLabel = null!;
+    [Bind] private Color _receivedColor = Color.White;
+    [Bind] private Color _sentColor = Color.White;
 
     private TransferInfoData _obj = new();
 
@@ -27,19 +29,19 @@ public sealed class GridItemGoldBankHistoryItem : Engine.Component
         if (AmIPayee())
         {
             long balance = transfer.PayeeRemainingMoney + transfer.NetAmount;
-            Fill(transfer.PayerName, DefString.GetString(TextId.BankReceived), $"[FCFF00FF]+{transfer.NetAmount:N0}[-]");
+            Fill(transfer.PayerName, DefString.GetString(TextId.BankReceived), $"+{transfer.NetAmount:N0}", _receivedColor);
             _settlementLabel.Text = Settlement(balance, TextId.BankYouDeclined, TextId.BankWaitsForYou);
         }
         else if (AmIPayer())
         {
-            Fill(transfer.PayeeName, DefString.GetString(TextId.BankSent), $"[E31966FF]-{transfer.Amount:N0}[-]");
+            Fill(transfer.PayeeName, DefString.GetString(TextId.BankSent), $"-{transfer.Amount:N0}", _sentColor);
             _settlementLabel.Text =
                 Settlement(transfer.PayerRemainingMoney, TextId.BankTheyDeclined, TextId.BankWaitsForThem);
         }
         else
         {
             Log.Error("unknown charactor {0}, {1}, {2}", Nickname, transfer.PayeeName, transfer.PayerName);
-            Fill("", "", "");
+            Fill("", "", "", Color.White);
             _settlementLabel.Text = Unknown;
         }
     }
@@ -48,8 +50,8 @@ public sealed class GridItemGoldBankHistoryItem : Engine.Component
 
     public bool AmIPayer() => GameFunc.IsNameEqual(Nickname, _obj.PayerName);
 
-    private void Fill(string name, string action, string amount) =>
-        (_nameLabel.Text, _actionLabel.Text, _amountLabel.Text) = (name, action, amount);
+    private void Fill(string name, string action, string amount, Color amountColor) =>
+        (_nameLabel.Text, _actionLabel.Text, _amountLabel.Text, _amountLabel.Color) = (name, action, amount, amountColor);
 
     private string Settlement(long balance, int declinedText, int waitingText) => _obj.Status switch
     {

@@ -17,7 +17,7 @@ public sealed class PanelItemTipInfo() : ItemPopupPanel(LockKey.ITEM_TIP, LockKe
 
         _slot.Show(itemDetail);
         _name.Text = itemDetail.Name;
-        _explain.Text = $"[000000]{itemDetail.Explain}";
+        _explain.Text = itemDetail.Explain;
     }
 
     protected override void OnPanelEnable() => ListenClick(_clickArea, _ => Hide());

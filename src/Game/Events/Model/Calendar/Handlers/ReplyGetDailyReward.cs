@@ -3,8 +3,6 @@ namespace OrvexStack;
 /// <summary>The outcome of claiming the next calendar day.</summary>
 public partial class ReplyGetDailyReward
 {
-    private const int CalendarOutOfDate = 6;
-
     public override void Invoke(uint result, string infoJson, string rewardJson)
     {
         var calendar = PlayerData.Instance.DailyReward;

@@ -3,10 +3,6 @@ namespace OrvexStack;
 /// <summary>The event list, or the outcome of a claim.</summary>
 public partial class ReplyEventSystem
 {
-    private const uint Success = 0;
-    private const uint StillInCd = 1;
-    private const uint NotReady = 2;
-    private const uint Expired = 17;
     private const int ListCdSeconds = 60;
 
     private static EventInfo Events => PlayerData.Instance.EventInfo;

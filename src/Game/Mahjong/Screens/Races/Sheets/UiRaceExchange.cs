@@ -3,9 +3,6 @@ namespace Game.Gui.Component;
 /// <summary>The exchange sheet: what the race's materials buy. Offers beyond the layout's entries are left out.</summary>
 public sealed class UiRaceExchange : Engine.Component
 {
-    private const string Black = "[000000]";
-    private const string Red = "[FF0000]";
-
     [Bind] private List<ItemObj> _entries = [];
     [Bind] private Node _empty = null!;
 
@@ -60,7 +57,8 @@ public sealed class UiRaceExchange : Engine.Component
         entry.Amount.Text = $"{offer.item_amount}";
         entry.UseItemIcon.SpriteName = material.item_icon;
         entry.UseItemName.Text = material.item_name;
-        entry.ItemAmount.Text = $"{(isAffordable ? Black : Red)}{owned}{Black}/{offer.material_amount1}";
+        entry.ItemAmount.Text = DefString.Format(
+            isAffordable ? TextId.ItemMaterialAtHand : TextId.ItemMaterialShort, owned, offer.material_amount1);
         entry.Btn.Enabled = isAffordable;
     }
 

@@ -60,7 +60,7 @@ public sealed class UiRaceRank : Engine.Component
         place.Name.Text = leader?.Name ?? "";
         place.Name.OutlineColor = isOwn ? _ownNameOutline : Color.Black;
         place.Name.GradientBottom = isOwn ? _ownNameGradient : Color.White;
-        place.Score.Text = leader == null ? "" : $"[3c2424]{leader.Score}";
+        place.Score.Text = leader == null ? "" : $"{leader.Score}";
         if (leader != null)
             GameFunc.SetMMIconAtlas(place.Icon, (int)leader.RoleId, 0);
     }

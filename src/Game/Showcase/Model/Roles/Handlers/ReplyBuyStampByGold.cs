@@ -3,10 +3,6 @@ namespace OrvexStack;
 /// <summary>The answer to buying the stamps that the next outfit still needs.</summary>
 public partial class ReplyBuyStampByGold
 {
-    private const uint NotEnoughGold = 51;
-    private const uint WrongPrice = 54;
-    private const uint NotForSale = 55;
-
     public override void Invoke(uint code, string jsonStampInfo)
     {
         if (code is NotEnoughGold or WrongPrice or NotForSale)

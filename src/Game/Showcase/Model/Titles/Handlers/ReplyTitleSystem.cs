@@ -3,9 +3,6 @@ namespace OrvexStack;
 /// <summary>The list of the player's titles, or the answer to wearing one.</summary>
 public partial class ReplyTitleSystem
 {
-    private const uint InvalidTitle = 1;
-    private const uint ExpiredTitle = 2;
-
     public override void Invoke(uint protocol, uint intArg, string strArg, List<uint> intArgs, List<string> strArgs)
     {
         if (protocol == TitleProtocol.ListReply)

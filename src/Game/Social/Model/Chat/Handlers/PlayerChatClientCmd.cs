@@ -3,17 +3,6 @@ namespace OrvexStack;
 /// <summary>The answer to a search for a player, or the list of private-chat partners.</summary>
 public partial class PlayerChatClientCmd
 {
-    public const uint GET_PLAYER_INFO = 2;
-    public const uint GET_PLAYER_CHAT_LIST = 4;
-    public const uint UPDATE_PLAYER_CHAT_LIST = 6;
-    public const uint GET_PLAYER_CHAT_LIST_ON_SCENE_LOGIN = 7;
-
-    public const uint RESULT_CODE_SUCCESS = 0;
-    public const uint RESULT_CODE_NICKNAME_INVALID = 12289;
-    public const uint RESULT_CODE_NICKNAME_LENGTH_INVALID = 12290;
-    public const uint RESULT_CODE_NICKNAME_NOT_FOUND = 12291;
-    public const uint RESULT_CODE_NOT_SEARCH_SELF = 12292;
-
     /// <summary>The client's own code for an answer that it cannot read: the search box waits for some code.</summary>
     public const uint RESULT_CODE_UNREADABLE = uint.MaxValue;
 

@@ -3,9 +3,6 @@ namespace OrvexStack;
 /// <summary>The answer to claiming a mail's attachments, or to dismissing one that has none.</summary>
 public partial class ReplyMessageConfirm
 {
-    private const uint Success = 0;
-    private const uint BackpackFull = 107;
-
     public override void Invoke(uint code, string uid)
     {
         var mailbox = PlayerData.Instance.Message;
