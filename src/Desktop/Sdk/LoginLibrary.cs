@@ -85,7 +85,7 @@ internal sealed partial class LoginLibrary(PhoneSdk sdk) : SdkLibrary(sdk, Nuro.
     /// <summary>Signs in to an account, or without one to a new account.</summary>
     private void SignIn(SavedAccount? account, Action? signedIn = null)
     {
-        var data = account == null ? [] : new JsonObject { ["acc"] = account.Id, ["pwd"] = account.Password };
+        var data = account == null ? [] : new JsonObject { [AccountKey.Number] = account.Id, [AccountKey.Password] = account.Password };
         Sdk.Service.Post(account == null ? SdkCall.NewGuest : SdkCall.PasswordSignIn, data, reply =>
         {
             if (!reply.IsOk)
@@ -95,8 +95,8 @@ internal sealed partial class LoginLibrary(PhoneSdk sdk) : SdkLibrary(sdk, Nuro.
             }
 
             _isNew = account == null;
-            Current = account ?? new SavedAccount(reply.Data.Text("acc"), reply.Data.Text("pwd"));
-            Sdk.Service.Token = reply.Data.Text("token");
+            Current = account ?? new SavedAccount(reply.Data.Text(AccountKey.Number), reply.Data.Text(AccountKey.Password));
+            Sdk.Service.Token = reply.Data.Text(AccountKey.Token);
             signedIn?.Invoke();
             Answer(NuroPlatform.NURO_PLATFORM_MSG_SUCCESS, Sdk.Service.Token);
         });

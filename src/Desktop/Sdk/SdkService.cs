@@ -28,7 +28,7 @@ internal sealed class SdkService(string checksumKeyPrefix)
     /// <summary>Posts a call about the account that is signed in.</summary>
     public void PostSignedIn(SdkCall call, JsonObject data, Action<SdkReply> done)
     {
-        data["token"] = Token;
+        data[AccountKey.Token] = Token;
         Post(call, data, done);
     }
 
@@ -50,7 +50,7 @@ internal sealed class SdkService(string checksumKeyPrefix)
         try
         {
             var reply = Json.ParseObject(body);
-            return new SdkReply(reply.Required("errno").ToInt(), reply.Object("data"));
+            return new SdkReply(reply.Required(WebAnswer.Errno).ToInt(), reply.Object(WebAnswer.Data));
         }
         catch (JsonException)
         {
@@ -69,10 +69,10 @@ internal sealed class SdkService(string checksumKeyPrefix)
         _deadline = Clock.Real + TimeoutSeconds;
         _fetch = WebFetch.Post($"{Url}?id={id}", new Dictionary<string, string>
         {
-            ["id"] = $"{id}",
-            ["time"] = $"{time}",
-            ["data"] = data,
-            ["cs"] = MD5Hash.Compute($"{id}{time}{data}{checksumKeyPrefix}{id}"),
+            [WebParameter.Id] = $"{id}",
+            [WebParameter.Time] = $"{time}",
+            [WebParameter.Data] = data,
+            [WebParameter.Checksum] = MD5Hash.Compute($"{id}{time}{data}{checksumKeyPrefix}{id}"),
         });
     }
 }

@@ -2,19 +2,15 @@ namespace House.Accounts;
 
 public sealed partial class AccountsFeature
 {
-    private const int AccountNotFound = 17;
-    private const int PasswordExists = 18;
-    private const int SdkTokenRefused = 18;
-
     /// <summary>The device kind that a client repeats in its login data.</summary>
     private const int AndroidDevice = 1;
 
     /// <summary>The account whose SDK token a call of the SDK's module carries.</summary>
-    public Account? FindSdkCaller(WebCall call) => FindByToken(call.Text("token"), TokenKind.Sdk);
+    public Account? FindSdkCaller(WebCall call) => FindByToken(call.Text(AccountKey.Token), TokenKind.Sdk);
 
     protected override void Setup(FeatureSetup on)
     {
-        on.Web(WebModule.Login, CreateAccountCall, _ => WebReply.Ok(new JsonObject { ["auid"] = Create().Auid }));
+        on.Web(WebModule.Login, CreateAccountCall, _ => WebReply.Ok(new JsonObject { [AccountKey.Auid] = Create().Auid }));
         on.Web(WebModule.Login, CreateTokenCall, AnswerCreateToken);
         on.Web(WebModule.Login, CreatePasswordCall, AnswerCreatePassword);
         on.Web(WebModule.Login, PasswordLoginCall, AnswerPasswordLogin);
@@ -24,35 +20,35 @@ public sealed partial class AccountsFeature
     }
 
     private WebReply AnswerCreateToken(WebCall call) =>
-        FindByAuid(call.Text("auid")) is { } account
+        FindByAuid(call.Text(AccountKey.Auid)) is { } account
             ? WebReply.Ok(Grant(account, TokenKind.Game))
             : WebReply.Refuse(AccountNotFound);
 
     private WebReply AnswerCreatePassword(WebCall call)
     {
-        if (FindByAuid(call.Text("auid")) is not { } account)
+        if (FindByAuid(call.Text(AccountKey.Auid)) is not { } account)
             return WebReply.Refuse(AccountNotFound);
 
         if (CreatePassword(account) is not { } password)
             return WebReply.Refuse(PasswordExists);
 
-        return WebReply.Ok(new JsonObject { ["acc"] = account.Number, ["pwd"] = password });
+        return WebReply.Ok(new JsonObject { [AccountKey.Number] = account.Number, [AccountKey.Password] = password });
     }
 
     private WebReply AnswerPasswordLogin(WebCall call) =>
-        WithPassword(call, account => new JsonObject { ["auid"] = account.Auid });
+        WithPassword(call, account => new JsonObject { [AccountKey.Auid] = account.Auid });
 
     private WebReply AnswerSdkTokenLogin(WebCall call)
     {
-        if (FindByToken(call.Text("nuro_token"), TokenKind.Sdk) is not { } account)
+        if (FindByToken(call.Text(AccountKey.SdkToken), TokenKind.Sdk) is not { } account)
             return WebReply.Refuse(SdkTokenRefused);
 
         return WebReply.Ok(new JsonObject
         {
-            ["acc"] = account.Number,
-            ["orvex_token"] = IssueToken(account, TokenKind.Game),
-            ["auid"] = account.Auid,
-            ["device"] = AndroidDevice,
+            [AccountKey.Number] = account.Number,
+            [AccountKey.GameToken] = IssueToken(account, TokenKind.Game),
+            [AccountKey.Auid] = account.Auid,
+            [AccountKey.Device] = AndroidDevice,
         });
     }
 
@@ -60,7 +56,7 @@ public sealed partial class AccountsFeature
     {
         var account = Create();
         var data = Grant(account, TokenKind.Sdk);
-        data["pwd"] = CreatePassword(account);
+        data[AccountKey.Password] = CreatePassword(account);
         return WebReply.Ok(data);
     }
 
@@ -68,11 +64,11 @@ public sealed partial class AccountsFeature
 
     private WebReply WithPassword(WebCall call, Func<Account, JsonObject> answer)
     {
-        var number = call.Text("acc");
-        var check = CheckPassword(number, call.Text("pwd"));
+        var number = call.Text(AccountKey.Number);
+        var check = CheckPassword(number, call.Text(AccountKey.Password));
         return check == PasswordCheck.Right ? WebReply.Ok(answer(FindByNumber(number)!)) : WebReply.Refuse((int)check);
     }
 
     private JsonObject Grant(Account account, TokenKind kind) =>
-        new() { ["acc"] = account.Number, ["token"] = IssueToken(account, kind) };
+        new() { [AccountKey.Number] = account.Number, [AccountKey.Token] = IssueToken(account, kind) };
 }

@@ -41,7 +41,7 @@ public sealed partial class BillingFeature
     // The call proves nothing about its sender, and need not: it can only give players what they have paid for.
     private WebReply AnswerDelivery(WebCall call)
     {
-        if (Players.FindByUid(call.Text("acc")) is not { } player)
+        if (Players.FindByUid(call.Text(AccountKey.Number)) is not { } player)
             return Refuse(StoreRefusal.UnknownPlayer);
 
         return DeliverWaiting(player) ? WebReply.Ok() : Refuse(StoreRefusal.OrderWaiting);

@@ -1,18 +1,8 @@
 namespace House.Companions;
 
 /// <summary>Writes the companion messages, which docs/protocol/companions.md describes.</summary>
-internal static class CompanionMessages
+internal static partial class CompanionMessages
 {
-    private const string Error = "1";
-    private const string ChosenOutfit = "3";
-    private const string CurrentRole = "11";
-    private const string CurrentOutfit = "12";
-    private const string Roles = "20";
-    private const string OwnState = "21";
-    private const string Outfits = "23";
-    private const string InUse = "24";
-    private const string IsNewOutfit = "26";
-    private const string DownloadRewardClaimed = "28";
     private const int OwnedForGood = 1;
 
     public static Rpc List(Wardrobe current, IEnumerable<Wardrobe> all, bool rewardClaimed) =>

@@ -4,14 +4,10 @@ namespace House.Ratings;
 /// The rewards for rating the game, one for each place. Whether a rating was given cannot be known, so they are paid on
 /// the player's word. A player who has played is invited at most once a day.
 /// </summary>
-public sealed class RatingsFeature : Feature
+public sealed partial class RatingsFeature : Feature
 {
     // The invitation's text promises this figure.
     public const long RewardGold = 5_000;
-
-    private const uint AndroidStore = 1;
-    private const uint IosStore = 2;
-    private const uint FanPage = 3;
 
     protected override string[] Schema =>
     [

@@ -5,7 +5,6 @@ public sealed partial class SetupFeature : Feature
 {
     private const string ServerName = "local";
     private const int ServerId = 1;
-    private const int UnknownVersion = 16;
 
     /// <summary>What the client reads as "there is none".</summary>
     private const string None = "null";
@@ -20,22 +19,22 @@ public sealed partial class SetupFeature : Feature
 
     private WebReply AnswerVersionCheck(WebCall call)
     {
-        if (!Version.TryParse(call.Text("key"), out var version) || version.Build < 0 || version.Revision >= 0)
+        if (!Version.TryParse(call.Text(VersionKey), out var version) || version.Build < 0 || version.Revision >= 0)
             return WebReply.Refuse(UnknownVersion);
 
         return WebReply.Ok(new JsonObject
         {
-            ["version"] = Options.ClientVersion,
-            ["server"] = ServerName,
-            ["patch"] = call.Origin + PatchFiles.Root,
-            ["web"] = call.Origin + WebApi.Root,
-            ["app"] = call.Origin + PatchFiles.Root,
-            ["nuro"] = call.Origin + WebApi.PathOf(WebModule.Sdk),
-            ["facebookId"] = None,
-            ["disabled"] = false,
-            ["downwardCapatible"] = false,
-            ["getNewApp"] = false,
-            ["enableList"] = Options.EnableList,
+            [LatestVersionKey] = Options.ClientVersion,
+            [ServerKey] = ServerName,
+            [PatchKey] = call.Origin + PatchFiles.Root,
+            [WebKey] = call.Origin + WebApi.Root,
+            [AppKey] = call.Origin + PatchFiles.Root,
+            [SdkKey] = call.Origin + WebApi.PathOf(WebModule.Sdk),
+            [SocialAppKey] = None,
+            [DisabledKey] = false,
+            [CompatibleKey] = false,
+            [NewAppKey] = false,
+            [EnabledKey] = Options.EnableList,
         });
     }
 

@@ -106,7 +106,8 @@ internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposabl
             form = FormCollection.Empty;
         }
 
-        return new WebParameters(Read("id"), Read("time"), Read("data"), Read("cs"));
+        return new WebParameters(
+            Read(WebParameter.Id), Read(WebParameter.Time), Read(WebParameter.Data), Read(WebParameter.Checksum));
 
         string Read(string name) => (form.TryGetValue(name, out var posted) ? posted : request.Query[name]).ToString();
     }

@@ -1,27 +1,8 @@
 namespace Game.Conf;
 
 /// <summary>Asks the setup service whether this version may play, and where. Executed with (address, client key).</summary>
-public sealed class WebGameApiVersionReq(ulong id, float timeout) : WebApiRequest(id, timeout)
+public sealed partial class WebGameApiVersionReq(ulong id, float timeout) : WebApiRequest(id, timeout)
 {
-    private const string _REQUEST_JSONKEY_KEY = "key";
-    private const string _REQUEST_JSONKEY_UID = "uid";
-    private const string _RESPONSE_JSONKEY_VERSION = "version";
-    private const string _RESPONSE_JSONKEY_SERVER = "server";
-    private const string _RESPONSE_JSONKEY_PATH = "patch";
-    private const string _RESPONSE_JSONKEY_WEB = "web";
-    private const string _RESPONSE_JSONKEY_APP = "app";
-    private const string _RESPONSE_JSONKEY_NURO = "nuro";
-    private const string _RESPONSE_JSONKEY_FACEBOOKID = "facebookId";
-    private const string _RESPONSE_JSONKEY_DISABLED = "disabled";
-    private const string _RESPONSE_JSONKEY_DOWNWARD_COMPATIBLE = "downwardCapatible";
-    private const string _RESPONSE_JSONKEY_GET_NEW_APP = "getNewApp";
-    private const string _RESPONSE_JSONKEY_ENABLE_LIST = "enableList";
-    private const string _RESPONSE_JSONKEY_STOREDPREFS_OVERWRITE_LIST = "ppOverwriteList";
-    private const string _RESPONSE_JSONKEY_ORVEX_CONSOLE = "orvexConsole";
-    private const string _RESPONSE_JSONKEY_FORCE_ENABLE_TRACE_POINTER = "forceEnableTracePointer";
-    private const string _RESPONSE_JSONKEY_FORCE_DISABLE_TRACE_POINTER = "forceDisableTracePointer";
-    private const int _ERRNO_VERSION_NOT_FOUND = _ERROR_FILE_NOT_FOUND;
-
     private static readonly string[] RequiredKeys =
     [
         _RESPONSE_JSONKEY_VERSION, _RESPONSE_JSONKEY_SERVER, _RESPONSE_JSONKEY_PATH, _RESPONSE_JSONKEY_WEB,

@@ -6,22 +6,8 @@ namespace Game.Core;
 /// One call of the web API. A subclass builds its data in <see cref="AsyncOpBase.OnExecute"/>, sends it, and takes its
 /// results from the reply in the hooks. Nothing is ever retried.
 /// </summary>
-public abstract class WebApiRequest(ulong id, float timeout) : AsyncOpBase(id, timeout)
+public abstract partial class WebApiRequest(ulong id, float timeout) : AsyncOpBase(id, timeout)
 {
-    protected const int _ERRNO_API_OK = 0;
-    protected const int _ERRNO_API_ERROR = 1;
-    protected const int _ERRNO_BAD_INPUT = 2;
-    protected const int _ERRNO_MAINTAIN = 3;
-    protected const int _ERROR_FILE_NOT_FOUND = 16;
-
-    private const string _URL_PARAM_ID = "id";
-    private const string _URL_PARAM_TIME = "time";
-    private const string _URL_PARAM_DATA = "data";
-    private const string _URL_PARAM_CHECKSUM = "cs";
-    private const string _RESPONSE_JSONKEY_ERRNO = "errno";
-    private const string _RESPONSE_JSONKEY_DATA = "data";
-    private const string _RESPONSE_JSONKEY_INFO = "info";
-
     /// <summary>For subclasses that choose a method for each kind of call.</summary>
     protected WebApiMethod _method = WebApiMethod.NONE;
 

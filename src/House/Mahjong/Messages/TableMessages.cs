@@ -64,23 +64,4 @@ internal static partial class TableMessages
     private static JsonArray FlowerPlaces(Hand hand) => List(hand.Dealt.Concat(hand.DealtReplacements).Index()
         .Where(dealt => Tiles.IsFlower(dealt.Item))
         .Select(dealt => new JsonArray(dealt.Index + 1, dealt.Item)));
-
-    private static class Key
-    {
-        public const string Account = "1";
-        public const string Nickname = "2";
-        public const string Level = "3";
-        public const string VipRank = "4";
-        public const string Won = "7";
-        public const string Lost = "8";
-        public const string Drawn = "9";
-        public const string Title = "10";
-        public const string Role = "11";
-        public const string Outfit = "12";
-        public const string Gold = "31";
-        public const string TotalGain = "32";
-        public const string AutoPlay = "81";
-        public const string Computer = "82";
-        public const string Disconnected = "83";
-    }
 }

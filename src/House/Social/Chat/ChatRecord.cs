@@ -1,24 +1,8 @@
 namespace House.Social;
 
 /// <summary>Builds the records in which everything on the chat channels travels.</summary>
-public static class ChatRecord
+public static partial class ChatRecord
 {
-    public const string TypeKey = "1";
-    public const string NameKey = "3";
-    public const string IsAddressedKey = "4";
-    public const string BodyKey = "10";
-    public const string SubTypeKey = "21";
-    public const string TimeKey = "23";
-    public const string CreditKey = "24";
-    public const string UidKey = "25";
-    public const string TitleKey = "26";
-
-    private const string KindKey = "11";
-    private const string ContentKey = "12";
-    private const string ArgumentsKey = "13";
-    private const int TextIdKind = 1;
-    private const int LiteralKind = 2;
-
     /// <summary>A record whose text is shown as it is.</summary>
     public static JsonObject Literal(ChatChannel channel, DateTimeOffset time, string text) =>
         Of(channel, time, new JsonObject { [KindKey] = LiteralKind, [ContentKey] = text });

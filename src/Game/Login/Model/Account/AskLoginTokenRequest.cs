@@ -1,11 +1,8 @@
 namespace Game.Project.Player;
 
 /// <summary>Gets a game token for an account, without the SDK.</summary>
-public sealed class AskLoginTokenRequest(ulong id, float timeout) : FrontendWebRequest(id, timeout)
+public sealed partial class AskLoginTokenRequest(ulong id, float timeout) : FrontendWebRequest(id, timeout)
 {
-    private const int _ERRNO_ACC_NOT_FOUND = 17;
-    private const string TokenKey = "token";
-
     public string Acc => ReplyText(AccKey);
 
     public string Token => ReplyText(TokenKey);

@@ -1,11 +1,8 @@
 namespace Game.Project.Player;
 
 /// <summary>Has the server draw a password for an account that has none.</summary>
-public sealed class AskPasswordCreateRequest(ulong id, float timeout) : FrontendWebRequest(id, timeout)
+public sealed partial class AskPasswordCreateRequest(ulong id, float timeout) : FrontendWebRequest(id, timeout)
 {
-    private const int _ERRNO_ACC_NOT_FOUND = 17;
-    private const int _ERRNO_PASSWORD_EXISTS = 18;
-
     public string Acc => ReplyText(AccKey);
 
     public string Pwd => ReplyText(PwdKey);

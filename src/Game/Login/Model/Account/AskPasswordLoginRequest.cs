@@ -1,13 +1,8 @@
 namespace Game.Project.Player;
 
 /// <summary>Finds an account by its number and password, without the SDK.</summary>
-public sealed class AskPasswordLoginRequest(ulong id, float timeout) : FrontendWebRequest(id, timeout)
+public sealed partial class AskPasswordLoginRequest(ulong id, float timeout) : FrontendWebRequest(id, timeout)
 {
-    private const int _ERRNO_ACC_NOT_FOUND = 17;
-    private const int _ERRNO_PASSWORD_INVALID = 18;
-    private const int _ERRNO_PASSWORD_FUNCTION_DISABLED = 19;
-    private const int _ERRNO_BLOCKED_TEMPORARILY = 20;
-
     public string Auid => ReplyText(AuidKey);
 
     protected override string[] ReplyKeys => [AuidKey];

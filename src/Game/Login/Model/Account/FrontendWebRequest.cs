@@ -1,15 +1,8 @@
 namespace Game.Project.Player;
 
 /// <summary>A call of the web API's login module. Its results are valid once it has ended without an error.</summary>
-public abstract class FrontendWebRequest(ulong id, float timeout) : WebApiRequest(id, timeout)
+public abstract partial class FrontendWebRequest(ulong id, float timeout) : WebApiRequest(id, timeout)
 {
-    protected const string SidKey = "sid";
-    protected const string DuidKey = "duid";
-    protected const string AuidKey = "auid";
-    protected const string AccKey = "acc";
-    protected const string PwdKey = "pwd";
-    protected const string CodeKey = "code";
-
     private JsonObject _reply = [];
 
     /// <summary>The members without which a successful reply is bad output.</summary>

@@ -55,25 +55,4 @@ public partial class MJ_UpdatePlayerInfo
         info.ClothesId = own.Role.ClothNo;
         info.Title = own.TitleInfo.GetInUseTitleId();
     }
-
-    private static class Key
-    {
-        public const string Account = "1";
-        public const string Nickname = "2";
-        public const string Level = "3";
-        public const string VipRank = "4";
-        public const string PersonalRank = "5";
-        public const string Won = "7";
-        public const string Lost = "8";
-        public const string Drawn = "9";
-        public const string Title = "10";
-        public const string Role = "11";
-        public const string Clothes = "12";
-        public const string NowPoint = "31";
-        public const string TotalGain = "32";
-        public const string PinchHit = "81";
-        public const string Cpu = "82";
-        public const string Disconnected = "83";
-        public const string LeaveForRace = "84";
-    }
 }

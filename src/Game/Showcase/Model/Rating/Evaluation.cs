@@ -1,17 +1,8 @@
 namespace Game.Project.Player;
 
 /// <summary>Which rewards for rating the game the player has had, and whether to invite them today.</summary>
-public sealed class Evaluation
+public sealed partial class Evaluation
 {
-    /// <summary>Where a rating is given.</summary>
-    public enum EvaluationType
-    {
-        NONE = 0,
-        ANDROID = 1,
-        IOS = 2,
-        FACEBOOK = 3,
-    }
-
     public EventDispatcher<EvaluationEvent> Event { get; } = new();
 
     public bool IsAndroidGot { get; set; }

@@ -3,27 +3,8 @@ using System.Text.Json;
 namespace Game.Project.Data;
 
 /// <summary>What chat lines, marquee lines and certificates have in common: the server's chat record.</summary>
-public abstract class AbstractChatData
+public abstract partial class AbstractChatData
 {
-    public const string PATTERN_CHAT_TYPE = "1";
-    public const string PATTERN_NAME = "3";
-    public const string PATTERN_IS_PRIVATE_TO = "4";
-    public const string PATTERN_MSG = "10";
-    public const string PATTERN_MSG_TYPE = "11";
-    public const string PATTERN_MSG_CONTENT = "12";
-    public const string PATTERN_MSG_ARGS = "13";
-    public const string PATTERN_SUB_TYPE = "21";
-    public const string PATTERN_ELSE_ARGS = "22";
-    public const string PATTERN_TIMESTAMP = "23";
-    public const string PATTERN_CREDIT = "24";
-    public const string PATTERN_PLAYER_UID = "25";
-    public const string PATTERN_TITLE_ID = "26";
-    public const string PATTERN_ROOM_ID = "27";
-    public const string PATTERN_PLATFORM_ID = "28";
-
-    private const string TextIdBody = "1";
-    private const string LiteralBody = "2";
-
     private string _msgType = "";
     private string _msgContent = "";
     private Credit? _credit;
