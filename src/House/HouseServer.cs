@@ -35,6 +35,9 @@ public sealed class HouseServer : IAsyncDisposable
     /// <summary>True while the game thread has nothing to do. A timer counts from the moment it is due.</summary>
     public bool IsIdle => _state.Loop.IsIdle;
 
+    /// <summary>Blocks until the game thread has nothing to do; false if patience ran out first.</summary>
+    public bool WaitUntilIdle(TimeSpan patience) => _state.Loop.WaitUntilIdle(patience);
+
     /// <summary>The house's ends of the game connections, for <see cref="Traffic.IsSettled"/>.</summary>
     public IEnumerable<Traffic> Links => _game.Links;
 

@@ -60,7 +60,7 @@ public sealed class WebFetchTests : IDisposable
 
     private static WebFetch WaitFor(WebFetch fetch)
     {
-        Assert.True(SpinWait.SpinUntil(() => fetch.IsDone, TimeSpan.FromSeconds(20)));
+        Assert.True(Arrivals.WaitFor(() => fetch.IsDone, TimeSpan.FromSeconds(20)));
         return fetch;
     }
 

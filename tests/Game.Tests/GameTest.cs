@@ -58,8 +58,25 @@ public abstract class GameTest : IDisposable
         for (var frame = 0; !condition(); frame++)
         {
             Assert.True(frame * FrameSeconds < maxSeconds, $"Still waiting after {maxSeconds} s of game time.");
-            Assert.True(SpinWait.SpinUntil(() => InFlight.Count == 0, Patience), "Background work never ended.");
+            Assert.True(InFlight.WaitUntilNone(Patience), "Background work never ended.");
             Step();
+        }
+    }
+
+    /// <summary>
+    /// Runs frames with the clock standing still until a condition holds, waiting between them for what other threads
+    /// hand over: for tests in which a socket speaks or a request hangs.
+    /// </summary>
+    /// <param name="frame">What a frame does; a step of the world unless said otherwise.</param>
+    protected static void PumpUntil(Func<bool> condition, Action? frame = null)
+    {
+        for (long seen = Arrivals.Count; ; seen = Arrivals.Count)
+        {
+            (frame ?? World.Step)();
+            if (condition())
+                return;
+
+            Assert.True(Arrivals.WaitBeyond(seen, Patience), "It never arrived.");
         }
     }
 

@@ -5,6 +5,7 @@ using House.Developer;
 using House.Players;
 using House.Tables;
 using TableSources;
+using Settling = Tools.Driving.Settling;
 using Wire;
 
 namespace Game.Tests;
@@ -149,7 +150,7 @@ public abstract class OnlineTest : GameTest
     // The world belongs to the test's own thread, which therefore waits instead of awaiting.
     private static void Finish(Task task)
     {
-        Assert.True(SpinWait.SpinUntil(() => task.IsCompleted, Patience), "The house never answered.");
+        Assert.True(((IAsyncResult)task).AsyncWaitHandle.WaitOne(Patience), "The house never answered.");
         task.GetAwaiter().GetResult();
     }
 
@@ -166,5 +167,5 @@ public abstract class OnlineTest : GameTest
     }
 
     private void WaitForQuiet() =>
-        Assert.True(SpinWait.SpinUntil(() => IsQuiet, Patience), "The connection never came to rest.");
+        Assert.True(Settling.WaitUntil(() => IsQuiet, _server, Patience), "The connection never came to rest.");
 }

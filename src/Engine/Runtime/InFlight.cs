@@ -14,9 +14,15 @@ public sealed class InFlight : IDisposable
     /// <summary>Marks the start of background work; dispose the mark once its result can be seen.</summary>
     public static InFlight Begin() => new();
 
+    /// <summary>Blocks until no background work is in flight; false if patience ran out first.</summary>
+    public static bool WaitUntilNone(TimeSpan patience) => Arrivals.WaitFor(() => Count == 0, patience);
+
     public void Dispose()
     {
-        if (Interlocked.Exchange(ref _ended, 1) == 0)
-            Interlocked.Decrement(ref _count);
+        if (Interlocked.Exchange(ref _ended, 1) != 0)
+            return;
+
+        Interlocked.Decrement(ref _count);
+        Arrivals.Note();
     }
 }

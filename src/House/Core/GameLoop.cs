@@ -9,6 +9,7 @@ internal sealed class GameLoop : IAsyncDisposable
     private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Lock _gate = new();
     private readonly HouseLog _log;
+    private readonly Signal _finished = new();
     private int _unfinished;
 
     public GameLoop(HouseLog log)
@@ -19,6 +20,9 @@ internal sealed class GameLoop : IAsyncDisposable
 
     /// <summary>True while no work runs or waits to run.</summary>
     public bool IsIdle => Volatile.Read(ref _unfinished) == 0;
+
+    /// <summary>Blocks until no work runs or waits to run; false if patience ran out first.</summary>
+    public bool WaitUntilIdle(TimeSpan patience) => _finished.WaitFor(() => IsIdle, patience);
 
     /// <summary>Queues work. Returns false when the loop has stopped.</summary>
     public bool Post(Action work)
@@ -85,6 +89,7 @@ internal sealed class GameLoop : IAsyncDisposable
             }
 
             Interlocked.Decrement(ref _unfinished);
+            _finished.Raise();
         }
 
         _ended.SetResult();

@@ -3,6 +3,7 @@ using Desktop.Windowing;
 using Engine;
 using Microsoft.Extensions.Time.Testing;
 using Tools.Packing;
+using Wire;
 
 namespace Tools.Driving;
 
@@ -112,13 +113,18 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
     public void Settle()
     {
         long start = TimeProvider.System.GetTimestamp();
-        while (!IsSettled() && !SpinWait.SpinUntil(IsSettled, 1))
+        for (long moved = Traffic.Movements; !IsSettled(); moved = Traffic.Movements)
         {
             Log.Check();
-            if (TimeProvider.System.GetElapsedTime(start) > LongestFlight)
+            var left = LongestFlight - TimeProvider.System.GetElapsedTime(start);
+            if (left <= TimeSpan.Zero)
                 throw new JourneyException($"Something stays in flight ({InFlight.Count} pieces of background work).");
 
-            // Only a frame reads the client's socket, and no two frames may have the same time.
+            Settling.AwaitMove(_house, moved, left);
+            if (IsSettled())
+                break;
+
+            // Only a frame hands the client what its socket read, and no two frames may have the same time.
             Time.Advance(Instant);
             _client?.Step();
         }

@@ -56,6 +56,9 @@ public sealed class FakePatchHost : HttpMessageHandler
         else
             Requests.Enqueue(address);
 
+        // A request that hangs is news of its own: nothing else arrives until the test lets it go on.
+        Arrivals.Note();
+
         var status = body is null ? HttpStatusCode.NotFound : HttpStatusCode.OK;
         return Task.FromResult(new HttpResponseMessage(status) { Content = body });
     }

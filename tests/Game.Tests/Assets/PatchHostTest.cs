@@ -21,7 +21,7 @@ public abstract class PatchHostTest : GameTest
     public override void Dispose()
     {
         base.Dispose();
-        SpinWait.SpinUntil(() => InFlight.Count == 0, TimeSpan.FromSeconds(20));
+        InFlight.WaitUntilNone(Patience);
         CacheFolder.Delete(recursive: true);
     }
 
@@ -55,16 +55,6 @@ public abstract class PatchHostTest : GameTest
         Agent.DownLoadAssetBundleHolder((_, error) => answer.Take(null, error, []));
         return Await(answer).Error;
     }
-
-    /// <summary>Runs frames on a clock that stands still, for tests in which some request hangs.</summary>
-    protected static void PumpUntil(Func<bool> condition) =>
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                World.Step();
-                return condition();
-            },
-            TimeSpan.FromSeconds(20)));
 
     protected void Skip(double seconds)
     {

@@ -84,7 +84,7 @@ public sealed class WebApiTests : WebTest
         RunFor(2);
 
         Assert.Equal(WebApiExceptionNo.WEB_ASYNC_OP_TIMEOUT, call.Error!.No);
-        Assert.True(SpinWait.SpinUntil(() => InFlight.Count == 0, TimeSpan.FromSeconds(20)));
+        Assert.True(InFlight.WaitUntilNone(Patience));
     }
 
     private sealed class Login(ulong id, float timeout) : WebApiRequest(id, timeout)

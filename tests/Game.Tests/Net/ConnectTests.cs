@@ -70,7 +70,7 @@ public sealed class ConnectTests : GameTest, NetCoreEvent
 
     private List<string> FinalEvents()
     {
-        Assert.True(SpinWait.SpinUntil(() => InFlight.Count == 0, Patience), "The connect never ended.");
+        Assert.True(InFlight.WaitUntilNone(Patience), "The connect never ended.");
         _engine.poll();
         return _events;
     }

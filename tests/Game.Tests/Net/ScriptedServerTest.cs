@@ -26,19 +26,6 @@ public abstract class ScriptedServerTest : GameTest
         base.Dispose();
     }
 
-    /// <summary>Runs frames, with the clock standing still, until something has come over the socket.</summary>
-    protected static void PumpUntil(Func<bool> condition)
-    {
-        var arrived = SpinWait.SpinUntil(
-            () =>
-            {
-                World.Step();
-                return condition();
-            },
-            Patience);
-        Assert.True(arrived, "It never arrived.");
-    }
-
     /// <summary>Connects, and leaves the login request waiting at the server.</summary>
     protected EstablishRequest Connect()
     {

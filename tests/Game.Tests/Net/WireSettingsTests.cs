@@ -21,15 +21,8 @@ public sealed class WireSettingsTests : OnlineTest, NetCoreEvent
         Settle();
 
         engine.send_message(FrameType.Login, orvex.Client.For(new orvex.Login { username = "no token" }));
-        var hasClosed = SpinWait.SpinUntil(
-            () =>
-            {
-                engine.poll();
-                return _events.Contains("closed");
-            },
-            Patience);
+        PumpUntil(() => _events.Contains("closed"), engine.poll);
 
-        Assert.True(hasClosed);
         Assert.Equal(events, _events);
     }
 

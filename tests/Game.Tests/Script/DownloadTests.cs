@@ -38,7 +38,7 @@ public sealed class DownloadTests : ScriptHostTest
         Host.Throttle(Base + "slow.txt");
         Register("slow.txt");
         Step(2);
-        Assert.True(SpinWait.SpinUntil(() => Host.Requests.Count == 2, Patience));
+        Assert.True(Arrivals.WaitFor(() => Host.Requests.Count == 2, Patience));
 
         RunFor(AssetDefine.loadingFileMaxTime + 1);
         RunUntil(() => _outcomes.Count > 0);

@@ -99,7 +99,7 @@ public sealed class TransactionTests : HouseTest
         release.Release();
 
         Assert.False(wasIdle);
-        Assert.True(SpinWait.SpinUntil(() => Server.IsIdle, TimeSpan.FromSeconds(30)));
+        Assert.True(Server.WaitUntilIdle(TimeSpan.FromSeconds(30)));
     }
 
     private static Rpc Pay(uint amount)

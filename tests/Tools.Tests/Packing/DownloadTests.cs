@@ -110,7 +110,7 @@ public sealed class DownloadTests : IDisposable
         for (double deadline = Clock.Real + Patience.TotalSeconds; !condition(); World.Current.Step())
         {
             Assert.True(Clock.Real < deadline, "The load never ended.");
-            Assert.True(SpinWait.SpinUntil(() => InFlight.Count == 0, Patience), "Background work never ended.");
+            Assert.True(InFlight.WaitUntilNone(Patience), "Background work never ended.");
             _time.Advance(TimeSpan.FromSeconds(Clock.FixedStep));
         }
     }

@@ -73,7 +73,18 @@ public sealed class NetCore : AsyncSockEvent, IDisposable
     public void poll()
     {
         while (!_isDisposed && _events.TryDequeue(out var queued))
-            queued();
+        {
+            try
+            {
+                queued();
+            }
+            catch when (!_events.IsEmpty)
+            {
+                // What stays queued waits for the next frame: news for a host that would otherwise wait for more.
+                Arrivals.Note();
+                throw;
+            }
+        }
     }
 
     /// <summary>Ends the connection, its threads and a pending connect. Queued events never run.</summary>
@@ -98,12 +109,12 @@ public sealed class NetCore : AsyncSockEvent, IDisposable
             _link = new Link(reader, new SendingThread(_socket, writer), LatestTraffic);
         }
 
-        _events.Enqueue(_owner.on_connected);
+        Hand(_owner.on_connected);
     }
 
     void AsyncSockEvent.on_closed()
     {
-        _events.Enqueue(_owner.on_closed);
+        Hand(_owner.on_closed);
         CloseLink();
     }
 
@@ -125,14 +136,19 @@ public sealed class NetCore : AsyncSockEvent, IDisposable
         {
             // The keyed logger also sends errors to the server, which only the main thread may do.
             if (damage.Detail != null)
-                _events.Enqueue(() => DebugTracer.Error(DebugTracer.KEY_ERROR, damage.Detail));
+                Hand(() => DebugTracer.Error(DebugTracer.KEY_ERROR, damage.Detail));
 
             QueueError(damage.Error, 0, damage.Message);
+        }
+        finally
+        {
+            // Once the frames are counted, so that a waiter that wakes finds the traffic as it now is.
+            Arrivals.Note();
         }
     }
 
     void AsyncSockEvent.on_connect_error(int errno, string errmsg) =>
-        _events.Enqueue(() => _owner.on_connect_error(errno, errmsg));
+        Hand(() => _owner.on_connect_error(errno, errmsg));
 
     void AsyncSockEvent.on_read_error(int errno, string errmsg) =>
         QueueError(MessageError.RecvSocketRead, errno, errmsg);
@@ -152,12 +168,19 @@ public sealed class NetCore : AsyncSockEvent, IDisposable
         catch (TimeoutException)
         {
             if (_socket.cancel_connect())
-                _events.Enqueue(_owner.on_connect_timeout);
+                Hand(_owner.on_connect_timeout);
         }
     }
 
     private void QueueError(MessageError type, int errno, string errmsg) =>
-        _events.Enqueue(() => _owner.on_message_error(type, errno, errmsg));
+        Hand(() => _owner.on_message_error(type, errno, errmsg));
+
+    /// <summary>Queues an event for <see cref="poll"/>, and lets a waiting host know of it.</summary>
+    private void Hand(Action handed)
+    {
+        _events.Enqueue(handed);
+        Arrivals.Note();
+    }
 
     private void CloseLink()
     {
