@@ -5,6 +5,7 @@ using Desktop.Rendering;
 using Desktop.Sdk;
 using Desktop.Sound;
 using Desktop.Windowing;
+using Game;
 using Game.Core;
 using Game.Form;
 
@@ -26,9 +27,10 @@ public sealed class Client : IDisposable
         _window = options.Window;
         _application = new DesktopApplication(options.AskAddress);
         World = new World(options.Time, options.Seed);
+        ClientFeatures.Install();
         StaticState.Reset();
         World.Types.Register(typeof(Widgets.Widget).Assembly);
-        World.Types.Register(typeof(StaticState).Assembly);
+        ClientParts.AddTo(World);
 
         var folders = new UserFolders(options.DataFolder, options.Content.Folder);
         ProvideDevices(folders, options);

@@ -105,7 +105,8 @@ public abstract class GameTest : IDisposable
     {
         var world = new World(Time, seed: 1);
         world.Types.Register(typeof(Widget).Assembly);
-        world.Types.Register(typeof(GameRuntime).Assembly);
+        ClientFeatures.Install();
+        ClientParts.AddTo(world);
         world.Provide<ITextSource>(new LayoutTexts());
         world.Provide<INativeBridge>(Sdk);
         StaticState.Reset();

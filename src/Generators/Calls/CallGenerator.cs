@@ -23,17 +23,19 @@ public sealed class CallGenerator : IIncrementalGenerator
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
-        var assembly = context.CompilationProvider.Select((compilation, _) => compilation.AssemblyName);
+        var placement = context.CompilationProvider.Select((compilation, _) => Placement.Of(compilation));
         var files = context.AdditionalTextsProvider
             .Where(file => file.Path.EndsWith(".calls", StringComparison.Ordinal))
             .Select((file, cancel) => (file.Path, Text: file.GetText(cancel)?.ToString() ?? ""));
 
-        context.RegisterSourceOutput(files.Combine(assembly), (output, input) =>
+        context.RegisterSourceOutput(files.Combine(placement), (output, input) =>
         {
             try
             {
                 var catalogue = Catalogue.Parse(input.Left.Text);
-                var sources = input.Right == "Wire" ? WireSources.From(catalogue) : ClientSources.From(catalogue);
+                var sources = input.Right.Assembly == "Wire"
+                    ? WireSources.From(catalogue)
+                    : ClientSources.From(catalogue, input.Right);
                 foreach (var (name, source) in sources)
                     output.AddSource(name + ".g.cs", Preamble + source);
             }

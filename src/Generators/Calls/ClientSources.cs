@@ -2,16 +2,28 @@ using static Generators.Calls.CallGenerator;
 
 namespace Generators.Calls;
 
-/// <summary>The client's side: sending stubs, the facade's forwarders, receiver stubs, handlers and their lookup.</summary>
+/// <summary>
+/// The client's side. The framework, which holds the dispatch, gets the sending stubs, the facade's forwarders, the
+/// receiver stubs and the handlers that it writes itself; the features' project gets the other handlers and the lookup
+/// of them all, which it hands to the dispatch.
+/// </summary>
 internal static class ClientSources
 {
-    public static IEnumerable<(string Name, string Source)> From(Catalogue catalogue) =>
-    [
-        ("ServerRpc", Senders(catalogue.ToServer)),
-        ("RpcSender", Forwarders(catalogue.ToServer.Where(call => call.IsForwarded))),
-        ("ClientRpc", Receivers(catalogue.ToClient)),
-        ("OrvexRpcUtilforLuaWrap", ScriptCodec()),
-    ];
+    public static IEnumerable<(string Name, string Source)> From(Catalogue catalogue, Placement placement) =>
+        placement.HoldsDispatch
+            ?
+            [
+                ("ServerRpc", Senders(catalogue.ToServer)),
+                ("RpcSender", Forwarders(catalogue.ToServer.Where(call => call.IsForwarded))),
+                ("ClientRpc", Receivers(catalogue.ToClient)),
+                ("ClientRpcHandlers", Handlers(catalogue.ToClient.Where(call => placement.IsDeclaredHere(call.Name)))),
+                ("OrvexRpcUtilforLuaWrap", ScriptCodec()),
+            ]
+            :
+            [
+                ("ClientRpcHandlers", Handlers(catalogue.ToClient.Where(call => !placement.IsDeclaredBelow(call.Name)))),
+                ("ClientRpcLookup", Lookup(catalogue.ToClient)),
+            ];
 
     private static string Senders(List<Call> calls) => $$"""
         namespace OrvexStack;
@@ -37,16 +49,27 @@ internal static class ClientSources
     private static string Receivers(List<Call> calls) => $$"""
         namespace OrvexStack;
 
-        partial class ClientRpc
+        {{Each(calls, Receiver)}}
+        """;
+
+    private static string Handlers(IEnumerable<Call> calls) => $$"""
+        namespace OrvexStack;
+
+        {{Each(calls, call => $"public sealed partial class {call.Name} : {call.Name}RT;\n")}}
+        """;
+
+    private static string Lookup(List<Call> calls) => $$"""
+        namespace OrvexStack;
+
+        /// <summary>Hands the framework's dispatch the handler of every call that comes to the client.</summary>
+        internal sealed class ClientRpcLookup : global::Game.Core.ClientFeature
         {
-            private static partial ClientRpcRTBase? CreateHandler(int index) => index switch
+            public override void Register() => ClientRpc.UseHandlers(static index => index switch
             {
         {{Each(calls, call => $"        {call.Index} => new {call.Name}(),")}}
                 _ => null,
-            };
+            });
         }
-
-        {{Each(calls, Receiver)}}
         """;
 
     private static string Receiver(Call call) => $$"""
@@ -63,8 +86,6 @@ internal static class ClientSources
             {
             }
         }
-
-        public sealed partial class {{call.Name}} : {{call.Name}}RT;
 
         """;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine;
+using Game;
 using Game.Core;
 using Tools.Art;
 using Tools.Layouts;
@@ -81,7 +82,8 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
     {
         using var world = new World(TimeProvider.System);
         world.Types.Register(Assembly.Load("Widgets"));
-        world.Types.Register(typeof(AssetBundleHolder).Assembly);
+        ClientFeatures.Install();
+        ClientParts.AddTo(world);
         foreach (var importer in Importers)
         {
             context.Try(() => importer.Import(context));
@@ -119,7 +121,7 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
     // Sources are checked against the code, so the code is an input too.
     private string DescribeInputs()
     {
-        string[] projects = ["Engine", "Widgets", "Game", "Tools"];
+        string[] projects = ["Engine", "Widgets", "Framework", "Game", "Tools"];
         var builds = projects.Select(name => Assembly.Load(name).ManifestModule.ModuleVersionId);
         return string.Join(' ', builds) + DescribeFiles(contentFolder);
     }

@@ -71,7 +71,7 @@ public sealed class LayoutStudio
 
     // The game's own lists and grids extend a widget class, and are needed to arrange the picture.
     private static bool IsGameLogic(Type type) =>
-        type.Assembly == typeof(StaticState).Assembly
+        ClientParts.Assemblies.Contains(type.Assembly)
         && (type.BaseType == typeof(Component) || IsGameLogic(type.BaseType!));
 
     private string PathOf(string name) =>

@@ -58,7 +58,7 @@ public sealed class BankTests : ScreenTest
         Click("Confirm");
         RunFor(1);
 
-        Assert.False(Global.PanelCreditHistory.IsActive);
+        Assert.False(Global.PanelCreditHistory!.IsActive);
         Assert.Empty(Locks);
         Assert.NotEmpty(TakeErrors());
     }
@@ -114,7 +114,7 @@ public sealed class BankTests : ScreenTest
         LoadSystemPanels();
         Global.PanelGoldBank!.Show(null, null);
         RunFor(1);
-        return Global.PanelGoldBank;
+        return Global.PanelGoldBank!;
     }
 
     private bool SeesSoon(string text)

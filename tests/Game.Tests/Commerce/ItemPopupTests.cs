@@ -25,7 +25,7 @@ public sealed class ItemPopupTests : ScreenTest
         Click("Confirm");
         RunFor(1);
         Assert.Equal((1, 1), (confirmed, finished));
-        Assert.True(Global.PanelGetOneItem.IsDone);
+        Assert.True(Global.PanelGetOneItem!.IsDone);
         Assert.Empty(Locks);
     }
 

@@ -16,8 +16,8 @@ public sealed class MarqueeTests : LobbyScreenTest
         RunUntil(() => Sees("first"));
 
         // Leaving and coming back must not cut the line short.
-        Global.PanelTitle.Hide(immediate: true);
-        Global.PanelTitle.Show();
+        Global.PanelTitle!.Hide(immediate: true);
+        Global.PanelTitle!.Show();
         RunFor(3);
         Assert.Equal(2, Queues.Count());
 

@@ -141,7 +141,7 @@ public sealed class BarTests : LobbyScreenTest
         Global.PanelMenu!.Show();
         RunFor(1);
 
-        var drawer = Global.PanelMenu.Node.Subtree();
+        var drawer = Global.PanelMenu!.Node.Subtree();
         var background = drawer.Single(node => node.Name == "Background");
         var box = OnScreen(background);
         var shown = drawer.Where(node => node.ActiveInTree && node.Name is "Icon" or "Caption").Select(OnScreen).ToList();
@@ -209,10 +209,10 @@ public sealed class BarTests : LobbyScreenTest
     }
 
     [Theory]
-    [InlineData("Daily Reward", SceneNameDefine.SUB_SCENE_DAILY_REWARD, false)]
-    [InlineData("Missions", SceneNameDefine.SUB_SCENE_MISSION, false)]
-    [InlineData("Daily Reward", SceneNameDefine.SUB_SCENE_DAILY_REWARD, true)]
-    [InlineData("Missions", SceneNameDefine.SUB_SCENE_MISSION, true)]
+    [InlineData("Daily Reward", "dailyReward", false)]
+    [InlineData("Missions", "mission", false)]
+    [InlineData("Daily Reward", "dailyReward", true)]
+    [InlineData("Missions", "mission", true)]
     public void ADailyButtonOpensItsScreen_OrGoesHomeOnceWhereTheSceneHasNone(string button, string screen, bool offered)
     {
         var lobby = new Node("Lobby").Add<Lobby>();

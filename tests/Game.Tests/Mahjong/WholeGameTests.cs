@@ -1,3 +1,4 @@
+using MahjongFeature = House.Mahjong.MahjongFeature;
 using House.Mahjong;
 using House.Platforms;
 using Wire;

@@ -50,8 +50,9 @@ public sealed class ScriptTreeTests : GameTest
         string tree = Path.Combine(AppContext.BaseDirectory, "scripts");
         string[] files = Directory.GetFiles(tree, "*.lua", SearchOption.AllDirectories);
         string code = Regex.Replace(string.Concat(files.Select(File.ReadAllText)), "--.*|\"[^\"]*\"", "");
-        var reachable = ScriptApi.Listed.SelectMany(entry => entry.Key.Split('.').Concat(
-            entry.Value.GetMembers().Where(member => !ScriptApi.IsWithheld(member)).Select(member => member.Name)));
+        var reachable = ScriptApi.Listed.SelectMany(entry => entry.Key.Split('.')
+            .Concat(entry.Value.GetMembers().Where(member => !ScriptApi.IsWithheld(member)).Select(member => member.Name))
+            .Concat(ScriptExtensions.NamesFor(entry.Value)));
         var dispatcher = typeof(EventDispatcher<>).GetMethods().Select(method => method.Name);
 
         var used = Names(@"(?<!\.)[.:]([A-Z]\w*)");

@@ -14,7 +14,7 @@ public sealed class StartOver : Journey
     {
         player.StartAsNewPlayer();
         player.EnterMahjongLobby();
-        var managers = typeof(LoginManager).Assembly.GetTypes().Select(ManagerOf).OfType<Component>().ToList();
+        var managers = ClientParts.Types.Select(ManagerOf).OfType<Component>().ToList();
 
         var login = LoginManager.Instance;
         (login.IsOffLineMode, login.IsReloginInBackground, login.IsTableCheckageRpcDoing) = (true, true, true);

@@ -13,7 +13,7 @@ public sealed class StaticStateTests
     public void Every_class_of_the_game_with_a_writable_static_resets_it()
     {
         var forgetful =
-            from type in typeof(StaticState).Assembly.GetTypes()
+            from type in ClientParts.Types
             where !type.Name.StartsWith('<') && !type.IsGenericType
             where type.GetFields(Statics).Any(field => !field.IsInitOnly && !field.IsLiteral)
             where !type.GetMethods(Statics).Any(method => method.IsDefined(typeof(StaticResetAttribute)))

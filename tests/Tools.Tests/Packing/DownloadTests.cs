@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Engine;
+using Game;
 using Game.Core;
 using Game.Form;
 using Game.Project.Manager;
@@ -54,7 +55,8 @@ public sealed class DownloadTests : IDisposable
 
         using var world = new World(_time);
         world.Types.Register(typeof(Widgets.Widget).Assembly);
-        world.Types.Register(typeof(AssetsAgent).Assembly);
+        ClientFeatures.Install();
+        ClientParts.AddTo(world);
         world.Provide(_folder.Output.OpenLibrary(_folder.PathOf("downloads")));
         world.Provide<ITextSource>(new LayoutTexts());
         StaticState.Reset();

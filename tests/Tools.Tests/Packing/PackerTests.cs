@@ -1,4 +1,5 @@
 using Engine;
+using Game;
 using Game.Core;
 using Tools.Packing;
 
@@ -100,7 +101,8 @@ public sealed class PackerTests : IDisposable
     private AssetBundleHolder Index()
     {
         using var world = new World(TimeProvider.System);
-        world.Types.Register(typeof(AssetBundleHolder).Assembly);
+        ClientFeatures.Install();
+        ClientParts.AddTo(world);
         return (AssetBundleHolder)DataAssetFile.Read(Assert.Single(_folder.Bundle(AssetBundlePath.HolderName)).Bytes);
     }
 

@@ -1,7 +1,7 @@
 namespace Game.Project.Player;
 
 /// <summary>The account that is saved on this device, and the web calls that create, move and sign in accounts.</summary>
-public sealed class PlayerAcc
+public sealed class PlayerAcc : IPlayerAccount
 {
     /// <summary>The public account number.</summary>
     public string? Acc

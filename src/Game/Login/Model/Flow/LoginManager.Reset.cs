@@ -7,31 +7,6 @@ public sealed partial class LoginManager
     private const float ResetSettleSeconds = 0.1f;
     private const long BytesPerMebibyte = 1 << 20;
 
-    // Each goes with its whole node, so a kept manager must not share one with a manager that is not.
-    private static readonly (Type Manager, bool KeptOnRelogin)[] Teardown =
-    [
-        (typeof(AsyncOpManager), true),
-        (typeof(ConfigSetupAgent), true),
-        (typeof(StackCore), false),
-        (typeof(DesignTableManager), true),
-        (typeof(PanelManager), true),
-        (typeof(SceneManager), true),
-        (typeof(GameRuntime), true),
-        (typeof(AssetsManager), true),
-        (typeof(AssetsAgent), true),
-        (typeof(ABDownloadManager), true),
-        (typeof(PlayerData), true),
-        (typeof(LuckyDeposit), true),
-        (typeof(DepositManager), true),
-        (typeof(MjData), true),
-        (typeof(BoardManager), true),
-        (typeof(BulletinBoardManager), false),
-        (typeof(MarqueeManager), true),
-        (typeof(SceneGameGlobalBase), false),
-        (typeof(ChatManager), true),
-        (typeof(CertificateManager), true),
-    ];
-
     /// <summary>Drops everything that the last run left behind, this manager's unfinished work included.</summary>
     public void ResetAll(Action cb)
     {
@@ -55,7 +30,7 @@ public sealed partial class LoginManager
     /// <summary>Destroys the managers, one a frame. A re-login keeps the player's data and resets only the session.</summary>
     public IEnumerator DestroySingletons(bool keepData)
     {
-        foreach (var (type, keptOnRelogin) in Teardown)
+        foreach (var (type, keptOnRelogin) in PreloginTeardown.Managers)
         {
             if (keepData && keptOnRelogin)
             {

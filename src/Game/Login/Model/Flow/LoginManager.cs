@@ -4,7 +4,7 @@ namespace Game.Project.Manager;
 /// Takes the player from the start of the app into a game session, keeps the session alive, and owns the one way back
 /// after a fatal error. It outlives every scene and every reset of the other managers.
 /// </summary>
-public sealed partial class LoginManager : SingletonBase<LoginManager>
+public sealed partial class LoginManager : SingletonBase<LoginManager>, ILoginFlow
 {
     /// <summary>A box that ends the run is up; no second one is shown.</summary>
     [Transient]

@@ -2,7 +2,7 @@ namespace Game.Scene;
 
 public sealed partial class SceneLobby
 {
-    private const string PanelName = PanelNameDefine.PANEL_LOBBY;
+    private static readonly string PanelName = PanelNameDefine.PANEL_LOBBY;
     private const int PreloadRoutines = 3;
     private const float FirstTitleBarDelay = 0.2f;
 

@@ -1,7 +1,7 @@
 namespace Game.Project.Player;
 
 /// <summary>The player's companions: those owned, the current one with its outfit, and the stamps held.</summary>
-public sealed class RoleData
+public sealed class RoleData : IPlayerCompanion
 {
     /// <summary>An outfit's id is its role's id times this, plus the outfit's number.</summary>
     public const int OutfitIdFactor = 100;

@@ -1,0 +1,56 @@
+using System.Reflection;
+
+namespace Game.Core;
+
+/// <summary>The assemblies that make up the client: the framework and the features above it.</summary>
+public static class ClientParts
+{
+    private static readonly List<Assembly> Parts = [typeof(ClientParts).Assembly];
+    private static readonly Lock Gate = new();
+
+    public static IReadOnlyList<Assembly> Assemblies
+    {
+        get
+        {
+            lock (Gate)
+                return [.. Parts];
+        }
+    }
+
+    /// <summary>Every type of every part, for the lookups that go by name or by attribute.</summary>
+    public static IEnumerable<Type> Types => Assemblies.SelectMany(assembly => assembly.GetTypes());
+
+    /// <summary>The type of a full name in any part; null when there is none.</summary>
+    public static Type? FindType(string fullName) =>
+        Assemblies.Select(assembly => assembly.GetType(fullName)).FirstOrDefault(type => type != null);
+
+    /// <summary>Lets a world make the components of every part by name.</summary>
+    public static void AddTo(World world)
+    {
+        foreach (var part in Assemblies)
+            world.Types.Register(part);
+    }
+
+    /// <summary>
+    /// Adds the features of an assembly and lets each register itself, in their order and then by name. Adding one twice
+    /// does nothing, so that every start of a client may ask.
+    /// </summary>
+    public static void Install(Assembly features)
+    {
+        lock (Gate)
+        {
+            if (Parts.Contains(features))
+                return;
+
+            Parts.Add(features);
+        }
+
+        var found = from type in features.GetTypes()
+                    where type.IsSubclassOf(typeof(ClientFeature)) && !type.IsAbstract
+                    let feature = (ClientFeature)Activator.CreateInstance(type)!
+                    orderby feature.Order, type.FullName
+                    select feature;
+        foreach (var feature in found.ToList())
+            feature.Register();
+    }
+}

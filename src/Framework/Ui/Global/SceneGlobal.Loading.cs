@@ -1,0 +1,96 @@
+namespace Game.Core.Scene;
+
+public sealed partial class SceneGlobal
+{
+    /// <summary>
+    /// What the second stage loads of the framework's own, in order, before the features' panels. A hidden one is
+    /// closed as soon as it is ready, the rest at the end.
+    /// </summary>
+    private static readonly (string Template, bool Hidden)[] OwnSecondStagePanels =
+    [
+        (PanelNameDefine.GLOBAL_PANEL_LOADING, false),
+        (PanelNameDefine.GLOBAL_PANEL_MESSAGE_SCROLL, false),
+        (PanelNameDefine.GLOBAL_PANEL_NETWORK_LOADING_POPUP, true),
+        (PanelNameDefine.GLOBAL_PANEL_MD_POPUP, true),
+    ];
+
+    private Routine? _secondStage;
+    private List<Routine> _ownLoads = [];
+
+    /// <summary>The first stage, at start-up: the message box, so that errors can be shown from the first moment.</summary>
+    public void LoadFirstAsset(Action? cb)
+    {
+        PanelLoadingBar?.ShowLoading();
+        StartRoutine(LoadMessageBox(cb));
+    }
+
+    /// <summary>The second stage, during every prelogin: all other system panels.</summary>
+    public void LoadAsset(Action? cb)
+    {
+        TracePointer.Instance.AddLog(TracePointDesignTable.SCENE_GLOBAL_LOAD_ASSET);
+        StopRoutine(_secondStage);
+        _ownLoads.ForEach(StopRoutine);
+        _secondStage = StartRoutine(LoadSystemPanels(cb));
+    }
+
+    // The panels' layouts hold texts, and the other tables come only after this stage.
+    private static IEnumerator LoadTexts()
+    {
+        const string Texts = DesignFileName.DESIGN_STRING_ZH;
+        var tables = DesignTableManager.Instance;
+        tables.AddPreloadDesignTable(Texts, false);
+        return Wait.Until(() => tables == null || tables.CheckDesignFileLoaded(Texts) || !tables.IsListed(Texts));
+    }
+
+    private IEnumerator LoadMessageBox(Action? cb)
+    {
+        var request = PanelManager.Instance.LoadPanel(PanelNameDefine.GLOBAL_PANEL_POPUP, AnchorCenter);
+        while (!request.IsDone)
+            yield return null;
+
+        // A copy, because the panel manager destroys all that it has loaded at every prelogin.
+        if (PanelMsgBox == null && request.Panel != null)
+            Keep(ClonePanel(request.Panel));
+
+        CloseAllSystemPanelExceptSpecificPanel(PanelLoadingBar);
+        PanelLoadingBar?.UpdateProgressBar(1);
+        while (PanelLoadingBar is { IsActive: true } bar && !bar.RunDone())
+            yield return null;
+
+        cb?.Invoke();
+    }
+
+    private IEnumerator LoadSystemPanels(Action? cb)
+    {
+        yield return LoadTexts();
+
+        var requests = SecondStagePanels.Select(row => Load(row.Template, row.Hidden)).ToList();
+        var loads = new RoutineAggregator();
+        requests.ForEach(request => loads.AddRoutine(request, 1));
+        _ownLoads = [.. OwnLoads.Select(load => StartRoutine(load(this)))];
+        for (var run = loads.ExecuteAll(); run.MoveNext();)
+        {
+            PanelLoadingBar?.UpdateProgressBar(loads.Progress);
+
+            // Most of them stay enabled until all have come, which the player is not to see.
+            SetAlpha(0);
+            yield return null;
+        }
+
+        SetAlpha(1);
+        requests.ForEach(request => Keep(request.Panel));
+        requests.ForEach(request => request.Panel.OrNull()?.SetActive(false));
+        foreach (var own in _ownLoads)
+            yield return own;
+
+        CheckSystemPanels();
+        CloseAllSystemPanelExceptSpecificPanel(PanelLoadingBar);
+        cb?.Invoke();
+
+        void SetAlpha(float alpha) => requests.ForEach(request => request.Panel.OrNull()?.Node.Get<Sheet>()?.Alpha = alpha);
+    }
+
+    private LoadPanelRequest Load(string template, bool hidden) => hidden
+        ? PanelManager.Instance.LoadPanel(template, AnchorCenter)
+        : PanelManager.Instance.LoadPanelAndActive(template, AnchorCenter);
+}

@@ -1,0 +1,124 @@
+namespace Game.Features;
+
+/// <summary>The shop, the store's purchases, the bank, items, offers, relief and VIP.</summary>
+public sealed class CommerceFeature : ClientFeature
+{
+    public override void Register()
+    {
+        PlayerData.Holds<BackpackData>();
+        PlayerData.Holds<CompositeData>();
+        PlayerData.Holds<StoreManager>();
+        PlayerData.Holds<BankruptcyProtectData>();
+        PlayerData.Holds<PrepaidPromotion>();
+        PlayerData.Holds<BankData>();
+        PlayerData.Holds<VipData>();
+        PlayerData.Holds<BankruptcyGuideData>();
+
+        SceneGlobal.AddSystemPanel<PanelCoinPopup>(PanelNameDefine.GLOBAL_PANEL_COIN_POPUP, "Don't have coinPopup panel.", hidden: true);
+        SceneGlobal.AddSystemPanel<PanelAmountPick>(PanelNameDefine.GLOBAL_PANEL_AMOUNT_PICK, "Don't have amount pick panel.");
+        SceneGlobal.AddSystemPanel<PanelItemTipInfo>(PanelNameDefine.GLOBAL_PANEL_ITEM_TIP, "Don't have goods info panel.");
+        SceneGlobal.AddSystemPanel<PanelDeposit>(PanelNameDefine.GLOBAL_PANEL_DEPOSIT, "Don't have deposit panel.");
+        SceneGlobal.AddSystemPanel<PanelGetOneItem>(PanelNameDefine.GLOBAL_PANEL_GET_ONE_ITEM, "Don't have getOneItem panel.");
+        SceneGlobal.AddSystemPanel<PanelGetItem>(PanelNameDefine.GLOBAL_PANEL_GET_ITEM, "Don't have getItem panel.");
+        SceneGlobal.AddSystemPanel<PanelGoldBank>(PanelNameDefine.GLOBAL_PANEL_GOLD_BANK, "Don't have gold bank panel.");
+        SceneGlobal.AddSystemPanel<PanelVipList>(PanelNameDefine.GLOBAL_PANEL_VIP_LIST, "Don't have vip list panel.");
+        SceneGlobal.AddSystemPanel<PanelFirstDeposit>(PanelNameDefine.GLOBAL_PANEL_FIRST_DEPOSIT, "Don't have first deposit panel.");
+        SceneGlobal.AddSystemPanel<PanelCreditHistory>(PanelNameDefine.GLOBAL_PANEL_CREDIT_HISTORY, "Don't have credit history panel.");
+
+        // Loaded like the others, but neither checked nor closed with them.
+        SceneGlobal.AddSystemPanel<PanelSpecialPopup>(PanelNameDefine.GLOBAL_PANEL_SPECIAL_POPUP, null, hidden: true);
+        SceneGlobal.AddScreenPopupCloser(global => SceneGlobal.Close(global.PanelAmountPick));
+        SceneGlobal.AddScreenPopupCloser(global => SceneGlobal.Close(global.PanelItemTipInfo));
+        PreloginTeardown.Add<LuckyDeposit>(keptOnRelogin: true);
+        PreloginTeardown.Add<DepositManager>(keptOnRelogin: true);
+    }
+}
+
+/// <summary>Commerce's holders, panels, popups and managers, as members of the hubs.</summary>
+public static class CommerceMembers
+{
+    extension(PlayerData data)
+    {
+        public BackpackData Backpack => data.Holder<BackpackData>()!;
+
+        public CompositeData CompositeData => data.Holder<CompositeData>()!;
+
+        public StoreManager StoreManager => data.Holder<StoreManager>()!;
+
+        public BankruptcyProtectData BankruptcyProtect => data.Holder<BankruptcyProtectData>()!;
+
+        public PrepaidPromotion PrepaidPromotion => data.Holder<PrepaidPromotion>()!;
+
+        public BankData Bank => data.Holder<BankData>()!;
+
+        public VipData Vip => data.Holder<VipData>()!;
+
+        public BankruptcyGuideData BankruptcyGuide => data.Holder<BankruptcyGuideData>()!;
+    }
+
+    extension(SceneGlobal global)
+    {
+        public PanelCoinPopup? PanelCoinPopup => global.KeptPanel<PanelCoinPopup>();
+
+        public PanelAmountPick? PanelAmountPick => global.KeptPanel<PanelAmountPick>();
+
+        public PanelItemTipInfo? PanelItemTipInfo => global.KeptPanel<PanelItemTipInfo>();
+
+        public PanelDeposit? PanelDeposit => global.KeptPanel<PanelDeposit>();
+
+        public PanelGetOneItem? PanelGetOneItem => global.KeptPanel<PanelGetOneItem>();
+
+        public PanelGetItem? PanelGetItem => global.KeptPanel<PanelGetItem>();
+
+        public PanelGoldBank? PanelGoldBank => global.KeptPanel<PanelGoldBank>();
+
+        public PanelVipList? PanelVipList => global.KeptPanel<PanelVipList>();
+
+        public PanelFirstDeposit? PanelFirstDeposit => global.KeptPanel<PanelFirstDeposit>();
+
+        public PanelCreditHistory? PanelCreditHistory => global.KeptPanel<PanelCreditHistory>();
+
+        public PanelSpecialPopup? PanelSpecialPopup => global.KeptPanel<PanelSpecialPopup>();
+    }
+
+    extension(PopupManager popups)
+    {
+        public AmountPick AmountPick => popups.Board(static global => new AmountPick(global));
+
+        public ItemTipInfo ItemTipInfo => popups.Board(static global => new ItemTipInfo(global));
+
+        public CoinMessageBox CoinMessageBox => popups.Board(static global => new CoinMessageBox(global));
+
+        public GetOneItem GetOneItem => popups.Board(static global => new GetOneItem(global));
+
+        public Deposit Deposit => popups.Board(static global => new Deposit(global));
+
+        public MonthlyCard MonthlyCard => popups.Board(static global => new MonthlyCard(global));
+
+        public GetItem GetItem => popups.Board(static global => new GetItem(global));
+
+        public FirstDeposit FirstDeposit => popups.Board(static global => new FirstDeposit(global));
+
+        public ExpandAsk ExpandAsk => popups.Board(static global => new ExpandAsk(global));
+    }
+
+    extension(QOR)
+    {
+        public static BillingManager BillingMgr => BillingManager.Instance;
+
+        public static DepositManager DepositMgr => DepositManager.Instance;
+
+        public static LuckyDeposit LuckyDeposit => LuckyDeposit.Instance;
+    }
+
+    extension(GameFunc)
+    {
+        public static ItemDetail? GetItemDetial(int itemId, int amount) =>
+            ItemManager.CreateItemDetail((uint)itemId, (uint)amount);
+
+        public static bool CheckBankruptcyProtect() =>
+            PlayerData.Instance.BankruptcyProtect is { Enabled: true } relief
+            && relief.CalaulateCountdown() <= 0
+            && GameFunc.IsBankruptcy();
+    }
+}

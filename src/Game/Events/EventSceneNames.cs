@@ -1,0 +1,11 @@
+namespace Game.Scene;
+
+/// <summary>The events' sub-scenes.</summary>
+public static class EventSceneNames
+{
+    extension(SceneNameDefine)
+    {
+        public static string SUB_SCENE_DAILY_REWARD => "dailyReward";
+        public static string SUB_SCENE_MISSION => "mission";
+    }
+}

@@ -1,0 +1,33 @@
+namespace Game.Features;
+
+/// <summary>The player's profile: money, level, statistics and the bound phone.</summary>
+public sealed class ProfileFeature : ClientFeature
+{
+    public override void Register()
+    {
+        PlayerData.Holds<Info>();
+        PlayerData.Holds(static () => QOR.RunLua ? null : new Statistics());
+        SceneGlobal.AddSystemPanel<PanelPhoneIdentify>(PanelNameDefine.GLOBAL_PANEL_PHONE_IDENTIFY, "Don't have phone identify.");
+    }
+}
+
+/// <summary>The profile's holders and panels, as members of the hubs.</summary>
+public static class ProfileMembers
+{
+    extension(PlayerData data)
+    {
+        public Info Info => data.Holder<Info>()!;
+
+        public Statistics? Statistics => data.Holder<Statistics>();
+    }
+
+    extension(SceneGlobal global)
+    {
+        public PanelPhoneIdentify? PanelPhoneIdentify => global.KeptPanel<PanelPhoneIdentify>();
+    }
+
+    extension(PopupManager popups)
+    {
+        public PhoneIdentify PhoneIdentify => popups.Board(static global => new PhoneIdentify(global));
+    }
+}

@@ -1,0 +1,36 @@
+namespace Game.Features;
+
+/// <summary>The companions, titles, rankings and the rating of the game.</summary>
+public sealed class ShowcaseFeature : ClientFeature
+{
+    public override void Register()
+    {
+        PlayerData.Holds<RoleData>();
+        PlayerData.Holds<Evaluation>();
+        PlayerData.Holds<PlayerRanking>();
+        PlayerData.Holds<TitleInfo>();
+        SceneGlobal.AddSystemPanel<PanelGetTitle>(PanelNameDefine.GLOBAL_PANEL_GETTITLE, "Don't have getTitle panel.");
+        ABDownloadManager.ProvidePublicRoles(static () => RoleFormDatas.AllRoleList().Select(role => role.id));
+        DesignTableManager.AddCacheClear(RankingRewards.ClearCache);
+    }
+}
+
+/// <summary>The showcase's holders and panels, as members of the hubs.</summary>
+public static class ShowcaseMembers
+{
+    extension(PlayerData data)
+    {
+        public RoleData Role => data.Holder<RoleData>()!;
+
+        public Evaluation Evaluation => data.Holder<Evaluation>()!;
+
+        public PlayerRanking PlayerRanking => data.Holder<PlayerRanking>()!;
+
+        public TitleInfo TitleInfo => data.Holder<TitleInfo>()!;
+    }
+
+    extension(SceneGlobal global)
+    {
+        public PanelGetTitle? PanelGetTitle => global.KeptPanel<PanelGetTitle>();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Game.Features;
+
+/// <summary>The title bar above the lobbies and the header above full-screen pages.</summary>
+public sealed class TitleBarFeature : ClientFeature
+{
+    public override void Register()
+    {
+        SceneGlobal.AddSystemPanel<PanelTitle>(PanelNameDefine.GLOBAL_PANEL_TITLE, "Don't have title panel.");
+        SceneGlobal.AddSystemPanel<PanelTitleBar>(LoadTitleBar, "Don't have title bar panel.");
+        SceneGlobal.AddScreenPopupCloser(global =>
+        {
+            if (global.PanelTitle is not { } header)
+                return;
+
+            (header.leftBtnCb, header.rightBtnCb) = (null, null);
+            if (header.IsActive)
+                header.Hide(true);
+        });
+    }
+
+    // The scripts load the title bar, and say when it is ready.
+    private static IEnumerator LoadTitleBar(SceneGlobal global)
+    {
+        const string Name = PanelNameDefine.GLOBAL_PANEL_TITLE_BAR;
+        ProjLuaCalls.LuaLoadPanelAndTable(Name, global.AnchorCenter, "QOR/panel/PanelTitleBar", "PanelTitleBar");
+        PanelTitleBar? bar;
+        while ((bar = ProjLuaCalls.LuaGetPanelComp<PanelTitleBar>(Name)) == null)
+            yield return null;
+
+        global.KeepPanel(bar);
+        while (bar.Node.Get<BLuaBehaviour>()?.CallMethod("IsReady", []) is not [true, ..])
+            yield return null;
+    }
+}
+
+/// <summary>The title bar's panels, as members of the global scene.</summary>
+public static class TitleBarPanels
+{
+    extension(SceneGlobal global)
+    {
+        public PanelTitle? PanelTitle => global.KeptPanel<PanelTitle>();
+
+        public PanelTitleBar? PanelTitleBar => global.KeptPanel<PanelTitleBar>();
+    }
+}
