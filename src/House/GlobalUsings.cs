@@ -1,3 +1,4 @@
+global using System.Globalization;
 global using System.Text.Json.Nodes;
 global using House.Accounts;
 global using House.Core;

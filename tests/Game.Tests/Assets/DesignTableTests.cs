@@ -6,12 +6,15 @@ public sealed class DesignTableTests : GameTest
 {
     private static DesignTableManager Manager => DesignTableManager.Instance;
 
+    // Every table of the catalogue; features add their own.
+    private static int TableCount => TableSources.ProjectTables.Packed.Count;
+
     [Fact]
     public void AllTablesLoadAndAreFoundByNameAndType()
     {
         LoadTables();
 
-        Assert.Equal((75, 75, 1f), (Manager.NeedPreloadTotal, Manager.AlreadyPreloadCount, Manager.Progress));
+        Assert.Equal((TableCount, TableCount, 1f), (Manager.NeedPreloadTotal, Manager.AlreadyPreloadCount, Manager.Progress));
         Assert.All(DesignUtil.ScanGameDesignTableAttributes(), t => Assert.IsType(t.Value, Manager.GetDesignTable(t.Key)));
 
         Manager.ClearAllDesignData();
@@ -26,7 +29,7 @@ public sealed class DesignTableTests : GameTest
 
         LoadTables(("item", """{"1":{"id":"1","item_type":"many"}}"""));
 
-        Assert.Equal((74, 1f), (Manager.NeedPreloadTotal, Manager.Progress));
+        Assert.Equal((TableCount - 1, 1f), (Manager.NeedPreloadTotal, Manager.Progress));
         Assert.Null(Manager.GetDesignTable<ItemDesignTable>());
         Assert.Equal(2, ClientPrefs.AutoCleanCacheCount);
         Assert.Single(TakeErrors(), error => error.Contains("The file (item) is not loaded"));
@@ -53,7 +56,7 @@ public sealed class DesignTableTests : GameTest
         Assert.True(Manager.Ready);
         Step(5);
 
-        Assert.Equal(75, Manager.AlreadyPreloadCount);
+        Assert.Equal(TableCount, Manager.AlreadyPreloadCount);
         Assert.Equal(1, References("vip"));
         Manager.ClearAllDesignData();
         Assert.Equal(0, References("vip"));

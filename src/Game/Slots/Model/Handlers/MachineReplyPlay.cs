@@ -1,0 +1,50 @@
+using System.Text.Json;
+
+namespace OrvexStack;
+
+/// <summary>A spin's reply: "cmd" 1 answers the bet, "cmd" 2 brings the result.</summary>
+public partial class MachineReplyPlay
+{
+    public override void Invoke(string p1)
+    {
+        Log.Debug(p1);
+        if (!SlotScenes.InPlay(out var first))
+            return;
+
+        if (first)
+            Slot1Process(p1);
+        else
+            Slot2Process(p1);
+    }
+
+    private static void Slot1Process(string text)
+    {
+        var data = Slot1Data.Current;
+        int cmd;
+        try
+        {
+            cmd = JsonNode.Parse(text).Required("cmd").ToInt();
+        }
+        catch (JsonException)
+        {
+            // Whatever it was, the screen must not wait for it.
+            data.ParseBetResult(text);
+            return;
+        }
+
+        switch ((SlotPlayReply)cmd)
+        {
+            case SlotPlayReply.Bet:
+                data.ParseBetResult(text);
+                break;
+            case SlotPlayReply.Result:
+                data.ParsePlayResult(text);
+                break;
+            default:
+                Log.Warn("No cmd process [cmd({0})]", cmd);
+                break;
+        }
+    }
+
+    static partial void Slot2Process(string text);
+}

@@ -1,0 +1,283 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Game.Project.Player;
+
+public sealed partial class Slot1Data
+{
+    private const int LinesOfResult = 15;
+    private const int CellsOfResult = 15;
+
+    /// <summary>One page of machines, in the order of their numbers; every machine raises event 1 twice.</summary>
+    public void ParseMachineList(string text)
+    {
+        var page = JsonNode.Parse(text);
+        foreach (var (key, value) in page.Members().OrderBy(member => int.Parse(member.Key, CultureInfo.InvariantCulture)))
+        {
+            var id = int.Parse(key, CultureInfo.InvariantCulture);
+            SetMachineData(id, new slot1_machine_data
+            {
+                id = id,
+                bonusCount = value.Required("bonus_cnt").ToInt(),
+                winRate = value.Required("award_rate").ToInt(),
+                nickName = value.Text("user_name"),
+                jp1Count = value.Required("jp1_cnt").ToInt(),
+                jp2Count = value.Required("jp2_cnt").ToInt(),
+                state = value.Required("status").ToInt(),
+            });
+            Raise(Slot1EventType.OnUpdateMachineData, id);
+        }
+    }
+
+    public void ParseKeepingData(string text)
+    {
+        var kept = JsonNode.Parse(text);
+        KeepingData = new slot1_keeping_data
+        {
+            endTime = kept.Required("reserve_time").ToLong(),
+            machineID = kept.Required("no").ToInt(),
+        };
+    }
+
+    public void ParseTicketData(string text)
+    {
+        var ticket = JsonNode.Parse(text);
+        Ticket = new ticket_data
+        {
+            itemId = ticket.Required("item_id").ToInt(),
+            bet = ticket.Required("bet").ToInt(),
+            betLine = ticket.Required("bet_line").ToInt(),
+            spinTimes = ticket.Required("spin_times").ToInt(),
+        };
+    }
+
+    public void ParseFreePlayData(string text)
+    {
+        var free = JsonNode.Parse(text);
+        FreePlay.bet = free.Int("bet");
+        FreePlay.count = free.Int("count");
+    }
+
+    public void ParseBetList(string text) => UpdateBetType([.. JsonNode.Parse(text).ToList().Select(bet => bet.ToInt())]);
+
+    public void ParseBetListByMachineReplyBetList(string text) =>
+        ParseBetList(JsonNode.Parse(text).Required("bet_list").ToJsonString());
+
+    /// <summary>The award records: both jackpot lists are read afresh, the player's own records only grow.</summary>
+    public void ParsePriceRecord(string text)
+    {
+        var reply = JsonNode.Parse(text);
+        ClearAwardRecord(slot1_award_record_data.award_record_type_jp1);
+        ClearAwardRecord(slot1_award_record_data.award_record_type_jp2);
+        if (reply.Required("errno").ToInt() != 0)
+            return;
+
+        if (reply.Has("jp1"))
+            ParseJp1Record(reply.Required("jp1").ToJsonString());
+
+        if (reply.Has("jp2"))
+            ParseJp2Record(reply.Required("jp2").ToJsonString());
+
+        if (reply.Has("mine"))
+            ParseMyRecord(reply.Required("mine").ToJsonString());
+
+        Raise(Slot1EventType.OnUpdateAwardRecord);
+    }
+
+    public void ParseMachineData(string text)
+    {
+        var reply = JsonNode.Parse(text);
+        if (reply.Required("errno").ToInt() != 0)
+            return;
+
+        PlayingMachineData = new slot1_playing_machine_data
+        {
+            winRate = reply.Required("award_rate").ToInt(),
+            jp1Count = reply.Required("jp1_cnt").ToInt(),
+            jp2Count = reply.Required("jp2_cnt").ToInt(),
+            bounsCount = reply.Required("bonus_cnt").ToInt(),
+            sysKeepTime = reply.Required("add_reserve_time").ToInt(),
+            vipKeepTime = reply.Required("add_vip_reserve_time").ToInt(),
+            vipLevel = reply.Required("player_vip").ToInt(),
+        };
+        Raise(Slot1EventType.OnPlayingMachineData);
+    }
+
+    public void ParseMachineNotice(string text)
+    {
+        var notice = JsonNode.Parse(text);
+        if (notice.Has("cmd") && notice.Int("cmd") == 1)
+            Raise(Slot1EventType.OnSystemNotice, notice.Required("wait_reply_time").ToInt());
+    }
+
+    /// <summary>
+    /// The answer to a bet. Besides too frequent and too little gold, a refusal raises event 104 with its number, so
+    /// that the play screen stops waiting.
+    /// </summary>
+    public void ParseBetResult(string text)
+    {
+        int errno;
+        try
+        {
+            errno = JsonNode.Parse(text).Required("errno").ToInt();
+        }
+        catch (JsonException error)
+        {
+            Unreadable(error);
+            return;
+        }
+
+        switch ((SlotBetReply)errno)
+        {
+            case SlotBetReply.Success:
+                Raise(Slot1EventType.OnReplySpin);
+                break;
+            case SlotBetReply.BetFail:
+                OnSlot1DontHaveEnoughtMoney();
+                Raise(Slot1EventType.OnReplyResult, errno);
+                break;
+            default:
+                Raise(Slot1EventType.OnReplyResult, errno);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The result of a spin. The free-spin and ticket counts change before event 104, whose listeners see them changed.
+    /// An error, or a result that cannot be read, raises event 104 with a failure, so that the play screen stops waiting.
+    /// </summary>
+    public void ParsePlayResult(string text)
+    {
+        slot1_disk_data record;
+        try
+        {
+            var reply = JsonNode.Parse(text);
+            var errno = reply.Required("errno").ToInt();
+            if (errno != 0)
+            {
+                if (errno == (int)SlotBetReply.Fail)
+                    ShowError();
+
+                Raise(Slot1EventType.OnReplyResult, errno);
+                return;
+            }
+
+            record = ReadResult(reply);
+        }
+        catch (JsonException error)
+        {
+            Unreadable(error);
+            return;
+        }
+
+        if (Ticket is { spinTimes: not 0 } ticket)
+        {
+            ticket.spinTimes--;
+            Raise(Slot1EventType.OnUpdateTicketSpinCount);
+        }
+        else if (record.rewardCase == slot1_disk_data.reward_case_scater)
+        {
+            FreePlay.count = record.mainLine >= 1 && record.mainLine <= record.lineReward.Count
+                ? record.lineReward[record.mainLine - 1]
+                : 0;
+        }
+        else if (FreePlay.count > 0)
+        {
+            FreePlay.count--;
+            Raise(Slot1EventType.OnUpdateFreeSpinCount);
+        }
+
+        Raise(Slot1EventType.OnReplyResult, 0, record);
+    }
+
+    private static slot1_disk_data ReadResult(JsonNode? reply)
+    {
+        var pattern = reply.Required("pattern_data");
+        var record = new slot1_disk_data
+        {
+            winMoney = reply.Required("money").ToLong(),
+            rewardCase = pattern.Required("case").ToInt(),
+            mainLine = pattern.Required("main_line").ToInt(),
+            line = [.. pattern.List("line").Select(count => count.ToInt())],
+            lineReward = [.. pattern.List("line_reward").Select(reward => reward.ToInt())],
+            disk = [.. pattern.Required("pic").ToList().Select(symbol => symbol.ToInt())],
+        };
+
+        // The reels and the lines are drawn from these lists: a short one is a result that cannot be shown.
+        if (record.disk.Count != CellsOfResult
+            || record.line.Count is not (0 or LinesOfResult)
+            || record.lineReward.Count is not (0 or LinesOfResult))
+            throw new JsonException("A slot result needs 15 symbols, and 15 entries in each list of lines.");
+
+        return record;
+    }
+
+    private void ParseJp1Record(string text) => ParseJackpotRecords(text, slot1_award_record_data.award_record_type_jp1);
+
+    private void ParseJp2Record(string text) => ParseJackpotRecords(text, slot1_award_record_data.award_record_type_jp2);
+
+    private void ParseJackpotRecords(string text, int type)
+    {
+        foreach (var item in JsonNode.Parse(text).ToList())
+        {
+            AddAwardRecord(type, new slot1_award_record_data
+            {
+                machineID = item.Required("machine_no").ToInt(),
+                money = item.Required("money").ToInt(),
+                nickname = item.Required("name").ToText() ?? "",
+                timestamp = item.Required("time").ToInt(),
+                totalBet = item.Int("bet"),
+            });
+        }
+    }
+
+    private void ParseMyRecord(string text)
+    {
+        foreach (var item in JsonNode.Parse(text).ToList())
+        {
+            var money = item.Required("money").ToInt();
+            AddAwardRecord(slot1_award_record_data.award_record_type_self, new slot1_award_record_data
+            {
+                machineID = item.Required("machine_no").ToInt(),
+                money = money,
+                nickname = OwnLabel(item.Required("reward_case").ToInt(), money, item.Int("bet", 1)),
+                timestamp = item.Required("time").ToInt(),
+                totalBet = item.Int("total_bet"),
+            });
+        }
+    }
+
+    private static string OwnLabel(int rewardCase, int money, int bet) => rewardCase switch
+    {
+        slot1_disk_data.reward_case_jp1 => "JP1",
+        slot1_disk_data.reward_case_jp2 => "JP2",
+        slot1_disk_data.reward_case_bonus1 or slot1_disk_data.reward_case_bonus2 or slot1_disk_data.reward_case_bonus3
+            => "BONUS",
+        _ => string.Format(CultureInfo.InvariantCulture, "{0}倍彩金", bet == 0 ? 0 : money / bet),
+    };
+
+    private void Unreadable(JsonException error)
+    {
+        Log.Warn("A slot spin reply that cannot be read: {0}", error.Message);
+        Raise(Slot1EventType.OnReplyResult, (int)SlotBetReply.Fail);
+    }
+
+    private void OnSlot1DontHaveEnoughtMoney()
+    {
+        var buttons = new List<PopupBtnData>
+        {
+            new(DefString.GetString(TextId.GoToDeposit), () =>
+            {
+                TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_SLOT1PLAY_SHOW_DEPOSIT_WHEN_NOT_ENOUGH_MONEY);
+                DepositManager.Instance.RequestDeposit();
+            }),
+            new(DefString.Cancel),
+        };
+        SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(
+            TextId.Slot1NotEnoughGold, DefString.GetString(TextId.Slot1NotEnoughGold), buttons, null);
+    }
+
+    private static void ShowError() => SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(
+        TextId.Slot1SpinFailed, DefString.GetString(TextId.Slot1SpinFailed),
+        [new PopupBtnData(DefString.Confirm)], null);
+}

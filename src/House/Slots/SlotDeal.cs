@@ -1,0 +1,11 @@
+namespace House.Slots;
+
+/// <summary>
+/// One dealt spin, as the house settles it: <see cref="Money"/> when the reels have stopped, <see cref="Bonus"/> when the
+/// bonus game has been played, and the free spins that it awards. <see cref="Pattern"/> is what the client is shown.
+/// </summary>
+public sealed record SlotDeal(int Case, long Money, long Bonus, int FreeSpins, int Jackpot, JsonObject Pattern)
+{
+    /// <summary>Everything that the spin pays.</summary>
+    public long Paid => Money + Bonus;
+}
