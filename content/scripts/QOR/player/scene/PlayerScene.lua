@@ -133,4 +133,60 @@ function PlayerScene.get_room_jp(game, _room)
     return 0
 end
 
+-- The slot machines. The sit-down locks input until its reply, which the compiled handler unlocks; a second press
+-- while one is under way is ignored.
+local MACHINE_SIGN_IN = 1749435859
+local MACHINE_AUTO_SIGN_IN = -1003080181
+local MACHINE_SIGN_OUT = 929245355
+
+local SignInType = { MACHINE = 1, ANY = 2 }
+local SIGN_IN_LOCKS = { slot1lobby = "slot1WaitReplySignIn", slot2lobby = "slot2WaitReplySignIn" }
+local SLOT_LOBBIES = { slot1play = "slot1lobby", slot2play = "slot2lobby" }
+
+local leaving = false
+
+local function send_machine(index, numbers)
+    local record = rpc.Rpc()
+    record.index = index
+    for _, number in ipairs(numbers) do
+        Codec.push_uint32(record, number)
+    end
+    OrvexServerRpcSender.Send(record)
+end
+
+--- {"sign_in_type":1,"machine_no":n} sits down at machine n, {"sign_in_type":2} wherever the house finds room.
+function PlayerScene.enter_game(text)
+    local scene = Game.Core.Common.GameRuntime.LoadedSceneName
+    local lock = SIGN_IN_LOCKS[scene]
+    if not lock then
+        logger.warn("No process [LoadedSceneName(%s)]", scene)
+        return
+    end
+    if QOR.LockMgr:ContainKey("ALL@" .. lock) then
+        return
+    end
+
+    local request = json.decode(text)
+    leaving = false
+    QOR.LockMgr:LockAll(lock)
+    if request.sign_in_type == SignInType.MACHINE then
+        send_machine(MACHINE_SIGN_IN, { request.machine_no })
+    else
+        send_machine(MACHINE_AUTO_SIGN_IN, {})
+    end
+end
+
+--- {"reserve":true} leaves the machine kept for a while, {"reserve":false} frees it; both go back to the lobby.
+function PlayerScene.leave_game(text)
+    local lobby = SLOT_LOBBIES[Game.Core.Common.GameRuntime.LoadedSceneName]
+    if leaving or not lobby then
+        return
+    end
+
+    leaving = true
+    local request = json.decode(text)
+    send_machine(MACHINE_SIGN_OUT, { request.reserve and 1 or 0 })
+    QOR.SceneMgr:SwitchScene(lobby)
+end
+
 return PlayerScene

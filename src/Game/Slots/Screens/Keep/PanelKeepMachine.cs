@@ -1,0 +1,98 @@
+namespace Game.Gui.Panel;
+
+/// <summary>
+/// The offer to keep the machine, when the player leaves it: the machine's record, how long it would be kept, and
+/// until when. Keeping or not is the leave script's; the background stays at the machine.
+/// </summary>
+public sealed class PanelKeepMachine : PanelBase
+{
+    public const string LockName = "preleaveMachine";
+    private const string TimeoutRoutine = nameof(TimeOut);
+
+    [Bind] private Label _jp1CountLabel = null!;
+    [Bind] private Label _jp2CountLabel = null!;
+    [Bind] private Label _bonusCountLabel = null!;
+    [Bind] private Label _winRateLabel = null!;
+    [Bind] private Label _sysKeepTimeLabel = null!;
+    [Bind] private Label _vipKeepTimeLabel = null!;
+    [Bind] private Label _vipLevelLabel = null!;
+    [Bind] private Label _timeoutLabel = null!;
+    [Bind] private Button _keepBtn = null!;
+    [Bind] private Button _cancelBtn = null!;
+    [Bind] private Button _bgBtn = null!;
+    [Bind] private TweenPlayer _playTween = null!;
+
+    public void Show()
+    {
+        Fill();
+        SetActive(true);
+        _playTween.PlayLocked(LockName, true);
+        LockManager.Instance.LockUI(LockName);
+    }
+
+    public void Hide()
+    {
+        _playTween.PlayLocked(LockName, false, () => SetActive(false));
+        LockManager.Instance.UnlockUI(LockName);
+    }
+
+    /// <summary>Hands the choice to the leave script: {"reserve":true} keeps the machine.</summary>
+    public static void LeaveGame(bool reserve) =>
+        SlotSeatScript.LeaveGame(new JsonObject { ["reserve"] = reserve }.ToJsonString());
+
+    protected override void OnPanelEnable()
+    {
+        ListenClick(_keepBtn, OnBtnKeepClick);
+        ListenClick(_cancelBtn, OnBtnCancelClick);
+        ListenClick(_bgBtn, OnBtnBgClick);
+    }
+
+    protected override void OnPanelDisable() => LockManager.Instance.UnlockUI(LockName);
+
+    protected override void OnPanelDestroy()
+    {
+        LockManager.Instance.UnlockUI(LockName);
+        LockManager.Instance.UnlockAll(LockName + "(in)");
+        LockManager.Instance.UnlockAll(LockName + "(out)");
+    }
+
+    private void Fill()
+    {
+        var machine = Slot1Data.Current.PlayingMachineData ?? new slot1_playing_machine_data();
+        _jp1CountLabel.Text = machine.jp1Count.ToString(CultureInfo.InvariantCulture);
+        _jp2CountLabel.Text = machine.jp2Count.ToString(CultureInfo.InvariantCulture);
+        _bonusCountLabel.Text = machine.bounsCount.ToString(CultureInfo.InvariantCulture);
+        _winRateLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", machine.winRate);
+        _sysKeepTimeLabel.Text = GameTime.instance.SecConvertToTimeString(machine.sysKeepTime, 3);
+        _vipKeepTimeLabel.Text = GameTime.instance.SecConvertToTimeString(machine.vipKeepTime, 3);
+        _vipLevelLabel.Text = DefString.Format(TextId.Slot1KeepVip, machine.vipLevel);
+        StopRoutine(TimeoutRoutine);
+        StartRoutine(TimeoutRoutine, machine.sysKeepTime);
+    }
+
+    // The end of the keep if the player left now, once a second.
+    private IEnumerator TimeOut(object? keepSeconds)
+    {
+        var seconds = Convert.ToInt32(keepSeconds, CultureInfo.InvariantCulture);
+        while (true)
+        {
+            var end = GameTime.instance.GetAdjustTime() + seconds;
+            _timeoutLabel.Text = GameTime.instance.UnixTimeStampToDateTime(end).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    private void OnBtnKeepClick(Node? button)
+    {
+        TracePointer.Instance.AddLog(TracePointDesignTable.SLOT1_LEAVE_KEEP_BTN);
+        LeaveGame(true);
+    }
+
+    private void OnBtnCancelClick(Node? button)
+    {
+        TracePointer.Instance.AddLog(TracePointDesignTable.SLOT1_LEAVE_DONT_KEEP_BTN);
+        LeaveGame(false);
+    }
+
+    private void OnBtnBgClick(Node? button) => SceneManager.Instance.CurScene?.CloseCurSubScene();
+}

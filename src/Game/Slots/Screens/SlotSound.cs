@@ -1,0 +1,11 @@
+namespace Game.Core;
+
+/// <summary>The sounds and music of the slot games that their code plays by name.</summary>
+public static class SlotSound
+{
+    public const string LobbyMusic = "slot1_LobbyMusic";
+    public const string MachineMusic = "slot1_MachineMusic";
+    public const string Turn = "slot1_turn";
+    public const string Billing = "slot1_billing";
+    public const string BigWin = "slot1_bigwin";
+}
