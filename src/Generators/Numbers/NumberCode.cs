@@ -3,7 +3,8 @@ namespace Generators.Numbers;
 /// <summary>Writes the type under which one side knows a list.</summary>
 internal static class NumberCode
 {
-    public static string Write(NumberList list, int side)
+    /// <param name="keywordOf">How the enclosing type of a metadata name, such as <c>A.B+C</c>, is declared.</param>
+    public static string Write(NumberList list, int side, Func<string, string> keywordOf)
     {
         var declaration = list.Sides[side];
         var type = declaration.Base ?? "int";
@@ -23,8 +24,11 @@ internal static class NumberCode
                 Members(entries, (name, value) => $"public const {type} {name} = {value};")),
             _ => Members(entries, (name, value) => $"{declaration.Access} const {type} {name} = {value};"),
         };
-        foreach (var outer in declaration.Enclosing.Reverse())
-            body = Type(null, $"partial class {outer}", body);
+        for (var depth = declaration.Enclosing.Count; depth > 0; depth--)
+        {
+            var path = $"{declaration.Namespace}.{string.Join("+", declaration.Enclosing.Take(depth))}";
+            body = Type(null, $"partial {keywordOf(path)} {declaration.Enclosing[depth - 1]}", body);
+        }
 
         return Type(null, $"namespace {declaration.Namespace}", body) + "\n";
     }

@@ -38,6 +38,8 @@ internal static class NumberFile
                     throw new FormatException("an entry comes before the first heading");
                 else if (Declaration.Parse(line) is { } side)
                     list.Add(side);
+                else if (list.Sides.Count == 0)
+                    throw new FormatException("an entry comes before the sides are declared");
                 else
                     list.Add(ParseEntry(line, list.Sides.Count, number));
             }
@@ -88,9 +90,6 @@ internal static class NumberFile
 
         public void Add(Entry entry)
         {
-            if (_sides.Count == 0)
-                throw new FormatException("an entry comes before the sides are declared");
-
             if (_entries.Any(other => other.Value == entry.Value))
                 throw new FormatException($"{entry.Value} is listed twice");
 

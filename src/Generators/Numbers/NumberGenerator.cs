@@ -32,7 +32,7 @@ public sealed class NumberGenerator : IIncrementalGenerator
                 var sources = NumberFile.Parse(input.Left.Text)
                     .SelectMany(list => Enumerable.Range(0, list.Sides.Count)
                         .Where(index => Holds(input.Right, list.Sides[index]))
-                        .Select(index => NumberCode.Write(list, index)))
+                        .Select(index => NumberCode.Write(list, index, path => KeywordOf(input.Right, path))))
                     .ToList();
                 if (sources.Count > 0)
                     output.AddSource($"Numbers.{name}.g.cs", Preamble + string.Join("\n", sources));
@@ -64,6 +64,16 @@ public sealed class NumberGenerator : IIncrementalGenerator
         return enclosing != null && SymbolEqualityComparer.Default.Equals(enclosing.ContainingAssembly,
             compilation.Assembly);
     }
+
+    /// <summary>How the enclosing type that a path names is declared: a class unless the code says otherwise.</summary>
+    private static string KeywordOf(Compilation compilation, string path) =>
+        compilation.GetTypeByMetadataName(path) switch
+        {
+            { IsRecord: true, IsValueType: true } => "record struct",
+            { IsRecord: true } => "record",
+            { IsValueType: true } => "struct",
+            _ => "class",
+        };
 
     /// <summary>The side whose names a project holds: the house's, the wire's, or else the client's.</summary>
     private static string SideOf(string? assembly) => assembly switch

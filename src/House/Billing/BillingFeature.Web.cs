@@ -24,19 +24,19 @@ public sealed partial class BillingFeature
     private static WebReply Refuse(StoreRefusal refusal) => WebReply.Refuse((int)refusal);
 
     private static WebReply List(IEnumerable<Product> products) =>
-        WebReply.Ok(new JsonObject { ["list"] = new JsonArray([.. products.Select(Describe)]) });
+        WebReply.Ok(new JsonObject { [ListKey] = new JsonArray([.. products.Select(Describe)]) });
 
     private static JsonObject Describe(Product product) => new()
     {
-        ["key"] = product.Key,
-        ["productID"] = $"lantern.{product.Key}",
-        ["name"] = product.Name,
-        ["price"] = product.Price,
-        ["amount"] = int.CreateSaturating(product.Gold),
+        [ProductKey] = product.Key,
+        [StoreProductKey] = $"lantern.{product.Key}",
+        [NameKey] = product.Name,
+        [PriceKey] = product.Price,
+        [AmountKey] = int.CreateSaturating(product.Gold),
     };
 
     private static WebReply AnswerReportPage(WebCall call) =>
-        WebReply.Ok(new JsonObject { ["url"] = call.Origin + PatchFiles.Root + ReportPage });
+        WebReply.Ok(new JsonObject { [UrlKey] = call.Origin + PatchFiles.Root + ReportPage });
 
     // The call proves nothing about its sender, and need not: it can only give players what they have paid for.
     private WebReply AnswerDelivery(WebCall call)
@@ -50,7 +50,7 @@ public sealed partial class BillingFeature
     private WebReply WithOffer(WebCall call, Player player, Func<Product, WebReply> answer)
     {
         // A shelf learns of a purchase only on delivery, and until then would sell a single offer twice.
-        var key = call.Int("key");
+        var key = call.Int(ProductKey);
         if (IsWaiting(player, key))
             return Refuse(StoreRefusal.OrderWaiting);
 
@@ -63,5 +63,5 @@ public sealed partial class BillingFeature
         return AnswerCount(player);
     }
 
-    private WebReply AnswerCount(Player player) => WebReply.Ok(new JsonObject { ["waiting"] = CountWaiting(player) });
+    private WebReply AnswerCount(Player player) => WebReply.Ok(new JsonObject { [WaitingKey] = CountWaiting(player) });
 }

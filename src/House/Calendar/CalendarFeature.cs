@@ -33,11 +33,11 @@ public sealed partial class CalendarFeature : Feature
 
     private static JsonObject Describe(DailyRewardRow box, bool bonusWaits) => new()
     {
-        ["box_id"] = box.BoxId,
-        ["item_id"] = box.ItemId,
-        ["item_amount"] = box.ItemAmount,
-        ["vip_bonus"] = box.VipBonus,
-        ["get_all"] = !bonusWaits,
+        [BoxIdKey] = box.BoxId,
+        [ItemIdKey] = box.ItemId,
+        [ItemAmountKey] = box.ItemAmount,
+        [VipBonusKey] = box.VipBonus,
+        [GetAllKey] = !bonusWaits,
     };
 
     // The client never asks for the calendar, so one that is online as the month turns has to be told.
@@ -70,10 +70,10 @@ public sealed partial class CalendarFeature : Feature
 
     private string StateOf(Player player) => new JsonObject
     {
-        ["year"] = Date.Year,
-        ["month"] = Date.Month,
-        ["get_reward_count"] = ClaimsOf(player).Count,
-        ["next_get_reward_time"] = HasClaimedToday(player) ? Today.End : Today.Start,
+        [YearKey] = Date.Year,
+        [MonthKey] = Date.Month,
+        [GetRewardCountKey] = ClaimsOf(player).Count,
+        [NextGetRewardTimeKey] = HasClaimedToday(player) ? Today.End : Today.Start,
     }.ToJsonString();
 
     private void SendCalendar(Player player)

@@ -38,9 +38,9 @@ internal static partial class CompanionMessages
 
     public static Rpc DownloadReward(ItemAmount reward) => ClientCalls.ReplyDownloadReward(0, new JsonObject
     {
-        ["reward_id"] = reward.Id,
-        ["reward_amount"] = reward.Amount,
-        ["download_flag"] = 1,
+        [RewardId] = reward.Id,
+        [RewardAmount] = reward.Amount,
+        [DownloadFlag] = 1,
     }.ToJsonString());
 
     public static string Refusal(CompanionRefusal reason) => new JsonObject { [Error] = (uint)reason }.ToJsonString();
@@ -64,5 +64,5 @@ internal static partial class CompanionMessages
     }
 
     private static JsonObject StampRecord(Wardrobe wardrobe) =>
-        new() { ["rolestamp_count"] = wardrobe.Stamps, ["exchange_count"] = wardrobe.Unlocked };
+        new() { [StampCount] = wardrobe.Stamps, [ExchangeCount] = wardrobe.Unlocked };
 }

@@ -52,7 +52,7 @@ public sealed partial class EventCentreFeature : Feature
         foreach (var row in Running)
         {
             var (value, status) = ProgressOf(player, row);
-            list[$"{list.Count + 1}"] = new JsonObject { ["id"] = row.Id, ["value"] = value, ["status"] = status };
+            list[$"{list.Count + 1}"] = new JsonObject { [IdKey] = row.Id, [ValueKey] = value, [StatusKey] = status };
         }
 
         return list.ToJsonString();

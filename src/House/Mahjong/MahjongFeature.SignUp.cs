@@ -14,7 +14,7 @@ public sealed partial class MahjongFeature
         foreach (var table in Tables.GgTable)
         {
             var waiting = _queues.GetValueOrDefault(table.Id).Players ?? [];
-            list[$"{table.Id}"] = new JsonObject { ["ss"] = waiting.Contains(player) ? 1 : 0, ["cn"] = waiting.Count };
+            list[$"{table.Id}"] = new JsonObject { [SignedUpKey] = waiting.Contains(player) ? 1 : 0, [WaitingKey] = waiting.Count };
         }
 
         player.Send(ClientCalls.MJ_ReplyTournament(list.ToJsonString()));

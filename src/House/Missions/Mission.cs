@@ -1,18 +1,18 @@
 namespace House.Missions;
 
 /// <summary>A mission that a player holds today.</summary>
-internal sealed record Mission(DailyMissionRow Row, long Progress, bool Claimed)
+internal sealed partial record Mission(DailyMissionRow Row, long Progress, bool Claimed)
 {
     public bool IsFinished => Progress >= Row.RequireValue;
 
     public JsonObject Describe() => new()
     {
-        ["id"] = Row.Id,
-        ["type"] = Row.Type,
-        ["now_value"] = Progress,
-        ["require_value"] = Row.RequireValue,
-        ["item_id"] = Row.ItemId,
-        ["item_amount"] = Row.ItemAmount,
-        ["got"] = Claimed,
+        [IdKey] = Row.Id,
+        [TypeKey] = Row.Type,
+        [NowValueKey] = Progress,
+        [RequireValueKey] = Row.RequireValue,
+        [ItemIdKey] = Row.ItemId,
+        [ItemAmountKey] = Row.ItemAmount,
+        [GotKey] = Claimed,
     };
 }

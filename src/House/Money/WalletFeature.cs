@@ -4,7 +4,7 @@ namespace House.Money;
 /// Every player's money. Each change sends the money message at that point in the order of messages, and publishes
 /// <see cref="MoneyChanged"/>. No balance goes below zero.
 /// </summary>
-public sealed class WalletFeature : Feature
+public sealed partial class WalletFeature : Feature
 {
     public const long StartingGold = 100_000;
 
@@ -52,8 +52,8 @@ public sealed class WalletFeature : Feature
         {
             money[$"{currency:D}"] = new JsonObject
             {
-                ["u"] = Balance(player, currency),
-                ["p"] = Prepaid(player, currency),
+                [BalanceKey] = Balance(player, currency),
+                [PrepaidKey] = Prepaid(player, currency),
             };
         }
 

@@ -6,7 +6,7 @@ namespace House.Notices;
 /// What the house has to say to everybody. A marquee line is sent once, to those who are online. A bulletin is kept:
 /// while it applies, it scrolls once in each of a player's sessions, when the client asks for notices.
 /// </summary>
-public sealed class NoticesFeature : Feature
+public sealed partial class NoticesFeature : Feature
 {
     private const int PageSize = 10;
 
@@ -73,11 +73,11 @@ public sealed class NoticesFeature : Feature
     {
         public JsonObject Describe() => new()
         {
-            ["id"] = Id,
-            ["title"] = Title,
-            ["content"] = Content,
-            ["start_timestamp"] = Start,
-            ["end_timestamp"] = End,
+            [IdKey] = Id,
+            [TitleKey] = Title,
+            [ContentKey] = Content,
+            [StartTimestampKey] = Start,
+            [EndTimestampKey] = End,
         };
     }
 }

@@ -3,10 +3,6 @@ namespace House.Platforms;
 /// <summary>Moves players between the lobby and the games, and keeps the lobby's tiles current.</summary>
 public sealed partial class PlatformsFeature : Feature
 {
-    private const int Allowed = 0;
-    private const int Unavailable = 1;
-    private const int TooLittleGold = 5;
-
     private const string Nothing = "{}";
 
     private static readonly Platform[] Games = [Platform.Mahjong, Platform.Slot1, Platform.Slot2, Platform.Derby];
@@ -29,7 +25,7 @@ public sealed partial class PlatformsFeature : Feature
         session.Platform = platform;
         var entering = new PlatformEntering(player, platform, GameOn(platform)?.IsSeated(player) ?? false);
         Events.Publish(entering);
-        var scene = new JsonObject { ["platform"] = (uint)platform, ["is_play_game"] = entering.IsSeated ? 1 : 0 };
+        var scene = new JsonObject { [PlatformKey] = (uint)platform, [IsPlayGameKey] = entering.IsSeated ? 1 : 0 };
         Send(player, SceneRpcCmd.GamePlatformEnterRply, Allowed, scene.ToJsonString(), entering.OpeningData.ToJsonString());
         Events.Publish(new PlatformEntered(player, platform, entering.IsSeated));
     }
@@ -63,7 +59,7 @@ public sealed partial class PlatformsFeature : Feature
     private void AnswerSwitch(Player player, Platform wanted)
     {
         var code = SeatOf(player) == null ? Judge(player, wanted) : Unavailable;
-        var scene = new JsonObject { ["platform"] = (uint)wanted };
+        var scene = new JsonObject { [PlatformKey] = (uint)wanted };
         Send(player, SceneRpcCmd.GamePlatformSwitchingRply, code, scene.ToJsonString(), Nothing);
     }
 

@@ -44,24 +44,24 @@ public sealed partial class RankingsFeature
 
     private Result AddGame(JsonObject reply, Player player, Dictionary<string, string> parameters)
     {
-        var game = parameters.GetValueOrDefault("game_type");
+        var game = parameters.GetValueOrDefault(GameTypeKey);
         var rankings = Active.Where(row => $"{(row.Type - 1) / TypesPerGame + 1}" == game).ToList();
         if (rankings.Count == 0)
             return Result.NoSuchGame;
-        if (rankings.Find(row => $"{row.Type}" == parameters.GetValueOrDefault("ranking_type")) is not { } asked)
+        if (rankings.Find(row => $"{row.Type}" == parameters.GetValueOrDefault(RankingTypeKey)) is not { } asked)
             return Result.BadParameters;
 
         var periods = rankings.SelectMany(HistoryOf).ToList();
         var histories = periods.GroupBy(period => period.Row.Type, period => period.Uid).ToDictionary(uids => uids.Key);
-        reply["history_data"] = JsonSerializer.Serialize(histories);
-        reply["ranking_data"] = Nested(periods.Select(period => period.Describe()));
+        reply[HistoryDataKey] = JsonSerializer.Serialize(histories);
+        reply[RankingDataKey] = Nested(periods.Select(period => period.Describe()));
         AddBoard(reply, player, CurrentPeriod(asked));
         return Result.Done;
     }
 
     private Result AddPeriod(JsonObject reply, Player player, Dictionary<string, string> parameters)
     {
-        if (!long.TryParse(parameters.GetValueOrDefault("ranking_uid"), out var id)
+        if (!long.TryParse(parameters.GetValueOrDefault(RankingUidKey), out var id)
             || Periods($"SELECT * FROM ranking_periods WHERE id = {id}") is not [var period])
         {
             return Result.NoSuchPeriod;
@@ -75,17 +75,17 @@ public sealed partial class RankingsFeature
     {
         var standings = StandingsOf(period);
         var own = standings.Find(standing => standing.Player == player);
-        reply["ranking_uid"] = period.Uid;
-        reply["rank_data"] = Nested(standings.Take(BoardLength).Select(Describe));
-        reply["rank"] = own?.Rank ?? 0;
-        reply["score"] = own?.Score ?? 0;
-        reply["next_score"] = standings.TakeWhile(standing => standing != own).LastOrDefault()?.Score ?? 0;
+        reply[RankingUidKey] = period.Uid;
+        reply[RankDataKey] = Nested(standings.Take(BoardLength).Select(Describe));
+        reply[RankKey] = own?.Rank ?? 0;
+        reply[ScoreKey] = own?.Score ?? 0;
+        reply[NextScoreKey] = standings.TakeWhile(standing => standing != own).LastOrDefault()?.Score ?? 0;
     }
 
     private void AddLeaders(JsonObject reply)
     {
-        reply["mapping_data"] = Nested(Active.Select(row => new JsonObject { ["type"] = row.Type, ["id"] = row.Id }));
-        reply["top1_data"] = Nested(Active.SelectMany(row =>
+        reply[MappingDataKey] = Nested(Active.Select(row => new JsonObject { [TypeKey] = row.Type, [IdKey] = row.Id }));
+        reply[Top1DataKey] = Nested(Active.SelectMany(row =>
             StandingsOf(CurrentPeriod(row)).Take(1).Select(best => DescribeLeader(best, row.Type))));
     }
 
@@ -93,20 +93,20 @@ public sealed partial class RankingsFeature
     {
         var record = Get<MahjongRecordsFeature>();
         var leader = Describe(best);
-        leader["ranking_type"] = type;
-        leader["mj_win_count"] = record.Count(best.Player, MahjongCounter.GamesWon);
-        leader["mj_lose_count"] = record.Count(best.Player, MahjongCounter.GamesLost);
-        leader["mj_draw_count"] = record.Count(best.Player, MahjongCounter.GamesDrawn);
+        leader[RankingTypeKey] = type;
+        leader[MjWinCountKey] = record.Count(best.Player, MahjongCounter.GamesWon);
+        leader[MjLoseCountKey] = record.Count(best.Player, MahjongCounter.GamesLost);
+        leader[MjDrawCountKey] = record.Count(best.Player, MahjongCounter.GamesDrawn);
         return leader;
     }
 
     private JsonObject Describe(Standing standing) => new()
     {
-        ["rank"] = standing.Rank,
-        ["name"] = standing.Player.Nickname,
-        ["score"] = standing.Score,
-        ["role_id"] = standing.Player.RoleId,
-        ["title_id"] = standing.Player.TitleId,
-        ["title_expired_time"] = Get<TitlesFeature>().ExpiryOf(standing.Player, standing.Player.TitleId) ?? 0,
+        [RankKey] = standing.Rank,
+        [NameKey] = standing.Player.Nickname,
+        [ScoreKey] = standing.Score,
+        [RoleIdKey] = standing.Player.RoleId,
+        [TitleIdKey] = standing.Player.TitleId,
+        [TitleExpiredTimeKey] = Get<TitlesFeature>().ExpiryOf(standing.Player, standing.Player.TitleId) ?? 0,
     };
 }

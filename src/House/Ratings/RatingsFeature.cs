@@ -69,12 +69,12 @@ public sealed partial class RatingsFeature : Feature
             $"SELECT played, invited FROM rating_days WHERE player = {player}", row => (row.Long(0), row.Long(1)));
         player.Send(ClientCalls.ReplyEvaluation(new JsonObject
         {
-            ["is_evaluation_google"] = rated.Contains(AndroidStore) ? 1 : 0,
-            ["is_evaluation_ios"] = rated.Contains(IosStore) ? 1 : 0,
-            ["is_evaluation_facebook"] = rated.Contains(FanPage) ? 1 : 0,
-            ["is_played_today"] = played == Today.Number ? 1 : 0,
-            ["is_show_today"] = invited == Today.Number ? 1 : 0,
-            ["reset_time"] = Today.End,
+            [IsEvaluationGoogleKey] = rated.Contains(AndroidStore) ? 1 : 0,
+            [IsEvaluationIosKey] = rated.Contains(IosStore) ? 1 : 0,
+            [IsEvaluationFacebookKey] = rated.Contains(FanPage) ? 1 : 0,
+            [IsPlayedTodayKey] = played == Today.Number ? 1 : 0,
+            [IsShowTodayKey] = invited == Today.Number ? 1 : 0,
+            [ResetTimeKey] = Today.End,
         }.ToJsonString()));
     }
 }

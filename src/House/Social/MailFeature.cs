@@ -110,8 +110,8 @@ public sealed partial class MailFeature : Feature
         {
             var page = new JsonObject
             {
-                ["data"] = new JsonArray([.. mails.Select(RecordOf)]),
-                ["flag"] = index < pages.Count - 1 ? 1 : 0,
+                [DataKey] = new JsonArray([.. mails.Select(RecordOf)]),
+                [FlagKey] = index < pages.Count - 1 ? 1 : 0,
             };
             player.Send(ClientCalls.ReplyMessageList(page.ToJsonString()));
         }

@@ -3,8 +3,6 @@ namespace House.Titles;
 /// <summary>The titles that players hold and wear.</summary>
 public sealed partial class TitlesFeature : Feature, IItemStore
 {
-    private const string InUseKey = "in_use_id";
-
     // The client holds expiry times in 32 bits.
     private const long Never = int.MaxValue;
 
@@ -100,9 +98,9 @@ public sealed partial class TitlesFeature : Feature, IItemStore
             $"SELECT title, expires_at, is_new FROM titles WHERE player = {player} AND expires_at >= {Seconds} ORDER BY rowid",
             row => (Id: row.Int(0), Expiry: row.Long(1), IsNew: row.Bool(2)));
         list[InUseKey] = player.TitleId;
-        list["is_show_today"] = Db.Exists($"SELECT 1 FROM title_popups WHERE player = {player} AND day = {Today}") ? 1 : 0;
-        list["list"] = ExpiriesById(held);
-        list["new_titles"] = ExpiriesById(held.Where(title => title.IsNew));
+        list[IsShowTodayKey] = Db.Exists($"SELECT 1 FROM title_popups WHERE player = {player} AND day = {Today}") ? 1 : 0;
+        list[ListKey] = ExpiriesById(held);
+        list[NewTitlesKey] = ExpiriesById(held.Where(title => title.IsNew));
     }
 
     private void SendList(Player player)

@@ -40,14 +40,14 @@ public sealed partial class SetupFeature : Feature
 
     private WebReply ListServers(WebCall call)
     {
-        var address = new JsonObject { ["Host"] = call.Reached.Address.ToString(), ["Port"] = State.GamePort };
-        var server = new JsonObject { ["Name"] = ServerName, ["Id"] = ServerId, ["Addresses"] = new JsonArray(address) };
+        var address = new JsonObject { [HostKey] = call.Reached.Address.ToString(), [PortKey] = State.GamePort };
+        var server = new JsonObject { [ServerNameKey] = ServerName, [ServerIdKey] = ServerId, [AddressesKey] = new JsonArray(address) };
         return WebReply.Ok(new JsonArray(server));
     }
 
     private WebReply NoteBundleFailure(WebCall call)
     {
-        Log.Warning($"A client could not load {HouseLog.Quote(call.OptionalText("dataFromClient") ?? "a bundle")}.");
+        Log.Warning($"A client could not load {HouseLog.Quote(call.OptionalText(BundleKey) ?? "a bundle")}.");
         return WebReply.Ok();
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class BankFeature
     private void SendAccount(Player player) => player.Send(ClientCalls.ReplyBankGetTransferList(
         (int)BankResult.Done,
         ListOf(WaitingFor(player).Select(transfer => transfer.ToJson())),
-        ListOf(FrozenOf(player).Select(part => new JsonObject { ["amount"] = part.Amount, ["expired_time"] = part.Until })),
+        ListOf(FrozenOf(player).Select(part => new JsonObject { [AmountKey] = part.Amount, [ExpiredTimeKey] = part.Until })),
         int.CreateSaturating(SentToday(player))));
 
     // Each side learns only its own balance.
@@ -32,7 +32,7 @@ public sealed partial class BankFeature
         {
             var row = transfer.ToJson();
             if (transfer.Payer == player)
-                row["payer_remaining_money"] = int.CreateSaturating(transfer.PayerLeft);
+                row[PayerRemainingMoneyKey] = int.CreateSaturating(transfer.PayerLeft);
             else
                 balances[transfer.Uid] = int.CreateSaturating(transfer.PayeeHad);
 

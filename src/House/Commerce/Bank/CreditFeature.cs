@@ -1,19 +1,12 @@
 namespace House.Commerce;
 
 /// <summary>Credit with the bank: a point to both sides of each completed transfer, and a history open to all.</summary>
-public sealed class CreditFeature : Feature
+public sealed partial class CreditFeature : Feature
 {
     private const int HistoryLength = 100;
     private const int CopperFrom = 41;
     private const int SilverFrom = 100;
     private const int GoldFrom = 200;
-
-    private enum Entry
-    {
-        Sent = 45,
-        Received = 46,
-        BadgeSet = 73,
-    }
 
     protected override string[] Schema =>
     [
@@ -76,11 +69,11 @@ public sealed class CreditFeature : Feature
     {
         var record = new JsonObject
         {
-            ["name"] = other.Nickname,
-            ["time"] = Now.ToUnixTimeSeconds(),
-            ["action"] = (int)kind,
-            ["money"] = money,
-            ["credit"] = otherCredit.ToJson(),
+            [NameKey] = other.Nickname,
+            [TimeKey] = Now.ToUnixTimeSeconds(),
+            [ActionKey] = (int)kind,
+            [MoneyKey] = money,
+            [CreditKey] = otherCredit.ToJson(),
         };
         Db.Execute($"INSERT INTO credit_entries (player, kind, record) VALUES ({player}, {kind}, {record.ToJsonString()})");
         Get<PlayerInfoFeature>().SendCredit(player);
@@ -98,7 +91,7 @@ public sealed class CreditFeature : Feature
         var records = Db.Query(
             $"SELECT record FROM credit_entries WHERE player = {player} ORDER BY id DESC LIMIT {HistoryLength}",
             row => row.Text(0));
-        var reply = new JsonObject { ["data"] = new JsonArray([.. records]), ["credit"] = Of(player).ToJson() };
+        var reply = new JsonObject { [DataKey] = new JsonArray([.. records]), [CreditKey] = Of(player).ToJson() };
         asker.Send(ClientCalls.ReplyBankGetCreditHistory((int)BankResult.Done, reply.ToJsonString()));
     }
 }

@@ -1,7 +1,7 @@
 namespace House.Commerce;
 
 /// <summary>Gold on its way from one player to another. While it waits it is in nobody's wallet.</summary>
-public sealed record Transfer(
+public sealed partial record Transfer(
     long Id,
     Player Payer,
     Player Payee,
@@ -17,15 +17,15 @@ public sealed record Transfer(
 
     public JsonObject ToJson() => new()
     {
-        ["uid"] = Uid,
-        ["payer_uid"] = Payer.Uid,
-        ["payer_name"] = Payer.Nickname,
-        ["payee_uid"] = Payee.Uid,
-        ["payee_name"] = Payee.Nickname,
-        ["amount"] = Amount,
-        ["fee"] = Fee,
-        ["status"] = (int)Status,
-        ["create_time"] = CreatedAt.ToUnixTimeSeconds(),
-        ["deadline"] = Deadline.ToUnixTimeSeconds(),
+        [UidKey] = Uid,
+        [PayerUidKey] = Payer.Uid,
+        [PayerNameKey] = Payer.Nickname,
+        [PayeeUidKey] = Payee.Uid,
+        [PayeeNameKey] = Payee.Nickname,
+        [AmountKey] = Amount,
+        [FeeKey] = Fee,
+        [StatusKey] = (int)Status,
+        [CreateTimeKey] = CreatedAt.ToUnixTimeSeconds(),
+        [DeadlineKey] = Deadline.ToUnixTimeSeconds(),
     };
 }

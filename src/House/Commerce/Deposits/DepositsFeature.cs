@@ -3,7 +3,7 @@ using House.Billing;
 namespace House.Commerce;
 
 /// <summary>The gold of the deposit list. A row with a count is sold that often to each player.</summary>
-public sealed class DepositsFeature : Feature, IProductShelf
+public sealed partial class DepositsFeature : Feature, IProductShelf
 {
     public IEnumerable<Product> Products =>
         Tables.GoldpriceList.Select(row => new Product(row.Id, $"{GoldOf(row):N0} gold", SetupOf(row).NTD, GoldOf(row)));
@@ -48,13 +48,13 @@ public sealed class DepositsFeature : Feature, IProductShelf
     [
         .. Tables.GoldpriceList.Where(row => IsOnOffer(player, row)).Select(row => new JsonObject
         {
-            ["id"] = row.Id,
-            ["product_id"] = row.ProductId,
-            ["preferential_percent"] = row.PreferentialPercent,
-            ["preferential_count"] = row.PreferentialCount,
-            ["item_id"] = row.ItemId,
-            ["item_number"] = row.ItemNumber,
-            ["email_string_id"] = row.EmailStringId,
+            [IdKey] = row.Id,
+            [ProductIdKey] = row.ProductId,
+            [PreferentialPercentKey] = row.PreferentialPercent,
+            [PreferentialCountKey] = row.PreferentialCount,
+            [ItemIdKey] = row.ItemId,
+            [ItemNumberKey] = row.ItemNumber,
+            [EmailStringIdKey] = row.EmailStringId,
         }),
     ]).ToJsonString();
 }

@@ -3,7 +3,7 @@ using House.Billing;
 namespace House.Commerce;
 
 /// <summary>A personal offer for a player who has not bought anything for a while. It can be bought once, for a time.</summary>
-public sealed class LuckyDepositFeature : Feature, IProductShelf
+public sealed partial class LuckyDepositFeature : Feature, IProductShelf
 {
     public IEnumerable<Product> Products => Tables.LuckyDeposit.Select(row =>
         OfferProduct.Of("Lucky Offer", row.SdkProductId, Tables.GoldpriceSetup[row.ProductId], row.PreferentialPercent));
@@ -92,8 +92,8 @@ public sealed class LuckyDepositFeature : Feature, IProductShelf
     // The promotion's message is the one that announces a new day.
     private string Describe(Player player) => new JsonObject
     {
-        ["id"] = OfferOf(player)?.Id ?? 0,
-        ["end_buy_time"] = Db.Scalar<long>($"SELECT ends_at FROM lucky_deposits WHERE player = {player}"),
-        ["is_first_login"] = false,
+        [IdKey] = OfferOf(player)?.Id ?? 0,
+        [EndBuyTimeKey] = Db.Scalar<long>($"SELECT ends_at FROM lucky_deposits WHERE player = {player}"),
+        [IsFirstLoginKey] = false,
     }.ToJsonString();
 }

@@ -3,7 +3,7 @@ using House.Billing;
 namespace House.Commerce;
 
 /// <summary>The daily promotion. A player's prepaid gold decides on its type, and each type sells once a day.</summary>
-public sealed class PromotionFeature : Feature, IProductShelf
+public sealed partial class PromotionFeature : Feature, IProductShelf
 {
     private const int SmallType = 1;
     private const int LargeType = 2;
@@ -67,11 +67,11 @@ public sealed class PromotionFeature : Feature, IProductShelf
             $"SELECT with_promotion FROM offer_greetings WHERE player = {player} AND day = {Today}");
         var state = new JsonObject
         {
-            ["is_buy_type_1"] = HasBoughtToday(player, SmallType) ? 1 : 0,
-            ["is_buy_type_2"] = HasBoughtToday(player, LargeType) ? 1 : 0,
-            ["is_played_today"] = withPromotion ?? 0,
-            ["reset_time"] = HouseDay.Of(Now).End,
-            ["first_login"] = withPromotion is null,
+            [IsBuyType1Key] = HasBoughtToday(player, SmallType) ? 1 : 0,
+            [IsBuyType2Key] = HasBoughtToday(player, LargeType) ? 1 : 0,
+            [IsPlayedTodayKey] = withPromotion ?? 0,
+            [ResetTimeKey] = HouseDay.Of(Now).End,
+            [FirstLoginKey] = withPromotion is null,
         };
         player.Send(ClientCalls.ReplyPrepaidPromotion(state.ToJsonString()));
     }

@@ -6,7 +6,7 @@ namespace House.Commerce;
 /// Selling, opening and crafting. The client applies the pairs of these replies itself, so nothing here is pushed with
 /// <c>NotifyItemAdd</c>.
 /// </summary>
-public sealed class ItemsFeature : Feature
+public sealed partial class ItemsFeature : Feature
 {
     private const string Nothing = "[]";
     private const int BoxEntries = 5;
@@ -120,10 +120,10 @@ public sealed class ItemsFeature : Feature
             var end = new DateTimeOffset(recipe.EndDate, TimeSpan.Zero);
             recipes[$"{recipe.Id}"] = new JsonObject
             {
-                ["end_timestamp"] = int.CreateSaturating(end.ToUnixTimeSeconds()),
-                ["item_id"] = recipe.ItemId,
-                ["item_amount"] = recipe.ItemAmount,
-                ["material"] = ItemAmount.ToPairs(MaterialsOf(recipe)),
+                [EndTimestampKey] = int.CreateSaturating(end.ToUnixTimeSeconds()),
+                [ItemIdKey] = recipe.ItemId,
+                [ItemAmountKey] = recipe.ItemAmount,
+                [MaterialKey] = ItemAmount.ToPairs(MaterialsOf(recipe)),
             };
         }
 

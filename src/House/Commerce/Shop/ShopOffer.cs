@@ -4,7 +4,7 @@ namespace House.Commerce;
 /// <param name="Id">Never given twice to one player, so that a late purchase cannot buy a newer offer.</param>
 /// <param name="Percent">The part of the price that is asked; 100 without a discount.</param>
 /// <param name="VipRank">The rank from which the shelf is shown.</param>
-internal sealed record ShopOffer(long Id, int StoreId, int Shelf, StoreGroupRow Goods, int Percent, int VipRank, bool Sold)
+internal sealed partial record ShopOffer(long Id, int StoreId, int Shelf, StoreGroupRow Goods, int Percent, int VipRank, bool Sold)
 {
     public const int FullPrice = 100;
 
@@ -15,14 +15,14 @@ internal sealed record ShopOffer(long Id, int StoreId, int Shelf, StoreGroupRow 
 
     public JsonObject ToJson() => new()
     {
-        ["store_id"] = StoreId,
-        ["item_id"] = Goods.ItemId,
-        ["item_number"] = Goods.ItemNumber,
-        ["sell_type"] = Goods.SellType,
-        ["sell_number"] = Goods.SellNumber,
-        ["discount"] = Percent,
-        ["vip"] = VipRank,
-        ["sort"] = Shelf,
-        ["buy"] = Sold,
+        [StoreIdKey] = StoreId,
+        [ItemIdKey] = Goods.ItemId,
+        [ItemNumberKey] = Goods.ItemNumber,
+        [SellTypeKey] = Goods.SellType,
+        [SellNumberKey] = Goods.SellNumber,
+        [DiscountKey] = Percent,
+        [VipKey] = VipRank,
+        [SortKey] = Shelf,
+        [BuyKey] = Sold,
     };
 }

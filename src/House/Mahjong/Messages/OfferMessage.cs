@@ -3,7 +3,7 @@ using static House.Mahjong.TableJson;
 namespace House.Mahjong;
 
 /// <summary>Writes an offer, keyed by the kinds of move. A client opens either its menu or its hand, never both.</summary>
-internal static class OfferMessage
+internal static partial class OfferMessage
 {
     public static Rpc For(Offer offer, Move? hint)
     {
@@ -11,7 +11,7 @@ internal static class OfferMessage
             ? Describe(offer, offer.Moves.Where(move => move.Kind != MoveKind.Discard))
             : new JsonObject { [$"{MoveKind.Discard:D}"] = true };
         var message = hint is { } move
-            ? new JsonObject { ["actions"] = actions, ["directive"] = Suggest(offer, move) }
+            ? new JsonObject { [ActionsKey] = actions, [DirectiveKey] = Suggest(offer, move) }
             : actions;
         return ClientCalls.MJ_Action(message.ToJsonString());
     }
@@ -41,7 +41,7 @@ internal static class OfferMessage
     private static JsonObject Chows(int claimed, IEnumerable<Move> moves)
     {
         var chows = Map(moves.Index(), chow => chow.Index + 1, chow => List(chow.Item.FromHand));
-        chows["c"] = claimed;
+        chows[ChowsKey] = claimed;
         return chows;
     }
 }

@@ -16,9 +16,9 @@ internal static partial class ResultMessages
 
     public static Rpc Win(Victory victory)
     {
-        var action = new JsonObject { ["a"] = (uint)MoveKind.Win, ["c"] = victory.Tile };
+        var action = new JsonObject { [MoveKey] = (uint)MoveKind.Win, [TileKey] = victory.Tile };
         if (victory.Discarder is { } discarder)
-            action["p"] = (int)discarder;
+            action[DiscarderKey] = (int)discarder;
 
         return ClientCalls.MJ_ShowAction((uint)victory.Winner, action.ToJsonString());
     }
@@ -37,7 +37,7 @@ internal static partial class ResultMessages
 
     public static Rpc Scores(Victory? victory)
     {
-        var lists = new JsonObject { ["basic"] = Items(victory?.Scores), ["dealer"] = Items(victory?.DealerScores) };
+        var lists = new JsonObject { [BasicKey] = Items(victory?.Scores), [DealerKey] = Items(victory?.DealerScores) };
         return ClientCalls.MJ_RoundScore(lists.ToJsonString());
     }
 
@@ -50,7 +50,7 @@ internal static partial class ResultMessages
     {
         var result = Map(
             seats, seat => (int)seat.Wind, seat => new JsonArray((int)FinishOf(seat), seat.TotalGain, seat.TotalGain, 0));
-        result["sign_up_again"] = new JsonArray(tableId, mayPlayAgain ? 1 : 0);
+        result[SignUpAgainKey] = new JsonArray(tableId, mayPlayAgain ? 1 : 0);
         return ClientCalls.MJ_GameOverAndFinalResult(result.ToJsonString());
     }
 
@@ -71,11 +71,11 @@ internal static partial class ResultMessages
         var kongs = hand.Melds.Where(meld => meld.IsConcealed).Index();
         var seat = new JsonObject
         {
-            ["h"] = List(hand.Standing.Order()),
-            ["ck"] = Map(kongs, kong => kong.Index + 1, kong => new JsonArray(kong.Item.Tiles[0])),
+            [HandKey] = List(hand.Standing.Order()),
+            [ConcealedKongsKey] = Map(kongs, kong => kong.Index + 1, kong => new JsonArray(kong.Item.Tiles[0])),
         };
         if (round.Victory is { } victory && victory.Winner == wind)
-            seat["wc"] = victory.Tile;
+            seat[WinningTileKey] = victory.Tile;
 
         return seat;
     }

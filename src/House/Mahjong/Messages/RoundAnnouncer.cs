@@ -19,12 +19,12 @@ internal sealed partial class RoundAnnouncer(List<Seat> seats) : IRoundWatcher
             if (isOwn && move == Move.Ready)
                 seat.Send(ClientCalls.MJ_AskPlayAck(ReadyAccepted));
 
-            var action = new JsonObject { ["a"] = (uint)move.Kind };
+            var action = new JsonObject { [MoveKey] = (uint)move.Kind };
             if (move != Move.Ready && (isOwn || move.Kind != MoveKind.ConcealedKong))
-                action["c"] = tile;
+                action[TileKey] = tile;
 
             if (move.Kind == MoveKind.Chow)
-                action["p"] = TableJson.List(move.FromHand);
+                action[FromHandKey] = TableJson.List(move.FromHand);
 
             seat.Send(ClientCalls.MJ_ShowAction((uint)wind, action.ToJsonString()));
         }

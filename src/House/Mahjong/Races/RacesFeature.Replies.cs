@@ -12,16 +12,16 @@ public sealed partial class RacesFeature
 
     private static JsonNode DescribeLeader((Player Player, uint Score) leader, int index) => new JsonObject
     {
-        ["id"] = leader.Player.Uid,
-        ["name"] = leader.Player.Nickname,
-        ["acc_id"] = leader.Player.Uid,
-        ["rank"] = index + 1,
-        ["score"] = leader.Score,
-        ["role_id"] = leader.Player.RoleId,
-        ["title_id"] = leader.Player.TitleId,
+        [IdKey] = leader.Player.Uid,
+        [NameKey] = leader.Player.Nickname,
+        [AccIdKey] = leader.Player.Uid,
+        [RankKey] = index + 1,
+        [ScoreKey] = leader.Score,
+        [RoleIdKey] = leader.Player.RoleId,
+        [TitleIdKey] = leader.Player.TitleId,
 
         // The house takes expired titles off by itself.
-        ["title_expired_time"] = int.MaxValue,
+        [TitleExpiredTimeKey] = int.MaxValue,
     };
 
     private Heat? CurrentOrLast(uint raceId) =>
@@ -30,10 +30,10 @@ public sealed partial class RacesFeature
     private void SendList(Player player) => player.Send(ClientCalls.ReplyRaceList(Numbered(Upcoming.Select(heat =>
         new JsonObject
         {
-            ["id"] = heat.Race.Id,
-            ["race_type"] = heat.Race.Type,
-            ["start_time"] = heat.Start,
-            ["end_time"] = heat.End,
+            [IdKey] = heat.Race.Id,
+            [RaceTypeKey] = heat.Race.Type,
+            [StartTimeKey] = heat.Start,
+            [EndTimeKey] = heat.End,
         }))));
 
     private void SendInfo(Player player, uint raceId)
@@ -50,7 +50,7 @@ public sealed partial class RacesFeature
                 """);
         }
 
-        var info = new JsonObject { ["rank"] = rank, ["prev_rank"] = previousRank, ["jackpot"] = uint.CreateSaturating(pool) };
+        var info = new JsonObject { [RankKey] = rank, [PrevRankKey] = previousRank, [JackpotKey] = uint.CreateSaturating(pool) };
         player.Send(ClientCalls.ReplyRaceInfo(raceId, info.ToJsonString()));
     }
 

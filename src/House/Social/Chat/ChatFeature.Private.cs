@@ -79,7 +79,7 @@ public sealed partial class ChatFeature
     {
         if (found != null && found != player)
         {
-            var answer = WithCredit(found, new JsonObject { ["nickname"] = found.Nickname });
+            var answer = WithCredit(found, new JsonObject { [NicknameKey] = found.Nickname });
             player.Send(ClientCalls.PlayerChatClientCmd(SearchReply, [0], [answer.ToJsonString()]));
             return;
         }
@@ -120,7 +120,7 @@ public sealed partial class ChatFeature
                 history.Insert(0, record);
             }
 
-            row["msg_content"] = history;
+            row[MsgContentKey] = history;
         }
 
         Send(player, PartnersAtLogin, partners.Select(partner => partner.Row));
@@ -136,20 +136,20 @@ public sealed partial class ChatFeature
             row => (Partner: Players[row.Long(0)], IsRead: row.Bool(1), LastAt: row.Long(2)));
         return conversations.ConvertAll(talk => (talk.Partner, WithCredit(talk.Partner, new JsonObject
         {
-            ["uid"] = talk.Partner.Uid,
-            ["name"] = talk.Partner.Nickname,
-            ["role_id"] = talk.Partner.RoleId,
-            ["is_read"] = talk.IsRead,
-            ["last_chat_time"] = talk.LastAt,
+            [UidKey] = talk.Partner.Uid,
+            [NameKey] = talk.Partner.Nickname,
+            [RoleIdKey] = talk.Partner.RoleId,
+            [IsReadKey] = talk.IsRead,
+            [LastChatTimeKey] = talk.LastAt,
         })));
     }
 
     private JsonObject WithCredit(Player player, JsonObject row)
     {
         var credit = CreditOf(player);
-        row["credit_type"] = credit.Type;
-        row["payer_credit"] = credit.AsPayer;
-        row["payee_credit"] = credit.AsPayee;
+        row[CreditTypeKey] = credit.Type;
+        row[PayerCreditKey] = credit.AsPayer;
+        row[PayeeCreditKey] = credit.AsPayee;
         return row;
     }
 

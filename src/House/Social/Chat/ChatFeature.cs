@@ -107,7 +107,7 @@ public sealed partial class ChatFeature : Feature
         record[ChatRecord.UidKey] = named.Uid;
         record[ChatRecord.TitleKey] = named.TitleId;
         record[ChatRecord.CreditKey] =
-            new JsonObject { ["type"] = credit.Type, ["payer"] = credit.AsPayer, ["payee"] = credit.AsPayee };
+            new JsonObject { [TypeKey] = credit.Type, [PayerKey] = credit.AsPayer, [PayeeKey] = credit.AsPayee };
         return record;
     }
 

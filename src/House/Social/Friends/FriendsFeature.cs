@@ -58,22 +58,22 @@ public sealed partial class FriendsFeature : Feature
     /// <summary>A player as every list of both protocols shows them. Only friends are told more.</summary>
     internal JsonObject Card(Player player) => new()
     {
-        ["acc_id"] = player.Uid,
-        ["player_uid"] = player.Uid,
-        ["fb_id"] = Get<InvitesFeature>().SocialIdOf(player) ?? "",
-        ["name"] = player.Nickname,
-        ["level"] = player.Level,
-        ["role_id"] = player.RoleId,
+        [AccIdKey] = player.Uid,
+        [PlayerUidKey] = player.Uid,
+        [FbIdKey] = Get<InvitesFeature>().SocialIdOf(player) ?? "",
+        [NameKey] = player.Nickname,
+        [LevelKey] = player.Level,
+        [RoleIdKey] = player.RoleId,
     };
 
     internal JsonNode FullCard(Player player)
     {
         var card = Card(player);
         var isOnline = player.IsOnline || player.IsComputer;
-        card["gold"] = player.Gold;
-        card["title"] = player.TitleId;
-        card["online"] = isOnline;
-        card["last_online_time"] = (isOnline ? Now : player.LastLogin).ToUnixTimeSeconds();
+        card[GoldKey] = player.Gold;
+        card[TitleKey] = player.TitleId;
+        card[OnlineKey] = isOnline;
+        card[LastOnlineTimeKey] = (isOnline ? Now : player.LastLogin).ToUnixTimeSeconds();
         return card;
     }
 
@@ -153,22 +153,22 @@ public sealed partial class FriendsFeature : Feature
     // The client ranks the player among their friends, so their own row belongs to the list.
     private JsonObject FriendList(Player player) => new()
     {
-        ["max"] = MaxFriends,
-        ["player_uid"] = player.Uid,
-        ["player_data"] = new JsonArray([.. FriendsOf(player).Prepend(player).Select(FullCard)]),
+        [MaxKey] = MaxFriends,
+        [PlayerUidKey] = player.Uid,
+        [PlayerDataKey] = new JsonArray([.. FriendsOf(player).Prepend(player).Select(FullCard)]),
     };
 
     private JsonObject Invitations(Player player) =>
-        new() { ["max"] = MaxInvitations, ["data"] = new JsonArray([.. InvitersOf(player).Select(Card)]) };
+        new() { [MaxKey] = MaxInvitations, [DataKey] = new JsonArray([.. InvitersOf(player).Select(Card)]) };
 
     private JsonObject Suggest(Player player)
     {
         var strangers = Players.All.Except(FriendsOf(player).Append(player)).ToArray();
         Random.Shuffle(strangers);
-        return new JsonObject { ["data"] = new JsonArray([.. strangers.Take(Suggestions).Select(Card)]) };
+        return new JsonObject { [DataKey] = new JsonArray([.. strangers.Take(Suggestions).Select(Card)]) };
     }
 
-    private JsonObject Reminder(Player player) => new() { ["open"] = InvitersOf(player).Count > 0 };
+    private JsonObject Reminder(Player player) => new() { [OpenKey] = InvitersOf(player).Count > 0 };
 
     private void Remind(Player player) => Reply(player, ReminderRequest, FriendResult.Done, Reminder(player));
 }

@@ -46,19 +46,19 @@ public sealed partial class InvitesFeature : Feature
         on.Event<LevelReached>(reached => HostsOf(reached.Player).ForEach(Remind));
     }
 
-    private static JsonObject Period() => new() { ["start_timestamp"] = 0, ["end_timestamp"] = int.MaxValue };
+    private static JsonObject Period() => new() { [StartTimestampKey] = 0, [EndTimestampKey] = int.MaxValue };
 
     private static JsonObject MissionList()
     {
         var list = Period();
-        list["mission_data"] = new JsonArray([.. Missions.Select(mission => new JsonObject
+        list[MissionDataKey] = new JsonArray([.. Missions.Select(mission => new JsonObject
         {
-            ["id"] = mission.Id,
-            ["step"] = mission.Id,
-            ["name"] = mission.Name,
-            ["description"] = $"Your friend reaches level {mission.Level}.",
-            ["item_id"] = mission.Reward.Id,
-            ["item_amount"] = mission.Reward.Amount,
+            [IdKey] = mission.Id,
+            [StepKey] = mission.Id,
+            [NameKey] = mission.Name,
+            [DescriptionKey] = $"Your friend reaches level {mission.Level}.",
+            [ItemIdKey] = mission.Reward.Id,
+            [ItemAmountKey] = mission.Reward.Amount,
         })]);
         return list;
     }
@@ -164,9 +164,9 @@ public sealed partial class InvitesFeature : Feature
         }
 
         var list = Period();
-        list["max"] = MaxGuests;
-        list["player_data"] = new JsonArray([.. guests.Select(Get<FriendsFeature>().FullCard)]);
-        list["reward_data"] = rewards;
+        list[MaxKey] = MaxGuests;
+        list[PlayerDataKey] = new JsonArray([.. guests.Select(Get<FriendsFeature>().FullCard)]);
+        list[RewardDataKey] = rewards;
         return list;
     }
 
@@ -187,7 +187,7 @@ public sealed partial class InvitesFeature : Feature
         Db.Execute($"INSERT INTO invite_claims VALUES ({player}, {guest}, {mission.Id})");
         Remind(player);
         var (item, amount) = mission.Reward;
-        return (InviteResult.Done, new JsonObject { ["item_id"] = item, ["item_amount"] = amount });
+        return (InviteResult.Done, new JsonObject { [ItemIdKey] = item, [ItemAmountKey] = amount });
     }
 
     private void Remind(Player player)
@@ -197,7 +197,7 @@ public sealed partial class InvitesFeature : Feature
             return;
 
         var isDue = guests.Any(guest => ReachedBy(guest).Any(mission => !IsClaimed(player, guest, mission)));
-        player.Send(ClientCalls.FbInviteClientCmd(ReminderPush, 0, new JsonObject { ["open"] = isDue }.ToJsonString()));
+        player.Send(ClientCalls.FbInviteClientCmd(ReminderPush, 0, new JsonObject { [OpenKey] = isDue }.ToJsonString()));
     }
 
     /// <summary>A mission's id is also its step.</summary>

@@ -3,8 +3,6 @@ namespace Game.Project.Player;
 /// <summary>The titles that the player holds, of which at most one is worn. The id 0 stands for no title.</summary>
 public sealed partial class TitleInfo
 {
-    internal const string InUseKey = "in_use_id";
-
     /// <summary>When each owned title expires, in epoch seconds of the server's clock.</summary>
     public Dictionary<int, int> PlayerTitleList { get; set; } = [];
 
@@ -44,9 +42,9 @@ public sealed partial class TitleInfo
     internal void ReadList(JsonObject json)
     {
         int inUse = json.Int(InUseKey);
-        int shownToday = json.Int("is_show_today");
-        var owned = json.Object("list").ToDictionary(title => int.Parse(title.Key), title => title.Value.ToInt());
-        PlayerNewTitles = [.. json.Object("new_titles").Select(title => int.Parse(title.Key))];
+        int shownToday = json.Int(ShownTodayKey);
+        var owned = json.Object(OwnedKey).ToDictionary(title => int.Parse(title.Key), title => title.Value.ToInt());
+        PlayerNewTitles = [.. json.Object(NewTitlesKey).Select(title => int.Parse(title.Key))];
         PlayerTitleList = owned;
         InUseTitleId = inUse;
         IsShowToday = shownToday;
