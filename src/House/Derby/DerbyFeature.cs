@@ -130,7 +130,10 @@ public sealed partial class DerbyFeature : Feature, IGame
             ["is_normal"] = true,
             ["status"] = new JsonObject
             {
-                ["1"] = stamps.Open, ["3"] = stamps.Close, ["5"] = stamps.Start, ["6"] = stamps.Next,
+                ["1"] = stamps.Open,
+                ["3"] = stamps.Close,
+                ["5"] = stamps.Start,
+                ["6"] = stamps.Next,
             },
             ["bet_value_info"] = new JsonObject
             {
