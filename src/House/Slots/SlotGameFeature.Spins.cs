@@ -13,6 +13,9 @@ public abstract partial class SlotGameFeature
         BonusOwed = 2,
     }
 
+    /// <summary>The free spins still owed to a player on this game.</summary>
+    public int FreeSpinsLeft(Player player) => FreeSpinsOf(player).Count;
+
     internal static Rpc BetReply(BetAnswer answer) => ClientCalls.MachineReplyPlay(
         new JsonObject { ["cmd"] = (int)PlayReply.Bet, ["errno"] = (int)answer }.ToJsonString());
 

@@ -13,7 +13,8 @@ namespace Tools.Tests.Packing;
 /// <summary>The project's own content, packed, served by the house and loaded by the client over loopback.</summary>
 public sealed class DownloadTests : IDisposable
 {
-    private const int TableCount = 75;
+    // Every table of the catalogue; features add their own.
+    private static int TableCount => TableSources.ProjectTables.Packed.Count;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 

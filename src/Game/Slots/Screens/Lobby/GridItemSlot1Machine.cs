@@ -109,8 +109,8 @@ public sealed class GridItemSlot1Machine : Engine.Component
 
     public void UpdateKeepingTimeLabel(int time) => _keepingTimeLabel?.Node.SetActive(false);
 
-    protected override void OnDestroy() =>
-        Slot1Data.Current.Event.RemoveListener(Slot1EventType.OnUpdateMachineData, OnDataUpdate);
+    // The data that it listened to, and no other: a new one must not be made while the game shuts down.
+    protected override void OnDestroy() => _dataBase?.Event.RemoveListener(Slot1EventType.OnUpdateMachineData, OnDataUpdate);
 
     private void TakeFreeMachine() => TakeFree(machine_id);
 

@@ -10,7 +10,7 @@ public sealed class slot1_award_scatter_in : Slot1Overlay
 
     [Bind] private Label? _countLabel;
 
-    private bool _listening;
+    private EventDispatcher<Slot1Event>? _listening;
 
     public void Play() => Show();
 
@@ -24,10 +24,10 @@ public sealed class slot1_award_scatter_in : Slot1Overlay
         switch (mark)
         {
             case StartMark:
-                if (!_listening)
+                if (_listening == null)
                 {
-                    Slot1Data.Current.Event.AddListener(Slot1EventType.OnUpdateFreeSpinCount, OnCount);
-                    _listening = true;
+                    _listening = Slot1Data.Current.Event;
+                    _listening.AddListener(Slot1EventType.OnUpdateFreeSpinCount, OnCount);
                 }
 
                 OnCount(null);
@@ -45,13 +45,11 @@ public sealed class slot1_award_scatter_in : Slot1Overlay
 
     protected override void OnDestroy() => StopListening();
 
+    // From the data that it listened to: a new one must not be made while the game shuts down.
     private void StopListening()
     {
-        if (!_listening)
-            return;
-
-        Slot1Data.Current.Event.RemoveListener(Slot1EventType.OnUpdateFreeSpinCount, OnCount);
-        _listening = false;
+        _listening?.RemoveListener(Slot1EventType.OnUpdateFreeSpinCount, OnCount);
+        _listening = null;
     }
 
     private void OnCount(Slot1Event? e) =>

@@ -52,7 +52,9 @@ public sealed class SceneSlot1Play : SceneBase
 
     protected override void OnSceneStart()
     {
+        AddNewSubScene<SubSceneSlot1Bonus>();
         AddNewSubScene<SubSceneSlot1Preleave>();
+        AddNewSubScene<SubSceneSlot1AwardRecord>();
         AddNewSubScene<SubSceneEvaluation>();
         StartRoutine(LoadAssets());
         foreach (var scene in Node.GetAllInChildren<SceneBase>().Where(scene => scene.SceneType == SceneType.Sub))

@@ -1,0 +1,63 @@
+using Game.Scene;
+
+namespace Journeys.Slots;
+
+/// <summary>Both bonus games play to the house's prize and go back to the reels; the award record shows them.</summary>
+public sealed class Slot1BonusGames : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.Click("Jade Reels");
+        player.Expect("panel_slot1_lobby/Enter");
+        player.DismissPopups();
+        player.Click("panel_slot1_lobby/Enter");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
+        player.ExpectGone("Panel_loading");
+
+        rig.Command("slot1case 11");
+        player.Click("panel_slot1_ingame/Spin");
+        player.Expect("panel_slot1_bonus_01/Directions/Start", within: 30);
+        player.Shot("hand-game");
+        player.Click("panel_slot1_bonus_01/Directions/Start");
+        var won = rig.OnHouse((house, me) => me.Gold);
+        while (!player.Sees("panel_slot1_bonus_01/Settlement/Collect"))
+        {
+            if (player.CanClick("panel_slot1_bonus_01/Board/Hands/rock"))
+                player.Click("panel_slot1_bonus_01/Board/Hands/rock");
+            else
+                player.Wait(1);
+        }
+
+        player.Shot("hand-game-prize");
+        player.Click("panel_slot1_bonus_01/Settlement/Collect");
+        player.ExpectGone("panel_slot1_bonus_01", within: 10);
+        player.WaitUntil(() => rig.OnHouse((house, me) => me.Gold) > won);
+
+        player.WaitUntil(() => player.CanClick("panel_slot1_ingame/Spin"), within: 30);
+        rig.Command("slot1case 10");
+        player.Click("panel_slot1_ingame/Spin");
+        player.Expect("panel_slot1_bonus_02/Directions/Start", within: 30);
+        player.Click("panel_slot1_bonus_02/Directions/Start");
+        while (!player.Sees("panel_slot1_bonus_02/Settlement/Collect"))
+        {
+            var door = Enumerable.Range(0, 15).Select(n => $"panel_slot1_bonus_02/Board/Door{n}")
+                .FirstOrDefault(name => player.CanClick(name) && !player.Sees($"{name}/Prize"));
+            if (door != null)
+                player.Click(door);
+            else
+                player.Wait(1);
+        }
+
+        player.Shot("lucky-doors-prize");
+        player.Click("panel_slot1_bonus_02/Settlement/Collect");
+        player.ExpectGone("panel_slot1_bonus_02", within: 10);
+
+        player.WaitUntil(() => player.CanClick("panel_slot1_ingame/Records"), within: 30);
+        player.Click("panel_slot1_ingame/Records");
+        player.ExpectText("BONUS");
+        player.Shot("records");
+        player.Click("panel_slot1_awardsrecord/Popup/Dialog/Close");
+        player.ExpectGone("panel_slot1_awardsrecord/Popup/Dialog");
+    }
+}

@@ -1,0 +1,34 @@
+using Game.Scene;
+
+namespace Journeys.Slots;
+
+/// <summary>Leaving a machine and keeping it: the lobby counts the keep down, and its button goes back to that machine.</summary>
+public sealed class Slot1Keep : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.Click("Jade Reels");
+        player.Expect("panel_slot1_lobby/Enter");
+        player.Click("Popup/Dialog/Close");
+        player.Click("panel_slot1_lobby/Enter");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
+        player.ExpectGone("Panel_loading");
+        var machine = rig.OnHouse((house, me) => house.Get<House.Slots.First.Slot1Feature>().SeatOf(me)!.Number);
+
+        player.Click("panel_slot1_ingame/Back");
+        player.Expect("panel_slot1_savemachine/Popup/Dialog/Keep");
+        player.Shot("keep-offer");
+        player.Click("panel_slot1_savemachine/Popup/Dialog/Keep");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_LOBBY);
+        player.ExpectText($"Back to No. {machine}");
+        var first = player.Read("panel_slot1_lobby/Enter/Keep");
+        player.Wait(3);
+        Assert.NotEqual(first, player.Read("panel_slot1_lobby/Enter/Keep"));
+        player.Shot("counting-down");
+
+        player.Click("panel_slot1_lobby/Enter");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
+        Assert.Equal(machine, rig.OnHouse((house, me) => house.Get<House.Slots.First.Slot1Feature>().SeatOf(me)!.Number));
+    }
+}
