@@ -68,7 +68,7 @@ public sealed partial class PanelPlatformMessageBoard
     }
 
     private void SetTabFace(int tab, bool isShown) =>
-        _btns.ElementAtOrDefault(tab)?.Face?.SpriteName = isShown ? ShownTab : OtherTab;
+        _btns.ElementAtOrDefault(tab)?.Face()?.SpriteName = isShown ? ShownTab : OtherTab;
 
     private TweenPlayer[] ViewTweens(MessageBoardWndType window) => window switch
     {

@@ -13,8 +13,8 @@ public sealed partial class PanelPlatformMessageBoard : PanelBase
     private static readonly Color EnabledLabel = Color.FromBytes(255, 250, 180);
 
     /// <summary>In order: the board's tab, the private chat's tab and the bank.</summary>
-    [Bind] private List<UITopBtn> _btns = [];
-    [Bind] private UITopBtn _closeBtn = new();
+    [Bind] private List<UIBtn> _btns = [];
+    [Bind] private UIBtn _closeBtn = new();
     [Bind] private TweenPlayer _uiPlayTweenMessageBoardTop = null!;
     [Bind] private TweenPlayer _uiPlayTweenMessageBoardInfo = null!;
     [Bind] private TweenPlayer _uiPlayTweenMessageBoardChat = null!;
@@ -24,7 +24,7 @@ public sealed partial class PanelPlatformMessageBoard : PanelBase
     [Bind] private UiMessageBoardPlayerList _uiMessageBoardPlayerList = null!;
     [Bind] private UiMessageBoardSearchFriend _uiMessageBoardSearchFriend = null!;
 
-    private readonly Dictionary<string, UITopBtn> _topBtnDic = [];
+    private readonly Dictionary<string, UIBtn> _topBtnDic = [];
     private MessageBoardWndType _messageBoardWndTypeOld;
     private MessageBoardWndType _messageBoardWndType;
     private bool _isShown;
@@ -161,14 +161,14 @@ public sealed partial class PanelPlatformMessageBoard : PanelBase
         Present(_closeBtn);
     }
 
-    private static void Present(UITopBtn button)
+    private static void Present(UIBtn button)
     {
         if (button.BtnObject is not { } node)
             return;
 
         button.Present(button.Enable);
-        button.Face?.Color = button.Enable ? Color.White : Color.Grey;
-        if (button.Caption is { } caption)
+        button.Face()?.Color = button.Enable ? Color.White : Color.Grey;
+        if (button.Caption() is { } caption)
         {
             caption.Color = EnabledLabel;
             caption.Alpha = button.Enable ? 1 : DisabledLabelAlpha / 255f;
@@ -178,7 +178,7 @@ public sealed partial class PanelPlatformMessageBoard : PanelBase
     private void SetTopLabels()
     {
         foreach (var (index, button) in _btns.Index())
-            button.Caption?.Text = index < TopTexts.Length ? DefString.GetString(TopTexts[index]) : "";
+            button.Caption()?.Text = index < TopTexts.Length ? DefString.GetString(TopTexts[index]) : "";
     }
 
     private void SetViewCallbacks()

@@ -9,7 +9,7 @@ public sealed class UiMessageBoardInfo : Engine.Component
 
     private const string UntaggedId = "Id";
 
-    [Bind] private UITopBtn _sendBtn = new();
+    [Bind] private UIBtn _sendBtn = new();
     [Bind] private TextField _uiInput = null!;
     [Bind] private ScrollView _chatScrollView = null!;
     [Bind] private Stack _chatUITable = null!;
@@ -37,7 +37,7 @@ public sealed class UiMessageBoardInfo : Engine.Component
         Node.SetActive(true);
         _uiMessages ??= new ChatRowTable(_chatScrollView, _chatUITable, _chatDisplayHeight);
         _uiMessages.TakeRows();
-        _sendBtn.Caption?.Text = DefString.GetString(TextId.ChatSend);
+        _sendBtn.Caption()?.Text = DefString.GetString(TextId.ChatSend);
         _uiInput.Placeholder = DefString.GetString(TextId.ChatSay);
         if (_sendBtn.BtnObject is { } send)
             QVUIEventListener.Get(send).onClick = _sendBtn.OnClick;
