@@ -87,6 +87,7 @@ public sealed class SandboxTests : LuaTest
     [InlineData("string.rep('x', 1 << 20):gsub('', string.rep('y', 1 << 10))", NoMemory)]
     [InlineData("for _ in string.rep('x', 1 << 25):gmatch('') do end", NoMemory)]
     [InlineData("local held = {} while true do pcall(function() held[#held + 1] = string.rep('x', 1 << 20) end) end", TooLong)]
+    [InlineData("require('cjson').decode('{\"a\":\"\\\\ud800\"}')", "no Unicode")]
     [InlineData("collectgarbage('stop')", NoCollector)]
     [InlineData("collectgarbage()", NoCollector)]
     [InlineData("collectgarbage('step', 1 << 30)", NoCollector)]

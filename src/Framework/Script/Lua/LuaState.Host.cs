@@ -44,7 +44,7 @@ public sealed partial class LuaState : IWorkBudget
         Add("load", args => [Load((string)args[0]!)]);
         Add("list", args => [_source.ListFolder((string)args[0]!).Order(StringComparer.Ordinal).ToArray()]);
         Add("encode_json", args => [Json.Write(LuaJson.ToNode(args[0]))]);
-        Add("decode_json", args => [LuaJson.FromNode(this, JsonNode.Parse((string)args[0]!))]);
+        Add("decode_json", args => [LuaJson.FromNode(this, Json.Parse((string)args[0]!))]);
         Add("log", args => Do(() => BLUA.Log($"{args[0]}")));
         Add("log_error", args => Do(() => BLUA.LogError($"{args[0]}")));
         Add("now", _ => [Clock.Wall.ToUnixTimeSeconds(), Clock.Real]);
