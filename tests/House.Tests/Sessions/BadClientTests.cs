@@ -37,7 +37,11 @@ public sealed class BadClientTests : HouseTest
         await SettleAsync();
 
         Assert.Equal((true, false), (client.IsClosed, bystander.IsClosed));
-        Assert.Equal(fault == "missing argument" ? 1 : 0, TakeErrors().Count);
+
+        // A client's fault is a warning of one line; errors are for the house's own.
+        Assert.Empty(TakeErrors());
+        Assert.DoesNotContain(LogLines, line => line.Contains('\n'));
+        Assert.Single(LogLines, line => line.Contains("Refused") || line.Contains("Dropped"));
     }
 
     // The texts hold JSON's escape of half a surrogate pair, which no Unicode text can hold.
