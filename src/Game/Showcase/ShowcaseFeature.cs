@@ -33,4 +33,17 @@ public static class ShowcaseMembers
     {
         public PanelGetTitle? PanelGetTitle => global.KeptPanel<PanelGetTitle>();
     }
+
+    extension(LockKey)
+    {
+        public static string EVALUATION_POPUP => "EvaluationPopup";
+        public static string EVALUATION_TWEEN => "EvaluationTween";
+        public static string GET_TITLE_POPUP => "GetTitlePopup";
+    }
+
+    extension(PanelNameDefine)
+    {
+        public static string GLOBAL_PANEL_GETTITLE => "panel_gettitle";
+        public static string PANEL_GET_TITLE => PanelNameDefine.GLOBAL_PANEL_GETTITLE;
+    }
 }

@@ -29,4 +29,14 @@ public static class WebPanels
     {
         public WebView WebView => popups.Board(static global => new WebView(global));
     }
+
+    extension(LockKey)
+    {
+        public static string WEB_VIEW => "WebView";
+    }
+
+    extension(PanelNameDefine)
+    {
+        public static string GLOBAL_PANEL_WEB_VIEW => "panel_webView";
+    }
 }
