@@ -273,8 +273,9 @@ public sealed partial class Slot1Data
             }),
             new(DefString.Cancel),
         };
+        // The games share one text, 3064, for a bet that the gold does not cover.
         SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(
-            TextId.Slot1NotEnoughGold, DefString.GetString(TextId.Slot1NotEnoughGold), buttons, null);
+            TextId.DerbyGoldShort, DefString.GetString(TextId.DerbyGoldShort), buttons, null);
     }
 
     private static void ShowError() => SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(

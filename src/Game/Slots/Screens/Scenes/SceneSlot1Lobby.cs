@@ -51,6 +51,7 @@ public sealed class SceneSlot1Lobby : SceneBase
         AddNewSubScene<SubSceneConfig>();
         AddNewSubScene<SubSceneEvaluation>();
         AddNewSubScene<SubSceneLuckyDeposit>();
+        AddNewSubScene<SubSceneSlot1MachineInfo>();
         AddNewSubScene<SubSceneSlot1AwardRecord>();
         AddNewSubScene<SubScenePrepaidPromotion>();
         PreloadSubScenesSideBySide(PreloadRoutines);

@@ -53,6 +53,7 @@ public sealed class SceneSlot1Play : SceneBase
     protected override void OnSceneStart()
     {
         AddNewSubScene<SubSceneSlot1Bonus>();
+        AddNewSubScene<SubSceneSlot1Paytable>();
         AddNewSubScene<SubSceneSlot1Preleave>();
         AddNewSubScene<SubSceneSlot1AwardRecord>();
         AddNewSubScene<SubSceneEvaluation>();

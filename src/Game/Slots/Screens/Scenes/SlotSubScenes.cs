@@ -21,3 +21,21 @@ public sealed class SubSceneSlot1Preleave()
 
     protected override void HidePanel(PanelKeepMachine panel) => panel.Hide();
 }
+
+/// <summary>The first game's machine list, over its lobby.</summary>
+public sealed class SubSceneSlot1MachineInfo()
+    : PanelSubScene<PanelSlot1MachineInfo>(SceneNameDefine.SUB_SCENE_SLOT1_MACHINE_INFO, PanelNameDefine.PANEL_SLOT1_MACHINE_INFO)
+{
+    protected override void ShowPanel(PanelSlot1MachineInfo panel) => panel.Show();
+
+    protected override void HidePanel(PanelSlot1MachineInfo panel) => panel.Hide();
+}
+
+/// <summary>The first game's pay table, over the machine.</summary>
+public sealed class SubSceneSlot1Paytable()
+    : PanelSubScene<PanelSlot1Paytable>(SceneNameDefine.SUB_SCENE_SLOT1_PAYTABLE, PanelNameDefine.PANEL_SLOT1_PAYTABLE)
+{
+    protected override void ShowPanel(PanelSlot1Paytable panel) => panel.Show();
+
+    protected override void HidePanel(PanelSlot1Paytable panel) => panel.Hide();
+}
