@@ -13,6 +13,7 @@ public sealed class Ranking : Journey
     {
         player.StartAsNewPlayer();
         player.EnterMahjongLobby(dismissPopups: false);
+        player.DeclineDailyOffer();
         player.Expect("UiRankingPopup/Standing/Name");
         player.Shot("popup");
         player.Click("btn_game2");
@@ -44,7 +45,7 @@ public sealed class Ranking : Journey
         player.Shot("the week before");
         player.Click("Back");
         player.Click("RewardList");
-        player.Expect("UiRankingRewardList/Bands/Item/Medal");
+        player.ExpectText("No. 2 - 3");
         player.Shot("rewards");
         player.Click("Back");
         player.Click("Back");

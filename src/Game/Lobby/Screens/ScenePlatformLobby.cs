@@ -80,7 +80,6 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneBankruptcy>();
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<SubSceneRanking>();
-        AddNewSubScene<SubScenePlayerInfo>();
         AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();

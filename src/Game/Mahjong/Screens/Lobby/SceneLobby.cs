@@ -102,7 +102,6 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneEvaluation>();
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<SubSceneRanking>();
-        AddNewSubScene<SubScenePlayerInfo>();
     }
 
     private void OpenRequestedList()

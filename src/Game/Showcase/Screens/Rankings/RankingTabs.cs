@@ -36,6 +36,18 @@ public sealed class RankingTabs
             label.Text = index < nameIds.Count ? DefString.GetString(nameIds[index]) : "";
     }
 
+    /// <summary>Moves to the tab of a click, recording its trace point; 0 when the click changes nothing.</summary>
+    public int Switch(Node clicked, int nowTab, int tracePoint)
+    {
+        int tab = TabOf(clicked);
+        if (tab == nowTab || tab == 0)
+            return 0;
+
+        TracePointer.Instance.AddLog(tracePoint);
+        Mark(tab);
+        return tab;
+    }
+
     public void Mark(int tab)
     {
         foreach (var (index, button) in Buttons.Index())

@@ -117,13 +117,10 @@ public sealed class UiRankingPopup : UiRankingView
     // The popup asks again on every change of tab, whatever it holds.
     private void OnTabClick(Node clicked)
     {
-        int tab = RankingTabs.TabOf(clicked);
-        if (tab == _nowTab || tab == 0)
+        if (_tabs.Switch(clicked, _nowTab, TracePointDesignTable.RANKING_POPUP_TAB_BTN) is not (> 0 and var tab))
             return;
 
-        Trace(TracePointDesignTable.RANKING_POPUP_TAB_BTN);
         _nowTab = tab;
-        _tabs.Mark(tab);
         string? uid = Store.GetLatestRankingUid(RankingType);
         if (string.IsNullOrEmpty(uid))
             ShowBoard(uid);

@@ -133,13 +133,10 @@ public sealed class UiRankingRankList : UiRankingView
 
     private void OnTabClick(Node clicked)
     {
-        int tab = RankingTabs.TabOf(clicked);
-        if (tab == _nowTab || tab == 0)
+        if (_tabs.Switch(clicked, _nowTab, TracePointDesignTable.RANKING_RANK_LIST_TAB_BTN) is not (> 0 and var tab))
             return;
 
-        Trace(TracePointDesignTable.RANKING_RANK_LIST_TAB_BTN);
         _nowTab = tab;
-        _tabs.Mark(tab);
         _nowRankingPage = Store.GetRankingCountByRankingType(RankingType);
         Fetch(Store.GetLatestRankingUid(RankingType));
     }

@@ -62,13 +62,10 @@ public sealed class UiRankingRewardList : UiRankingView
 
     private void OnTabClick(Node clicked)
     {
-        int tab = RankingTabs.TabOf(clicked);
-        if (tab == _nowTab || tab == 0)
+        if (_tabs.Switch(clicked, _nowTab, TracePointDesignTable.RANKING_REWARD_LIST_TAB_BTN) is not (> 0 and var tab))
             return;
 
-        Trace(TracePointDesignTable.RANKING_REWARD_LIST_TAB_BTN);
         _nowTab = tab;
-        _tabs.Mark(tab);
         Fill();
     }
 
