@@ -80,6 +80,7 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneBankruptcy>();
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<SubSceneRanking>();
+        AddNewSubScene<SubScenePlayerInfo>();
         AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();

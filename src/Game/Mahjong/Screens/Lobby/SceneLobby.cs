@@ -102,6 +102,7 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneEvaluation>();
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<SubSceneRanking>();
+        AddNewSubScene<SubScenePlayerInfo>();
     }
 
     private void OpenRequestedList()
