@@ -1,0 +1,50 @@
+using Game.Scene;
+using Wire;
+
+namespace Journeys.Slots;
+
+/// <summary>
+/// Replies that cannot be read, or that refuse a spin, leave the machine idle with input free; the pay table turns
+/// its pages, and the lobby's machine list opens at the lobby's machine.
+/// </summary>
+public sealed class Slot1Trouble : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.Click("Jade Reels");
+        player.Expect("panel_slot1_lobby/Enter");
+        player.DismissPopups();
+        player.Click("information");
+        player.Expect("panel_slot1_machineinfo/Popup/Dialog/List");
+        player.Shot("machines");
+        player.Click("panel_slot1_machineinfo/Popup/Dialog/Close");
+        player.ExpectGone("panel_slot1_machineinfo/Popup/Dialog");
+
+        player.Click("panel_slot1_lobby/Enter");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
+        player.ExpectGone("Panel_loading");
+
+        rig.Log.Allow("A slot spin reply that cannot be read");
+        rig.Log.Allow("Reply Result Error");
+        foreach (var reply in new[] { """{"cmd":1,"errno":5}""", """{"cmd":2,"errno":0,"money":0,"pattern_data":{"case":40}}""", """{"cmd":2,"err""" })
+        {
+            rig.OnHouse((_, me) => me.Send(ClientCalls.MachineReplyPlay(reply)));
+            player.Wait(1);
+            Assert.True(player.CanClick("panel_slot1_ingame/Spin"), reply);
+        }
+
+        player.Click("panel_slot1_ingame/Spin");
+        player.WaitUntil(() => player.CanClick("panel_slot1_ingame/Bet"), within: 20);
+
+        player.Click("panel_slot1_ingame/PayTable");
+        player.Expect("panel_slot1_paytable/Dialog/Next");
+        player.Shot("pays");
+        player.Click("panel_slot1_paytable/Dialog/Next");
+        player.Click("panel_slot1_paytable/Dialog/Next");
+        player.Wait(1);
+        player.Shot("lines");
+        player.Click("panel_slot1_paytable/Dialog/Close");
+        player.ExpectGone("panel_slot1_paytable/Dialog");
+    }
+}
