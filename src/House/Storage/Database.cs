@@ -36,6 +36,9 @@ public sealed partial class Database
             """);
     }
 
+    /// <summary>Runs before every statement: for tests that stop the house between any two.</summary>
+    internal Action? BeforeStatement { get; set; }
+
     /// <summary>Runs a statement and returns the number of rows that it changed.</summary>
     public int Execute(Sql sql) => Prepare(sql).ExecuteNonQuery();
 
@@ -126,6 +129,7 @@ public sealed partial class Database
 
     private SqliteCommand Prepare(Sql sql)
     {
+        BeforeStatement?.Invoke();
         var text = sql.Text;
         if (!_prepared.TryGetValue(text, out var command))
         {
