@@ -1,11 +1,10 @@
 namespace Game.Features;
 
-/// <summary>The developer's tools: the table console, the SDK test screen and its floating buttons, the binder editor.</summary>
+/// <summary>The developer's tools: the SDK test screen.</summary>
 public sealed class DeveloperToolsFeature : ClientFeature
 {
     public override void Register()
     {
-        DeveloperTools.Add<Developer.TableConsoleAttacher>();
         DeveloperTools.Add<Developer.SdkConsoleKey>();
     }
 }

@@ -6,7 +6,7 @@ namespace Widgets;
 /// </summary>
 public sealed record GuiSkin
 {
-    private static readonly Color Jade = Color.Parse("#0E3A2DEE");
+    private static readonly Color Jade = Color.Parse("#0E3A2DF8");
     private static readonly Color JadeLight = Color.Parse("#1A5A45F2");
     private static readonly Color Gold = Color.Parse("#D8AE55");
     private static readonly Color Cream = Color.Parse("#F7E9C6");

@@ -19,6 +19,7 @@ public sealed partial class OverlayGui
     {
         style ??= Skin.Button;
         var (clicked, held, hovered) = Press(area);
+        _controls.Add((text, ToScreen(area)));
         StyledBox(area, style, held ? style.Pressed : hovered ? style.Hover : style.Fill);
         StyledText(held ? area.Offset(new Vector2(0, 1)) : area, text, style);
         return clicked;
@@ -31,6 +32,8 @@ public sealed partial class OverlayGui
         var (clicked, _, hovered) = Press(area);
         if (clicked)
             value = !value;
+
+        _controls.Add((text, ToScreen(area)));
 
         float side = MathF.Min(area.Height - 4, 18);
         var box = new Rect(area.X + 2, area.Y + ((area.Height - side) / 2), side, side);
@@ -57,6 +60,8 @@ public sealed partial class OverlayGui
             var (clicked, held, hovered) = Press(cell);
             if (clicked)
                 selected = i;
+
+            _controls.Add((cells[i], ToScreen(cell)));
 
             var fill = i == selected ? style.Pressed : held || hovered ? style.Hover : style.Fill;
             StyledBox(cell, style, fill);

@@ -17,6 +17,7 @@ public sealed partial class OverlayGui : Component, IDrawer
     private readonly List<InputEvent> _pending = [];
     private readonly GuiInput _input = new();
     private readonly List<GuiCommand> _commands = [];
+    private readonly List<(string Text, Rect Area)> _controls = [];
     private List<Rect> _cover = [];
     private List<Rect> _nextCover = [];
     private bool _pointerClaimed;
@@ -49,6 +50,21 @@ public sealed partial class OverlayGui : Component, IDrawer
     /// <summary>The pointer, in pixels from the top left.</summary>
     public Vector2 Pointer => _input.Pointer;
 
+    /// <summary>
+    /// The middle of the control that the last pass drew with this text, in screen pixels from the bottom left; null
+    /// when none was drawn. Journeys click the overlay through it, as a player would.
+    /// </summary>
+    public Vector2? PointOf(string text)
+    {
+        for (int i = _controls.Count - 1; i >= 0; i--)
+        {
+            if (_controls[i].Text == text)
+                return new Vector2(_controls[i].Area.Center.X, Screen.Height - _controls[i].Area.Center.Y);
+        }
+
+        return null;
+    }
+
     /// <summary>The texts that the last pass drew, for tests and tools.</summary>
     public IEnumerable<string> DrawnTexts =>
         _commands.Where(command => command.Kind == GuiCommandKind.Text).Select(command => command.Text);
@@ -69,6 +85,7 @@ public sealed partial class OverlayGui : Component, IDrawer
         _input.Take(_pending);
         _pending.Clear();
         _commands.Clear();
+        _controls.Clear();
         _nextCover.Clear();
         ResetAreas();
         (_nextId, _focusTaken, _downTaken, _upTaken) = (0, false, false, false);

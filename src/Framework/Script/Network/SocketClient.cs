@@ -115,6 +115,9 @@ public sealed class SocketClient
         memStream.Write(rest);
     }
 
+    [StaticReset]
+    private static void ResetStatics() => loggedIn = false;
+
     private static ByteBuffer NumberOnly(int number)
     {
         var buffer = new ByteBuffer();

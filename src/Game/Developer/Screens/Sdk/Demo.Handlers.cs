@@ -28,8 +28,11 @@ public sealed partial class Demo
         ["30"] = "SDK版本不符",
     };
 
+    private static Action? restore;
+
     private static void InstallHandlers()
     {
+        KeepGameHandlers();
         NuroPlatform.doMsgProcessDelegateSuccess = OnSuccess;
         NuroPlatform.doMsgProcessDelegateBindSuccess = OnBindSuccess;
         NuroPlatform.doMsgProcessDelegateTest = OnTest;
@@ -58,6 +61,43 @@ public sealed partial class Demo
         GooglePlatform.doEventGooglePlayApiConnectionSuspended = () => Log("Game services suspended");
         GooglePlatform.doEventPurchaseUpdated = args =>
             Log($"handle designId = {First(args)}, state = {(int.TryParse(Second(args), CultureInfo.InvariantCulture, out int state) ? state : -1)}");
+    }
+
+    private static void KeepGameHandlers()
+    {
+        var (success, bound, test, net) = (NuroPlatform.doMsgProcessDelegateSuccess, NuroPlatform.doMsgProcessDelegateBindSuccess,
+            NuroPlatform.doMsgProcessDelegateTest, NuroPlatform.doMsgProcessDelegateNetError);
+        var (error, cleared, closed, voice) = (NuroPlatform.doMsgProcessDelegateError, NuroPlatform.doMsgProcessDelegateClearUserInfo,
+            NuroPlatform.doMsgProcessLoginViewClose, NuroPlatform.doMsgProcessVoiceUploadSuccess);
+        var (shared, cancelled, refused) = (FacebookPlatform.doMsgProcessCallbackOnSuccess,
+            FacebookPlatform.doMsgProcessCallbackOnCancel, FacebookPlatform.doMsgProcessCallbackOnError);
+        var (ready, notReady, bought, gaveUp, failed, gold) = (GooglePlatform.doEventInitSucceeded, GooglePlatform.doEventInitFailed,
+            GooglePlatform.doEventPurchaseSucceeded, GooglePlatform.doEventUserCanceled, GooglePlatform.doEventPurchaseFailed,
+            GooglePlatform.doEventRequestGold);
+        var (account, key, character, connected, suspended, updated) = (GooglePlatform.doEventMissGoogleAccount,
+            GooglePlatform.doEventRSAKeyNotMatch, GooglePlatform.doEventCharacterNotExist, GooglePlatform.doEventGooglePlayApiConnected,
+            GooglePlatform.doEventGooglePlayApiConnectionSuspended, GooglePlatform.doEventPurchaseUpdated);
+        restore = () =>
+        {
+            (NuroPlatform.doMsgProcessDelegateSuccess, NuroPlatform.doMsgProcessDelegateBindSuccess) = (success, bound);
+            (NuroPlatform.doMsgProcessDelegateTest, NuroPlatform.doMsgProcessDelegateNetError) = (test, net);
+            (NuroPlatform.doMsgProcessDelegateError, NuroPlatform.doMsgProcessDelegateClearUserInfo) = (error, cleared);
+            (NuroPlatform.doMsgProcessLoginViewClose, NuroPlatform.doMsgProcessVoiceUploadSuccess) = (closed, voice);
+            (FacebookPlatform.doMsgProcessCallbackOnSuccess, FacebookPlatform.doMsgProcessCallbackOnCancel) = (shared, cancelled);
+            FacebookPlatform.doMsgProcessCallbackOnError = refused;
+            (GooglePlatform.doEventInitSucceeded, GooglePlatform.doEventInitFailed) = (ready, notReady);
+            (GooglePlatform.doEventPurchaseSucceeded, GooglePlatform.doEventUserCanceled) = (bought, gaveUp);
+            (GooglePlatform.doEventPurchaseFailed, GooglePlatform.doEventRequestGold) = (failed, gold);
+            (GooglePlatform.doEventMissGoogleAccount, GooglePlatform.doEventRSAKeyNotMatch) = (account, key);
+            (GooglePlatform.doEventCharacterNotExist, GooglePlatform.doEventGooglePlayApiConnected) = (character, connected);
+            (GooglePlatform.doEventGooglePlayApiConnectionSuspended, GooglePlatform.doEventPurchaseUpdated) = (suspended, updated);
+        };
+    }
+
+    private static void RestoreHandlers()
+    {
+        restore?.Invoke();
+        restore = null;
     }
 
     /// <summary>Signed in. The token is a secret: the screen shows only its length.</summary>
@@ -148,5 +188,6 @@ public sealed partial class Demo
     {
         (_status, _result, _ApiMode, _isPressEsc) = ("", "", ApiMode.Nuro, false);
         (_playerId, _nickname, _platform, _billingInitResult, downloadKey) = ("", "", "", "", "");
+        restore = null;
     }
 }

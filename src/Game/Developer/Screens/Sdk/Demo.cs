@@ -1,3 +1,4 @@
+using Marlow_DLL.DebugLog;
 using NuroSDK.Platform;
 using Widgets;
 
@@ -9,7 +10,12 @@ namespace Game.Developer;
 /// </summary>
 public sealed partial class Demo : Component, IGuiClient
 {
+    /// <summary>The page of the on-screen log that holds this screen's lines.</summary>
+    public const string LogPage = "SdkTestLog";
+
     private const string BackAgain = "再按一次返回鍵離開";
+    private const int LogLeft = 5;
+    private const int LogTop = 200;
     private const int FieldLength = 35;
 
     private static readonly string[] ModeNames = ["Nuro", "語音", "臉書", "推特", "IG", "手機綁定", "Apple"];
@@ -83,7 +89,11 @@ public sealed partial class Demo : Component, IGuiClient
     {
         QVMSDKMessageListener.Touch();
         InstallHandlers();
+        Log("SDK test screen: " + NuroFunction.GetServerUrl());
     }
+
+    // The game's screens hear the SDK again once the test screen is gone.
+    protected override void OnDestroy() => RestoreHandlers();
 
     protected override void OnEnable()
     {
@@ -154,5 +164,17 @@ public sealed partial class Demo : Component, IGuiClient
         return gui.TextField(rows.Cell(rows.Width - 204, FieldHeight), text, length, mask);
     }
 
-    private static void Log(string line) => DebugTracer.Debug(DebugTracer.KEY_NURO, "{0}", line);
+    /// <summary>Writes a line to the developer's log and to this screen's page of the on-screen log.</summary>
+    private static void Log(string line)
+    {
+        DebugTracer.Debug(DebugTracer.KEY_NURO, "{0}", line);
+        Page()?.AddLog(line);
+    }
+
+    private static CDebugLog? Page()
+    {
+        var page = G_ScreenLog.CreateOneDebugLog(LogPage, LogLeft, LogTop);
+        page?.Node.Persist();
+        return page;
+    }
 }
