@@ -26,6 +26,7 @@ public sealed class ArchitectureTests
         (["SubSceneConfig"], "every lobby opens the settings"),
         (["SubSceneEvaluation"], "the mahjong lobby asks for a rating"),
         (["UiChatMessage", "UiLobbyCertificate", "UiMarquee"], "the lobbies and the bar carry the chat, certificates and news"),
+        (["SubSceneFriend", "SubSceneMail"], "every lobby opens the friends and the mail"),
     ];
 
     // Features that have no folder of one kind, and why.

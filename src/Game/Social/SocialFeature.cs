@@ -45,6 +45,13 @@ public static class SocialMembers
     extension(SceneNameDefine)
     {
         public static string SUB_SCENE_MESSAGE_BOARD => "messageBoard";
+
+        public static string SUB_SCENE_FRIEND => "friend";
+    }
+
+    extension(PanelNameDefine)
+    {
+        public static string PANEL_FRIEND => "panel_friend";
     }
 
     extension(LockKey)
@@ -57,5 +64,11 @@ public static class SocialMembers
 
         /// <summary>The global layer, while the player card is up.</summary>
         public static string PLATFORM_MESSAGE_BOARD_FRIEND_POPUP => "PlatformMessageBoardFriendPopup";
+
+        /// <summary>All layers, from a tab of the friend panel until its page's data has come.</summary>
+        public static string FRIEND_WAIT_RPC => "FriendWaitRpc";
+
+        /// <summary>All layers, from a claim of the invite activity until its answer.</summary>
+        public static string FRIEND_GET_ITEM => "FriendGetitem";
     }
 }

@@ -83,6 +83,7 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
+        AddNewSubScene<SubSceneFriend>();
     }
 
     private void FacebookAction()

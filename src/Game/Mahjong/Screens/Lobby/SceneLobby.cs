@@ -96,6 +96,7 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
+        AddNewSubScene<SubSceneFriend>();
         AddNewSubScene<SubSceneRace>();
         AddNewSubScene<SubSceneRaceList>();
         AddNewSubScene<SubSceneTableList>();
