@@ -113,9 +113,14 @@ public sealed partial class FriendsFeature : Feature
         if (!Options.SmallTalk || InvitersOf(player).Count > 0 || FriendsOf(player).Count >= FriendlyComputers)
             return;
 
+        // Chosen without the house's chance, which the games' seed decides.
         var known = FriendsOf(player).ToHashSet();
-        if (Get<ComputersFeature>().Pick(1, computer => !known.Contains(computer)) is [var computer])
-            Db.Execute($"INSERT OR IGNORE INTO friend_invitations VALUES ({player}, {computer})");
+        var strangers = Get<ComputersFeature>().All.Where(computer => !known.Contains(computer)).ToList();
+        if (strangers.Count == 0)
+            return;
+
+        var computer = strangers[(int)(player.Id % strangers.Count)];
+        Db.Execute($"INSERT OR IGNORE INTO friend_invitations VALUES ({player}, {computer})");
     }
 
     private static void Reply(Player player, uint request, FriendResult code, JsonObject? content) =>
