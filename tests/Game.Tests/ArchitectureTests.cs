@@ -17,7 +17,7 @@ public sealed class ArchitectureTests
     // Another feature's screens that any feature may open, and why.
     private static readonly (string[] Types, string Why)[] SharedScreens =
     [
-        (["PanelTitleBar", "HeadedSubScene"], "every lobby shows the title bar, and every full-screen page the header"),
+        (["PanelTitleBar", "HeadedSubScene", "PanelTitle"], "every lobby shows the title bar, and every full-screen page the header"),
         (["ButtonPress", "UIBtn"], "the title bar's buttons are the game's buttons"),
         (["SubSceneStore", "SubSceneItem", "SubSceneLuckyDeposit", "SubScenePrepaidPromotion", "SubSceneBankruptcy"],
             "every lobby opens the shop, the backpack, the offers and the relief"),
@@ -25,6 +25,8 @@ public sealed class ArchitectureTests
             "the games offer the monthly card and the relief, and show what they give as commerce's items"),
         (["SubSceneConfig"], "every lobby opens the settings"),
         (["SubSceneEvaluation"], "the mahjong lobby asks for a rating"),
+        (["SubSceneRanking", "PanelRanking", "SubScenePlayerInfo"],
+            "every lobby opens the rankings and the profile, and each game's lobby offers its own rankings"),
         (["UiChatMessage", "UiLobbyCertificate", "UiMarquee"], "the lobbies and the bar carry the chat, certificates and news"),
         (["SubSceneFriend", "SubSceneMail"], "every lobby opens the friends and the mail"),
     ];

@@ -102,6 +102,8 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneTableList>();
         AddNewSubScene<SubSceneEvaluation>();
         AddNewSubScene<SubSceneLuckyDeposit>();
+        AddNewSubScene<SubSceneRanking>();
+        AddNewSubScene<SubScenePlayerInfo>();
     }
 
     private void OpenRequestedList()
