@@ -86,6 +86,7 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
         AddNewSubScene<SubSceneFriend>();
+        AddNewSubScene<SubSceneMail>();
     }
 
     private void FacebookAction()

@@ -97,6 +97,7 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
         AddNewSubScene<SubSceneFriend>();
+        AddNewSubScene<SubSceneMail>();
         AddNewSubScene<SubSceneRace>();
         AddNewSubScene<SubSceneRaceList>();
         AddNewSubScene<SubSceneTableList>();
