@@ -30,8 +30,16 @@ public sealed class MailScreenTests : ScreenTest
     {
         var mails = uids.Select(uid => new JsonObject
         {
-            ["1"] = 1, ["2"] = 1, ["3"] = uid, ["4"] = "Jade Lantern", ["5"] = "", ["6"] = new JsonArray("Hello " + uid),
-            ["7"] = 1000, ["8"] = new JsonArray(), ["14"] = 0, ["15"] = 3600,
+            ["1"] = 1,
+            ["2"] = 1,
+            ["3"] = uid,
+            ["4"] = "Jade Lantern",
+            ["5"] = "",
+            ["6"] = new JsonArray("Hello " + uid),
+            ["7"] = 1000,
+            ["8"] = new JsonArray(),
+            ["14"] = 0,
+            ["15"] = 3600,
         });
         return new JsonObject { ["data"] = new JsonArray([.. mails]), ["flag"] = 0 }.ToJsonString();
     }
