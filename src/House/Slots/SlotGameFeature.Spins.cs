@@ -122,7 +122,6 @@ public abstract partial class SlotGameFeature
             ["pattern_data"] = deal.Pattern.DeepClone(),
         };
         player.Send(ClientCalls.MachineReplyPlay(reply.ToJsonString()));
-        SendPools(player);
     }
 
     /// <summary>

@@ -97,9 +97,13 @@ public sealed class TurnScrollValue : Engine.Component
 
         double gathered = _incValue + _remainingValue;
         double step = Math.Floor(gathered);
-        _targetLable?.Text = conversionCashPoint(shown + step, GroupLength, showMoneyDot ? "," : "");
+        _targetLable?.Text = Whole(shown + step);
         (_remainingValue, _incValue) = (gathered - step, 0);
     }
+
+    // A whole number in one string, grouped by threes as conversionCashPoint groups it: this runs every step of a roll,
+    // and the insertions of conversionCashPoint make a string for every group of digits.
+    private string Whole(double number) => number.ToString(showMoneyDot ? "#,0" : "0", CultureInfo.InvariantCulture);
 
     private static double GetIVFree(double now, double goal)
     {
