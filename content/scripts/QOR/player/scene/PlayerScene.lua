@@ -107,9 +107,6 @@ function PlayerScene.switch_game_platform(platform)
 end
 
 --- Leaves a game for the lobby; the entry reply that follows takes the player there.
-function PlayerScene.leave_game(_reason)
-    send(Command.SWITCH, Platform.Lobby)
-end
 
 function PlayerScene.get_now_platform()
     return now_platform
@@ -181,10 +178,15 @@ function PlayerScene.enter_game(text)
     end
 end
 
---- {"reserve":true} leaves the machine kept for a while, {"reserve":false} frees it; both go back to the lobby.
+--- At a slot machine, {"reserve":true} leaves it kept for a while and {"reserve":false} frees it, and both go back to
+--- the game's lobby; anywhere else, the player goes back to the platform lobby.
 function PlayerScene.leave_game(text)
     local lobby = SLOT_LOBBIES[Game.Core.Common.GameRuntime.LoadedSceneName]
-    if leaving or not lobby then
+    if not lobby then
+        send(Command.SWITCH, Platform.Lobby)
+        return
+    end
+    if leaving then
         return
     end
 

@@ -18,6 +18,10 @@ public sealed class SlotReel : Engine.Component
     private int _toLand;
     private int _drawn;
 
+    // The sprite names of the symbols, made once: a reel changes a dozen sprites a second while it turns.
+    private string[] _sharp = [];
+    private string[] _blurred = [];
+
     /// <summary>The sprite name of a symbol is this followed by its number.</summary>
     public string SymbolPrefix { get; set; } = "";
 
@@ -88,7 +92,7 @@ public sealed class SlotReel : Engine.Component
         for (var index = 0; index < _cells.Count; index++)
         {
             var row = index - waiting;
-            _cells[index].SpriteName = row >= 0 && row < symbols.Length ? SymbolPrefix + symbols[row] : SymbolName(NextSymbol());
+            _cells[index].SpriteName = row >= 0 && row < symbols.Length ? SymbolName(symbols[row]) : SymbolName(NextSymbol());
             _cells[index].Node.At = new Vector2(0, Top(index));
         }
     }
@@ -140,7 +144,7 @@ public sealed class SlotReel : Engine.Component
         {
             _toLand--;
             var row = _toLand - 1;
-            last.SpriteName = row >= 0 && row < _landing.Length ? SymbolPrefix + _landing[row] : SymbolName(NextSymbol());
+            last.SpriteName = row >= 0 && row < _landing.Length ? SymbolName(_landing[row]) : SymbolName(NextSymbol());
             if (_toLand == 0)
             {
                 IsSpinning = false;
@@ -151,7 +155,7 @@ public sealed class SlotReel : Engine.Component
         }
         else
         {
-            last.SpriteName = SymbolName(NextSymbol()) + BlurSuffix;
+            last.SpriteName = BlurredName(NextSymbol());
         }
     }
 
@@ -193,5 +197,18 @@ public sealed class SlotReel : Engine.Component
         return Strip[_drawn];
     }
 
-    private string SymbolName(int symbol) => SymbolPrefix + symbol;
+    private string SymbolName(int symbol) => Named(symbol, ref _sharp, "");
+
+    private string BlurredName(int symbol) => Named(symbol, ref _blurred, BlurSuffix);
+
+    private string Named(int symbol, ref string[] names, string suffix)
+    {
+        if (symbol < 0)
+            return SymbolPrefix + symbol + suffix;
+
+        if (symbol >= names.Length)
+            Array.Resize(ref names, symbol + 1);
+
+        return names[symbol] ??= SymbolPrefix + symbol.ToString(CultureInfo.InvariantCulture) + suffix;
+    }
 }
