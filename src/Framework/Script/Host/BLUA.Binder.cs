@@ -8,11 +8,14 @@ public static partial class BLUA
     public static CLuaBindManager? BindManager => World.FindNode(_BrimLUA.NodeName)?.Get<CLuaBindManager>();
 
     /// <summary>
-    /// Starts the binder on the host's body and fetches its data. With the developer setting on, the binder's editor
+    /// Starts the binder on the host's body once the scripts can take calls, and fetches its data. With the developer setting on, the binder's editor
     /// is made too, hidden until F2.
     /// </summary>
     public static void StartBinder(Node body)
     {
+        if (body.Get<CLuaBindManager>() != null)
+            return;
+
         var data = body.GetOrAdd<CLuaBindDataMgr>();
         body.GetOrAdd<CLuaBindManager>().FDataMgr = data;
         data.DoLoadDatas();

@@ -54,7 +54,6 @@ public sealed partial class _BrimLUA : Component
         StreamMgr = Node.GetOrAdd<CStreamManager>();
         DownloadMgr = Node.GetOrAdd<CDownloadMgr>();
         DownloadMgr.Initial_DownloadMgr(BLUA.GetDownloadUrlBase, RedownloadLimit, StreamMgr);
-        BLUA.StartBinder(Node);
         if (RT.gbIs_LUA_Enable)
             AppFacade.Instance?.StartUp();
 
