@@ -1,3 +1,4 @@
+using Desktop.Devices;
 using Desktop.Windowing;
 
 namespace Desktop;
@@ -25,4 +26,7 @@ public sealed record ClientOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public int? Seed { get; init; }
+
+    /// <summary>What the desktop's virtual camera answers: a picture, no camera, or a refusal.</summary>
+    public CameraChoice Camera { get; init; } = CameraChoice.Granted;
 }
