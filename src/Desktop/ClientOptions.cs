@@ -29,4 +29,7 @@ public sealed record ClientOptions
 
     /// <summary>What the desktop's virtual camera answers: a picture, no camera, or a refusal.</summary>
     public CameraChoice Camera { get; init; } = CameraChoice.Granted;
+
+    /// <summary>Opens the developer's tools to this run, whatever the preference says.</summary>
+    public bool Developer { get; init; }
 }

@@ -35,6 +35,7 @@ public sealed class ArchitectureTests
     [
         ("Settings", Model, "what it sets are the framework's preferences"),
         ("Slots", Screens, "the machines' screens are scripts"),
+        ("Developer", Model, "its tools try the framework's SDK, which holds their state"),
     ];
 
     private static readonly string[] UpperProjects = ["Game", "House", "Desktop", "Tools"];
