@@ -36,7 +36,7 @@ public sealed class PhotoStudio : Journey
 
         player.Click("Studio/Camera");
         AnswerYes(player);
-        player.Expect("CameraGroup/Shutter");
+        player.Expect(Target.Sprite($"MM_full_{Cat}_{Dealer}_1"));
         player.Shot("camera");
         player.Click("CameraGroup/Shutter");
         player.Expect("PictureGroup/Share");
@@ -61,7 +61,7 @@ public sealed class PhotoStudio : Journey
     // The pictures of an outfit may have to be fetched first.
     private static void AnswerYes(Player player)
     {
-        if (player.Sees("Panel_popup/Confirm"))
+        if (player.Reads("are not downloaded yet"))
             player.Click("Panel_popup/Confirm");
     }
 }
