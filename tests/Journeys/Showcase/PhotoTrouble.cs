@@ -1,11 +1,36 @@
+using Game.Gui.Panel;
+using Game.Project.Manager;
+using Game.Project.Player;
+
 namespace Journeys.Showcase;
 
-/// <summary>A device without a camera, and one whose player refuses it: the studio comes back and says why.</summary>
-public sealed class PhotoWithoutCamera : Journey
+/// <summary>
+/// What goes wrong in the photo studio: an unlock that the house refuses, a device without a camera, and one whose
+/// player refuses it. The studio comes back each time, and says why.
+/// </summary>
+public sealed class PhotoTrouble : Journey
 {
+    private const int Cat = 1;
+
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
+        player.Click("Tools/photo");
+        player.Expect("ProfileSheet/StampButton");
+
+        // Stamps that the house never granted: it refuses the outfit, and the studio only lets input go.
+        PlayerData.Instance.Role.AddStamp(Cat, 5);
+        player.Click("ProfileSheet/StampButton");
+        if (player.Reads("are not downloaded yet"))
+            player.Click("Panel_popup/Confirm");
+
+        player.ExpectText("Exchange Clothes Error : 3");
+        player.Click("Confirm");
+        Assert.False(LockManager.Instance.ContainKey(LockKey.ROLE_ITEM_POPUP));
+        Assert.False(player.Reads("unlocked"));
+        player.Click("Left/Back");
+        player.ExpectScene("platformlobby");
+
         foreach (var cameras in new ICameras[] { new Cameras([], granted: true), new Cameras(["Front"], granted: false) })
         {
             World.Current.Provide(cameras);
