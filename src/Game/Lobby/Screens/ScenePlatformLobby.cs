@@ -85,6 +85,8 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
+        AddNewSubScene<SubSceneFriend>();
+        AddNewSubScene<SubSceneMail>();
     }
 
     private void FacebookAction()
