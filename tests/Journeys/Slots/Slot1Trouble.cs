@@ -5,7 +5,7 @@ namespace Journeys.Slots;
 
 /// <summary>
 /// Replies that cannot be read, or that refuse a spin, leave the machine idle with input free; the pay table turns
-/// its pages, and the lobby's machine list opens at the lobby's machine.
+/// its pages.
 /// </summary>
 public sealed class Slot1Trouble : Journey
 {
@@ -15,12 +15,6 @@ public sealed class Slot1Trouble : Journey
         player.Click("Jade Reels");
         player.Expect("panel_slot1_lobby/Enter");
         player.DismissPopups();
-        player.Click("information");
-        player.Expect("panel_slot1_machineinfo/Popup/Dialog/List");
-        player.Shot("machines");
-        player.Click("panel_slot1_machineinfo/Popup/Dialog/Close");
-        player.ExpectGone("panel_slot1_machineinfo/Popup/Dialog");
-
         player.Click("panel_slot1_lobby/Enter");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
         player.ExpectGone("Panel_loading");

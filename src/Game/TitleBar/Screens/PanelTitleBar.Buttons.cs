@@ -146,18 +146,6 @@ public sealed partial class PanelTitleBar
             Hide(SceneGlobal.Instance.PopupWndMgr.PlatformMessageBoard.Show);
     }
 
-    // A slot lobby's award records and machine list are its sub-scenes named after its game.
-    private void OnBtnMedalsClick() => OpenGameSubScene("awardrecord");
-
-    private void OnBtnInformationClick() => OpenGameSubScene("machineinfo");
-
-    private void OpenGameSubScene(string screen)
-    {
-        SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
-        if (Scene is { } scene && scene.SceneName.EndsWith("lobby", StringComparison.Ordinal))
-            scene.CheckQueueAndSwitchSubScene(scene.SceneName[..^"lobby".Length] + screen);
-    }
-
     private void OnBtnMenuClick()
     {
         if (!ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MENU_BTN))
