@@ -83,6 +83,8 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
+        AddNewSubScene<SubSceneDailyReward>();
+        AddNewSubScene<SubSceneVipCertificate>();
     }
 
     private void FacebookAction()

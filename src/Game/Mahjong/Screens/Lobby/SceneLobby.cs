@@ -101,6 +101,7 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneTableList>();
         AddNewSubScene<SubSceneEvaluation>();
         AddNewSubScene<SubSceneLuckyDeposit>();
+        AddNewSubScene<SubSceneDailyReward>();
     }
 
     private void OpenRequestedList()
