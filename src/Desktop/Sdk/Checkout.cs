@@ -17,25 +17,25 @@ internal sealed class Checkout(PhoneSdk sdk, string productKey)
     public Action<int>? Failed { get; init; }
 
     public static string PriceOf(JsonNode? product) =>
-        string.Format(DefString.GetSystemString(TextId.SdkStorePrice), product.Int("price"));
+        string.Format(DefString.GetSystemString(TextId.SdkStorePrice), product.Int(StoreKey.Price));
 
     /// <summary>Asks how many orders wait for delivery; without an answer nothing is reported.</summary>
     public static void CountOrders(PhoneSdk sdk, Action<int> counted) =>
         sdk.Service.PostSignedIn(SdkCall.CountOrders, [], reply =>
         {
             if (reply.IsOk)
-                counted(reply.Data.Int("waiting"));
+                counted(reply.Data.Int(StoreKey.Waiting));
         });
 
     public void Begin() => Post(SdkCall.Quote, product => new SdkView("sdk_store")
-        .Write("Product", product.Text("name"))
+        .Write("Product", product.Text(StoreKey.Name))
         .Write("Price", PriceOf(product))
-        .On("Buy", () => Post(SdkCall.Pay, receipt => Paid(receipt.Int("waiting"))))
+        .On("Buy", () => Post(SdkCall.Pay, receipt => Paid(receipt.Int(StoreKey.Waiting))))
         .On("Cancel", Cancelled)
         .OnBack("Cancel"));
 
     private void Post(SdkCall call, Action<JsonObject> accepted) =>
-        sdk.Service.PostSignedIn(call, new JsonObject { ["key"] = productKey }, reply =>
+        sdk.Service.PostSignedIn(call, new JsonObject { [StoreKey.Product] = productKey }, reply =>
         {
             if (reply.IsOk)
                 accepted(reply.Data);

@@ -27,7 +27,7 @@ internal sealed class MakerLibrary(PhoneSdk sdk) : SdkLibrary(sdk, Nuro.PLATFORM
 
     private void ShowOffers(SdkReply reply)
     {
-        var offers = reply.Data.List("list");
+        var offers = reply.Data.List(StoreKey.List);
         if (offers.Count == 0)
         {
             Sdk.Notices.Show(TextId.SdkStoreTitle, TextId.SdkStoreUnreachable);
@@ -37,8 +37,8 @@ internal sealed class MakerLibrary(PhoneSdk sdk) : SdkLibrary(sdk, Nuro.PLATFORM
         var page = new SdkView("sdk_web_store").On("Close").OnBack("Close");
         foreach (var (index, offer) in offers.Take(OffersOnPage).Index())
         {
-            var checkout = new Checkout(Sdk, offer.Text("key")) { Paid = ReportOrders };
-            page.Write($"Offer{index}", offer.Text("name"))
+            var checkout = new Checkout(Sdk, offer.Text(StoreKey.Product)) { Paid = ReportOrders };
+            page.Write($"Offer{index}", offer.Text(StoreKey.Name))
                 .Write($"Buy{index}", Checkout.PriceOf(offer))
                 .On($"Buy{index}", checkout.Begin);
         }

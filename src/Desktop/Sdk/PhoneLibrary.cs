@@ -14,7 +14,7 @@ internal sealed class PhoneLibrary(PhoneSdk sdk) : SdkLibrary(sdk, Nuro.PALTFORM
 
     public void GetTelephoneVerifyStatus() => Post(SdkCall.PhoneStatus, []);
 
-    public void StartTelephoneBind(string number) => SendCode(SdkCall.SendBindCode, new() { ["number"] = number });
+    public void StartTelephoneBind(string number) => SendCode(SdkCall.SendBindCode, new() { [PhoneKey.Number] = number });
 
     public void RequestTelephoneVerifyPass() => SendCode(SdkCall.SendPassCode, []);
 
@@ -25,26 +25,26 @@ internal sealed class PhoneLibrary(PhoneSdk sdk) : SdkLibrary(sdk, Nuro.PALTFORM
         Confirm(SdkCall.ConfirmPassCode, code, TELEPHONE_VERIFY_PLATFORM_REQUEST_PASS_RESLULT_MSG);
 
     private static int CodeSeconds(SdkReply reply) =>
-        reply.Data.List("status").ElementAtOrDefault(CodeSecondsIndex).ToInt();
+        reply.Data.List(PhoneKey.Status).ElementAtOrDefault(CodeSecondsIndex).ToInt();
 
     private void SendCode(SdkCall call, JsonObject data) => Post(call, data, reply =>
     {
-        var result = reply.Data.Int("result", STATUS_REQUEST_VERIFY_CODE_FAIL);
+        var result = reply.Data.Int(PhoneKey.Result, STATUS_REQUEST_VERIFY_CODE_FAIL);
         if (result == STATUS_REQUEST_VERIFY_CODE_SUCCESS)
         {
-            var message = string.Format(DefString.GetSystemString(TextId.SdkCodeMessage), reply.Data.Text("code"));
+            var message = string.Format(DefString.GetSystemString(TextId.SdkCodeMessage), reply.Data.Text(PhoneKey.Code));
             Sdk.Notices.Show(DefString.GetSystemString(TextId.SdkCodeSender), message, CodeSeconds(reply));
         }
 
         Answer(TELEPHONE_VERIFY_PLATFORM_SEND_VERIFY_CODE_RESULT_MSG, result);
     });
 
-    private void Confirm(SdkCall call, string code, string message) => Post(call, new() { ["code"] = code }, reply =>
+    private void Confirm(SdkCall call, string code, string message) => Post(call, new() { [PhoneKey.Code] = code }, reply =>
     {
         if (reply.IsOk && CodeSeconds(reply) == 0)
             Sdk.Notices.Clear();
 
-        Answer(message, reply.Data.Int("result", STATUS_BIND_FAIL));
+        Answer(message, reply.Data.Int(PhoneKey.Result, STATUS_BIND_FAIL));
     });
 
     // The status goes first: the game judges each result by the deadlines that it holds.
@@ -52,7 +52,7 @@ internal sealed class PhoneLibrary(PhoneSdk sdk) : SdkLibrary(sdk, Nuro.PALTFORM
         Sdk.Service.PostSignedIn(call, data, reply =>
         {
             if (reply.IsOk)
-                Answer(TELEPHONE_VERIFY_PLATFORM_SEND_STATUS_MSG, [.. reply.Data.List("status").Select(n => n.ToInt())]);
+                Answer(TELEPHONE_VERIFY_PLATFORM_SEND_STATUS_MSG, [.. reply.Data.List(PhoneKey.Status).Select(n => n.ToInt())]);
 
             done?.Invoke(reply);
         });

@@ -24,19 +24,19 @@ public sealed partial class BillingFeature
     private static WebReply Refuse(StoreRefusal refusal) => WebReply.Refuse((int)refusal);
 
     private static WebReply List(IEnumerable<Product> products) =>
-        WebReply.Ok(new JsonObject { [ListKey] = new JsonArray([.. products.Select(Describe)]) });
+        WebReply.Ok(new JsonObject { [StoreKey.List] = new JsonArray([.. products.Select(Describe)]) });
 
     private static JsonObject Describe(Product product) => new()
     {
-        [ProductKey] = product.Key,
-        [StoreProductKey] = $"lantern.{product.Key}",
-        [NameKey] = product.Name,
-        [PriceKey] = product.Price,
-        [AmountKey] = int.CreateSaturating(product.Gold),
+        [StoreKey.Product] = product.Key,
+        [StoreKey.StoreProduct] = $"lantern.{product.Key}",
+        [StoreKey.Name] = product.Name,
+        [StoreKey.Price] = product.Price,
+        [StoreKey.Amount] = int.CreateSaturating(product.Gold),
     };
 
     private static WebReply AnswerReportPage(WebCall call) =>
-        WebReply.Ok(new JsonObject { [UrlKey] = call.Origin + PatchFiles.Root + ReportPage });
+        WebReply.Ok(new JsonObject { [StoreKey.Url] = call.Origin + PatchFiles.Root + ReportPage });
 
     // The call proves nothing about its sender, and need not: it can only give players what they have paid for.
     private WebReply AnswerDelivery(WebCall call)
@@ -50,7 +50,7 @@ public sealed partial class BillingFeature
     private WebReply WithOffer(WebCall call, Player player, Func<Product, WebReply> answer)
     {
         // A shelf learns of a purchase only on delivery, and until then would sell a single offer twice.
-        var key = call.Int(ProductKey);
+        var key = call.Int(StoreKey.Product);
         if (IsWaiting(player, key))
             return Refuse(StoreRefusal.OrderWaiting);
 
@@ -63,5 +63,5 @@ public sealed partial class BillingFeature
         return AnswerCount(player);
     }
 
-    private WebReply AnswerCount(Player player) => WebReply.Ok(new JsonObject { [WaitingKey] = CountWaiting(player) });
+    private WebReply AnswerCount(Player player) => WebReply.Ok(new JsonObject { [StoreKey.Waiting] = CountWaiting(player) });
 }

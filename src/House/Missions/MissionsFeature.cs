@@ -3,17 +3,8 @@ using House.Deeds;
 namespace House.Missions;
 
 /// <summary>The daily missions: one from each group of the table, dealt when the player's day first needs them.</summary>
-public sealed class MissionsFeature : Feature
+public sealed partial class MissionsFeature : Feature
 {
-    private enum Result : uint
-    {
-        Done = 0,
-        NoRoom = 1,
-        NotFinished = 2,
-        AlreadyClaimed = 3,
-        NotToday = 4,
-    }
-
     protected override string[] Schema =>
     [
         """

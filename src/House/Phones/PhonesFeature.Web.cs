@@ -7,10 +7,10 @@ public sealed partial class PhonesFeature
     protected override void Setup(FeatureSetup on)
     {
         OnPhone(SdkCall.PhoneStatus, (_, _) => []);
-        OnPhone(SdkCall.SendBindCode, (call, phone) => Describe(SendBindCode(phone, call.Text(NumberKey))));
+        OnPhone(SdkCall.SendBindCode, (call, phone) => Describe(SendBindCode(phone, call.Text(PhoneKey.Number))));
         OnPhone(SdkCall.SendPassCode, (_, phone) => Describe(SendPassCode(phone)));
-        OnPhone(SdkCall.ConfirmBindCode, (call, phone) => Describe(ConfirmBindCode(phone, call.Text(CodeKey))));
-        OnPhone(SdkCall.ConfirmPassCode, (call, phone) => Describe(ConfirmPassCode(phone, call.Text(CodeKey))));
+        OnPhone(SdkCall.ConfirmBindCode, (call, phone) => Describe(ConfirmBindCode(phone, call.Text(PhoneKey.Code))));
+        OnPhone(SdkCall.ConfirmPassCode, (call, phone) => Describe(ConfirmPassCode(phone, call.Text(PhoneKey.Code))));
 
         // The client's report is answered, not believed: only a code binds a number.
         on.Call.OnTelephoneIdentifyInfo((player, protocol, _, _, _, _) =>
@@ -23,9 +23,9 @@ public sealed partial class PhonesFeature
     }
 
     private static JsonObject Describe((CodeDispatch Result, string? Code) dispatch) =>
-        new() { [ResultKey] = (int)dispatch.Result, [CodeKey] = dispatch.Code };
+        new() { [PhoneKey.Result] = (int)dispatch.Result, [PhoneKey.Code] = dispatch.Code };
 
-    private static JsonObject Describe(bool accepted) => new() { [ResultKey] = accepted ? 1 : 0 };
+    private static JsonObject Describe(bool accepted) => new() { [PhoneKey.Result] = accepted ? 1 : 0 };
 
     /// <summary>Every answer ends with the status as it is after the call.</summary>
     private WebReply Answer(WebCall call, Func<WebCall, PhoneRecord, JsonObject> act)
@@ -35,7 +35,7 @@ public sealed partial class PhonesFeature
 
         var answer = act(call, Load(account.Number));
         var phone = Load(account.Number);
-        answer[StatusKey] = new JsonArray(
+        answer[PhoneKey.Status] = new JsonArray(
             phone.Number == null ? 0 : 1,
             SecondsUntil(phone.LockedUntil),
             SecondsUntil(phone.CodeExpires),

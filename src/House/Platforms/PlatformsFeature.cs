@@ -3,10 +3,6 @@ namespace House.Platforms;
 /// <summary>Moves players between the lobby and the games, and keeps the lobby's tiles current.</summary>
 public sealed partial class PlatformsFeature : Feature
 {
-    private const int Allowed = 0;
-    private const int Unavailable = 1;
-    private const int TooLittleGold = 5;
-
     private const string Nothing = "{}";
 
     private static readonly Platform[] Games = [Platform.Mahjong, Platform.Slot1, Platform.Slot2, Platform.Derby];

@@ -8,13 +8,6 @@ public sealed partial class CreditFeature : Feature
     private const int SilverFrom = 100;
     private const int GoldFrom = 200;
 
-    private enum Entry
-    {
-        Sent = 45,
-        Received = 46,
-        BadgeSet = 73,
-    }
-
     protected override string[] Schema =>
     [
         """

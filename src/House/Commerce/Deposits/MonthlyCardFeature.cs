@@ -3,14 +3,12 @@ using House.Billing;
 namespace House.Commerce;
 
 /// <summary>A card for thirty days, on each of which its holder may claim gold. A day that is missed is lost.</summary>
-public sealed class MonthlyCardFeature : Feature, IProductShelf
+public sealed partial class MonthlyCardFeature : Feature, IProductShelf
 {
     /// <summary>The store's key for the card, and the row of its price.</summary>
     public const int ProductKey = 1000;
 
     private const int CardDays = 30;
-    private const uint NoCard = 1;
-    private const uint AlreadyClaimed = 2;
 
     public IEnumerable<Product> Products =>
         [new(ProductKey, "Monthly Card", Tables.GoldpriceSetup[ProductKey].NTD, CardDays * DailyGold)];

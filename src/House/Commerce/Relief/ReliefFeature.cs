@@ -3,12 +3,9 @@ using House.Phones;
 namespace House.Commerce;
 
 /// <summary>Free gold for a player below the line, once in each waiting period; more with a verified phone.</summary>
-public sealed class ReliefFeature : Feature
+public sealed partial class ReliefFeature : Feature
 {
     public static readonly TimeSpan WaitingPeriod = TimeSpan.FromHours(4);
-
-    private const uint NotBroke = 1;
-    private const uint TooSoon = 2;
 
     protected override string[] Schema =>
         ["CREATE TABLE reliefs (player INTEGER PRIMARY KEY REFERENCES players, next_at INTEGER NOT NULL)"];

@@ -3,10 +3,8 @@ using System.Globalization;
 namespace House.Mahjong;
 
 /// <summary>One running of a race, from its start until just before its end, in epoch seconds.</summary>
-public sealed record Heat(RaceRow Race, long Start, long End)
+public sealed partial record Heat(RaceRow Race, long Start, long End)
 {
-    private const int Repeating = 1;
-    private const int Fixed = 2;
     private const int DaysPerWeek = 7;
 
     /// <summary>Midnight before a Sunday, in the zone of the repeating races.</summary>

@@ -10,23 +10,6 @@ public sealed partial class Race
     private readonly Dictionary<uint, uint> _scores = [];
     private Dictionary<uint, RaceData> _races = [];
 
-    public enum RaceType
-    {
-        mahjong = 1,
-        celebrity = 2,
-    }
-
-    public enum RaceTimeType
-    {
-        None,
-
-        /// <summary>Every day or every week, at a time of day at UTC+8.</summary>
-        AssignTime,
-
-        /// <summary>Once, between two dates in the device's time zone.</summary>
-        AssignDayAndTime,
-    }
-
     public enum RaceTimeParam
     {
         Everyday,
