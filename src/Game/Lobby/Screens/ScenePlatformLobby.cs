@@ -84,6 +84,7 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
         AddNewSubScene<SubSceneDailyReward>();
+        AddNewSubScene<SubSceneMission>();
         AddNewSubScene<SubSceneVipCertificate>();
     }
 

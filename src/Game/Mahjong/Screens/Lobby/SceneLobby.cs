@@ -102,6 +102,7 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneEvaluation>();
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<SubSceneDailyReward>();
+        AddNewSubScene<SubSceneMission>();
     }
 
     private void OpenRequestedList()
