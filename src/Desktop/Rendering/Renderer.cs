@@ -18,6 +18,7 @@ public sealed class Renderer : IDisposable
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
 
     private readonly SpriteEffect _effect;
+    private readonly SpaceRenderer _space;
     private readonly DrawList _list = new();
     private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
     private readonly ConditionalWeakTable<Texture2D, StrongBox<long>> _uploaded = [];
@@ -27,6 +28,7 @@ public sealed class Renderer : IDisposable
     {
         Graphics = device;
         _effect = new SpriteEffect(device);
+        _space = new SpaceRenderer(device, Upload);
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
             _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
@@ -77,10 +79,15 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the quads that were last gathered.</summary>
     public void DrawComposed() => Draw(_list);
 
-    /// <summary>Draws a list of quads in place of the world's.</summary>
+    /// <summary>Draws a list in place of the world's: its 3D views, then its quads over them.</summary>
     public void Draw(DrawList list)
     {
-        Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 0f, 0);
+        Graphics.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Xna.Color.Black, 1f, 0);
+        DrawCalls = 0;
+        foreach (var view in list.Views)
+            DrawCalls += _space.Draw(view);
+
+        // The sprite states, which the 3D pass changed.
         Graphics.BlendState = BlendState.AlphaBlend;
         Graphics.DepthStencilState = DepthStencilState.None;
         Graphics.RasterizerState = RasterizerState.CullNone;
@@ -89,7 +96,6 @@ public sealed class Renderer : IDisposable
         // The effect counts y from the top.
         _effect.TransformMatrix = Xna.Matrix.CreateScale(1f, -1f, 1f) * Xna.Matrix.CreateTranslation(0f, Screen.Height, 0f);
         _effect.CurrentTechnique.Passes[0].Apply();
-        DrawCalls = 0;
         foreach (var batch in list.Batches)
             Draw(batch);
     }
@@ -113,6 +119,7 @@ public sealed class Renderer : IDisposable
     {
         _target?.Dispose();
         _effect.Dispose();
+        _space.Dispose();
     }
 
     // A hidden window's own buffer cannot be read reliably, nor be larger than the display.
@@ -121,7 +128,8 @@ public sealed class Renderer : IDisposable
         if (_target == null || _target.Width != Screen.Width || _target.Height != Screen.Height)
         {
             _target?.Dispose();
-            _target = new RenderTarget2D(Graphics, Screen.Width, Screen.Height);
+            _target = new RenderTarget2D(
+                Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24);
         }
 
         Graphics.SetRenderTarget(_target);

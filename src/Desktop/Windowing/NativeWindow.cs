@@ -106,7 +106,7 @@ public sealed class NativeWindow : IDisposable
             {
                 PreferredBackBufferWidth = Screen.DesignWidth,
                 PreferredBackBufferHeight = Screen.DesignHeight,
-                PreferredDepthStencilFormat = DepthFormat.None,
+                PreferredDepthStencilFormat = DepthFormat.Depth24,
                 GraphicsProfile = GraphicsProfile.HiDef,
                 SynchronizeWithVerticalRetrace = mode == WindowMode.Interactive,
             };

@@ -25,7 +25,10 @@ public static class AssetFormats
     public static readonly AssetFormat Template =
         new(".template", typeof(Template), file => new Template(TemplateFile.Read(file.Bytes), AssetLibrary.Current));
 
-    private static readonly AssetFormat[] All = [Template, Atlas, Texture, Audio, Data, Text];
+    public static readonly AssetFormat Mesh =
+        new(".mesh", typeof(Mesh), file => MeshFile.Read(file.Bytes), IsShared: true);
+
+    private static readonly AssetFormat[] All = [Template, Atlas, Texture, Audio, Data, Text, Mesh];
 
     /// <summary>The format that holds assets of a kind; null when there is none.</summary>
     public static AssetFormat? Of(Type kind) => Array.Find(All, format => format.Kind.IsAssignableFrom(kind));

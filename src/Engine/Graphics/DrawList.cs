@@ -17,6 +17,7 @@ public sealed partial class DrawList
         _screenSize = new Vector2(width, height);
         ResetBatches();
         ResetHiding();
+        ResetViews();
         ResetView();
     }
 

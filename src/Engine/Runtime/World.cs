@@ -65,6 +65,8 @@ public sealed partial class World : IDisposable
 
     internal TimedCalls Calls { get; } = new();
 
+    internal Triggers Triggers { get; } = new();
+
     internal List<Routine> Routines { get; } = [];
 
     internal Stack<List<Component>> ComponentLists { get; } = [];
@@ -98,6 +100,7 @@ public sealed partial class World : IDisposable
         ResumeRoutines(endOfFrame: false);
         Calls.RunDue();
         Hooks.Run(Hook.LateFrame);
+        Triggers.Detect();
         Journal.Guard(DrawDue);
         ResumeRoutines(endOfFrame: true);
         while (_doomed.TryDequeue(out var doomed))

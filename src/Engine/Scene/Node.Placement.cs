@@ -4,6 +4,9 @@ public sealed partial class Node
 {
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.Identity;
+
+    // The angles last set, read back as they were: recovering them from the rotation would fold a turn past 90 degrees.
+    private Vector3? _angles;
     private Vector3 _scale = Vector3.One;
     private Matrix4x4 _worldMatrix;
     private bool _worldMatrixValid;
@@ -18,7 +21,11 @@ public sealed partial class Node
     public Quaternion Rotation
     {
         get => _rotation;
-        set => Place(ref _rotation, value);
+        set
+        {
+            _angles = null;
+            Place(ref _rotation, value);
+        }
     }
 
     public Vector3 Scale
@@ -37,8 +44,12 @@ public sealed partial class Node
     /// <summary>The local rotation in degrees about x, y and z; z turns anticlockwise on screen.</summary>
     public Vector3 Angles
     {
-        get => Rotations.ToDegrees(_rotation);
-        set => Rotation = Rotations.FromDegrees(value);
+        get => _angles ?? Rotations.ToDegrees(_rotation);
+        set
+        {
+            Rotation = Rotations.FromDegrees(value);
+            _angles = value;
+        }
     }
 
     /// <summary>Changes whenever <see cref="WorldMatrix"/> may have; lets geometry be cached.</summary>

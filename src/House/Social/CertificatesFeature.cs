@@ -3,10 +3,9 @@ using House.Mahjong;
 namespace House.Social;
 
 /// <summary>Tells everybody who is online of a big mahjong hand.</summary>
-public sealed class CertificatesFeature : Feature
+public sealed partial class CertificatesFeature : Feature
 {
     private const int WinText = 3902;
-    private const int MahjongSubType = 1;
     private const int BigTai = 8;
     private const int LegendaryTai = 16;
     private const string BigHand = "1";

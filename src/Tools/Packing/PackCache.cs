@@ -7,6 +7,8 @@ namespace Tools.Packing;
 /// <summary>The results of slow work, filed under a digest of everything that went into it.</summary>
 public sealed class PackCache(string folder)
 {
+    public string Folder => folder;
+
     public static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     public bool Has(string key) => File.Exists(FileOf(key));

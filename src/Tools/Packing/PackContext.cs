@@ -9,6 +9,10 @@ public sealed class PackContext(string contentFolder, PackCache cache)
     private readonly ConcurrentDictionary<string, PackedAsset> _assets = [];
     private readonly ConcurrentDictionary<string, byte[]> _patchFiles = [];
     private readonly ConcurrentQueue<ContentException> _errors = [];
+    private readonly ConcurrentDictionary<string, SourceFile> _generated = [];
+
+    /// <summary>Where the sources that importers write for later importers are kept.</summary>
+    private string GeneratedFolder => Path.Combine(cache.Folder, "generated");
 
     public string ContentFolder { get; } = contentFolder;
 
@@ -34,16 +38,27 @@ public sealed class PackContext(string contentFolder, PackCache cache)
     public IReadOnlyList<SourceFile> Sources(string folder, string pattern)
     {
         string root = Path.Combine(ContentFolder, folder);
-        if (!Directory.Exists(root))
-            return [];
+        var written = Directory.Exists(root)
+            ? Directory.EnumerateFiles(root, pattern, SearchOption.AllDirectories)
+                .Select(file => new SourceFile(ContentFolder, Path.GetRelativePath(ContentFolder, file).Replace('\\', '/')))
+            : [];
+        var made = _generated.Values.Where(file => file.RelativePath.StartsWith(folder + "/", StringComparison.Ordinal)
+            && System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(pattern, Path.GetFileName(file.RelativePath)));
+        return [.. written.Concat(made).OrderBy(file => file.RelativePath, StringComparer.Ordinal)];
+    }
 
-        return
-        [
-            .. Directory.EnumerateFiles(root, pattern, SearchOption.AllDirectories)
-                .Select(file => Path.GetRelativePath(ContentFolder, file).Replace('\\', '/'))
-                .Order(StringComparer.Ordinal)
-                .Select(path => new SourceFile(ContentFolder, path)),
-        ];
+    /// <summary>
+    /// Adds a source that an importer made from another, such as a layout of a generated model, for the importers
+    /// after it; it is written under the pack cache, where its line numbers can be looked up.
+    /// </summary>
+    public void AddSource(string relativePath, string text)
+    {
+        var file = new SourceFile(GeneratedFolder, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file.Path)!);
+        if (!File.Exists(file.Path) || File.ReadAllText(file.Path) != text)
+            AtomicFile.Write(file.Path, System.Text.Encoding.UTF8.GetBytes(text));
+        if (!_generated.TryAdd(relativePath, file))
+            Error(file.At(), $"{relativePath} is made twice.");
     }
 
     /// <summary>Works on the items in parallel. A <see cref="ContentException"/> costs its own item only.</summary>

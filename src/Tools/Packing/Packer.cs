@@ -4,6 +4,7 @@ using Game;
 using Game.Core;
 using Tools.Art;
 using Tools.Layouts;
+using Tools.Models;
 using Tools.Scripts;
 using Tools.Sounds;
 using Tools.Tables;
@@ -24,6 +25,7 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         new ArtImporter(),
         new SoundImporter(),
         new PageImporter(),
+        new ModelImporter(),
         new LayoutImporter(),
         new ScriptImporter(),
     ];

@@ -50,6 +50,9 @@ public sealed class LayoutStudio
         foreach (string name in names)
             Stand(AssetLibrary.Current.LoadBuiltIn<Template>(PathOf(name))!.Assemble(), camera.Node, switches);
 
+        // A layout with a camera of its own is a 3D scene, which the backdrop would cover.
+        backdrop.SetActive(World.Find<PerspectiveCamera>() == null);
+
         for (int frame = 0; frame < SettlingFrames; frame++)
             _rig.Step();
     }

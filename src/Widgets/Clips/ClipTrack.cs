@@ -39,8 +39,20 @@ public sealed class ClipTrack
             case ClipChannel.ScaleY:
                 node.Scale = node.Scale with { Y = value };
                 break;
-            case ClipChannel.Angle:
-                node.Angles = new Vector3(0, 0, value);
+            case ClipChannel.Angle or ClipChannel.AngleZ:
+                node.Angles = node.Angles with { Z = value };
+                break;
+            case ClipChannel.AngleX:
+                node.Angles = node.Angles with { X = value };
+                break;
+            case ClipChannel.AngleY:
+                node.Angles = node.Angles with { Y = value };
+                break;
+            case ClipChannel.Z:
+                node.Position = node.Position with { Z = value };
+                break;
+            case ClipChannel.ScaleZ:
+                node.Scale = node.Scale with { Z = value };
                 break;
             case ClipChannel.Alpha:
                 (node.Get<Element>() ?? node.Add<Widget>()).Alpha = Math.Clamp(value, 0, 1);

@@ -12,6 +12,7 @@ public static class FileExtension
     public const string fbx = ".FBX";
     public const string json = ".json";
     public const string mat = ".mat";
+    public const string mesh = ".mesh";
     public const string ogg = ".ogg";
     public const string png = ".png";
     public const string template = ".template";

@@ -11,6 +11,7 @@ public static class TypeControl
         [typeof(DataAsset)] = FileExtension.asset,
         [typeof(TextAsset)] = FileExtension.json,
         [typeof(AudioClip)] = FileExtension.wav,
+        [typeof(Mesh)] = FileExtension.mesh,
         [typeof(string)] = FileExtension.txt,
     };
 

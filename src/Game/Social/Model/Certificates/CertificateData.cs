@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Game.Project.Data;
 
 /// <summary>Somebody's big win. The record's second argument is the kind of reward, which is turned into words.</summary>
-public sealed class CertificateData : AbstractChatData
+public sealed partial class CertificateData : AbstractChatData
 {
     private const int RewardArgument = 1;
 
@@ -47,16 +47,6 @@ public sealed class CertificateData : AbstractChatData
         (CertificateSubType.Derby, _) => TextId.RewardBig,
         _ => null,
     };
-
-    /// <summary>The game that the win comes from.</summary>
-    public static class CertificateSubType
-    {
-        public const int Normal = 0;
-        public const int Mj = 1;
-        public const int Slot_1 = 2;
-        public const int Slot_2 = 3;
-        public const int Derby = 4;
-    }
 
     /// <summary>The named rewards of both slot games; any other kind is a multiple of the bet.</summary>
     public static class SlotRewardType

@@ -1,0 +1,266 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D views of a draw list with MonoGame's built-in effects: lit and fogged meshes, skinned ones, and
+/// light-mapped ones. Meshes are copied to video memory once, and again only when they change.
+/// </summary>
+internal sealed class SpaceRenderer : IDisposable
+{
+    private readonly GraphicsDevice _graphics;
+    private readonly BasicEffect _basic;
+    private readonly SkinnedEffect _skinned;
+    private readonly DualTextureEffect _lightMapped;
+    private readonly Func<Engine.Texture, Texture2D?> _upload;
+    private readonly Dictionary<int, Xna.Matrix[]> _bones = [];
+    private readonly RasterizerState _cullBacks = new() { CullMode = CullMode.CullClockwiseFace };
+
+    public SpaceRenderer(GraphicsDevice graphics, Func<Engine.Texture, Texture2D?> upload)
+    {
+        _graphics = graphics;
+        _upload = upload;
+        _basic = new BasicEffect(graphics);
+        _skinned = new SkinnedEffect(graphics);
+        _lightMapped = new DualTextureEffect(graphics);
+    }
+
+    /// <summary>Draws one view, and reports the draw calls it took.</summary>
+    public int Draw(SpaceView view)
+    {
+        if (view.Background is { } background)
+            _graphics.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, ToXna(background), 1, 0);
+        else
+            _graphics.Clear(ClearOptions.DepthBuffer, Xna.Color.Black, 1, 0);
+
+        _graphics.SamplerStates[0] = SamplerState.LinearWrap;
+        _graphics.SamplerStates[1] = SamplerState.LinearClamp;
+        int calls = 0;
+        foreach (ref readonly var draw in view.Draws)
+        {
+            if (draw.Part.Count == 0 || Resident(draw.Mesh) is not { } resident)
+                continue;
+
+            var material = draw.Material;
+            _graphics.BlendState = material.IsTransparent ? BlendState.AlphaBlend : BlendState.Opaque;
+            _graphics.DepthStencilState = material.IsTransparent ? DepthStencilState.DepthRead : DepthStencilState.Default;
+            _graphics.RasterizerState = material.TwoSided ? RasterizerState.CullNone : _cullBacks;
+            Prepare(view, draw).CurrentTechnique.Passes[0].Apply();
+            _graphics.SetVertexBuffer(resident.Vertices);
+            _graphics.Indices = resident.Indices;
+            _graphics.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, draw.Part.Start, draw.Part.Count / 3);
+            calls++;
+        }
+
+        return calls;
+    }
+
+    public void Dispose()
+    {
+        _basic.Dispose();
+        _skinned.Dispose();
+        _lightMapped.Dispose();
+        _cullBacks.Dispose();
+    }
+
+    private static Xna.Color ToXna(Engine.Color color) => new(color.R, color.G, color.B, color.A);
+
+    private static Xna.Vector3 ToXna(Vector3 value) => new(value.X, value.Y, value.Z);
+
+    private static Xna.Matrix ToXna(in Matrix4x4 matrix) => Unsafe.As<Matrix4x4, Xna.Matrix>(ref Unsafe.AsRef(in matrix));
+
+    private Effect Prepare(SpaceView view, in MeshDraw draw)
+    {
+        var material = draw.Material;
+        var tint = material.Tint;
+        var texture = material.Texture is { } picture ? _upload(picture) : null;
+        if (draw.Bones is { Length: > 0 } bones)
+        {
+            _skinned.World = Xna.Matrix.Identity;
+            SetCamera(_skinned, view);
+            _skinned.SetBoneTransforms(Convert(bones));
+            _skinned.WeightsPerVertex = 4;
+            _skinned.Texture = texture ?? WhiteTexture();
+            _skinned.DiffuseColor = new Xna.Vector3(tint.R, tint.G, tint.B);
+            _skinned.Alpha = tint.A;
+            SetLights(_skinned, view, material.Lit);
+            SetFog(_skinned, view, material.Fogged);
+            return _skinned;
+        }
+
+        if (material.LightMapped && view.LightMap is { } lightMap && draw.Mesh.LightMapUvs != null)
+        {
+            _lightMapped.World = ToXna(draw.World);
+            _lightMapped.View = ToXna(view.View);
+            _lightMapped.Projection = ToXna(view.Projection);
+            _lightMapped.Texture = texture ?? WhiteTexture();
+            _lightMapped.Texture2 = _upload(lightMap);
+            _lightMapped.DiffuseColor = new Xna.Vector3(tint.R, tint.G, tint.B);
+            _lightMapped.Alpha = tint.A;
+            _lightMapped.VertexColorEnabled = material.VertexColors;
+            SetFog(_lightMapped, view, material.Fogged);
+            return _lightMapped;
+        }
+
+        _basic.World = ToXna(draw.World);
+        SetCamera(_basic, view);
+        _basic.TextureEnabled = texture != null;
+        _basic.Texture = texture;
+        _basic.DiffuseColor = new Xna.Vector3(tint.R, tint.G, tint.B);
+        _basic.Alpha = tint.A;
+        _basic.VertexColorEnabled = material.VertexColors;
+        _basic.LightingEnabled = material.Lit && view.LightCount > 0;
+        if (_basic.LightingEnabled)
+            SetLights(_basic, view, lit: true);
+        SetFog(_basic, view, material.Fogged);
+        return _basic;
+    }
+
+    private static void SetCamera(IEffectMatrices effect, SpaceView view)
+    {
+        effect.View = ToXna(view.View);
+        effect.Projection = ToXna(view.Projection);
+    }
+
+    // An unlit skinned mesh keeps its colours by an ambient light of full strength and no other.
+    private static void SetLights(IEffectLights effect, SpaceView view, bool lit)
+    {
+        var ambient = view.Ambient;
+        effect.AmbientLightColor = lit ? new Xna.Vector3(ambient.R, ambient.G, ambient.B) : Xna.Vector3.One;
+        SetLight(effect.DirectionalLight0, view, 0, lit);
+        SetLight(effect.DirectionalLight1, view, 1, lit);
+        SetLight(effect.DirectionalLight2, view, 2, lit);
+    }
+
+    private static void SetLight(Microsoft.Xna.Framework.Graphics.DirectionalLight target, SpaceView view, int index, bool lit)
+    {
+        var lights = view.Lights;
+        target.Enabled = lit && index < lights.Length;
+        if (!target.Enabled)
+            return;
+
+        target.Direction = ToXna(lights[index].Direction);
+        target.DiffuseColor = ToXna(lights[index].Color);
+        target.SpecularColor = lights[index].Shines ? ToXna(lights[index].Color) * 0.3f : Xna.Vector3.Zero;
+    }
+
+    private static void SetFog(IEffectFog effect, SpaceView view, bool fogged)
+    {
+        effect.FogEnabled = fogged && view.Fog is not null;
+        if (view.Fog is not { } fog || !effect.FogEnabled)
+            return;
+
+        effect.FogStart = fog.Start;
+        effect.FogEnd = Math.Max(fog.End, fog.Start + 0.01f);
+        effect.FogColor = new Xna.Vector3(fog.Color.R, fog.Color.G, fog.Color.B);
+    }
+
+    private Texture2D WhiteTexture() => _upload(Engine.Texture.White)!;
+
+    private Xna.Matrix[] Convert(Matrix4x4[] bones)
+    {
+        if (!_bones.TryGetValue(bones.Length, out var converted))
+            _bones[bones.Length] = converted = new Xna.Matrix[bones.Length];
+
+        MemoryMarshal.Cast<Matrix4x4, Xna.Matrix>(bones).CopyTo(converted);
+        return converted;
+    }
+
+    private ResidentMesh? Resident(Mesh mesh)
+    {
+        if (mesh.Resident is ResidentMesh resident && resident.Version == mesh.Version)
+            return resident;
+
+        if (mesh.Resident is ResidentMesh stale && stale.Fits(mesh))
+        {
+            stale.Refill(mesh);
+            return stale;
+        }
+
+        mesh.Resident?.Dispose();
+        var made = new ResidentMesh(_graphics, mesh);
+        mesh.Resident = made;
+        return made;
+    }
+
+    /// <summary>A mesh in video memory.</summary>
+    private sealed class ResidentMesh : IDisposable
+    {
+        private SpaceVertex[] _staging;
+
+        public ResidentMesh(GraphicsDevice graphics, Mesh mesh)
+        {
+            _staging = new SpaceVertex[mesh.VertexCount];
+            Vertices = new DynamicVertexBuffer(graphics, SpaceVertex.Layout, mesh.VertexCount, BufferUsage.WriteOnly);
+            bool wide = mesh.VertexCount > ushort.MaxValue;
+            Indices = new IndexBuffer(graphics, wide ? IndexElementSize.ThirtyTwoBits : IndexElementSize.SixteenBits, mesh.Indices.Length, BufferUsage.WriteOnly);
+            if (wide)
+                Indices.SetData(mesh.Indices);
+            else
+                Indices.SetData(Array.ConvertAll(mesh.Indices, index => (ushort)index));
+            IndexCount = mesh.Indices.Length;
+            Refill(mesh);
+        }
+
+        public DynamicVertexBuffer Vertices { get; }
+
+        public IndexBuffer Indices { get; }
+
+        public int Version { get; private set; }
+
+        private int IndexCount { get; }
+
+        public bool Fits(Mesh mesh) => mesh.VertexCount == _staging.Length && mesh.Indices.Length == IndexCount;
+
+        public void Refill(Mesh mesh)
+        {
+            for (int i = 0; i < _staging.Length; i++)
+            {
+                var color = mesh.Colors?[i] ?? Engine.Color.White;
+                var weight = mesh.Weights?[i] ?? BoneWeight.Rigid(0);
+                _staging[i] = new SpaceVertex(
+                    mesh.Positions[i],
+                    mesh.Normals[i],
+                    mesh.Uvs[i],
+                    Premultiplied(color),
+                    mesh.LightMapUvs?[i] ?? mesh.Uvs[i],
+                    (uint)(weight.Bone0 | (weight.Bone1 << 8) | (weight.Bone2 << 16) | (weight.Bone3 << 24)),
+                    weight.Weights);
+            }
+
+            Vertices.SetData(_staging, 0, _staging.Length, SetDataOptions.Discard);
+            Version = mesh.Version;
+        }
+
+        public void Dispose()
+        {
+            Vertices.Dispose();
+            Indices.Dispose();
+            _staging = [];
+        }
+
+        private static uint Premultiplied(Engine.Color color)
+        {
+            float a = Math.Clamp(color.A, 0, 1);
+            static uint Byte(float value) => (uint)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
+            return Byte(color.R * a) | (Byte(color.G * a) << 8) | (Byte(color.B * a) << 16) | (Byte(a) << 24);
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    private readonly record struct SpaceVertex(
+        Vector3 Position, Vector3 Normal, Vector2 Uv, uint Color, Vector2 LightMapUv, uint Bones, Vector4 Weights)
+    {
+        public static readonly VertexDeclaration Layout = new(
+            new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
+            new VertexElement(12, VertexElementFormat.Vector3, VertexElementUsage.Normal, 0),
+            new VertexElement(24, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
+            new VertexElement(32, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+            new VertexElement(36, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 1),
+            new VertexElement(44, VertexElementFormat.Byte4, VertexElementUsage.BlendIndices, 0),
+            new VertexElement(48, VertexElementFormat.Vector4, VertexElementUsage.BlendWeight, 0));
+    }
+}

@@ -1,0 +1,157 @@
+namespace Engine;
+
+public sealed partial class DrawList
+{
+    private readonly List<SpaceView> _views = [];
+    private int _viewCount;
+
+    /// <summary>The 3D views of this frame, in drawing order; all are drawn before the quads.</summary>
+    public ReadOnlySpan<SpaceView> Views => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_views)[.._viewCount];
+
+    /// <summary>Adds what a camera sees: the meshes whose bounds meet its view, opaque ones first.</summary>
+    public void AddView(PerspectiveCamera camera)
+    {
+        if (_viewCount == _views.Count)
+            _views.Add(new SpaceView());
+
+        _views[_viewCount++].Fill(camera);
+    }
+
+    private void ResetViews() => _viewCount = 0;
+}
+
+/// <summary>One camera's picture of the world in 3D: its matrices, light, fog and the meshes to draw.</summary>
+public sealed class SpaceView
+{
+    public const int MaxLights = 3;
+
+    private readonly List<MeshDraw> _draws = [];
+    private readonly LightRay[] _lights = new LightRay[MaxLights];
+    private readonly Comparison<MeshDraw> _order = Order;
+
+    public Matrix4x4 View { get; private set; }
+
+    public Matrix4x4 Projection { get; private set; }
+
+    public Color? Background { get; private set; }
+
+    public Color Ambient { get; private set; }
+
+    /// <summary>Where linear fog begins and is complete, in distance from the camera; null without fog.</summary>
+    public (float Start, float End, Color Color)? Fog { get; private set; }
+
+    public Texture? LightMap { get; private set; }
+
+    public ReadOnlySpan<LightRay> Lights => _lights.AsSpan(0, LightCount);
+
+    public int LightCount { get; private set; }
+
+    /// <summary>Opaque draws by queue and texture, then blended ones from far to near.</summary>
+    public ReadOnlySpan<MeshDraw> Draws => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_draws);
+
+    internal void Fill(PerspectiveCamera camera)
+    {
+        View = camera.View;
+        Projection = camera.Projection;
+        Background = camera.Background;
+        var eye = camera.Node.WorldPosition;
+        var atmosphere = Atmosphere.Current;
+        Ambient = atmosphere.AmbientLight;
+        LightMap = atmosphere.LightMap;
+        Fog = atmosphere.IsFoggy ? LinearFog(atmosphere) : null;
+        CollectLights(camera.CullingMask);
+        _draws.Clear();
+        var frustum = Frustum.Of(View * Projection);
+        foreach (var renderer in Space.Renderers)
+        {
+            if (renderer.Mesh is not { } mesh || mesh.VertexCount == 0 || !Layers.Contains(camera.CullingMask, renderer.Node.Layer))
+                continue;
+
+            var (center, radius) = renderer.WorldBounds();
+            if (!frustum.Meets(center, radius))
+                continue;
+
+            var bones = renderer.PoseBones();
+            if (bones is { Length: 0 })
+                continue;
+
+            var world = bones is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity;
+            float distance = Vector3.DistanceSquared(eye, center);
+            var parts = mesh.Parts;
+            for (int part = 0; part < parts.Count; part++)
+                _draws.Add(new MeshDraw(mesh, parts[part], renderer.MaterialOf(part), world, bones, distance));
+        }
+
+        _draws.Sort(_order);
+    }
+
+    private static (float, float, Color) LinearFog(Atmosphere atmosphere) => atmosphere.FogMode switch
+    {
+        FogMode.Linear => (atmosphere.FogRange.Start, atmosphere.FogRange.End, atmosphere.FogColor),
+
+        // As thick at the same distances as the curves are, near enough: a tenth at the start, nine tenths at the end.
+        FogMode.Exponential => (0.105f / atmosphere.FogDensity, 2.3f / atmosphere.FogDensity, atmosphere.FogColor),
+        _ => (0.32f / atmosphere.FogDensity, 1.52f / atmosphere.FogDensity, atmosphere.FogColor),
+    };
+
+    private static int Order(MeshDraw a, MeshDraw b)
+    {
+        int byQueue = a.Material.Queue.CompareTo(b.Material.Queue);
+        if (byQueue != 0)
+            return byQueue;
+
+        if (a.Material.IsTransparent)
+            return b.Distance.CompareTo(a.Distance);
+
+        int byTexture = (a.Material.Texture?.GetHashCode() ?? 0).CompareTo(b.Material.Texture?.GetHashCode() ?? 0);
+        return byTexture != 0 ? byTexture : a.Distance.CompareTo(b.Distance);
+    }
+
+    private void CollectLights(int mask)
+    {
+        LightCount = 0;
+        foreach (var light in Space.Lights)
+        {
+            if (LightCount == MaxLights || !Layers.Contains(mask, light.Node.Layer))
+                continue;
+
+            var color = light.Color;
+            _lights[LightCount++] = new LightRay(
+                Vector3.Normalize(light.Node.Forward),
+                new Vector3(color.R, color.G, color.B) * light.Intensity,
+                light.Shines);
+        }
+    }
+}
+
+/// <summary>A part of a mesh to draw: with its world matrix, or with its bones' matrices for a skinned mesh.</summary>
+/// <param name="Distance">The squared distance from the camera to the mesh's bounds.</param>
+public readonly record struct MeshDraw(
+    Mesh Mesh, SubMesh Part, Material Material, Matrix4x4 World, Matrix4x4[]? Bones, float Distance);
+
+/// <summary>A directional light as a view sees it: the way it shines and its strength in each colour.</summary>
+public readonly record struct LightRay(Vector3 Direction, Vector3 Color, bool Shines);
+
+/// <summary>The six planes that bound what a camera sees.</summary>
+internal readonly struct Frustum
+{
+    private readonly Plane _left, _right, _bottom, _top, _near, _far;
+
+    private Frustum(Plane left, Plane right, Plane bottom, Plane top, Plane near, Plane far) =>
+        (_left, _right, _bottom, _top, _near, _far) = (left, right, bottom, top, near, far);
+
+    public static Frustum Of(Matrix4x4 m) => new(
+        Plane.Normalize(new Plane(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41)),
+        Plane.Normalize(new Plane(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41)),
+        Plane.Normalize(new Plane(m.M14 + m.M12, m.M24 + m.M22, m.M34 + m.M32, m.M44 + m.M42)),
+        Plane.Normalize(new Plane(m.M14 - m.M12, m.M24 - m.M22, m.M34 - m.M32, m.M44 - m.M42)),
+        Plane.Normalize(new Plane(m.M13, m.M23, m.M33, m.M43)),
+        Plane.Normalize(new Plane(m.M14 - m.M13, m.M24 - m.M23, m.M34 - m.M33, m.M44 - m.M43)));
+
+    /// <summary>Whether a sphere lies at least partly inside.</summary>
+    public bool Meets(Vector3 center, float radius) =>
+        Reaches(_left, center, radius) && Reaches(_right, center, radius) && Reaches(_bottom, center, radius)
+        && Reaches(_top, center, radius) && Reaches(_near, center, radius) && Reaches(_far, center, radius);
+
+    private static bool Reaches(Plane plane, Vector3 center, float radius) => Plane.DotCoordinate(plane, center) >= -radius;
+}

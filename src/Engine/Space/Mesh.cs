@@ -1,0 +1,95 @@
+namespace Engine;
+
+/// <summary>
+/// Triangles to draw in 3D: corners with a position, normal, texture coordinates and colour, optionally a second set
+/// of coordinates for a light map and up to four bones each. Meshes are made by a generator or read from a ".mesh"
+/// file; change the arrays in place and call <see cref="MarkChanged"/>.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    private SubMesh[] _parts = [];
+
+    public Mesh(int vertexCount, int[] indices)
+    {
+        Positions = new Vector3[vertexCount];
+        Normals = new Vector3[vertexCount];
+        Uvs = new Vector2[vertexCount];
+        Indices = indices;
+    }
+
+    public Vector3[] Positions { get; }
+
+    public Vector3[] Normals { get; }
+
+    public Vector2[] Uvs { get; }
+
+    /// <summary>Multiplied into the material's colour; white when absent.</summary>
+    public Color[]? Colors { get; set; }
+
+    /// <summary>Where each corner lies in the light map.</summary>
+    public Vector2[]? LightMapUvs { get; set; }
+
+    /// <summary>For a skinned mesh, the bones that move each corner.</summary>
+    public BoneWeight[]? Weights { get; set; }
+
+    /// <summary>For a skinned mesh, the inverse of each bone's world matrix in the pose that the mesh was made in.</summary>
+    public Matrix4x4[]? BindPoses { get; set; }
+
+    /// <summary>For a skinned mesh, where each bone is found below the figure's root, as "Hip/Thigh".</summary>
+    public string[]? BonePaths { get; set; }
+
+    /// <summary>Three per triangle, counter-clockwise seen from the front.</summary>
+    public int[] Indices { get; }
+
+    /// <summary>Ranges of <see cref="Indices"/>, each drawn with its own material; one range over all by default.</summary>
+    public IReadOnlyList<SubMesh> Parts
+    {
+        get => _parts.Length > 0 ? _parts : [new SubMesh(0, Indices.Length)];
+        set => _parts = [.. value];
+    }
+
+    public int VertexCount => Positions.Length;
+
+    /// <summary>A sphere round every corner, in the mesh's own space.</summary>
+    public (Vector3 Center, float Radius) Bounds { get; private set; }
+
+    /// <summary>Grows with every change, so that a renderer knows to copy the mesh again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The renderer's copy, disposed with the mesh.</summary>
+    public IDisposable? Resident { get; set; }
+
+    /// <summary>Reports that the arrays have changed.</summary>
+    public void MarkChanged()
+    {
+        Version++;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var position in Positions)
+            (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
+
+        var center = Positions.Length == 0 ? Vector3.Zero : (min + max) / 2;
+        float radius = 0;
+        foreach (var position in Positions)
+            radius = MathF.Max(radius, Vector3.Distance(center, position));
+
+        Bounds = (center, radius);
+    }
+
+    protected override void OnLoad() => MarkChanged();
+
+    protected override void OnDestroy()
+    {
+        Resident?.Dispose();
+        Resident = null;
+    }
+}
+
+/// <summary>A range of a mesh's indices that one material draws.</summary>
+public readonly record struct SubMesh(int Start, int Count);
+
+/// <summary>Up to four bones, by their place in a renderer's bone list, and how much each moves a corner.</summary>
+public readonly record struct BoneWeight(int Bone0, int Bone1, int Bone2, int Bone3, Vector4 Weights)
+{
+    /// <summary>A corner that one bone carries alone.</summary>
+    public static BoneWeight Rigid(int bone) => new(bone, 0, 0, 0, new Vector4(1, 0, 0, 0));
+}

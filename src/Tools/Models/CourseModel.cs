@@ -1,0 +1,424 @@
+using System.Numerics;
+using System.Globalization;
+using System.Text;
+using Engine;
+
+namespace Tools.Models;
+
+/// <summary>The racecourse's meshes and the layouts that place them, its road and its triggers, from its description.</summary>
+internal sealed class CourseModel(CourseDescription course)
+{
+    private const float RailHeight = 1.05f;
+
+    private readonly CoursePath _path = new(course.Straight, course.Radius);
+
+    public CoursePath Path => _path;
+
+    public float StartAt => _path.OnBackStraight(course.Start);
+
+    public float LineAt => _path.OnHomeStraight(course.Line);
+
+    private CourseColours Colour => course.Colours;
+
+    /// <summary>The sky: a dome coloured from the horizon up, neither lit nor fogged.</summary>
+    public static Mesh Sky(CourseColours colours, float radius = 900)
+    {
+        const int Around = 24, Up = 6;
+        var top = Engine.Color.Parse(colours.SkyTop);
+        var horizon = Engine.Color.Parse(colours.SkyHorizon);
+        var mesh = new Mesh((Around + 1) * (Up + 1), new int[Around * Up * 6]) { Name = "sky", Colors = new Engine.Color[(Around + 1) * (Up + 1)] };
+        int vertex = 0;
+        for (int ring = 0; ring <= Up; ring++)
+        {
+            float lift = ring / (float)Up * MathF.PI / 2 * 0.98f - 0.08f;
+            for (int step = 0; step <= Around; step++)
+            {
+                float angle = MathF.Tau * step / Around;
+                mesh.Positions[vertex] = new Vector3(MathF.Cos(angle) * MathF.Cos(lift), MathF.Sin(lift), MathF.Sin(angle) * MathF.Cos(lift)) * radius;
+                mesh.Normals[vertex] = -Vector3.Normalize(mesh.Positions[vertex]);
+                float share = Math.Clamp(ring / (float)Up, 0, 1);
+                mesh.Colors[vertex] = new Engine.Color(
+                    float.Lerp(horizon.R, top.R, share), float.Lerp(horizon.G, top.G, share), float.Lerp(horizon.B, top.B, share));
+                vertex++;
+            }
+        }
+
+        int index = 0;
+        for (int ring = 0; ring < Up; ring++)
+        {
+            for (int step = 0; step < Around; step++)
+            {
+                int a = (ring * (Around + 1)) + step, b = a + 1, c = a + Around + 1, d = c + 1;
+                foreach (int corner in new[] { a, c, b, b, c, d })
+                    mesh.Indices[index++] = corner;
+            }
+        }
+
+        mesh.CompleteLoad();
+        return mesh;
+    }
+
+    /// <summary>The lawn under everything, its texture repeated.</summary>
+    public static Mesh Ground(float size = 2400, float repeats = 160)
+    {
+        var mesh = new Mesh(4, [0, 2, 1, 0, 3, 2]) { Name = "ground" };
+        float h = size / 2;
+        Vector3[] corners = [new(-h, 0, -h), new(h, 0, -h), new(h, 0, h), new(-h, 0, h)];
+        Vector2[] uvs = [new(0, 0), new(repeats, 0), new(repeats, repeats), new(0, repeats)];
+        for (int i = 0; i < 4; i++)
+            (mesh.Positions[i], mesh.Normals[i], mesh.Uvs[i]) = (corners[i], Vector3.UnitY, uvs[i]);
+
+        mesh.CompleteLoad();
+        return mesh;
+    }
+
+    /// <summary>A quad on the ground, one unit each way, for a shadow.</summary>
+    public static Mesh Shadow(float width = 1.6f, float length = 3.2f)
+    {
+        var mesh = new Mesh(4, [0, 2, 1, 0, 3, 2]) { Name = "shadow" };
+        Vector3[] corners = [new(-width / 2, 0, -length / 2), new(width / 2, 0, -length / 2), new(width / 2, 0, length / 2), new(-width / 2, 0, length / 2)];
+        Vector2[] uvs = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
+        for (int i = 0; i < 4; i++)
+            (mesh.Positions[i], mesh.Normals[i], mesh.Uvs[i]) = (corners[i], Vector3.UnitY, uvs[i]);
+
+        mesh.CompleteLoad();
+        return mesh;
+    }
+
+    /// <summary>The dirt of the track all the way round, its texture along the way.</summary>
+    public Mesh Track()
+    {
+        const float Step = 4;
+        int steps = (int)MathF.Ceiling(_path.Lap / Step);
+        var mesh = new Mesh((steps + 1) * 2, new int[steps * 6]) { Name = "track" };
+        for (int i = 0; i <= steps; i++)
+        {
+            float s = i * _path.Lap / steps;
+            var middle = _path.At(s) + new Vector3(0, 0.02f, 0);
+            var side = _path.Side(s) * (course.Width / 2 + 0.6f);
+            (mesh.Positions[i * 2], mesh.Positions[(i * 2) + 1]) = (middle + side, middle - side);
+            (mesh.Normals[i * 2], mesh.Normals[(i * 2) + 1]) = (Vector3.UnitY, Vector3.UnitY);
+            (mesh.Uvs[i * 2], mesh.Uvs[(i * 2) + 1]) = (new Vector2(0, s / 12), new Vector2(1, s / 12));
+        }
+
+        for (int i = 0; i < steps; i++)
+        {
+            int a = i * 2;
+            mesh.Indices.AsSpan(i * 6, 6).SetCorners(a, a + 1, a + 2, a + 1, a + 3, a + 2);
+        }
+
+        mesh.CompleteLoad();
+        return mesh;
+    }
+
+    /// <summary>Rails, posts, the winning post, the stands' frame and roof, and the trees: all flat colours.</summary>
+    public Mesh Props(Palette palette)
+    {
+        var mesh = new MeshBuilder(palette);
+        foreach (float offset in new[] { course.Width / 2 + 0.7f, -(course.Width / 2 + 0.7f) })
+            Rail(mesh, offset);
+
+        WinningPost(mesh);
+        Stands(mesh);
+        Trees(mesh);
+        return mesh.ToMesh("course_props");
+    }
+
+    /// <summary>The seats of the stands, a slope of spectators under the crowd texture.</summary>
+    public Mesh Crowd()
+    {
+        var (near, far, from, to) = StandArea;
+        const int Tiers = 9;
+        var mesh = new Mesh(Tiers * 4, new int[Tiers * 6]) { Name = "crowd" };
+        for (int tier = 0; tier < Tiers; tier++)
+        {
+            float x0 = near - (tier * (far - near) / -Tiers), x1 = near - ((tier + 1) * (far - near) / -Tiers);
+            float y0 = 1.2f + (tier * 1.1f), y1 = y0 + 1.1f;
+            int v = tier * 4;
+            Vector3[] corners = [new(x0, y0, from), new(x0, y0, to), new(x1, y1, to), new(x1, y1, from)];
+            Vector2[] uvs = [new(0, tier + 1), new((to - from) / 8, tier + 1), new((to - from) / 8, tier), new(0, tier)];
+            var normal = Vector3.Normalize(new Vector3(1.1f, MathF.Abs(x1 - x0), 0));
+            for (int k = 0; k < 4; k++)
+                (mesh.Positions[v + k], mesh.Normals[v + k], mesh.Uvs[v + k]) = (corners[k], normal, uvs[k] with { Y = uvs[k].Y / Tiers });
+
+            mesh.Indices.AsSpan(tier * 6, 6).SetCorners(v, v + 2, v + 1, v, v + 3, v + 2);
+        }
+
+        mesh.CompleteLoad();
+        return mesh;
+    }
+
+    /// <summary>The starting gates: a frame that stays and a pair of doors for every stall, each door a bone.</summary>
+    public Mesh Gates(Palette palette, out IReadOnlyList<string> doors)
+    {
+        var mesh = new MeshBuilder(palette);
+        var names = new List<string> { "." };
+        var binds = new List<Matrix4x4> { Matrix4x4.Identity };
+        float stall = 1.8f, depth = 2.6f, height = 2.2f;
+        int stalls = course.Lanes.Length;
+        float half = stall * stalls / 2;
+        for (int i = 0; i <= stalls; i++)
+        {
+            float x = -half + (i * stall);
+            mesh.Box(new(x, height / 2, 0), new(0.14f, height, depth), Colour.Gate);
+        }
+
+        mesh.Box(new(0, height + 0.25f, 0), new(half * 2 + 0.4f, 0.5f, depth + 0.2f), Colour.Gate, top: Colour.GateDoor);
+        mesh.Box(new(0, height + 0.25f, depth / 2 + 0.12f), new(half * 2, 0.3f, 0.04f), Colour.GateDoor);
+        for (int i = 0; i < stalls; i++)
+        {
+            float left = -half + (i * stall) + 0.07f, right = left + stall - 0.14f;
+            foreach (var (hinge, sign, name) in new[] { (left, 1f, $"Door{i + 1}L"), (right, -1f, $"Door{i + 1}R") })
+            {
+                var at = new Vector3(hinge, 0, depth / 2);
+                mesh.Bone = names.Count;
+                names.Add(name);
+                binds.Add(Matrix4x4.CreateTranslation(-at));
+                float width = (stall - 0.14f) / 2 - 0.02f;
+                mesh.Box(at + new Vector3(sign * width / 2, 1.05f, 0), new(width, 1.7f, 0.08f), Colour.GateDoor);
+                mesh.Box(at + new Vector3(sign * width / 2, 1.45f, 0.05f), new(width * 0.8f, 0.18f, 0.02f), Colour.Gate);
+            }
+        }
+
+        doors = names;
+        return mesh.ToMesh("gates", names, binds);
+    }
+
+    /// <summary>The layout of the course: what it shows, and its gates' clip.</summary>
+    public string CourseLayout(IReadOnlyList<string> doors)
+    {
+        var gate = Placed(StartAt, 0);
+        var xml = new StringBuilder();
+        xml.AppendLine("""<Layouts folder="art/scene">""");
+        xml.AppendLine($"""  <Node name="{course.Name}">""");
+        Renderer(xml, "Sky", "sky", "", lit: false, fogged: false, queue: 1000, vertexColors: true, twoSided: true);
+        Renderer(xml, "Ground", "ground", "art/models/derby/grass");
+        Renderer(xml, "Track", "track", "art/models/derby/dirt");
+        Renderer(xml, "Props", "course_props", "art/models/derby/course_palette");
+        Renderer(xml, "Crowd", "crowd", "art/models/derby/crowd");
+        xml.AppendLine($"""    <Node name="Gates" with="ClipPlayer" at="{HorseModel.Vector(gate.At)}" rotate="0,{Degrees(gate.Heading)},0">""");
+        xml.AppendLine("""      <Item.Clips name="Open" length="0.5">""");
+        foreach (var door in doors.Skip(1))
+        {
+            float swing = door.EndsWith('L') ? -105 : 105;
+            xml.AppendLine($"""        <Item.Tracks target="#{door}" channel="AngleY" keys="0,0;0.45,{swing}"/>""");
+        }
+
+        xml.AppendLine("      </Item.Clips>");
+        foreach (var door in doors.Skip(1))
+        {
+            var at = DoorHinge(door);
+            xml.AppendLine($"""      <Node name="{door}" at="{HorseModel.Vector(at)}"/>""");
+        }
+
+        xml.AppendLine("""      <Node name="Frame" with="SkinnedMeshRenderer" mesh="art/models/derby/gates" materials.0.texture="art/models/derby/course_palette" root=".." reach="12"/>""");
+        xml.AppendLine("    </Node>");
+        xml.AppendLine("  </Node>");
+        xml.AppendLine("</Layouts>");
+        return xml.ToString();
+    }
+
+    /// <summary>
+    /// The macros that a race scene is built of: the waypoints, the triggers, the pace group with its targets, the
+    /// horses in their stalls and the markers of the live ranking, all where the course has room for them.
+    /// </summary>
+    public string RaceKit()
+    {
+        var xml = new StringBuilder();
+        xml.AppendLine("<Layouts>");
+        xml.AppendLine("""  <Define element="DerbyRoad">""");
+        xml.AppendLine("""    <Node name="Road">""");
+        int id = 0;
+        float end = LineAt + course.Beyond;
+        float finalRoad = LineAt - course.FinalRoad;
+        bool finalDone = false;
+        for (float s = StartAt + 6; s <= end; id++)
+        {
+            var (at, heading) = Placed(s, 0);
+            var flags = new List<string>();
+            if (_path.IsBend(s))
+                flags.Add("isCorner=\"true\"");
+            if (!finalDone && s >= finalRoad)
+            {
+                flags.Add("isFinalRoad=\"true\" isFianlRoadForDoubleLine=\"true\"");
+                finalDone = true;
+            }
+
+            xml.AppendLine($"""      <Node name="road_{id}" with="Bait" at="{HorseModel.Vector(at)}" {string.Join(' ', flags)}/>""");
+            s += _path.IsBend(s) ? 8 : 14;
+            if (!finalDone && s > finalRoad)
+                s = finalRoad;
+        }
+
+        xml.AppendLine("    </Node>");
+        xml.AppendLine("  </Define>");
+
+        xml.AppendLine("""  <Define element="DerbyTriggers">""");
+        xml.AppendLine("""    <Node name="Triggers">""");
+        Trigger(xml, "_Line", LineAt, 0.1f);
+        Trigger(xml, "_ReplayLine", LineAt - course.ReplayLine, 0.1f);
+        Trigger(xml, "StartToFastTrigger", StartAt + 120, 1);
+        Trigger(xml, "EnforceToFastTrigger", LineAt - 150, 1);
+        float[] steps = [StartAt + 40, StartAt + 200, _path.NearBend + 5, _path.NearBend + (_path.Bend / 2), _path.Lap + 30, LineAt - 80];
+        for (int step = 0; step < steps.Length; step++)
+            Trigger(xml, $"Broadcast_{step + 1}", steps[step], 1, $"""with="SceneTriggerCtrl" step="{step + 1}" """);
+
+        xml.AppendLine("    </Node>");
+        xml.AppendLine("  </Define>");
+
+        var start = Placed(StartAt, 0);
+        string turn = $"0,{Degrees(start.Heading)},0";
+        xml.AppendLine("""  <Define element="DerbyField">""");
+        xml.AppendLine($"""    <Node name="Rabbit" with="RabbitCtrl" at="{HorseModel.Vector(start.At)}" rotate="{turn}">""");
+        for (int horse = 1; horse <= 7; horse++)
+        {
+            float lane = horse <= course.Lanes.Length ? course.Lanes[horse - 1] : course.GodLane;
+            xml.AppendLine($"""      <Node name="rabbit_{horse}" at="{lane.ToString(CultureInfo.InvariantCulture)},0,0"/>""");
+        }
+
+        xml.AppendLine("    </Node>");
+        var stalls = Placed(StartAt, 0);
+        xml.AppendLine($"""    <Node name="Horses" at="{HorseModel.Vector(stalls.At - (stalls.Heading * 0.4f))}" rotate="{turn}">""");
+        for (int horse = 1; horse <= course.Lanes.Length; horse++)
+        {
+            var lane = course.Lanes[horse - 1].ToString(CultureInfo.InvariantCulture);
+            xml.AppendLine($"""      <DerbyFigure name="rider_0{horse}" number="{horse}" texture="art/models/derby/horse_{horse}" at="{lane},0,0"/>""");
+        }
+
+        xml.AppendLine("    </Node>");
+        xml.AppendLine("""    <Node name="HorseTriggers" with="HorseTrigger">""");
+        for (int horse = 1; horse <= course.Lanes.Length; horse++)
+        {
+            xml.AppendLine($"""      <Node name="HorseTrigger_{horse}" tag="HorseTrigger" with="BoxVolume" size="0.6,1,0.6" center="0,1,0.9"/>""");
+            xml.AppendLine($"""      <Node name="outrideTrigger{horse}" with="BoxVolume" size="1.6,1,3.2" center="0,1,0"/>""");
+        }
+
+        xml.AppendLine("    </Node>");
+        var ahead = start.At + (start.Heading * 5000);
+        xml.AppendLine($"""    <Node name="DistanceMain" at="{HorseModel.Vector(ahead)}">""");
+        for (int horse = 1; horse <= course.Lanes.Length; horse++)
+            xml.AppendLine($"""      <Node name="Distance_{horse}"/>""");
+        xml.AppendLine("    </Node>");
+        xml.AppendLine("  </Define>");
+
+        xml.AppendLine("""  <Define element="DerbyCameraPlaces">""");
+        xml.AppendLine($"""    <Let gateX="{start.At.X.ToString(CultureInfo.InvariantCulture)}" gateZ="{start.At.Z.ToString(CultureInfo.InvariantCulture)}"/>""");
+        xml.AppendLine("  </Define>");
+        xml.AppendLine("</Layouts>");
+        return xml.ToString();
+    }
+
+    /// <summary>A point on the path, moved across toward the inner rail by <paramref name="across"/>.</summary>
+    public (Vector3 At, Vector3 Heading) Placed(float s, float across) => (_path.At(s) + (_path.Side(s) * across), _path.Heading(s));
+
+    public static float Degrees(Vector3 heading) => MathF.Round(float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Z)), 3);
+
+    private (float Near, float Far, float From, float To) StandArea =>
+        (-course.Radius - (course.Width / 2) - 8, -course.Radius - (course.Width / 2) - 28, course.Line - 110, course.Line + 120);
+
+    private Vector3 DoorHinge(string door)
+    {
+        int stall = int.Parse(door[4..^1], CultureInfo.InvariantCulture) - 1;
+        float half = 1.8f * course.Lanes.Length / 2;
+        float left = -half + (stall * 1.8f) + 0.07f;
+        return new Vector3(door.EndsWith('L') ? left : left + 1.8f - 0.14f, 0, 1.3f);
+    }
+
+    private static void Renderer(
+        StringBuilder xml, string name, string mesh, string texture, bool lit = true, bool fogged = true, int queue = 2000,
+        bool vertexColors = false, bool twoSided = false)
+    {
+        var picture = texture.Length > 0 ? $""" materials.0.texture="{texture}" """ : " ";
+        xml.AppendLine($"""    <Node name="{name}" with="MeshRenderer" mesh="art/models/derby/{mesh}"{picture}materials.0.lit="{Flag(lit)}" materials.0.fogged="{Flag(fogged)}" materials.0.queue="{queue}" materials.0.vertexColors="{Flag(vertexColors)}" materials.0.twoSided="{Flag(twoSided)}"/>""");
+    }
+
+    private static string Flag(bool value) => value ? "true" : "false";
+
+    private void Trigger(StringBuilder xml, string name, float s, float thickness, string extra = "")
+    {
+        var (at, heading) = Placed(s, 0);
+        var size = $"{(course.Width + 6).ToString(CultureInfo.InvariantCulture)},5,{thickness.ToString(CultureInfo.InvariantCulture)}";
+        xml.AppendLine($"""      <Node name="{name}" {extra}at="{HorseModel.Vector(at)}" rotate="0,{Degrees(heading)},0"><With.BoxVolume size="{size}" center="0,2,0"/></Node>""");
+    }
+
+    private void Rail(MeshBuilder mesh, float offset)
+    {
+        const float Step = 4;
+        int steps = (int)MathF.Ceiling(_path.Lap / Step);
+        for (int i = 0; i < steps; i++)
+        {
+            float s0 = i * _path.Lap / steps, s1 = (i + 1) * _path.Lap / steps;
+            var a = Placed(s0, offset).At + new Vector3(0, RailHeight, 0);
+            var b = Placed(s1, offset).At + new Vector3(0, RailHeight, 0);
+            mesh.Beam(a, b, 0.14f, 0.1f, Colour.Rail);
+            if (i % 2 == 0)
+                mesh.Box(a - new Vector3(0, RailHeight / 2, 0), new(0.1f, RailHeight, 0.1f), Colour.Rail);
+        }
+    }
+
+    private void WinningPost(MeshBuilder mesh)
+    {
+        var (at, heading) = Placed(LineAt, course.Width / 2 + 1.6f);
+        mesh.Box(at + new Vector3(0, 2.2f, 0), new(0.18f, 4.4f, 0.18f), Colour.Post);
+        var saved = mesh.Placement;
+        mesh.Placement = Matrix4x4.CreateRotationY(MathF.Atan2(heading.X, heading.Z)) * Matrix4x4.CreateTranslation(at) * saved;
+        mesh.Box(new(0, 4.7f, 0), new(1.4f, 1.4f, 0.08f), "b3261e", top: Colour.Post);
+        mesh.Box(new(0, 4.7f, 0), new(1.0f, 1.0f, 0.12f), Colour.Rail);
+        mesh.Placement = saved;
+        var far = Placed(LineAt, -(course.Width / 2 + 1.6f)).At;
+        mesh.Box(far + new Vector3(0, 1.6f, 0), new(0.14f, 3.2f, 0.14f), Colour.Post);
+        // The line itself, across the dirt.
+        var across = Placed(LineAt, 0).At;
+        mesh.Box(across + new Vector3(0, 0.03f, 0), new(course.Width + 1, 0.02f, 0.22f), Colour.Rail);
+    }
+
+    private void Stands(MeshBuilder mesh)
+    {
+        var (near, far, from, to) = StandArea;
+        float top = 1.2f + (9 * 1.1f);
+        mesh.Box(new((near + far) / 2, 0.6f, (from + to) / 2), new(MathF.Abs(far - near) + 1, 1.2f, to - from + 1), Colour.Stand);
+        mesh.Box(new(far - 0.5f, (top + 4) / 2, (from + to) / 2), new(1, top + 4, to - from + 1), Colour.Stand);
+        foreach (float z in new[] { from - 0.5f, to + 0.5f })
+            mesh.Box(new((near + far) / 2, top / 2 + 0.5f, z), new(MathF.Abs(far - near) + 1, top + 1, 1), Colour.Stand);
+
+        for (float z = from; z <= to; z += 20)
+            mesh.Box(new(near + 1.2f, (top + 3) / 2, z), new(0.4f, top + 3, 0.4f), Colour.Stand);
+
+        var saved = mesh.Placement;
+        mesh.Placement = Matrix4x4.CreateRotationZ(-0.12f) * Matrix4x4.CreateTranslation((near + far) / 2 + 2, top + 3.6f, (from + to) / 2) * saved;
+        mesh.Box(Vector3.Zero, new(MathF.Abs(far - near) + 6, 0.5f, to - from + 6), Colour.Roof, top: Colour.Roof);
+        mesh.Placement = saved;
+        for (float z = from + 10; z < to; z += 20)
+            mesh.Box(new(near + 2, top + 5.2f, z), new(0.12f, 2, 0.12f), Colour.Rail);
+    }
+
+    private void Trees(MeshBuilder mesh)
+    {
+        var random = new Random(7);
+        for (int i = 0; i < 90; i++)
+        {
+            float angle = random.NextSingle() * MathF.Tau;
+            float distance = course.Radius + course.Width + 40 + (random.NextSingle() * 260);
+            var at = new Vector3(MathF.Cos(angle) * distance, 0, (MathF.Sin(angle) * (distance + (course.Straight / 2))));
+            if (at.X < -course.Radius - 20 && at.Z > course.Line - 140 && at.Z < course.Line + 150)
+                continue;
+
+            float height = 7 + (random.NextSingle() * 8);
+            mesh.Box(at + new Vector3(0, 1.2f, 0), new(0.6f, 2.4f, 0.6f), Colour.Trunk);
+            mesh.Cone(at + new Vector3(0, 2, 0), height * 0.32f, height, 6, Colour.Tree);
+        }
+
+        // Inside the oval, a few trees and a hedge keep the far side from looking bare.
+        for (int i = 0; i < 14; i++)
+        {
+            var at = new Vector3((random.NextSingle() - 0.5f) * course.Radius, 0, (random.NextSingle() - 0.5f) * course.Straight * 0.8f);
+            float height = 6 + (random.NextSingle() * 6);
+            mesh.Cone(at, height * 0.35f, height, 6, Colour.Tree);
+        }
+    }
+}
+
+internal static class IndexSpans
+{
+    public static void SetCorners(this Span<int> span, params ReadOnlySpan<int> corners) => corners.CopyTo(span);
+}

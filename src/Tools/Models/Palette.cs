@@ -1,0 +1,64 @@
+using System.Numerics;
+using SkiaSharp;
+using Tools.Art;
+
+namespace Tools.Models;
+
+/// <summary>
+/// A small texture of flat swatches that meshes are coloured from. A swatch is named by its colour ("c8902e"), or by a
+/// role ("@coat") whose colour each picture of the palette chooses, so that one mesh serves every horse.
+/// </summary>
+internal sealed class Palette
+{
+    public const int Cells = 16;
+    private const int CellPixels = 8;
+
+    private readonly List<string> _swatches = [];
+    private readonly Lock _adding = new();
+
+    public int Count => _swatches.Count;
+
+    public IReadOnlyList<string> Swatches => _swatches;
+
+    /// <summary>The middle of the swatch's cell.</summary>
+    public System.Numerics.Vector2 Uv(string swatch)
+    {
+        int index;
+        lock (_adding)
+        {
+            index = _swatches.IndexOf(swatch);
+            if (index < 0)
+            {
+                if (_swatches.Count == Cells * Cells)
+                    throw new InvalidOperationException("The palette is full.");
+                _swatches.Add(swatch);
+                index = _swatches.Count - 1;
+            }
+        }
+
+        return new System.Numerics.Vector2((index % Cells) + 0.5f, (index / Cells) + 0.5f) / Cells;
+    }
+
+    /// <summary>
+    /// The palette as a PNG: each swatch filled with its colour, a role's with <paramref name="role"/>'s answer, and
+    /// the cells beyond handed to <paramref name="draw"/> for anything else.
+    /// </summary>
+    public byte[] Paint(Func<string, string> role, Action<SKCanvas, int>? draw = null)
+    {
+        using var bitmap = Rasteriser.NewBitmap(Cells * CellPixels, Cells * CellPixels);
+        using var canvas = new SKCanvas(bitmap);
+        for (int i = 0; i < _swatches.Count; i++)
+        {
+            var swatch = _swatches[i];
+            var colour = SKColor.Parse(swatch.StartsWith('@') ? role(swatch[1..]) : swatch);
+            using var paint = new SKPaint { Color = colour };
+            canvas.DrawRect(Cell(i), paint);
+            draw?.Invoke(canvas, i);
+        }
+
+        return Rasteriser.Encode(bitmap);
+    }
+
+    public static SKRect Cell(int index) =>
+        SKRect.Create(index % Cells * CellPixels, index / Cells * CellPixels, CellPixels, CellPixels);
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Engine.Tests;
+
+public sealed class SpaceViewTests : SceneTest
+{
+    private readonly DrawList _list = new();
+
+    [Fact]
+    public void ACameraDrawsWhatLiesBeforeItOpaqueFirstAndBlendedFromFarToNear()
+    {
+        var camera = new Node("camera").Add<PerspectiveCamera>();
+        camera.Node.LookAt(new Vector3(0, 0, 10));
+        var near = Renderer("near glass", new Vector3(0, 0, 5), Material.TransparentQueue);
+        var far = Renderer("far glass", new Vector3(0, 0, 50), Material.TransparentQueue);
+        var wall = Renderer("wall", new Vector3(1, 0, 20), Material.OpaqueQueue);
+        Renderer("behind", new Vector3(0, 0, -10), Material.OpaqueQueue);
+        Renderer("beyond", new Vector3(0, 0, 2000), Material.OpaqueQueue);
+
+        var view = Draw();
+
+        Assert.Equal([wall.Mesh, far.Mesh, near.Mesh], view.Draws.ToArray().Select(draw => draw.Mesh));
+        Assert.Equal(wall.Node.WorldMatrix, view.Draws[0].World);
+        Assert.True(Vector2.Distance(new Vector2(640, 360), camera.WorldToScreen(new Vector3(0, 0, 30))!.Value) < 0.01f);
+        Assert.Null(camera.WorldToScreen(new Vector3(0, 0, -30)));
+    }
+
+    [Fact]
+    public void ASkinnedMeshIsPosedByItsBonesAgainstTheirBindPoses()
+    {
+        new Node("camera").Add<PerspectiveCamera>().Node.Position = new Vector3(0, 0, -10);
+        var root = new Node("root");
+        var knee = new Node("knee", root) { Position = new Vector3(0, 1, 0) };
+        var skinned = root.Add<SkinnedMeshRenderer>();
+        skinned.Mesh = Quad("leg");
+        skinned.Mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, -1, 0)];
+        skinned.Bones = [root, knee];
+        knee.Angles = new Vector3(90, 0, 0);
+        root.Position = new Vector3(3, 0, 0);
+
+        var bones = Draw().Draws[0].Bones!;
+
+        Assert.Equal(Matrix4x4.CreateTranslation(3, 0, 0), bones[0]);
+        var corner = Vector3.Transform(new Vector3(0, 2, 0), bones[1]);
+        Assert.True(Vector3.Distance(new Vector3(3, 1, 1), corner) < 1e-4f, $"{corner}");
+    }
+
+    [Fact]
+    public void LightsAndFogComeWithTheView()
+    {
+        new Node("camera").Add<PerspectiveCamera>();
+        var sun = new Node("sun").Add<DirectionalLight>();
+        sun.Node.LookAt(new Vector3(0, -1, 0));
+        sun.Intensity = 0.5f;
+        var atmosphere = Atmosphere.Current;
+        (atmosphere.IsFoggy, atmosphere.FogMode, atmosphere.FogRange) = (true, FogMode.Linear, (10, 90));
+
+        var view = Draw();
+
+        Assert.True(Vector3.Distance(-Vector3.UnitY, view.Lights[0].Direction) < 1e-4f);
+        Assert.Equal(new Vector3(0.5f), view.Lights[0].Color);
+        Assert.Equal((10f, 90f), (view.Fog!.Value.Start, view.Fog.Value.End));
+    }
+
+    private SpaceView Draw()
+    {
+        Drawers.Draw(_list);
+        return _list.Views[0];
+    }
+
+    private static MeshRenderer Renderer(string name, Vector3 position, int queue)
+    {
+        var renderer = new Node(name) { Position = position }.Add<MeshRenderer>();
+        renderer.Mesh = Quad(name);
+        renderer.Material.Queue = queue;
+        return renderer;
+    }
+
+    private static Mesh Quad(string name)
+    {
+        var mesh = new Mesh(4, [0, 1, 2, 0, 2, 3]) { Name = name };
+        mesh.Positions[0] = new Vector3(-1, 0, 0);
+        mesh.Positions[1] = new Vector3(1, 0, 0);
+        mesh.Positions[2] = new Vector3(1, 2, 0);
+        mesh.Positions[3] = new Vector3(-1, 2, 0);
+        mesh.CompleteLoad();
+        return mesh;
+    }
+}
