@@ -85,6 +85,7 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneConfig>();
         AddNewSubScene<SubSceneDailyReward>();
         AddNewSubScene<SubSceneMission>();
+        AddNewSubScene<SubSceneEvents>();
         AddNewSubScene<SubSceneVipCertificate>();
     }
 

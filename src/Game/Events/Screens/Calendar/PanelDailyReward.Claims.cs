@@ -3,8 +3,6 @@ namespace Game.Gui.Panel;
 // Claiming a day or its VIP bonus, and the answers.
 public sealed partial class PanelDailyReward
 {
-    private const int CalendarOutOfDate = 6;
-
     private static PopupManager Popups => SceneGlobal.Instance.PopupWndMgr;
 
     /// <summary>Where the day at position <paramref name="i"/> stands.</summary>
@@ -97,7 +95,7 @@ public sealed partial class PanelDailyReward
     private void ReplyGetDailyReward(DailyRewardEvent reply)
     {
         int code = (int)reply.paramsList[0]!;
-        if (code == CalendarOutOfDate)
+        if (code == DailyRewardResult.CalendarOutOfDate)
         {
             SceneManager.Instance.CurScene?.CloseCurSubScene();
             LoginManager.Instance.ShowMsgBoxToSwitchToPrelogin(DefString.GetString(TextId.ContentUpdated));

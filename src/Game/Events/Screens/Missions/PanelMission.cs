@@ -3,10 +3,6 @@ namespace Game.Gui.Panel;
 /// <summary>The day's missions, as a screen of their own; finished ones are claimed by a tap.</summary>
 public sealed class PanelMission : PanelBase
 {
-    private const uint NoRoom = 1;
-    private const uint NotFinished = 2;
-    private const uint NotToday = 4;
-
     [Bind] private UICustomScrollView _scrollView = null!;
     [Bind] private UICustomGrid _grid = null!;
     [Bind] private Button _closeBtn = null!;
@@ -61,7 +57,7 @@ public sealed class PanelMission : PanelBase
         var popups = SceneGlobal.Instance.PopupWndMgr;
         switch ((uint)reply.paramsList[0]!)
         {
-            case 0:
+            case DailyMissionResult.Success:
                 if (reply.paramsList[1] is not DailyMissionData mission)
                     Log.Warn("missionData is null");
                 else if (mission.Item is null)
@@ -70,13 +66,13 @@ public sealed class PanelMission : PanelBase
                     List.ShowReward(mission, _emptyState);
 
                 break;
-            case NoRoom:
+            case DailyMissionResult.NoRoom:
                 List.Room.Ask();
                 break;
-            case NotFinished:
+            case DailyMissionResult.NotFinished:
                 popups.MsgBox.Show(DefString.GetString(TextId.MissionNotFinished));
                 break;
-            case NotToday:
+            case DailyMissionResult.NotToday:
                 popups.MsgBox.Show(DefString.GetString(TextId.MissionNotToday));
                 break;
         }

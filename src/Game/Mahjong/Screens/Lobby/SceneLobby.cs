@@ -103,6 +103,7 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<SubSceneDailyReward>();
         AddNewSubScene<SubSceneMission>();
+        AddNewSubScene<SubSceneEvents>();
     }
 
     private void OpenRequestedList()
