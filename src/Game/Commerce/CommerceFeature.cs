@@ -121,4 +121,40 @@ public static class CommerceMembers
             && relief.CalaulateCountdown() <= 0
             && GameFunc.IsBankruptcy();
     }
+
+    extension(LockKey)
+    {
+        public static string COIN_MESSAGE_BOX => "CoinMessageBox";
+        public static string COIN_POPUP_TWEEN => "CoinPopupTween";
+        public static string MONTH_CARD_POPUP_TWEEN => "MonthCardPopupTween";
+        public static string AMOUNT_PICK_POPUP_TWEEN => "AmountPickPopupTween";
+        public static string BANKRUPTCY_POPUP => "BankruptcyPopup";
+        public static string BANKRUPTCY_POPUP_TWEEN => "BankruptcyPopupTween";
+        public static string CREDIT_HISTORY_ALL => "CreditHistoryAll";
+        public static string CREDIT_HISTORY_SYSTEM => "CreditHistorySystem";
+        public static string CREDIT_HISTORY_TWEEN => "CreditHistoryTween";
+        public static string CREDIT_HISTORY_UI => "CreditHistoryUi";
+        public static string DEPOSIT => "Deposit";
+        public static string DEPOSIT_POPUP => "DepositPopup";
+        public static string DEPOSIT_POPUP_ITEM => "DepositPopupItem";
+        public static string DEPOSIT_POPUP_TWEEN => "DepositPopupTween";
+        public static string DEPOSIT_RPC => "DepositRpc";
+        public static string FIRST_DEPOSIT => "FirstDeposit";
+        public static string FIRST_DEPOSIT_TWEEN => "FirstDepositTween";
+        public static string GET_ITEM_POPUP => "getItemPopup";
+        public static string GET_ITEM_POPUP_TWEEN => "getItemPopupTween";
+        public static string GET_ONE_ITEM_POPUP => "GetOneItemPopup";
+        public static string GET_ONE_ITEM_POPUP_TWEEN => "GetOneItemPopupTween";
+        public static string GOLD_BANK => "GoldBank";
+        public static string GOLD_BANK_PLAY_TWEEN => "GoldBankPlayTween";
+        public static string ITEM_RPC => "ItemRpc";
+        public static string ITEM_TIP => "ItemTip";
+        public static string LUCKY_DEPOSIT_POPUP => "LuckyDepositPopup";
+        public static string LUCKY_DEPOSIT_RPC => "LuckyDepositRpc";
+        public static string MONTH_CARD_POPUP => "MonthCardPopup";
+        public static string MONTH_CARD_RPC => "MonthCardRPC";
+        public static string PREPAID_PROMOTION => "PrepaidPromotion";
+        public static string SELL_POPUP => "SellPopup";
+        public static string VIP_LIST => "VipList";
+    }
 }

@@ -33,4 +33,11 @@ public static class LobbyMembers
     {
         public PanelMenu? PanelMenu => global.KeptPanel<PanelMenu>();
     }
+
+    extension(LockKey)
+    {
+        public static string MENU => "Menu";
+        public static string MENU_TWEEN => "MenuTween";
+        public static string PLATFORM_LOBBY_TWEEN => "PlatformLobbyTween";
+    }
 }

@@ -25,4 +25,10 @@ public static class LoginMembers
     {
         public static LoginManager LoginMgr => LoginManager.Instance;
     }
+
+    extension(LockKey)
+    {
+        public static string LOGIN_LOCK => "LoginLock";
+        public static string SCREENSHOT_PROCESS => "ScreenshotProcess";
+    }
 }

@@ -76,4 +76,15 @@ public static class MahjongMembers
                 : null;
         }
     }
+
+    extension(LockKey)
+    {
+        public static string JOIN_BOARD_TWEEN => "JoinBoardTween";
+        public static string JOIN => "Join";
+        public static string RACE_REWARD_INFO => "RaceRewardInfo";
+        public static string RACE_TWEEN => "RaceTween";
+        public static string ROUND_SETTLEMENT_TWEEN => "RoundSettlementTween";
+        public static string TABLE_LIST_TWEEN => "TableListTween";
+        public static string TOTAL_SETTLEMENT_TWEEN => "TotalSettlementTween";
+    }
 }

@@ -30,4 +30,10 @@ public static class ProfileMembers
     {
         public PhoneIdentify PhoneIdentify => popups.Board(static global => new PhoneIdentify(global));
     }
+
+    extension(LockKey)
+    {
+        public static string PHONE_IDENTIFY_POPUP => "PhoneIdentifyPopup";
+        public static string PHONE_IDENTIFY_POPUP_TWEEN => "PhoneIdentifyPopupTween";
+    }
 }

@@ -33,4 +33,11 @@ public static class ShowcaseMembers
     {
         public PanelGetTitle? PanelGetTitle => global.KeptPanel<PanelGetTitle>();
     }
+
+    extension(LockKey)
+    {
+        public static string EVALUATION_POPUP => "EvaluationPopup";
+        public static string EVALUATION_TWEEN => "EvaluationTween";
+        public static string GET_TITLE_POPUP => "GetTitlePopup";
+    }
 }

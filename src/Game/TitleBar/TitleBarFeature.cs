@@ -42,4 +42,10 @@ public static class TitleBarPanels
 
         public PanelTitleBar? PanelTitleBar => global.KeptPanel<PanelTitleBar>();
     }
+
+    extension(LockKey)
+    {
+        public static string LOBBY_TWEEN => "LobbyTween";
+        public static string TITLE_BAR_TWEEN => "TitleBarTween";
+    }
 }

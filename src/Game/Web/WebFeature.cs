@@ -29,4 +29,9 @@ public static class WebPanels
     {
         public WebView WebView => popups.Board(static global => new WebView(global));
     }
+
+    extension(LockKey)
+    {
+        public static string WEB_VIEW => "WebView";
+    }
 }

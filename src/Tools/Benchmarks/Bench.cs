@@ -44,12 +44,14 @@ public sealed class Bench
     /// <summary>A rig that runs at 60 frames a second. Dispose it before making another.</summary>
     public Rig NewRig() => new(Window) { FrameLength = TimeSpan.FromSeconds(1.0 / 60) };
 
-    /// <summary>Prints a figure, and notes it if it is above its target.</summary>
-    public void Report(string name, double value, double atMost = double.PositiveInfinity)
+    /// <summary>Prints a figure, and notes it if it is outside its target.</summary>
+    public void Report(string name, double value, double atMost = double.PositiveInfinity, double atLeast = double.NegativeInfinity)
     {
         Console.WriteLine($"{name} {value:0.###}");
         if (value > atMost)
             _misses.Add($"{name} is above {atMost}");
+        if (value < atLeast)
+            _misses.Add($"{name} is below {atLeast}");
     }
 
     /// <summary>
