@@ -25,6 +25,9 @@ public sealed class ArchitectureTests
             "the games offer the monthly card and the relief, and show what they give as commerce's items"),
         (["SubSceneConfig"], "every lobby opens the settings"),
         (["SubSceneEvaluation"], "the mahjong lobby asks for a rating"),
+        (["SubSceneDailyReward", "SubSceneMission", "SubSceneEvents", "SubSceneVipCertificate", "UiLobbyDailyMission"],
+            "the lobbies greet with the calendar, the certificate and the events, and hold the day's missions"),
+        (["PanelLobby"], "the mahjong lobby's drawer of missions leaves its badge right"),
         (["UiChatMessage", "UiLobbyCertificate", "UiMarquee"], "the lobbies and the bar carry the chat, certificates and news"),
     ];
 

@@ -1,8 +1,12 @@
+using Game.Project.Manager;
 using Game.Project.Player;
 
 namespace Journeys.Events;
 
-/// <summary>A staged event's gift is claimed and its bar moves on; an advert's link opens the shop.</summary>
+/// <summary>
+/// A staged event's gift is claimed and its bar moves on; an advert's link opens the shop; the reminders are scheduled
+/// while the game is minimised, and cancelled when it comes back.
+/// </summary>
 public sealed class EventCentre : Journey
 {
     private const int LanternRoad = 5;
@@ -35,5 +39,17 @@ public sealed class EventCentre : Journey
         player.Shot("shop");
         player.Click("panel_Title/Back");
         player.ExpectGone("panel_store/Goods");
+
+        rig.Client.World.SetPaused(true);
+        Assert.NotEmpty(rig.Outside.Reminders);
+        Assert.Equal([.. rig.Outside.Reminders.Keys], NotificationManager.Instance.Scheduled);
+        var (reminder, message) = rig.Outside.Reminders.First();
+        rig.Outside.ShowUnanswered(reminder);
+        player.ExpectText(message, within: 60);
+        player.Shot("reminder");
+        rig.Client.World.SetPaused(false);
+        Assert.Empty(rig.Outside.Reminders);
+        Assert.True(rig.Outside.CancelledReminders > 0);
+        Assert.Empty(NotificationManager.Instance.Scheduled);
     }
 }

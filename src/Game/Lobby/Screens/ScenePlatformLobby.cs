@@ -77,6 +77,7 @@ public sealed partial class ScenePlatformLobby : SceneBase
 
     private void AddServices()
     {
+        NotificationBehaviour.Touch();
         AddNewSubScene<SubSceneBankruptcy>();
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<SubScenePrepaidPromotion>();

@@ -92,6 +92,7 @@ public sealed partial class SceneLobby : SceneBase
 
     private void AddServices()
     {
+        NotificationBehaviour.Touch();
         AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
