@@ -157,4 +157,19 @@ public static class CommerceMembers
         public static string SELL_POPUP => "SellPopup";
         public static string VIP_LIST => "VipList";
     }
+
+    extension(PanelNameDefine)
+    {
+        public static string GLOBAL_PANEL_ITEM_TIP => "Panel_itemTip";
+        public static string GLOBAL_PANEL_COIN_POPUP => "Panel_coin_popup";
+        public static string GLOBAL_PANEL_AMOUNT_PICK => "panel_amount_pick";
+        public static string GLOBAL_PANEL_DEPOSIT => "panel_deposit";
+        public static string GLOBAL_PANEL_GET_ONE_ITEM => "panel_getoneitem";
+        public static string GLOBAL_PANEL_SPECIAL_POPUP => "Panel_special_popup";
+        public static string GLOBAL_PANEL_GET_ITEM => "Panel_getItem";
+        public static string GLOBAL_PANEL_GOLD_BANK => "panel_gold_bank";
+        public static string GLOBAL_PANEL_VIP_LIST => "panel_vip_list";
+        public static string GLOBAL_PANEL_FIRST_DEPOSIT => "panel_first_deposit";
+        public static string GLOBAL_PANEL_CREDIT_HISTORY => "panel_credit_history";
+    }
 }

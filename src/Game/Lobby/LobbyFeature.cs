@@ -40,4 +40,9 @@ public static class LobbyMembers
         public static string MENU_TWEEN => "MenuTween";
         public static string PLATFORM_LOBBY_TWEEN => "PlatformLobbyTween";
     }
+
+    extension(PanelNameDefine)
+    {
+        public static string GLOBAL_PANEL_MENU => "panel_menu";
+    }
 }

@@ -87,4 +87,9 @@ public static class MahjongMembers
         public static string TABLE_LIST_TWEEN => "TableListTween";
         public static string TOTAL_SETTLEMENT_TWEEN => "TotalSettlementTween";
     }
+
+    extension(PanelNameDefine)
+    {
+        public static string GLOBAL_PANEL_JOIN => "Panel_join";
+    }
 }

@@ -36,4 +36,15 @@ public static class ProfileMembers
         public static string PHONE_IDENTIFY_POPUP => "PhoneIdentifyPopup";
         public static string PHONE_IDENTIFY_POPUP_TWEEN => "PhoneIdentifyPopupTween";
     }
+
+    extension(PanelNameDefine)
+    {
+        public static string GLOBAL_PANEL_PHONE_IDENTIFY => "panel_phone_identify";
+        public static string PANEL_PROFILE => "panel_personal_info";
+    }
+
+    extension(SceneNameDefine)
+    {
+        public static string SUB_SCENE_PLAYER_INFO => "playerinfo";
+    }
 }

@@ -7,4 +7,14 @@ public static class SettingsMembers
     {
         public static string CONFIG_TWEEN => "ConfigTween";
     }
+
+    extension(PanelNameDefine)
+    {
+        public static string PANEL_CONFIG => "panel_config";
+    }
+
+    extension(SceneNameDefine)
+    {
+        public static string SUB_SCENE_CONFIG => "config";
+    }
 }

@@ -40,4 +40,10 @@ public static class ShowcaseMembers
         public static string EVALUATION_TWEEN => "EvaluationTween";
         public static string GET_TITLE_POPUP => "GetTitlePopup";
     }
+
+    extension(PanelNameDefine)
+    {
+        public static string GLOBAL_PANEL_GETTITLE => "panel_gettitle";
+        public static string PANEL_GET_TITLE => PanelNameDefine.GLOBAL_PANEL_GETTITLE;
+    }
 }

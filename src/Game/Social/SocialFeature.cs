@@ -1,6 +1,6 @@
 namespace Game.Features;
 
-/// <summary>Mail, friends, chat and certificates.</summary>
+/// <summary>Mail, friends, chat, the message board and certificates.</summary>
 public sealed class SocialFeature : ClientFeature
 {
     public override void Register()
@@ -9,10 +9,12 @@ public sealed class SocialFeature : ClientFeature
         PlayerData.Holds<PlayerFriend>();
         PreloginTeardown.Add<ChatManager>(keptOnRelogin: true);
         PreloginTeardown.Add<CertificateManager>(keptOnRelogin: true);
+        SceneGlobal.AddSystemPanel<PanelPlatformMessageBoard>(
+            PanelNameDefine.GLOBAL_PANEL_PLATFORM_MESSAGE_BOARD, "Don't have message board panel.");
     }
 }
 
-/// <summary>The social holders and managers, as members of the hubs.</summary>
+/// <summary>The social holders, panels and managers, as members of the hubs.</summary>
 public static class SocialMembers
 {
     extension(PlayerData data)
@@ -22,10 +24,38 @@ public static class SocialMembers
         public PlayerFriend PlayerFriend => data.Holder<PlayerFriend>()!;
     }
 
+    extension(SceneGlobal global)
+    {
+        public PanelPlatformMessageBoard? PanelPlatformMessageBoard => global.KeptPanel<PanelPlatformMessageBoard>();
+    }
+
+    extension(PopupManager popups)
+    {
+        public PlatformMessageBoard PlatformMessageBoard =>
+            popups.Board(static global => new PlatformMessageBoard(global));
+    }
+
     extension(QOR)
     {
         public static ChatManager ChatMgr => ChatManager.Instance;
 
         public static CertificateManager CertificateMgr => CertificateManager.Instance;
+    }
+
+    extension(SceneNameDefine)
+    {
+        public static string SUB_SCENE_MESSAGE_BOARD => "messageBoard";
+    }
+
+    extension(LockKey)
+    {
+        /// <summary>The UI layer, while the message board is up.</summary>
+        public static string PLATFORM_MESSAGE_BOARD => "PlatformMessageBoard";
+
+        /// <summary>All layers, from a player lookup until its answer.</summary>
+        public static string PLATFORM_MESSAGE_BOARD_RPC => "PlatformMessageBoardRpc";
+
+        /// <summary>The global layer, while the player card is up.</summary>
+        public static string PLATFORM_MESSAGE_BOARD_FRIEND_POPUP => "PlatformMessageBoardFriendPopup";
     }
 }

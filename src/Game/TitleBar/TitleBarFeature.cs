@@ -21,10 +21,10 @@ public sealed class TitleBarFeature : ClientFeature
     // The scripts load the title bar, and say when it is ready.
     private static IEnumerator LoadTitleBar(SceneGlobal global)
     {
-        const string Name = PanelNameDefine.GLOBAL_PANEL_TITLE_BAR;
-        ProjLuaCalls.LuaLoadPanelAndTable(Name, global.AnchorCenter, "QOR/panel/PanelTitleBar", "PanelTitleBar");
+        string name = PanelNameDefine.GLOBAL_PANEL_TITLE_BAR;
+        ProjLuaCalls.LuaLoadPanelAndTable(name, global.AnchorCenter, "QOR/panel/PanelTitleBar", "PanelTitleBar");
         PanelTitleBar? bar;
-        while ((bar = ProjLuaCalls.LuaGetPanelComp<PanelTitleBar>(Name)) == null)
+        while ((bar = ProjLuaCalls.LuaGetPanelComp<PanelTitleBar>(name)) == null)
             yield return null;
 
         global.KeepPanel(bar);
@@ -47,5 +47,11 @@ public static class TitleBarPanels
     {
         public static string LOBBY_TWEEN => "LobbyTween";
         public static string TITLE_BAR_TWEEN => "TitleBarTween";
+    }
+
+    extension(PanelNameDefine)
+    {
+        public static string GLOBAL_PANEL_TITLE => "panel_Title";
+        public static string GLOBAL_PANEL_TITLE_BAR => "panel_title_bar";
     }
 }

@@ -34,4 +34,9 @@ public static class WebPanels
     {
         public static string WEB_VIEW => "WebView";
     }
+
+    extension(PanelNameDefine)
+    {
+        public static string GLOBAL_PANEL_WEB_VIEW => "panel_webView";
+    }
 }

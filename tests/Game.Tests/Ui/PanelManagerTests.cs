@@ -2,7 +2,7 @@ namespace Game.Tests.Ui;
 
 public sealed class PanelManagerTests : ScreenTest
 {
-    private const string Coin = PanelNameDefine.GLOBAL_PANEL_COIN_POPUP;
+    private static readonly string Coin = PanelNameDefine.GLOBAL_PANEL_COIN_POPUP;
 
     private static PanelManager Panels => PanelManager.Instance;
 

@@ -43,6 +43,25 @@ public sealed class SocialTests : HouseTest
     }
 
     [Fact]
+    public async Task ARepeatedInvitationAnOverlongLineAndAHastyOneAreEachRefusedOnce()
+    {
+        var (mei, bao) = (await SignInAsync("Mei"), await SignInAsync("Bao"));
+        Assert.Equal(FriendResult.Done, await AskAsync(mei, 5, new { friend_uid = bao.Uid }));
+        Assert.Equal(FriendResult.AlreadyInvited, await AskAsync(mei, 5, new { friend_uid = bao.Uid }));
+        bao.TakeAll(ClientCalls.ReadFriendsClientCmd);
+
+        await mei.SendAsync(ServerCalls.SendChat(1, "", string.Concat(Enumerable.Repeat("🀄", 101))));
+        await mei.SendAsync(ServerCalls.SendChat(1, "", "Good evening"));
+        await mei.SendAsync(ServerCalls.SendChat(1, "", "Good evening again"));
+
+        var told = mei.TakeAll(ClientCalls.ReadRecvChat);
+        Assert.Equal(3, told.Count);
+        Assert.Contains("\"12\":3903", told[0]);
+        Assert.Contains("Good evening", told[1]);
+        Assert.Contains("\"12\":3901", told[2]);
+    }
+
+    [Fact]
     public async Task AFullListTakesNobodyMore()
     {
         var (mei, bao) = (await SignInAsync("Mei"), await SignInAsync("Bao"));

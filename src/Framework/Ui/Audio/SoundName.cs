@@ -1,7 +1,7 @@
 namespace Game.Project.Definition;
 
-/// <summary>The names of sound effects. A feature adds its own in a part of its own.</summary>
-public static partial class SoundName
+/// <summary>The names of the framework's sound effects. A feature names its own with an extension block.</summary>
+public static class SoundName
 {
     public const string GAME_CLICK = "game_click";
     public const string SYS_UI = "sys_ui";

@@ -1,7 +1,7 @@
 namespace Game.Scene;
 
-/// <summary>The names of main scenes and sub-scenes. A feature adds its sub-scenes in a part of its own.</summary>
-public static partial class SceneNameDefine
+/// <summary>The names of main scenes and sub-scenes. A feature names its own sub-scenes with an extension block.</summary>
+public static class SceneNameDefine
 {
     public const string MAIN_SCENE_INIT = "init";
     public const string MAIN_SCENE_PRELOGIN = "prelogin";
@@ -17,7 +17,4 @@ public static partial class SceneNameDefine
     public const string MAIN_SCENE_DERBY_PLAY = "derbyplay";
     public const string MAIN_SCENE_PHOTO = "photo";
     public const string MAIN_SCENE_LUA_GAME_PLAY = "LuaGamePlay";
-
-    public const string SUB_SCENE_CONFIG = "config";
-    public const string SUB_SCENE_PLAYER_INFO = "playerinfo";
 }

@@ -140,6 +140,12 @@ public sealed partial class PanelTitleBar
         PlayerData.Instance.Bank.ShowPanel();
     }
 
+    private void OnBtnMessageBoardClick()
+    {
+        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MESSAGE_BOARD_BTN))
+            Hide(SceneGlobal.Instance.PopupWndMgr.PlatformMessageBoard.Show);
+    }
+
     private void OnBtnMenuClick()
     {
         if (!ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MENU_BTN))

@@ -9,6 +9,7 @@ public sealed partial class ChatFeature : Feature
     private const int KeptLines = 30;
     private const int NoSuchPlayerText = 3275;
     private const int TooFastText = 3901;
+    private const int TooLongText = 3903;
 
     private readonly Dictionary<(Player Sender, Player? Recipient), long> _mayWriteAt = [];
 
@@ -50,13 +51,19 @@ public sealed partial class ChatFeature : Feature
         });
     }
 
+    // A line that is too long is refused whole, rather than cut where the writer did not mean it to end.
     private void Write(Player sender, uint channel, string to, string line)
     {
         if (Clean(line) is not { Length: > 0 } text)
             return;
 
-        if (channel == (uint)ChatChannel.Public)
+        var isTooLong = text.EnumerateRunes().Count() > MaxLineLength;
+        if (channel == (uint)ChatChannel.Public && isTooLong)
+            sender.Send(ChatRecord.Push(ChatRecord.Worded(ChatChannel.Notice, Now, TooLongText)));
+        else if (channel == (uint)ChatChannel.Public)
             WritePublic(sender, text);
+        else if (channel == (uint)ChatChannel.Private && isTooLong)
+            Notify(sender, to, TooLongText);
         else if (channel == (uint)ChatChannel.Private)
             WritePrivate(sender, to, text);
     }
@@ -79,10 +86,10 @@ public sealed partial class ChatFeature : Feature
         return _mayWriteAt.TryAdd((sender, recipient), now + Tables.Tunable(pauseTunable));
     }
 
-    /// <summary>Makes it one line of bounded length, with the banned words starred out.</summary>
+    /// <summary>Makes it one line, with the banned words starred out.</summary>
     private string Clean(string line)
     {
-        var characters = line.Trim().EnumerateRunes().Take(MaxLineLength);
+        var characters = line.Trim().EnumerateRunes();
         var text = string.Concat(characters.Select(character => Rune.IsControl(character) ? new Rune(' ') : character));
         foreach (var banned in Tables.ChatFilter.Select(row => row.Msg).Where(word => word.Length > 0))
             text = text.Replace(banned, new string('*', banned.Length), StringComparison.OrdinalIgnoreCase);

@@ -35,10 +35,14 @@ public sealed partial class FriendsFeature : Feature
         if (Obstacle(sender, recipient) is { } obstacle)
             return obstacle;
 
-        if (InvitersOf(recipient).Count(other => other != sender) >= MaxInvitations)
+        var inviters = InvitersOf(recipient);
+        if (inviters.Contains(sender))
+            return FriendResult.AlreadyInvited;
+
+        if (inviters.Count >= MaxInvitations)
             return FriendResult.TooManyInvitations;
 
-        Db.Execute($"INSERT OR IGNORE INTO friend_invitations VALUES ({recipient}, {sender})");
+        Db.Execute($"INSERT INTO friend_invitations VALUES ({recipient}, {sender})");
         Remind(recipient);
         return FriendResult.Done;
     }

@@ -1,0 +1,26 @@
+namespace Game.Scene;
+
+/// <summary>The message board as a sub-scene, for screens that switch to it; it loads nothing of its own.</summary>
+public sealed class SubSceneMessageBoard : SceneBase
+{
+    protected override void OnPreAwakeDo() => SceneName = SceneNameDefine.SUB_SCENE_MESSAGE_BOARD;
+
+    protected override void OnScenePreload()
+    {
+        SetActive(false);
+        Progress = 1;
+        IsPreloading = false;
+    }
+
+    protected override void OnSceneEnabled()
+    {
+        if (!IsPreloading)
+            SceneGlobal.Instance.PopupWndMgr.PlatformMessageBoard.Show();
+    }
+
+    protected override void OnSceneDisabled()
+    {
+        if (!IsPreloading)
+            SceneGlobal.Instance.PopupWndMgr.PlatformMessageBoard.Hide();
+    }
+}

@@ -1,0 +1,72 @@
+namespace Game.Tests.Social;
+
+public sealed class MessageBoardScreenTests : ScreenTest
+{
+    public MessageBoardScreenTests()
+    {
+        LoadSystemPanels();
+        PlayerData.Instance.Info.Nickname = "Mei";
+    }
+
+    private static ChatManager Chat => ChatManager.Instance;
+
+    private static PanelPlatformMessageBoard Board => Global.PanelPlatformMessageBoard!;
+
+    [Fact]
+    public void AForcedReleaseAlsoOpensTheGlobalLayerThatThePlayerCardHolds()
+    {
+        Board.Show();
+        RunFor(1);
+        Chat.SearchPlayerName = "Bao";
+        Board.Node.GetInChildren<UiMessageBoardSearchFriend>(includeInactive: true)!.ShowMessageBoardSearchFriend(
+            () => { }, () => { });
+        RunFor(1);
+        Assert.Contains(LockKey.PLATFORM_MESSAGE_BOARD_FRIEND_POPUP, Locks);
+
+        LockManager.Instance.ForceUnlockAll();
+        Assert.Empty(Locks);
+    }
+
+    [Fact]
+    public void OnlyWhatPlayersWroteOpensTheirCardOrCredit()
+    {
+        Chat.AddPublicChatMessage(Line(ChatType.PUBLIC, "Bao"));
+        Chat.AddPublicChatMessage(Line(ChatType.RANKING, ""));
+        Chat.AddPublicNoticeMessage(TextId.BoardTooSoon);
+        Board.Show();
+        RunFor(1);
+
+        var rows = Board.Node.GetAllInChildren<TableChatMessage>().OrderBy(row => row.Id.Name).ToList();
+        Assert.Equal(["Id", "Id", "id_0"], rows.Select(row => row.Id.Name));
+        Assert.Equal([false, false, true], rows.Select(row => QVUIEventListener.Get(row.Name.Node).onClick != null));
+        Assert.Equal([false, false, true], rows.Select(row => QVUIEventListener.Get(row.Credit.Node).onClick != null));
+    }
+
+    [Fact]
+    public void WithNobodyChosenSendingSaysSoAndASecondLineTooSoonStaysAtHome()
+    {
+        Board.Show();
+        RunFor(1);
+        Click("Private Chat");
+        RunFor(1);
+        Click("Send");
+        RunFor(1);
+        Assert.True(Sees(DefString.GetString(TextId.ChatNoPartner)));
+        Click("Confirm");
+
+        var row = new JsonObject { ["name"] = "Bao", ["role_id"] = 2, ["is_read"] = true };
+        var bao = new ChatPlayerInfo(new JsonChatPlayer(row), 0);
+        Chat.SetPlayerInfoList([bao]);
+        Chat.ChoosePlayerInfo = bao;
+        Chat.SetChooseCDTime(bao, GameTime.instance.GetAdjustTime() + 60);
+        var field = Board.Node.GetInChildren<UiMessageBoardChat>()!.Node.GetInChildren<TextField>()!;
+        field.Text = "Hello";
+        Click("Send");
+
+        Assert.Equal(DefString.GetString(TextId.ChatTooSoon), Assert.Single(Chat.PrivateChatList("Bao")).Message);
+        Assert.Equal("Hello", field.Text);
+    }
+
+    private static ChatData Line(int type, string from) =>
+        new() { Type = type, From = from, Message = "Good evening", TimeStamp = GameTime.instance.GetAdjustTime() };
+}

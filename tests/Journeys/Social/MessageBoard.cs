@@ -1,0 +1,46 @@
+using Game.Form;
+using Game.Project.Manager;
+
+namespace Journeys.Social;
+
+/// <summary>Writes on the board, meets its pause, and talks privately with a player found there.</summary>
+public sealed class MessageBoard : Journey
+{
+    private const string Remark = "Anyone for a quick game?";
+
+    private static ChatManager Chat => ChatManager.Instance;
+
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        rig.Command("chat " + Remark);
+        player.Click("panel_title_bar/messageboard");
+        player.ExpectText(Remark);
+        var writer = Chat.PublicChatList.Single(line => line.Message == Remark).From;
+
+        player.Fill("board/Field", "Hello, tea house! 🀄 [FF0000]red?");
+        player.Click("board/Send");
+        player.ExpectText("Hello, tea house! 🀄 [FF0000]red?");
+        player.Fill("board/Field", "And once more");
+        player.Click("board/Send");
+        player.ExpectText(DefString.GetString(TextId.BoardTooSoon));
+        Assert.Equal("And once more", player.Read("board/Field"));
+        player.Shot("board");
+
+        player.Click("board/" + writer);
+        player.Expect("searchfriend/Card");
+        player.Shot("player card");
+        player.Click("searchfriend/Chat");
+        player.Expect("panel_platform_messageboard/chat");
+        player.Fill("chat/Field", "Good evening!");
+        player.Click("chat/Send");
+        player.ExpectText("Good evening!");
+        player.WaitUntil(() => Chat.PrivateChatList(writer).Exists(line => line.From == writer), "an answer");
+        player.Shot("conversation");
+
+        player.Click("panel_platform_messageboard/Close");
+        player.ExpectGone("panel_platform_messageboard/Frame");
+        player.ExpectText("Mei：Hello, tea house!");
+        player.Shot("ticker");
+    }
+}
