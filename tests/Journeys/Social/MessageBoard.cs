@@ -40,7 +40,10 @@ public sealed class MessageBoard : Journey
 
         player.Click("panel_platform_messageboard/Close");
         player.ExpectGone("panel_platform_messageboard/Frame");
-        player.ExpectText("Mei：Hello, tea house!");
+        // The ticker shows the newest public line: the player's, unless a computer player has spoken since.
+        player.WaitUntil(
+            () => player.Reads("Mei：Hello, tea house!") || player.Reads($"{Chat.PublicChatList[^1].From}："),
+            "the ticker shows the newest line");
         player.Shot("ticker");
     }
 }
