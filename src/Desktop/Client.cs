@@ -99,6 +99,7 @@ public sealed class Client : IDisposable
     private void ProvideDevices(UserFolders folders, ClientOptions options)
     {
         World.Provide<IApplication>(_application);
+        World.Provide(new DeveloperSetting { Switched = options.Developer });
         World.Provide<IFolders>(folders);
         World.Provide<ISystemFacts>(new MachineFacts(folders.Data));
         World.Provide<IReachability>(new NetworkReachability(options.AskAddress));

@@ -25,4 +25,7 @@ public sealed record ClientOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public int? Seed { get; init; }
+
+    /// <summary>Opens the developer's tools to this run, whatever the preference says.</summary>
+    public bool Developer { get; init; }
 }

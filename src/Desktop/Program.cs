@@ -19,12 +19,17 @@ internal static class Program
             Description = "Plays on a house that runs elsewhere, such as http://127.0.0.1:18470.",
             HelpName = "URL",
         };
-        var command = new RootCommand("Jade Lantern. F11 switches to full screen and back.") { data, server };
-        command.SetAction(parsed => Play(parsed.GetValue(data)!, parsed.GetValue(server)));
+        var developer = new Option<bool>("--developer")
+        {
+            Description = "Opens the developer's tools: the on-screen log, the binder, the SDK and table consoles.",
+        };
+        var command = new RootCommand("Jade Lantern. F11 switches to full screen and back.") { data, server, developer };
+        command.SetAction(parsed =>
+            Play(parsed.GetValue(data)!, parsed.GetValue(server), parsed.GetValue(developer)));
         return command.Parse(args).Invoke();
     }
 
-    private static int Play(string dataFolder, string? server)
+    private static int Play(string dataFolder, string? server, bool developer)
     {
         if (string.IsNullOrWhiteSpace(dataFolder))
             return Fail("--data needs a folder.");
@@ -35,7 +40,12 @@ internal static class Program
 
         try
         {
-            Launcher.Play(new ClientOptions { DataFolder = dataFolder, AskAddress = askAddress });
+            Launcher.Play(new ClientOptions
+            {
+                DataFolder = dataFolder,
+                AskAddress = askAddress,
+                Developer = developer,
+            });
             return 0;
         }
         catch (Exception exception) when (exception is WindowException or IOException or UnauthorizedAccessException)

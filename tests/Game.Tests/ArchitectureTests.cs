@@ -17,7 +17,7 @@ public sealed class ArchitectureTests
     // Another feature's screens that any feature may open, and why.
     private static readonly (string[] Types, string Why)[] SharedScreens =
     [
-        (["PanelTitleBar", "HeadedSubScene"], "every lobby shows the title bar, and every full-screen page the header"),
+        (["PanelTitleBar", "HeadedSubScene", "PanelTitle"], "every lobby shows the title bar, and every full-screen page the header"),
         (["ButtonPress", "UIBtn"], "the title bar's buttons are the game's buttons"),
         (["SubSceneStore", "SubSceneItem", "SubSceneLuckyDeposit", "SubScenePrepaidPromotion", "SubSceneBankruptcy"],
             "every lobby opens the shop, the backpack, the offers and the relief"),
@@ -28,6 +28,8 @@ public sealed class ArchitectureTests
         (["SubSceneDailyReward", "SubSceneMission", "SubSceneEvents", "SubSceneVipCertificate", "UiLobbyDailyMission"],
             "the lobbies greet with the calendar, the certificate and the events, and hold the day's missions"),
         (["PanelLobby"], "the mahjong lobby's drawer of missions leaves its badge right"),
+        (["SubSceneRanking", "PanelRanking", "SubScenePlayerInfo"],
+            "every lobby opens the rankings and the profile, and each game's lobby offers its own rankings"),
         (["UiChatMessage", "UiLobbyCertificate", "UiMarquee"], "the lobbies and the bar carry the chat, certificates and news"),
     ];
 
@@ -36,6 +38,7 @@ public sealed class ArchitectureTests
     [
         ("Settings", Model, "what it sets are the framework's preferences"),
         ("Slots", Screens, "the machines' screens are scripts"),
+        ("Developer", Model, "its tools try the framework's SDK, which holds their state"),
     ];
 
     private static readonly string[] UpperProjects = ["Game", "House", "Desktop", "Tools"];

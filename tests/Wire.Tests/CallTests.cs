@@ -30,8 +30,8 @@ public sealed class CallTests
 
         Assert.Null(RpcUtil.pop_bytes(call, 0));
         Assert.Equal(["", "\uFFFD", "麻將"], Enumerable.Range(0, 3).Select(at => RpcUtil.pop_string(call, at)));
-        Assert.Throws<ArgumentOutOfRangeException>(() => RpcUtil.pop_string(call, 3));
-        Assert.Throws<ArgumentOutOfRangeException>(() => RpcUtil.pop_sint32(call, 0));
+        Assert.Throws<MalformedCallException>(() => RpcUtil.pop_string(call, 3));
+        Assert.Throws<MalformedCallException>(() => RpcUtil.pop_sint32(call, 0));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class CallTests
 
         Assert.True(router.Dispatch("Ann", ServerCalls.BankTransfer("Bo", -5)));
         Assert.False(router.Dispatch("Ann", ServerCalls.ItemList()));
-        Assert.Throws<ArgumentOutOfRangeException>(
+        Assert.Throws<MalformedCallException>(
             () => router.Dispatch("Ann", new Rpc { index = (int)ServerCall.BankTransfer }));
         Assert.Throws<ArgumentException>(() => router.OnBankTransfer((_, _, _) => { }));
         Assert.Equal(["Ann Bo -5"], transfers);

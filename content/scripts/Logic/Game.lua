@@ -16,6 +16,7 @@ local FOLDERS = {
     "QOR/player/scene",
     "QOR/popup",
     "QOR/receive_cs_msg",
+    "QOR/theme/sub",
 }
 
 local Startup = {}

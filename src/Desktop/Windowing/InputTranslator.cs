@@ -33,6 +33,7 @@ internal static class InputTranslator
         ['v'] = Key.V,
         ['x'] = Key.X,
         [Scan | 59] = Key.F2,
+        [Scan | 60] = Key.F3,
         [Scan | 65] = Key.F8,
         [Scan | 68] = Key.F11,
     };

@@ -10,6 +10,14 @@ public static class Input
         remove => Queue.Received -= value;
     }
 
+    /// <summary>
+    /// Lets an overlay that stands above every camera see each event first; when it answers true, the event reaches
+    /// nobody else. The state that events leave (the pointer, held keys) is kept all the same.
+    /// </summary>
+    public static void Claim(Func<InputEvent, bool> claimer) => Queue.Claimers.Add(claimer);
+
+    public static void Unclaim(Func<InputEvent, bool> claimer) => Queue.Claimers.Remove(claimer);
+
     /// <summary>The pointer in screen pixels, origin at the bottom left.</summary>
     public static Vector2 PointerPosition => Queue.Pointer;
 

@@ -10,6 +10,9 @@ internal sealed class InputQueue
 
     public Action<InputEvent>? Received { get; set; }
 
+    /// <summary>Overlays that may keep an event from <see cref="Received"/>, in the order they asked.</summary>
+    public List<Func<InputEvent, bool>> Claimers { get; } = [];
+
     public Vector2 Pointer { get; private set; }
 
     public ReadOnlySpan<Touch> Touches => _touch.AsSpan(0, _hasTouch ? 1 : 0);
@@ -36,6 +39,9 @@ internal sealed class InputQueue
             Track(input);
             try
             {
+                if (IsClaimed(input))
+                    continue;
+
                 Received?.Invoke(input);
             }
             catch (Exception exception)
@@ -45,6 +51,23 @@ internal sealed class InputQueue
         }
 
         UpdateTouch(began);
+    }
+
+    private bool IsClaimed(InputEvent input)
+    {
+        foreach (var claimer in Claimers.ToArray())
+        {
+            if (!claimer(input))
+                continue;
+
+            // A claimed key must not reach the hooks that poll for it either.
+            if (input.Kind == InputKind.KeyDown)
+                Pressed.Remove(input.Key);
+
+            return true;
+        }
+
+        return false;
     }
 
     private void Track(InputEvent input)

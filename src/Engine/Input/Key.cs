@@ -23,6 +23,7 @@ public enum Key
     V,
     X,
     F2,
+    F3,
     F8,
     F11,
 }

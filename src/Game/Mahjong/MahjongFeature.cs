@@ -13,6 +13,7 @@ public sealed class MahjongFeature : ClientFeature
         SceneGlobal.AddSystemPanel<PanelJoinBoard>(PanelNameDefine.GLOBAL_PANEL_JOIN, "Don't have JoinBoard panel.", unobtrusive: true);
         PreloginTeardown.Add<MjData>(keptOnRelogin: true);
         PreloginTeardown.Add<BoardManager>(keptOnRelogin: true);
+        DeveloperTools.Add<Developer.TableConsoleAttacher>();
 
         // At the table its own commands get to see every game-master command first.
         PlayerGm.SeeFirstIn(SceneNameDefine.MAIN_SCENE_PLAY, static cmd => PlayerData.Instance.GetPlatformGameData<MjData>().Gm.Cmd(cmd));

@@ -137,6 +137,11 @@ public sealed partial class SessionsFeature : Feature
             Db.Transact(work);
             return true;
         }
+        catch (OrvexStack.MalformedCallException malformed)
+        {
+            Log.Warning($"Refused {what}: {malformed.Message}");
+            return false;
+        }
         catch (Exception failure)
         {
             Log.Error($"{what} failed", failure);

@@ -10,7 +10,6 @@ internal sealed partial class WebApi(HouseState state)
 {
     public const string Root = "/web/local/";
 
-    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     private readonly Dictionary<(WebModule, int), Func<WebCall, WebReply>> _handlers = [];
 
@@ -51,20 +50,7 @@ internal sealed partial class WebApi(HouseState state)
     private static bool IsSdkSignIn(WebModule module, int id) =>
         module == WebModule.Sdk && (SdkCall)id is SdkCall.NewGuest or SdkCall.PasswordSignIn;
 
-    private static JsonObject? Parse(string data)
-    {
-        try
-        {
-            // Texts are decoded only on use, so writing them all is what finds a broken escape.
-            var parsed = JsonNode.Parse(data, documentOptions: Strict) as JsonObject;
-            parsed?.ToJsonString();
-            return parsed;
-        }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
-        {
-            return null;
-        }
-    }
+    private static JsonObject? Parse(string data) => PeerJson.Parse(data) as JsonObject;
 
     // The time is signed but not judged: a client's clock may be anywhere.
     private bool HasRightChecksum(int id, WebParameters request)

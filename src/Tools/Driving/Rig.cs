@@ -43,6 +43,9 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
 
     public bool IsClientRunning => _client != null;
 
+    /// <summary>Starts the clients that follow with the developer's tools.</summary>
+    public bool Developer { get; set; }
+
     /// <summary>Wraps the client's part of each frame, to measure it.</summary>
     internal Action<Action>? FrameRunner { get; set; }
 
@@ -155,6 +158,7 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
             HasAllContent = hasAllContent,
             Time = Time,
             Seed = seed,
+            Developer = Developer,
         });
         Outside.Serve(_client.World);
         Screen.Resize(_screen.Width, _screen.Height);

@@ -14,7 +14,10 @@ public static class ScreenReport
 
     /// <summary>The texts that show, without their markup.</summary>
     public static List<string> Texts() =>
-        [.. Survey.VisibleWidgets().OfType<Label>().Select(label => label.PlainText).Where(text => text.Length > 0)];
+    [
+        .. Survey.VisibleWidgets().OfType<Label>().Select(label => label.PlainText).Where(text => text.Length > 0),
+        .. OverlayGui.Current?.DrawnTexts ?? [],
+    ];
 
     /// <summary>The sprites and texts that are asked for and do not exist.</summary>
     public static IEnumerable<string> Gaps()

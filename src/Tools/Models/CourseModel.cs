@@ -214,6 +214,7 @@ internal sealed class CourseModel(CourseDescription course)
         xml.AppendLine("""      <Node name="Frame" with="SkinnedMeshRenderer" mesh="art/models/derby/gates" materials.0.texture="art/models/derby/course_palette" root=".." reach="12"/>""");
         xml.AppendLine("    </Node>");
         xml.AppendLine("  </Node>");
+        xml.AppendLine("""  <DerbyFigure folder="art/models/derby" name="god_horse" number="7" texture="art/models/derby/horse_7"/>""");
         xml.AppendLine("</Layouts>");
         return xml.ToString();
     }

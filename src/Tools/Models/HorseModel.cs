@@ -142,7 +142,7 @@ internal static class HorseModel
 
         Write(null, 2);
         xml.AppendLine("""    <Node name="Body" with="SkinnedMeshRenderer" mesh="art/models/derby/horse" materials.0.texture="{texture}" root=".." reach="1.2"/>""");
-        xml.AppendLine("""    <Node name="fx_shadow"><Node name="run01" with="MeshRenderer MeshFlipbook" mesh="art/models/derby/shadow" materials.0.texture="art/models/derby/shadow_sheet" materials.0.queue="3000" materials.0.lit="false" columns="4" rows="2" framesPerSecond="0" at="0,0.03,0"/></Node>""");
+        xml.AppendLine("""    <Node name="fx_shadow"><Node name="run01" with="MeshRenderer MeshFlipbook kAnimatedTexture_Ext" mesh="art/models/derby/shadow" materials.0.texture="art/models/derby/shadow_sheet" materials.0.queue="3000" materials.0.lit="false" columns="4" rows="2" framesPerSecond="0" at="0,0.03,0"/></Node>""");
         xml.AppendLine("    <Slot/>");
         xml.AppendLine("  </Node>");
         xml.AppendLine("</Define>");

@@ -1,3 +1,4 @@
+using OrvexStack;
 using rpc;
 
 namespace Wire;
@@ -15,7 +16,7 @@ public sealed partial class ServerCallRouter<TCaller>
     public void On(ServerCall call, Action<TCaller, Rpc> handler) => _handlers.Add(call, handler);
 
     /// <summary>Runs the record's handler; false when it has none.</summary>
-    /// <exception cref="ArgumentOutOfRangeException">The record lacks an argument of its call.</exception>
+    /// <exception cref="MalformedCallException">The record lacks an argument of its call.</exception>
     public bool Dispatch(TCaller caller, Rpc record)
     {
         if (!_handlers.TryGetValue((ServerCall)record.index, out var handler))

@@ -24,8 +24,27 @@ public sealed class JsonTests
     [InlineData("""{"n":1,"n":2}""")]
     [InlineData("[1]")]
     [InlineData("{")]
+    [InlineData("""{"n":"\ud800"}""")]
+    [InlineData("""{"n":"\udfaa\ud800"}""")]
+    [InlineData("""{"\udfaa":0}""")]
+    [InlineData("""{"m":["\ud800"]}""")]
     public void What_cannot_be_read_is_refused(string text) =>
         Assert.ThrowsAny<JsonException>(() => Json.ParseObject(text).UInt("n"));
+
+    [Theory]
+    [InlineData("""{"\udfaa":0}""")]
+    [InlineData("""{"n":"\ud800"}""")]
+    public void A_text_that_is_no_unicode_is_a_refused_payload(string text)
+    {
+        Assert.False(Json.TryParseObject(text, out var result));
+        Assert.Empty(result);
+    }
+
+    [Fact]
+    public void A_pair_of_surrogates_is_a_character()
+    {
+        Assert.Equal("\U0001F004", Json.ParseObject("""{"n":"\ud83c\udc04"}""").Text("n"));
+    }
 
     [Fact]
     public void Members_keep_their_order_and_raw_text()

@@ -5,6 +5,8 @@ public sealed class SandboxTests : LuaTest
     private const string Unlisted = "not available to scripts";
     private const string NoMember = "has no member";
     private const string TooLong = "ran for too long";
+    private const string NoMemory = "not enough memory";
+    private const string NoCollector = "not available to scripts";
 
     [Theory]
     [InlineData("io.open('/etc/passwd')", "nil value")]
@@ -42,7 +44,7 @@ public sealed class SandboxTests : LuaTest
     [InlineData("Widgets.Label()", "does not take")]
     [InlineData("node.SetActive(QOR.LockMgr, true)", "needs its object")]
     [InlineData("local t = {} t.t = t require('cjson').encode(t)", "contains itself")]
-    [InlineData("local function f() return 1 + f() end f()", "stack overflow")]
+    [InlineData("local function f() return 1 + f() end f()", NoMemory)]
     [InlineData("while true do end", TooLong)]
     [InlineData("while true do pcall(function() while true do end end) end", TooLong)]
     [InlineData("xpcall(function() while true do end end, function() while true do end end) return 1", TooLong)]
@@ -62,6 +64,35 @@ public sealed class SandboxTests : LuaTest
     [InlineData("BLUA.CallMethod(nil, nil, 'print')", NoMember)]
     [InlineData("Engine.Node('x'):Add(BLuaBehaviour).TableName = 'Other'", "no writable member")]
     [InlineData("local t = {} for i = 30, 0, -1 do t[1 << i] = 0 end Engine.AudioClip('x', t)", "list is too long")]
+    [InlineData("string.rep('a', 600):find(string.rep('.-', 3) .. 'b')", TooLong)]
+    [InlineData("string.rep('a', 1200):find(string.rep('.-', 3) .. 'b')", TooLong)]
+    [InlineData("pcall(string.find, string.rep('a', 1200), string.rep('.-', 3) .. 'b') while true do end", TooLong)]
+    [InlineData("string.rep('a', 1e4):match(string.rep('(.-)', 8) .. 'b')", TooLong)]
+    [InlineData("for _ in string.rep('a', 3000):gmatch(string.rep('a*', 5) .. 'b') do end", TooLong)]
+    [InlineData("string.rep('a', 3000):gsub(string.rep('.-', 4) .. 'b', '')", TooLong)]
+    [InlineData("string.rep('a', 3000):gsub(string.rep('.-', 4) .. 'b', function() end)", TooLong)]
+    [InlineData("local s = string.rep('a', 5000) while true do s:find('.-b') end", TooLong)]
+    [InlineData("string.rep('a', 1 << 22):find(string.rep('a', 1 << 21) .. 'b', 1, true)", TooLong)]
+    [InlineData("table.move({}, 1, 1 << 50, 2)", TooLong)]
+    [InlineData(
+        "table.insert(setmetatable({}, { __len = function() return 1 << 50 end, __index = rawlen, __newindex = rawequal }), 1, 0)",
+        TooLong)]
+    [InlineData(
+        "table.sort(setmetatable({}, { __len = function() return 1 << 30 end, __index = rawlen, __newindex = rawequal }))",
+        "too long for 'sort'")]
+    [InlineData("table.concat(setmetatable({}, { __len = function() return 1 << 40 end, __index = rawlen }))", "too long")]
+    [InlineData("string.rep('x', 1 << 28)", NoMemory)]
+    [InlineData("local t = {} for i = 1, 1 << 30 do t[i] = i end", NoMemory)]
+    [InlineData("local s = 'x' while true do s = s .. s end", NoMemory)]
+    [InlineData("string.rep('x', 1 << 20):gsub('', string.rep('y', 1 << 10))", NoMemory)]
+    [InlineData("for _ in string.rep('x', 1 << 25):gmatch('') do end", NoMemory)]
+    [InlineData("local held = {} while true do pcall(function() held[#held + 1] = string.rep('x', 1 << 20) end) end", TooLong)]
+    [InlineData("require('cjson').decode('{\"a\":\"\\\\ud800\"}')", "no Unicode")]
+    [InlineData("collectgarbage('stop')", NoCollector)]
+    [InlineData("collectgarbage()", NoCollector)]
+    [InlineData("collectgarbage('step', 1 << 30)", NoCollector)]
+    [InlineData("collectgarbage('generational')", NoCollector)]
+    [InlineData("collectgarbage('incremental', 1000)", NoCollector)]
     public void A_hostile_script_is_refused_and_the_state_lives_on(string script, string refusal)
     {
         World.Provide<IFolders>(new TestFolders(Path.GetTempPath()));
@@ -74,6 +105,47 @@ public sealed class SandboxTests : LuaTest
         Assert.Contains(refusal, failure.Message);
         Assert.Empty(Node.Components);
         Assert.Equal([5050L], Run("local sum = 0 for i = 1, 100 do sum = sum + i end return sum"));
+    }
+
+    [Fact]
+    public void A_call_that_outlasts_its_time_is_refused_though_its_work_is_within_bounds()
+    {
+        const string Loop = "for i = 1, 1e6 do end return 1";
+        Time.AutoAdvanceAmount = LuaState.CallTimeLimit / 4;
+
+        Assert.Contains(TooLong, Assert.Throws<LuaException>(() => Run(Loop)).Message);
+
+        Time.AutoAdvanceAmount = TimeSpan.Zero;
+        Assert.Equal([1L], Run(Loop));
+    }
+
+    [Fact]
+    public void What_is_harmless_in_the_replaced_functions_is_answered()
+    {
+        var answers = Run("return (''):rep(1 << 50), (''):rep(1 << 50, ''), collectgarbage('count') > 0");
+
+        Assert.Equal(["", "", true], answers);
+    }
+
+    [Fact]
+    public void A_script_that_is_refused_in_a_frame_leaves_the_next_frame_to_the_others()
+    {
+        // The idle coroutines make the frame long enough that the watchdog also stops the frame itself.
+        Run(
+            """
+            frames = 0
+            coroutine.start(function() coroutine.wait() string.rep('a', 600):find(string.rep('.-', 3) .. 'b') end)
+            coroutine.start(function() coroutine.wait() string.rep('x', 1 << 28) end)
+            for _ = 1, 5000 do coroutine.start(function() while true do coroutine.wait() end end) end
+            coroutine.start(function() while true do frames = frames + 1 coroutine.wait() end end)
+            """);
+
+        Assert.Contains(TooLong, Assert.Throws<LuaException>(() => Lua.Advance(0.02f)).Message);
+        Lua.Advance(0.02f);
+        Lua.Advance(0.02f);
+
+        Assert.Equal([3L], Run("return frames"));
+        Assert.Contains(TakeErrors(), error => error.Contains(TooLong));
     }
 
     [Fact]

@@ -70,6 +70,16 @@ public sealed class RankingTests : DeedTest
     }
 
     [Fact]
+    public void ARefusalLetsGoOfTheLobbysWaitForItsPopup()
+    {
+        LockManager.Instance.LockAll(LockKey.RANKING_RPC);
+        Request(RankingRpcCmd.GET_POPUP_DATA, """{"game_type":"9","ranking_type":"1"}""");
+
+        Assert.Single(TakeErrors());
+        Assert.False(LockManager.Instance.ContainKey("ALL@" + LockKey.RANKING_RPC));
+    }
+
+    [Fact]
     public void ExpiredTitlesAreDroppedAndAnUnreadableReplyStoresNothing()
     {
         const string Rows =

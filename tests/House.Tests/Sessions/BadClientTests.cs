@@ -37,7 +37,32 @@ public sealed class BadClientTests : HouseTest
         await SettleAsync();
 
         Assert.Equal((true, false), (client.IsClosed, bystander.IsClosed));
-        Assert.Equal(fault == "missing argument" ? 1 : 0, TakeErrors().Count);
+
+        // A client's fault is a warning of one line; errors are for the house's own.
+        Assert.Empty(TakeErrors());
+        Assert.DoesNotContain(LogLines, line => line.Contains('\n'));
+        Assert.Single(LogLines, line => line.Contains("Refused") || line.Contains("Dropped"));
+    }
+
+    // The texts hold JSON's escape of half a surrogate pair, which no Unicode text can hold.
+    [Theory]
+    [InlineData("friends", 9u, """{"name":"\ud800"}""")]
+    [InlineData("friends", 9u, """{"\udfaa":0,"name":"Bao"}""")]
+    [InlineData("invites", 3u, """{"friend_uid":"\ud800x","id":"1"}""")]
+    [InlineData("invites", 5u, """["\udc00"]""")]
+    public async Task AJsonTextThatIsNoUnicodeIsRefusedAndTheConnectionLives(string service, uint request, string body)
+    {
+        var client = await SignInAsync();
+
+        await client.SendAsync(service == "friends"
+            ? ServerCalls.FriendsServerCmd(request, body)
+            : ServerCalls.FbInviteServerCmd(request, body));
+
+        Assert.False(client.IsClosed);
+        Assert.Equal(request + 1, service == "friends"
+            ? client.Take(ClientCalls.ReadFriendsClientCmd).cmd
+            : client.Take(ClientCalls.ReadFbInviteClientCmd).cmd);
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]

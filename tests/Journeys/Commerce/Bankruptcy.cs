@@ -35,6 +35,7 @@ public sealed class Bankruptcy : Journey
         player.Wait(2);
         Assert.False(nextHasOpened);
         player.Click("panel_event_deposit/Close");
+        player.Click("UiRankingPopup/Close");
         player.WaitUntil(() => nextHasOpened);
         player.DismissPopups();
 

@@ -49,6 +49,7 @@ public sealed class DepositTrouble : Journey
         player.Click("sdk_store/Cancel");
         player.Click("Panel_popup/確定");
         player.Click("panel_lucky_deposit/Close");
+        player.Click("UiRankingPopup/Close");
         player.WaitUntil(() => !Data.MjLobbyPopupManager.Processing);
 
         // Another offer brings its own row, and one that runs out says so.

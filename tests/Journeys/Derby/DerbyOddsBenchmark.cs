@@ -12,7 +12,7 @@ public sealed class DerbyOddsBenchmark : Benchmark
     {
         var random = new Random(1);
         double staked = 0, paid = 0;
-        long pool = DerbyFeature.SeedPool;
+        long pool = House.Derby.DerbyFeature.SeedPool;
         for (int race = 0; race < Races; race++)
         {
             var field = DerbyRules.DrawField(random);
@@ -37,10 +37,10 @@ public sealed class DerbyOddsBenchmark : Benchmark
                 {
                     case TicketResult.Jackpot:
                         paid += pool;
-                        pool = DerbyFeature.SeedPool;
+                        pool = House.Derby.DerbyFeature.SeedPool;
                         break;
                     case TicketResult.Star:
-                        paid += DerbyFeature.StarPrize;
+                        paid += House.Derby.DerbyFeature.StarPrize;
                         break;
                 }
             }

@@ -3,7 +3,10 @@ using House.Platforms;
 
 namespace Journeys.Showcase;
 
-/// <summary>After play the mahjong lobby invites to a rating: in the store, and the next day on the fan page.</summary>
+/// <summary>
+/// After play the mahjong lobby invites to a rating: in the store, and the next day on the fan page. The rankings come
+/// after it in the lobby's queue.
+/// </summary>
 public sealed class RateTheGame : Journey
 {
     public override void Play(Rig rig, Player player)
@@ -14,6 +17,7 @@ public sealed class RateTheGame : Journey
         long gold = (long)PlayerData.Instance.Info.Gold;
         player.Click("Rate Us");
         player.ExpectGone("panel_evaluation");
+        player.Click("UiRankingPopup/Close");
         player.ExpectText($"{gold + 5000}");
         Assert.EndsWith("/pages/rate.html", Assert.Single(rig.Outside.Pages));
 
@@ -25,6 +29,8 @@ public sealed class RateTheGame : Journey
         player.ExpectText("Visit Our Page");
         player.Click("panel_evaluation/Close");
         player.ExpectGone("panel_evaluation");
+        player.Click("UiRankingPopup/Close");
+        player.ExpectGone("UiRankingPopup");
         Assert.False(PlayerData.Instance.MjLobbyPopupManager.Processing);
     }
 

@@ -26,6 +26,9 @@ public sealed class ConfigGeneral : DataAsset
     /// <summary>The pass phrase with which the packer enciphers the scripts, and the client deciphers them.</summary>
     public string LuaCipherCode { get; init; } = "";
 
+    /// <summary>What the scripts may hold, in MiB; an allocation past it fails as a script error.</summary>
+    public int LuaMemoryLimit { get; init; } = LuaState.DefaultMemoryLimit >> 20;
+
     /// <summary>The frame checksum constants and cipher keys, which must be the game server's.</summary>
     public WireSettings WireSettings { get; init; } = WireSettings.Default;
 }

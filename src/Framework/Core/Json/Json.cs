@@ -11,9 +11,9 @@ public static class Json
         new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Any JSON value; null for an empty text.</summary>
-    /// <exception cref="JsonException">The text is not JSON.</exception>
+    /// <exception cref="JsonException">The text is not JSON, or holds a text that is no Unicode.</exception>
     public static JsonNode? Parse(string? text) =>
-        string.IsNullOrWhiteSpace(text) ? null : JsonNode.Parse(text, documentOptions: Reading);
+        string.IsNullOrWhiteSpace(text) ? null : Wire.JsonPayload.Parse(text, Reading);
 
     /// <summary>An object. The server writes an empty one as "[]"; an empty text and "null" count as one too.</summary>
     /// <exception cref="JsonException">The text holds anything else.</exception>

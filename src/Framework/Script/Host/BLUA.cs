@@ -50,6 +50,7 @@ public static partial class BLUA
             _body = (World.FindNode(_BrimLUA.NodeName) ?? new Node(_BrimLUA.NodeName)).GetOrAdd<_BrimLUA>();
 
         _body.RT = config ?? _body.RT;
+        SwitchScreenLog();
         if (bReset && existed)
             ResetLUA();
 

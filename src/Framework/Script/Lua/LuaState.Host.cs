@@ -5,14 +5,29 @@ using NativeFunction = KeraLua.LuaFunction;
 namespace BrimLua;
 
 // What sandbox.lua is given to build the scripts' world from. No script ever holds one of these functions.
-public sealed partial class LuaState
+public sealed partial class LuaState : IWorkBudget
 {
-    // The sandbox reports every 10,000 instructions, so one call into the scripts gets 50 million.
-    private const int TickLimit = 5000;
+    /// <summary>
+    /// How long one call into the scripts may run, however it spends the time. A frame at 60 per second lasts 17 ms;
+    /// the longest honest call, the start of the scripts, takes a few of those.
+    /// </summary>
+    public static readonly TimeSpan CallTimeLimit = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>
+    /// The work of one call: Lua instructions and steps of the pattern functions. About a tenth of a second on this
+    /// machine; it also bounds a call when the clock is a test's, which stands still.
+    /// </summary>
+    public const long CallWorkLimit = 50_000_000;
+
+    // A refused allocation follows a full collection, so a script that goes on asking after it is refused soon runs
+    // out of work too.
+    private const long RefusalWork = 1_000_000;
 
     // Native code holds these by address only.
     private readonly List<NativeFunction> _callbacks = [];
-    private int _ticks;
+    private long _work;
+    private double _callStarted;
+    private bool _overrun;
 
     private LuaTable CreateHost()
     {
@@ -29,12 +44,30 @@ public sealed partial class LuaState
         Add("load", args => [Load((string)args[0]!)]);
         Add("list", args => [_source.ListFolder((string)args[0]!).Order(StringComparer.Ordinal).ToArray()]);
         Add("encode_json", args => [Json.Write(LuaJson.ToNode(args[0]))]);
-        Add("decode_json", args => [LuaJson.FromNode(this, JsonNode.Parse((string)args[0]!))]);
+        Add("decode_json", args => [LuaJson.FromNode(this, Json.Parse((string)args[0]!))]);
         Add("log", args => Do(() => BLUA.Log($"{args[0]}")));
         Add("log_error", args => Do(() => BLUA.LogError($"{args[0]}")));
         Add("now", _ => [Clock.Wall.ToUnixTimeSeconds(), Clock.Real]);
-        Add("tick", _ => [++_ticks > TickLimit]);
+        Add("tick", args => [!TrySpend((long)args[0]!)]);
+        AddPatterns();
         return (LuaTable)Pop()!;
+    }
+
+    bool IWorkBudget.TrySpend(long work) => TrySpend(work);
+
+    private bool TrySpend(long work)
+    {
+        _work += work + _memory.TakeRefusals() * RefusalWork;
+        _overrun |= _work > CallWorkLimit || Clock.Real - _callStarted > CallTimeLimit.TotalSeconds;
+        return !_overrun;
+    }
+
+    private void StartCall()
+    {
+        _work = 0;
+        _overrun = false;
+        _memory.TakeRefusals();
+        _callStarted = Clock.Real;
     }
 
     private static object?[] Do(Action action)
@@ -47,9 +80,22 @@ public sealed partial class LuaState
 
     private void AddNative(string name, NativeFunction callback)
     {
-        _callbacks.Add(callback);
+        NativeFunction hosted = thread =>
+        {
+            bool refusing = _memory.Refusing;
+            _memory.Refusing = false;
+            try
+            {
+                return callback(thread);
+            }
+            finally
+            {
+                _memory.Refusing = refusing;
+            }
+        };
+        _callbacks.Add(hosted);
         _lua.PushString(name);
-        _lua.PushCFunction(callback);
+        _lua.PushCFunction(hosted);
         _lua.RawSet(-3);
     }
 

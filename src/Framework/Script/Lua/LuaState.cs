@@ -11,10 +11,14 @@ namespace BrimLua;
 /// </summary>
 public sealed partial class LuaState : IDisposable
 {
+    /// <summary>What the scripts of one state may hold, unless the configuration says otherwise.</summary>
+    public const int DefaultMemoryLimit = 64 << 20;
+
     private const int Registry = (int)LuaRegistry.Index;
     private const int SpareSlots = 8;
 
-    private readonly Lua _main = new() { Encoding = Encoding.UTF8 };
+    private readonly LuaMemory _memory;
+    private readonly Lua _main;
     private readonly ConcurrentQueue<int> _released = [];
     private readonly IScriptSource _source;
     private readonly LuaTable _kernel;
@@ -26,9 +30,14 @@ public sealed partial class LuaState : IDisposable
     private Lua _lua;
     private int _depth;
 
-    public LuaState(IScriptSource source)
+    /// <param name="source">Where the scripts are read from.</param>
+    /// <param name="memoryLimit">The bytes that the scripts may hold; an allocation past it fails as a script error.</param>
+    public LuaState(IScriptSource source, long memoryLimit = DefaultMemoryLimit)
     {
         _source = source;
+        _memory = new LuaMemory(memoryLimit);
+        _main = new Lua(LuaMemory.Allocator, _memory.Handle) { Encoding = Encoding.UTF8 };
+        _main.OpenLibs();
         _lua = _main;
         _lua.PushGlobalTable();
         Globals = (LuaTable)Pop()!;
@@ -46,6 +55,9 @@ public sealed partial class LuaState : IDisposable
     public bool IsOpen { get; private set; } = true;
 
     public LuaTable Globals { get; }
+
+    /// <summary>The bytes that the state holds now.</summary>
+    public long MemoryUsed => _memory.Used;
 
     /// <summary>Why a script does not parse, as "name:line: problem"; null when it does.</summary>
     public static string? FindSyntaxError(byte[] source, string name)
@@ -112,7 +124,7 @@ public sealed partial class LuaState : IDisposable
     {
         IsOpen = false;
         if (_depth == 0)
-            _main.Dispose();
+            Close();
     }
 
     /// <summary>Finalizers call this too, from their own thread.</summary>
@@ -142,14 +154,18 @@ public sealed partial class LuaState : IDisposable
         Reserve(arguments);
         int top = _lua.GetTop();
         if (_depth++ == 0)
-            _ticks = 0;
+            StartCall();
 
         return top;
     }
 
     private object?[] Run(int arguments, int top)
     {
-        if (_lua.PCall(arguments, results: -1, _traceback is null ? 0 : top + 1) != LuaStatus.OK)
+        bool refusing = _memory.Refusing;
+        _memory.Refusing = true;
+        var status = _lua.PCall(arguments, results: -1, _traceback is null ? 0 : top + 1);
+        _memory.Refusing = refusing;
+        if (status != LuaStatus.OK)
             throw new LuaException(Read(-1) as string ?? "the script failed");
 
         return ReadFrom(top + 2);
@@ -159,7 +175,13 @@ public sealed partial class LuaState : IDisposable
     {
         _lua.SetTop(top);
         if (--_depth == 0 && !IsOpen)
-            _main.Dispose();
+            Close();
+    }
+
+    private void Close()
+    {
+        _main.Dispose();
+        _memory.Dispose();
     }
 
     private static byte[] ReadResource(string name)

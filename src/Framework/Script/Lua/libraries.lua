@@ -91,11 +91,20 @@ function coroutine.stop(thread)
     due_at[thread] = nil
 end
 
+-- The threads of the frame under way. A frame that runs out of time fails at every step from then on, so those that it
+-- did not reach wait for the next.
+local visiting, visited
+
 return function(elapsed)
+    if visiting then
+        for index = visited + 1, #visiting do
+            waiting[#waiting + 1] = visiting[index]
+        end
+    end
     now = now + elapsed
-    local threads = waiting
+    visiting, visited = waiting, 0
     waiting = {}
-    for _, thread in ipairs(threads) do
+    for index, thread in ipairs(visiting) do
         local due = due_at[thread]
         if due and due <= now then
             due_at[thread] = nil
@@ -103,5 +112,7 @@ return function(elapsed)
         elseif due then
             waiting[#waiting + 1] = thread
         end
+        visited = index
     end
+    visiting = nil
 end

@@ -96,5 +96,8 @@ public sealed class LuaManager : Manager
             GlobalFunc.DoOnceTryReleaseMem(unloadAssets: false);
     }
 
-    private LuaState Open() => CurrState ??= new LuaState(_loader = new LuaLoader());
+    private LuaState Open() => CurrState ??= new LuaState(_loader = new LuaLoader(), MemoryLimit);
+
+    private static long MemoryLimit =>
+        (long)(ConfigManager.Instance.FindConfig<ConfigGeneral>()?.LuaMemoryLimit ?? LuaState.DefaultMemoryLimit >> 20) << 20;
 }

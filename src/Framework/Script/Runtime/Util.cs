@@ -75,19 +75,19 @@ public static class Util
 
     public static void Log(string text)
     {
-        if (BLUA.IsDeveLuaLog)
+        if (BLUA.IsDeveLuaLog && !BLUA.WriteScreenLog(text, Marlow_DLL.DebugLog.E_DebugLogType.Log))
             BLUA.Log(text);
     }
 
     public static void LogWarning(string text)
     {
-        if (BLUA.IsDeveLuaWarn)
+        if (BLUA.IsDeveLuaWarn && !BLUA.WriteScreenLog(text, Marlow_DLL.DebugLog.E_DebugLogType.Warning))
             BLUA.LogWarning(text);
     }
 
     public static void LogError(string text)
     {
-        if (BLUA.IsDeveLuaErr)
+        if (BLUA.IsDeveLuaErr && !BLUA.WriteScreenLog(text, Marlow_DLL.DebugLog.E_DebugLogType.Error))
             BLUA.LogError(text);
     }
 

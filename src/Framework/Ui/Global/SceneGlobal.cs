@@ -123,7 +123,11 @@ public sealed partial class SceneGlobal : SceneBase
         SceneGlobalSingleton.Hold(this);
     }
 
-    protected override void OnSceneAwake() => LockManager.Instance.SetGlobalCamera(this);
+    protected override void OnSceneAwake()
+    {
+        LockManager.Instance.SetGlobalCamera(this);
+        DeveloperTools.Start();
+    }
 
     protected override void OnSceneUpdate()
     {

@@ -80,6 +80,8 @@ public sealed partial class ScenePlatformLobby : SceneBase
         NotificationBehaviour.Touch();
         AddNewSubScene<SubSceneBankruptcy>();
         AddNewSubScene<SubSceneLuckyDeposit>();
+        AddNewSubScene<SubSceneRanking>();
+        AddNewSubScene<SubScenePlayerInfo>();
         AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();

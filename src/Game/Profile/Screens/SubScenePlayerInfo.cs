@@ -5,6 +5,20 @@ public sealed class SubScenePlayerInfo : SceneBase
 {
     private const string Theme = "ThemePlayerProfile";
 
+    /// <summary>Opens the player's own profile over the current scene; the way in from a portrait or a name.</summary>
+    public static void Open()
+    {
+        var scene = SceneManager.Instance.CurScene;
+        if (scene?.GetSubScene(SceneNameDefine.SUB_SCENE_PLAYER_INFO) == null)
+        {
+            Log.Warn("scene({0}) doesn't have subscene({1})", scene?.SceneName, SceneNameDefine.SUB_SCENE_PLAYER_INFO);
+            return;
+        }
+
+        scene.CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_PLAYER_INFO);
+        SceneGlobal.Instance.PlaySound(SoundName.SYS_UI);
+    }
+
     protected override void OnPreAwakeDo() => SceneName = SceneNameDefine.SUB_SCENE_PLAYER_INFO;
 
     protected override void OnScenePreload()

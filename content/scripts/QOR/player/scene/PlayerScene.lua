@@ -106,6 +106,11 @@ function PlayerScene.switch_game_platform(platform)
     send(Command.SWITCH, platform)
 end
 
+--- Leaves a game for the lobby; the entry reply that follows takes the player there.
+function PlayerScene.leave_game(_reason)
+    send(Command.SWITCH, Platform.Lobby)
+end
+
 function PlayerScene.get_now_platform()
     return now_platform
 end

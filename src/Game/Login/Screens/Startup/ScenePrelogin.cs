@@ -104,6 +104,7 @@ public sealed class ScenePrelogin : SceneBase
             gBrimLuaUrlBase_Deve = patchRoot,
             gBrimLuaUrlBase_Offi = patchRoot,
             gstrLocalBundleRoot = patchRoot,
+            gbShowGuiDbgLog = DeveloperSetting.IsOn,
         };
         return BLUA.DoRunTimeCreate(config, bReset: true);
     }

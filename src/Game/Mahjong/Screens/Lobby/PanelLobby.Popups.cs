@@ -15,6 +15,9 @@ public sealed partial class PanelLobby
         if (CheckEvaluation())
             Popups.Enqueue(ShowEvaluation);
 
+        if (CheckRanking())
+            Popups.Enqueue(ShowRanking);
+
         Popups.ProcessQueue();
     }
 

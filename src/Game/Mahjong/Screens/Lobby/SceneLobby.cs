@@ -105,6 +105,8 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneDailyReward>();
         AddNewSubScene<SubSceneMission>();
         AddNewSubScene<SubSceneEvents>();
+        AddNewSubScene<SubSceneRanking>();
+        AddNewSubScene<SubScenePlayerInfo>();
     }
 
     private void OpenRequestedList()

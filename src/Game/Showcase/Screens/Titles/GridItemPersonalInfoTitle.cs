@@ -1,16 +1,10 @@
 namespace Game.Gui.Component;
 
 /// <summary>The profile's list of all titles, where the player puts one on or takes it off.</summary>
-public sealed class GridItemPersonalInfoTitle : Engine.Component
+public sealed class GridItemPersonalInfoTitle : UiProfilePane
 {
-    private const int LeavingGroup = 4;
-
-    [Bind] private TweenPlayer _playTween = null!;
     [Bind] private QvScrollView _scrollView = null!;
     private List<TitleDesignData> _titleList = [];
-    private bool _isTweening;
-
-    public bool IsVisible => Node.Scale == Vector3.One;
 
     private static TitleInfo Titles => PlayerData.Instance.TitleInfo;
 
@@ -47,8 +41,9 @@ public sealed class GridItemPersonalInfoTitle : Engine.Component
         row.ExpiredTime.Text = $"{DefString.GetString(TextId.TitleExpiry)}:{lastDay:yyyy/MM/dd}";
     }
 
-    public void Show()
+    public override void Show()
     {
+        base.Show();
         InitData();
         SetTitleScrollView();
     }
@@ -58,20 +53,6 @@ public sealed class GridItemPersonalInfoTitle : Engine.Component
 
     /// <summary>Lists the titles anew, after one has turned out to be expired.</summary>
     public void TitleExpired() => Show();
-
-    public void Hide()
-    {
-        if (!IsVisible || _isTweening)
-            return;
-
-        _isTweening = true;
-        _playTween.Finished.AddOnce(() =>
-        {
-            Node.Scale = Vector3.Zero;
-            _isTweening = false;
-        });
-        _playTween.PlayGroup(LeavingGroup);
-    }
 
     private static void UseBtnOnClick(GridTitleItem row) => Wear(row.TitleId);
 

@@ -14,17 +14,24 @@ public partial class RankingClientCmd
         if (code != RankingRpcErrorCode.SUCCESS)
         {
             Log.Error("get error code:{0}.", code);
+            ReleaseWait();
             return;
         }
 
         if (!ServerReply.TryRead(nameof(RankingClientCmd), () => new RankingReply(Json.ParseObject(json)), out var reply))
+        {
+            ReleaseWait();
             return;
+        }
 
         var store = PlayerData.Instance.PlayerRanking;
         reply.ApplyTo(store, sections);
         bool isOnePeriod = cmd is RankingRpcCmd.GET_RANK_DATA_REPLY or RankingRpcCmd.GET_POPUP_DATA_BY_UID_REPLY;
         store.Event.Dispatch(eventType, new RankingEvent { paramsList = isOnePeriod ? [0, reply.Uid] : [0] });
     }
+
+    // No event follows a refusal, so a lobby that waits for its popup's board would hold input for good.
+    private static void ReleaseWait() => LockManager.GetInstance()?.UnlockAll(LockKey.RANKING_RPC);
 
     private static (int EventType, RankingSections Sections)? RouteOf(int cmd) => cmd switch
     {

@@ -1,0 +1,13 @@
+namespace Game.Gui.Panel;
+
+/// <summary>The rules of the derby: the drawer's fourth page. Its close button closes the drawer.</summary>
+public sealed class PanelDerbyTip : PanelBase
+{
+    [Bind] private Node? _btnClose;
+
+    public void Show() => SetActive(true);
+
+    public void Hide() => SetActive(false);
+
+    protected override void OnPanelEnable() => ListenClick(_btnClose, _ => SceneManager.Instance.CurScene?.CloseCurSubScene());
+}

@@ -1,0 +1,341 @@
+namespace Game.Project.Derby;
+
+/// <summary>A horse: it chases its pace target, and changes its gait on the bends, at the gallop points and at will.</summary>
+public sealed class HorseCtrl : Engine.Component
+{
+    public const string HORSE_HEAD_ROAD =
+        "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Spine2/Bip001 Neck/Bip001 Neck1/Bip001 Neck2/Bip001 Neck3/Bip001 Head/hp_top";
+
+    private HorseHeadTrigger? _horseHeadTrigger;
+    private kAnimatedTexture_Ext? _horseShadow;
+    private ClipPlayer? _animator;
+    private RacingMgr? _racingMgr;
+    private Vector3 _flowSpeed;
+    private bool _started;
+    private bool _ischangeToCorner;
+    private Routine? _chance;
+
+    public HorseData? data { get; private set; }
+
+    public Node? target { get; private set; }
+
+    public Bait? nowPoint { get; private set; }
+
+    public float _damping { get; set; } = 2;
+
+    public float _ChanceChangeToGallopAniTime { get; set; } = 0.175f;
+
+    public float closeToRabbitTime { get; set; } = 0.5f;
+
+    public int _shadowAniSpeed { get; set; } = 32;
+
+    public bool passLine { get; set; }
+
+    public bool replay { get; set; }
+
+    public bool Started
+    {
+        get => _started;
+        set => _started = value;
+    }
+
+    public void SetData(HorseData horse) => data = horse;
+
+    public void StartRun()
+    {
+        if (Node.Find(HORSE_HEAD_ROAD) is { } head)
+        {
+            _horseHeadTrigger = head.GetOrAdd<HorseHeadTrigger>();
+            _horseHeadTrigger.TransmitHorseCtrl(this);
+        }
+
+        _started = true;
+        _animator?.SetBool("Run", true);
+        _horseShadow?.SetFps(_shadowAniSpeed);
+        GetNextTarget();
+    }
+
+    public void GetNextTarget()
+    {
+        nowPoint = _racingMgr?.GetNextBaitForHorse(data?.id ?? 0, nowPoint);
+        if (nowPoint == null)
+            _started = false;
+        else
+            target = nowPoint.Node;
+    }
+
+    public void SetAnimationSpeed(float speed)
+    {
+        if (_animator != null)
+            _animator.Speed = speed;
+    }
+
+    public void Freeze(bool on)
+    {
+        if (_animator != null)
+            _animator.Enabled = on;
+        _horseShadow?.SetFps(on ? _shadowAniSpeed : 0);
+    }
+
+    public void GallopTogether() => _animator?.SetBool("Gallop", true);
+
+    public void ChanceToGallopAni()
+    {
+        _chance?.Stop();
+        _chance = StartRoutine(ChanceRoutine());
+    }
+
+    public void ChangeToGallopAni()
+    {
+        _chance?.Stop();
+        int pick = Random.Shared.Next(1, 3);
+        if (DerbyData.Current.IngameData.racingType == DerbyRacingType.DoubleLine)
+            return;
+
+        _animator?.SetBool(pick == 1 ? "Gallop" : "Gallop2", true);
+    }
+
+    public void StraightLineAni() => _animator?.SetBool("Run", true);
+
+    public void CornerAni() => _animator?.SetBool("Run_02", true);
+
+    /// <summary>The head touched the finishing line.</summary>
+    public void CheckWin()
+    {
+        if (_racingMgr == null || data == null)
+            return;
+
+        if (replay)
+        {
+            _racingMgr.CutFlash();
+            _racingMgr.Display?.FinalRankPrint(data.id);
+            replay = false;
+        }
+        else if (!passLine)
+        {
+            passLine = true;
+            _racingMgr._isNeedRankingHorse = false;
+            _racingMgr.GetLine(data.id);
+            _racingMgr.ShowFinalRank();
+        }
+    }
+
+    public void CheckReplayPoint() => _racingMgr?.SetReplayData();
+
+    protected override void OnCreate()
+    {
+        _animator = Node.GetInChildren<ClipPlayer>(includeInactive: true);
+        _animator?.SetBool("Run", false);
+        _racingMgr = World.Find<RacingMgr>();
+        _horseShadow = Node.Find("fx_shadow/run01")?.Get<kAnimatedTexture_Ext>();
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (!_started || _racingMgr == null)
+            return;
+
+        if (_racingMgr.horseAniState == 2 && !_ischangeToCorner)
+        {
+            _ischangeToCorner = true;
+            CornerAni();
+        }
+        else if (_racingMgr.horseAniState == 1 && _ischangeToCorner)
+        {
+            _ischangeToCorner = false;
+            StraightLineAni();
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!_started || target == null)
+            return;
+
+        var toward = target.WorldPosition - Node.WorldPosition;
+        toward.Y = 0;
+        if (toward.LengthSquared() > 1e-6f)
+            Node.WorldRotation = Rotations.Slerp(Node.WorldRotation, Rotations.Look(toward), Clock.Delta * _damping);
+        Node.WorldPosition = Smoothing.Damp(Node.WorldPosition, target.WorldPosition, ref _flowSpeed, closeToRabbitTime, Clock.Delta);
+    }
+
+    private IEnumerator ChanceRoutine()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(_ChanceChangeToGallopAniTime);
+            if (Random.Shared.Next(1, 31) == 1)
+            {
+                ChangeToGallopAni();
+                yield break;
+            }
+        }
+    }
+}
+
+/// <summary>A horse's number and its director.</summary>
+public sealed class HorseData(int id, RacingMgr racingMgr)
+{
+    public int id { get; } = id;
+
+    public RacingMgr racingMgr { get; } = racingMgr;
+}
+
+/// <summary>
+/// The tip of a horse's head: a small swept sphere that tells its horse when it reaches the line, the replay line or a
+/// gallop trigger.
+/// </summary>
+public sealed class HorseHeadTrigger : Engine.Component, ITriggerListener
+{
+    public const float Radius = 0.02f;
+
+    private HorseCtrl? _horseCtrl;
+
+    public bool isTouchLine { get; private set; }
+
+    public bool isReplayTouchLine { get; private set; }
+
+    public void TransmitHorseCtrl(HorseCtrl horse) => _horseCtrl = horse;
+
+    public void OnTriggerEnter(TriggerVolume other)
+    {
+        switch (other.Name)
+        {
+            case "_Line":
+                isTouchLine = true;
+                _horseCtrl?.CheckWin();
+                break;
+            case "_ReplayLine":
+                isReplayTouchLine = true;
+                _horseCtrl?.CheckReplayPoint();
+                break;
+            case "StartToFastTrigger":
+                _horseCtrl?.ChanceToGallopAni();
+                break;
+            case "EnforceToFastTrigger":
+                _horseCtrl?.ChangeToGallopAni();
+                break;
+        }
+    }
+
+    public void OnTriggerExit(TriggerVolume other)
+    {
+    }
+
+    protected override void OnStart()
+    {
+        var sphere = Node.GetOrAdd<SphereVolume>();
+        (sphere.Radius, sphere.Sweeps) = (Radius, true);
+        (isTouchLine, isReplayTouchLine) = (false, false);
+    }
+}
+
+/// <summary>Puts each horse's own trigger and its overtaking trigger on it, and arms the overtaking triggers later.</summary>
+public sealed class HorseTrigger : Engine.Component
+{
+    public const float ArmingDelay = 9.5f;
+
+    public string _outrideTriggerName { get; private set; } = "";
+
+    public void SetOutrideTriggerScript()
+    {
+        for (int i = 1; i <= DerbyDefine.MAX_HORSE_COUNT; i++)
+        {
+            _outrideTriggerName = $"outrideTrigger{i}";
+            World.FindNode(_outrideTriggerName, includeInactive: true)?.GetOrAdd<OutrideCtrl>();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        for (int i = 1; i <= DerbyDefine.MAX_HORSE_COUNT; i++)
+        {
+            if (World.FindNode($"rider_0{i}") is not { } rider)
+                continue;
+
+            foreach (var name in new[] { $"HorseTrigger_{i}", $"outrideTrigger{i}" })
+            {
+                if (World.FindNode(name, includeInactive: true) is { } trigger)
+                {
+                    trigger.SetParent(rider);
+                    trigger.ResetPlacement();
+                }
+            }
+        }
+
+        CallAfter(nameof(SetOutrideTriggerScript), ArmingDelay);
+    }
+}
+
+/// <summary>A horse's overtaking trigger: another horse leaving it re-ranks the field.</summary>
+public sealed class OutrideCtrl : Engine.Component, ITriggerListener
+{
+    private RacingMgr? _racingMgr;
+
+    public void OnTriggerEnter(TriggerVolume other)
+    {
+    }
+
+    public void OnTriggerExit(TriggerVolume other)
+    {
+        if (other.Node.Tag == "HorseTrigger" && _racingMgr is { _isNeedRankingHorse: true } director)
+            director.RerankWhenOutride();
+    }
+
+    protected override void OnStart() => _racingMgr = World.Find<RacingMgr>();
+}
+
+/// <summary>A commentary point: the first horse to reach it calls its step, once.</summary>
+public sealed class SceneTriggerCtrl : Engine.Component, ITriggerListener
+{
+    private int _number;
+    private RacingMgr? _racingMgr;
+
+    public int step { get; set; }
+
+    public void OnTriggerEnter(TriggerVolume other)
+    {
+        if (other.Node.Tag != "HorseTrigger" || _number != 0)
+            return;
+
+        _number = 1;
+        Node.Destroy();
+        _racingMgr?.BroadcastByStep(step);
+    }
+
+    public void OnTriggerExit(TriggerVolume other)
+    {
+    }
+
+    protected override void OnCreate() => _racingMgr = World.Find<RacingMgr>();
+}
+
+/// <summary>The sprite-sheet animation of a horse's shadow, whose speed the horse sets.</summary>
+public sealed class kAnimatedTexture_Ext : Engine.Component
+{
+    public float fps
+    {
+        get => Node.Get<MeshFlipbook>()?.FramesPerSecond ?? 0;
+        set
+        {
+            if (Node.Get<MeshFlipbook>() is { } sheet)
+                sheet.FramesPerSecond = value;
+        }
+    }
+
+    public void SetFps(float value) => fps = value;
+}
+
+/// <summary>Small helpers of the race.</summary>
+public static class QV_ScriptTool
+{
+    public static void Shuffle<T>(List<T> list)
+    {
+        var random = new Random();
+        for (int n = list.Count; n > 1; n--)
+        {
+            int k = random.Next(n);
+            (list[k], list[n - 1]) = (list[n - 1], list[k]);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Game.Developer;
+
+/// <summary>F3 opens the SDK test screen over the game, and closes it again.</summary>
+public sealed class SdkConsoleKey : Component
+{
+    public const Key Toggle = Key.F3;
+    public const string ScreenName = "SdkTestScreen";
+
+    protected override void OnFrame()
+    {
+        if (!Input.WasPressed(Toggle) || Widgets.OverlayGui.Current?.HasFocus == true)
+            return;
+
+        if (World.FindNode(ScreenName) is { } open)
+        {
+            open.Destroy();
+            return;
+        }
+
+        var node = new Node(ScreenName);
+        node.Persist();
+        node.Add<Demo>();
+    }
+}

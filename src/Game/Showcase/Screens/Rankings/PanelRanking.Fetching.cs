@@ -1,0 +1,44 @@
+namespace Game.Gui.Panel;
+
+public sealed partial class PanelRanking
+{
+    private static readonly Dictionary<int, int> ScoreFormats = new()
+    {
+        [RankingType.MJ_WIN] = TextId.RankingScoreWins,
+        [RankingType.MJ_SELF_PICK] = TextId.RankingScoreSelfDraws,
+        [RankingType.MJ_GOLD] = TextId.RankingScoreGold,
+        [RankingType.SLOT1_GOLD] = TextId.RankingScoreGold,
+        [RankingType.SLOT2_GOLD] = TextId.RankingScoreGold,
+        [RankingType.DERBY_GOLD] = TextId.RankingScoreGold,
+        [RankingType.SLOT1_BET] = TextId.RankingScoreBets,
+        [RankingType.SLOT2_BET] = TextId.RankingScoreBets,
+        [RankingType.SLOT1_BONUS] = TextId.RankingScoreBonus,
+        [RankingType.SLOT2_FRUIT] = TextId.RankingScoreTimes,
+        [RankingType.DERBY_WIN] = TextId.RankingScoreTimes,
+        [RankingType.DERBY_SPECIAL] = TextId.RankingScoreTimes,
+    };
+
+    private (int EventType, Action<RankingEvent> Listener)? _fetching;
+
+    // One view is fetched at a time: a later request takes the place of one that has not been answered.
+    private void Fetch(int cmd, int eventType, Action show)
+    {
+        StopFetching();
+        Action<RankingEvent> listener = _ =>
+        {
+            StopFetching();
+            show();
+        };
+        _fetching = (eventType, listener);
+        Store.Event.AddListener(eventType, listener);
+        Request(cmd);
+    }
+
+    private void StopFetching()
+    {
+        if (_fetching is var (eventType, listener))
+            Store.Event.RemoveListener(eventType, listener);
+
+        _fetching = null;
+    }
+}

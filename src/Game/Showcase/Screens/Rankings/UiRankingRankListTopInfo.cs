@@ -1,0 +1,28 @@
+namespace Game.Gui.Component;
+
+/// <summary>One of the first three places of a period.</summary>
+public sealed class UiRankingRankListTopInfo
+{
+    [Bind] public Sprite Icon { get; private set; } = null!;
+
+    [Bind] public Sprite RoleIcon { get; private set; } = null!;
+
+    [Bind] public Label Name { get; private set; } = null!;
+
+    [Bind] public Label Score { get; private set; } = null!;
+
+    public void Clear()
+    {
+        RoleIcon.Node.SetActive(false);
+        Name.Text = "";
+        Score.Text = "";
+    }
+
+    public void Show(PlayerRedisData row)
+    {
+        RoleIcon.Node.SetActive(true);
+        GameFunc.SetMMIconAtlas(RoleIcon, row.RoleId, 0);
+        Name.Text = row.Name;
+        Score.Text = $"[3c2424]{row.Score}[-]";
+    }
+}

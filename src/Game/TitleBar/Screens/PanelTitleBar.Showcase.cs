@@ -1,0 +1,25 @@
+namespace Game.Gui.Panel;
+
+// The doors to the showcase: the rankings, and the player's profile behind the portrait.
+public sealed partial class PanelTitleBar
+{
+    private void OnBtnRankingClick()
+    {
+        if (!ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_RANKING_BTN))
+            return;
+
+        if (Scene?.GetSubScene(SceneNameDefine.SUB_SCENE_RANKING) == null)
+        {
+            Log.Warn("scene({0}) doesn't have subscene({1})", Scene?.SceneName, SceneNameDefine.SUB_SCENE_RANKING);
+            return;
+        }
+
+        Scene.CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_RANKING);
+    }
+
+    private void OnBtnPortraitClick()
+    {
+        if (!LoginManager.Instance.HasNewABHolderAndSwitchToPrelogin())
+            SubScenePlayerInfo.Open();
+    }
+}

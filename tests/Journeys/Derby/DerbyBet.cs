@@ -1,0 +1,50 @@
+using Game.Project.Player;
+
+namespace Journeys.Derby;
+
+/// <summary>The board: a win bet and a quinella, a stake that earns a ticket, the drawer's pages, and a bet too late.</summary>
+public sealed class DerbyBet : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer("Mei");
+        player.Click("Derby");
+        player.ExpectScene("derbybet");
+        player.Expect("Btn_Bet_3");
+        AwaitState(player, DerbyData.TimesStateBet);
+        player.Shot("board");
+
+        long gold = rig.OnHouse((_, me) => me.Gold);
+        // A fiftieth of the gold, 2,000, makes the default stake 10 units.
+        player.Click("Btn_Bet_3");
+        player.WaitUntil(() => Bets.BetKey2PlayerBet.GetValueOrDefault("3") == 1000, "the win bet is taken");
+        player.Click("Btn_ReduceBetValue");
+        player.Click("Btn_ReduceBetValue");
+        player.Click("Btn_Bet_25");
+        player.WaitUntil(() => Bets.BetKey2PlayerBet.GetValueOrDefault("2|5") == 100, "the quinella is taken");
+        Assert.Equal(gold - 1100, rig.OnHouse((_, me) => me.Gold));
+        player.ExpectText("98,900");
+        player.ExpectText("You hold a jackpot ticket for this race.");
+        player.Shot("bets");
+
+        player.Click("Handle");
+        foreach (var page in new[] { "Favourites", "History", "Rules", "Horses" })
+        {
+            player.Click(page);
+            player.Wait(0.5);
+            player.Shot($"drawer-{page.ToLowerInvariant()}");
+        }
+
+        player.Click("Handle");
+        AwaitState(player, DerbyData.TimeStateCountdown);
+        player.Click("Btn_Bet_1");
+        player.ExpectText("Betting has closed for this race.");
+        player.Shot("too-late");
+        player.Click("Confirm");
+    }
+
+    private static DerbyBetData Bets => DerbyData.Current.BetData;
+
+    private static void AwaitState(Player player, int state) =>
+        player.WaitUntil(() => DerbyData.Existing?.TimeState == state, $"the time state {state}", within: 200);
+}

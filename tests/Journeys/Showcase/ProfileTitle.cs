@@ -1,0 +1,39 @@
+using Game.Project.Player;
+
+namespace Journeys.Showcase;
+
+/// <summary>The portrait opens the profile, whose title pane puts a title on and takes it off; the title bar wears it.</summary>
+public sealed class ProfileTitle : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        rig.Command("title 3");
+        player.Click("Player/Portrait");
+        player.Expect("GridItemPersonalInfo/Details/Nickname/Value");
+        Assert.Equal("Mei", player.Read("Details/Nickname/Value"));
+        player.Shot("personal");
+
+        player.Click("StatisticsTab");
+        player.Expect("GridItemPersonalInfoStatistics/MjStats");
+        player.Shot("statistics");
+
+        player.Click("TitleTab");
+        player.Click("Titles/List/Use");
+        player.ExpectText("Take Off");
+        Assert.Equal(3, PlayerData.Instance.TitleInfo.GetInUseTitleId());
+        player.Shot("worn");
+
+        player.Click("Left/Back");
+        player.Expect("Player/Title/Icon");
+        player.Shot("in the title bar");
+
+        player.Click("Player/Portrait");
+        player.Click("TitleTab");
+        player.Click("Take Off");
+        player.ExpectText("Use");
+        Assert.Equal(0, PlayerData.Instance.TitleInfo.GetInUseTitleId());
+        player.Click("Left/Back");
+        player.ExpectGone("Player/Title/Icon");
+    }
+}

@@ -1,0 +1,54 @@
+using Game.Gui.Panel;
+using Game.Project.Player;
+
+namespace Journeys.Showcase;
+
+/// <summary>
+/// The mahjong lobby offers its ranking popup on the first visit only, and lets its queue go on when it closes; a week
+/// later the board pages back to the week before, and the rewards of each band of places are listed.
+/// </summary>
+public sealed class Ranking : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.EnterMahjongLobby(dismissPopups: false);
+        player.DeclineDailyOffer();
+        player.Expect("UiRankingPopup/Standing/Name");
+        player.Shot("popup");
+        player.Click("btn_game2");
+        player.ExpectText("Self-Draws");
+        player.Click("UiRankingPopup/Close");
+        player.ExpectGone("UiRankingPopup");
+        player.Expect("QuickPlay");
+        Assert.False(PlayerData.Instance.MjLobbyPopupManager.Processing);
+
+        player.Click("home");
+        player.Expect("Mahjong");
+        player.EnterMahjongLobby(dismissPopups: false);
+        player.Expect("QuickPlay");
+        Assert.False(player.Sees("UiRankingPopup/Close"));
+
+        rig.StopClient();
+        rig.Time.Advance(TimeSpan.FromDays(7));
+        rig.StartClient();
+        player.SignInAgain();
+        player.EnterMahjongLobby();
+        player.Click("ranking");
+        player.Expect("UiRankingRankTopPage/King1/Name");
+        player.Shot("kings");
+        player.Click("RankList");
+        player.Expect("UiRankingRankList/Own/Name");
+        string latest = player.Read("Period/Window");
+        player.Click("Period/Earlier");
+        player.WaitUntil(() => player.Read("Period/Window") != latest, "the week before");
+        player.Shot("the week before");
+        player.Click("Back");
+        player.Click("RewardList");
+        player.ExpectText("No. 2 - 3");
+        player.Shot("rewards");
+        player.Click("Back");
+        player.Click("Back");
+        player.Expect("QuickPlay");
+    }
+}
