@@ -50,7 +50,7 @@ public sealed record HouseOptions
     /// <summary>A connection that stays silent for one to two of these periods is closed; null keeps it.</summary>
     public TimeSpan? IdlePeriod { get; init; } = TimeSpan.FromMinutes(1);
 
-    /// <summary>Has the computer players remark on the chat board unasked while anybody is online.</summary>
+    /// <summary>Has the computer players remark on the chat board while anybody is online, and invite newcomers.</summary>
     public bool SmallTalk { get; init; } = true;
 
     /// <summary>Receives the log, on any thread.</summary>

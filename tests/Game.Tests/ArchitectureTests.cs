@@ -31,6 +31,7 @@ public sealed class ArchitectureTests
         (["SubSceneRanking", "PanelRanking", "SubScenePlayerInfo"],
             "every lobby opens the rankings and the profile, and each game's lobby offers its own rankings"),
         (["UiChatMessage", "UiLobbyCertificate", "UiMarquee"], "the lobbies and the bar carry the chat, certificates and news"),
+        (["SubSceneFriend", "SubSceneMail"], "every lobby opens the friends and the mail"),
     ];
 
     // Features that have no folder of one kind, and why.

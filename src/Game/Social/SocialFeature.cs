@@ -45,6 +45,19 @@ public static class SocialMembers
     extension(SceneNameDefine)
     {
         public static string SUB_SCENE_MESSAGE_BOARD => "messageBoard";
+
+        public static string SUB_SCENE_FRIEND => "friend";
+
+        public static string SUB_SCENE_MAIL => "mail";
+    }
+
+    extension(PanelNameDefine)
+    {
+        public static string PANEL_FRIEND => "panel_friend";
+
+        public static string PANEL_MESSAGE_CENTER => "panel_message_center";
+
+        public static string PANEL_MESSAGE_DETAIL => "Panel_message_detail";
     }
 
     extension(LockKey)
@@ -57,5 +70,17 @@ public static class SocialMembers
 
         /// <summary>The global layer, while the player card is up.</summary>
         public static string PLATFORM_MESSAGE_BOARD_FRIEND_POPUP => "PlatformMessageBoardFriendPopup";
+
+        /// <summary>All layers, from a tab of the friend panel until its page's data has come.</summary>
+        public static string FRIEND_WAIT_RPC => "FriendWaitRpc";
+
+        /// <summary>All layers, from a claim of the invite activity until its answer.</summary>
+        public static string FRIEND_GET_ITEM => "FriendGetitem";
+
+        /// <summary>All layers, from opening the mail centre until the mailbox has come.</summary>
+        public static string LOBBY_TO_MESSAGE_CENTER => "LobbyToMessageCenter";
+
+        /// <summary>The UI and system UI layers, while a mail is open.</summary>
+        public static string MESSAGE_POPUP => "MessagePopup";
     }
 }

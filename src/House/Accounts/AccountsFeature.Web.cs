@@ -10,7 +10,7 @@ public sealed partial class AccountsFeature
 
     protected override void Setup(FeatureSetup on)
     {
-        on.Web(WebModule.Login, CreateAccountCall, _ => WebReply.Ok(new JsonObject { [AccountKey.Auid] = Create().Auid }));
+        on.Web(WebModule.Login, CreateAccountCall, _ => WebReply.Ok(new JsonObject { [AccountKey.Auid] = NewDevice(Create()) }));
         on.Web(WebModule.Login, CreateTokenCall, AnswerCreateToken);
         on.Web(WebModule.Login, CreatePasswordCall, AnswerCreatePassword);
         on.Web(WebModule.Login, PasswordLoginCall, AnswerPasswordLogin);
@@ -36,7 +36,7 @@ public sealed partial class AccountsFeature
     }
 
     private WebReply AnswerPasswordLogin(WebCall call) =>
-        WithPassword(call, account => new JsonObject { [AccountKey.Auid] = account.Auid });
+        WithPassword(call, account => new JsonObject { [AccountKey.Auid] = NewDevice(account) });
 
     private WebReply AnswerSdkTokenLogin(WebCall call)
     {
@@ -47,7 +47,7 @@ public sealed partial class AccountsFeature
         {
             [AccountKey.Number] = account.Number,
             [AccountKey.GameToken] = IssueToken(account, TokenKind.Game),
-            [AccountKey.Auid] = account.Auid,
+            [AccountKey.Auid] = NewDevice(account),
             [AccountKey.Device] = AndroidDevice,
         });
     }
@@ -68,6 +68,9 @@ public sealed partial class AccountsFeature
         var check = CheckPassword(number, call.Text(AccountKey.Password));
         return check == PasswordCheck.Right ? WebReply.Ok(answer(FindByNumber(number)!)) : WebReply.Refuse((int)check);
     }
+
+    // Only a hash of a device's secret is kept, so a device that signs in again is given a secret of its own.
+    private string NewDevice(Account account) => IssueToken(account, TokenKind.Device);
 
     private JsonObject Grant(Account account, TokenKind kind) =>
         new() { [AccountKey.Number] = account.Number, [AccountKey.Token] = IssueToken(account, kind) };

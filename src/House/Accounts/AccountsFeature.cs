@@ -3,7 +3,10 @@ using System.Text;
 
 namespace House.Accounts;
 
-/// <summary>Accounts, their passwords and their tokens. Of passwords and tokens only hashes are kept.</summary>
+/// <summary>
+/// Accounts, their passwords, their tokens and the secrets of their devices. Of all of those only hashes are kept, so
+/// the database alone lets nobody in. A device's secret is a token that does not expire.
+/// </summary>
 public sealed partial class AccountsFeature : Feature
 {
     /// <summary>This many wrong passwords in a row block an account's password for <see cref="BlockTime"/>.</summary>
@@ -11,6 +14,13 @@ public sealed partial class AccountsFeature : Feature
 
     public static readonly TimeSpan BlockTime = TimeSpan.FromMinutes(5);
     public static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(7);
+
+    /// <summary>
+    /// The devices whose secrets an account keeps; a sign-in on one more forgets the oldest, which must then sign in
+    /// with the password again. Each sign-in with a password or an SDK token hands out a secret, so without a limit
+    /// they would pile up.
+    /// </summary>
+    public const int MaxDevices = 20;
 
     // Numbers from 900,000,000 up belong to the computer players.
     private const int FirstNumber = 100_000_000;
@@ -26,6 +36,7 @@ public sealed partial class AccountsFeature : Feature
     private const int SaltLength = 16;
     private const int SecretLength = 40;
 
+    // accounts.auid once held the device's secret in the clear; it now repeats the number, which is as unique.
     protected override string[] Schema =>
     [
         """
@@ -53,19 +64,18 @@ public sealed partial class AccountsFeature : Feature
             number = RandomNumberGenerator.GetInt32(FirstNumber, NumberLimit).ToString();
         while (FindByNumber(number) != null);
 
-        var auid = NewSecret();
-        return new Account(Db.Insert($"INSERT INTO accounts (number, auid) VALUES ({number}, {auid})"), number, auid);
+        return new Account(Db.Insert($"INSERT INTO accounts (number, auid) VALUES ({number}, {number})"), number);
     }
 
     public Account? FindByNumber(string number) =>
-        Db.First($"SELECT id, number, auid FROM accounts WHERE number = {number}", Read);
+        Db.First($"SELECT id, number FROM accounts WHERE number = {number}", Read);
 
-    public Account? FindByAuid(string auid) =>
-        Db.First($"SELECT id, number, auid FROM accounts WHERE auid = {auid}", Read);
+    /// <summary>The account of a device's secret.</summary>
+    public Account? FindByAuid(string auid) => FindByToken(auid, TokenKind.Device);
 
     public Account? FindByToken(string token, TokenKind kind) => Db.First(
         $"""
-        SELECT id, number, auid FROM tokens JOIN accounts ON id = account
+        SELECT id, number FROM tokens JOIN accounts ON id = account
         WHERE hash = {Digest(token)} AND kind = {kind} AND expires > {Now}
         """,
         Read);
@@ -73,9 +83,28 @@ public sealed partial class AccountsFeature : Feature
     public string IssueToken(Account account, TokenKind kind)
     {
         var token = NewSecret();
+        var expires = kind == TokenKind.Device ? DateTimeOffset.MaxValue : Now + TokenLifetime;
         Db.Execute($"DELETE FROM tokens WHERE expires <= {Now}");
-        Db.Execute($"INSERT INTO tokens VALUES ({Digest(token)}, {kind}, {account.Id}, {Now + TokenLifetime})");
+        Db.Execute($"INSERT INTO tokens VALUES ({Digest(token)}, {kind}, {account.Id}, {expires})");
+        if (kind == TokenKind.Device)
+            ForgetOldDevices(account);
+
         return token;
+    }
+
+    // Older databases kept each device's secret in the clear, in accounts.auid.
+    protected override void Start()
+    {
+        var clear = Db.Query($"SELECT id, auid FROM accounts WHERE auid <> number", row => (Id: row.Long(0), Auid: row.Text(1)));
+        foreach (var (id, auid) in clear)
+        {
+            Db.Execute(
+                $"INSERT OR IGNORE INTO tokens VALUES ({Digest(auid)}, {TokenKind.Device}, {id}, {DateTimeOffset.MaxValue})");
+            Db.Execute($"UPDATE accounts SET auid = number WHERE id = {id}");
+        }
+
+        if (clear.Count > 0)
+            Log.Info($"Kept the secrets of {clear.Count} accounts as hashes.");
     }
 
     /// <summary>Gives an account its password, which can be told only this once; null when it has one.</summary>
@@ -114,7 +143,14 @@ public sealed partial class AccountsFeature : Feature
         return right ? PasswordCheck.Right : PasswordCheck.Wrong;
     }
 
-    private static Account Read(DbRow row) => new(row.Long(0), row.Text(1), row.Text(2));
+    private void ForgetOldDevices(Account account) => Db.Execute(
+        $"""
+        DELETE FROM tokens WHERE kind = {TokenKind.Device} AND account = {account.Id} AND rowid NOT IN (
+            SELECT rowid FROM tokens WHERE kind = {TokenKind.Device} AND account = {account.Id}
+            ORDER BY rowid DESC LIMIT {MaxDevices})
+        """);
+
+    private static Account Read(DbRow row) => new(row.Long(0), row.Text(1));
 
     private static string NewSecret() => RandomNumberGenerator.GetHexString(SecretLength, lowercase: true);
 

@@ -8,4 +8,7 @@ public enum TokenKind
 
     /// <summary>The user name of a game-server login.</summary>
     Game = 2,
+
+    /// <summary>A device's secret (the "auid"), with which it asks for game tokens and its password. It never expires.</summary>
+    Device = 3,
 }

@@ -81,6 +81,9 @@ public sealed class HouseState
             foreach (var feature in _features.Values.OrderBy(feature => feature is not ComputersFeature))
                 feature.Begin();
         });
+
+        // What the start repaired or moved leaves no older copy behind in the log.
+        Db.Checkpoint();
     }
 
     internal async Task CloseAsync()

@@ -7,28 +7,37 @@ public sealed partial class Database
 {
     public const string FileName = "house.db";
 
+    private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private readonly SqliteConnection _connection;
 
     internal Database(string folder)
     {
+        var file = Path.Combine(folder, FileName);
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(folder);
         else
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            KeepToOwner(folder, file);
 
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
+        var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         _connection = new SqliteConnection(source.ConnectionString);
         _connection.Open();
 
         // A commit reaches the write-ahead log before it returns, so it outlives the process without a disk flush.
+        // What is deleted or overwritten is zeroed, so that the file keeps no old copy of a secret.
         RunScript("""
             PRAGMA journal_mode = WAL;
             PRAGMA synchronous = NORMAL;
             PRAGMA foreign_keys = ON;
+            PRAGMA secure_delete = ON;
             CREATE TABLE IF NOT EXISTS schema_versions (feature TEXT PRIMARY KEY, steps INTEGER NOT NULL);
             """);
     }
+
+    /// <summary>Runs before every statement: for tests that stop the house between any two.</summary>
+    internal Action? BeforeStatement { get; set; }
 
     /// <summary>Runs a statement and returns the number of rows that it changed.</summary>
     public int Execute(Sql sql) => Prepare(sql).ExecuteNonQuery();
@@ -86,12 +95,29 @@ public sealed partial class Database
         Execute($"INSERT OR REPLACE INTO schema_versions VALUES ({feature}, {steps.Count})");
     }
 
+    /// <summary>Moves the log into the database and empties it, with whatever older copies of rows it held.</summary>
+    internal void Checkpoint() => RunScript("PRAGMA wal_checkpoint(TRUNCATE)");
+
     internal void Close()
     {
         foreach (var command in _prepared.Values)
             command.Dispose();
 
         _connection.Dispose();
+    }
+
+    // The folder and the files are its owner's alone, also when an older house made them open to all. SQLite gives its
+    // log and index the database's own mode.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void KeepToOwner(string folder, string file)
+    {
+        Directory.CreateDirectory(folder, OwnerOnlyFolder);
+        File.SetUnixFileMode(folder, OwnerOnlyFolder);
+        if (!File.Exists(file))
+            new FileStream(file, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnlyFile }).Dispose();
+
+        foreach (var path in new[] { file, file + "-wal", file + "-shm" }.Where(File.Exists))
+            File.SetUnixFileMode(path, OwnerOnlyFile);
     }
 
     private void RunScript(string script)
@@ -103,6 +129,7 @@ public sealed partial class Database
 
     private SqliteCommand Prepare(Sql sql)
     {
+        BeforeStatement?.Invoke();
         var text = sql.Text;
         if (!_prepared.TryGetValue(text, out var command))
         {

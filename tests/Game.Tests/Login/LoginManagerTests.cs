@@ -105,9 +105,12 @@ public sealed class LoginManagerTests : OnlineTest
         Login.LoginByPassword(number, "wrong1");
         RunUntil(() => refusal == AccExceptionNo.WEB_API_PASSWORD_INVALID);
 
+        // The house keeps only a hash of each device's secret, so the password gives this device a new one.
         Login.LoginByPassword(number, password);
         RunUntil(() => Session.IsSessionEstablished);
-        Assert.Equal((auid, 1), (account.Auid, logins));
+        Assert.Equal(1, logins);
+        Assert.False(string.IsNullOrEmpty(account.Auid));
+        Assert.NotEqual(auid, account.Auid);
     }
 
     [Fact]

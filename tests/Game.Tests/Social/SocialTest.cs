@@ -1,3 +1,4 @@
+using House;
 using House.Money;
 
 namespace Game.Tests.Social;
@@ -9,6 +10,9 @@ public abstract class SocialTest : OnlineTest
     protected const string Uncle = "UncleBao";
 
     protected SocialTest() => SignIn();
+
+    // The computer players speak when spoken to, and invite nobody unasked.
+    protected override HouseOptions Configure(HouseOptions options) => options with { SmallTalk = false };
 
     protected string UidOf(string nickname) => OnHouse(house => house.Players.FindByNickname(nickname)!.Uid);
 

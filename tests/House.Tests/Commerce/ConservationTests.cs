@@ -46,7 +46,7 @@ public sealed partial class ConservationTests : HouseTest
 
         await RunAllAsync(When.First);
         foreach (var trader in _traders)
-            (await HoldingsAsync(trader)).ForEach(trader.Book);
+            (await HoldingsAsync(trader.Client)).ForEach(trader.Book);
 
         var errands = Errands(When.Drawn).SelectMany(errand => Enumerable.Repeat(errand, errand.Mark.Weight)).ToList();
         for (var step = 0; step < Steps; step++)
@@ -101,24 +101,11 @@ public sealed partial class ConservationTests : HouseTest
     {
         foreach (var trader in _traders)
         {
-            var held = await HoldingsAsync(trader);
+            var held = await HoldingsAsync(trader.Client);
             Assert.Equal($"{after}: {string.Join(", ", trader.Ledger)}", $"{after}: {string.Join(", ", held)}");
             Assert.Equal(trader.Owns(Gold), trader.Client.Gold);
         }
     }
-
-    /// <summary>All that the house keeps for a player, by item id.</summary>
-    private Task<List<ItemAmount>> HoldingsAsync(Trader trader) => RunAsync(trader.Client, (house, player) =>
-    {
-        return house.Tables.Item.Select(row => new ItemAmount(row.Id, AmountOf(row))).Where(item => item.Amount != 0).ToList();
-
-        long AmountOf(Tables.ItemRow row) => (ItemKind)row.ItemType switch
-        {
-            ItemKind.Money => house.Get<WalletFeature>().Balance(player, (Currency)row.CaseNo),
-            ItemKind.Stamp => house.Get<CompanionsFeature>().StampsOf(player, row.CaseNo),
-            _ => house.Get<BackpackFeature>().Amount(player, row.Id),
-        };
-    });
 
     /// <summary>Marks a method <c>Task Name(Trader trader)</c> as a step of the sequences.</summary>
     [AttributeUsage(AttributeTargets.Method)]

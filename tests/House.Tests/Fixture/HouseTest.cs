@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using House.Commerce;
+using House.Companions;
 using House.Developer;
 using House.Tables;
 using Microsoft.Extensions.Time.Testing;
@@ -125,6 +127,23 @@ public abstract class HouseTest : IAsyncLifetime
     /// <inheritdoc cref="RunAsync{T}(TestClient, Func{HouseState, Player, T})"/>
     protected Task RunAsync(TestClient client, Action<HouseState, Player> work) =>
         RunAsync(house => work(house, house.Players.FindByUid(client.Uid)!));
+
+    /// <summary>All that the house keeps for a player, by item id.</summary>
+    protected Task<List<ItemAmount>> HoldingsAsync(TestClient client) => HoldingsAsync(client.Uid);
+
+    /// <inheritdoc cref="HoldingsAsync(TestClient)"/>
+    protected Task<List<ItemAmount>> HoldingsAsync(string uid) => RunAsync(house =>
+    {
+        var player = house.Players.FindByUid(uid)!;
+        return house.Tables.Item.Select(row => new ItemAmount(row.Id, AmountOf(row))).Where(item => item.Amount != 0).ToList();
+
+        long AmountOf(Tables.ItemRow row) => (ItemKind)row.ItemType switch
+        {
+            ItemKind.Money => house.Get<WalletFeature>().Balance(player, (Currency)row.CaseNo),
+            ItemKind.Stamp => house.Get<CompanionsFeature>().StampsOf(player, row.CaseNo),
+            _ => house.Get<BackpackFeature>().Amount(player, row.Id),
+        };
+    });
 
     /// <summary>Runs a developer command, such as "gold 500", for a client's player.</summary>
     protected async Task CommandAsync(TestClient client, string line) =>

@@ -128,7 +128,7 @@ def get_token(web_root):
     login = web_root + "login/service.php"
     auid = web_call(login, 1, {"sid": 1, "duid": "a&b=c+d"})["auid"]
     account = web_call(login, 49, {"auid": auid})
-    assert web_call(login, 50, account, post=True)["auid"] == auid
+    assert web_call(login, 50, account, post=True)["auid"] not in ("", auid)
     return web_call(login, 2, {"sid": 1, "auid": auid})["token"]
 
 

@@ -154,8 +154,13 @@ public sealed class BadClientTests : HouseTest
         {
             await RunAsync(deaf, (_, player) => player.Send(bulk));
             Assert.True(++sent < 2000, "The house keeps everything for a client that reads nothing.");
+
+            await bystander.SendAsync(Heartbeat((ulong)sent));
+            Assert.Contains(bystander.TakeAll(ClientCalls.ReadPlayerSessionClientCmd), reply => reply.id == (ulong)sent);
         }
 
         Assert.False(bystander.IsClosed);
+        Assert.Single(LogLines, line => line.EndsWith("it reads nothing.", StringComparison.Ordinal));
+        Assert.Empty(TakeErrors());
     }
 }

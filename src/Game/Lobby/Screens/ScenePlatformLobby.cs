@@ -90,6 +90,8 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneMission>();
         AddNewSubScene<SubSceneEvents>();
         AddNewSubScene<SubSceneVipCertificate>();
+        AddNewSubScene<SubSceneFriend>();
+        AddNewSubScene<SubSceneMail>();
     }
 
     private void FacebookAction()

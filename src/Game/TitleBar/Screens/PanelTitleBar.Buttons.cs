@@ -140,6 +140,19 @@ public sealed partial class PanelTitleBar
         PlayerData.Instance.Bank.ShowPanel();
     }
 
+    private void OnBtnMailClick()
+    {
+        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MAIL_BTN))
+            OpenSubScene(SceneNameDefine.SUB_SCENE_MAIL);
+    }
+
+    private void OnBtnFriendClick()
+    {
+        SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
+        if (!LoginManager.Instance.HasNewABHolderAndSwitchToPrelogin())
+            OpenSubScene(SceneNameDefine.SUB_SCENE_FRIEND);
+    }
+
     private void OnBtnMessageBoardClick()
     {
         if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MESSAGE_BOARD_BTN))

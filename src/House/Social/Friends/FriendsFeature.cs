@@ -7,6 +7,7 @@ public sealed partial class FriendsFeature : Feature
     public const int MaxInvitations = 20;
 
     private const int Suggestions = 6;
+    private const int FriendlyComputers = 3;
     private const string Accept = "1";
     private const string Refuse = "0";
 
@@ -81,7 +82,13 @@ public sealed partial class FriendsFeature : Feature
         return card;
     }
 
-    protected override void Setup(FeatureSetup on) => on.Call.OnFriendsServerCmd((player, request, json) =>
+    protected override void Setup(FeatureSetup on)
+    {
+        on.Event<SignedIn>(signedIn => MeetSomebody(signedIn.Player));
+        on.Call.OnFriendsServerCmd(Answer);
+    }
+
+    private void Answer(Player player, uint request, string json)
     {
         var body = FriendJson.Parse(json);
         (FriendResult Code, JsonObject? Content)? answer = request switch
@@ -98,7 +105,23 @@ public sealed partial class FriendsFeature : Feature
         };
         if (answer is var (code, content))
             Reply(player, request, code, content);
-    });
+    }
+
+    /// <summary>A player with few friends and no invitation waiting finds one from a computer player.</summary>
+    private void MeetSomebody(Player player)
+    {
+        if (!Options.SmallTalk || InvitersOf(player).Count > 0 || FriendsOf(player).Count >= FriendlyComputers)
+            return;
+
+        // Chosen without the house's chance, which the games' seed decides.
+        var known = FriendsOf(player).ToHashSet();
+        var strangers = Get<ComputersFeature>().All.Where(computer => !known.Contains(computer)).ToList();
+        if (strangers.Count == 0)
+            return;
+
+        var computer = strangers[(int)(player.Id % strangers.Count)];
+        Db.Execute($"INSERT OR IGNORE INTO friend_invitations VALUES ({player}, {computer})");
+    }
 
     private static void Reply(Player player, uint request, FriendResult code, JsonObject? content) =>
         player.Send(ClientCalls.FriendsClientCmd(request + 1, (uint)code, content?.ToJsonString() ?? "{}"));

@@ -97,6 +97,8 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
+        AddNewSubScene<SubSceneFriend>();
+        AddNewSubScene<SubSceneMail>();
         AddNewSubScene<SubSceneRace>();
         AddNewSubScene<SubSceneRaceList>();
         AddNewSubScene<SubSceneTableList>();
