@@ -28,6 +28,7 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         new ModelImporter(),
         new LayoutImporter(),
         new ScriptImporter(),
+        new BinderImporter(),
     ];
 
     private string StampFile => Path.Combine(output.Folder, "stamp");

@@ -35,6 +35,9 @@ public sealed partial class OverlayGui
         string key = name ?? $"#{id}";
         var style = Skin.TextField;
         Cover(area);
+        if (name != null)
+            _controls.Add((name, ToScreen(area)));
+
         var absolute = ToScreen(area);
         if (TakeDown(absolute))
         {

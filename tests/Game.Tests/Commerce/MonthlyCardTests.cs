@@ -33,7 +33,7 @@ public sealed class MonthlyCardTests : ScreenTest
         Popups.MonthlyCard.ShowBuyMonthlyCard();
         Click(DefString.GetString(TextId.MonthlyCardBuyButton));
         Assert.Equal([ReplyUnlockProcess], _events);
-        Assert.DoesNotContain(LockKey.MONTH_CARD_RPC, LockManager.Instance.Keys);
+        Assert.DoesNotContain(LockManager.Instance.Keys, held => held.EndsWith(LockKey.MONTH_CARD_RPC, StringComparison.Ordinal));
         Assert.DoesNotContain(Sdk.Calls, call => call.StartsWith("DoPurchase", StringComparison.Ordinal));
 
         Sdk.Say("2@@@1@@@1");

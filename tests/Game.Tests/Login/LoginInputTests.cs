@@ -18,6 +18,15 @@ public sealed class LoginInputTests
         Assert.Equal(warning, PanelLogin.CheckInputData(account, password));
 
     [Theory]
+    [InlineData("123456789", "123456789_1.5.png", "QOR_UID_123456789.png")]
+    [InlineData("../../.config/autostart/x", "configautostartx_1.5.png", "QOR_UID_configautostartx.png")]
+    [InlineData("C:\\Windows\\x.png\n", "CWindowsxpng_1.5.png", "QOR_UID_CWindowsxpng.png")]
+    [InlineData(null, "_1.5.png", "QOR_UID_.png")]
+    public void An_account_goes_into_the_pictures_names_as_letters_and_digits_only(
+        string? account, string file, string gallery) =>
+        Assert.Equal((file, gallery), PanelLogin.PictureNames(account, 1.5));
+
+    [Theory]
     [InlineData("https://host/web/tw1/game/service.php?id=101&x=1", "https://host/web/tw1/", "qor_tw1")]
     [InlineData(
         "http://dev.jadelantern.test/qor_web/ming/frontend/devel/game/service.php?id=101",

@@ -76,6 +76,14 @@ public sealed class MailTests : SocialTest
     }
 
     [Fact]
+    public void AUidRepeatedInOnePageIsOneMail_TheLaterOne()
+    {
+        Push(Page(0, Mail("a", 1, """["first"]"""), Mail("a", 1, """["second"]""")));
+
+        Assert.Equal("second", Assert.Single(Mailbox.GetMessages()).Content);
+    }
+
+    [Fact]
     public void AnUnreadablePageEndsTheListingWithTheOldMailbox()
     {
         Post("Kept");

@@ -162,10 +162,16 @@ public sealed class PopupTests : ScreenTest
         Assert.Empty(Locks);
     }
 
-    [Fact]
-    public void TheCoinPopupAnswersAtTheClickAndShowsLargeSumsExactly()
+    [Theory]
+    [InlineData("lower row")]
+    [InlineData("upper row")]
+    public void TheCoinPopupAnswersAtTheClickAndShowsLargeSumsExactly(string row)
     {
-        Popups.CoinMessageBox.ShowWithoutUpGold("Sold", [new PopupBtnData("Fine", Note("fine"))], 1_000_000_001);
+        List<PopupBtnData> buttons = [new PopupBtnData("Fine", Note("fine"))];
+        if (row == "lower row")
+            Popups.CoinMessageBox.ShowWithoutUpGold("Sold", buttons, 1_000_000_001);
+        else
+            Popups.CoinMessageBox.ShowWithoutDownGold("Sold", buttons, 1_000_000_001);
 
         Click("Fine");
 

@@ -37,8 +37,23 @@ public sealed class OfferTrouble : Journey
         var buy = QVUIEventListener.Get(player.Expect("panel_deposit/Buy"));
         BillingManager.Instance.RequestProductListFromServer();
         buy.onClick!(buy.Node);
+        Assert.DoesNotContain(LockManager.Instance.Keys, held => held.EndsWith(LockKey.DEPOSIT_RPC, StringComparison.Ordinal));
         player.Wait(1);
         player.Click("panel_deposit/Close");
         player.ExpectGone("panel_deposit/Banner");
+
+        // So is the lucky offer.
+        rig.Command("lucky 1");
+        LuckyDeposit.Instance.ShowLuckyDeposit();
+        var lucky = player.Expect("panel_lucky_deposit/Buy").Get<Widgets.Button>()!;
+        player.Wait(1);
+        BillingManager.Instance.RequestProductListFromServer();
+        lucky.OnClick();
+        Assert.DoesNotContain(LockManager.Instance.Keys, held => held.EndsWith(LockKey.LUCKY_DEPOSIT_RPC, StringComparison.Ordinal));
+
+        // The list that billing fetched opens the gold on sale.
+        player.Click("panel_deposit/Close");
+        player.Click("panel_lucky_deposit/Close");
+        player.ExpectGone("panel_lucky_deposit/Buy");
     }
 }

@@ -1,3 +1,4 @@
+using BrimLua.LuaBinder;
 using Game.Developer;
 using Marlow_DLL.DebugLog;
 using Widgets;
@@ -34,6 +35,7 @@ public sealed class DeveloperTools : Journey
         player.ExpectText($"[{Demo.LogPage}] Debug Msgs:");
         player.Shot("on-screen-log");
 
+        LinkWithTheEditor(rig, player);
         player.EnterMahjongLobby();
         player.SitDownByQuickPlay();
         player.WaitUntil(() => World.Find<UiMjTest>() != null && UiMjTest.IsTableLive);
@@ -42,6 +44,31 @@ public sealed class DeveloperTools : Journey
         Assert.False(World.Find<UiMjTest>()!.StartUp);
         Assert.False(player.Reads("SettingInfo"));
         player.Shot("live-table");
+    }
+
+    // The editor links the phone button's click to a sample script function, and the next click calls it.
+    private static void LinkWithTheEditor(Rig rig, Player player)
+    {
+        player.Press(CLuaBindEditor.ToggleKey);
+        player.Click("phone");
+        player.ClickOverlay("物件鎖定");
+        player.Click("panel_phone_identify/Close");
+        player.ExpectGone("panel_phone_identify");
+        player.ClickOverlay("請選擇");
+        player.ClickOverlay("單擊");
+        player.ClickOverlay("↓功能選擇↓");
+        player.ClickOverlay("1");
+        player.ClickOverlay("BinderArgument0");
+        player.Type("hello");
+        player.ClickOverlay("新增");
+        player.Shot("binder-editor");
+        Assert.NotNull(CLuaBindEditor.Instance!.NowEditingBind);
+
+        player.Press(CLuaBindEditor.ToggleKey);
+        player.Click("phone");
+        player.WaitUntil(() => rig.Log.Lines.Any(line => line.Contains("phone says hello", StringComparison.Ordinal)));
+        player.Click("panel_phone_identify/Close");
+        player.ExpectGone("panel_phone_identify");
     }
 
     private static void PressTools(Player player)

@@ -60,7 +60,12 @@ public static partial class BLUA
     public static void ResetLUA() => inst?.CallLuaResetProc();
 
     /// <summary>Called by the scripts when they can take calls.</summary>
-    public static void LuaReportGameInitOK() => instRT?.gbLuaBaseInitDone = true;
+    public static void LuaReportGameInitOK()
+    {
+        instRT?.gbLuaBaseInitDone = true;
+        if (_body != null)
+            StartBinder(_body.Node);
+    }
 
     /// <summary>Null before the host has started, during a reset, and off the main thread.</summary>
     public static LuaManager? GetLuaMgr()

@@ -10,13 +10,12 @@ public sealed partial class PanelLogin
     /// <summary>Saves the screen to the data folder and the gallery; false when that fails.</summary>
     private static bool SavePicture()
     {
-        // The account comes from the server, and goes into file names.
-        var account = string.Concat((Account.Acc ?? "").Where(char.IsAsciiLetterOrDigit));
+        var (file, gallery) = PictureNames(Account.Acc, Clock.Real);
         try
         {
             var picture = Screen.CapturePng();
-            File.WriteAllBytes(Path.Combine(GlobalFunc.UserDataPath, $"{account}_{Clock.Real:0.###}.png"), picture);
-            Device.Get<IGallery>().Save($"QOR_UID_{account}.png", picture);
+            File.WriteAllBytes(Path.Combine(GlobalFunc.UserDataPath, file), picture);
+            Device.Get<IGallery>().Save(gallery, picture);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -24,6 +23,14 @@ public sealed partial class PanelLogin
             Log.Warn("System IO Write to  Error ! :{0}", failure);
             return false;
         }
+    }
+
+    /// <summary>The picture's file name, and its name in the gallery.</summary>
+    internal static (string File, string Gallery) PictureNames(string? account, double moment)
+    {
+        // The account comes from the server, and goes into file names.
+        var letters = string.Concat((account ?? "").Where(char.IsAsciiLetterOrDigit));
+        return ($"{letters}_{moment:0.###}.png", $"QOR_UID_{letters}.png");
     }
 
     private void BindAccountView()
