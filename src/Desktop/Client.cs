@@ -106,6 +106,7 @@ public sealed class Client : IDisposable
         World.Provide<IGallery>(new FolderGallery(folders.Pictures));
         World.Provide<ICameras>(new VirtualCameras(World, options.Camera));
         World.Provide<IBrowser>(new SystemBrowser());
+        World.Provide<ILocalNotifications>(new DesktopNotifications(Clock.Provider));
         World.Provide<IImageCodec>(new SkiaImageCodec());
         World.Provide<ITypeface>(new SkiaTypeface());
         World.Provide(new PreferenceStore(Path.Combine(folders.Data, "preferences.json")));
