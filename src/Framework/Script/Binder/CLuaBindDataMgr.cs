@@ -283,7 +283,7 @@ public sealed class CLuaBindDataMgr : Component
     {
         try
         {
-            return JsonNode.Parse(json) as JsonArray;
+            return Game.Core.Json.Parse(json) as JsonArray;
         }
         catch (System.Text.Json.JsonException failure)
         {
