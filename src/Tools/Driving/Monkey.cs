@@ -9,6 +9,9 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
 {
     private const double LongestDeadInput = 30;
 
+    // A scene in 3D, such as a race, may be watched for a while without anything to press.
+    private const double LongestWatch = 150;
+
     private static readonly string[] Words =
         ["", "0", "12", "100000", "0912345678", "lantern88", "玉燈籠", "[FF0000]a[-]", "{0}%s\"'\\", new('W', 60)];
 
@@ -31,7 +34,8 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
                 rig.RestartClient();
 
             List<(Node Node, Vector2 Pixel)> choices = [];
-            player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", LongestDeadInput);
+            double patience = World.Find<PerspectiveCamera>() != null ? LongestWatch : LongestDeadInput;
+            player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", patience);
             Disturb(rig);
             player.Pace = RestAfter();
             var (control, spot) = Choose(choices);

@@ -178,6 +178,10 @@ public sealed partial class RacingMgr
             scene?.Send("PlaySound", lines);
     }
 
+    /// <summary>The width of one bucket of animation speed: with the defaults, (60 + 10) / 10 = 7.</summary>
+    internal void PrepareSpeedBuckets() =>
+        aniSpeedRange = aniSpeedSplit == 0 ? 0 : (Math.Abs(maxLeadingPackDiff) + Math.Abs(maxLeadingPackDiff - 70)) / aniSpeedSplit;
+
     public void Replay() => SceneManager.Instance.CurScene?.Node.Send("PlaySound", "derby_process7");
 
     public void StopRacing()
@@ -274,7 +278,7 @@ public sealed partial class RacingMgr
         if (_gameTypeFunc is GodHorse)
             PlaceGodHorse();
 
-        aniSpeedRange = aniSpeedSplit == 0 ? 0 : (Math.Abs(maxLeadingPackDiff) + Math.Abs(maxLeadingPackDiff - 70)) / aniSpeedSplit;
+        PrepareSpeedBuckets();
         foreach (var child in _roadMain?.Children ?? [])
         {
             if (NumberAfterUnderscore(child.Name) is not { } id)

@@ -196,7 +196,12 @@ public sealed partial class RacingMgr : Engine.Component
         _Horsetimer = _newHorsetimer;
         if (_finish && !_settle)
         {
-            SceneManager.Instance.CurScene?.CheckQueueAndSwitchSubScene("derbySettle", false);
+            // A settlement whose panel could not be loaded would be the race's end for good: go back to the board.
+            var scene = SceneManager.Instance.CurScene;
+            if (scene?.GetSubScene<SubSceneDerbySettle>() is { IsPreloading: false, Panel: null })
+                SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_DERBY_BET);
+            else
+                scene?.CheckQueueAndSwitchSubScene("derbySettle", false);
             _settle = true;
         }
 
