@@ -43,18 +43,7 @@ public sealed class FloatingButtons : Component, IGuiClient
         if (!Menu.IsHidden)
             DrawMenu(gui);
 
-        var single = Handle(gui, Single.Position, Single.iconsize_w, Single.iconsize_h, "QV");
-        if (single.Down)
-            Single.OnPointDown();
-
-        if (single.Dragged)
-            Single.OnDrag(single.Pointer);
-
-        if (single.Up)
-            Single.OnPointUp(single.Pointer);
-
-        if (single.Clicked)
-            Single.OnClick();
+        Route(Handle(gui, Single.Position, Single.iconsize_w, Single.iconsize_h, "QV"), Single);
     }
 
     protected override void OnStart()
@@ -71,6 +60,22 @@ public sealed class FloatingButtons : Component, IGuiClient
     }
 
     protected override void OnDisable() => OverlayGui.Remove(this);
+
+    /// <summary>Hands the pointer's press, drag, release and click to a button's handlers, in that order.</summary>
+    private static void Route(GuiDrag pointer, IFloatingButton button)
+    {
+        if (pointer.Down)
+            button.OnPointDown();
+
+        if (pointer.Dragged)
+            button.OnDrag(pointer.Pointer);
+
+        if (pointer.Up)
+            button.OnPointUp(pointer.Pointer);
+
+        if (pointer.Clicked)
+            button.OnClick();
+    }
 
     private static GuiDrag Handle(OverlayGui gui, Vector2 centre, float w, float h, string caption)
     {
@@ -100,17 +105,6 @@ public sealed class FloatingButtons : Component, IGuiClient
             }
         }
 
-        var button = Handle(gui, Menu.Position, Menu.iconsize_w, Menu.iconsize_h, Menu.qvbutstate ? "SDK" : "×");
-        if (button.Down)
-            Menu.OnPointDown();
-
-        if (button.Dragged)
-            Menu.OnDrag(button.Pointer);
-
-        if (button.Up)
-            Menu.OnPointUp(button.Pointer);
-
-        if (button.Clicked)
-            Menu.OnClick();
+        Route(Handle(gui, Menu.Position, Menu.iconsize_w, Menu.iconsize_h, Menu.qvbutstate ? "SDK" : "×"), Menu);
     }
 }

@@ -4,7 +4,7 @@ namespace Game.Developer;
 /// A small button that floats over the game: it can be dragged anywhere on the screen, and a tap opens the maker's
 /// developer login through the SDK and turns the spin of its icon round. Positions are screen pixels, y up.
 /// </summary>
-public sealed class QVButton
+public sealed class QVButton : IFloatingButton
 {
     private const float DesignHeight = 960;
 

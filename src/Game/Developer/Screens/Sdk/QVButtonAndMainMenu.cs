@@ -5,7 +5,7 @@ namespace Game.Developer;
 /// that hides the button. It is laid out to the right, or to the left where the row would not fit, and it re-centres
 /// when the screen's width changes. Positions are screen pixels, y up.
 /// </summary>
-public sealed class QVButtonAndMainMenu
+public sealed class QVButtonAndMainMenu : IFloatingButton
 {
     private const string TestNickname = "LanternTester";
 
