@@ -104,7 +104,9 @@ public sealed class Client : IDisposable
         World.Provide<ISystemFacts>(new MachineFacts(folders.Data));
         World.Provide<IReachability>(new NetworkReachability(options.AskAddress));
         World.Provide<IGallery>(new FolderGallery(folders.Pictures));
+        World.Provide<ICameras>(new VirtualCameras(World, options.Camera));
         World.Provide<IBrowser>(new SystemBrowser());
+        World.Provide<ILocalNotifications>(new DesktopNotifications(Clock.Provider));
         World.Provide<IImageCodec>(new SkiaImageCodec());
         World.Provide<ITypeface>(new SkiaTypeface());
         World.Provide(new PreferenceStore(Path.Combine(folders.Data, "preferences.json")));

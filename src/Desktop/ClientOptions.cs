@@ -1,3 +1,4 @@
+using Desktop.Devices;
 using Desktop.Windowing;
 
 namespace Desktop;
@@ -25,6 +26,9 @@ public sealed record ClientOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public int? Seed { get; init; }
+
+    /// <summary>What the desktop's virtual camera answers: a picture, no camera, or a refusal.</summary>
+    public CameraChoice Camera { get; init; } = CameraChoice.Granted;
 
     /// <summary>Opens the developer's tools to this run, whatever the preference says.</summary>
     public bool Developer { get; init; }

@@ -21,6 +21,7 @@ public sealed class PhoneSdk : INativeBridge
         Service = new SdkService(checksumKeyPrefix);
         Login = new LoginLibrary(this);
         var core = new CoreLibrary(this);
+        var social = new SocialLibrary(this);
         _libraries = new Dictionary<string, SdkLibrary>
         {
             [SdkRole.Login] = Login,
@@ -30,7 +31,8 @@ public sealed class PhoneSdk : INativeBridge
             [SdkRole.Progress] = core,
             [SdkRole.Store] = new StoreLibrary(this),
             [SdkRole.Maker] = new MakerLibrary(this),
-            [SdkRole.Social] = new SocialLibrary(this),
+            [SdkRole.Social] = social,
+            [SdkRole.Intents] = new IntentLibrary(this, social),
             [SdkRole.Phone] = new PhoneLibrary(this),
         };
         world.InputDue += Pump;

@@ -25,7 +25,7 @@ public sealed partial class PhonesFeature
     private static JsonObject Describe((CodeDispatch Result, string? Code) dispatch) =>
         new() { [PhoneKey.Result] = (int)dispatch.Result, [PhoneKey.Code] = dispatch.Code };
 
-    private static JsonObject Describe(bool accepted) => new() { [PhoneKey.Result] = accepted ? 1 : 0 };
+    private static JsonObject Describe(bool accepted) => new() { [PhoneKey.Result] = accepted ? CodeAccepted : CodeRefused };
 
     /// <summary>Every answer ends with the status as it is after the call.</summary>
     private WebReply Answer(WebCall call, Func<WebCall, PhoneRecord, JsonObject> act)

@@ -7,6 +7,7 @@ namespace House.Rankings;
 public sealed partial class RankingsFeature
 {
     private const int TypesPerGame = 3;
+    private const int Games = 4;
     private const int BoardLength = 50;
 
     private static Dictionary<string, string>? ReadParameters(string json)
@@ -42,22 +43,26 @@ public sealed partial class RankingsFeature
         player.Send(ClientCalls.RankingClientCmd(unchecked(cmd + 1), (int)result, reply.ToJsonString()));
     }
 
+    // A game of the platform that has no ranking running yet answers with no periods, as a board with nobody on it.
     private Result AddGame(JsonObject reply, Player player, Dictionary<string, string> parameters)
     {
-        var game = parameters.GetValueOrDefault(GameTypeKey);
-        var rankings = Active.Where(row => $"{(row.Type - 1) / TypesPerGame + 1}" == game).ToList();
-        if (rankings.Count == 0)
+        if (!int.TryParse(parameters.GetValueOrDefault(GameTypeKey), out var game) || game is < 1 or > Games)
             return Result.NoSuchGame;
-        if (rankings.Find(row => $"{row.Type}" == parameters.GetValueOrDefault(RankingTypeKey)) is not { } asked)
+        if (!int.TryParse(parameters.GetValueOrDefault(RankingTypeKey), out var type) || type < 1 || GameOf(type) != game)
             return Result.BadParameters;
 
+        var rankings = Active.Where(row => GameOf(row.Type) == game).ToList();
         var periods = rankings.SelectMany(HistoryOf).ToList();
         var histories = periods.GroupBy(period => period.Row.Type, period => period.Uid).ToDictionary(uids => uids.Key);
         reply[HistoryDataKey] = JsonSerializer.Serialize(histories);
         reply[RankingDataKey] = Nested(periods.Select(period => period.Describe()));
-        AddBoard(reply, player, CurrentPeriod(asked));
+        if (rankings.Find(row => row.Type == type) is { } asked)
+            AddBoard(reply, player, CurrentPeriod(asked));
+
         return Result.Done;
     }
+
+    private static int GameOf(int rankingType) => (rankingType - 1) / TypesPerGame + 1;
 
     private Result AddPeriod(JsonObject reply, Player player, Dictionary<string, string> parameters)
     {

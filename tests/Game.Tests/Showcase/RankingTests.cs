@@ -70,6 +70,15 @@ public sealed class RankingTests : DeedTest
     }
 
     [Fact]
+    public void AGameWithoutRankingsYetHasAnEmptyBoard()
+    {
+        Request(RankingRpcCmd.GET_RANKING_DATA_BY_GAME, """{"game_type":"2","ranking_type":"4"}""");
+
+        Assert.Equal([RankingEventType.GET_RANKING_DATA_BY_GAME_REPLY], _raised.Select(raised => raised.EventType));
+        Assert.Equal((0, null), (Store.GetRankingCountByRankingType(RankingType.SLOT1_GOLD), Store.GetRankData(null)));
+    }
+
+    [Fact]
     public void ARefusalLetsGoOfTheLobbysWaitForItsPopup()
     {
         LockManager.Instance.LockAll(LockKey.RANKING_RPC);

@@ -15,6 +15,7 @@ public sealed class Bankruptcy : Journey
         rig.RestartClient();
         player.SignInAgain(dismissPopups: false);
         player.DeclineWelcomeOffer();
+        player.CloseEventCentre();
         player.ExpectText("on the house");
         player.Click("panel_bankruptcy/Confirm");
         Assert.Equal(10_500, Data.Info.Gold);

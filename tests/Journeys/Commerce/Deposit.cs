@@ -11,6 +11,10 @@ public sealed class Deposit : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer(dismissPopups: false);
+
+        // The calendar greets first, with the day's reward.
+        player.Click("panel_getoneitem/Confirm");
+        player.Click("panel_dailyReward/Close");
         player.Click("panel_first_deposit/Confirm");
         player.Click("panel_deposit/svi05/Gift");
         player.ExpectText("Imperial Chest");

@@ -37,6 +37,8 @@ public sealed class DepositTrouble : Journey
             player.ExpectText(text);
             player.Click("panel_deposit/Accumulation");
             player.ExpectGone("panel_deposit/Banner");
+            player.Click("panel_event/Close");
+            player.ExpectGone("panel_event/Close");
         }
 
         // The store turns the purchase down after the server has changed the offer in force.

@@ -23,7 +23,7 @@ public sealed class DerbyBet : Journey
         player.Click("Btn_Bet_25");
         player.WaitUntil(() => Bets.BetKey2PlayerBet.GetValueOrDefault("2|5") == 100, "the quinella is taken");
         Assert.Equal(gold - 1100, rig.OnHouse((_, me) => me.Gold));
-        player.ExpectText("98,900");
+        player.ExpectText($"{gold - 1100:N0}");
         player.ExpectText("You hold a jackpot ticket for this race.");
         player.Shot("bets");
 

@@ -1,8 +1,8 @@
 namespace Journeys.Lobby;
 
 /// <summary>
-/// The menu's pages, its download reward and its missions badge, and the lobby in a 4:3 window. The lobby has no
-/// calendar or mission screen, so their buttons only close the menu.
+/// The menu's pages, its download reward, its missions badge and its doors to the missions and the calendar, and the
+/// lobby in a 4:3 window.
 /// </summary>
 public sealed class SideMenu : Journey
 {
@@ -17,8 +17,10 @@ public sealed class SideMenu : Journey
         rig.Command("deed 6 2");
         player.Click("menu");
         player.Expect("btn_daily_mission/Badge");
-        player.Click("Missions");
+        player.Click("btn_daily_mission");
         player.ExpectGone("btn_home");
+        player.Click("panel_mission/Close");
+        player.ExpectGone("panel_mission/Close");
 
         string gold = player.Read("Gold/Amount");
         player.Click("menu");
@@ -42,6 +44,9 @@ public sealed class SideMenu : Journey
         player.Click("menu");
         player.Click("Daily Reward");
         player.ExpectGone("btn_home");
+        player.Expect("panel_dailyReward/Claimed");
+        player.Click("panel_dailyReward/Close");
+        player.ExpectGone("panel_dailyReward/Close");
     }
 
     private static void ReadPage(Player player, string button, string text)

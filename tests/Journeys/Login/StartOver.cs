@@ -8,7 +8,7 @@ public sealed class StartOver : Journey
 {
     // They belong to the app, not to a player. Any other manager has to be in the login manager's teardown.
     private static readonly string[] Survivors =
-        ["BillingManager", "ConfigManager", "DefineValue", "LockManager", "LoginManager", "TracePointer", "WndTypeManager"];
+        ["BillingManager", "ConfigManager", "DefineValue", "LockManager", "LoginManager", "NotificationBehaviour", "TracePointer", "WndTypeManager"];
 
     public override void Play(Rig rig, Player player)
     {

@@ -53,7 +53,7 @@ public sealed class TableList : Journey
         player.Expect("Table6/Lock");
         Assert.False(player.Sees("Table4/Lock") || player.Sees("Table7"));
         player.Click("Table5/Join");
-        player.ExpectText("You need 400,000 more gold");
+        player.ExpectText($"You need {500_000 - (long)Game.Project.Player.PlayerData.Instance.Info.Gold:N0} more gold");
         player.Click("Panel_popup/Get Gold");
         player.Expect("panel_deposit");
         player.DismissPopups();

@@ -14,11 +14,15 @@ public sealed class StorePurchase : Journey
 {
     private const int Key = 9001;
 
+    // What the calendar paid on the way in counts from here.
+    private static long _startingGold;
+
     public override void Play(Rig rig, Player player)
     {
         rig.StartHouse(options => options with { ExtraFeatures = [new Shelf()] });
         rig.StartClient();
         player.SignUp();
+        _startingGold = (long)PlayerData.Instance.Info.Gold;
 
         // The back key belongs to the sheet, as it would on a phone, and does not ask the player to leave the game.
         BillingManager.Instance.PurchaseDepositProduct(Key);
@@ -56,7 +60,7 @@ public sealed class StorePurchase : Journey
     }
 
     private static void ExpectPurses(Player player, int count) => player.WaitUntil(() =>
-        (long)PlayerData.Instance.Info.Gold == WalletFeature.StartingGold + (count * Shelf.Purse.Gold)
+        (long)PlayerData.Instance.Info.Gold == _startingGold + (count * Shelf.Purse.Gold)
         && !BillingManager.Instance.Loading);
 
     private sealed class Shelf : Feature, IProductShelf

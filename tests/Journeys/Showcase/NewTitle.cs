@@ -11,6 +11,7 @@ public sealed class NewTitle : Journey
         rig.RestartClient();
         player.SignInAgain(dismissPopups: false);
         player.DeclineWelcomeOffer();
+        player.CloseEventCentre();
 
         player.ExpectText("New Title");
         player.Wait(1);
@@ -22,6 +23,7 @@ public sealed class NewTitle : Journey
         rig.RestartClient();
         player.SignInAgain(dismissPopups: false);
         player.DeclineWelcomeOffer();
+        player.CloseEventCentre();
         player.Wait(3);
         Assert.False(player.Sees("panel_gettitle"));
     }

@@ -2,7 +2,10 @@ using Game.Project.Player;
 
 namespace Journeys.Showcase;
 
-/// <summary>The portrait opens the profile, whose title pane puts a title on and takes it off; the title bar wears it.</summary>
+/// <summary>
+/// The portrait opens the profile, whose title pane puts a title on and takes it off; the title bar and the player's
+/// lines on the message board wear it.
+/// </summary>
 public sealed class ProfileTitle : Journey
 {
     public override void Play(Rig rig, Player player)
@@ -27,6 +30,15 @@ public sealed class ProfileTitle : Journey
         player.Click("Left/Back");
         player.Expect("Player/Title/Icon");
         player.Shot("in the title bar");
+
+        player.Click("panel_title_bar/messageboard");
+        player.Fill("board/Field", "Look at my new title!");
+        player.Click("board/Send");
+        player.ExpectText("Look at my new title!");
+        player.Expect(Target.Sprite("title_3_s"));
+        player.Shot("on a chat line");
+        player.Click("panel_platform_messageboard/Close");
+        player.ExpectGone("panel_platform_messageboard/Frame");
 
         player.Click("Player/Portrait");
         player.Click("TitleTab");

@@ -14,10 +14,11 @@ public sealed class RateTheGame : Journey
         player.StartAsNewPlayer();
         PlayAndReturn(rig, player);
         player.ExpectText("Enjoying Your Stay?");
+        long gold = (long)PlayerData.Instance.Info.Gold;
         player.Click("Rate Us");
         player.ExpectGone("panel_evaluation");
         player.Click("UiRankingPopup/Close");
-        player.ExpectText("105000");
+        player.ExpectText($"{gold + 5000}");
         Assert.EndsWith("/pages/rate.html", Assert.Single(rig.Outside.Pages));
 
         rig.StopClient();

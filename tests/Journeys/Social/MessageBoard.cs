@@ -3,7 +3,7 @@ using Game.Project.Manager;
 
 namespace Journeys.Social;
 
-/// <summary>Writes on the board, meets its pause, and talks privately with a player found there.</summary>
+/// <summary>Writes on the board, meets its pause, sees the line pass in the ticker, and talks with a player found there.</summary>
 public sealed class MessageBoard : Journey
 {
     private const string Remark = "Anyone for a quick game?";
@@ -27,6 +27,11 @@ public sealed class MessageBoard : Journey
         Assert.Equal("And once more", player.Read("board/Field"));
         player.Shot("board");
 
+        player.Click("panel_platform_messageboard/Close");
+        player.ExpectText("Mei：Hello, tea house!");
+        player.Shot("ticker");
+        player.Click("panel_title_bar/messageboard");
+
         player.Click("board/" + writer);
         player.Expect("searchfriend/Card");
         player.Shot("player card");
@@ -37,10 +42,12 @@ public sealed class MessageBoard : Journey
         player.ExpectText("Good evening!");
         player.WaitUntil(() => Chat.PrivateChatList(writer).Exists(line => line.From == writer), "an answer");
         player.Shot("conversation");
+        rig.Resize(960, 720);
+        player.Click("panel_platform_messageboard/BoardTab");
+        player.ExpectText("Hello, tea house! 🀄 [FF0000]red?");
+        player.Shot("board at 4 to 3");
 
         player.Click("panel_platform_messageboard/Close");
         player.ExpectGone("panel_platform_messageboard/Frame");
-        player.ExpectText("Mei：Hello, tea house!");
-        player.Shot("ticker");
     }
 }

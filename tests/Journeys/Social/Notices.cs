@@ -18,6 +18,7 @@ public sealed class Notices : Journey
         player.ExpectText("：Tea [FF0000]is {0} ready 🀄");
 
         player.DeclineWelcomeOffer();
+        player.CloseEventCentre();
         player.ExpectText("New Title");
         player.Click("panel_gettitle/Confirm");
         player.DismissPopups();

@@ -8,10 +8,11 @@ namespace BrimLua;
 public sealed partial class LuaState : IWorkBudget
 {
     /// <summary>
-    /// How long one call into the scripts may run, however it spends the time. A frame at 60 per second lasts 17 ms;
-    /// the longest honest call, the start of the scripts, takes a few of those.
+    /// How long one call into the scripts may run, however it spends the time, also in the host's own code. The
+    /// longest honest calls (the start of the scripts, and those that open a panel) took up to 80 ms on a busy machine
+    /// of ours; this leaves a slower one room, and still ends a runaway call well before a heartbeat is missed.
     /// </summary>
-    public static readonly TimeSpan CallTimeLimit = TimeSpan.FromMilliseconds(250);
+    public static readonly TimeSpan CallTimeLimit = TimeSpan.FromMilliseconds(500);
 
     /// <summary>
     /// The work of one call: Lua instructions and steps of the pattern functions. About a tenth of a second on this

@@ -7,13 +7,6 @@ public sealed partial class TelephoneVerifyPlatform
     public const string TELEPHONE_VERIFY_PLATFORM_REQUEST_PASS_RESLULT_MSG = "3";
     public const string TELEPHONE_VERIFY_PLATFORM_SEND_VERIFY_CODE_RESULT_MSG = "4";
 
-    public const int STATUS_BIND_FAIL = 0;
-    public const int STATUS_BIND_SUCCESS = 1;
-
-    public const int STATUS_REQUEST_VERIFY_CODE_SUCCESS = 0;
-    public const int STATUS_REQUEST_VERIFY_CODE_FAIL = 1;
-    public const int STATUS_TELEPHONE_NUMBER_REPEAT = 2;
-
     public static dEventProcess? doEventHasBinded;
     public static dEventProcess? doEventBindSucceeded;
     public static dEventProcess? doEventBindFailed;

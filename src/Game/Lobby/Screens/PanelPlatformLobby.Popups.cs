@@ -15,6 +15,7 @@ public sealed partial class PanelPlatformLobby
 
     public void InitPopup()
     {
+        QueueDailyReward();
         var billing = ConfigManager.Instance.GetConfig<ConfigBilling>().BillingType;
         if (billing is BillingType.Google or BillingType.Apple)
             QueueFirstDeposit();
@@ -22,6 +23,18 @@ public sealed partial class PanelPlatformLobby
         _isAwaitingRelief = GameFunc.CheckBankruptcyProtect();
         if (_isAwaitingRelief)
             _uiBankruptcyProtect.SendRequset();
+
+        if (PlayerData.Instance.Vip.ShowVipCertificate)
+        {
+            PlayerData.Instance.Vip.ShowVipCertificate = false;
+            QueueSubScene(SceneNameDefine.SUB_SCENE_VIP_CERTIFICATE, waitPrevious: true);
+        }
+
+        if (ClientPrefs.OpenAppForEvent == 0)
+        {
+            ClientPrefs.OpenAppForEvent = 1;
+            QueueSubScene(SceneNameDefine.SUB_SCENE_EVENTS, waitPrevious: false);
+        }
 
         if (billing == BillingType.QVPlatform)
             QueueFirstDeposit();
@@ -50,6 +63,26 @@ public sealed partial class PanelPlatformLobby
         Popups.Enqueue(() =>
             SceneManager.Instance.CurScene?.CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_BANKRUPTCY, true));
         Popups.ProcessQueue();
+    }
+
+    private static void QueueDailyReward()
+    {
+        var calendar = PlayerData.Instance.DailyReward;
+        if (calendar.GetSortDailyRewardData().Count == 0)
+        {
+            Log.Error("Daily reward data is not exist![year:{0}, month:{1}]", calendar.Year, calendar.Month);
+            return;
+        }
+
+        if (GameTime.instance.GetAdjustTime() >= calendar.NextGetRewardTime)
+            QueueSubScene(SceneNameDefine.SUB_SCENE_DAILY_REWARD, waitPrevious: true);
+    }
+
+    // A popup that could not open would hold up the rest of the queue.
+    private static void QueueSubScene(string name, bool waitPrevious)
+    {
+        if (SceneManager.Instance.CurScene?.GetSubScene(name) != null)
+            Popups.Enqueue(() => SceneManager.Instance.CurScene?.CheckQueueAndSwitchSubScene(name, waitPrevious));
     }
 
     private static void QueueFirstDeposit()

@@ -77,6 +77,7 @@ public sealed partial class ScenePlatformLobby : SceneBase
 
     private void AddServices()
     {
+        NotificationBehaviour.Touch();
         AddNewSubScene<SubSceneBankruptcy>();
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<SubSceneRanking>();
@@ -85,6 +86,10 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
         AddNewSubScene<SubSceneConfig>();
+        AddNewSubScene<SubSceneDailyReward>();
+        AddNewSubScene<SubSceneMission>();
+        AddNewSubScene<SubSceneEvents>();
+        AddNewSubScene<SubSceneVipCertificate>();
         AddNewSubScene<SubSceneFriend>();
         AddNewSubScene<SubSceneMail>();
     }

@@ -102,6 +102,19 @@ public sealed partial class PanelTitleBar
             OpenSubScene(ButtonNameDefine.BTN_ITEM);
     }
 
+    // The button of the event centre keeps the name that the scenes' button sets give it.
+    private void OnBtnActivityClick()
+    {
+        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_ACTIVITY_BTN))
+            OpenSubScene(SceneNameDefine.SUB_SCENE_EVENTS);
+    }
+
+    private void OnBtnMissionClick()
+    {
+        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MISSION_BTN))
+            OpenSubScene(SceneNameDefine.SUB_SCENE_MISSION);
+    }
+
     private void OnBtnPrepaidClick()
     {
         Log.Debug(nameof(OnBtnPrepaidClick));

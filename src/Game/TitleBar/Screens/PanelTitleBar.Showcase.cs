@@ -1,6 +1,6 @@
 namespace Game.Gui.Panel;
 
-// The doors to the showcase: the rankings, and the player's profile behind the portrait.
+// The doors to the showcase: the rankings, the photo studio, and the player's profile behind the portrait.
 public sealed partial class PanelTitleBar
 {
     private void OnBtnRankingClick()
@@ -21,5 +21,11 @@ public sealed partial class PanelTitleBar
     {
         if (!LoginManager.Instance.HasNewABHolderAndSwitchToPrelogin())
             SubScenePlayerInfo.Open();
+    }
+
+    private void OnBtnPhotoClick()
+    {
+        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_PHOTO_BTN))
+            SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_PHOTO, true);
     }
 }

@@ -32,14 +32,15 @@ public sealed class VipFeature : Feature
         Get<PlayerInfoFeature>().Send(player);
     }
 
+    // The certificate names the bonus exactly when this sign-in pays it.
     private void PayBonus(Player player)
     {
         var month = (Now.UtcDateTime.Year * 12) + Now.UtcDateTime.Month;
-        if (Db.Exists($"SELECT 1 FROM vip_months WHERE player = {player} AND month < {month}")
-            && Tables.Vip.Find(player.VipRank + 1) is { } rank)
-        {
+        bool isFirstThisMonth = Db.Exists($"SELECT 1 FROM vip_months WHERE player = {player} AND month < {month}");
+        if (isFirstThisMonth && Tables.Vip.Find(player.VipRank + 1) is { } rank)
             Wallet.Give(player, rank.ExtraBonus * GoldUnit, MoneyReason.Reward);
-        }
+
+        player.Send(ClientCalls.ReplyShowVipCertificate(player.VipRank, isFirstThisMonth ? 1 : 0));
 
         Db.Execute($"""
             INSERT INTO vip_months VALUES ({player}, {month})

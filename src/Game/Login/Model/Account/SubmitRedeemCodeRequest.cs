@@ -1,13 +1,8 @@
 namespace Game.Project.Player;
 
 /// <summary>Moves an account to this device by its transfer code.</summary>
-public sealed class SubmitRedeemCodeRequest(ulong id, float timeout) : FrontendWebRequest(id, timeout)
+public sealed partial class SubmitRedeemCodeRequest(ulong id, float timeout) : FrontendWebRequest(id, timeout)
 {
-    private const int _ERRNO_ACC_NOT_FOUND = 17;
-    private const int _ERRNO_ACC_BLOCKED = 18;
-    private const int _ERRNO_DUID_BLOCKED = 19;
-    private const int _ERRNO_REDEEM_CODE_EXPIRED = 20;
-
     public string Auid => ReplyText(AuidKey);
 
     protected override string[] ReplyKeys => [AuidKey];

@@ -49,6 +49,7 @@ public sealed partial class PanelLobby : PanelBase
         Listen(Player.Info.Event, InfoEventType.RefreshGold, RefreshQuickPlayInfo);
         Listen(Popups.Event, MjLobbyPopupEventType.PopupClosed, OnPopupClosed);
         Listen(Player.Race.Event, RaceEventType.ReplyRaceList, _ => ReplyRaceList());
+        ListenToDailyReminders();
         LoginManager.Instance.LoginResultCb = ReloginResultCb;
         PlayEnteringTweenAndStart();
     }

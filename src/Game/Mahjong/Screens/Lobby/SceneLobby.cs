@@ -92,6 +92,7 @@ public sealed partial class SceneLobby : SceneBase
 
     private void AddServices()
     {
+        NotificationBehaviour.Touch();
         AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
@@ -103,6 +104,9 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneTableList>();
         AddNewSubScene<SubSceneEvaluation>();
         AddNewSubScene<SubSceneLuckyDeposit>();
+        AddNewSubScene<SubSceneDailyReward>();
+        AddNewSubScene<SubSceneMission>();
+        AddNewSubScene<SubSceneEvents>();
         AddNewSubScene<SubSceneRanking>();
         AddNewSubScene<SubScenePlayerInfo>();
     }

@@ -6,6 +6,9 @@ public sealed class RoleData : IPlayerCompanion
     /// <summary>An outfit's id is its role's id times this, plus the outfit's number.</summary>
     public const int OutfitIdFactor = 100;
 
+    /// <summary>How many outfits a companion has.</summary>
+    public const int OutfitCount = 8;
+
     private List<string>? _clothesNewList;
 
     public EventDispatcher<RoleEvent> Event { get; } = new();
@@ -32,6 +35,9 @@ public sealed class RoleData : IPlayerCompanion
 
     public void SaveClothesNewList() =>
         ClientPrefs.ShowPhotoClothesNew = Json.Write(new JsonArray([.. ClothesNewList.Select(id => (JsonNode)id)]));
+
+    /// <summary>The entry of <see cref="ClothesNewList"/> that says a role has an outfit not looked at yet.</summary>
+    public static string NewMarkOf(int roleId) => $"{roleId * OutfitIdFactor}";
 
     public bool IsStampExist(int roleId) => RoleStampDic.ContainsKey(roleId);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Gui.Component;
 
 /// <summary>One of the first three places of a period.</summary>
@@ -23,6 +25,6 @@ public sealed class UiRankingRankListTopInfo
         RoleIcon.Node.SetActive(true);
         GameFunc.SetMMIconAtlas(RoleIcon, row.RoleId, 0);
         Name.Text = row.Name;
-        Score.Text = $"[3c2424]{row.Score}[-]";
+        Score.Text = row.Score.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -10,8 +10,8 @@ public partial class ReplyGetDailyReward
         {
             const string Fault = "ReplyDailyReward Error!! result={0}, infoJson={1}, rewardJson={2}";
             DebugTracer.Error(DebugTracer.KEY_ERROR, Fault, result, infoJson, rewardJson);
-            if (result == CalendarOutOfDate)
-                calendar.Report(CalendarOutOfDate, 0);
+            if (result == DailyRewardResult.CalendarOutOfDate)
+                calendar.Report(DailyRewardResult.CalendarOutOfDate, 0);
 
             return;
         }

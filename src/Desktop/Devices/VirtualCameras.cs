@@ -1,0 +1,31 @@
+namespace Desktop.Devices;
+
+/// <summary>
+/// A desktop has no camera, so it has one of these: a painted, slowly moving teahouse by night. Started with
+/// <c>--camera none</c> it has no device, and with <c>--camera refused</c> the player says no to it.
+/// </summary>
+internal sealed class VirtualCameras(World world, CameraChoice choice) : ICameras
+{
+    private static readonly string[] Names = ["Teahouse camera", "Garden camera"];
+
+    public IReadOnlyList<string> Devices => choice == CameraChoice.None ? [] : Names;
+
+    public bool HasPermission { get; private set; }
+
+    public void RequestPermission(Action answered)
+    {
+        HasPermission = choice == CameraChoice.Granted;
+        world.Post(answered);
+    }
+
+    public ILiveCamera Open(string device, int width, int height) =>
+        new VirtualLiveCamera(world, device, Array.IndexOf(Names, device), width, height);
+}
+
+/// <summary>How the virtual camera answers.</summary>
+public enum CameraChoice
+{
+    Granted,
+    None,
+    Refused,
+}

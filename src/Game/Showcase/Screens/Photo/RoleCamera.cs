@@ -1,0 +1,143 @@
+using System.Globalization;
+
+namespace Game.Gui.Component;
+
+/// <summary>
+/// The companion's photo over the device camera's live picture: dragged, zoomed and turned, stepped through the
+/// outfit's six photos, and taken as a picture of the whole screen.
+/// </summary>
+public sealed partial class RoleCamera : Engine.Component, IInputReceiver
+{
+    public const int LandscapePhoto = 2;
+    public const int SquarePhoto = 3;
+    private const float _modelScaleSize = 0.1f;
+    private const float _modelRotate = 20;
+    private const float MaxScale = 2;
+    private const float MinScale = 0.11f;
+    private const int Photos = 6;
+    private const int PhotoDepth = 2;
+    private const string Album = "QOR_PICTURE";
+
+    [Bind] private Node _background = null!;
+    [Bind] private Picture _backgroundSprite = null!;
+    [Bind] private Node _backgroundDecoration = null!;
+    [Bind] private Node _cameraView = null!;
+    [Bind] private Picture _livePicture = null!;
+    [Bind] private Node _modelHolder = null!;
+    [Bind] private Sprite _modelSprite = null!;
+    [Bind] private Node _displayRoot = null!;
+    [Bind] private Picture _photoDisplay = null!;
+
+    private Vector2 _holderPosition;
+    private Vector3 _holderScale;
+    private float _baseAngle;
+    private float _backgroundX;
+    private ILiveCamera? _webCam;
+    private bool _gotPermission;
+    private bool _cameraMode;
+    private bool _moveModel;
+    private Vector2 _dragOffset;
+    private string _filePath = "";
+    private float _tempOrthoSize = 1;
+    private PanelPhoto? _panel;
+
+    public bool isLandscape { get; private set; } = true;
+
+    public int RoleId { get; private set; }
+
+    public int ClothesId { get; private set; }
+
+    public int PhotoId { get; private set; } = 1;
+
+    public bool IsCameraMode => _cameraMode;
+
+    /// <summary>The last picture taken; empty before the first.</summary>
+    public string FilePath => _filePath;
+
+    /// <summary>A photo's size and turn by its layout.</summary>
+    public static (Vector2 Size, float Angle) SizeOf(int type) => type switch
+    {
+        LandscapePhoto => (new Vector2(510, 768), 90),
+        SquarePhoto => (new Vector2(512, 512), 0),
+        _ => (new Vector2(340, 512), 0),
+    };
+
+    /// <summary>The file of a picture taken at a local time.</summary>
+    public static string FileNameOf(DateTime local) =>
+        string.Format(CultureInfo.InvariantCulture, "image_{0}.png", local.ToString("yyyy_MM_dd HH-mm-ss", CultureInfo.InvariantCulture));
+
+    public static float ZoomedIn(float scale) => scale < MaxScale ? scale * (1 + _modelScaleSize) : scale;
+
+    public static float ZoomedOut(float scale) => scale > MinScale ? scale * (1 - _modelScaleSize) : scale;
+
+    public static int Next(int photo) => photo >= Photos ? 1 : photo + 1;
+
+    public static int Previous(int photo) => photo <= 1 ? Photos : photo - 1;
+
+    public void RoleZoomInOnClick() => _modelHolder.Scale *= ZoomedIn(_modelHolder.Scale.X) / _modelHolder.Scale.X;
+
+    public void RoleZoomOutOnClick() => _modelHolder.Scale *= ZoomedOut(_modelHolder.Scale.X) / _modelHolder.Scale.X;
+
+    public void RoleTurnRightOnClick() => _modelHolder.Turn += _modelRotate;
+
+    public void RoleTurnLeftOnClick() => _modelHolder.Turn -= _modelRotate;
+
+    public void RoleNextOnClick() => SetPhotoSprite(PhotoId = Next(PhotoId));
+
+    public void RolePeviousOnClick() => SetPhotoSprite(PhotoId = Previous(PhotoId));
+
+    public void SetPhotoSprite(int index)
+    {
+        int type = UiPhotoRolePhoto.GetPhotoType(index, RoleId * RoleData.OutfitIdFactor + ClothesId);
+        string atlas = $"MM_full_{RoleId}_{ClothesId}";
+        GameFunc.SetAtlas(_modelSprite, GuiPathDefine.CHARACTERFULLROOT, atlas, $"{atlas}_{index}");
+        if (_modelHolder.Turn != 0)
+            _modelHolder.Turn = 0;
+
+        _modelSprite.Depth = PhotoDepth;
+        var (size, angle) = SizeOf(type);
+        (_modelSprite.Width, _modelSprite.Height) = (size.X, size.Y);
+        _modelHolder.Turn = angle;
+    }
+
+    /// <summary>Another of the device's cameras; with one camera it starts that one again.</summary>
+    public void CameraChangeOnClick()
+    {
+        var cameras = Device.Find<ICameras>();
+        if (cameras is not { Devices.Count: > 0 } || _webCam == null)
+            return;
+
+        _webCam.Stop();
+        var devices = cameras.Devices;
+        string next = devices.Count > 1 && _webCam.Device == devices[0] ? devices[1] : devices[0];
+        StartLive(cameras, next);
+    }
+
+    public void ShareOnClick() => PictureIntents.Send(_filePath);
+
+    public void AlbumOnClick() => PictureIntents.View(_filePath);
+
+    public void BackOnClick()
+    {
+        if (_webCam is { IsPlaying: true })
+            _webCam.Stop();
+
+        _cameraMode = false;
+        _background.SetActive(true);
+        _backgroundDecoration.SetActive(true);
+        _displayRoot.SetActive(false);
+        _cameraView.SetActive(true);
+        (_modelHolder.At, _modelHolder.Scale) = (_holderPosition, _holderScale);
+        _cameraView.Scale = new Vector3(_tempOrthoSize);
+        Node.Turn = _baseAngle;
+    }
+
+    protected override void OnCreate()
+    {
+        (_holderPosition, _holderScale) = (_modelHolder.At, _modelHolder.Scale);
+        _baseAngle = Node.Turn;
+        _backgroundX = _background.At.X;
+    }
+
+    protected override void OnDestroy() => _webCam?.Stop();
+}

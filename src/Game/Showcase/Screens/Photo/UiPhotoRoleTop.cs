@@ -1,0 +1,56 @@
+namespace Game.Gui.Component;
+
+/// <summary>The two sheet buttons above the sheets: the companion's profile and its outfits.</summary>
+public sealed class UiPhotoRoleTop : UiPhotoSlide
+{
+    private static readonly Color DimLabel = new(249, 249, 249, 170);
+    private static readonly Color DimSprite = new(197, 162, 202, 255);
+    private const int ChosenDepth = 4;
+    private const int OtherDepth = 2;
+
+    [Bind] private Button _roleInfoBtn = null!;
+    [Bind] private Sprite _roleInfoBtnSprite = null!;
+    [Bind] private Label _roleInfoBtnLabel = null!;
+    [Bind] private Button _roleClothesBtn = null!;
+    [Bind] private Sprite _roleClothesBtnSprite = null!;
+    [Bind] private Label _roleClothesBtnLabel = null!;
+    [Bind] private Node _powerBtn = null!;
+    [Bind] private Sprite _clothesRemind = null!;
+
+    /// <summary>0 for the profile, 1 for the outfits.</summary>
+    public Action<int>? OnChoose { get; set; }
+
+    protected override string SlideKey => "PhotoRoleTopTween";
+
+    public void ShowRoleTop() => SlideIn();
+
+    public void HideRoleTop(Action? action) => SlideOut(action);
+
+    public void SetColorRoleInfo() => Mark(_roleInfoBtnSprite, _roleInfoBtnLabel, _roleClothesBtnSprite, _roleClothesBtnLabel);
+
+    public void SetColorRoleClothes() => Mark(_roleClothesBtnSprite, _roleClothesBtnLabel, _roleInfoBtnSprite, _roleInfoBtnLabel);
+
+    public void SetClothesBtnRemind(bool on) => _clothesRemind.Node.SetActive(on);
+
+    protected override void OnCreate()
+    {
+        _roleInfoBtnLabel.Text = DefString.GetString(TextId.PhotoProfileTab);
+        _roleClothesBtnLabel.Text = DefString.GetString(TextId.PhotoOutfitsTab);
+        _powerBtn.SetActive(false);
+        _clothesRemind.Node.SetActive(false);
+        _roleInfoBtn.Clicked.Set(() => Choose(0));
+        _roleClothesBtn.Clicked.Set(() => Choose(1));
+    }
+
+    private static void Mark(Sprite chosen, Label chosenLabel, Sprite other, Label otherLabel)
+    {
+        (chosen.Color, chosenLabel.Color, chosen.Depth) = (Color.White, Color.White, ChosenDepth);
+        (other.Color, otherLabel.Color, other.Depth) = (DimSprite, DimLabel, OtherDepth);
+    }
+
+    private void Choose(int value)
+    {
+        Click();
+        OnChoose?.Invoke(value);
+    }
+}

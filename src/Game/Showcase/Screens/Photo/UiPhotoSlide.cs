@@ -1,0 +1,52 @@
+namespace Game.Gui.Component;
+
+/// <summary>A part of the studio that slides in and out with all input locked under its key.</summary>
+public abstract class UiPhotoSlide : Engine.Component
+{
+    /// <summary>What a popup of the studio holds while it is open: the layers below the popups' own.</summary>
+    public const LockScope PopupScope = LockScope.UI | LockScope.SystemUI;
+
+    [Bind] private TweenPlayer _playTween = null!;
+
+    protected abstract string SlideKey { get; }
+
+    /// <summary>The lock that a popup holds while it is open; none for a part of the studio itself.</summary>
+    protected virtual string? PopupKey => null;
+
+    protected static RoleData Role => PlayerData.Instance.Role;
+
+    protected void SlideIn(Action? finished = null)
+    {
+        Node.SetActive(true);
+        if (PopupKey is { } key)
+        {
+            PopupScope.Lock(key);
+            SceneGlobal.Instance.PanelTitle?.Hide(true);
+        }
+
+        _playTween.PlayLocked(SlideKey, true, finished);
+    }
+
+    protected void SlideOut(Action? finished = null)
+    {
+        if (PopupKey is { } key)
+        {
+            PopupScope.Unlock(key);
+            SceneGlobal.Instance.PanelTitle?.Show();
+        }
+
+        if (!Node.Active)
+        {
+            finished?.Invoke();
+            return;
+        }
+
+        _playTween.PlayLocked(SlideKey, false, () =>
+        {
+            Node.SetActive(false);
+            finished?.Invoke();
+        });
+    }
+
+    protected static void Click() => SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
+}

@@ -1,0 +1,77 @@
+namespace Game.Tests.Events;
+
+/// <summary>The calendar redraws its days from scratch, and claims nothing past the month's last day.</summary>
+public sealed class CalendarScreenTests : ScreenTest, ISceneSource
+{
+    private const int VipDay = 5;
+
+    public CalendarScreenTests() => World.Provide<ISceneSource>(this);
+
+    private static DailyReward Calendar => PlayerData.Instance.DailyReward;
+
+    int ISceneSource.IndexOf(string name) => 0;
+
+    void ISceneSource.Create(string name) => new Node(name).Add<Lobby>().AnchorCenter = Global.AnchorCenter;
+
+    [Fact]
+    public void ADayThatIsDrawnAgainShowsItsGroundAndItsVipShineOnceMore()
+    {
+        Calendar.RewardCount = VipDay;
+        Calendar.NextGetRewardTime = int.MaxValue;
+        Calendar.DailyRewardDic[VipDay] = new DailyRewardData(VipDay, 2, 1500, 1, getAll: true);
+        var panel = Open();
+        Assert.False(DayPart(panel, VipDay, "VipBonus/Shine").ActiveInTree);
+
+        Calendar.DailyRewardDic[VipDay] = new DailyRewardData(VipDay, 2, 1500, 1, getAll: false);
+        Calendar.Event.Dispatch(DailyRewardEventType.DAILY_REWARD, new DailyRewardEvent([0, VipDay]));
+        RunFor(1);
+        Assert.False(DayPart(panel, VipDay, "IconGround").ActiveInTree);
+
+        Calendar.DailyRewardDic[VipDay] = new DailyRewardData(VipDay, 2, 1500, 1, getAll: true);
+        Calendar.DailyRewardDic[VipDay + 1] = new DailyRewardData(VipDay + 1, 2, 1500, 0, getAll: true);
+        Calendar.Event.Dispatch(DailyRewardEventType.DAILY_REWARD, new DailyRewardEvent([0, VipDay + 1]));
+        RunFor(1);
+        Assert.True(DayPart(panel, VipDay, "IconGround").ActiveInTree);
+        Assert.False(DayPart(panel, VipDay, "VipBonus/Shine").ActiveInTree);
+        Calendar.DailyRewardDic.Remove(VipDay);
+        Calendar.Event.Dispatch(DailyRewardEventType.DAILY_REWARD, new DailyRewardEvent([0, VipDay + 1]));
+        RunFor(1);
+        Assert.True(DayPart(panel, VipDay, "VipBonus/Shine").ActiveInTree);
+        Popups.GetOneItem.Hide();
+    }
+
+    [Fact]
+    public void AMonthWhollyClaimedOpensWithoutAClaim()
+    {
+        Calendar.RewardCount = 31;
+        Calendar.NextGetRewardTime = 0;
+        var panel = Open();
+        Assert.True(panel.IsActive);
+        Assert.DoesNotContain(Locks, key => key.Contains("GetOneItemPopup"));
+    }
+
+    private static Node DayPart(PanelDailyReward panel, int day, string part) =>
+        panel.Node.GetAllInChildren<GridItemDailyReward>(includeInactive: true)
+            .Single(slot => slot.Node.Get<UICustomScrollViewItem>()!.Index == day - 1).Node.Find(part)!;
+
+    private PanelDailyReward Open()
+    {
+        (Calendar.Year, Calendar.Month) = (2027, 1);
+        LoadSystemPanels();
+        SceneManager.Instance.SwitchScene("lobby", showLoading: false);
+        RunUntil(() => Scenes.CurrentName == "lobby");
+        var lobby = SceneManager.Instance.CurScene!;
+        var calendar = lobby.PreloadSubScene<SubSceneDailyReward>();
+        RunUntil(() => calendar.IsPreloadDone);
+        lobby.Progress = 1;
+        RunUntil(() => !SceneManager.Instance.isLoading);
+        lobby.SwitchSubScene(SceneNameDefine.SUB_SCENE_DAILY_REWARD, showLoading: false);
+        RunFor(1);
+        return calendar.Panel!;
+    }
+
+    private sealed class Lobby : SceneBase
+    {
+        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
+    }
+}
