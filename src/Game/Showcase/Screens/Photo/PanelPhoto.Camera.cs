@@ -86,7 +86,8 @@ public sealed partial class PanelPhoto
         SceneGlobal.Instance.UiFillScreen?.Hide();
         Header?.Hide(true);
         callbackStr.Clear();
-        callbackStr.AddRange([RoleTopTween, PanelTweenName, _photoWndType == PhotoWndType.ROLECLOTHES ? RoleClothesTween : RoleInfoTween]);
+        string sheetTween = _photoWndType == PhotoWndType.ROLECLOTHES ? RoleClothesTween : RoleInfoTween;
+        callbackStr.AddRange([RoleTopTween, PanelTweenName, sheetTween]);
         _uiPhotoRoleTop.HideRoleTop(() => Finished(RoleTopTween));
         HideSheet(_photoWndType, () => Finished(_photoWndType == PhotoWndType.ROLECLOTHES ? RoleClothesTween : RoleInfoTween));
         _playTween.PlayLocked(PanelTweenName, false, () =>

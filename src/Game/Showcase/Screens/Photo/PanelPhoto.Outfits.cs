@@ -28,7 +28,8 @@ public sealed partial class PanelPhoto
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_PHOTO_BUY_STAMP);
         if (row.can_buy == 0)
         {
-            SceneGlobal.Instance.PopupWndMgr.MdPopup.Show(NowRoleId, 1, DefString.Format(TextId.PhotoStampsNotForSale, row.StampIntroduce), null);
+            string howToGet = DefString.Format(TextId.PhotoStampsNotForSale, row.StampIntroduce);
+            SceneGlobal.Instance.PopupWndMgr.MdPopup.Show(NowRoleId, 1, howToGet, null);
             return;
         }
 
@@ -103,7 +104,8 @@ public sealed partial class PanelPhoto
         }
 
         var buttons = new List<PopupBtnData> { new(DefString.Confirm, () => { RefreshAfterUnlock(); ReleaseExchange(); }) };
-        SceneGlobal.Instance.PopupWndMgr.MsgBox.Show(DefString.Format(TextId.PhotoUnlocked, exchanged, outfit.clothes_name), buttons, null);
+        string unlocked = DefString.Format(TextId.PhotoUnlocked, exchanged, outfit.clothes_name);
+        SceneGlobal.Instance.PopupWndMgr.MsgBox.Show(unlocked, buttons, null);
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_PHOTO_UNLOCK_CLOTHES);
         var marks = Role.ClothesNewList;
         string roleMark = RoleData.NewMarkOf(NowRoleId);

@@ -64,7 +64,7 @@ public sealed partial class RoleCamera : Engine.Component, IInputReceiver
 
     /// <summary>The file of a picture taken at a local time.</summary>
     public static string FileNameOf(DateTime local) =>
-        string.Format(CultureInfo.InvariantCulture, "image_{0}.png", local.ToString("yyyy_MM_dd HH-mm-ss", CultureInfo.InvariantCulture));
+        $"image_{local.ToString("yyyy_MM_dd HH-mm-ss", CultureInfo.InvariantCulture)}.png";
 
     public static float ZoomedIn(float scale) => scale < MaxScale ? scale * (1 + _modelScaleSize) : scale;
 

@@ -28,7 +28,8 @@ public sealed class UiPhotoRoleInfo : UiPhotoSlide
         if (clothesCount > RoleData.OutfitCount)
             return (DefString.GetString(TextId.PhotoStampsComplete), BuySprite, 1);
 
-        string text = DefString.Format(TextId.PhotoStampLine, clothesCount, count < needCount ? Short : Enough, count, Enough, needCount);
+        string heldColour = count < needCount ? Short : Enough;
+        string text = DefString.Format(TextId.PhotoStampLine, clothesCount, heldColour, count, Enough, needCount);
         float fill = needCount <= 0 ? 1 : Math.Min(1, (float)count / needCount);
         return (text, count < needCount ? BuySprite : UnlockSprite, fill);
     }

@@ -26,9 +26,13 @@ public sealed class UiPhotoRoleTop : UiPhotoSlide
 
     public void HideRoleTop(Action? action) => SlideOut(action);
 
-    public void SetColorRoleInfo() => Mark(_roleInfoBtnSprite, _roleInfoBtnLabel, _roleClothesBtnSprite, _roleClothesBtnLabel);
+    private (Button, Sprite, Label) InfoTab => (_roleInfoBtn, _roleInfoBtnSprite, _roleInfoBtnLabel);
 
-    public void SetColorRoleClothes() => Mark(_roleClothesBtnSprite, _roleClothesBtnLabel, _roleInfoBtnSprite, _roleInfoBtnLabel);
+    private (Button, Sprite, Label) ClothesTab => (_roleClothesBtn, _roleClothesBtnSprite, _roleClothesBtnLabel);
+
+    public void SetColorRoleInfo() => Mark(InfoTab, ClothesTab);
+
+    public void SetColorRoleClothes() => Mark(ClothesTab, InfoTab);
 
     public void SetClothesBtnRemind(bool on) => _clothesRemind.Node.SetActive(on);
 
@@ -42,10 +46,11 @@ public sealed class UiPhotoRoleTop : UiPhotoSlide
         _roleClothesBtn.Clicked.Set(() => Choose(1));
     }
 
-    private static void Mark(Sprite chosen, Label chosenLabel, Sprite other, Label otherLabel)
+    // The button tints its sprite in every state, so the colour is the button's.
+    private static void Mark((Button Button, Sprite Sprite, Label Label) chosen, (Button Button, Sprite Sprite, Label Label) other)
     {
-        (chosen.Color, chosenLabel.Color, chosen.Depth) = (Color.White, Color.White, ChosenDepth);
-        (other.Color, otherLabel.Color, other.Depth) = (DimSprite, DimLabel, OtherDepth);
+        (chosen.Button.NormalColor, chosen.Label.Color, chosen.Sprite.Depth) = (Color.White, Color.White, ChosenDepth);
+        (other.Button.NormalColor, other.Label.Color, other.Sprite.Depth) = (DimSprite, DimLabel, OtherDepth);
     }
 
     private void Choose(int value)

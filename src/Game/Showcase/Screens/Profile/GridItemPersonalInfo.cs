@@ -49,7 +49,7 @@ public sealed class GridItemPersonalInfo : UiProfilePane
     public void SetExpSilder(double currentExp, double maxExp)
     {
         _expSlider.Value = maxExp <= 0 ? 1 : (float)Math.Clamp(currentExp / maxExp, 0, 1);
-        _expLabel.Text = $"{currentExp.ToString("N0", CultureInfo.InvariantCulture)} / {maxExp.ToString("N0", CultureInfo.InvariantCulture)}";
+        _expLabel.Text = string.Create(CultureInfo.InvariantCulture, $"{currentExp:N0} / {maxExp:N0}");
     }
 
     public void SetVip(int rank) => _vipLabel.Text = $"{rank}";
