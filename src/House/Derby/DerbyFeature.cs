@@ -200,23 +200,16 @@ public sealed partial class DerbyFeature : Feature, IGame
     private static bool TryReadBets(string json, out Dictionary<string, long> bets)
     {
         bets = [];
-        try
-        {
-            if (JsonNode.Parse(json) is not JsonObject { } request || request["bet"] is not JsonObject wanted)
-                return false;
-
-            foreach (var (key, value) in wanted)
-            {
-                if (value is not JsonValue number || !number.TryGetValue(out long amount))
-                    return false;
-                bets[key] = amount;
-            }
-
-            return true;
-        }
-        catch (JsonException)
-        {
+        if (PeerJson.Parse(json) is not JsonObject { } request || request["bet"] is not JsonObject wanted)
             return false;
+
+        foreach (var (key, value) in wanted)
+        {
+            if (value is not JsonValue number || !number.TryGetValue(out long amount))
+                return false;
+            bets[key] = amount;
         }
+
+        return true;
     }
 }

@@ -71,6 +71,21 @@ public sealed partial class OverlayGui
         return selected;
     }
 
+    /// <summary>
+    /// An area that the player may press, drag and release, as a floating button is: the pass's press, its moves while
+    /// held, its release wherever it is, and a click that ends where it began.
+    /// </summary>
+    public GuiDrag Draggable(Rect area)
+    {
+        var (clicked, _, _) = Press(area);
+        int id = _nextId;
+        bool held = _active == id;
+        bool down = held && _input.Down;
+        bool moved = held && !down && _input.Pointer != _previousPointer;
+        var pointer = new Vector2(_input.Pointer.X, Screen.Height - _input.Pointer.Y);
+        return new GuiDrag(down, moved, held && _input.Up, clicked, pointer);
+    }
+
     /// <summary>A row of tabs, one of which is chosen.</summary>
     public int Toolbar(Rect area, int selected, IReadOnlyList<string> tabs) =>
         SelectionGrid(area, selected, tabs, Math.Max(1, tabs.Count));

@@ -27,6 +27,7 @@ public sealed partial class OverlayGui : Component, IDrawer
     private bool _focusTaken;
     private bool _downTaken;
     private bool _upTaken;
+    private Vector2 _previousPointer;
 
     public GuiSkin Skin { get; set; } = GuiSkin.Default;
 
@@ -100,6 +101,7 @@ public sealed partial class OverlayGui : Component, IDrawer
             (_active, _dragging) = (0, 0);
 
         (_cover, _nextCover) = (_nextCover, _cover);
+        _previousPointer = _input.Pointer;
     }
 
     void IDrawer.Draw(DrawList list)

@@ -55,6 +55,16 @@ public sealed class BinderTests : GameTest
     }
 
     [Fact]
+    public void FunctionDataHoldingHalfASurrogatePairIsRefusedWholeWithAWarning()
+    {
+        _data.LoadFuncData("""[{ "ID": 1, "Lua_InUnit": "u", "Lua_FuncName": "\ud800", "IsWithSender": true, "ArgsNum": 0 }]""");
+
+        Assert.False(_data.IDGetFunction(1).IsDataAvailable);
+        Assert.Empty(TakeErrors());
+        Assert.Single(Warnings, warning => warning.Contains("binder data", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AScrollLinkIsNotCalledByAClick()
     {
         Load();

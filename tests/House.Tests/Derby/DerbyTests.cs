@@ -35,6 +35,7 @@ public sealed class DerbyTests : HouseTest
     [InlineData("""{"bet":{"3":500}}""", "poor", DerbyResult.TooLittleGold)]
     [InlineData("""{"bet":{"3":100,"4":"lots"}}""", "", DerbyResult.Unreadable)]
     [InlineData("""not json""", "", DerbyResult.Unreadable)]
+    [InlineData("""{"bet":{"\ud800":100}}""", "", DerbyResult.Unreadable)]
     [InlineData("""{"bet":{"3":500}}""", "closed", DerbyResult.Closed)]
     public async Task ABetThatCannotStandIsRefusedWholeAndCostsNothing(string request, string mishap, DerbyResult refusal)
     {

@@ -46,14 +46,14 @@ public sealed class DeveloperTools : Journey
         player.Shot("live-table");
     }
 
-    // The editor links the phone button's click to a sample script function, and the next click calls it.
+    // The editor links the menu button's click to a sample script function, and the next click calls it. The menu
+    // button stands at the far right, clear of the editor's own buttons.
     private static void LinkWithTheEditor(Rig rig, Player player)
     {
         player.Press(CLuaBindEditor.ToggleKey);
-        player.Click("phone");
+        player.Click("Row/menu");
         player.ClickOverlay("物件鎖定");
-        player.Click("panel_phone_identify/Close");
-        player.ExpectGone("panel_phone_identify");
+        player.Click("panel_menu/Shade");
         player.ClickOverlay("請選擇");
         player.ClickOverlay("單擊");
         player.ClickOverlay("↓功能選擇↓");
@@ -65,10 +65,9 @@ public sealed class DeveloperTools : Journey
         Assert.NotNull(CLuaBindEditor.Instance!.NowEditingBind);
 
         player.Press(CLuaBindEditor.ToggleKey);
-        player.Click("phone");
-        player.WaitUntil(() => rig.Log.Lines.Any(line => line.Contains("phone says hello", StringComparison.Ordinal)));
-        player.Click("panel_phone_identify/Close");
-        player.ExpectGone("panel_phone_identify");
+        player.Click("Row/menu");
+        player.WaitUntil(() => rig.Log.Lines.Any(line => line.Contains("menu says hello", StringComparison.Ordinal)));
+        player.Click("panel_menu/Shade");
     }
 
     private static void PressTools(Player player)

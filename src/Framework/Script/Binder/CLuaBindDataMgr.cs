@@ -26,6 +26,9 @@ public sealed class CLuaBindDataMgr : Component
 
     public bool IsReady => mbLoaded == Ready;
 
+    /// <summary>Whether any object has a link of the data.</summary>
+    public bool HasLinks => m_tObjPathNameBindedMap.Count > 0;
+
     /// <summary>The one data manager: on the script host's body, made when missing.</summary>
     public static CLuaBindDataMgr? GetCompOrCreate()
     {
@@ -283,7 +286,7 @@ public sealed class CLuaBindDataMgr : Component
     {
         try
         {
-            return JsonNode.Parse(json) as JsonArray;
+            return Game.Core.Json.Parse(json) as JsonArray;
         }
         catch (System.Text.Json.JsonException failure)
         {

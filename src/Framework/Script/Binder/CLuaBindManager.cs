@@ -133,7 +133,8 @@ public sealed class CLuaBindManager : Component
     // A click of the left button on a widget is the event onClick of what it pressed, which is still under it.
     private void OnInput(InputEvent input)
     {
-        if (input.TouchId != InputEvent.LeftButton || FDataMgr is not { IsReady: true })
+        // Without a link anywhere a click has nothing to call, and the screen is not even asked what lies under it.
+        if (input.TouchId != InputEvent.LeftButton || FDataMgr is not { IsReady: true } data || (!data.HasLinks && mtObjList.Count == 0))
             return;
 
         if (input.Kind == InputKind.PointerDown)

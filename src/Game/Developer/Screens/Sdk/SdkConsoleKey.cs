@@ -1,6 +1,6 @@
 namespace Game.Developer;
 
-/// <summary>F3 opens the SDK test screen over the game, and closes it again.</summary>
+/// <summary>F3 opens the SDK test screen and its floating buttons over the game, and closes them again.</summary>
 public sealed class SdkConsoleKey : Component
 {
     public const Key Toggle = Key.F3;
@@ -20,5 +20,6 @@ public sealed class SdkConsoleKey : Component
         var node = new Node(ScreenName);
         node.Persist();
         node.Add<Demo>();
+        node.Add<FloatingButtons>();
     }
 }
