@@ -328,28 +328,9 @@ public sealed class PanelSlot1Bonus1 : PanelBase
             _mmTalkLabel.Text = e.paramsList[0] as string ?? "";
     }
 
-    private void Close()
-    {
-        _uiSlotBonusSettlement.DisbleCb = null;
-        Log.Warn("Done and Do next!");
-        SceneManager.Instance.CurScene?.CloseCurSubScene();
-    }
+    private void Close() => SlotBonusRound.Leave(_uiSlotBonusSettlement);
 
-    // Shows the seconds left, then calls the end; the panel stops it when the round is decided.
-    private IEnumerator TimeCounter(int timer, Action done)
-    {
-        for (var count = timer; ; count--)
-        {
-            if (count < 0)
-            {
-                done();
-                yield break;
-            }
-
-            _uiSlotBonusMora.ShowTimer(count);
-            yield return Wait.Seconds(1);
-        }
-    }
+    private IEnumerator TimeCounter(int timer, Action done) => SlotBonusRound.Countdown(timer, _uiSlotBonusMora.ShowTimer, done);
 
     private void StopCountdown()
     {

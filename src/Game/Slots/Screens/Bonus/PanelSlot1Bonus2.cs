@@ -339,27 +339,9 @@ public sealed class PanelSlot1Bonus2 : PanelBase
             + string.Concat(Record.Select(entry => $"\n[{entry.Key}, {entry.Value}]")));
     }
 
-    private void Close()
-    {
-        _uiSlotBonusSettlement.DisbleCb = null;
-        Log.Warn("Done and Do next!");
-        SceneManager.Instance.CurScene?.CloseCurSubScene();
-    }
+    private void Close() => SlotBonusRound.Leave(_uiSlotBonusSettlement);
 
-    private IEnumerator TimeCounter(int timer, Action done)
-    {
-        for (var count = timer; ; count--)
-        {
-            if (count < 0)
-            {
-                done();
-                yield break;
-            }
-
-            _uiSlotBonusPoke.ShowTimer(count);
-            yield return Wait.Seconds(1);
-        }
-    }
+    private IEnumerator TimeCounter(int timer, Action done) => SlotBonusRound.Countdown(timer, _uiSlotBonusPoke.ShowTimer, done);
 
     private static IEnumerator Later(float seconds, Action action)
     {
