@@ -69,9 +69,6 @@ public abstract partial class SlotGameFeature
     private HashSet<Player> SeatedAtAnyGame() => [.. State.All<SlotGameFeature>()
         .SelectMany(game => game._machines).Select(machine => machine.Holder).OfType<Player>()];
 
-    /// <summary>The reward case of a jackpot, for the records of computer players.</summary>
-    protected abstract int JackpotCase(int jackpot);
-
     // A player who does not answer in time is taken back to the game's lobby, and the machine kept for them.
     private void CheckIdle()
     {

@@ -57,7 +57,7 @@ public abstract partial class SlotGameFeature : Feature, IGame
     protected override void Start()
     {
         var terms = Terms;
-        Pools = new SlotJackpots(terms.Jackpot1Seed, terms.Jackpot2Seed, terms.Jackpot1Share, terms.Jackpot2Share);
+        Pools = SlotJackpots.For(terms);
         if (Db.First($"SELECT pool1, pool2 FROM slot_jackpots WHERE platform = {Platform}",
                 row => (row.Long(0), row.Long(1))) is var (pool1, pool2) && pool1 > 0)
         {

@@ -3,9 +3,8 @@ using House.Slots.Second;
 
 namespace House.Tests;
 
-public sealed class Slot2MachineTests : HouseTest
+public sealed class Slot2MachineTests : SlotTest
 {
-    private const int Bet = 100;
     private const int Lines = 8;
 
     private static readonly Slot2Rules Rules = Slot2Rules.From(new Tables.DesignTables(TableSources.ProjectTables.Packed));
@@ -52,58 +51,6 @@ public sealed class Slot2MachineTests : HouseTest
     }
 
     [Fact]
-    public async Task TheStakeIsBetTimesLinesAndAQuickSpinIsAskedForInTheUnits()
-    {
-        var client = await SitDownAsync();
-        await CommandAsync(client, "slot2case big");
-
-        await client.SendAsync(ServerCalls.MachinePlay(Bet, 81));
-        Assert.Equal((1, 0), BetReply(client));
-        Assert.Equal(GoldAtStart - (Bet * Lines), client.Gold);
-        await AdvanceAsync(TimeSpan.FromSeconds(1));
-        var result = Result(client);
-        var money = result["money"]!.GetValue<long>();
-        Assert.True(money >= 100 * Bet, $"{money}");
-        Assert.Equal(9, result["pattern_data"]!["pic"]!.AsArray().Count);
-
-        await client.SendAsync(ServerCalls.MachinePlayFinish());
-        await client.SendAsync(ServerCalls.MachineExtraPlayFinish());
-        Assert.Equal(GoldAtStart - (Bet * Lines) + money, await RunAsync(client, (_, player) => player.Gold));
-    }
-
-    [Theory]
-    [InlineData(Bet, 82, 2)]
-    [InlineData(Bet, 90, 2)]
-    [InlineData(Bet, 8, 2)]
-    [InlineData(Bet, 1, 2)]
-    [InlineData(Bet + 1, 30, 2)]
-    [InlineData(1000, 80, 4)]
-    public async Task ASpinThatTheHouseWouldNotDealIsRefusedOnceAndCostsNothing(int bet, int second, int errno)
-    {
-        var client = await SitDownAsync();
-        await CommandAsync(client, "gold 7000");
-        client.Inbox.Clear();
-
-        await client.SendAsync(ServerCalls.MachinePlay((uint)bet, (uint)second));
-
-        Assert.Equal([(1, errno)], client.TakeAll(ClientCalls.ReadMachineReplyPlay).Select(Read));
-        Assert.Equal(7000, await RunAsync(client, (_, player) => player.Gold));
-    }
-
-    [Fact]
-    public async Task ASpinCutOffBeforeItsResultIsVoidAndItsStakeGivenBack()
-    {
-        var client = await SitDownAsync();
-        await client.SendAsync(ServerCalls.MachinePlay(Bet, 30));
-        Assert.Equal((1, 0), BetReply(client));
-
-        await client.HangUpAsync();
-        await SettleAsync();
-
-        Assert.Equal(GoldAtStart, await RunAsync(client, (_, player) => player.Gold));
-    }
-
-    [Fact]
     public async Task ACrownJackpotPaysThePoolAndJoinsTheRecords()
     {
         var client = await SitDownAsync();
@@ -127,7 +74,7 @@ public sealed class Slot2MachineTests : HouseTest
     [Fact]
     public async Task TheSeatAndTheBetListBringEveryBetOfTheMachine()
     {
-        var client = await EnterGameAsync();
+        var client = await EnterAsync(Platform.Slot2);
         await client.SendAsync(ServerCalls.MachineAutoSignIn());
         var seat = JsonNode.Parse(client.Take(ClientCalls.ReadMachineReplySignIn))!;
         await client.SendAsync(ServerCalls.MachineBetList());
@@ -157,36 +104,9 @@ public sealed class Slot2MachineTests : HouseTest
 
     private static int[] Numbers(string list) => [.. list.Split(',').Select(int.Parse)];
 
-    private static (int Cmd, int Errno) Read(string text)
-    {
-        var reply = JsonNode.Parse(text)!;
-        return (reply["cmd"]!.GetValue<int>(), reply["errno"]!.GetValue<int>());
-    }
-
-    private static (int Cmd, int Errno) BetReply(TestClient client) => Read(client.Take(ClientCalls.ReadMachineReplyPlay));
-
-    private static JsonNode Result(TestClient client)
-    {
-        var reply = JsonNode.Parse(client.Take(ClientCalls.ReadMachineReplyPlay))!;
-        Assert.Equal(2, reply["cmd"]!.GetValue<int>());
-        return reply;
-    }
-
-    // Straight to the game's platform, whatever its tile says.
-    private async Task<TestClient> EnterGameAsync()
-    {
-        var client = await SignInAsync();
-        await RunAsync(client, (house, player) =>
-        {
-            house.Get<PlatformsFeature>().Enter(player, Platform.Slot2);
-            return 0;
-        });
-        return client;
-    }
-
     private async Task<TestClient> SitDownAsync()
     {
-        var client = await EnterGameAsync();
+        var client = await EnterAsync(Platform.Slot2);
         await client.SendAsync(ServerCalls.MachineAutoSignIn());
         Assert.Equal(0, JsonNode.Parse(client.Take(ClientCalls.ReadMachineReplySignIn))!["errno"]!.GetValue<int>());
         return client;

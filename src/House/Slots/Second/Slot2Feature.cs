@@ -29,19 +29,16 @@ public sealed class Slot2Feature : SlotGameFeature
 
     protected override void DescribeBets(Player player, JsonObject reply) => reply["all_bet_list"] = Numbers(Bets);
 
+    protected override int[] JackpotCases { get; } = [(int)Slot2Case.Jackpot1, (int)Slot2Case.Jackpot2];
+
+    protected override string JackpotNews(string winner, int jackpot, long money, int machine) =>
+        $"{winner} won the {(jackpot == 1 ? "Crown" : "Star")} Jackpot of {money.ToString("N0", CultureInfo.InvariantCulture)} at Fruit Stall machine {machine}!";
+
     protected override SlotDeal Deal(Player player, int bet, int lines)
     {
         Slot2Force? forced = _forced.Remove(player, out var force) ? force : null;
         return Rules.Deal(Random, bet, lines, Pools, forced);
     }
-
-    protected override bool IsJackpotCase(int rewardCase) =>
-        rewardCase is (int)Slot2Case.Jackpot1 or (int)Slot2Case.Jackpot2;
-
-    protected override int JackpotCase(int jackpot) => (int)(jackpot == 1 ? Slot2Case.Jackpot1 : Slot2Case.Jackpot2);
-
-    protected override string JackpotNews(string winner, int jackpot, long money, int machine) =>
-        $"{winner} won the {(jackpot == 1 ? "Crown" : "Star")} Jackpot of {money.ToString("N0", CultureInfo.InvariantCulture)} at Fruit Stall machine {machine}!";
 
     // A reward case by number, "sN" a special case N of an ordinary result, "joker" a win with the joker, "big" a big
     // win of ordinary lines.

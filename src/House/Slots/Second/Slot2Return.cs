@@ -4,12 +4,8 @@ namespace House.Slots.Second;
 /// Plays the second game by its rules alone, as one player at a fixed bet on every line, with the jackpot pools that
 /// it feeds: what share of the stakes comes back, and which cases were seen.
 /// </summary>
-public sealed class Slot2Return(Slot2Rules rules, SlotJackpots pools)
+public sealed class Slot2Return(Slot2Rules rules, SlotJackpots pools) : SlotReturn(pools)
 {
-    public long Staked { get; private set; }
-
-    public long Paid { get; private set; }
-
     /// <summary>How often each reward case was dealt.</summary>
     public Dictionary<Slot2Case, int> Cases { get; } = [];
 
@@ -19,20 +15,13 @@ public sealed class Slot2Return(Slot2Rules rules, SlotJackpots pools)
     /// <summary>How many spins had a joker.</summary>
     public int Jokers { get; private set; }
 
-    public double Percent => Staked == 0 ? 0 : 100.0 * Paid / Staked;
-
     public void Play(Random random, int spins, int bet)
     {
         for (var spin = 0; spin < spins; spin++)
         {
-            var stake = (long)bet * Slot2Rules.Lines;
-            Staked += stake;
-            pools.Feed(stake);
-            var deal = rules.Deal(random, bet, Slot2Rules.Lines, pools);
-            if (deal.Jackpot != 0)
-                pools.Win(deal.Jackpot);
-
-            Paid += deal.Paid;
+            Stake((long)bet * Slot2Rules.Lines);
+            var deal = rules.Deal(random, bet, Slot2Rules.Lines, Pools);
+            Pay(deal);
             var kind = (Slot2Case)deal.Case;
             Cases[kind] = Cases.GetValueOrDefault(kind) + 1;
             var special = (Slot2Special)deal.Pattern["sp_case"]!.GetValue<int>();

@@ -9,13 +9,13 @@ namespace House.Slots.Second;
 /// </summary>
 public sealed class Slot2Rules
 {
+    /// <summary>The lines: three rows, three columns and the two diagonals.</summary>
+    public const int Lines = 8;
+
+    /// <summary>The grid: each reel shows three symbols of its strip in one column.</summary>
     public const int Reels = 3;
     public const int Rows = 3;
     public const int Cells = Reels * Rows;
-    public const int Lines = 8;
-
-    /// <summary>The least multiple of the bet per line that the client greets as a big win.</summary>
-    public const int BigWin = 100;
 
     /// <summary>Patterns are dealt on purpose out of this many spins.</summary>
     public const int PatternOdds = 1_000_000;
@@ -46,12 +46,7 @@ public sealed class Slot2Rules
     {
         _lines = [.. lines];
         _strips = [.. strips];
-        if (_lines.Length != Lines || _lines.Any(line => line.Length != Reels || line.Any(cell => cell is < 0 or >= Cells)))
-            throw new InvalidDataException($"The second slot game needs {Lines} lines of {Reels} cells.");
-
-        if (_strips.Length != Reels || _strips.Any(strip => strip.Length < Rows))
-            throw new InvalidDataException($"The second slot game needs {Reels} reel strips of {Rows} symbols or more.");
-
+        SlotStrips.Check("second", _lines, _strips, Lines, Reels, Rows);
         _symbols = symbols.ToDictionary(symbol => symbol.Id);
         var unknown = _strips.SelectMany(strip => strip).FirstOrDefault(symbol => !_symbols.ContainsKey(symbol));
         if (unknown != 0)
@@ -78,8 +73,8 @@ public sealed class Slot2Rules
     {
         const int Game = (int)Platform.Slot2;
         return new Slot2Rules(
-            tables.SlotLine.Where(row => row.Game == Game).OrderBy(row => row.Line).Select(row => Numbers(row.Crosses)),
-            tables.SlotReel.Where(row => row.Game == Game).OrderBy(row => row.Reel).Select(row => Numbers(row.Strip)),
+            tables.SlotLine.Where(row => row.Game == Game).OrderBy(row => row.Line).Select(row => SlotStrips.Numbers(row.Crosses)),
+            tables.SlotReel.Where(row => row.Game == Game).OrderBy(row => row.Reel).Select(row => SlotStrips.Numbers(row.Strip)),
             tables.SlotSymbol.Where(row => row.Game == Game)
                 .Select(row => new Slot2Symbol(row.Symbol, (Slot2Case)row.RewardCase, row.Pay3, row.Pay4)),
             tables.SlotPattern.Where(row => row.Game == Game)
@@ -194,9 +189,6 @@ public sealed class Slot2Rules
         return new SlotDeal((int)won, money, 0, 0, jackpot, pattern);
     }
 
-    private static int[] Numbers(string list) =>
-        [.. list.Split(',').Select(number => int.Parse(number, CultureInfo.InvariantCulture))];
-
     private static JsonArray Array(IEnumerable<int> values) => new([.. values.Select(value => (JsonNode)value)]);
 
     private IEnumerable<int> Jackpot(Slot2Case rewardCase) =>
@@ -222,19 +214,7 @@ public sealed class Slot2Rules
             : (best.Case, (long)best.Pay3 * bet);
     }
 
-    private int[] Stop(Random random)
-    {
-        var cells = new int[Cells];
-        for (var reel = 0; reel < Reels; reel++)
-        {
-            var strip = _strips[reel];
-            var stop = random.Next(strip.Length);
-            for (var row = 0; row < Rows; row++)
-                cells[(row * Reels) + reel] = strip[(stop + row) % strip.Length];
-        }
-
-        return cells;
-    }
+    private int[] Stop(Random random) => SlotStrips.Stop(random, _strips, Rows);
 
     // The joker becomes the symbol that pays most on its cell; of equal pays, the first.
     private SlotDeal WithJoker(int[] cells, int cell, int bet, int lines, SlotJackpots pools)
@@ -287,7 +267,7 @@ public sealed class Slot2Rules
             var deal = force.Joker ? WithJoker(cells, random.Next(Cells), bet, lines, pools) : Judge(cells, null, bet, lines, pools);
             if (deal.Case == (int)force.Case
                 && (force.Special == Slot2Special.None || deal.Pattern["sp_case"]!.GetValue<int>() == (int)force.Special)
-                && (!force.Big || deal.Money >= (long)BigWin * bet)
+                && (!force.Big || deal.Money >= (long)SlotDeal.BigWin * bet)
                 && (!force.Joker || deal.Money > 0))
                 return deal;
         }
