@@ -18,7 +18,9 @@ public sealed class AssetCtrl : CtrlBase
 
     protected override CtrlBase? OnCtrlClone()
     {
+        // A copy of a prototype, which rests deactivated, is shown like any other build.
         var copy = Node.Copy().Get<AssetCtrl>()!;
+        copy.Node.SetActive(true);
         copy.Initiate(BuildAsset!.Clone());
         return copy;
     }

@@ -65,8 +65,8 @@ public sealed class CharCtrl : CtrlBase, IHardpointAttachable
     public bool IsComposedBy(CharPartType type) => _charAsset?.IsPartLoaded(type) ?? false;
 
     /// <exception cref="CharException">The part was not loaded.</exception>
-    public string GetPartName(CharPartType type) => _charAsset!.GetPartToLoad(type) is var uri && IsComposedBy(type)
-        ? uri.FileName
+    public string GetPartName(CharPartType type) => IsComposedBy(type)
+        ? _charAsset!.GetPartToLoad(type).FileName
         : throw new CharException(CharExceptionNo.NO_PART_LOADED, type);
 
     public CharPartInfo? TryGetPartInfo(CharPartType type) => _partInfos.GetValueOrDefault(type);
