@@ -75,16 +75,20 @@ public sealed class Client : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         while (!HasQuit)
-        {
-            double start = Clock.Real;
-            Step();
+            RunFrame();
+    }
 
-            // The display paces the frames where it can; a minimised window or a software driver does not.
-            int rate = _application.FrameRate > 0 ? _application.FrameRate : FallbackFrameRate;
-            double spare = (1.0 / rate) - (Clock.Real - start);
-            if (spare > 0)
-                Sdl.Delay((uint)(spare * 1000));
-        }
+    /// <summary>Runs one frame, then waits out the rest of its time.</summary>
+    public void RunFrame()
+    {
+        double start = Clock.Real;
+        Step();
+
+        // The display paces the frames where it can; a minimised window or a software driver does not.
+        int rate = _application.FrameRate > 0 ? _application.FrameRate : FallbackFrameRate;
+        double spare = (1.0 / rate) - (Clock.Real - start);
+        if (spare > 0)
+            Sdl.Delay((uint)(spare * 1000));
     }
 
     public void Dispose() => World.Dispose();
