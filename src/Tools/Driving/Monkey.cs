@@ -19,6 +19,7 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
 
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, int> _visits = [];
+    private readonly List<string> _scenes = [];
 
     public override bool EndsUnlocked => false;
 
@@ -40,9 +41,11 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
             player.Pace = RestAfter();
             var (control, spot) = Choose(choices);
             Act(player, control, spot);
+            if (!_scenes.Contains(Scenes.CurrentName))
+                _scenes.Add(Scenes.CurrentName);
         }
 
-        Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls");
+        Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls, in {string.Join(", ", _scenes)}");
     }
 
     // What a phone meets while it plays: a lost connection, a turned or resized screen.
