@@ -10,6 +10,7 @@ public sealed class DerbyBet : Journey
         player.StartAsNewPlayer("Mei");
         player.Click("Derby");
         player.ExpectScene("derbybet");
+        player.DismissPopups();
         player.Expect("Btn_Bet_3");
         AwaitState(player, DerbyData.TimesStateBet);
         player.Shot("board");
