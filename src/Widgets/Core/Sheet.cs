@@ -5,6 +5,14 @@ namespace Widgets;
 /// </summary>
 public class Sheet : Element
 {
+    /// <summary>
+    /// How long a sheet that has just been shown ignores presses, in seconds: a press that comes sooner was meant for
+    /// what stood there before, as when a screen closes by itself under a player's hand.
+    /// </summary>
+    public const double ArrivalSeconds = 0.3;
+
+    private double _shownAt = double.NegativeInfinity;
+
     /// <summary>Raised when the clip rectangle has moved or changed its size.</summary>
     public event Action<Sheet>? ClipMoved;
 
@@ -32,6 +40,20 @@ public class Sheet : Element
 
     /// <summary>The greatest depth that this sheet and those inside it reach, active or not.</summary>
     public int TopDepth => TopDepthUnder(Node);
+
+    /// <summary>Whether the node lies on a sheet that was shown too lately to take a press.</summary>
+    public static bool IsArriving(Node node)
+    {
+        for (var step = node; step is not null; step = step.Parent)
+        {
+            if (step.Get<Sheet>() is { } sheet && Clock.Real - sheet._shownAt < ArrivalSeconds)
+                return true;
+        }
+
+        return false;
+    }
+
+    protected override void OnEnable() => _shownAt = Clock.Real;
 
     private static int TopDepthUnder(Node node)
     {

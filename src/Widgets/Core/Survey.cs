@@ -46,10 +46,14 @@ public static class Survey
     }
 
     /// <summary>
-    /// A pixel at which a click reaches the node or the hit area around it; null if it is hidden, covered or locked.
+    /// A pixel at which a click reaches the node or the hit area around it; null if it is hidden, covered or locked, or
+    /// has only just been shown.
     /// </summary>
     public static Vector2? ClickPoint(Node node)
     {
+        if (Sheet.IsArriving(node))
+            return null;
+
         UiSpace.Compose();
         var area = node.GetInParents<HitArea>();
         foreach (var camera in UiSpace.Cameras)

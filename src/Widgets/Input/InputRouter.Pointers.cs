@@ -83,7 +83,7 @@ internal sealed partial class InputRouter
             return;
 
         HideTooltip();
-        var node = pointer.Over;
+        var node = pointer.Over is { } over && Sheet.IsArriving(over) ? null : pointer.Over;
         pointer.IsDown = true;
         pointer.Pressed = pointer.Dragged = node;
         pointer.Overseer = OverseerOf(node);

@@ -38,7 +38,7 @@ public sealed class PopupTests : ScreenTest
         Popups.MsgBox.Show("second");
 
         // Closed while it is still opening.
-        Click("Confirm", after: 0.06);
+        Click("Confirm", after: Sheet.ArrivalSeconds);
         RunFor(0.6);
         Assert.True(Sees("second"));
         Assert.Equal(["ALL@MessageBox"], Locks);

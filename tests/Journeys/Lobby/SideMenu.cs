@@ -1,7 +1,7 @@
 namespace Journeys.Lobby;
 
 /// <summary>
-/// The menu's pages, its download reward, its missions badge and its doors to the missions and the calendar, and the
+/// The menu's pages, its download reward and its boxes answered by Enter, its missions badge and its doors to the missions and the calendar, and the
 /// lobby in a 4:3 window.
 /// </summary>
 public sealed class SideMenu : Journey
@@ -28,7 +28,10 @@ public sealed class SideMenu : Journey
         player.Click("Companions");
         player.Click("Confirm");
         player.ExpectText("have been downloaded");
-        player.Click("Confirm");
+
+        player.Wait(1);
+        player.Press(Key.Enter);
+        player.ExpectGone("panel_getoneitem");
         player.ExpectGone("btn_download");
         Assert.NotEqual(gold, player.Read("Gold/Amount"));
 

@@ -16,6 +16,7 @@ public sealed class PointerTests : KitTest
         Listen(Box("below"));
         var panel = Make<Sheet>("panel");
         var top = Listen(Box("top", parent: panel.Node)).Add<Button>();
+        Step(Sheet.ArrivalSeconds);
         Click();
 
         top.Node.Layer = 9;
@@ -42,6 +43,26 @@ public sealed class PointerTests : KitTest
         Do(InputEvent.Down(spot), InputEvent.Up(spot), InputEvent.Down(spot), InputEvent.Up(spot));
 
         Assert.Contains("popup click", _heard);
+    }
+
+    [Fact]
+    public void APressMeantForAScreenThatClosedByItselfActsOnNeither()
+    {
+        Listen(Box("play again"));
+        var next = Make<Sheet>("next");
+        Listen(Box("bank", parent: next.Node));
+        next.Node.SetActive(false);
+        Step(1);
+
+        Do(InputEvent.Down(Pixel(0, 0)));
+        next.Node.SetActive(true);
+        Do(InputEvent.Up(Pixel(0, 0)));
+        Click();
+        Assert.Null(Survey.ClickPoint(next.Node.Children[0]));
+
+        Step(Sheet.ArrivalSeconds);
+        Click();
+        Assert.Equal(["play again press True", "play again press False", "bank press True", "bank press False", "bank click"], _heard);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public abstract class PopupPanel(string tweenKey, string lockKey, LockScope lock
     [Bind] private TweenPlayer _playTween = null!;
     private bool _isLocking;
     private int _timesOpened;
+    private double _openedAt;
 
     public bool IsDone => !IsActive;
 
@@ -22,6 +23,16 @@ public abstract class PopupPanel(string tweenKey, string lockKey, LockScope lock
     protected override LockScope LocksWhileOpen => locks;
 
     protected virtual LockScope TweenLocks => LockScope.All;
+
+    /// <summary>The button that Enter presses: the popup's only one, or none when it has several.</summary>
+    protected virtual Button? OnlyButton
+    {
+        get
+        {
+            var shown = Node.GetAllInChildren<Button>().Where(button => button.Enabled && button.Node.ActiveInTree);
+            return shown.Take(2).ToList() is [var only] ? only : null;
+        }
+    }
 
     public virtual void Hide()
     {
@@ -49,6 +60,7 @@ public abstract class PopupPanel(string tweenKey, string lockKey, LockScope lock
     protected void Open()
     {
         _timesOpened++;
+        _openedAt = Clock.UnscaledTime;
         IsClosing = false;
         SetActive(true);
         Lock();
@@ -94,6 +106,17 @@ public abstract class PopupPanel(string tweenKey, string lockKey, LockScope lock
     }
 
     protected override void OnPanelDisable() => Unlock();
+
+    // A box with one button only tells something, and Enter answers it as a click would. The Enter that led to the
+    // box does not, nor one that a popup above it has answered.
+    protected override void OnPanelUpdate()
+    {
+        if (!Input.WasPressed(Key.Enter) || IsClosing || Clock.UnscaledTime - _openedAt < AppearGuardSeconds)
+            return;
+
+        if (OnlyButton is { } button && Survey.ClickPoint(button.Node) is not null && Input.Take(Key.Enter))
+            button.OnClick();
+    }
 
     private void FinishClosing()
     {

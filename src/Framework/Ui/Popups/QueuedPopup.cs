@@ -10,7 +10,6 @@ public abstract class QueuedPopup(string tweenKey, string lockKey, LockScope loc
     [Bind] private Button? _leftBtn;
     private QueryData? _curQueryData;
     private Action? _afterClosing;
-    private double _presentedAt;
 
     protected enum Slot
     {
@@ -74,7 +73,6 @@ public abstract class QueuedPopup(string tweenKey, string lockKey, LockScope loc
     /// <summary>Puts a request on the widgets.</summary>
     protected virtual void Present(QueryData request)
     {
-        _presentedAt = Clock.UnscaledTime;
         _content.Text = request.Content;
         var buttons = Assign(request).ToDictionary();
         foreach (var slot in Enum.GetValues<Slot>())
@@ -97,20 +95,8 @@ public abstract class QueuedPopup(string tweenKey, string lockKey, LockScope loc
     {
     }
 
-    // A box with one button only tells something, and Enter answers it. The Enter that led to the box, or one meant
-    // for a popup above it, does not.
-    protected override void OnPanelUpdate()
-    {
-        if (!Input.WasPressed(Key.Enter) || _curQueryData?.Btns is not [_] || IsClosing)
-            return;
-
-        var button = ButtonIn(Assign(_curQueryData).Single().Slot);
-        bool isAnswerable = Clock.UnscaledTime - _presentedAt >= AppearGuardSeconds
-            && button is { Node.ActiveInTree: true }
-            && button.Node.GetInParents<StageCamera>()?.Admits(button.Node) != false;
-        if (isAnswerable)
-            button!.OnClick();
-    }
+    protected override Button? OnlyButton =>
+        _curQueryData?.Btns is [_] ? ButtonIn(Assign(_curQueryData).Single().Slot) : null;
 
     // The request is still current meanwhile, so a popup that a callback asks for is queued and comes next.
     protected override void RunCloseCb()
