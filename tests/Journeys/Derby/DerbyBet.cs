@@ -37,6 +37,11 @@ public sealed class DerbyBet : Journey
         }
 
         player.Click("Handle");
+        player.Click("Winners");
+        player.ExpectText("Nobody has won a race today yet.");
+        player.Shot("winners");
+        player.Click("Confirm");
+
         AwaitState(player, DerbyData.TimeStateCountdown);
         player.Click("Btn_Bet_1");
         player.ExpectText("Betting has closed for this race.");
