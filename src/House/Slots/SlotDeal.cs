@@ -6,6 +6,9 @@ namespace House.Slots;
 /// </summary>
 public sealed record SlotDeal(int Case, long Money, long Bonus, int FreeSpins, int Jackpot, JsonObject Pattern)
 {
+    /// <summary>The least multiple of the bet per line that the client greets as a big win.</summary>
+    public const int BigWin = 100;
+
     /// <summary>Everything that the spin pays.</summary>
     public long Paid => Money + Bonus;
 }

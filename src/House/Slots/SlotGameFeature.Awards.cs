@@ -56,8 +56,13 @@ public abstract partial class SlotGameFeature
             machine.BonusWins++;
     }
 
-    /// <summary>Whether a reward case is one of the game's two jackpots.</summary>
-    protected abstract bool IsJackpotCase(int rewardCase);
+    /// <summary>The reward cases of the game's first and second jackpot.</summary>
+    protected abstract int[] JackpotCases { get; }
+
+    private bool IsJackpotCase(int rewardCase) => JackpotCases.Contains(rewardCase);
+
+    /// <summary>The reward case of a jackpot, for the records of computer players.</summary>
+    private int JackpotCase(int jackpot) => JackpotCases[jackpot - 1];
 
     private JsonArray JackpotList(AwardList list) => new([.. Db.Query(
         $"""

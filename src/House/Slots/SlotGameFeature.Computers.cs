@@ -25,7 +25,8 @@ public abstract partial class SlotGameFeature
 
     private void SeatComputers()
     {
-        var computers = Get<ComputersFeature>().Pick(_machines.Length / ComputerShare);
+        var elsewhere = SeatedAtAnyGame();
+        var computers = Get<ComputersFeature>().Pick(_machines.Length / ComputerShare, computer => !elsewhere.Contains(computer));
         var machines = _machines.ToArray();
         Random.Shuffle(machines);
         for (var i = 0; i < computers.Count; i++)
@@ -57,15 +58,16 @@ public abstract partial class SlotGameFeature
         if (leaving.Length > 0)
             leaving[Random.Next(leaving.Length)].Free();
 
-        var seated = _machines.Where(machine => machine.Holder != null).Select(machine => machine.Holder).ToHashSet();
+        var seated = SeatedAtAnyGame();
         var free = _machines.Where(machine => machine.State == MachineState.Empty).ToArray();
         var arriving = Get<ComputersFeature>().Pick(1, computer => !seated.Contains(computer));
         if (free.Length > 0 && arriving.Count > 0)
             free[Random.Next(free.Length)].Seat(arriving[0]);
     }
 
-    /// <summary>The reward case of a jackpot, for the records of computer players.</summary>
-    protected abstract int JackpotCase(int jackpot);
+    // A computer player sits at one machine of one game at a time.
+    private HashSet<Player> SeatedAtAnyGame() => [.. State.All<SlotGameFeature>()
+        .SelectMany(game => game._machines).Select(machine => machine.Holder).OfType<Player>()];
 
     // A player who does not answer in time is taken back to the game's lobby, and the machine kept for them.
     private void CheckIdle()

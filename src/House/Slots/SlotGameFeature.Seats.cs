@@ -46,8 +46,12 @@ public abstract partial class SlotGameFeature
 
     internal void SendKept(Player player) => player.Send(ClientCalls.MachineReplyReserveData(Kept(player).ToJsonString()));
 
-    internal void SendBets(Player player) => player.Send(ClientCalls.MachineReplyBetList(
-        new JsonObject { ["bet_list"] = Numbers(Bets) }.ToJsonString()));
+    internal void SendBets(Player player)
+    {
+        var reply = new JsonObject { ["bet_list"] = Numbers(Bets) };
+        DescribeBets(player, reply);
+        player.Send(ClientCalls.MachineReplyBetList(reply.ToJsonString()));
+    }
 
     /// <summary>The record of the machine at which the player sits, before they decide whether to keep it.</summary>
     internal void SendSeat(Player player, int number)
@@ -138,6 +142,7 @@ public abstract partial class SlotGameFeature
             ["bet_list"] = Numbers(Bets),
             ["free_play"] = new JsonObject { ["bet"] = free.Bet, ["count"] = free.Count },
         };
+        DescribeBets(player, reply);
         DescribeSeat(player, reply);
         player.Send(ClientCalls.MachineReplySignIn(reply.ToJsonString()));
         SendPools(player);
@@ -167,5 +172,5 @@ public abstract partial class SlotGameFeature
 
     private int VipKeepSeconds(Player player) => Tables.Vip.Find(player.VipRank + 1)?.KeepMachineTime ?? 0;
 
-    private static JsonArray Numbers(IEnumerable<int> values) => new([.. values.Select(value => (JsonNode)value)]);
+    protected static JsonArray Numbers(IEnumerable<int> values) => new([.. values.Select(value => (JsonNode)value)]);
 }

@@ -13,6 +13,9 @@ public abstract partial class SlotGameFeature
         BonusOwed = 2,
     }
 
+    /// <summary>The number of lines that a spin's second argument asks for; 0 when it asks for none that can be played.</summary>
+    protected virtual int LinesOf(uint asked) => (int)Math.Min(asked, int.MaxValue);
+
     /// <summary>The free spins still owed to a player on this game.</summary>
     public int FreeSpinsLeft(Player player) => FreeSpinsOf(player).Count;
 
@@ -44,7 +47,7 @@ public abstract partial class SlotGameFeature
         var free = FreeSpinsOf(player);
         var isFree = free.Count > 0;
         var bet = isFree ? free.Bet : (int)Math.Min(betAsked, int.MaxValue);
-        var lines = isFree ? Terms.MostLines : (int)Math.Min(linesAsked, int.MaxValue);
+        var lines = isFree ? Terms.MostLines : LinesOf(linesAsked);
         var stake = isFree ? 0 : (long)bet * lines;
         if (!isFree && (!Bets.Contains(bet) || lines < 1 || lines > Terms.MostLines))
         {

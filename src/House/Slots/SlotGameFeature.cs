@@ -14,7 +14,7 @@ public abstract partial class SlotGameFeature : Feature, IGame
 
     public abstract Platform Platform { get; }
 
-    public PlatformTile Tile => new(PlatformStatus.New, Jackpot: (uint)Math.Clamp(Pools.Pool1, 0, uint.MaxValue));
+    public virtual PlatformTile Tile => new(PlatformStatus.New, Jackpot: (uint)Math.Clamp(Pools.Pool1, 0, uint.MaxValue));
 
     /// <summary>The pools, as they are now; every change is written at once.</summary>
     public SlotJackpots Pools { get; private set; } = new(0, 0, 0, 0);
@@ -27,7 +27,7 @@ public abstract partial class SlotGameFeature : Feature, IGame
 
     private long Seconds => Now.ToUnixTimeSeconds();
 
-    private int[] Bets => [.. Terms.Bets.Split(',').Select(int.Parse)];
+    protected int[] Bets => [.. Terms.Bets.Split(',').Select(int.Parse)];
 
     /// <summary>A seat is given up with the connection, and its machine kept for a while, so nobody is held here.</summary>
     public bool IsSeated(Player player) => false;
@@ -57,7 +57,7 @@ public abstract partial class SlotGameFeature : Feature, IGame
     protected override void Start()
     {
         var terms = Terms;
-        Pools = new SlotJackpots(terms.Jackpot1Seed, terms.Jackpot2Seed, terms.Jackpot1Share, terms.Jackpot2Share);
+        Pools = SlotJackpots.For(terms);
         if (Db.First($"SELECT pool1, pool2 FROM slot_jackpots WHERE platform = {Platform}",
                 row => (row.Long(0), row.Long(1))) is var (pool1, pool2) && pool1 > 0)
         {
@@ -75,6 +75,11 @@ public abstract partial class SlotGameFeature : Feature, IGame
 
     /// <summary>Deals one spin by the game's rules. The stake has already been taken.</summary>
     protected abstract SlotDeal Deal(Player player, int bet, int lines);
+
+    /// <summary>What a sign-in reply and a bet list say of the bets besides the list of them.</summary>
+    protected virtual void DescribeBets(Player player, JsonObject reply)
+    {
+    }
 
     /// <summary>What a sign-in reply says besides the seat, the bets and the free spins.</summary>
     protected virtual void DescribeSeat(Player player, JsonObject reply)

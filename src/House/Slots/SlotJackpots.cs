@@ -45,6 +45,10 @@ public sealed class SlotJackpots(long seed1, long seed2, int share1, int share2)
         return second;
     }
 
+    /// <summary>The pools of a game's row, at their seeds.</summary>
+    public static SlotJackpots For(SlotGameRow terms) =>
+        new(terms.Jackpot1Seed, terms.Jackpot2Seed, terms.Jackpot1Share, terms.Jackpot2Share);
+
     /// <summary>What a jackpot would pay now.</summary>
     public long Of(int jackpot) => jackpot == 1 ? Pool1 : Pool2;
 }

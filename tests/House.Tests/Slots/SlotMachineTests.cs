@@ -4,9 +4,8 @@ using House.Slots.First;
 
 namespace House.Tests;
 
-public sealed class SlotMachineTests : HouseTest
+public sealed class SlotMachineTests : SlotTest
 {
-    private const int Bet = 100;
     private const int Lines = 15;
 
     private long _lastMoney;
@@ -25,33 +24,44 @@ public sealed class SlotMachineTests : HouseTest
         Assert.Equal(2, game["jackpot"]!.AsArray().Count);
     }
 
-    [Fact]
-    public async Task AStakeIsTakenWhenTheBetIsAcceptedAndTheWinPaidWhenTheReelsStop()
+    // The second game's 81 is eight lines and a quick spin.
+    [Theory]
+    [InlineData(Platform.Slot1, "slot1case big", Lines, Lines)]
+    [InlineData(Platform.Slot2, "slot2case big", 81, 8)]
+    public async Task AStakeIsTakenWhenTheBetIsAcceptedAndTheWinPaidWhenTheReelsStop(Platform platform, string force,
+        int second, int lines)
     {
-        var client = await SitDownAsync();
-        await ForceAsync(client, "big");
+        var client = await SitDownAsync(platform);
+        await CommandAsync(client, force);
 
-        await client.SendAsync(ServerCalls.MachinePlay(Bet, Lines));
+        await client.SendAsync(ServerCalls.MachinePlay(Bet, (uint)second));
         Assert.Equal((1, 0), BetReply(client));
-        Assert.Equal(GoldAtStart - (Bet * Lines), client.Gold);
+        Assert.Equal(GoldAtStart - (Bet * lines), client.Gold);
         await AdvanceAsync(TimeSpan.FromSeconds(1));
         var result = Result(client);
         var money = result["money"]!.GetValue<long>();
         Assert.True(money >= 100 * Bet, $"{money}");
 
         await client.SendAsync(ServerCalls.MachinePlayFinish());
-        Assert.Equal(GoldAtStart - (Bet * Lines) + money, client.Gold);
+        await client.SendAsync(ServerCalls.MachineExtraPlayFinish());
+        Assert.Equal(GoldAtStart - (Bet * lines) + money, client.Gold);
         Assert.Equal(client.Gold, await RunAsync(client, (_, player) => player.Gold));
     }
 
+    // The second game asks for lines × 10, plus 1 for a quick spin.
     [Theory]
-    [InlineData(Bet + 1, Lines, 2)]
-    [InlineData(Bet, Lines + 1, 2)]
-    [InlineData(Bet, 0, 2)]
-    [InlineData(1000, Lines, 4)]
-    public async Task ASpinThatTheHouseWouldNotDealIsRefusedOnceAndCostsNothing(int bet, int lines, int errno)
+    [InlineData(Platform.Slot1, Bet + 1, Lines, 2)]
+    [InlineData(Platform.Slot1, Bet, Lines + 1, 2)]
+    [InlineData(Platform.Slot1, Bet, 0, 2)]
+    [InlineData(Platform.Slot1, 1000, Lines, 4)]
+    [InlineData(Platform.Slot2, Bet, 82, 2)]
+    [InlineData(Platform.Slot2, Bet, 90, 2)]
+    [InlineData(Platform.Slot2, Bet, 8, 2)]
+    [InlineData(Platform.Slot2, Bet + 1, 30, 2)]
+    public async Task ASpinThatTheHouseWouldNotDealIsRefusedOnceAndCostsNothing(Platform platform, int bet, int lines,
+        int errno)
     {
-        var client = await SitDownAsync();
+        var client = await SitDownAsync(platform);
         await CommandAsync(client, "gold 10000");
         client.Inbox.Clear();
 
@@ -81,11 +91,13 @@ public sealed class SlotMachineTests : HouseTest
         Assert.Equal(GoldAtStart, await RunAsync(client, (_, player) => player.Gold));
     }
 
-    [Fact]
-    public async Task ASpinCutOffBeforeItsResultIsVoidAndItsStakeGivenBack()
+    [Theory]
+    [InlineData(Platform.Slot1, Lines)]
+    [InlineData(Platform.Slot2, 31)]
+    public async Task ASpinCutOffBeforeItsResultIsVoidAndItsStakeGivenBack(Platform platform, int lines)
     {
-        var client = await SitDownAsync();
-        await client.SendAsync(ServerCalls.MachinePlay(Bet, Lines));
+        var client = await SitDownAsync(platform);
+        await client.SendAsync(ServerCalls.MachinePlay(Bet, (uint)lines));
         Assert.Equal((1, 0), BetReply(client));
 
         await client.HangUpAsync();
@@ -180,21 +192,6 @@ public sealed class SlotMachineTests : HouseTest
 
     private static long GoldAtStart => WalletFeature.StartingGold;
 
-    private static (int Cmd, int Errno) Read(string text)
-    {
-        var reply = JsonNode.Parse(text)!;
-        return (reply["cmd"]!.GetValue<int>(), reply["errno"]!.GetValue<int>());
-    }
-
-    private static (int Cmd, int Errno) BetReply(TestClient client) => Read(client.Take(ClientCalls.ReadMachineReplyPlay));
-
-    private static JsonNode Result(TestClient client)
-    {
-        var reply = JsonNode.Parse(client.Take(ClientCalls.ReadMachineReplyPlay))!;
-        Assert.Equal(2, reply["cmd"]!.GetValue<int>());
-        return reply;
-    }
-
     private async Task SpinAsync(TestClient client)
     {
         client.Inbox.Clear();
@@ -207,9 +204,9 @@ public sealed class SlotMachineTests : HouseTest
 
     private Task ForceAsync(TestClient client, string rewardCase) => CommandAsync(client, $"slot1case {rewardCase}");
 
-    private async Task<TestClient> SitDownAsync()
+    private async Task<TestClient> SitDownAsync(Platform platform = Platform.Slot1)
     {
-        var client = await SignInAsync(platform: Platform.Slot1);
+        var client = await EnterAsync(platform);
         await client.SendAsync(ServerCalls.MachineAutoSignIn());
         Assert.Equal(0, JsonNode.Parse(client.Take(ClientCalls.ReadMachineReplySignIn))!["errno"]!.GetValue<int>());
         return client;

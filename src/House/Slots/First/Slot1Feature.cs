@@ -25,10 +25,7 @@ public sealed class Slot1Feature : SlotGameFeature
         return Rules.Deal(Random, bet, lines, Pools, forced);
     }
 
-    protected override bool IsJackpotCase(int rewardCase) =>
-        rewardCase is (int)Slot1Case.Jackpot1 or (int)Slot1Case.Jackpot2;
-
-    protected override int JackpotCase(int jackpot) => (int)(jackpot == 1 ? Slot1Case.Jackpot1 : Slot1Case.Jackpot2);
+    protected override int[] JackpotCases { get; } = [(int)Slot1Case.Jackpot1, (int)Slot1Case.Jackpot2];
 
     protected override string JackpotNews(string winner, int jackpot, long money, int machine) =>
         $"{winner} won the {(jackpot == 1 ? "Jade" : "Gold")} Jackpot of {money.ToString("N0", CultureInfo.InvariantCulture)} at Jade Reels machine {machine}!";

@@ -12,9 +12,6 @@ public sealed class Slot1Rules
     public const int Cells = Reels * Rows;
     public const int Lines = 15;
 
-    /// <summary>The least multiple of the bet per line that the client greets as a big win.</summary>
-    public const int BigWin = 100;
-
     private const int LeastRun = 3;
     private const int ForcedTries = 100_000;
 
@@ -32,14 +29,10 @@ public sealed class Slot1Rules
     {
         _lines = [.. lines];
         _strips = [.. strips];
-        if (_lines.Length != Lines || _lines.Any(line => line.Length != Reels || line.Any(cell => cell is < 0 or >= Cells)))
-            throw new InvalidDataException($"The first slot game needs {Lines} lines of {Reels} cells.");
-
+        SlotStrips.Check("first", _lines, _strips, Lines, Reels, Rows);
         _symbols = symbols.ToDictionary(symbol => symbol.Id);
         _prizes = prizes.GroupBy(prize => prize.Case)
             .ToDictionary(group => group.Key, group => group.Select(prize => (prize.Multiple, prize.Weight)).ToArray());
-        if (_strips.Length != Reels || _strips.Any(strip => strip.Length < Rows))
-            throw new InvalidDataException($"The first slot game needs {Reels} reel strips of {Rows} symbols or more.");
 
         var unknown = _strips.SelectMany(strip => strip).FirstOrDefault(symbol => !_symbols.ContainsKey(symbol));
         if (unknown != 0)
@@ -59,8 +52,8 @@ public sealed class Slot1Rules
     {
         const int Game = (int)Platform.Slot1;
         return new Slot1Rules(
-            tables.SlotLine.Where(row => row.Game == Game).OrderBy(row => row.Line).Select(row => Numbers(row.Crosses)),
-            tables.SlotReel.Where(row => row.Game == Game).OrderBy(row => row.Reel).Select(row => Numbers(row.Strip)),
+            tables.SlotLine.Where(row => row.Game == Game).OrderBy(row => row.Line).Select(row => SlotStrips.Numbers(row.Crosses)),
+            tables.SlotReel.Where(row => row.Game == Game).OrderBy(row => row.Reel).Select(row => SlotStrips.Numbers(row.Strip)),
             tables.SlotSymbol.Where(row => row.Game == Game).Select(row => new Slot1Symbol(
                 row.Symbol, row.Wild != 0, (Slot1Case)row.RewardCase, row.Pay3, row.Pay4, row.Pay5)),
             tables.SlotBonus.Where(row => row.Game == Game)
@@ -81,7 +74,7 @@ public sealed class Slot1Rules
             var cells = Stop(random);
             Plant(cells, force);
             var deal = Judge(random, cells, bet, lines, pools);
-            if (deal.Case == (int)force.Case && (!force.Big || deal.Money >= (long)BigWin * bet))
+            if (deal.Case == (int)force.Case && (!force.Big || deal.Money >= (long)SlotDeal.BigWin * bet))
                 return deal;
         }
 
@@ -115,9 +108,6 @@ public sealed class Slot1Rules
         return run >= LeastRun && kind.Pay(run) > best.Multiple ? new Slot1Line(Slot1Case.Lines, run, kind.Pay(run)) : best;
     }
 
-    private static int[] Numbers(string list) =>
-        [.. list.Split(',').Select(number => int.Parse(number, CultureInfo.InvariantCulture))];
-
     private static int Run(ReadOnlySpan<int> symbols, Func<int, bool> matches)
     {
         var run = 0;
@@ -127,19 +117,7 @@ public sealed class Slot1Rules
         return run;
     }
 
-    private int[] Stop(Random random)
-    {
-        var cells = new int[Cells];
-        for (var reel = 0; reel < Reels; reel++)
-        {
-            var strip = _strips[reel];
-            var stop = random.Next(strip.Length);
-            for (var row = 0; row < Rows; row++)
-                cells[(row * Reels) + reel] = strip[(stop + row) % strip.Length];
-        }
-
-        return cells;
-    }
+    private int[] Stop(Random random) => SlotStrips.Stop(random, _strips, Rows);
 
     private void Plant(int[] cells, Slot1Force force)
     {
