@@ -1,5 +1,5 @@
 -- The first game's reels. The play screen starts them when the house accepts a bet and stops them on its result;
--- the reels themselves (Slot1Reels) turn in compiled code, and this only sets their order and pace.
+-- the reels themselves (SlotReels) turn in compiled code, and this only sets their order and pace.
 
 local START_GAP = 0.1
 local STOP_GAP = 0.28
