@@ -17,6 +17,9 @@ public sealed class Client : IDisposable
     private const string FirstScene = "init";
     private const int FallbackFrameRate = 60;
 
+    // Of a frame's time: however much arrives, frames come no more than four times as often.
+    private const double ShortestFrame = 0.25;
+
     private readonly NativeWindow? _window;
     private readonly DesktopApplication _application;
     private bool _wasMinimised;
@@ -75,16 +78,29 @@ public sealed class Client : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         while (!HasQuit)
-        {
-            double start = Clock.Real;
-            Step();
+            RunFrame();
+    }
 
-            // The display paces the frames where it can; a minimised window or a software driver does not.
-            int rate = _application.FrameRate > 0 ? _application.FrameRate : FallbackFrameRate;
-            double spare = (1.0 / rate) - (Clock.Real - start);
-            if (spare > 0)
-                Sdl.Delay((uint)(spare * 1000));
-        }
+    /// <summary>
+    /// Runs one frame, then waits out the rest of its time, or less when a socket or background work hands the game
+    /// something: a reply reaches its screen in the frame after it arrives, not a whole frame later.
+    /// </summary>
+    public void RunFrame()
+    {
+        double start = Clock.Real;
+        long seen = Arrivals.Count;
+        Step();
+
+        // The display paces the frames where it can; a minimised window or a software driver does not.
+        int rate = _application.FrameRate > 0 ? _application.FrameRate : FallbackFrameRate;
+        double frame = 1.0 / rate;
+        double soonest = (frame * ShortestFrame) - (Clock.Real - start);
+        if (soonest > 0)
+            Sdl.Delay((uint)(soonest * 1000));
+
+        double spare = frame - (Clock.Real - start);
+        if (spare > 0)
+            Arrivals.WaitBeyond(seen, TimeSpan.FromSeconds(spare));
     }
 
     public void Dispose() => World.Dispose();

@@ -1,12 +1,16 @@
 using Desktop.Devices;
 using Desktop.Windowing;
+using Game.Core.Scene;
 using House;
+using Widgets;
 
 namespace Desktop;
 
 /// <summary>Plays the game in its window, with a house of its own unless the options name another.</summary>
 public static class Launcher
 {
+    public const string ReadyLine = "ready";
+
     /// <summary>Returns when the game quits. Warnings and errors of both sides go to the error stream.</summary>
     /// <param name="options">How the client is run.</param>
     /// <param name="prepare">Gets the client before its first frame.</param>
@@ -32,6 +36,21 @@ public static class Launcher
         finally
         {
             house?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Prints "ready" on the output once, when the login screen has loaded and takes clicks.</summary>
+    public static void PrintWhenReady(Client client)
+    {
+        client.World.DrawDue += PrintOnce;
+
+        void PrintOnce()
+        {
+            if (Scenes.CurrentName != "login" || SceneManager.Instance.isLoading || Survey.Clickables().Count == 0)
+                return;
+
+            Console.WriteLine(ReadyLine);
+            client.World.DrawDue -= PrintOnce;
         }
     }
 

@@ -23,13 +23,21 @@ internal static class Program
         {
             Description = "Opens the developer's tools: the on-screen log, the binder, the SDK and table consoles.",
         };
-        var command = new RootCommand("Jade Lantern. F11 switches to full screen and back.") { data, server, developer };
-        command.SetAction(parsed =>
-            Play(parsed.GetValue(data)!, parsed.GetValue(server), parsed.GetValue(developer)));
+        var ready = new Option<bool>("--ready")
+        {
+            Description = "Prints \"ready\" once the first screen takes clicks, for the benchmarks.",
+            Hidden = true,
+        };
+        var command = new RootCommand("Jade Lantern. F11 switches to full screen and back.")
+        {
+            data, server, developer, ready,
+        };
+        command.SetAction(parsed => Play(
+            parsed.GetValue(data)!, parsed.GetValue(server), parsed.GetValue(developer), parsed.GetValue(ready)));
         return command.Parse(args).Invoke();
     }
 
-    private static int Play(string dataFolder, string? server, bool developer)
+    private static int Play(string dataFolder, string? server, bool developer, bool ready)
     {
         if (string.IsNullOrWhiteSpace(dataFolder))
             return Fail("--data needs a folder.");
@@ -45,7 +53,7 @@ internal static class Program
                 DataFolder = dataFolder,
                 AskAddress = askAddress,
                 Developer = developer,
-            });
+            }, ready ? Launcher.PrintWhenReady : null);
             return 0;
         }
         catch (Exception exception) when (exception is WindowException or IOException or UnauthorizedAccessException)

@@ -22,7 +22,6 @@ internal static class Program
             DrivingCommands.Monkey(),
             BenchCommand.Create(),
             BenchCommand.Child(),
-            StartBenchmark.Child(),
             InputCheckCommand.Create(),
         };
         return root.Parse(args).InvokeAsync();

@@ -20,6 +20,8 @@ public sealed class Renderer : IDisposable
     private readonly SpriteEffect _effect;
     private readonly SpaceRenderer _space;
     private readonly DrawList _list = new();
+    private readonly DrawnPicture _shown = new();
+    private (int Width, int Height) _shownSize;
     private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
     private readonly ConditionalWeakTable<Texture2D, StrongBox<long>> _uploaded = [];
     private RenderTarget2D? _target;
@@ -54,16 +56,28 @@ public sealed class Renderer : IDisposable
         return bitmap;
     }
 
-    /// <summary>Draws the world into the window.</summary>
+    /// <summary>
+    /// Draws the world into the window, unless the window shows that picture already: a screen where nothing moves
+    /// costs no drawing, and any change, an animation or an answer to input is drawn in the frame that makes it.
+    /// </summary>
     public void Present()
     {
+        Compose();
+        var size = (Screen.Width, Screen.Height);
+        if (size == _shownSize && _shown.IsShowing(_list))
+            return;
+
         Graphics.PresentationParameters.BackBufferWidth = Screen.Width;
         Graphics.PresentationParameters.BackBufferHeight = Screen.Height;
         Graphics.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
-        Compose();
         DrawComposed();
         Graphics.Present();
+        _shown.Remember(_list);
+        _shownSize = size;
     }
+
+    /// <summary>Draws the next frame whatever it shows, after a change of the window that the picture does not tell.</summary>
+    public void Redraw() => _shown.Forget();
 
     /// <summary>Gathers the world's quads without drawing them.</summary>
     public void Compose() => Drawers.Draw(_list);

@@ -167,6 +167,8 @@ public sealed class NativeWindow : IDisposable
         if (_mode != WindowMode.Interactive)
             return;
 
+        // Shown again, uncovered or resized, the window may have lost what it showed.
+        Renderer.Redraw();
         if (change is SdlWindowChange.Minimised or SdlWindowChange.Maximised or SdlWindowChange.Restored)
             IsMinimised = change == SdlWindowChange.Minimised;
 

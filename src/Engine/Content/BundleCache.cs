@@ -54,7 +54,8 @@ public sealed class BundleCache(string folder)
     internal void Store(string address, int version, byte[] bytes, DateTime now) => Attempt(() =>
     {
         string file = FileOf(address, version);
-        AtomicFile.Write(file, bytes);
+        // A damaged bundle fails its digest when it is read, and is fetched again.
+        AtomicFile.Write(file, bytes, durable: false);
         File.SetLastWriteTimeUtc(file, now);
         Trim(Path.GetFileName(file), DigestOf(address), now);
     });

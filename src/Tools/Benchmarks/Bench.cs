@@ -88,6 +88,15 @@ public sealed class Bench
         return new FrameLog(samples);
     }
 
+    /// <summary>The yardstick's median frame, drawn now, for figures taken over a journey rather than a screen.</summary>
+    public double FloorMs()
+    {
+        var floor = new List<double>();
+        DrawFloor(floor, MeasuredFrames / Stretches);
+        floor.Sort();
+        return floor[floor.Count / 2];
+    }
+
     private static void Run(Rig rig, int frames)
     {
         for (int frame = 0; frame < frames; frame++)
@@ -99,11 +108,16 @@ public sealed class Bench
         for (int stretch = 0; stretch < Stretches; stretch++)
         {
             Run(rig, frames / Stretches);
-            _floor.Begin(Screen.Width, Screen.Height);
-            _floor.Add(_floorPicture, new Rect(0, 0, Screen.Width, Screen.Height), Painter.WholeTexture, Color.White);
-            for (int frame = 0; frame < frames / Stretches; frame++)
-                floor.Add(Milliseconds(_drawFloor));
+            DrawFloor(floor, frames / Stretches);
         }
+    }
+
+    private void DrawFloor(List<double> times, int frames)
+    {
+        _floor.Begin(Screen.Width, Screen.Height);
+        _floor.Add(_floorPicture, new Rect(0, 0, Screen.Width, Screen.Height), Painter.WholeTexture, Color.White);
+        for (int frame = 0; frame < frames; frame++)
+            times.Add(Milliseconds(_drawFloor));
     }
 
     // As large as the game's own backgrounds, which are packed at twice the design size.

@@ -13,6 +13,9 @@ public sealed class FrameLog(IReadOnlyList<FrameSample> frames)
     /// <summary>The frame that 99 in 100 are faster than.</summary>
     public double WorstMs => Percentile(frame => frame.TotalMs, 0.99);
 
+    /// <summary>The longest frame of all.</summary>
+    public double LongestMs => frames.Max(frame => frame.TotalMs);
+
     public double LogicMs => Percentile(frame => frame.LogicMs, 0.5);
 
     public double BytesPerFrame => frames.Average(frame => frame.Bytes);

@@ -1,57 +1,76 @@
-using System.CommandLine;
-using System.Diagnostics;
-using Desktop;
-using Engine;
-using Game.Core.Scene;
 using Tools.Driving;
-using Widgets;
 
 namespace Tools.Benchmarks;
 
-/// <summary>From the start of a process to a login screen that takes clicks, with the house, on a warm cache.</summary>
+/// <summary>
+/// The player's own process, the published game with its house, from its start to a login screen that takes clicks:
+/// the first start in a new data folder, a second one, what it costs while the login is left alone, and "./play".
+/// </summary>
 public sealed class StartBenchmark : Benchmark
 {
-    private const string ChildCommand = "start-to-login";
-    private const string ReadyLine = "ready";
-    private const double GiveUpSeconds = 60;
+    private const int Repeats = 3;
+    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(10);
 
-    /// <summary>What the measured process runs: the game, until the login screen takes clicks.</summary>
-    public static Command Child()
-    {
-        var data = new Argument<string>("DIR");
-        var command = new Command(ChildCommand) { data };
-        command.Hidden = true;
-        command.SetAction(parsed => Launcher.Play(
-            new ClientOptions { DataFolder = parsed.GetValue(data)! }, client => client.World.DrawDue += QuitAtLogin));
-        return command;
-    }
+    // A line at the end of a feature's file, as small a change as a developer makes.
+    private const string ChangedFile = "src/Game/ClientFeatures.cs";
+    private const string ChangedLine = "// Changed by the benchmark, and changed back.\n";
+
+    private static string Game => Path.Combine(Checkout.ArtifactsFolder, "publish", "Desktop", "release", "Desktop.dll");
+
+    private static string Play => Path.Combine(Checkout.Root, "play");
 
     public override void Measure(Bench bench)
     {
-        using var data = new ScratchFolder();
-        SecondsToLogin(data.Path);
-        bench.Report("start.warm_s", SecondsToLogin(data.Path), atMost: 4);
+        using var played = new ScratchFolder();
+
+        // Brings the build, the content and the published game up to date, as a developer's first "./play" does.
+        GameProcess.Start(played.Path, Play).ToLogin().Dispose();
+        bench.Report("play.noop_s", Median(() => Timed(GameProcess.Start(played.Path, Play))), atMost: 5);
+        bench.Report("play.change_s", AfterChange(played.Path));
+
+        var first = new List<double>();
+        var warm = new List<double>();
+        for (int run = 0; run < Repeats; run++)
+        {
+            using var data = new ScratchFolder();
+            first.Add(Timed(GameProcess.Start(data.Path, "dotnet", Game)));
+            warm.Add(Timed(GameProcess.Start(data.Path, "dotnet", Game)));
+        }
+
+        bench.Report("start.first_s", Middle(first), atMost: 4);
+        bench.Report("start.warm_s", Middle(warm), atMost: 2);
+
+        using var idle = GameProcess.Start(played.Path, "dotnet", Game).ToLogin();
+        bench.Report("idle.cpu_pct", idle.CpuPercentOver(Idle), atMost: 25);
     }
 
-    private static void QuitAtLogin()
+    /// <summary>The slower of a line added and the same line taken away again, each followed by "./play".</summary>
+    private static double AfterChange(string dataFolder)
     {
-        bool isReady = Scenes.CurrentName == "login" && !SceneManager.Instance.isLoading && Survey.Clickables().Count > 0;
-        if (isReady)
-            Console.WriteLine(ReadyLine);
+        string file = Path.Combine(Checkout.Root, ChangedFile);
+        string original = File.ReadAllText(file);
+        double changed;
+        try
+        {
+            File.WriteAllText(file, original + ChangedLine);
+            changed = Timed(GameProcess.Start(dataFolder, Play));
+        }
+        finally
+        {
+            File.WriteAllText(file, original);
+        }
 
-        if (isReady || Clock.Real > GiveUpSeconds)
-            Device.Get<IApplication>().Quit();
+        return Math.Max(changed, Timed(GameProcess.Start(dataFolder, Play)));
     }
 
-    /// <summary>Infinite if the screen never came.</summary>
-    private static double SecondsToLogin(string dataFolder)
+    private static double Timed(GameProcess game)
     {
-        long start = TimeProvider.System.GetTimestamp();
-        string[] arguments = [typeof(StartBenchmark).Assembly.Location, ChildCommand, dataFolder];
-        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        bool isReady = game.StandardOutput.ReadLine() == ReadyLine;
-        var elapsed = TimeProvider.System.GetElapsedTime(start);
-        game.WaitForExit();
-        return isReady ? elapsed.TotalSeconds : double.PositiveInfinity;
+        using (game)
+            return game.ToLogin().SecondsToLogin;
     }
+
+    private static double Median(Func<double> measure) =>
+        Middle([.. Enumerable.Range(0, Repeats).Select(_ => measure())]);
+
+    private static double Middle(List<double> values) => values.Order().ElementAt(values.Count / 2);
 }

@@ -7,12 +7,18 @@ using Tools.Driving;
 
 namespace Tools.Benchmarks;
 
-/// <summary>A heartbeat's way from the sender through the house to its handler, with the pump run in a loop.</summary>
+/// <summary>
+/// A heartbeat's way from the sender through the house to its handler: with the pump run in a loop, and as a screen
+/// receives the reply, through the frames that the game runs in real time.
+/// </summary>
 public sealed class WireBenchmark : Benchmark
 {
     // Together they stay below the size of the pool of operations, which only frames empty.
     private const int WarmUpBeats = 200;
     private const int MeasuredBeats = 500;
+
+    private const int FramedBeats = 120;
+    private const double FrameMs = 1000.0 / 60;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
@@ -28,6 +34,37 @@ public sealed class WireBenchmark : Benchmark
 
         double[] times = [.. Enumerable.Range(0, WarmUpBeats + MeasuredBeats).Select(_ => Bench.Milliseconds(Beat))];
         bench.Report("wire.roundtrip_ms", times[WarmUpBeats..].Order().ElementAt(MeasuredBeats / 2), atMost: 2);
+
+        double[] framed = [.. Enumerable.Range(0, FramedBeats).Select(_ => ThroughFrames(rig, session))];
+        bench.Report("wire.frame_ms", framed.Order().ElementAt(FramedBeats / 2), atMost: FrameMs);
+    }
+
+    /// <summary>From the frame in which a screen sends the request to the handler's run in a later one.</summary>
+    private static double ThroughFrames(Rig rig, PlayerSession session)
+    {
+        AsyncOpBase? request = null;
+        long sent = 0;
+        rig.Client.World.Post(() =>
+        {
+            sent = TimeProvider.System.GetTimestamp();
+            request = session.SendHeartbeatRpcRequest(SessionDefine.DEFAULT_HEARTBEAT_TIMEOUT);
+        });
+
+        long last = TimeProvider.System.GetTimestamp();
+        while (request is not { IsDone: true })
+        {
+            // The game's clocks follow the real one, as they do for the player.
+            long now = TimeProvider.System.GetTimestamp();
+            rig.Time.Advance(TimeProvider.System.GetElapsedTime(last, now));
+            last = now;
+            rig.Client.RunFrame();
+            if (TimeProvider.System.GetElapsedTime(sent) > Patience && sent != 0)
+                throw new JourneyException("The house did not answer.");
+        }
+
+        return request.Error is { } error
+            ? throw new JourneyException(error.Message)
+            : TimeProvider.System.GetElapsedTime(sent).TotalMilliseconds;
     }
 
     private static PlayerSession LogIn(Rig rig)

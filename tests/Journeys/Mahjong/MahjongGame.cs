@@ -8,7 +8,7 @@ public sealed class MahjongGame : Journey
     private const int MostLooks = 600;
 
     // The player sits south. The others discard what they draw, so the draws script the hand.
-    private static readonly StackedDeal Scripted =
+    internal static readonly StackedDeal Scripted =
         StackedDeal.Parse("4m/2356m 777p 11456s RRN 1f///W 1s 7p 2f 9p 99s E 1p SS 97m") with { ComputersArePassive = true };
 
     private static readonly StackedDeal TwoKongs = StackedDeal.Parse("/1111m 58m 259999p 147s EN");
@@ -49,7 +49,8 @@ public sealed class MahjongGame : Journey
         }
     }
 
-    private static void ClaimAndWin(Rig rig, Player player)
+    /// <summary>Plays the scripted hand: a chow, a pong passed up, a kong, a ready hand, the win and its settlement.</summary>
+    internal static void ClaimAndWin(Rig rig, Player player)
     {
         Answer("Claims/Chow");
         Assert.Equal("62", player.Read("TilesLeft"));

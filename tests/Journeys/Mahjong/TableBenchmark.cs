@@ -15,12 +15,51 @@ public sealed class TableBenchmark : Benchmark
         StackedDeal.Parse("/147m 147p 147s ESWNRGB") with { ComputersArePassive = true };
 
     private static readonly StackedDeal DealtWin = StackedDeal.Parse("123456m 123456p 123s 99s");
+    private static readonly StackedDeal SouthDealtWin = StackedDeal.Parse("/123456m 123456p 123s 99s");
     private static readonly Target[] WaysOn = ["Claims/Win", "RoundSettlement/Continue", "TotalSettlement/Leave"];
+
+    // As long as a player looks at a settlement before going on.
+    private const double Reading = 2;
 
     public override void Measure(Bench bench)
     {
         MeasureRound(bench);
+        MeasureGame(bench);
         MeasureTrips(bench);
+    }
+
+    /// <summary>
+    /// A whole game from sitting down to the final settlement: claims, a kong, wins and both settlement screens, with
+    /// the floor drawn before, between and after.
+    /// </summary>
+    private static void MeasureGame(Bench bench)
+    {
+        using var rig = bench.NewRig();
+        var player = EnterLobby(rig);
+        rig.OnHouse((house, me) =>
+            house.Get<MahjongFeature>().Rig(me, Wind.South, MahjongGame.Scripted, SouthDealtWin, SouthDealtWin));
+        List<double> floor = [bench.FloorMs()];
+        var opening = bench.Record(rig, () =>
+        {
+            player.SitDownByQuickPlay();
+            player.WaitUntil(() => player.CanClick("Claims/Chow"), "the first claim is offered", 60);
+        });
+        floor.Add(bench.FloorMs());
+        var busy = bench.Record(rig, () =>
+        {
+            MahjongGame.ClaimAndWin(rig, player);
+            for (bool isOver = false; !isOver;)
+            {
+                player.WaitUntil(() => WaysOn.Any(player.CanClick), "the game goes on", 60);
+                isOver = player.CanClick("TotalSettlement/Leave");
+                player.Wait(Reading);
+                if (!isOver && Array.Find(WaysOn, player.CanClick) is { } way)
+                    player.Click(way);
+            }
+        });
+        floor.Add(bench.FloorMs());
+        bench.Report("table.busy_ratio", busy.MedianMs / floor.Order().ElementAt(1), atMost: 3);
+        bench.Report("table.worst_ms", Math.Max(opening.LongestMs, busy.LongestMs), atMost: 50);
     }
 
     private static void MeasureRound(Bench bench)
@@ -46,8 +85,8 @@ public sealed class TableBenchmark : Benchmark
         bench.Report("table.draw_calls", late.DrawCalls, atMost: 30);
         bench.Report("table.alloc_bytes", late.BytesPerFrame, atMost: 512);
 
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        bench.Report("memory.table_mb", Environment.WorkingSet / Megabyte, atMost: 500);
+        // The resident size, as the system sees it, of a process that holds the house too.
+        bench.Report("memory.table_mb", Environment.WorkingSet / Megabyte, atMost: 450);
     }
 
     private static void MeasureTrips(Bench bench)
@@ -62,10 +101,10 @@ public sealed class TableBenchmark : Benchmark
             rig.OnHouse((house, me) => house.Get<MahjongFeature>().Rig(me, Wind.East, DealtWin, DealtWin, DealtWin));
             player.SitDownByQuickPlay();
             WinAndLeave(bench, rig, player);
-            held.Add(GC.GetTotalMemory(forceFullCollection: true) + bench.Window.Renderer.TextureBytes);
+            held.Add(Environment.WorkingSet);
         }
 
-        bench.Report("memory.growth_pct", 100 * ((held[^1] / held[SettledTrip - 1]) - 1), atMost: 5);
+        bench.Report("memory.growth_pct", 100 * ((held[^1] / held[SettledTrip - 1]) - 1), atMost: 3);
     }
 
     private static int TilesLeft(Rig rig) =>

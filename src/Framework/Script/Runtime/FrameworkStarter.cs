@@ -117,7 +117,8 @@ public sealed class FrameworkStarter : Manager
         }
 
         Trace($"下載成功開始解檔{request.Url}\n{request.Text}");
-        TryFiles(() => AtomicFile.Write(Util.DataPath + AppConst.LuaIndexerFileName, request.Bytes));
+        // Both are fetched or checked against the index at every start, so a crash can cost a download, no more.
+        TryFiles(() => AtomicFile.Write(Util.DataPath + AppConst.LuaIndexerFileName, request.Bytes, durable: false));
         foreach (string line in request.Text.Split('\n', StringSplitOptions.TrimEntries).Where(line => line != ""))
         {
             if (line.Split('|', StringSplitOptions.TrimEntries) is [var name, var md5, ..]
@@ -158,7 +159,7 @@ public sealed class FrameworkStarter : Manager
     {
         string name = NameOf(path);
         bool isGenuine = TMD5.ToMD5(request.Bytes).Equals(m_tNeedDownloadList[name], StringComparison.OrdinalIgnoreCase);
-        if (!isGenuine || !TryFiles(() => AtomicFile.Write(Util.DataPath + name, request.Bytes)))
+        if (!isGenuine || !TryFiles(() => AtomicFile.Write(Util.DataPath + name, request.Bytes, durable: false)))
         {
             OnPackageFailed(path);
             return false;

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Desktop;
+using Tools.Driving;
+
+namespace Tools.Benchmarks;
+
+/// <summary>The game in a process of its own, as the player starts it, which reports when its login takes clicks.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    // Only ends a hang: a first "./play" builds everything.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan Ending = TimeSpan.FromSeconds(30);
+
+    private readonly Process _process;
+    private readonly long _start = TimeProvider.System.GetTimestamp();
+
+    private GameProcess(Process process) => _process = process;
+
+    /// <summary>Infinite if the login never came.</summary>
+    public double SecondsToLogin { get; private set; } = double.PositiveInfinity;
+
+    /// <summary>Starts a command that runs the game, with the data folder and the report of readiness added.</summary>
+    public static GameProcess Start(string dataFolder, params string[] command)
+    {
+        var start = new ProcessStartInfo(command[0], [.. command[1..], "--data", dataFolder, "--ready"])
+        {
+            RedirectStandardOutput = true,
+        };
+        return new GameProcess(Process.Start(start)!);
+    }
+
+    /// <summary>Waits until the login takes clicks.</summary>
+    /// <exception cref="JourneyException">The game ended or hung on the way.</exception>
+    public GameProcess ToLogin()
+    {
+        bool isReady;
+        try
+        {
+            isReady = Task.Run(ReadUntilReady).WaitAsync(Patience, TimeProvider.System).GetAwaiter().GetResult();
+        }
+        catch (TimeoutException)
+        {
+            isReady = false;
+        }
+
+        if (!isReady)
+            throw new JourneyException("The game did not reach its login screen.");
+
+        SecondsToLogin = TimeProvider.System.GetElapsedTime(_start).TotalSeconds;
+
+        // Whatever else it prints must not fill the pipe and stop it.
+        _ = _process.StandardOutput.ReadToEndAsync();
+        return this;
+    }
+
+    /// <summary>The processor time that the process takes while left alone, in percent of one core.</summary>
+    public double CpuPercentOver(TimeSpan span)
+    {
+        var before = _process.TotalProcessorTime;
+        if (_process.WaitForExit(span))
+            throw new JourneyException("The game ended by itself.");
+
+        _process.Refresh();
+        return 100 * (_process.TotalProcessorTime - before) / span;
+    }
+
+    /// <summary>Ends the game as a signal from the desktop does, so that it saves what it saves on quitting.</summary>
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            Process.Start("kill", ["-TERM", $"{_process.Id}"])!.WaitForExit();
+
+        if (!_process.WaitForExit(Ending))
+            _process.Kill(entireProcessTree: true);
+
+        _process.Dispose();
+    }
+
+    private bool ReadUntilReady()
+    {
+        while (_process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == Launcher.ReadyLine)
+                return true;
+        }
+
+        return false;
+    }
+}
