@@ -77,38 +77,18 @@ public sealed partial class Slot2Data
     /// <summary>The award records: both jackpot lists are read afresh, the player's own records only grow.</summary>
     public void ParsePriceRecord(string text)
     {
-        var reply = JsonNode.Parse(text);
-        ClearAwardRecord(AwardRecordData.AWARD_RECORD_TYPE_JP1);
-        ClearAwardRecord(AwardRecordData.AWARD_RECORD_TYPE_JP2);
-        if (reply.Required("errno").ToInt() != 0)
-            return;
-
-        if (reply.Has("jp1"))
-            ParseJp1Record(reply.Required("jp1").ToJsonString());
-
-        if (reply.Has("jp2"))
-            ParseJp2Record(reply.Required("jp2").ToJsonString());
-
-        if (reply.Has("mine"))
-            ParseMyRecord(reply.Required("mine").ToJsonString());
-
-        Raise(Slot2EventType.OnUpdateAwardRecord);
+        if (SlotPages.AwardRecords(text, ClearAwardRecord, ParseJackpotRecords, ParseMyRecord))
+            Raise(Slot2EventType.OnUpdateAwardRecord);
     }
 
     public void ParseMachineData(string text)
     {
-        var reply = JsonNode.Parse(text);
-        if (reply.Required("errno").ToInt() != 0)
+        if (SlotPages.MachineRecord(text, withBonus: false) is not var (jp1, jp2, _, rate, sysKeep, vipKeep, vip))
             return;
 
         PlayingMachine = new PlayingMachineData
         {
-            WinRate = reply.Required("award_rate").ToInt(),
-            Jp1Count = reply.Required("jp1_cnt").ToInt(),
-            Jp2Count = reply.Required("jp2_cnt").ToInt(),
-            SysKeepTime = reply.Required("add_reserve_time").ToInt(),
-            VipKeepTime = reply.Required("add_vip_reserve_time").ToInt(),
-            VipLevel = reply.Required("player_vip").ToInt(),
+            Jp1Count = jp1, Jp2Count = jp2, WinRate = rate, SysKeepTime = sysKeep, VipKeepTime = vipKeep, VipLevel = vip,
         };
         Raise(Slot2EventType.OnPlayingMachineData);
     }
@@ -178,11 +158,7 @@ public sealed partial class Slot2Data
         return result;
     }
 
-    private void ParseJp1Record(string text) => ParseJackpotRecords(text, AwardRecordData.AWARD_RECORD_TYPE_JP1);
-
-    private void ParseJp2Record(string text) => ParseJackpotRecords(text, AwardRecordData.AWARD_RECORD_TYPE_JP2);
-
-    private void ParseJackpotRecords(string text, int type)
+    private void ParseJackpotRecords(int type, string text)
     {
         foreach (var (machine, money, name, time, bet) in SlotPages.Jackpots(text))
             AddAwardRecord(type, new AwardRecordData { MachineID = machine, Money = money, Nickname = name, Timestamp = time, TotalBet = bet });

@@ -32,13 +32,19 @@ public partial class MachineReplyPlay
             return;
         }
 
+        ByCommand(cmd, text, data.ParseBetResult, data.ParsePlayResult);
+    }
+
+    /// <summary>Hands the reply to the bet's reader or the result's, by its "cmd".</summary>
+    private static void ByCommand(int cmd, string text, Action<string> bet, Action<string> result)
+    {
         switch ((SlotPlayReply)cmd)
         {
             case SlotPlayReply.Bet:
-                data.ParseBetResult(text);
+                bet(text);
                 break;
             case SlotPlayReply.Result:
-                data.ParsePlayResult(text);
+                result(text);
                 break;
             default:
                 Log.Warn("No cmd process [cmd({0})]", cmd);

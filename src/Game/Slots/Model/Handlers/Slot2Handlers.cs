@@ -79,19 +79,7 @@ public partial class MachineReplyPlay
         var data = Slot2Data.Current;
         try
         {
-            var cmd = JsonNode.Parse(text).Required("cmd").ToInt();
-            switch ((SlotPlayReply)cmd)
-            {
-                case SlotPlayReply.Bet:
-                    data.ParseBetResult(text);
-                    break;
-                case SlotPlayReply.Result:
-                    data.ParsePlayResult(text);
-                    break;
-                default:
-                    Log.Warn("No cmd process [cmd({0})]", cmd);
-                    break;
-            }
+            ByCommand(JsonNode.Parse(text).Required("cmd").ToInt(), text, data.ParseBetResult, data.ParsePlayResult);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {

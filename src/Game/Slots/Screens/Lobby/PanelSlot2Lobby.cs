@@ -5,7 +5,7 @@ namespace Game.Gui.Panel;
 /// seats the player wherever the house finds room, or at the kept machine. A free stall seats the player at it. A stall
 /// whose machine has not come yet asks for its page, one request a second at most.
 /// </summary>
-public sealed class PanelSlot2Lobby : PanelBase
+public sealed class PanelSlot2Lobby : PanelBase, ISlotLobbyPanel
 {
     private const float SendInterval = 1;
     private const double JackpotSeconds = 2;

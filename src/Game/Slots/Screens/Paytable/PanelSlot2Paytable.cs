@@ -21,17 +21,9 @@ public sealed class PanelSlot2Paytable : PanelBase
 
     private int Pages => _scrollView?.Node.Children.FirstOrDefault()?.Children.Count ?? 0;
 
-    public void Show()
-    {
-        if (!IsActive)
-            SetActive(true);
-    }
+    public void Show() => SetActive(true);
 
-    public void Hide()
-    {
-        if (IsActive)
-            SetActive(false);
-    }
+    public void Hide() => SetActive(false);
 
     public void UIEventListenerEnabled(bool enabled)
     {

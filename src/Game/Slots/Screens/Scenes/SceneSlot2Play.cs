@@ -128,14 +128,7 @@ public sealed class SceneSlot2Play : SceneBase
         }
     }
 
-    // The house asks whether the player is there; only the button answers, the box's own end does not.
-    private static void OnSystemNotice(Slot2Event e)
-    {
-        var seconds = Convert.ToInt32(e.paramsList[0], CultureInfo.InvariantCulture);
-        var text = DefString.Format(TextId.SlotIdleCheck, seconds);
-        var query = QueryData.Of(text, [new PopupBtnData(DefString.Close, RpcSender.MachineNoticeReply)], null, seconds);
-        SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(TextId.SlotIdleCheck, query);
-    }
+    private static void OnSystemNotice(Slot2Event e) => SlotIdleCheck.Ask(e.paramsList[0]);
 
     private void OnPlayingMachineData(Slot2Event e) => CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_SLOT2_PRELEAVE);
 

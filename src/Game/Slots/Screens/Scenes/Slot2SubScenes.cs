@@ -33,9 +33,9 @@ public sealed class SubSceneSlot2Paytable()
 
 /// <summary>The second game's machine list, over its lobby.</summary>
 public sealed class SubSceneSlot2MachineInfo()
-    : PanelSubScene<PanelSlot2MachineInfo>(SceneNameDefine.SUB_SCENE_SLOT2_MACHINE_INFO, PanelNameDefine.PANEL_SLOT2_MACHINE_INFO)
+    : PanelSubScene<PanelSlot1MachineInfo>(SceneNameDefine.SUB_SCENE_SLOT2_MACHINE_INFO, PanelNameDefine.PANEL_SLOT2_MACHINE_INFO)
 {
-    protected override void ShowPanel(PanelSlot2MachineInfo panel) => panel.Show();
+    protected override void ShowPanel(PanelSlot1MachineInfo panel) => panel.Show();
 
-    protected override void HidePanel(PanelSlot2MachineInfo panel) => panel.Hide();
+    protected override void HidePanel(PanelSlot1MachineInfo panel) => panel.Hide();
 }

@@ -10,6 +10,8 @@ local QUICK_GAP = 0.08
 local ROWS = 3
 local FIRST_STOP_ORDER = 5
 
+local SlotReelsPace = require("QOR/panel/ui_component/SlotDisk/SlotReelsPace")
+
 local Slot2Disk = {}
 
 local state = { reels = nil, joker = nil, spin = 0, quick = false, stopping = false, reported = false }
@@ -32,23 +34,10 @@ end
 
 --- Starts the reels one after another; each_cb hears each reel's order, all_cb the moment all turn.
 function Slot2Disk.play(all_cb, each_cb, quick)
-    local reels = state.reels
-    state.spin = state.spin + 1
     state.stopping, state.reported, state.quick = false, false, quick
-    local spin = state.spin
-    coroutine.start(function()
-        for reel = 0, reels.ReelCount - 1 do
-            if spin ~= state.spin then
-                return
-            end
-            reels:Spin(reel)
-            each_cb(reel + 1)
-            if not quick then
-                coroutine.wait(START_GAP)
-            end
-        end
-        all_cb()
-    end)
+    SlotReelsPace.start(state, START_GAP, function()
+        return state.quick
+    end, all_cb, each_cb)
 end
 
 --- Stops the reels on the nine symbols (cell order), left to right. A second call for the same spin is ignored;
