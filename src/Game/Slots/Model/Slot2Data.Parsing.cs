@@ -88,7 +88,12 @@ public sealed partial class Slot2Data
 
         PlayingMachine = new PlayingMachineData
         {
-            Jp1Count = jp1, Jp2Count = jp2, WinRate = rate, SysKeepTime = sysKeep, VipKeepTime = vipKeep, VipLevel = vip,
+            Jp1Count = jp1,
+            Jp2Count = jp2,
+            WinRate = rate,
+            SysKeepTime = sysKeep,
+            VipKeepTime = vipKeep,
+            VipLevel = vip,
         };
         Raise(Slot2EventType.OnPlayingMachineData);
     }
@@ -100,16 +105,18 @@ public sealed partial class Slot2Data
     }
 
     /// <summary>The answer to a bet, whatever it says, for the play screen to judge.</summary>
-    public void ParseBetResult(string text) =>
-        Raise(Slot2EventType.OnReplySpin, JsonNode.Parse(text).Required("errno").ToInt());
+    public void ParseBetResult(string text) => ParseBetResult(JsonNode.Parse(text));
+
+    public void ParseBetResult(JsonNode? reply) => Raise(Slot2EventType.OnReplySpin, reply.Required("errno").ToInt());
 
     /// <summary>
     /// The result of a spin: stored, and a ticket spin used, before event 104, which comes with any error number; an
     /// error keeps the previous result. A result that cannot be shown on nine cells is an error.
     /// </summary>
-    public void ParsePlayResult(string text)
+    public void ParsePlayResult(string text) => ParsePlayResult(JsonNode.Parse(text));
+
+    public void ParsePlayResult(JsonNode? reply)
     {
-        var reply = JsonNode.Parse(text);
         var errno = reply.Required("errno").ToInt();
         if (errno == 0)
         {

@@ -17,13 +17,16 @@ public partial class MachineReplyPlay
             Slot2Process(p1);
     }
 
+    // The reply is parsed once: what it answers decides which reader takes it.
     private static void Slot1Process(string text)
     {
         var data = Slot1Data.Current;
+        JsonNode? reply;
         int cmd;
         try
         {
-            cmd = JsonNode.Parse(text).Required("cmd").ToInt();
+            reply = JsonNode.Parse(text);
+            cmd = reply.Required("cmd").ToInt();
         }
         catch (JsonException)
         {
@@ -32,19 +35,19 @@ public partial class MachineReplyPlay
             return;
         }
 
-        ByCommand(cmd, text, data.ParseBetResult, data.ParsePlayResult);
+        ByCommand(cmd, reply, data.ParseBetResult, data.ParsePlayResult);
     }
 
     /// <summary>Hands the reply to the bet's reader or the result's, by its "cmd".</summary>
-    private static void ByCommand(int cmd, string text, Action<string> bet, Action<string> result)
+    private static void ByCommand(int cmd, JsonNode? reply, Action<JsonNode?> bet, Action<JsonNode?> result)
     {
         switch ((SlotPlayReply)cmd)
         {
             case SlotPlayReply.Bet:
-                bet(text);
+                bet(reply);
                 break;
             case SlotPlayReply.Result:
-                result(text);
+                result(reply);
                 break;
             default:
                 Log.Warn("No cmd process [cmd({0})]", cmd);

@@ -79,7 +79,8 @@ public partial class MachineReplyPlay
         var data = Slot2Data.Current;
         try
         {
-            ByCommand(JsonNode.Parse(text).Required("cmd").ToInt(), text, data.ParseBetResult, data.ParsePlayResult);
+            var reply = JsonNode.Parse(text);
+            ByCommand(reply.Required("cmd").ToInt(), reply, data.ParseBetResult, data.ParsePlayResult);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
