@@ -267,11 +267,12 @@ public sealed partial class DrawList
             var min = Vector2.Max(Vector2.Min(first, second), least);
             var max = Vector2.Min(Vector2.Max(first, second), most);
 
-            // The pixels whose centres lie inside.
-            int left = (int)MathF.Ceiling(min.X - 0.5f);
-            int bottom = (int)MathF.Ceiling(min.Y - 0.5f);
-            int right = (int)MathF.Floor(max.X - 0.5f) + 1;
-            int top = (int)MathF.Floor(max.Y - 0.5f) + 1;
+            // The pixels whose centres lie strictly inside. One whose centre falls on an edge, as happens at every other
+            // pixel when a design unit is one and a half, may be left to the quad beside it, or to none.
+            int left = (int)MathF.Floor(min.X - 0.5f) + 1;
+            int bottom = (int)MathF.Floor(min.Y - 0.5f) + 1;
+            int right = (int)MathF.Ceiling(max.X - 0.5f);
+            int top = (int)MathF.Ceiling(max.Y - 0.5f);
             return right - left >= MinHiderSide && top - bottom >= MinHiderSide &&
                 (right - left) * (top - bottom) >= MinHiddenPixels
                 ? new Hider(left, bottom, right, top, 0)

@@ -80,9 +80,29 @@ public sealed class SpaceView
             var parts = mesh.Parts;
             for (int part = 0; part < parts.Count; part++)
                 _draws.Add(new MeshDraw(mesh, parts[part], renderer.MaterialOf(part), world, bones, distance));
+
+            // Materials beyond the parts draw the last part once more each, as further passes.
+            var materials = renderer.Materials;
+            for (int pass = parts.Count; pass < materials.Count; pass++)
+            {
+                var material = materials[pass];
+                if (material.Shader?.Name != Shader.FlatMeshShadow.Name)
+                    _draws.Add(new MeshDraw(mesh, parts[^1], material, world, bones, distance));
+                else if (bones is null)
+                    _draws.Add(new MeshDraw(mesh, parts[^1], material.ShadowLook(), Flattened(renderer.Node, material), null, distance));
+            }
         }
 
         _draws.Sort(_order);
+    }
+
+    // Every corner pressed onto the ground, the world's plane y = 0, a little above it so that the ground does not
+    // hide it, and moved across it by the material's offsets.
+    private static Matrix4x4 Flattened(Node node, Material material)
+    {
+        var flatten = Matrix4x4.CreateScale(1, 0, 1)
+            * Matrix4x4.CreateTranslation(material.GetFloat("_ShadowPosX"), 0.02f, material.GetFloat("_ShadowPosZ"));
+        return node.WorldMatrix * flatten;
     }
 
     private static (float, float, Color) LinearFog(Atmosphere atmosphere) => atmosphere.FogMode switch

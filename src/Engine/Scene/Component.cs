@@ -124,8 +124,18 @@ public abstract partial class Component : EngineObject
     {
     }
 
+    /// <summary>
+    /// When a component that was never created, its node never active, is destroyed: instead of the destroy hook, so
+    /// that what it holds from outside can still be let go.
+    /// </summary>
+    protected virtual void OnDiscard()
+    {
+    }
+
     private protected sealed override void TearDown()
     {
+        if (!_created)
+            Journal.Guard(OnDiscard);
         RefreshLiveness();
         Run(Hook.Destroy);
         StopRoutines();

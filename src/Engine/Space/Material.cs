@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 public sealed class Material
 {
+    private Material? _shadowLook;
+
     /// <summary>Drawn in the first pass, front to back where it helps, writing depth.</summary>
     public const int OpaqueQueue = 2000;
 
@@ -46,7 +48,59 @@ public sealed class Material
     [Bind]
     public int Queue { get; set; } = OpaqueQueue;
 
+    /// <summary>
+    /// What draws it; none draws as <see cref="Engine.Shader.Standard"/>. Content that arrives from elsewhere may
+    /// name a shader that is not here, and is pointed at one of ours by name.
+    /// </summary>
+    public Shader? Shader { get; set; }
+
+    /// <summary>The values that the shader reads by name.</summary>
+    [Bind]
+    public List<MaterialProperty> Properties { get; set; } = [];
+
     public bool IsTransparent => Queue >= TransparentQueue;
 
-    public Material Copy() => (Material)MemberwiseClone();
+    public Material Copy()
+    {
+        var copy = (Material)MemberwiseClone();
+        copy._shadowLook = null;
+        copy.Properties = [.. Properties.Select(property => property.Copy())];
+        return copy;
+    }
+
+    public bool HasProperty(string name) => Properties.Exists(property => property.Name == name);
+
+    public Color GetColor(string name) => Properties.Find(property => property.Name == name)?.Color ?? Color.White;
+
+    public float GetFloat(string name) => Properties.Find(property => property.Name == name)?.Number ?? 0;
+
+    public void SetColor(string name, Color color) => Property(name).Color = color;
+
+    public void SetFloat(string name, float number) => Property(name).Number = number;
+
+    /// <summary>Takes every value of another material: its texture, tint, switches and named values, not its name,
+    /// shader or queue.</summary>
+    public void CopyPropertiesFrom(Material source)
+    {
+        (Texture, Tint, Lit, Fogged) = (source.Texture, source.Tint, source.Lit, source.Fogged);
+        (VertexColors, TwoSided, LightMapped) = (source.VertexColors, source.TwoSided, source.LightMapped);
+        Properties = [.. source.Properties.Select(property => property.Copy())];
+    }
+
+    /// <summary>How a flat shadow of this material is drawn: its "_Color", unlit and blended.</summary>
+    internal Material ShadowLook()
+    {
+        var look = _shadowLook ??= new Material { Lit = false, TwoSided = true };
+        (look.Tint, look.Fogged, look.Queue) = (GetColor("_Color"), Fogged, Math.Max(Queue, TransparentQueue));
+        return look;
+    }
+
+    private MaterialProperty Property(string name)
+    {
+        var property = Properties.Find(property => property.Name == name);
+        if (property == null)
+            Properties.Add(property = new MaterialProperty { Name = name });
+
+        return property;
+    }
 }

@@ -26,6 +26,13 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     [Bind]
     public float Reach { get; set; } = 1;
 
+    /// <summary>The bones, found by the mesh's bone paths first if none were given; a bone not found is none.</summary>
+    public IReadOnlyList<Node?> ResolveBones()
+    {
+        FindBones();
+        return Bones;
+    }
+
     // On first drawing rather than at start, since a figure made during a frame may be drawn before it starts.
     private void FindBones()
     {

@@ -25,10 +25,13 @@ public sealed class Outside : IBrowser, ILocalNotifications
     /// <summary>The addresses that the client asked the browser to show.</summary>
     public List<string> Pages { get; } = [];
 
+    /// <summary>Whether a browser answers; without one, an address is noted and refused.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public bool Open(string address)
     {
         Pages.Add(address);
-        return true;
+        return HasBrowser;
     }
 
     public int Schedule(long delaySeconds, string title, string message, string ticker)

@@ -214,7 +214,7 @@ internal sealed class CourseModel(CourseDescription course)
         xml.AppendLine("""      <Node name="Frame" with="SkinnedMeshRenderer" mesh="art/models/derby/gates" materials.0.texture="art/models/derby/course_palette" root=".." reach="12"/>""");
         xml.AppendLine("    </Node>");
         xml.AppendLine("  </Node>");
-        xml.AppendLine("""  <DerbyFigure folder="art/models/derby" name="god_horse" number="7" texture="art/models/derby/horse_7"/>""");
+        xml.AppendLine("""  <Node folder="art/models/derby" name="god_horse"/>""");
         xml.AppendLine("</Layouts>");
         return xml.ToString();
     }
@@ -283,7 +283,7 @@ internal sealed class CourseModel(CourseDescription course)
         for (int horse = 1; horse <= course.Lanes.Length; horse++)
         {
             var lane = course.Lanes[horse - 1].ToString(CultureInfo.InvariantCulture);
-            xml.AppendLine($"""      <DerbyFigure name="rider_0{horse}" number="{horse}" texture="art/models/derby/horse_{horse}" at="{lane},0,0"/>""");
+            xml.AppendLine($"""      <Node name="rider_0{horse}" at="{lane},0,0"/>""");
         }
 
         xml.AppendLine("    </Node>");

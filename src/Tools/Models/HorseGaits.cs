@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Globalization;
-using System.Text;
+using Widgets;
 
 namespace Tools.Models;
 
@@ -12,7 +12,8 @@ internal static class HorseGaits
 {
     private sealed record Swing(string Bone, string Channel, float Base, float Amplitude, float Phase, float Harmonic = 1);
 
-    public static IReadOnlyDictionary<string, string> All()
+    /// <summary>The gaits as the states of the horse's controller, each with the motion that the horse's own clip gives.</summary>
+    public static IReadOnlyList<Gait> All()
     {
         float hip = HorseModel.Bones[0].At.Y;
         Swing[] stride =
@@ -41,23 +42,23 @@ internal static class HorseGaits
             new("Bip001", "Y", hip, 0.008f, 0),
         ];
 
-        return new Dictionary<string, string>
-        {
-            ["Idle"] = Clip("Idle", "isDefault=\"true\" loop=\"true\"", breathing, period: 3, cycles: 1),
-            ["Run"] = Clip("Run", "loop=\"true\"", stride, period: 0.48f, cycles: 1),
-            ["Run_02"] = Clip("Run_02", "next=\"Run\"", [.. stride, new("Bip001", "AngleZ", -6, 0.01f, 0)], period: 0.48f, cycles: 5),
-            ["Gallop"] = Clip("Gallop", "next=\"Run\"", Faster(stride, 1.2f), period: 0.4f, cycles: 6),
-            ["Gallop2"] = Clip("Gallop2", "next=\"Run\"", Faster(stride, 1.3f), period: 0.36f, cycles: 7),
-        };
+        return
+        [
+            new("Idle", IsDefault: true, Loop: true, Next: "", Clip("Idle", breathing, period: 3, cycles: 1)),
+            new("Run", IsDefault: false, Loop: true, Next: "", Clip("Run", stride, period: 0.48f, cycles: 1)),
+            new("Run_02", IsDefault: false, Loop: false, Next: "Run", Clip("Run_02", [.. stride, new("Bip001", "AngleZ", -6, 0.01f, 0)], period: 0.48f, cycles: 5)),
+            new("Gallop", IsDefault: false, Loop: false, Next: "Run", Clip("Gallop", Faster(stride, 1.2f), period: 0.4f, cycles: 6)),
+            new("Gallop2", IsDefault: false, Loop: false, Next: "Run", Clip("Gallop2", Faster(stride, 1.3f), period: 0.36f, cycles: 7)),
+        ];
     }
 
     private static Swing[] Faster(Swing[] stride, float reach) =>
         [.. stride.Select(swing => swing.Channel == "Y" ? swing : swing with { Amplitude = swing.Amplitude * reach })];
 
-    private static string Clip(string name, string settings, Swing[] swings, float period, int cycles)
+    private static ClipMotion Clip(string name, Swing[] swings, float period, int cycles)
     {
         const int Samples = 8;
-        var xml = new StringBuilder($"""    <Item.Clips name="{name}" {settings}>""").AppendLine();
+        var motion = new ClipMotion { Name = name };
         foreach (var swing in swings)
         {
             var keys = new List<string>();
@@ -70,9 +71,14 @@ internal static class HorseGaits
                 keys.Add(string.Create(CultureInfo.InvariantCulture, $"{t:0.####},{value:0.####},{slope:0.###},{slope:0.###}"));
             }
 
-            xml.AppendLine($"""      <Item.Tracks target="#{swing.Bone}" channel="{swing.Channel}" keys="{string.Join(';', keys)}"/>""");
+            motion.Tracks.Add(new ClipPath
+            {
+                Path = HorseModel.BonePaths[HorseModel.BoneIndex(swing.Bone)],
+                Channel = Enum.Parse<ClipChannel>(swing.Channel),
+                Keys = string.Join(';', keys),
+            });
         }
 
-        return xml.Append("    </Item.Clips>").ToString();
+        return motion;
     }
 }

@@ -45,11 +45,12 @@ internal static class HorseModel
     public static IReadOnlyList<string> BonePaths =>
         [.. Bones.Select(bone => string.Join('/', Chain(bone.Name).Reverse()))];
 
-    public static Mesh Build(Palette palette)
+    /// <summary>The horse alone, the base part of a figure: it carries the skeleton that the rider's part follows.</summary>
+    public static Mesh BuildHorse(Palette palette)
     {
         var mesh = new MeshBuilder(palette);
         void On(string bone) => mesh.Bone = BoneIndex(bone);
-        const string Coat = "@coat", Dark = "@mane", Silk = "@silk", Trim = "@trim";
+        const string Coat = "@coat", Dark = "@mane", Trim = "@trim";
 
         On("Bip001 Pelvis");
         mesh.Box(new(0, 1.16f, -0.55f), new(0.5f, 0.52f, 0.62f), Coat, taper: 0.86f);
@@ -90,6 +91,15 @@ internal static class HorseModel
 
         On("Tail");
         mesh.Beam(new(0, 1.34f, -0.86f), new(0, 0.82f, -1.08f), 0.1f, 0.14f, Dark);
+        return Skinned(mesh, "horse_body");
+    }
+
+    /// <summary>The rider in the horse's silks, over the same skeleton.</summary>
+    public static Mesh BuildJockey(Palette palette)
+    {
+        var mesh = new MeshBuilder(palette);
+        void On(string bone) => mesh.Bone = BoneIndex(bone);
+        const string Silk = "@silk", Trim = "@trim";
         On("Rider");
         mesh.Box(new(0, 1.78f, 0.24f), new(0.36f, 0.5f, 0.24f), Silk, taper: 0.92f, top: Trim);
         mesh.Beam(new(0.2f, 1.92f, 0.3f), new(0.16f, 1.62f, 0.72f), 0.1f, 0.1f, Silk);
@@ -104,9 +114,16 @@ internal static class HorseModel
         mesh.Box(new(0, 2.02f, 0.38f), new(0.2f, 0.22f, 0.22f), "e8b894");
         mesh.Box(new(0, 2.14f, 0.37f), new(0.24f, 0.14f, 0.26f), Silk, taper: 0.75f);
         mesh.Box(new(0, 2.09f, 0.53f), new(0.2f, 0.03f, 0.1f), Trim);
+        return Skinned(mesh, "jockey");
+    }
 
-        var binds = Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.At)).ToArray();
-        return mesh.ToMesh("horse", BonePaths, binds);
+    /// <summary>The rider's whip, held at its grip: an item that hangs from the rider's right hand.</summary>
+    public static Mesh BuildWhip(Palette palette)
+    {
+        var mesh = new MeshBuilder(palette);
+        mesh.Beam(new(0, 0, 0), new(0, -0.06f, 0.62f), 0.03f, 0.03f, "20201f");
+        mesh.Box(new(0, -0.065f, 0.64f), new(0.05f, 0.02f, 0.08f), "@trim");
+        return mesh.ToMesh("whip");
     }
 
     /// <summary>A horse's palette: its coat and mane, its rider's silks and trim, and its number on the saddle cloth.</summary>
@@ -119,15 +136,24 @@ internal static class HorseModel
                     DrawPlate(canvas, number, silk);
             });
 
-    /// <summary>The layout of one horse: its skeleton, its mesh, its shadow and its gaits.</summary>
-    public static string Layout(IReadOnlyDictionary<string, string> gaits)
+    /// <summary>Where the rider's right hand holds the whip, below the rider's bone.</summary>
+    public static readonly Vector3 HandR = new(-0.27f, 1.2f, 0.3f);
+
+    /// <summary>
+    /// The template of one part of the derby's figure: its skeleton, its skinned mesh and what it says of itself. Both
+    /// parts list the seven horses' looks; the base part also gives the rider's hand as a hardpoint, and holds the
+    /// figure's animation player.
+    /// </summary>
+    public static string PartLayout(string folder, string name, string mesh, bool isBase)
     {
         var xml = new StringBuilder();
-        xml.AppendLine("""<Define element="DerbyFigure" number="1" texture="">""");
-        xml.AppendLine("""  <Node with="ClipPlayer">""");
-        foreach (var (name, clip) in gaits)
-            xml.AppendLine(clip);
-
+        xml.AppendLine($"""<Layouts folder="{folder}">""");
+        var info = new StringBuilder("info.boneRoot=\"#Bip001\"");
+        for (int horse = 1; horse <= 7; horse++)
+            info.Append($" info.materials.{horse - 1}.name=\"horse_{horse}\" info.materials.{horse - 1}.texture=\"art/models/derby/horse_{horse}\"");
+        if (isBase)
+            info.Append(" info.hpHandR.hp=\"#hp_hand_r\" info.hpHandR.angleToCalibrate=\"30,0,0\" info.hpMount.hp=\"#Rider\"");
+        xml.AppendLine($"""  <Node name="{name}" with="{(isBase ? "ClipPlayer " : "")}CharPartConfig" {info}>""");
         var children = Bones.ToLookup(bone => bone.Parent);
         void Write(string? parent, int depth)
         {
@@ -135,22 +161,25 @@ internal static class HorseModel
             {
                 var local = bone.At - (parent is null ? Vector3.Zero : Bones[BoneIndex(parent)].At);
                 xml.Append(' ', depth * 2).Append($"""<Node name="{bone.Name}" at="{Vector(local)}">""").AppendLine();
+                if (bone.Name == "Rider")
+                    xml.Append(' ', (depth + 1) * 2).AppendLine($"""<Node name="hp_hand_r" at="{Vector(HandR - bone.At)}"/>""");
                 Write(bone.Name, depth + 1);
                 xml.Append(' ', depth * 2).AppendLine("</Node>");
             }
         }
 
         Write(null, 2);
-        xml.AppendLine("""    <Node name="Body" with="SkinnedMeshRenderer" mesh="art/models/derby/horse" materials.0.texture="{texture}" root=".." reach="1.2"/>""");
-        xml.AppendLine("""    <Node name="fx_shadow"><Node name="run01" with="MeshRenderer MeshFlipbook kAnimatedTexture_Ext" mesh="art/models/derby/shadow" materials.0.texture="art/models/derby/shadow_sheet" materials.0.queue="3000" materials.0.lit="false" columns="4" rows="2" framesPerSecond="0" at="0,0.03,0"/></Node>""");
-        xml.AppendLine("    <Slot/>");
+        xml.AppendLine($"""    <Node name="Body" with="SkinnedMeshRenderer" mesh="art/models/derby/{mesh}" materials.0.texture="art/models/derby/horse_1" root=".." reach="1.2"/>""");
         xml.AppendLine("  </Node>");
-        xml.AppendLine("</Define>");
+        xml.AppendLine("</Layouts>");
         return xml.ToString();
     }
 
     public static string Vector(Vector3 value) => string.Create(
         CultureInfo.InvariantCulture, $"{Math.Round(value.X, 4)},{Math.Round(value.Y, 4)},{Math.Round(value.Z, 4)}");
+
+    private static Mesh Skinned(MeshBuilder mesh, string name) =>
+        mesh.ToMesh(name, BonePaths, [.. Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.At))]);
 
     private static IEnumerable<string> Chain(string bone)
     {

@@ -45,7 +45,8 @@ public sealed class ModelImporter : IImporter
         Mesh[] meshes =
         [
             CourseModel.Sky(course.Colours), CourseModel.Ground(), CourseModel.Shadow(), model.Track(), model.Crowd(),
-            model.Props(props), gates, HorseModel.Build(horses),
+            model.Props(props), gates, HorseModel.BuildHorse(horses), HorseModel.BuildJockey(horses),
+            HorseModel.BuildWhip(horses),
         ];
         foreach (var mesh in meshes)
             context.Add(new PackedAsset($"{folder}/{mesh.Name}.mesh", MeshFile.Write(mesh), file.At()));
@@ -63,9 +64,8 @@ public sealed class ModelImporter : IImporter
         Texture("shadow_sheet", Surfaces.ShadowSheet());
 
         context.AddSource($"layouts/{file.Feature}/{file.Name}.generated.xml", model.CourseLayout(doors));
-        context.AddSource(
-            $"layouts/{file.Feature}/{file.Name}_race.kit.xml",
-            model.RaceKit().Replace("</Layouts>", HorseModel.Layout(HorseGaits.All()) + "</Layouts>"));
+        context.AddSource($"layouts/{file.Feature}/{file.Name}_race.kit.xml", model.RaceKit());
+        Figures.Add(context, file);
 
         void Texture(string name, byte[] png) =>
             context.Add(new PackedAsset($"{folder}/{name}{AssetFormats.Texture.Extension}", png, file.At()));

@@ -15,7 +15,28 @@ public sealed class ClipPlayer : Component, ILintable
     // Tells the frame that one of its events has started, restarted or ended a clip.
     private int _changes;
 
+    private ClipSet? _controller;
+
     public List<Clip> Clips { get; } = [];
+
+    /// <summary>
+    /// The states that the clips come from. Setting one replaces the clips with its states, played on the nodes below
+    /// this one, and starts the default afresh.
+    /// </summary>
+    [Transient]
+    public ClipSet? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            Clips.Clear();
+            if (value != null)
+                Clips.AddRange(value.ToClips(Node));
+            if (IsLive && Enabled && Node.ActiveInTree)
+                Start(RestingClip);
+        }
+    }
 
     /// <summary>1 is the clip's own pace, and 0 pauses it.</summary>
     public float Speed { get; set; } = 1;

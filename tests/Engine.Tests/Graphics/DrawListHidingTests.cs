@@ -79,6 +79,24 @@ public sealed class DrawListHidingTests : IDisposable
         Assert.Equal([0, 1], _list.Batches.ToArray().Select(batch => batch.QuadCount));
     }
 
+    [Fact]
+    public void Ground_stays_under_the_pixels_whose_centres_fall_on_the_edges_of_an_opaque_sprite()
+    {
+        // At one and a half pixels a design unit, edges often fall on the centres of pixels. The middle of a sliced
+        // picture is opaque right up to them.
+        var sprite = new Rect(100.5f, 100.5f, 150, 120);
+        _list.Add(_ground, Background, Whole, Color.White);
+        _list.Add(Decoded(Filled(Side, Side, 255)), sprite, new Rect(0.25f, 0.25f, 0.5f, 0.5f), Color.White);
+
+        _list.LeaveOutHidden();
+
+        var pieces = _list.Batches[0].Vertices[..(_list.Batches[0].QuadCount * 4)].Chunk(4).ToArray();
+        foreach (var edge in new Vector2[] { new(100.5f, 150.5f), new(250.5f, 150.5f), new(150.5f, 100.5f), new(150.5f, 220.5f) })
+            Assert.Single(pieces, piece => Contains(piece, edge));
+
+        Assert.DoesNotContain(pieces, piece => Contains(piece, sprite.Center));
+    }
+
     [Theory]
     [InlineData(Case.Fading)]
     [InlineData(Case.Additive)]

@@ -18,10 +18,10 @@ public sealed class LoginInputTests
         Assert.Equal(warning, PanelLogin.CheckInputData(account, password));
 
     [Theory]
-    [InlineData("123456789", "123456789_1.5.png", "QOR_UID_123456789.png")]
-    [InlineData("../../.config/autostart/x", "configautostartx_1.5.png", "QOR_UID_configautostartx.png")]
-    [InlineData("C:\\Windows\\x.png\n", "CWindowsxpng_1.5.png", "QOR_UID_CWindowsxpng.png")]
-    [InlineData(null, "_1.5.png", "QOR_UID_.png")]
+    [InlineData("123456789", "123456789_1.5.png", "Jade Lantern account 123456789.png")]
+    [InlineData("../../.config/autostart/x", "configautostartx_1.5.png", "Jade Lantern account configautostartx.png")]
+    [InlineData("C:\\Windows\\x.png\n", "CWindowsxpng_1.5.png", "Jade Lantern account CWindowsxpng.png")]
+    [InlineData(null, "_1.5.png", "Jade Lantern account .png")]
     public void An_account_goes_into_the_pictures_names_as_letters_and_digits_only(
         string? account, string file, string gallery) =>
         Assert.Equal((file, gallery), PanelLogin.PictureNames(account, 1.5));

@@ -6,14 +6,15 @@ public sealed class LoginManagerTests : OnlineTest
 {
     private static LoginManager Login => LoginManager.Instance;
 
+    // A refused account is the player's slip and one warning; anything else is logged as errors, a field each.
     [Theory]
-    [InlineData(33, "41004", "1")]
-    [InlineData(38, "41004", "2")]
-    [InlineData(40, "41004", "3")]
-    [InlineData(16, "41004", "5")]
-    [InlineData(16, "41004")]
-    [InlineData(16, "29", "2")]
-    public void Every_refusal_of_the_SDK_frees_the_screen_and_is_reported(int expected, params string[] fields)
+    [InlineData(33, 0, "41004", "1")]
+    [InlineData(38, 0, "41004", "2")]
+    [InlineData(40, 0, "41004", "3")]
+    [InlineData(16, 2, "41004", "5")]
+    [InlineData(16, 1, "41004")]
+    [InlineData(16, 2, "29", "2")]
+    public void Every_refusal_of_the_SDK_frees_the_screen_and_is_reported(int expected, int errors, params string[] fields)
     {
         int? reported = null;
         Login.OnPasswordLoginFailCb = code => reported = code;
@@ -23,7 +24,8 @@ public sealed class LoginManagerTests : OnlineTest
 
         Assert.Equal(expected, reported);
         Assert.Empty(LockManager.Instance.Keys);
-        Assert.Equal(fields.Length, TakeErrors().Count);
+        Assert.Equal(errors, TakeErrors().Count);
+        Assert.Equal(errors == 0 ? 1 : 0, Warnings.Count(line => line.Contains("the account was refused")));
     }
 
     [Fact]

@@ -65,8 +65,10 @@ public sealed class ShopAndBackpack : Journey
         player.Click("Bonus shop");
         player.Click("Buy");
         player.Click("Confirm");
-        player.ExpectText("You don't have enough");
-        player.Click("Cancel");
+        player.ExpectText("enough bonus points");
+        Assert.False(player.Reads("get more gold"));
+        player.Click("Confirm");
+        player.ExpectGone("Panel_popup");
         player.Click("Service");
         player.Expect("Daily stock");
         player.Click("panel_Title/Back");

@@ -32,7 +32,7 @@ public sealed class ChangeAccount : Journey
         Submit(player, "12345678", password);
         player.ExpectText("at least 9 digits");
 
-        rig.Log.Allow("ProcessError_Nuro");
+        // A mistyped number or password is the player's slip: a warning, and no error in the log.
         Submit(player, "999999999999", password);
         player.ExpectText("no account with this number");
         player.Click("Panel_popup/Confirm");

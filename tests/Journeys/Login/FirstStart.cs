@@ -15,6 +15,15 @@ public sealed class FirstStart : Journey
         player.Click("Terms of use");
         Assert.EndsWith("/loader/agreenment.html", Assert.Single(rig.Outside.Pages));
 
+        // Where no browser answers, the game shows the terms itself, and Escape closes them.
+        rig.Outside.HasBrowser = false;
+        player.Click("Terms of use");
+        player.ExpectText("Terms of use", within: 10);
+        player.Expect("panel_webView");
+        player.Press(Key.Escape);
+        player.ExpectGone("panel_webView");
+        rig.Outside.HasBrowser = true;
+
         player.Click("Play as guest");
         var account = player.Read("AccountView/Number");
         Assert.Matches("^[0-9]{9}$", account);
@@ -22,8 +31,9 @@ public sealed class FirstStart : Journey
         // The number comes from the server, and must not lead a file out of its folder.
         ClientPrefs.LoginAcc = $"../{account}";
         player.Click("Save picture");
-        player.ExpectText("now in your pictures folder");
-        Assert.Single(Directory.GetFiles(rig.DataFolder, $"QOR_UID_{account}.png", SearchOption.AllDirectories));
+        var picture = Assert.Single(
+            Directory.GetFiles(rig.DataFolder, $"Jade Lantern account {account}.png", SearchOption.AllDirectories));
+        player.ExpectText(picture);
         ClientPrefs.LoginAcc = account;
         player.Click("AccountView/Confirm");
 

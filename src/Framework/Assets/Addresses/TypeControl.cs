@@ -3,6 +3,12 @@ namespace Game.Core;
 /// <summary>The extension that each kind of asset has in the asset tree.</summary>
 public static class TypeControl
 {
+    /// <summary>An animation clip: a motion that a figure's controller can play in place of its own.</summary>
+    public static readonly Type AnimatorClip = typeof(ClipAsset);
+
+    /// <summary>An animation controller: a figure's states and their motions.</summary>
+    public static readonly Type AnimatorController = typeof(ClipSet);
+
     private static readonly Dictionary<Type, string> Extensions = new()
     {
         [typeof(Template)] = FileExtension.template,
@@ -12,6 +18,8 @@ public static class TypeControl
         [typeof(TextAsset)] = FileExtension.json,
         [typeof(AudioClip)] = FileExtension.wav,
         [typeof(Mesh)] = FileExtension.mesh,
+        [typeof(ClipAsset)] = FileExtension.asset,
+        [typeof(ClipSet)] = FileExtension.asset,
         [typeof(string)] = FileExtension.txt,
     };
 

@@ -56,6 +56,9 @@ public abstract class CtrlBase : Component
 
     protected abstract string ToCtrlName();
 
+    // A controller built hidden and never shown still holds its files.
+    protected override void OnDiscard() => OnDestroy();
+
     protected override void OnDestroy()
     {
         if (GameRuntime.IsShuttingDown)

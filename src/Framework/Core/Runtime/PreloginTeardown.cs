@@ -15,6 +15,11 @@ public static class PreloginTeardown
         (typeof(PanelManager), true),
         (typeof(SceneManager), true),
         (typeof(GameRuntime), true),
+        (typeof(Game.Core.Models.Player), false),
+        (typeof(ShaderList), true),
+
+        // Its prototypes hold references in the asset manager, which goes after it.
+        (typeof(ResManager), true),
         (typeof(AssetsManager), true),
         (typeof(AssetsAgent), true),
         (typeof(ABDownloadManager), true),

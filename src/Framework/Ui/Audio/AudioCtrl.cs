@@ -1,7 +1,7 @@
 namespace Game.Core;
 
 /// <summary>Plays the clips that an <see cref="AudioBuilder"/> loaded, one at a time: a new one cuts the old.</summary>
-public sealed partial class AudioCtrl : CtrlBase
+public sealed partial class AudioCtrl : CtrlBase, IHardpointAttachable
 {
     private const float OverrunPollSeconds = 0.5f;
 

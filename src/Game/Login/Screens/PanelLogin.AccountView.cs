@@ -7,21 +7,20 @@ public sealed partial class PanelLogin
 {
     [Bind] private UiLoginScreenshot _loginScreenshot = null!;
 
-    /// <summary>Saves the screen to the data folder and the gallery; false when that fails.</summary>
-    private static bool SavePicture()
+    /// <summary>Saves the screen to the data folder and the gallery; the gallery's path, or null when that fails.</summary>
+    private static string? SavePicture()
     {
         var (file, gallery) = PictureNames(Account.Acc, Clock.Real);
         try
         {
             var picture = Screen.CapturePng();
             File.WriteAllBytes(Path.Combine(GlobalFunc.UserDataPath, file), picture);
-            Device.Get<IGallery>().Save(gallery, picture);
-            return true;
+            return Device.Get<IGallery>().Save(gallery, picture);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warn("System IO Write to  Error ! :{0}", failure);
-            return false;
+            return null;
         }
     }
 
@@ -30,7 +29,7 @@ public sealed partial class PanelLogin
     {
         // The account comes from the server, and goes into file names.
         var letters = string.Concat((account ?? "").Where(char.IsAsciiLetterOrDigit));
-        return ($"{letters}_{moment:0.###}.png", $"QOR_UID_{letters}.png");
+        return ($"{letters}_{moment:0.###}.png", $"Jade Lantern account {letters}.png");
     }
 
     private void BindAccountView()
@@ -65,7 +64,8 @@ public sealed partial class PanelLogin
         yield return Wait.EndOfFrame;
 
         LockManager.Instance.UnlockAll(LockKey.SCREENSHOT_PROCESS);
-        var outcome = SavePicture() ? TextId.LoginPictureSaved : TextId.LoginPictureFailed;
-        _loginScreenshot.SetDescription(DefString.GetString(outcome));
+        _loginScreenshot.SetDescription(SavePicture() is { } path
+            ? DefString.Format(TextId.LoginPictureSaved, path)
+            : DefString.GetString(TextId.LoginPictureFailed));
     }
 }

@@ -102,7 +102,11 @@ public sealed partial class PanelLogin : PanelBase
     private static void OnClickUserTermsLabel()
     {
         Log.Warn("前往外部連結");
-        Device.Get<IBrowser>().Open(WebPages.AddressOf(WebPages.UserTerms));
+
+        // Without a browser to show them, the terms open in the game's own page view.
+        var address = WebPages.AddressOf(WebPages.UserTerms);
+        if (!Device.Get<IBrowser>().Open(address))
+            PageViewer.Show(address, null);
     }
 
     private static void OnClickLoginFinish() => Popups.NetLoadingPopup.Hide();

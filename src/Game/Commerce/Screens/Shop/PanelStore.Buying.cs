@@ -56,7 +56,12 @@ public sealed partial class PanelStore
     {
         if (GameFunc.GetMoney((uint)offer.sell_type) < offer.PriceToPay)
         {
-            OfferDeposit(TracePointDesignTable.PANEL_STORE_BUY_SHOW_DEPOSIT_WHEN_NOT_ENOUGH_MONEY);
+            // Gold can be bought, bonus points cannot: a player short of them is only told so.
+            if ($"{offer.sell_type}" == MoneyType.BONUS)
+                Popups.MsgBox.Show(DefString.GetString(TextId.ShopBonusShort));
+            else
+                OfferDeposit(TracePointDesignTable.PANEL_STORE_BUY_SHOW_DEPOSIT_WHEN_NOT_ENOUGH_MONEY);
+
             return;
         }
 

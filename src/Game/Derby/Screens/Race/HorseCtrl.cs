@@ -39,11 +39,14 @@ public sealed class HorseCtrl : Engine.Component
         set => _started = value;
     }
 
+    /// <summary>The figure that hangs from this place; its skeleton has the head.</summary>
+    private Node? Figure => Node.GetInChildren<CharCtrl>(includeInactive: true)?.Node;
+
     public void SetData(HorseData horse) => data = horse;
 
     public void StartRun()
     {
-        if (Node.Find(HORSE_HEAD_ROAD) is { } head)
+        if (Figure?.Find(HORSE_HEAD_ROAD) is { } head)
         {
             _horseHeadTrigger = head.GetOrAdd<HorseHeadTrigger>();
             _horseHeadTrigger.TransmitHorseCtrl(this);
@@ -127,7 +130,7 @@ public sealed class HorseCtrl : Engine.Component
         _animator = Node.GetInChildren<ClipPlayer>(includeInactive: true);
         _animator?.SetBool("Run", false);
         _racingMgr = World.Find<RacingMgr>();
-        _horseShadow = Node.Find("fx_shadow/run01")?.Get<kAnimatedTexture_Ext>();
+        _horseShadow = Node.GetInChildren<kAnimatedTexture_Ext>(includeInactive: true);
     }
 
     protected override void OnFixedStep()

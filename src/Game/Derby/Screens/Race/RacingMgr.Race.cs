@@ -325,6 +325,7 @@ public sealed partial class RacingMgr
         horse.Position = new Vector3(-12, 0, -1.5f);
         horse.Rotation = Quaternion.Identity;
         horse.Scale = Vector3.One;
+        DerbyFigures.Dress(horse, 7);
         horse.SetActive(true);
     }
 

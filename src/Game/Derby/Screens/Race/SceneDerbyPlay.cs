@@ -124,6 +124,8 @@ public sealed class SceneDerbyPlay : SceneBase
         loads.AddRoutine(SceneAudio.Load(new AudioBuilder(AudioType.Bgm, "derby_start7s", "derby_start22s"), music => _audioBgmController = music), 0);
         loads.AddRoutine(SceneAudio.Load(new AudioBuilder(AudioType.Bgm, "derby_cheers"), music => _audioBgm2Controller = music), 0);
         loads.AddRoutine(LoadRacecourse(), 0);
+        if (World.FindNode("Horses") is { } horses)
+            loads.AddRoutine(DerbyFigures.Load(horses), 0);
         yield return RunLoads(loads);
 
         SceneRenderSettingConfig? settings;

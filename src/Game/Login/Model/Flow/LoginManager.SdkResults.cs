@@ -56,6 +56,15 @@ public sealed partial class LoginManager
 
     public void ProcessError_Nuro(string[]? args)
     {
+        // A mistyped number or password is the player's slip, not the game's fault: one warning says it.
+        if (NumberField(args, 0) == STATUS_GET_PLATFORM_MGR_EXCEPTION
+            && AccountErrorOf(NumberField(args, 1)) is var refusal and not WebApiExceptionNo.WEB_API_ERROR)
+        {
+            Log.Warn("ProcessError_Nuro: the account was refused, err_args({0})", string.Join(", ", args!));
+            OnSdkRefusal(refusal);
+            return;
+        }
+
         foreach (var field in args ?? [])
             Log.Error("ProcessError_Nuro: err_args({0})", field);
 

@@ -1,0 +1,74 @@
+namespace Engine;
+
+/// <summary>One part of a mesh, to be put into a combined mesh.</summary>
+public readonly record struct CombineInstance(Mesh Mesh, int SubMeshIndex);
+
+/// <summary>Puts parts of several meshes into one, each part staying a part of its own.</summary>
+public static class MeshCombine
+{
+    /// <summary>
+    /// A mesh that holds every entry as a part, in order. The entries' corners are taken as they are, with no transform;
+    /// each source mesh's corners and bind poses come in once, however many of its parts are taken, and its bone numbers
+    /// count on from the bones of the meshes before it, so the combined bones are the sources' bones one after another.
+    /// </summary>
+    public static Mesh Combine(string name, IReadOnlyList<CombineInstance> entries)
+    {
+        var sources = entries.Select(entry => entry.Mesh).Distinct().ToList();
+        int vertices = sources.Sum(mesh => mesh.VertexCount);
+        var indices = new int[entries.Sum(entry => entry.Mesh.Parts[entry.SubMeshIndex].Count)];
+        var combined = new Mesh(vertices, indices) { Name = name };
+        bool skinned = sources.Exists(mesh => mesh.BindPoses is { Length: > 0 });
+        if (sources.Exists(mesh => mesh.Colors != null))
+            combined.Colors = new Color[vertices];
+        if (skinned)
+            combined.Weights = new BoneWeight[vertices];
+
+        var firstVertex = new Dictionary<Mesh, int>();
+        var binds = new List<Matrix4x4>();
+        int at = 0;
+        foreach (var mesh in sources)
+        {
+            firstVertex[mesh] = at;
+            mesh.Positions.CopyTo(combined.Positions, at);
+            mesh.Normals.CopyTo(combined.Normals, at);
+            mesh.Uvs.CopyTo(combined.Uvs, at);
+            for (int i = 0; i < mesh.VertexCount && combined.Colors != null; i++)
+                combined.Colors[at + i] = mesh.Colors?[i] ?? Color.White;
+
+            int boneBase = binds.Count;
+            for (int i = 0; i < mesh.VertexCount && combined.Weights != null; i++)
+            {
+                var w = mesh.Weights?[i] ?? BoneWeight.Rigid(0);
+                combined.Weights[at + i] = w with
+                {
+                    Bone0 = w.Bone0 + boneBase,
+                    Bone1 = w.Bone1 + boneBase,
+                    Bone2 = w.Bone2 + boneBase,
+                    Bone3 = w.Bone3 + boneBase,
+                };
+            }
+
+            binds.AddRange(mesh.BindPoses ?? []);
+            at += mesh.VertexCount;
+        }
+
+        var parts = new List<SubMesh>();
+        int start = 0;
+        foreach (var (mesh, sub) in entries)
+        {
+            var part = mesh.Parts[sub];
+            int offset = firstVertex[mesh];
+            for (int i = 0; i < part.Count; i++)
+                indices[start + i] = mesh.Indices[part.Start + i] + offset;
+
+            parts.Add(new SubMesh(start, part.Count));
+            start += part.Count;
+        }
+
+        combined.Parts = parts;
+        if (skinned)
+            combined.BindPoses = [.. binds];
+        combined.MarkChanged();
+        return combined;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Game.Core;
+
+/// <summary>Something that offers hardpoints by name.</summary>
+public interface IHardpointConfigurable
+{
+    bool HasHp(string name);
+
+    Hardpoint GetHp(string name);
+}

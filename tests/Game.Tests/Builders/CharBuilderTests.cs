@@ -1,0 +1,190 @@
+namespace Game.Tests.Builders;
+
+public sealed class CharBuilderTests : BuilderTest
+{
+    [Fact]
+    public void A_figure_is_one_skinned_mesh_on_the_base_skeleton_and_lets_its_files_go_with_it()
+    {
+        var files = FigureFiles()[..8];
+        var before = References(files);
+
+        var figure = Await(Figure().Build()).CharCtrl!;
+
+        Assert.Equal("CharCtrl(Avg,derby,horse)", figure.Node.Name);
+        Assert.Equal(before.Select(count => count + 1), References(files));
+        Assert.Null(World.FindNode("jockey(Clone)"));
+        var body = figure.Node.GetInChildren<SkinnedMeshRenderer>()!;
+        Assert.Equal(2, body.Mesh!.Parts.Count);
+        Assert.Equal((44, 44), (body.Mesh.BindPoses!.Length, body.Bones.Count));
+        Assert.All(body.Bones, bone => Assert.True(bone.IsWithin(figure.Node.Find("Bip001")!)));
+        Assert.Equal(
+            [figure.GetPartMainMaterial(CharPartType.Base), figure.GetPartMainMaterial(CharPartType.Face)],
+            body.Materials);
+        Assert.Equal(("horse", "jockey"), (figure.GetPartName(CharPartType.Base), figure.GetPartName(CharPartType.Face)));
+        Assert.Equal("hp_hand_r", figure.HpHandR?.Hp?.Name);
+
+        DestroyAll(figure);
+        Assert.Equal(before, References(files));
+        Assert.True(body.Mesh.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_prototype_is_copied_inside_the_call_and_every_count_comes_back_when_all_is_released()
+    {
+        var files = FigureFiles()[..8];
+        var before = References(files);
+        var builder = Figure();
+        builder.SetBuilderOption(CharBuilderOption.PreservePrototype);
+        var first = Await(builder.Build()).CharCtrl!;
+        var prototype = (CharCtrl)ResManager.Instance.Pool.TryGetResPrototype(CharBuilder.RES_TYPE, builder.ToResUid())!;
+
+        CharCtrl? second = null;
+        builder.SetBuilderOption(CharBuilderOption.Hiding);
+        builder.Build((ctrl, _, _) => second = ctrl);
+
+        Assert.NotNull(second);
+        Assert.Equal((false, true), (second.Node.Active, prototype.Node.Name.EndsWith("(Prototype)")));
+        Assert.Same(ResManager.Instance.Node, prototype.Node.Parent);
+        Assert.Equal(before.Select(count => count + 3), References(files));
+
+        DestroyAll(first, second);
+        ResManager.Instance.ReleaseAll();
+        Step();
+        Assert.Equal(before, References(files));
+    }
+
+    [Fact]
+    public void The_pool_key_names_the_type_the_parts_the_clips_and_the_controller()
+    {
+        var builder = new CharBuilder(CharType.Avg, "n");
+        builder.AddPartToBuild(CharPartType.Hair, "h");
+        builder.AddPartToBuild(CharPartType.Base, "b");
+        builder.SetAnimClips("i", "w", "i");
+        Assert.Equal("Avg,n,Base(b),Hair(h),AnimClips(i,w)", builder.ToResUid());
+
+        builder.SetAnimClips();
+        builder.SetAnimCtrller("c");
+        Assert.Equal("Avg,n,Base(b),Hair(h),AnimClips(),AnimCtrller(c)", builder.ToResUid());
+        Assert.Equal(
+            "art/character/avg/n/b/animations_w_Widgets.ClipAsset",
+            CharBuilder.ToAssetUri(CharType.Avg, "n", CharBuilder.CharAssetType.AnimClip, "b", "w").ToString());
+    }
+
+    [Theory]
+    [InlineData("", CharExceptionNo.ZERO_PART_TO_BUILD)]
+    [InlineData("Face:jockey", CharExceptionNo.ESSENTIAL_PART_MISSING)]
+    [InlineData("Base:horse Face:nobody", CharExceptionNo.INTERNAL_ASSET_ERROR)]
+    [InlineData("Base:horse Face:jockey Hair:missing", CharExceptionNo.INTERNAL_ASSET_ERROR)]
+    public void A_failed_build_tells_why_and_keeps_nothing(string parts, int error)
+    {
+        var files = FigureFiles()[..8];
+        var before = References(files);
+        var builder = new CharBuilder(CharType.Avg, "derby");
+        foreach (var part in parts.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            builder.AddPartToBuild(Enum.Parse<CharPartType>(part.Split(':')[0]), part.Split(':')[1]);
+        builder.SetAnimClips(Gaits);
+        builder.SetAnimCtrller("gaits");
+
+        var deliveries = new List<CharException?>();
+        builder.Build((ctrl, failure, _) => deliveries.Add(failure));
+        RunFor(1);
+
+        Assert.Equal([error], deliveries.Select(failure => failure?.No));
+        Assert.Equal(before, References(files));
+        Assert.Empty(World.FindAll<CharCtrl>());
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_part_without_its_config_fails_the_build_and_leaves_no_part_behind()
+    {
+        var asset = new CharAsset(CharType.Avg, "derby");
+        AssetData? shadow = null;
+        AssetsManager.Instance.GetObject(FxBuilder.ToFxUri("horse_shadow"), (data, _, _) => shadow = data);
+        RunUntil(() => shadow != null);
+        asset.AddPartLoaded(CharPartType.Base, shadow!);
+
+        var error = Assert.Throws<CharException>(() => CharBuilder.BuildFromCharAsset(asset));
+
+        Assert.Equal(CharExceptionNo.CONFIG_NOT_ATTACHED, error.No);
+        Assert.StartsWith("(0x0024) No config attached to 'horse_shadow(Clone)", error.Message);
+        Assert.Null(World.FindNode("horse_shadow(Clone)"));
+        asset.Unload();
+    }
+
+    [Fact]
+    public void A_figure_for_a_scene_that_was_left_is_destroyed_and_its_request_times_out()
+    {
+        var files = FigureFiles()[..8];
+        var before = References(files);
+        AssetsManager.Instance.GetObject(files[1], (_, _, _) => { });
+        var request = Figure("Idle", "Run", "Walk").Build();
+
+        GameRuntime.LoadedSceneUid = Guid.NewGuid();
+        RunFor(1);
+        Assert.False(request.IsDone);
+        Assert.Contains(Warnings, warning => warning.Contains("the scene has been changed from"));
+        Assert.Empty(World.FindAll<CharCtrl>());
+
+        RunFor(121);
+        Assert.Equal(CharExceptionNo.BUILDER_ASYNC_OP_TIMEOUT, request.CharException?.No);
+        Assert.Equal(before, References(files));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void The_figures_own_clips_take_the_controllers_places_once_it_is_allowed()
+    {
+        var figure = Await(Figure().Build()).CharCtrl!;
+        var player = figure.Animator!;
+        Assert.All(player.Clips, clip => Assert.Empty(clip.Tracks));
+
+        figure.AnimCtrllerClipsOverridability = true;
+        var overrides = Assert.IsType<ClipOverrides>(player.Controller);
+        figure.AnimCtrllerClipsOverridability = true;
+
+        Assert.Same(overrides, player.Controller);
+        Assert.Equal(Gaits, player.Clips.Select(clip => clip.Name));
+        Assert.All(player.Clips, clip => Assert.NotEmpty(clip.Tracks));
+        Assert.All(player.Clips.SelectMany(clip => clip.Tracks), track => Assert.True(track.Target!.IsWithin(figure.Node)));
+
+        figure.AnimCtrllerClipsOverridability = false;
+        Assert.Same(overrides, player.Controller);
+        DestroyAll(figure);
+    }
+
+    [Fact]
+    public void A_part_takes_a_listed_look_into_its_own_material_alone()
+    {
+        var (one, two) = (Await(Figure().Build()).CharCtrl!, Await(Figure().Build()).CharCtrl!);
+        one.OverrideMaterialRenderQueue(CharPartType.Face, 2500);
+
+        one.AlterMainMaterial(CharPartType.Face, "horse_3", keepRenderQueue: false);
+
+        var look = one.GetPartInfo(CharPartType.Face).GetMaterial("horse_3");
+        Assert.Equal(("horse_3", look.Texture, 2500), (one.GetMainMaterialName(CharPartType.Face), one.GetPartMainMaterial(CharPartType.Face).Texture, one.GetPartMainMaterial(CharPartType.Face).Queue));
+        Assert.NotEqual(look.Texture, two.GetPartMainMaterial(CharPartType.Face).Texture);
+        Assert.Equal(CharExceptionNo.MATERIAL_NOT_FOUND, Assert.Throws<CharException>(() => one.AlterMainMaterial(CharPartType.Face, "plaid", false)).No);
+        Assert.Equal("horse_3", one.GetMainMaterialName(CharPartType.Face));
+        Assert.Equal(CharExceptionNo.PART_CONFIG_NOT_FOUND, Assert.Throws<CharException>(() => one.AlterMainMaterial(CharPartType.Hair, "horse_3", false)).No);
+        Assert.False(one.HasMaterialToAlter(CharPartType.Hair, "horse_3"));
+        DestroyAll(one, two);
+    }
+
+    [Fact]
+    public void A_figure_hangs_from_a_hardpoint_until_it_is_taken_off_that_one()
+    {
+        var figure = Await(Figure().Build()).CharCtrl!;
+        var (mount, other) = (new Node("Mount") { Position = new Vector3(1, 2, 3) }, new Node("Other"));
+
+        figure.AttachToHp(new Hardpoint(mount, new Vector3(0, 90, 0)));
+        figure.DetachFromHp(new Hardpoint(other));
+
+        Assert.Same(mount, figure.Node.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), figure.Node.WorldPosition);
+        Assert.Equal(90, figure.Node.Angles.Y, 3);
+        figure.DetachFromHp(new Hardpoint(mount));
+        Assert.Null(figure.Node.Parent);
+        DestroyAll(figure);
+    }
+}
