@@ -286,9 +286,11 @@ public sealed class PanelSlot2AwardEffect : PanelBase
             FinishShare();
     }
 
+    /// <summary>Closes the celebration; an end step that its clip has not reached yet runs first, once.</summary>
     public void OnCloseBtnOnClick()
     {
         SceneGlobal.Instance.PlaySound("game_click");
+        Fire(ref _end);
         var closing = _close;
         _close = null;
         SetActive(false);
@@ -317,6 +319,7 @@ public sealed class PanelSlot2AwardEffect : PanelBase
 
     private void FinishShare()
     {
+        Fire(ref _end);
         var shared = _fb;
         _fb = null;
         SetActive(false);
