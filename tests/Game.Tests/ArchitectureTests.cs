@@ -27,6 +27,7 @@ public sealed class ArchitectureTests
         (["SubSceneEvaluation"], "the mahjong lobby asks for a rating"),
         (["SubSceneDailyReward", "SubSceneMission", "SubSceneEvents", "SubSceneVipCertificate", "UiLobbyDailyMission"],
             "the lobbies greet with the calendar, the certificate and the events, and hold the day's missions"),
+        (["SubSceneActivities"], "the lobbies hold the activity board that the event centre leads to"),
         (["PanelLobby"], "the mahjong lobby's drawer of missions leaves its badge right"),
         (["SubSceneRanking", "PanelRanking", "SubScenePlayerInfo"],
             "every lobby opens the rankings and the profile, and each game's lobby offers its own rankings"),

@@ -57,6 +57,21 @@ public sealed class EnvelopeTests
         Assert.Equal(-3, RpcUtil.pop_sint32(call, 1));
     }
 
+    // Records are written into buffers that are kept for the next: a failure halfway must leave nothing in them.
+    [Fact]
+    public void A_record_with_a_hole_is_refused_and_the_next_is_written_whole()
+    {
+        var holed = new Rpc { index = 5 };
+        RpcUtil.push_uint32(holed, 300);
+        holed.@string.Add(null!);
+
+        Assert.Equal(MessageError.SendEncode, Assert.Throws<FrameException>(() => Protocol.encode(Client.For(holed))).Error);
+
+        var call = new Rpc { index = 5 };
+        RpcUtil.push_uint32(call, 300);
+        Assert.Equal("080DFA0107080A5A0308AC02", Hex(Client.For(call)));
+    }
+
     [Fact]
     public void Unknown_fields_are_written_back_after_the_known_ones() =>
         Assert.Equal("080D3801", Hex(Decode("3801080D")));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -6,6 +7,8 @@ namespace OrvexUtil;
 /// <summary>The middleware's logger. Each line carries the local time and its caller. Any thread may use it.</summary>
 public static class Log
 {
+    private static readonly ConcurrentDictionary<string, string> TypeNames = new(StringComparer.Ordinal);
+
     /// <summary>Whether debug and info lines are written.</summary>
     public static bool ShowDebug { get; set; } = true;
 
@@ -29,6 +32,87 @@ public static class Log
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Error(string fmt, params object?[] args) => Journal.Error(Line(Prefix(), fmt, args));
 
+    // The forms with one to three arguments name their caller from what the compiler knows rather than from the stack,
+    // whose walk costs kilobytes: some of these lines are written many times a minute while a game plays. Scripts see
+    // only the forms above. The guard keeps a text argument from taking the place of the file.
+    public static void Debug<T0>(
+        string fmt, T0 arg0, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "")
+    {
+        if (ShowDebug)
+            Journal.Info(Line(Prefix(file, member), fmt, [arg0]));
+    }
+
+    public static void Debug<T0, T1>(
+        string fmt, T0 arg0, T1 arg1, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "")
+    {
+        if (ShowDebug)
+            Journal.Info(Line(Prefix(file, member), fmt, [arg0, arg1]));
+    }
+
+    public static void Debug<T0, T1, T2>(
+        string fmt, T0 arg0, T1 arg1, T2 arg2, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "")
+    {
+        if (ShowDebug)
+            Journal.Info(Line(Prefix(file, member), fmt, [arg0, arg1, arg2]));
+    }
+
+    public static void Info<T0>(
+        string fmt, T0 arg0, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "")
+    {
+        if (ShowDebug)
+            Journal.Info(Line(Prefix(file, member), fmt, [arg0]));
+    }
+
+    public static void Info<T0, T1>(
+        string fmt, T0 arg0, T1 arg1, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "")
+    {
+        if (ShowDebug)
+            Journal.Info(Line(Prefix(file, member), fmt, [arg0, arg1]));
+    }
+
+    public static void Info<T0, T1, T2>(
+        string fmt, T0 arg0, T1 arg1, T2 arg2, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "")
+    {
+        if (ShowDebug)
+            Journal.Info(Line(Prefix(file, member), fmt, [arg0, arg1, arg2]));
+    }
+
+    public static void Warn<T0>(
+        string fmt, T0 arg0, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "") =>
+        Journal.Warning(Line(Prefix(file, member), fmt, [arg0]));
+
+    public static void Warn<T0, T1>(
+        string fmt, T0 arg0, T1 arg1, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "") =>
+        Journal.Warning(Line(Prefix(file, member), fmt, [arg0, arg1]));
+
+    public static void Warn<T0, T1, T2>(
+        string fmt, T0 arg0, T1 arg1, T2 arg2, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "") =>
+        Journal.Warning(Line(Prefix(file, member), fmt, [arg0, arg1, arg2]));
+
+    public static void Error<T0>(
+        string fmt, T0 arg0, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "") =>
+        Journal.Error(Line(Prefix(file, member), fmt, [arg0]));
+
+    public static void Error<T0, T1>(
+        string fmt, T0 arg0, T1 arg1, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "") =>
+        Journal.Error(Line(Prefix(file, member), fmt, [arg0, arg1]));
+
+    public static void Error<T0, T1, T2>(
+        string fmt, T0 arg0, T1 arg1, T2 arg2, CallerGuard guard = default, [CallerFilePath] string file = "",
+        [CallerMemberName] string member = "") =>
+        Journal.Error(Line(Prefix(file, member), fmt, [arg0, arg1, arg2]));
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Exception(Exception ex, string fmt, params object?[] args)
     {
@@ -46,6 +130,19 @@ public static class Log
         var caller = new System.Diagnostics.StackFrame(2).GetMethod();
         var place = caller?.DeclaringType is { } type ? $"{type.Name}] {caller.Name}" : " method=null ]";
         return $"{time:yyMMdd-HHmmss} [{place}: ";
+    }
+
+    // A type lives in a file of its name, also one spread over several ("Panel.Part.cs").
+    private static string Prefix(string file, string member)
+    {
+        var type = TypeNames.TryGetValue(file, out var known) ? known : TypeNames.GetOrAdd(file, TypeOfFile);
+        return $"{Clock.WallOrSystem:yyMMdd-HHmmss} [{type}] {member}: ";
+    }
+
+    private static string TypeOfFile(string file)
+    {
+        var name = file[(file.LastIndexOfAny(['/', '\\']) + 1)..];
+        return name.IndexOf('.') is > 0 and var dot ? name[..dot] : name;
     }
 
     private static string Line(string prefix, string fmt, object?[] args)
@@ -80,3 +177,6 @@ public static class Log
     [StaticReset]
     private static void ResetStatics() => ShowDebug = true;
 }
+
+/// <summary>Never passed: it only ends the arguments of a <see cref="Log"/> line.</summary>
+public readonly struct CallerGuard;

@@ -20,8 +20,15 @@ public sealed partial class EventCentreFeature : Feature
 
     private HouseDay Today => HouseDay.Of(Now);
 
-    private IEnumerable<EventRow> Running =>
-        Tables.Event.Where(row => row.StartDate <= Now.UtcDateTime && Now.UtcDateTime <= row.EndDate);
+    // The table's dates are read in the player's own time, as the client shows them; the house runs beside it.
+    private IEnumerable<EventRow> Running
+    {
+        get
+        {
+            var here = TimeZoneInfo.ConvertTime(Now, Options.Time.LocalTimeZone).DateTime;
+            return Tables.Event.Where(row => row.StartDate <= here && here <= row.EndDate);
+        }
+    }
 
     protected override void Setup(FeatureSetup on)
     {

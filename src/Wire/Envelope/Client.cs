@@ -32,8 +32,8 @@ public sealed class Client : ProtoRecord
     protected override void WriteFields(CodedOutputStream output)
     {
         WriteField(output, CmdField, cmd);
-        WriteField(output, LoginField, login?.ToBytes());
-        WriteField(output, LoginReplyField, login_reply?.ToBytes());
+        WriteRecord(output, LoginField, login);
+        WriteRecord(output, LoginReplyField, login_reply);
         WriteRecords(output, RpcPackField, rpc_pack);
     }
 

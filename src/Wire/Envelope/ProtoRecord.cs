@@ -6,18 +6,27 @@ namespace OrvexProto;
 /// <summary>A Protocol Buffers message. Fields that it does not know are kept, and written back after its own.</summary>
 public abstract class ProtoRecord
 {
+    // A buffer that is larger than this after a record is not kept.
+    private const int KeptCapacity = 64 * 1024;
+
+    // Each level of nesting writes into a buffer of its own, kept by the thread between records: the game sends calls
+    // while it plays, and a call's arguments are records inside the call inside the envelope.
+    [ThreadStatic] private static List<Scratch>? _scratches;
+    [ThreadStatic] private static int _depth;
+
     private UnknownFieldSet? _unknownFields;
 
     public byte[] ToBytes()
     {
-        using var buffer = new MemoryStream();
-        using (var output = new CodedOutputStream(buffer, bufferSize: 256, leaveOpen: true))
+        var scratch = Encode();
+        try
         {
-            WriteFields(output);
-            _unknownFields?.WriteTo(output);
+            return scratch.Buffer.ToArray();
         }
-
-        return buffer.ToArray();
+        finally
+        {
+            Release(scratch);
+        }
     }
 
     /// <summary>Reads encoded fields into this record: single ones overwrite, repeated ones append.</summary>
@@ -64,9 +73,73 @@ public abstract class ProtoRecord
         output.WriteUInt32(value);
     }
 
-    protected static void WriteRecords(CodedOutputStream output, int field, IEnumerable<ProtoRecord> records)
+    /// <summary>Writes a record as a length-delimited field, unless it is absent.</summary>
+    protected static void WriteRecord(CodedOutputStream output, int field, ProtoRecord? record)
     {
+        if (record == null)
+            return;
+
+        var scratch = record.Encode();
+        try
+        {
+            output.WriteTag(field, WireType.LengthDelimited);
+            var written = scratch.Buffer.GetBuffer().AsMemory(0, (int)scratch.Buffer.Length);
+            output.WriteBytes(UnsafeByteOperations.UnsafeWrap(written));
+        }
+        finally
+        {
+            Release(scratch);
+        }
+    }
+
+    protected static void WriteRecords<T>(CodedOutputStream output, int field, List<T> records)
+        where T : ProtoRecord
+    {
+        // Scripts fill lists by hand; a hole is refused, as the record cannot be written.
         foreach (var record in records)
-            WriteField(output, field, record.ToBytes());
+            WriteRecord(output, field, record ?? throw new InvalidOperationException($"Field {field} has a hole."));
+    }
+
+    // The record's fields, in the buffer of this level; Release gives the level back.
+    private Scratch Encode()
+    {
+        var scratches = _scratches ??= [];
+        if (_depth == scratches.Count)
+            scratches.Add(new Scratch());
+
+        int level = _depth++;
+        var scratch = scratches[level];
+        try
+        {
+            WriteFields(scratch.Output);
+            _unknownFields?.WriteTo(scratch.Output);
+            scratch.Output.Flush();
+            return scratch;
+        }
+        catch
+        {
+            // What the failed record left half written must not reach the next one.
+            scratches[level] = new Scratch();
+            _depth--;
+            throw;
+        }
+    }
+
+    private static void Release(Scratch scratch)
+    {
+        int level = --_depth;
+        if (scratch.Buffer.Capacity > KeptCapacity)
+            _scratches![level] = new Scratch();
+        else
+            scratch.Buffer.SetLength(0);
+    }
+
+    private sealed class Scratch
+    {
+        public Scratch() => Output = new CodedOutputStream(Buffer, bufferSize: 256, leaveOpen: true);
+
+        public MemoryStream Buffer { get; } = new();
+
+        public CodedOutputStream Output { get; }
     }
 }

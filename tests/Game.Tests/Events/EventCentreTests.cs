@@ -122,6 +122,26 @@ public sealed class EventCentreTests : DeedTest
         Assert.Equal((9999, 0), (Assert.Single(Centre.EventDataList).id, Centre.RemindCount));
     }
 
+    // The rows end on 31 December 2037 at 23:59 of the player's own clock, which the house shares.
+    [Theory]
+    [InlineData(-5, "2037-12-31T23:30", 6)]
+    [InlineData(9, "2038-01-01T00:30", 0)]
+    public void AnEventRunsByThePlayersOwnClock(int hoursFromUtc, string localNow, int listed)
+    {
+        var offset = TimeSpan.FromHours(hoursFromUtc);
+        Time.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("here", offset, "here", "here"));
+        Time.SetUtcNow(new DateTimeOffset(DateTime.Parse(localNow, CultureInfo.InvariantCulture), offset).ToUniversalTime());
+        Centre.CDTime = 0;
+        List();
+
+        Assert.Equal(listed, Centre.EventDataList.Count);
+        Assert.All(Centre.EventDataList, row =>
+        {
+            var (start, end) = IEvent.PeriodOf(row);
+            Assert.Equal(end - (uint)Time.GetUtcNow().ToUnixTimeSeconds(), IEvent.SetTime(start, end));
+        });
+    }
+
     private void List() => Ask(() => RpcSender.EventSystemRequest(EventProtocol.List, 0));
 
     private void Claim(uint id) => Ask(() => RpcSender.EventSystemRequest(EventProtocol.Claim, id));

@@ -55,4 +55,36 @@ public sealed class Slot1ScreenRuleTests : GameTest
         Assert.Equal(15, hidden.Count);
         Assert.All(hidden.Values.GroupBy(prize => prize), group => Assert.Equal(3, group.Count()));
     }
+
+    // The line button steps up and wraps to 1, and takes the first count that the gold covers, strictly below.
+    [Theory]
+    [InlineData(5, 100, 100_000, 6)]
+    [InlineData(15, 100, 100_000, 1)]
+    [InlineData(3, 100, 401, 4)]
+    [InlineData(4, 100, 401, 1)]
+    [InlineData(7, 100, 100, 7)]
+    [InlineData(7, 100, 0, 7)]
+    public void TheLineButtonTakesTheNextCountTheGoldCovers(int current, int bet, long gold, int next) =>
+        Assert.Equal(next, PanelSlot1Play.NextLineCount(current, 15, bet, gold));
+
+    [Theory]
+    [InlineData(new[] { 500, 100, 10 }, 15, 10_000, 0, 500)]
+    [InlineData(new[] { 500, 100, 10 }, 15, 7_000, 0, 100)]
+    [InlineData(new[] { 500, 100, 10 }, 15, 100, 0, 10)]
+    [InlineData(new[] { 500, 100, 10 }, 15, 100, 100, 100)]
+    [InlineData(new[] { 500, 100, 10 }, 0, 1, 0, 500)]
+    [InlineData(new int[0], 15, 10_000, 0, 0)]
+    public void TheStartingBetIsTheLargestTheGoldCovers(int[] bets, int lines, long gold, int current, int bet) =>
+        Assert.Equal(bet, PanelSlot1Play.StartingBet(bets, lines, gold, current));
+
+    [Theory]
+    [InlineData(0, 1, 1, 0)]
+    [InlineData(0, 1, -1, 0)]
+    [InlineData(0, 3, 1, 0.5f)]
+    [InlineData(0.5f, 3, 1, 1)]
+    [InlineData(1, 3, 1, 1)]
+    [InlineData(0.5f, 3, -1, 0)]
+    [InlineData(0, 0, 1, 0)]
+    public void APayTableOfOnePageDoesNotTurn(float value, int pages, int turn, float turned) =>
+        Assert.Equal(turned, PanelSlot1Paytable.Turned(value, pages, turn));
 }

@@ -28,6 +28,37 @@ public sealed class MessageBoardScreenTests : ScreenTest
     }
 
     [Fact]
+    public void EscapeClosesThePlayerCardFirstAndThenTheBoard()
+    {
+        Board.Show();
+        RunFor(1);
+        Chat.SearchPlayerName = "Bao";
+        var card = Board.Node.GetInChildren<UiMessageBoardSearchFriend>(includeInactive: true)!;
+        card.ShowMessageBoardSearchFriend(() => { }, () => { });
+        RunFor(1);
+
+        PressEscape();
+        Assert.False(card.Node.ActiveInTree);
+        Assert.True(Board.IsActive);
+
+        PressEscape();
+        Assert.False(Board.IsActive);
+        Assert.Empty(Locks);
+    }
+
+    [Fact]
+    public void EscapePassesOnWhileAMessageStandsAboveTheBoard()
+    {
+        Board.Show();
+        RunFor(1);
+        Popups.MsgBox.Show("Hello");
+        RunFor(1);
+
+        PressEscape();
+        Assert.True(Board.IsActive);
+    }
+
+    [Fact]
     public void OnlyWhatPlayersWroteOpensTheirCardOrCredit()
     {
         Chat.AddPublicChatMessage(Line(ChatType.PUBLIC, "Bao"));
@@ -69,4 +100,11 @@ public sealed class MessageBoardScreenTests : ScreenTest
 
     private static ChatData Line(int type, string from) =>
         new() { Type = type, From = from, Message = "Good evening", TimeStamp = GameTime.instance.GetAdjustTime() };
+
+    private void PressEscape()
+    {
+        Input.Enqueue(InputEvent.KeyDown(Key.Escape));
+        Input.Enqueue(InputEvent.KeyUp(Key.Escape));
+        RunFor(1);
+    }
 }

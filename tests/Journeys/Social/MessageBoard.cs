@@ -47,7 +47,8 @@ public sealed class MessageBoard : Journey
         player.ExpectText("Hello, tea house! 🀄 [FF0000]red?");
         player.Shot("board at 4 to 3");
 
-        player.Click("panel_platform_messageboard/Close");
+        player.Press(Key.Escape);
         player.ExpectGone("panel_platform_messageboard/Frame");
+        player.ExpectGone(DefString.GetString(TextId.QuitQuestion));
     }
 }

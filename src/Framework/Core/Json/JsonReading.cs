@@ -104,6 +104,11 @@ public static class JsonReading
     private static T ToWhole<T>(JsonNode? node, T fallback)
         where T : IBinaryInteger<T>, IMinMaxValue<T>
     {
+        // A plain integer is read where it lies; only the others are written out as text first.
+        if (node is JsonValue value && value.TryGetValue<JsonElement>(out var element)
+            && element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out long integer))
+            return Fits<T>(integer) ? T.CreateChecked(integer) : throw NotA(typeof(T).Name, node);
+
         if (NumberText(node) is not { } text)
             return fallback;
 
@@ -111,9 +116,12 @@ public static class JsonReading
             throw NotA("number", node);
 
         var whole = Math.Round(number);
-        var fits = whole >= decimal.CreateChecked(T.MinValue) && whole <= decimal.CreateChecked(T.MaxValue);
-        return fits ? T.CreateChecked(whole) : throw NotA(typeof(T).Name, node);
+        return Fits<T>(whole) ? T.CreateChecked(whole) : throw NotA(typeof(T).Name, node);
     }
+
+    private static bool Fits<T>(decimal whole)
+        where T : IBinaryInteger<T>, IMinMaxValue<T> =>
+        whole >= decimal.CreateChecked(T.MinValue) && whole <= decimal.CreateChecked(T.MaxValue);
 
     private static string? NumberText(JsonNode? node) => node.ToText() switch
     {

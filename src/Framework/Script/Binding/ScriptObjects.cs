@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace BrimLua.Binding;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace BrimLua.Binding;
 /// </summary>
 internal static class ScriptObjects
 {
+    private static readonly ConcurrentDictionary<Type, ScriptMethod> Invokers = [];
+
     public static object? Get(object target, object? key) => (target, key) switch
     {
         (ScriptType type, string name) => type.Get(target: null, name),
@@ -56,8 +60,8 @@ internal static class ScriptObjects
     private static ScriptType ViewOf(object target) =>
         ScriptApi.ViewOf(target.GetType()) ?? throw new LuaException($"{target.GetType().Name} has no members");
 
-    private static ScriptMethod InvokerOf(Type callback) =>
-        new(callback.Name, [callback.GetMethod(nameof(Action.Invoke))!], callback);
+    private static ScriptMethod InvokerOf(Type callback) => Invokers.GetOrAdd(
+        callback, static type => new(type.Name, [type.GetMethod(nameof(Action.Invoke))!], type));
 
     private static Type[] TypesIn(object collection) => collection.GetType() switch
     {

@@ -64,7 +64,9 @@ internal sealed class ScriptType(Type type)
         !method.IsGenericMethod
         && (!method.IsSpecialName || method.Name.Split('_') is ["add" or "remove", ..] or [_, "Item"]);
 
-    private object? Find(string name, bool isStatic) => _members.GetOrAdd((name, isStatic), _ => Search(name, isStatic));
+    private object? Find(string name, bool isStatic) => _members.TryGetValue((name, isStatic), out var member)
+        ? member
+        : _members.GetOrAdd((name, isStatic), static (key, type) => type.Search(key.Name, key.IsStatic), this);
 
     private object? Search(string name, bool isStatic)
     {

@@ -8,8 +8,22 @@ internal static class ScriptValues
     private const int Distant = 2;
     private const int Untyped = 4;
 
+    private const int SmallestShared = -16;
+    private const int LargestShared = 1024;
+
     private static readonly Type[] ReadOnlyLists =
         [typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+
+    // Scripts pass small whole numbers all the time: indexes, counts, flags. Their boxes are made once and shared, as
+    // a box is never changed.
+    private static readonly object[] SharedLongs =
+        [.. Enumerable.Range(SmallestShared, LargestShared - SmallestShared + 1).Select(number => (object)(long)number)];
+    private static readonly object[] SharedInts =
+        [.. Enumerable.Range(SmallestShared, LargestShared - SmallestShared + 1).Select(number => (object)number)];
+
+    /// <summary>The number as an object, shared for small ones.</summary>
+    public static object Boxed(long number) =>
+        number is >= SmallestShared and <= LargestShared ? SharedLongs[number - SmallestShared] : number;
 
     /// <summary>Enumerations become integers, and a destroyed engine object becomes nil.</summary>
     /// <exception cref="LuaException">The value's type is not available to scripts.</exception>
@@ -115,8 +129,10 @@ internal static class ScriptValues
 
         return Type.GetTypeCode(target) switch
         {
-            TypeCode.Int64 => new Conversion(integer, Exact),
+            TypeCode.Int64 => new Conversion(Boxed(integer), Exact),
             TypeCode.UInt64 => new Conversion(unchecked((ulong)integer), Close),
+            TypeCode.Int32 when integer is >= SmallestShared and <= LargestShared =>
+                new Conversion(SharedInts[integer - SmallestShared], Close),
             TypeCode.Int32 => Narrow(int.MinValue, int.MaxValue),
             TypeCode.UInt32 => Narrow(uint.MinValue, uint.MaxValue),
             TypeCode.Int16 => Narrow(short.MinValue, short.MaxValue),

@@ -5,7 +5,7 @@ namespace BrimLua;
 public sealed partial class _BrimLUA
 {
     private readonly Dictionary<string, LuaTable> mtNameTableMap = [];
-    private readonly Dictionary<string, LuaFunction> mtFullNameFuncMap = [];
+    private readonly Dictionary<(string? Unit, string? Module, bool Entity, string Function), LuaFunction> mtFullNameFuncMap = [];
 
     /// <inheritdoc cref="BLUA.CallMethod{T}(string?, string?, string, object?[])"/>
     internal T? CallLuaMethod<T>(string? unit, string? module, string function, bool entity, object?[] args)
@@ -15,7 +15,7 @@ public sealed partial class _BrimLUA
 
         try
         {
-            string key = $"{unit};{module}{(entity ? ':' : ';')}{function}";
+            var key = (unit, module, entity, function);
             if (mtFullNameFuncMap.GetValueOrDefault(key) is not { IsAlive: true } found)
             {
                 if (_checkDoModule(unit, module, function) is not { } member)

@@ -28,6 +28,23 @@ public sealed partial class LuaState
 
     private void Push(object? value)
     {
+        // The common numbers go across as they are, rather than boxed once more on the way.
+        switch (value)
+        {
+            case int whole:
+                _lua.PushInteger(whole);
+                return;
+            case long whole:
+                _lua.PushInteger(whole);
+                return;
+            case double fraction:
+                _lua.PushNumber(fraction);
+                return;
+            case float fraction:
+                _lua.PushNumber(fraction);
+                return;
+        }
+
         switch (ScriptValues.ForScript(value))
         {
             case null:
@@ -99,7 +116,7 @@ public sealed partial class LuaState
     private object? Read(int index) => _lua.Type(index) switch
     {
         LuaType.Boolean => _lua.ToBoolean(index),
-        LuaType.Number when _lua.IsInteger(index) => _lua.ToInteger(index),
+        LuaType.Number when _lua.IsInteger(index) => ScriptValues.Boxed(_lua.ToInteger(index)),
         LuaType.Number => _lua.ToNumber(index),
         LuaType.String => _lua.ToString(index, callMetamethod: false),
         LuaType.Table => new LuaTable(this, Keep(index), _lua.ToPointer(index)),

@@ -89,6 +89,7 @@ public sealed partial class ScenePlatformLobby : SceneBase
         AddNewSubScene<SubSceneDailyReward>();
         AddNewSubScene<SubSceneMission>();
         AddNewSubScene<SubSceneEvents>();
+        AddNewSubScene<SubSceneActivities>();
         AddNewSubScene<SubSceneVipCertificate>();
         AddNewSubScene<SubSceneFriend>();
         AddNewSubScene<SubSceneMail>();

@@ -116,10 +116,27 @@ public sealed partial class Slot1Data
     /// </summary>
     public void ParseBetResult(string text)
     {
+        JsonNode? reply;
+        try
+        {
+            reply = JsonNode.Parse(text);
+        }
+        catch (JsonException error)
+        {
+            Unreadable(error);
+            return;
+        }
+
+        ParseBetResult(reply);
+    }
+
+    /// <inheritdoc cref="ParseBetResult(string)"/>
+    public void ParseBetResult(JsonNode? reply)
+    {
         int errno;
         try
         {
-            errno = JsonNode.Parse(text).Required("errno").ToInt();
+            errno = reply.Required("errno").ToInt();
         }
         catch (JsonException error)
         {
@@ -148,10 +165,26 @@ public sealed partial class Slot1Data
     /// </summary>
     public void ParsePlayResult(string text)
     {
+        JsonNode? reply;
+        try
+        {
+            reply = JsonNode.Parse(text);
+        }
+        catch (JsonException error)
+        {
+            Unreadable(error);
+            return;
+        }
+
+        ParsePlayResult(reply);
+    }
+
+    /// <inheritdoc cref="ParsePlayResult(string)"/>
+    public void ParsePlayResult(JsonNode? reply)
+    {
         slot1_disk_data record;
         try
         {
-            var reply = JsonNode.Parse(text);
             var errno = reply.Required("errno").ToInt();
             if (errno != 0)
             {

@@ -19,6 +19,16 @@ public sealed partial class PanelTitleBar
     [Bind] private List<UITitleBarBtn> _otherBtns = [];
     [Bind] private List<TopBtnShowSetting> _btnSetting = [];
 
+    private static readonly Dictionary<string, SlotLists> SlotLobbyLists = new()
+    {
+        [SceneNameDefine.MAIN_SCENE_SLOT1_LOBBY] = new(
+            (TracePointDesignTable.PANEL_TITLEBAR_SLOT1_MACHINE_INFO_CLICK, SceneNameDefine.SUB_SCENE_SLOT1_MACHINE_INFO),
+            (TracePointDesignTable.PANEL_TITLEBAR_SLOT1_BIG_WIN_LIST_CLICK, SceneNameDefine.SUB_SCENE_SLOT1_AWARD_RECORD)),
+        [SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY] = new(
+            (TracePointDesignTable.PANEL_TITLEBAR_SLOT2_MACHINE_INFO_CLICK, "slot2machineinfo"),
+            (TracePointDesignTable.PANEL_TITLEBAR_SLOT2_BIG_WIN_LIST_CLICK, "slot2awardrecord")),
+    };
+
     private Dictionary<string, UITitleBarBtn> _titleBarBtnDic = [];
 
     private static SceneBase? Scene => SceneManager.Instance.CurScene;
@@ -159,6 +169,24 @@ public sealed partial class PanelTitleBar
             Hide(SceneGlobal.Instance.PopupWndMgr.PlatformMessageBoard.Show);
     }
 
+    private void OnBtnSlotMachineInfoClick() => OpenSlotList(list => list.Machines);
+
+    private void OnBtnSlotBigWinListClick() => OpenSlotList(list => list.BigWins);
+
+    // A slot lobby's machine list and big-win list are its own sub-scenes, each with a trace point per game.
+    private static void OpenSlotList(Func<SlotLists, (int TracePoint, string SubScene)> choose)
+    {
+        var lists = SlotLobbyLists.GetValueOrDefault(GameRuntime.LoadedSceneName);
+        var (tracePoint, subScene) = lists is null ? (0, null) : choose(lists);
+        if (!ButtonPress.MayOpen(tracePoint))
+            return;
+
+        if (subScene is null)
+            Log.Warn("sceneName is null.");
+        else
+            Scene?.CheckQueueAndSwitchSubScene(subScene);
+    }
+
     private void OnBtnMenuClick()
     {
         if (!ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_MENU_BTN))
@@ -183,3 +211,6 @@ public sealed partial class PanelTitleBar
         Hide(ShowPhoneIdentify);
     }
 }
+
+/// <summary>What the bar's two buttons of a slot lobby open, and the trace point of each.</summary>
+internal sealed record SlotLists((int TracePoint, string SubScene) Machines, (int TracePoint, string SubScene) BigWins);

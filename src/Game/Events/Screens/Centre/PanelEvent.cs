@@ -13,6 +13,9 @@ public sealed partial class PanelEvent : PanelBase
     [Bind] private Node _accumulateMoudle = null!;
     [Bind] private Node _stageAccumulateMoudle = null!;
 
+    /// <summary>Opens the activity board, where the scene has one.</summary>
+    [Bind] private Button? _activityBtn;
+
     /// <summary>Shown in place of the list and the content while no event runs.</summary>
     [Bind] private Node? _emptyState;
 
@@ -94,14 +97,20 @@ public sealed partial class PanelEvent : PanelBase
         }
 
         _enteringTweenReady = false;
-        Listen(PlayerData.Instance.StoreManager.Event, StoreEventType.ReplyLoadStore, _ => OnStoreList());
-        Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.ReplyItemList, _ => OnItemList());
-        Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.RecipeListFailed, OnItemListFailed);
+        Listen(PlayerData.Instance.StoreManager.Event, StoreEventType.ReplyLoadStore, _ => Links.OnStoreList());
+        Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.ReplyItemList, _ => Links.OnItemList());
+        Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.RecipeListFailed, Links.OnItemListFailed);
         Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.ReplyBackpackExtends, _room.ReplyBackpackExtends);
-        Listen(PlayerData.Instance.Race.Event, RaceEventType.ReplyRaceList, _ => OnRaceList());
+        Listen(PlayerData.Instance.Race.Event, RaceEventType.ReplyRaceList, _ => Links.OnRaceList());
         Listen(Events.Event, EventInfoEventType.ReplyGetReward, _ => OnClaimed());
         Listen(Events.Event, EventInfoEventType.EventExpired, _ => OnExpired());
         ListenClick(_closeBtn, _ => OnCloseClick());
+        if (_activityBtn != null)
+        {
+            _activityBtn.Node.SetActive(Scene?.GetSubScene(SceneNameDefine.SUB_SCENE_ACTIVITIES) != null);
+            ListenClick(_activityBtn.Node, _ => OnActivityClick());
+        }
+
         _eventDataList = Events.EventDataList;
     }
 
@@ -121,6 +130,12 @@ public sealed partial class PanelEvent : PanelBase
         TracePointer.Instance.AddLog(TracePointDesignTable.EVENT_UI_CLOSE);
         SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
         SceneManager.Instance.CurScene?.CloseCurSubScene();
+    }
+
+    private static void OnActivityClick()
+    {
+        SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
+        Scene?.CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_ACTIVITIES);
     }
 
     /// <summary>Plays the way out, then closes the sub-scene.</summary>

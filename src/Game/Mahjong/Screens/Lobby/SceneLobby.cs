@@ -107,6 +107,7 @@ public sealed partial class SceneLobby : SceneBase
         AddNewSubScene<SubSceneDailyReward>();
         AddNewSubScene<SubSceneMission>();
         AddNewSubScene<SubSceneEvents>();
+        AddNewSubScene<SubSceneActivities>();
         AddNewSubScene<SubSceneRanking>();
         AddNewSubScene<SubScenePlayerInfo>();
     }

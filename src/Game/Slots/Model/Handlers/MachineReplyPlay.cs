@@ -17,13 +17,16 @@ public partial class MachineReplyPlay
             Slot2Process(p1);
     }
 
+    // The reply is parsed once: what it answers decides which reader takes it.
     private static void Slot1Process(string text)
     {
         var data = Slot1Data.Current;
+        JsonNode? reply;
         int cmd;
         try
         {
-            cmd = JsonNode.Parse(text).Required("cmd").ToInt();
+            reply = JsonNode.Parse(text);
+            cmd = reply.Required("cmd").ToInt();
         }
         catch (JsonException)
         {
@@ -35,10 +38,10 @@ public partial class MachineReplyPlay
         switch ((SlotPlayReply)cmd)
         {
             case SlotPlayReply.Bet:
-                data.ParseBetResult(text);
+                data.ParseBetResult(reply);
                 break;
             case SlotPlayReply.Result:
-                data.ParsePlayResult(text);
+                data.ParsePlayResult(reply);
                 break;
             default:
                 Log.Warn("No cmd process [cmd({0})]", cmd);

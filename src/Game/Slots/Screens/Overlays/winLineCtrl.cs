@@ -12,11 +12,18 @@ public sealed class winLineCtrl(int no, Node? line, Node[]? balls)
 
     private int _state;
 
+    // The balls' tags, found once: the lines change state several times a second while wins are shown.
+    private Sprite?[]? _tags;
+
     public int LineNo { get; set; } = no;
 
     public Node? LineObject { get; set; } = line;
 
-    public Node[]? BallObjects { get; set; } = balls;
+    public Node[]? BallObjects
+    {
+        get => balls;
+        set => (balls, _tags) = (value, null);
+    }
 
     private bool IsComplete => LineNo != 0 && LineObject != null && BallObjects != null;
 
@@ -42,12 +49,10 @@ public sealed class winLineCtrl(int no, Node? line, Node[]? balls)
             LINE_STATE_LIGHT => LINE_TAG_L,
             _ => LINE_TAG_N,
         };
-        foreach (var ball in BallObjects!)
-        {
-            // The ball's own sprite comes first; the second one is its tag.
-            if (ball.GetAllInChildren<Sprite>().Skip(1).FirstOrDefault() is { } back)
-                back.SpriteName = tag;
-        }
+        // The ball's own sprite comes first; the second one is its tag.
+        _tags ??= Array.ConvertAll(BallObjects!, ball => ball.GetAllInChildren<Sprite>().Skip(1).FirstOrDefault());
+        foreach (var back in _tags)
+            back?.SpriteName = tag;
 
         LineObject!.SetActive(stateNo == LINE_STATE_LIGHT);
     }

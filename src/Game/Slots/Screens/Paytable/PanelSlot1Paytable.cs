@@ -64,13 +64,11 @@ public sealed class PanelSlot1Paytable : PanelBase
         _pages.At = Vector2.Lerp(_pages.At, goal, Math.Min(1, Clock.UnscaledDelta * Glide));
     }
 
-    private void Turn(int pages)
-    {
-        if (PageCount < 2)
-            return;
+    /// <summary>Where the slider goes when the player turns so many pages; with one page it stays.</summary>
+    public static float Turned(float value, int pageCount, int pages) =>
+        pageCount < 2 ? value : Math.Clamp(value + (pages / (float)(pageCount - 1)), 0, 1);
 
-        _slider.Value = Math.Clamp(_slider.Value + (pages / (float)(PageCount - 1)), 0, 1);
-    }
+    private void Turn(int pages) => _slider.Value = Turned(_slider.Value, PageCount, pages);
 
     private void FillPays()
     {

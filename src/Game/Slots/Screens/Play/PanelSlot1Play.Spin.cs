@@ -190,17 +190,41 @@ public sealed partial class PanelSlot1Play
         OnAnimationState();
     }
 
-    /// <summary>The largest bet that the gold covers on the lines played; the smallest, when none is set yet.</summary>
+    /// <summary>
+    /// The largest of the bets, largest first, that the gold covers on the lines played; else the bet in hand, or the
+    /// smallest when none is in hand. Without bets there is none to take: 0.
+    /// </summary>
+    public static int StartingBet(IReadOnlyList<int> descending, int lines, long gold, int current)
+    {
+        // The product is 32 bits wide, as the bets and lines are.
+        foreach (var bet in descending)
+        {
+            if (unchecked(lines * bet) < gold)
+                return bet;
+        }
+
+        return current == 0 && descending.Count > 0 ? descending[^1] : current;
+    }
+
+    /// <summary>The next line count that the gold covers, wrapping to 1; when none does, the count stays.</summary>
+    public static int NextLineCount(int current, int most, long bet, long gold)
+    {
+        var lines = current;
+        for (var tries = 0; tries < most; tries++)
+        {
+            lines = lines >= most ? 1 : lines + 1;
+            if (bet * lines < gold)
+                return lines;
+        }
+
+        return current;
+    }
+
     private void InitBetMoney()
     {
         Data.BetType.Sort((a, b) => b.CompareTo(a));
         _betMoneyList = [.. Data.BetType];
-        var covered = _betMoneyList.FindIndex(bet => CurrentBetLine * bet < Gold);
-        if (covered >= 0)
-            CurrentBetMoney = _betMoneyList[covered];
-        else if (CurrentBetMoney == 0 && _betMoneyList.Count > 0)
-            CurrentBetMoney = _betMoneyList[^1];
-
+        CurrentBetMoney = StartingBet(_betMoneyList, CurrentBetLine, Gold, CurrentBetMoney);
         ShowBet();
         _betInfoGroup.Play(false);
     }
@@ -235,24 +259,13 @@ public sealed partial class PanelSlot1Play
         InitBetLine();
     }
 
-    /// <summary>The next line count that the gold covers, wrapping to 1; when none does, the count stays.</summary>
     private void OnBetLineBtnClick(Node? button)
     {
         if (ScatterMode || TicketMode || !Data.CanChooseLine || CurrentBetLine < 0)
             return;
 
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_SLOT1PLAY_BET_LINE_BTN);
-        var lines = CurrentBetLine;
-        for (var tries = 0; tries < maxLineCount; tries++)
-        {
-            lines = lines >= maxLineCount ? 1 : lines + 1;
-            if ((long)CurrentBetMoney * lines < Gold)
-            {
-                CurrentBetLine = lines;
-                break;
-            }
-        }
-
+        CurrentBetLine = NextLineCount(CurrentBetLine, maxLineCount, CurrentBetMoney, Gold);
         ShowBet();
     }
 

@@ -117,11 +117,29 @@ public sealed partial class PanelPlatformMessageBoard : PanelBase
     {
         Listen(Chat.Event, ChatEventType.GetChatPlayerList, OnGetChatPlayerList);
         Listen(Chat.Event, ChatEventType.UpdateChatPlayerList, OnUpdateChatPlayerList);
+        Input.Received += OnInput;
     }
+
+    // Escape is a tap on the nearest close button that would take one: the player card's, then the board's. While
+    // anything else stands above them, or a tween plays, the key passes on.
+    private void OnInput(InputEvent input)
+    {
+        if (input is not { Kind: InputKind.KeyDown, Key: Key.Escape, IsRepeat: false } || !_isShown)
+            return;
+
+        var card = _uiMessageBoardSearchFriend.CloseButton;
+        if (TakesTap(card) && Input.Take(Key.Escape))
+            _uiMessageBoardSearchFriend.CloseBtnOnClick(card);
+        else if (_closeBtn.BtnObject is { } close && TakesTap(close) && Input.Take(Key.Escape))
+            CloseBtnOnClick();
+    }
+
+    private static bool TakesTap(Node button) => button.ActiveInTree && Survey.ClickPoint(button) != null;
 
     // Hidden from outside, in the middle of anything: nothing of the board may stay locked or waiting.
     protected override void OnPanelDisable()
     {
+        Input.Received -= OnInput;
         foreach (var player in Node.GetAllInChildren<TweenPlayer>(includeInactive: true))
             player.Abandon();
 

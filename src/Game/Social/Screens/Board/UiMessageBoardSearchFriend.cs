@@ -25,6 +25,8 @@ public sealed class UiMessageBoardSearchFriend : Engine.Component
 
     private static ChatManager Chat => ChatManager.Instance;
 
+    public Node CloseButton => _closeBtn.Node;
+
     public void ShowMessageBoardSearchFriend(Action chatBtnCB, Action bankBtnCB)
     {
         if (!Node.Active)

@@ -1,0 +1,72 @@
+namespace Game.Tests.Events;
+
+/// <summary>The activity board with the shipped adverts, a tap on one, and a board with nothing on.</summary>
+/// <remarks>The test scene has no camera of its own, so taps are handed to the pictures directly.</remarks>
+public sealed class ActivityBoardScreenTests : ScreenTest, ISceneSource
+{
+    public ActivityBoardScreenTests() => World.Provide<ISceneSource>(this);
+
+    int ISceneSource.IndexOf(string name) => 0;
+
+    void ISceneSource.Create(string name) => new Node(name).Add<Lobby>().AnchorCenter = Global.AnchorCenter;
+
+    [Fact]
+    public void TheAdvertsStandByRankTwoToARow_WithTheirDates()
+    {
+        var panel = Open();
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], panel.Adverts.Select(advert => advert.Id));
+        Assert.Equal(3, panel.ScrollBarCount());
+        Assert.Equal(["ad_shop", "ad_calendar"], Slots(Rows(panel)[0]).Select(slot => slot.activitySprite.SpriteName));
+        Assert.All(Rows(panel).SelectMany(Slots), slot => Assert.Equal("2026/1/1 ~ 12/31", slot.timeText.Text));
+        Assert.False(panel.Node.Find("Content/Empty")!.ActiveInTree);
+    }
+
+    [Fact]
+    public void ATapOnAPictureFollowsItsLink()
+    {
+        var panel = Open();
+        var picture = Slots(Rows(panel)[0])[0].activityBtn.Node;
+        QVUIEventListener.Get(picture).onClick!(picture);
+
+        Assert.Contains(Locks, key => key.Contains("LobbyToStore"));
+    }
+
+    [Fact]
+    public void WithNothingOn_EveryRowIsHiddenAndTheBoardSaysSo()
+    {
+        Time.SetUtcNow(new DateTimeOffset(2038, 1, 1, 6, 0, 0, TimeSpan.Zero));
+        var panel = Open();
+
+        Assert.Empty(panel.Adverts);
+        Assert.Empty(Rows(panel));
+        Assert.True(panel.Node.Find("Content/Empty")!.ActiveInTree);
+    }
+
+    private static List<GridItemActivity> Rows(PanelActivity panel) =>
+        [.. panel.Node.GetAllInChildren<GridItemActivity>().Where(row => row.Node.ActiveInTree)];
+
+    private static List<ActivityItem> Slots(GridItemActivity row) =>
+        [.. row.itemList.Where(slot => slot.sceneObject.ActiveInTree)];
+
+    private PanelActivity Open()
+    {
+        LoadSystemPanels();
+        SceneManager.Instance.SwitchScene("lobby", showLoading: false);
+        RunUntil(() => Scenes.CurrentName == "lobby");
+        var lobby = SceneManager.Instance.CurScene!;
+        var board = lobby.PreloadSubScene<SubSceneActivities>();
+        RunUntil(() => board.IsPreloadDone);
+        lobby.Progress = 1;
+        RunUntil(() => !SceneManager.Instance.isLoading);
+
+        lobby.SwitchSubScene(SceneNameDefine.SUB_SCENE_ACTIVITIES, showLoading: false);
+        RunFor(1);
+        return board.Panel!;
+    }
+
+    private sealed class Lobby : SceneBase
+    {
+        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
+    }
+}

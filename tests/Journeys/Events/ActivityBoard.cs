@@ -1,0 +1,29 @@
+namespace Journeys.Events;
+
+/// <summary>The event centre leads to the activity board, whose adverts open the shop and the calendar.</summary>
+public sealed class ActivityBoard : Journey
+{
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.Click("panel_title_bar/activities");
+        player.Click("panel_event/WhatsOn");
+        player.Expect("panel_activity/Row1/Slot1/Picture");
+        player.ExpectText("2026/1/1 ~ 12/31");
+        player.Shot("board");
+
+        player.Click("panel_activity/Row1/Slot1/Picture");
+        player.Expect("panel_store/Goods");
+        player.Shot("shop");
+        player.Click("panel_Title/Back");
+        player.ExpectGone("panel_store/Goods");
+
+        player.Click("panel_title_bar/activities");
+        player.Click("panel_event/WhatsOn");
+        player.Click("panel_activity/Row1/Slot2/Picture");
+        player.Expect("panel_dailyReward/Strip");
+        player.Shot("calendar");
+        player.Click("panel_dailyReward/Close");
+        player.ExpectGone("panel_dailyReward/Strip");
+    }
+}
