@@ -14,12 +14,13 @@ public sealed class BackKey : Journey
     private const string QuitQuestion = "Leave Jade Lantern?";
 
     private static readonly string[] TitleBarDoors =
-        ["store", "item", "transfer", "prepaid", "activities", "mission", "vip", "mail", "messageboard", "ranking", "plus"];
+        ["store", "item", "transfer", "prepaid", "activities", "mission", "vip", "mail", "ranking", "plus"];
 
     private static readonly string[] MenuDoors = ["Settings", "Daily Reward", "Missions"];
 
-    // Pages shown in the game, and the friends list, take the key for themselves.
-    private static readonly string[][] OwnBackKeys = [["menu", "News"], ["menu", "Treasure Hunt"], ["panel_title_bar/friend"]];
+    // Pages shown in the game, the friends list and the message board take the key for themselves.
+    private static readonly string[][] OwnBackKeys =
+        [["menu", "News"], ["menu", "Treasure Hunt"], ["panel_title_bar/friend"], ["panel_title_bar/messageboard"]];
 
     private static readonly string[] MahjongLobbyDoors = ["PickTable", "Races"];
 
@@ -55,7 +56,7 @@ public sealed class BackKey : Journey
         {
             var before = ActivePanels();
             player.Click(door);
-            player.Wait(1.5);
+            Settle(player);
             DoesNothing(player, before);
             BackTo(player, "PickTable");
         }
@@ -78,12 +79,20 @@ public sealed class BackKey : Journey
         foreach (string click in clicks)
             player.Click(click);
 
-        player.Wait(1.5);
+        Settle(player);
         AsksToLeave(player, before);
         if (closer != null)
             player.Click(closer);
 
         BackTo(player, "panel_title_bar/menu");
+    }
+
+    // Until what opened has come in: no tween or appearance holds the input.
+    private static void Settle(Player player)
+    {
+        player.Wait(1.5);
+        player.WaitUntil(
+            () => !InputLocks.Held().Any(key => key.Contains("Tween") || key.StartsWith("Appearing")), "what opened has come in");
     }
 
     private static void ClosesOnIt(Player player, string[] clicks)
@@ -92,7 +101,7 @@ public sealed class BackKey : Journey
         foreach (string click in clicks)
             player.Click(click);
 
-        player.Wait(1.5);
+        Settle(player);
         var opened = Opened(player, before);
         player.Press(Key.Escape);
         player.WaitUntil(() => !opened.Any(panel => panel.IsActive), $"{clicks[^1]} closes");
