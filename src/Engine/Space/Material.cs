@@ -68,11 +68,11 @@ public sealed class Material
         return copy;
     }
 
-    public bool HasProperty(string name) => Properties.Exists(property => property.Name == name);
+    public bool HasProperty(string name) => Find(name) != null;
 
-    public Color GetColor(string name) => Properties.Find(property => property.Name == name)?.Color ?? Color.White;
+    public Color GetColor(string name) => Find(name)?.Color ?? Color.White;
 
-    public float GetFloat(string name) => Properties.Find(property => property.Name == name)?.Number ?? 0;
+    public float GetFloat(string name) => Find(name)?.Number ?? 0;
 
     public void SetColor(string name, Color color) => Property(name).Color = color;
 
@@ -97,10 +97,22 @@ public sealed class Material
 
     private MaterialProperty Property(string name)
     {
-        var property = Properties.Find(property => property.Name == name);
+        var property = Find(name);
         if (property == null)
             Properties.Add(property = new MaterialProperty { Name = name });
 
         return property;
+    }
+
+    // Read every frame for the shadows, so without a closure.
+    private MaterialProperty? Find(string name)
+    {
+        foreach (var property in Properties)
+        {
+            if (property.Name == name)
+                return property;
+        }
+
+        return null;
     }
 }

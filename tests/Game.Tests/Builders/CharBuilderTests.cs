@@ -187,4 +187,42 @@ public sealed class CharBuilderTests : BuilderTest
         Assert.Null(figure.Node.Parent);
         DestroyAll(figure);
     }
+
+    [Fact]
+    public void A_bone_without_a_namesake_in_the_base_skeleton_leaves_the_merged_list_shorter()
+    {
+        var (base_, part) = (Part("base", "Hip", "Knee"), Part("part", "Hip", "Tail"));
+        var infos = new Dictionary<CharPartType, CharPartInfo>
+        {
+            [CharPartType.Base] = base_.Get<CharPartConfig>()!.Info,
+            [CharPartType.Hair] = part.Get<CharPartConfig>()!.Info,
+        };
+
+        var parts = new Dictionary<CharPartType, Node> { [CharPartType.Base] = base_, [CharPartType.Hair] = part };
+        var model = CharBuilder.BuildModel(parts, infos, out var mains);
+
+        var merged = model.GetInChildren<SkinnedMeshRenderer>()!;
+        Assert.Equal(["Hip", "Knee", "Hip"], merged.Bones.Select(bone => bone.Name));
+        Assert.All(merged.Bones, bone => Assert.True(bone.IsWithin(base_)));
+        Assert.Equal((2, 2), (merged.Mesh!.Parts.Count, mains.Count));
+        Assert.NotSame(part.GetInChildren<SkinnedMeshRenderer>()!.Material, mains[CharPartType.Hair]);
+    }
+
+    // A part whose skeleton is a chain of the named bones, and whose mesh is one triangle on each.
+    private static Node Part(string name, params string[] bones)
+    {
+        var root = new Node(name);
+        var chain = new List<Node>();
+        var parent = root;
+        foreach (var bone in bones)
+            chain.Add(parent = new Node(bone, parent));
+
+        var mesh = new Mesh(3, [0, 1, 2]) { Weights = [.. Enumerable.Repeat(BoneWeight.Rigid(0), 3)] };
+        mesh.BindPoses = [.. bones.Select(_ => Matrix4x4.Identity)];
+        mesh.CompleteLoad();
+        var skin = new Node("Body", root).Add<SkinnedMeshRenderer>();
+        (skin.Mesh, skin.Bones) = (mesh, chain);
+        root.Add<CharPartConfig>().Info.BoneRoot = chain[0];
+        return root;
+    }
 }
