@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core.Scene;
 using Widgets;
 
 namespace Tools.Driving;
@@ -19,6 +20,7 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
 
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, int> _visits = [];
+    private readonly SortedSet<string> _scenes = [];
 
     public override bool EndsUnlocked => false;
 
@@ -36,13 +38,15 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
             List<(Node Node, Vector2 Pixel)> choices = [];
             double patience = World.Find<PerspectiveCamera>() != null ? LongestWatch : LongestDeadInput;
             player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", patience);
+            if (SceneManager.Instance.CurScene?.SceneName is { Length: > 0 } scene)
+                _scenes.Add(scene);
             Disturb(rig);
             player.Pace = RestAfter();
             var (control, spot) = Choose(choices);
             Act(player, control, spot);
         }
 
-        Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls");
+        Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls, in {string.Join(", ", _scenes)}");
     }
 
     // What a phone meets while it plays: a lost connection, a turned or resized screen.

@@ -10,6 +10,7 @@ public sealed class DerbyBet : Journey
         player.StartAsNewPlayer("Mei");
         player.Click("Derby");
         player.ExpectScene("derbybet");
+        player.DismissPopups();
         player.Expect("Btn_Bet_3");
         AwaitState(player, DerbyData.TimesStateBet);
         player.Shot("board");
@@ -36,6 +37,11 @@ public sealed class DerbyBet : Journey
         }
 
         player.Click("Handle");
+        player.Click("Winners");
+        player.ExpectText("Nobody has won a race today yet.");
+        player.Shot("winners");
+        player.Click("Confirm");
+
         AwaitState(player, DerbyData.TimeStateCountdown);
         player.Click("Btn_Bet_1");
         player.ExpectText("Betting has closed for this race.");

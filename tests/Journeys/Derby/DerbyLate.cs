@@ -13,6 +13,7 @@ public sealed class DerbyLate : Journey
         player.WaitUntil(() => rig.Time.GetUtcNow().ToUnixTimeSeconds() > start + 2, "the race has started", within: 200);
         player.Click("Derby");
         player.ExpectScene("derbybet");
+        player.DismissPopups();
         player.ExpectText("The race is under way. The next race opens in");
         player.Shot("waiting");
 

@@ -13,6 +13,7 @@ public sealed class DerbyRace : Journey
         rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().ForcedMode = House.Derby.RacingMode.Normal);
         player.Click("Derby");
         player.ExpectScene("derbybet");
+        player.DismissPopups();
         AwaitState(player, DerbyData.TimesStateBet);
         player.Click("Btn_Bet_1");
         player.Click("Btn_Bet_4");

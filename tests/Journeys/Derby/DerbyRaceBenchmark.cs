@@ -13,6 +13,7 @@ public sealed class DerbyRaceBenchmark : Benchmark
         player.StartAsNewPlayer();
         player.Click("Derby");
         player.ExpectScene("derbybet");
+        player.DismissPopups();
         player.WaitUntil(() => DerbyData.Existing?.TimeState == DerbyData.TimesStateBet, "betting opens", within: 200);
         player.Click("Btn_Bet_2");
         player.ExpectScene("derbyplay", within: 200);

@@ -13,6 +13,7 @@ public sealed class DerbySpecial : Journey
         rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().ForcedMode = RacingMode.GodHorse);
         player.Click("Derby");
         player.ExpectScene("derbybet");
+        player.DismissPopups();
         BetAndWatch(player);
         Assert.Equal(7, DerbyData.Current.IngameData.finalRankFromServer[0]);
         rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().ForcedMode = RacingMode.DoubleLine);

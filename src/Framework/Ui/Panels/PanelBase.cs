@@ -105,6 +105,9 @@ public abstract partial class PanelBase : Component, ILintable
     protected void Listen<T>(EventDispatcher<T> dispatcher, int eventType, Action<T> listener)
         where T : EventBase, new() => _subscriptions.Add(dispatcher, eventType, listener);
 
+    /// <summary>Drops the listeners and clicks taken since the panel was enabled, before it is disabled.</summary>
+    protected void StopListening() => _subscriptions.Clear();
+
     /// <summary>Takes a button's clicks, with the cool-down, until the panel is next disabled.</summary>
     protected void ListenClick(Node? button, QVUIEventListener.VoidDelegate handler)
     {

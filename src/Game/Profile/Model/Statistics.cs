@@ -8,4 +8,6 @@ public sealed class Statistics
     public Slot1StatisticsData Slot1Statistics { get => field ??= new(); set; }
 
     public Slot2StatisticsData Slot2Statistics { get => field ??= new(); set; }
+
+    public DerbyStatisticsData DerbyStatistics { get => field ??= new(); set; }
 }

@@ -15,9 +15,10 @@ public sealed partial class PanelDerbyBet
         RefreshAutoBet();
         RefreshBackground();
         RefreshTimeState();
-        if (_vipLabel != null)
-            _vipLabel.Text = $"{PlayerData.Instance.Info.VipRank:D}";
+        RefreshVip();
     }
+
+    private void RefreshVip() => _vipLabel?.Text = $"{PlayerData.Instance.Info.VipRank:D}";
 
     private void RefreshOdds()
     {

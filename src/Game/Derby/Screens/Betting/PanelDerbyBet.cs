@@ -40,6 +40,9 @@ public sealed partial class PanelDerbyBet : PanelBase
     [Bind] private Sprite? _bg;
     [Bind] private List<Sprite> _jpShow = [];
     [Bind] private List<Sprite> _jpNumber = [];
+    [Bind] private UiMarquee? _scollText;
+    [Bind] private UiLobbyCertificate? _certificate;
+    [Bind] private UiChatMessage? _uiChatMessage;
 
     private readonly Dictionary<string, BetObject> _betKey2BetObjectDic = [];
     private bool _isJpScrolling;
@@ -67,8 +70,13 @@ public sealed partial class PanelDerbyBet : PanelBase
 
     private static DerbyBetData Bets => Data.BetData;
 
+    private static PlayerRanking Rankings => PlayerData.Instance.PlayerRanking;
+
+    /// <summary>The next showing chooses the stake again; called on entering the derby.</summary>
+    public static void ResetDefaultBetValue() => _betOnce = 0;
+
     [StaticReset]
-    public static void ResetDefaultBetValue() => (_betOnce, _openedRank) = (0, false);
+    private static void ResetStatics() => (_betOnce, _openedRank) = (0, false);
 
     public void Show()
     {
@@ -93,18 +101,32 @@ public sealed partial class PanelDerbyBet : PanelBase
 
         RefreshAll();
         RegisterListeners();
+        _scollText?.Show();
+        _certificate?.Show();
+        _uiChatMessage?.Show();
         if (Clock.Time > SceneGlobal.DepositCheckTimer + SceneGlobal.DepositCheckCD)
         {
             BillingManager.Instance.RequestInitDeposit();
             SceneGlobal.DepositCheckTimer = (float)Clock.Time;
         }
 
-        _openedRank = true;
+        if (PlayerData.Instance.Evaluation.CheckShow())
+        {
+            TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_MJLOBBY_SHOW_EVALUATION);
+            if (SceneManager.Instance.CurScene is { } scene && scene.GetSubScene(SceneNameDefine.SUB_SCENE_EVALUATION) != null)
+                scene.CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_EVALUATION, waitPrevious: true);
+        }
+
+        if (!_openedRank)
+            OpenRankingPopup();
     }
 
     public void Hide()
     {
         CancelCalls();
+        StopListening();
+        _scollText?.Hide();
+        _certificate?.Hide();
         PlayTween(false, null);
     }
 
@@ -145,11 +167,41 @@ public sealed partial class PanelDerbyBet : PanelBase
         return missing > 0 ? DefString.Format(3658, missing) : DefString.GetString(3659);
     }
 
-    protected override void OnPanelDisable() => CancelCalls();
+    protected override void OnPanelDisable()
+    {
+        CancelCalls();
+        _scollText?.Hide();
+        _certificate?.Hide();
+        _uiChatMessage?.Hide();
+    }
 
     protected override void OnPanelUpdate() => CanLeave = SceneDerbyBet.CheckCanBackToLobby();
 
     protected override void OnPanelDestroy() => _playTween?.Abandon();
+
+    // The rankings of the derby are offered once in a run of the app, on the board's first showing.
+    private static void OpenRankingPopup()
+    {
+        if (!Rankings.Event.HasListener(RankingEventType.GET_POPUP_DATA_REPLY, OnRankingPopupData))
+            Rankings.Event.AddListener(RankingEventType.GET_POPUP_DATA_REPLY, OnRankingPopupData);
+        PanelRanking.SetForOpenPopupInDerbyBet();
+        PanelRanking.RequestRankingPopupData();
+        _openedRank = true;
+    }
+
+    private static void OnRankingPopupData(RankingEvent _)
+    {
+        LockManager.Instance.UnlockAll(LockKey.RANKING_RPC);
+        Rankings.Event.RemoveListener(RankingEventType.GET_POPUP_DATA_REPLY, OnRankingPopupData);
+        // With the scripts the popup is open already and has fetched this itself: it is not opened a second time.
+        if (SceneManager.Instance.CurScene is { } scene && scene.GetSubScene(SceneNameDefine.SUB_SCENE_RANKING) != null)
+        {
+            if (scene.CurSubScene?.SceneName != SceneNameDefine.SUB_SCENE_RANKING)
+                scene.CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_RANKING, waitPrevious: true);
+        }
+        else
+            Log.Warn("scene({0}) doesn't have subscene({1})", SceneManager.Instance.CurScene?.SceneName, SceneNameDefine.SUB_SCENE_RANKING);
+    }
 
     private void SetDefaultBetValue() =>
         _betOnce = DefaultMultiplier((long)Math.Round(PlayerData.Instance.Info.Gold, MidpointRounding.ToEven), Bets.betValue, Bets.AccessBetValueList, _betOnce);
@@ -163,6 +215,7 @@ public sealed partial class PanelDerbyBet : PanelBase
         Listen(Data.Event, DerbyDataEventType.OnStateChange, _ => RefreshTimeState());
         Listen(Data.Event, DerbyDataEventType.OnUpdateHasTicketCount, _ => RefreshNotice());
         Listen(PlayerData.Instance.Info.Event, InfoEventType.RefreshGold, _ => RefreshGold());
+        Listen(PlayerData.Instance.Info.Event, InfoEventType.RefreshVip, _ => RefreshVip());
         ListenClick(_changeBetValueRightBtn, OnBtnChangeBetValueClick);
         ListenClick(_changeBetValueLeftBtn, OnBtnChangeBetValueClick);
         ListenClick(_backBtn, _ => OnBtnBackClick());

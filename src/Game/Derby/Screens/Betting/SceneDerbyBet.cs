@@ -16,6 +16,8 @@ public sealed class SceneDerbyBet : SceneBase
     public static readonly List<string> HidePanelSubScenes = ["playerinfo", "messageBoard", "ranking", "mission", "dailyReward", "config"];
 
     // The other features' screens are added by name: one that is not built yet is simply not there.
+    private const string OtherSubScenesNamespace = "Game.Scene";
+
     private static readonly string[] OtherSubScenes =
     [
         "SubScenePlayerInfo", "SubSceneMessageBoard", "SubSceneVipList", "SubSceneRanking", "SubSceneEvaluation",
@@ -82,10 +84,11 @@ public sealed class SceneDerbyBet : SceneBase
         SceneName = SceneNameDefine.MAIN_SCENE_DERBY_BET;
         AddNewSubScene<SubSceneDerbyHorseInfo>().AnchorCenter = AnchorCenter;
         foreach (var other in OtherSubScenes)
-            AddNewSubScene(other);
+            AddNewSubScene($"{OtherSubScenesNamespace}.{other}");
 
         Data.BetData.Clear();
         Data.IngameData.Clear();
+        PlayerData.Instance.Evaluation.Check();
         PlayerRanking.Game = RankingGameType.DERBY;
     }
 

@@ -255,6 +255,9 @@ public sealed partial class RacingMgr
         scene?.Send("PlayBgm", "derby_start22s");
         scene?.Send("PlayBgm", "derby_cheers");
         InitRacingData();
+
+        // The live ranking shows the order out of the gates, not empty places until the first overtaking.
+        RerankWhenOutride();
         if (Race.racingType == DerbyRacingType.DoubleOdds)
         {
             yield return Wait.Seconds(1.5f);

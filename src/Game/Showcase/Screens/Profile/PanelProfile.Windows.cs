@@ -71,7 +71,10 @@ public sealed partial class PanelProfile
         FillMahjong(statistics?.MjStatistics);
         FillSlots(statistics?.Slot1Statistics, statistics?.Slot2Statistics);
         foreach (var (key, title) in DerbyTitles.Index())
-            _statisticsPane.SetDerbyStatistics((DerbyStatisticsUI)key, DefString.GetString(title), "0");
+        {
+            int value = statistics?.DerbyStatistics.Data.GetValueOrDefault($"{key + 1}") ?? 0;
+            _statisticsPane.SetDerbyStatistics((DerbyStatisticsUI)key, DefString.GetString(title), Decimal(value));
+        }
 
         if (!_showStatisticsOnce)
         {

@@ -14,13 +14,14 @@ public sealed class SubSceneMessageBoard : SceneBase
 
     protected override void OnSceneEnabled()
     {
-        if (!IsPreloading)
+        // A sub-scene is enabled once when it is added, before its preload: that is no opening.
+        if (IsPreloadDone)
             SceneGlobal.Instance.PopupWndMgr.PlatformMessageBoard.Show();
     }
 
     protected override void OnSceneDisabled()
     {
-        if (!IsPreloading)
+        if (IsPreloadDone)
             SceneGlobal.Instance.PopupWndMgr.PlatformMessageBoard.Hide();
     }
 }
