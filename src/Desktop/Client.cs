@@ -19,10 +19,12 @@ public sealed class Client : IDisposable
 
     // Of a frame's time: however much arrives, frames come no more than four times as often.
     private const double ShortestFrame = 0.25;
+    private const double ShortestDrawnFrame = 0.75;
 
     private readonly NativeWindow? _window;
     private readonly DesktopApplication _application;
     private bool _wasMinimised;
+    private double _drawnAt = double.NegativeInfinity;
 
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be written.</exception>
     public Client(ClientOptions options)
@@ -39,6 +41,7 @@ public sealed class Client : IDisposable
         ProvideDevices(folders, options);
         ProvideContent(folders, options);
         _window?.Serve(World);
+        Scenes.Loaded += _ => MemoryRelease.AfterSceneChange();
     }
 
     public World World { get; }
@@ -89,11 +92,19 @@ public sealed class Client : IDisposable
     {
         double start = Clock.Real;
         long seen = Arrivals.Count;
-        Step();
 
         // The display paces the frames where it can; a minimised window or a software driver does not.
         int rate = _application.FrameRate > 0 ? _application.FrameRate : FallbackFrameRate;
         double frame = 1.0 / rate;
+
+        // A frame that came early for an arrival hands it to the game, and leaves the picture to the frame on time.
+        bool isOnTime = start - _drawnAt >= frame * ShortestDrawnFrame;
+        if (_window != null)
+            _window.IsDrawing = isOnTime;
+
+        Step();
+        if (isOnTime)
+            _drawnAt = start;
         double soonest = (frame * ShortestFrame) - (Clock.Real - start);
         if (soonest > 0)
             Sdl.Delay((uint)(soonest * 1000));

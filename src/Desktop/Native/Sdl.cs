@@ -27,6 +27,9 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
     public static partial int InitSubsystem(uint flags);
 
+    [LibraryImport(Library, EntryPoint = "SDL_QuitSubSystem")]
+    public static partial void QuitSubsystem(uint flags);
+
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(SdlEvent* received);
 

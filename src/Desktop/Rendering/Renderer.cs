@@ -9,6 +9,9 @@ namespace Desktop.Rendering;
 /// <summary>Draws the world's draw list with MonoGame, one call per batch.</summary>
 public sealed class Renderer : IDisposable
 {
+    // Uploads beyond it in one frame wait for the next, so that a new screen's pictures lengthen no frame much.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
+
     // The most that 16-bit indices can address.
     private const int MaxQuadsPerCall = 8192;
 
@@ -56,24 +59,34 @@ public sealed class Renderer : IDisposable
         return bitmap;
     }
 
-    /// <summary>
-    /// Draws the world into the window, unless the window shows that picture already: a screen where nothing moves
-    /// costs no drawing, and any change, an animation or an answer to input is drawn in the frame that makes it.
-    /// </summary>
+    /// <summary>Draws the world into the window as <see cref="Refresh"/> does.</summary>
     public void Present()
     {
-        Compose();
-        var size = (Screen.Width, Screen.Height);
-        if (size == _shownSize && _shown.IsShowing(_list))
-            return;
-
         Graphics.PresentationParameters.BackBufferWidth = Screen.Width;
         Graphics.PresentationParameters.BackBufferHeight = Screen.Height;
         Graphics.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
+        Compose();
+        if (Refresh())
+            Graphics.Present();
+    }
+
+    /// <summary>
+    /// Draws the quads that were last gathered, unless they are the picture on the screen already: a screen where
+    /// nothing moves costs no drawing, and any change, animation or answer to input is drawn in the frame that makes
+    /// it. Nor does it draw before every texture is decoded and uploaded: a new screen's pictures take a few frames,
+    /// each with little time for uploads, and until then the last picture stays.
+    /// </summary>
+    /// <returns>Whether it drew.</returns>
+    public bool Refresh()
+    {
+        var size = (Screen.Width, Screen.Height);
+        if ((size == _shownSize && _shown.IsShowing(_list)) || !UploadInTime(_list))
+            return false;
+
         DrawComposed();
-        Graphics.Present();
         _shown.Remember(_list);
         _shownSize = size;
+        return true;
     }
 
     /// <summary>Draws the next frame whatever it shows, after a change of the window that the picture does not tell.</summary>
@@ -127,6 +140,28 @@ public sealed class Renderer : IDisposable
         resident.SetData(0, rows, bitmap.Pixels, top * bitmap.Stride, rows.Height * bitmap.Stride);
         texture.Resident = resident;
         return resident;
+    }
+
+    /// <summary>Whether every texture of the list is in video memory and up to date.</summary>
+    private bool UploadInTime(DrawList list)
+    {
+        long start = TimeProvider.System.GetTimestamp();
+        bool isComplete = true;
+        foreach (var batch in list.Batches)
+        {
+            var texture = batch.Texture;
+            var (top, bottom) = texture.ChangedRows;
+            if (texture.Resident != null && bottom <= top)
+                continue;
+
+            // A texture that cannot be decoded has no pixels to wait for, and is left out as when it is drawn.
+            if (texture.IsDecoded && TimeProvider.System.GetElapsedTime(start) < UploadBudget)
+                Upload(texture);
+            else
+                isComplete = false;
+        }
+
+        return isComplete;
     }
 
     public void Dispose()

@@ -38,7 +38,9 @@ internal sealed unsafe class Speaker : IDisposable
         var speaker = new Speaker();
         if (speaker._device == 0)
         {
+            // Or its thread would look for a device every second for as long as the game runs.
             speaker.Dispose();
+            Sdl.QuitSubsystem(Sdl.AudioSubsystem);
             return null;
         }
 

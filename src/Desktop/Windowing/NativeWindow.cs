@@ -30,6 +30,9 @@ public sealed class NativeWindow : IDisposable
 
     public bool IsMinimised { get; private set; }
 
+    /// <summary>Whether frames are drawn; a frame without drawing still runs the game.</summary>
+    public bool IsDrawing { get; set; } = true;
+
     public bool IsCloseRequested { get; private set; }
 
     private nint Handle => _shell.Window.Handle;
@@ -123,6 +126,9 @@ public sealed class NativeWindow : IDisposable
 
     private void Draw()
     {
+        if (!IsDrawing)
+            return;
+
         if (_mode == WindowMode.Interactive && !IsMinimised)
             Renderer.Present();
         else

@@ -11,6 +11,7 @@ public sealed class Texture : Asset
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private Lazy<Bitmap?>? _pixels;
+    private Lazy<Bitmap?>? _decoding;
     private ITimer? _expiry;
     private OpaqueBlocks? _opaqueBlocks;
 
@@ -49,6 +50,24 @@ public sealed class Texture : Asset
     /// <summary>The rows that were rewritten since the renderer last took the pixels.</summary>
     public (int Top, int Bottom) ChangedRows { get; private set; }
 
+    /// <summary>
+    /// Whether the renderer can take the pixels without waiting for them to be decoded. While it cannot, their
+    /// decoding is under way in the background.
+    /// </summary>
+    public bool IsDecoded
+    {
+        get
+        {
+            if (_pixels is not { IsValueCreated: false } pending)
+                return true;
+
+            if (!ReferenceEquals(Interlocked.Exchange(ref _decoding, pending), pending))
+                ThreadPool.QueueUserWorkItem(static waiting => _ = waiting.Value, pending, preferLocal: false);
+
+            return false;
+        }
+    }
+
     /// <summary>Whether the pixels stay in memory after the renderer has copied them.</summary>
     private bool KeepsPixels { get; init; }
 
@@ -70,6 +89,7 @@ public sealed class Texture : Asset
         var codec = Device.Get<IImageCodec>();
         var pixels = new Lazy<Bitmap?>(Decode);
         texture._pixels = pixels;
+        texture._decoding = pixels;
         ThreadPool.QueueUserWorkItem(static pending => _ = pending.Value, pixels, preferLocal: false);
         texture._expiry = Clock.Provider.CreateTimer(_ => Forget(), null, Patience, Timeout.InfiniteTimeSpan);
         return texture;

@@ -10,6 +10,9 @@ internal sealed class CourseModel(CourseDescription course)
 {
     private const float RailHeight = 1.05f;
 
+    // Half the width of a horse's head trigger, "HorseTrigger_i".
+    private const float HeadTriggerHalfWidth = 0.3f;
+
     private readonly CoursePath _path = new(course.Straight, course.Radius);
 
     public CoursePath Path => _path;
@@ -291,7 +294,7 @@ internal sealed class CourseModel(CourseDescription course)
         for (int horse = 1; horse <= course.Lanes.Length; horse++)
         {
             xml.AppendLine($"""      <Node name="HorseTrigger_{horse}" tag="HorseTrigger" with="BoxVolume" size="0.6,1,0.6" center="0,1,0.9"/>""");
-            xml.AppendLine($"""      <Node name="outrideTrigger{horse}" with="BoxVolume" size="1.6,1,3.2" center="0,1,0"/>""");
+            xml.AppendLine($"""      <Node name="outrideTrigger{horse}" with="BoxVolume" size="{OvertakingWidth(course)},1,3.2" center="0,1,0"/>""");
         }
 
         xml.AppendLine("    </Node>");
@@ -311,6 +314,16 @@ internal sealed class CourseModel(CourseDescription course)
 
     /// <summary>A point on the path, moved across toward the inner rail by <paramref name="across"/>.</summary>
     public (Vector3 At, Vector3 Heading) Placed(float s, float across) => (_path.At(s) + (_path.Side(s) * across), _path.Heading(s));
+
+    /// <summary>
+    /// The width of a horse's overtaking trigger: it reaches the head trigger of a horse in the next lane, so that the
+    /// live ranking hears a horse go past its neighbour.
+    /// </summary>
+    public static string OvertakingWidth(CourseDescription course)
+    {
+        float spacing = course.Lanes.Zip(course.Lanes.Skip(1), (inner, outer) => MathF.Abs(inner - outer)).DefaultIfEmpty(1).Max();
+        return MathF.Round((spacing + HeadTriggerHalfWidth) * 2, 2).ToString(CultureInfo.InvariantCulture);
+    }
 
     public static float Degrees(Vector3 heading) => MathF.Round(float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Z)), 3);
 

@@ -8,7 +8,7 @@ public static class PackCommands
     public static Command Pack()
     {
         var command = new Command("pack", "Packs the content that changed into artifacts/content.");
-        command.SetAction(_ => Report(Packer.ForCheckout().Pack()));
+        command.SetAction(_ => Report(Packer.ForCheckout(new PackProgress(Console.Error).Show).Pack()));
         return command;
     }
 

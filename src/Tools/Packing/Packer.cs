@@ -31,11 +31,14 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         new BinderImporter(),
     ];
 
+    /// <summary>Told of each step of a pack that has work to do: what it is doing, and how far along it is, 0 to 1.</summary>
+    public Action<string, double>? Progress { get; init; }
+
     private string StampFile => Path.Combine(output.Folder, "stamp");
 
     /// <summary>The packer of the checkout that this program was built in.</summary>
-    public static Packer ForCheckout() =>
-        new(Checkout.ContentFolder, PackedContent.Locate(), Checkout.PackCacheFolder);
+    public static Packer ForCheckout(Action<string, double>? progress = null) =>
+        new(Checkout.ContentFolder, PackedContent.Locate(), Checkout.PackCacheFolder) { Progress = progress };
 
     /// <summary>Brings the output up to date. With any mistake, which it returns, the output stays as it was.</summary>
     public IReadOnlyList<string> Pack()
@@ -51,8 +54,10 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         if (Plan(context) is not { } plan)
             return context.Errors;
 
+        Progress?.Invoke("writing the bundles", (double)StepCount / (StepCount + 1));
         Write(plan, isUntouched);
         File.WriteAllLines(StampFile, [inputs, DigestOutputs()]);
+        Progress?.Invoke("done", 1);
         return [];
     }
 
@@ -80,6 +85,9 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
             AtomicFile.Write(file, bytes);
     }
 
+    // Each importer's import, the checks, and the writing.
+    private int StepCount => Importers.Count + 1;
+
     // Each stage needs the one before to be whole; going on would bury a mistake under its consequences.
     private BundlePlan? Plan(PackContext context)
     {
@@ -87,13 +95,16 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         world.Types.Register(Assembly.Load("Widgets"));
         ClientFeatures.Install();
         ClientParts.AddTo(world);
-        foreach (var importer in Importers)
+        for (int step = 0; step < Importers.Count; step++)
         {
+            var importer = Importers[step];
+            Progress?.Invoke($"importing the {NameOf(importer)}", (double)step / (StepCount + 1));
             context.Try(() => importer.Import(context));
             if (context.Errors.Count > 0)
                 return null;
         }
 
+        Progress?.Invoke("checking", (double)Importers.Count / (StepCount + 1));
         var plan = new BundlePlan(context);
         if (context.Errors.Count > 0)
             return null;
@@ -103,6 +114,15 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
 
         return context.Errors.Count > 0 ? null : plan;
     }
+
+    // "ArtImporter" imports the art.
+    private static string NameOf(IImporter importer) =>
+        importer.GetType().Name.Replace("Importer", "").ToLowerInvariant() switch
+        {
+            "data" => "data",
+            "art" => "art",
+            var kind => $"{kind}s",
+        };
 
     private void Write(BundlePlan plan, bool isUntouched)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -73,8 +75,30 @@ internal sealed partial class TextLayout
         else if (rune.Value == '\t' || !Rune.IsControl(rune))
             _cells.Add(Character(cell, rune.Value == '\t' ? ' ' : rune.Value));
 
-        return length;
+        return length < rest.Length ? EmojiSequenceLength(rest, length) : length;
     }
+
+    // An emoji made of several characters (joined, with a skin tone, a flag, a keycap) is drawn as its first one, so
+    // that a typeface without it shows one box rather than a row of them. Accents on letters are left alone.
+    private static int EmojiSequenceLength(ReadOnlySpan<char> rest, int first)
+    {
+        int cluster = StringInfo.GetNextTextElementLength(rest);
+        if (cluster <= first)
+            return first;
+
+        if (Rune.DecodeFromUtf16(rest, out var lead, out _) == OperationStatus.Done && IsRegionalIndicator(lead.Value))
+            return cluster;
+
+        foreach (var part in rest[first..cluster].EnumerateRunes())
+        {
+            if (part.Value is 0x200D or 0xFE0E or 0xFE0F or 0x20E3 or (>= 0x1F3FB and <= 0x1F3FF) or (>= 0xE0020 and <= 0xE007F))
+                return cluster;
+        }
+
+        return first;
+    }
+
+    private static bool IsRegionalIndicator(int codePoint) => codePoint is >= 0x1F1E6 and <= 0x1F1FF;
 
     private TextCell Character(TextCell cell, int codePoint) =>
         cell with { CodePoint = codePoint, Symbol = null, Width = Glyphs.Advance(codePoint, 1, _style.Bold) };

@@ -113,6 +113,24 @@ public sealed class CharBuilderTests : BuilderTest
     }
 
     [Fact]
+    public void A_part_of_the_wrong_kind_ends_the_build_with_the_unhandled_error_and_is_let_go()
+    {
+        var picture = new AssetUri("art/models/derby", "horse_1", typeof(Texture));
+        AssetData? texture = null;
+        AssetsManager.Instance.GetObject(picture, (data, _, _) => texture = data);
+        RunUntil(() => texture != null);
+        int before = AssetsManager.Instance.GetAssetRefCount(texture!);
+        CharException? failure = null;
+        var handle = new CharBuildHandle((_, error, _) => failure = error, []) { CharAsset = new CharAsset(CharType.Avg, "derby") };
+        handle.CharAsset.AddPartToLoad(CharPartType.Base, picture);
+
+        new CharBuilder(CharType.Avg, "derby").CbLoadCharAsset(texture, null, [handle, CharBuilder.CharAssetType.CharPart, CharPartType.Base]);
+
+        Assert.Equal(CharExceptionNo.INTERNAL_UNHANDLED_ERROR, failure?.No);
+        Assert.Equal(before, AssetsManager.Instance.GetAssetRefCount(texture!));
+    }
+
+    [Fact]
     public void A_figure_for_a_scene_that_was_left_is_destroyed_and_its_request_times_out()
     {
         var files = FigureFiles()[..8];

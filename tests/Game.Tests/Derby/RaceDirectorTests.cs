@@ -38,6 +38,19 @@ public sealed class RaceDirectorTests : GameTest
         Assert.Equal(5.01f, distances[3], 3);
     }
 
+    [Fact]
+    public void ARerankThatChangesNoPlaceIsToldApartFromOneThatDoes()
+    {
+        var distances = new Dictionary<int, float> { [1] = 5, [2] = 3, [3] = 5, [4] = 0, [5] = 9, [6] = 3 };
+        var order = new int[6];
+        var places = RacingMgr.RankByValue(new Dictionary<int, float>(distances));
+
+        Assert.True(RacingMgr.IsSameOrder(places, distances, order));
+        distances[5] = 1;
+        Assert.False(RacingMgr.IsSameOrder(places, distances, order));
+        Assert.False(RacingMgr.IsSameOrder([], distances, order));
+    }
+
     [Theory]
     [InlineData("road_12", 12)]
     [InlineData("rider_03", 3)]

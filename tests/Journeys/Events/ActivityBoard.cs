@@ -1,3 +1,5 @@
+using Game.Form;
+
 namespace Journeys.Events;
 
 /// <summary>The event centre leads to the activity board, whose adverts open the shop and the calendar.</summary>
@@ -25,5 +27,19 @@ public sealed class ActivityBoard : Journey
         player.Shot("calendar");
         player.Click("panel_dailyReward/Close");
         player.ExpectGone("panel_dailyReward/Strip");
+
+        // Escape leaves the board and then the event centre, and never asks to quit the game.
+        player.Click("panel_title_bar/activities");
+        player.Click("panel_event/WhatsOn");
+        player.Expect("panel_activity/Row1/Slot1/Picture");
+        player.Wait(1);
+        player.Press(Key.Escape);
+        player.ExpectGone("panel_activity/Row1/Slot1/Picture");
+        player.Click("panel_title_bar/activities");
+        player.Expect("panel_event/WhatsOn");
+        player.Wait(1);
+        player.Press(Key.Escape);
+        player.ExpectGone("panel_event/WhatsOn");
+        player.ExpectGone(DefString.GetString(TextId.QuitQuestion));
     }
 }

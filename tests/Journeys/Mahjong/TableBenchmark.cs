@@ -2,19 +2,17 @@ using House.Mahjong;
 
 namespace Journeys.Mahjong;
 
-/// <summary>What the frames of a round cost, and whether going to and from the table leaks.</summary>
+/// <summary>What the frames of a round and of a whole game cost, and the memory at a late-round table.</summary>
 public sealed class TableBenchmark : Benchmark
 {
     private const int LateRoundTilesLeft = 10;
-    private const int SettledTrip = 5;
-    private const int Trips = 30;
     private const double Megabyte = 1024 * 1024;
 
     // No two of these tiles go together, so the player is never offered anything but a discard.
     private static readonly StackedDeal LongRound =
         StackedDeal.Parse("/147m 147p 147s ESWNRGB") with { ComputersArePassive = true };
 
-    private static readonly StackedDeal DealtWin = StackedDeal.Parse("123456m 123456p 123s 99s");
+    internal static readonly StackedDeal DealtWin = StackedDeal.Parse("123456m 123456p 123s 99s");
     private static readonly StackedDeal SouthDealtWin = StackedDeal.Parse("/123456m 123456p 123s 99s");
     private static readonly Target[] WaysOn = ["Claims/Win", "RoundSettlement/Continue", "TotalSettlement/Leave"];
 
@@ -25,7 +23,6 @@ public sealed class TableBenchmark : Benchmark
     {
         MeasureRound(bench);
         MeasureGame(bench);
-        MeasureTrips(bench);
     }
 
     /// <summary>
@@ -89,28 +86,10 @@ public sealed class TableBenchmark : Benchmark
         bench.Report("memory.table_mb", Environment.WorkingSet / Megabyte, atMost: 450);
     }
 
-    private static void MeasureTrips(Bench bench)
-    {
-        using var rig = bench.NewRig();
-        var player = EnterLobby(rig);
-        rig.FrameLength = TimeSpan.FromSeconds(0.1);
-        var held = new List<double>();
-        for (var trip = 1; trip <= Trips; trip++)
-        {
-            rig.Command("gold 50000");
-            rig.OnHouse((house, me) => house.Get<MahjongFeature>().Rig(me, Wind.East, DealtWin, DealtWin, DealtWin));
-            player.SitDownByQuickPlay();
-            WinAndLeave(bench, rig, player);
-            held.Add(Environment.WorkingSet);
-        }
-
-        bench.Report("memory.growth_pct", 100 * ((held[^1] / held[SettledTrip - 1]) - 1), atMost: 3);
-    }
-
-    private static int TilesLeft(Rig rig) =>
+    internal static int TilesLeft(Rig rig) =>
         rig.OnHouse((house, me) => house.Get<MahjongFeature>().TableOf(me)!.Round.Wall.Remaining);
 
-    private static Player EnterLobby(Rig rig)
+    internal static Player EnterLobby(Rig rig)
     {
         var player = new Player(rig);
         player.StartAsNewPlayer();
@@ -118,7 +97,7 @@ public sealed class TableBenchmark : Benchmark
         return player;
     }
 
-    private static void WinAndLeave(Bench bench, Rig rig, Player player)
+    internal static void WinAndLeave(Bench bench, Rig rig, Player player)
     {
         while (Scenes.CurrentName == "play")
         {

@@ -1,6 +1,7 @@
 using Engine;
 using Game;
 using Game.Core;
+using Tools.Art;
 using Tools.Packing;
 
 namespace Tools.Tests.Packing;
@@ -10,6 +11,13 @@ public sealed class PackerTests : IDisposable
     private readonly PackFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
+
+    private IReadOnlyList<string> PackTelling(List<(string, double)> told) =>
+        new Packer(_folder.PathOf("content"), _folder.Output, _folder.PathOf("cache"))
+        {
+            Importers = [new DataImporter(), new ArtImporter()],
+            Progress = (step, done) => told.Add((step, done)),
+        }.Pack();
 
     [Fact]
     public void ReferencesBecomeDependenciesOrAreBuiltInWithTheirUser()
@@ -27,6 +35,25 @@ public sealed class PackerTests : IDisposable
             _folder.Output.OpenLibrary(_folder.PathOf("downloads")).BuiltInPaths);
         Assert.Equal(["gui/shop.bundle", "gui/common.bundle"], index.MappingPathSerializeDic.Values);
         Assert.Equal(["gui/common.bundle"], index.GetDependencyFile("gui/shop.bundle"));
+    }
+
+    [Fact]
+    public void APackThatHasWorkToDoTellsEachStepAndAnUnchangedOneSaysNothing()
+    {
+        _folder.Write("art/a/steady.svg", Sheet("red", "red"));
+        var told = new List<(string Step, double Done)>();
+
+        Assert.Empty(PackTelling(told));
+        Assert.Equal(
+            ["importing the data", "importing the art", "checking", "writing the bundles", "done"],
+            told.Select(step => step.Step));
+        Assert.Equal(told.Select(step => step.Done).Order(), told.Select(step => step.Done));
+        Assert.Equal((0, 1), (told[0].Done, told[^1].Done));
+        Assert.Equal("pack [############............]  50%  checking", PackProgress.LineOf("checking", 0.5));
+
+        told.Clear();
+        Assert.Empty(PackTelling(told));
+        Assert.Empty(told);
     }
 
     [Fact]

@@ -54,6 +54,16 @@ public sealed class LabelTests : KitTest
     [Fact]
     public void HalfASurrogatePairIsOneCharacter() => Assert.Equal(30, Show("a\ud83d").Width);
 
+    // Emoji are wide here, and a joiner or a variation selector narrow.
+    [Theory]
+    [InlineData("a\U0001F600b", 40)]
+    [InlineData("a\U0001F468\u200D\U0001F469\u200D\U0001F467b", 40)]
+    [InlineData("a\U0001F44D\U0001F3FDb", 40)]
+    [InlineData("a\U0001F1F9\U0001F1FCb", 40)]
+    [InlineData("a\u2764\uFE0Fb", 30)]
+    [InlineData("ae\u0301b", 40)]
+    public void AnEmojiOfSeveralCharactersTakesTheRoomOfOne(string text, float width) => Assert.Equal(width, Show(text).Width);
+
     [Fact]
     public void TheLongestSymbolWins()
     {

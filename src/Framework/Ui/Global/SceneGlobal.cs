@@ -129,7 +129,9 @@ public sealed partial class SceneGlobal : SceneBase
         DeveloperTools.Start();
     }
 
-    protected override void OnSceneUpdate()
+    // After every other hook of the frame, so that a screen with a back key of its own, which takes the key, answers it
+    // alone: one press never both closes that screen and asks whether to leave.
+    protected override void OnLateFrame()
     {
         if (Input.WasPressed(Key.Escape) && BackKeyQuits())
             AskToQuit();

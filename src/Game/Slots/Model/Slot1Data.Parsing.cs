@@ -66,48 +66,32 @@ public sealed partial class Slot1Data
     /// <summary>The award records: both jackpot lists are read afresh, the player's own records only grow.</summary>
     public void ParsePriceRecord(string text)
     {
-        var reply = JsonNode.Parse(text);
-        ClearAwardRecord(slot1_award_record_data.award_record_type_jp1);
-        ClearAwardRecord(slot1_award_record_data.award_record_type_jp2);
-        if (reply.Required("errno").ToInt() != 0)
-            return;
-
-        if (reply.Has("jp1"))
-            ParseJp1Record(reply.Required("jp1").ToJsonString());
-
-        if (reply.Has("jp2"))
-            ParseJp2Record(reply.Required("jp2").ToJsonString());
-
-        if (reply.Has("mine"))
-            ParseMyRecord(reply.Required("mine").ToJsonString());
-
-        Raise(Slot1EventType.OnUpdateAwardRecord);
+        if (SlotPages.AwardRecords(text, ClearAwardRecord, (type, list) => ParseJackpotRecords(list, type), ParseMyRecord))
+            Raise(Slot1EventType.OnUpdateAwardRecord);
     }
 
     public void ParseMachineData(string text)
     {
-        var reply = JsonNode.Parse(text);
-        if (reply.Required("errno").ToInt() != 0)
+        if (SlotPages.MachineRecord(text, withBonus: true) is not var (jp1, jp2, bonus, rate, sysKeep, vipKeep, vip))
             return;
 
         PlayingMachineData = new slot1_playing_machine_data
         {
-            winRate = reply.Required("award_rate").ToInt(),
-            jp1Count = reply.Required("jp1_cnt").ToInt(),
-            jp2Count = reply.Required("jp2_cnt").ToInt(),
-            bounsCount = reply.Required("bonus_cnt").ToInt(),
-            sysKeepTime = reply.Required("add_reserve_time").ToInt(),
-            vipKeepTime = reply.Required("add_vip_reserve_time").ToInt(),
-            vipLevel = reply.Required("player_vip").ToInt(),
+            jp1Count = jp1,
+            jp2Count = jp2,
+            bounsCount = bonus,
+            winRate = rate,
+            sysKeepTime = sysKeep,
+            vipKeepTime = vipKeep,
+            vipLevel = vip,
         };
         Raise(Slot1EventType.OnPlayingMachineData);
     }
 
     public void ParseMachineNotice(string text)
     {
-        var notice = JsonNode.Parse(text);
-        if (notice.Has("cmd") && notice.Int("cmd") == 1)
-            Raise(Slot1EventType.OnSystemNotice, notice.Required("wait_reply_time").ToInt());
+        if (SlotPages.NoticeSeconds(text) is { } seconds)
+            Raise(Slot1EventType.OnSystemNotice, seconds);
     }
 
     /// <summary>
@@ -244,10 +228,6 @@ public sealed partial class Slot1Data
 
         return record;
     }
-
-    private void ParseJp1Record(string text) => ParseJackpotRecords(text, slot1_award_record_data.award_record_type_jp1);
-
-    private void ParseJp2Record(string text) => ParseJackpotRecords(text, slot1_award_record_data.award_record_type_jp2);
 
     private void ParseJackpotRecords(string text, int type)
     {

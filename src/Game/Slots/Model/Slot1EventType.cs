@@ -1,29 +1,17 @@
 namespace Game.Project.Player;
 
-/// <summary>The events of <see cref="Slot1Data"/>. Those without a note carry no arguments.</summary>
-public static class Slot1EventType
+/// <summary>The events of <see cref="Slot1Data"/>, besides those of both games. Those without a note carry no arguments.</summary>
+public sealed class Slot1EventType : SlotEventType
 {
-    /// <summary>[machine number]</summary>
-    public const int OnUpdateMachineData = 1;
-    public const int OnUpdateAwardRecord = 2;
-    public const int OnUpdateMachineSum = 3;
     public const int OnUpdateKeppingData = 4;
-    public const int OnLobbyReconnect = 5;
-    public const int OnLobbySwitchRoom = 6;
-    public const int OnUpdateJp1Money = 11;
-    public const int OnUpdateJp2Money = 12;
-    public const int OnUpdateFreeSpinCount = 21;
-
-    /// <summary>[seconds to answer]</summary>
-    public const int OnSystemNotice = 22;
-    public const int OnPlayingMachineData = 23;
-    public const int OnUpdateBetType = 24;
     public const int OnUpdateTicketSpinCount = 25;
     public const int OnGameReconnect = 26;
-    public const int OnReplySignIn = 101;
-    public const int OnReplySignOut = 102;
     public const int OnReplySpin = 103;
 
     /// <summary>[0, the result] for a result; [3] for spins sent too fast, [4] for too little gold.</summary>
     public const int OnReplyResult = 104;
+
+    private Slot1EventType()
+    {
+    }
 }

@@ -8,4 +8,6 @@ public static class SlotSound
     public const string Turn = "slot1_turn";
     public const string Billing = "slot1_billing";
     public const string BigWin = "slot1_bigwin";
+    public const string Slot2LobbyMusic = "slot2_LobbyMusic";
+    public const string Slot2MachineMusic = "slot2_MachineMusic";
 }

@@ -59,7 +59,10 @@ public sealed class PageView : Engine.Component
             Finish(fetch);
 
         if (Input.WasPressed(Key.Escape) && (ShouldClose?.Invoke(this) ?? true))
+        {
+            Input.Take(Key.Escape);
             Clear();
+        }
     }
 
     protected override void OnDisable() => _fetch?.Dispose();

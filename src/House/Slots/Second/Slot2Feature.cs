@@ -11,9 +11,6 @@ public sealed class Slot2Feature : SlotGameFeature
 
     public override Platform Platform => Platform.Slot2;
 
-    /// <summary>The client's scenes of this game are not there yet, so the lobby's tile still says "coming soon".</summary>
-    public override PlatformTile Tile => new(PlatformStatus.ComingSoon);
-
     public Slot2Rules Rules => _rules ??= Slot2Rules.From(Tables);
 
     /// <summary>Makes the player's next spin show a case, for tests.</summary>

@@ -265,13 +265,24 @@ public sealed class Slot2Rules
         {
             var cells = Stop(random);
             var deal = force.Joker ? WithJoker(cells, random.Next(Cells), bet, lines, pools) : Judge(cells, null, bet, lines, pools);
-            if (deal.Case == (int)force.Case
-                && (force.Special == Slot2Special.None || deal.Pattern["sp_case"]!.GetValue<int>() == (int)force.Special)
-                && (!force.Big || deal.Money >= (long)SlotDeal.BigWin * bet)
-                && (!force.Joker || deal.Money > 0))
+            if (Shows(deal, force, bet))
                 return deal;
         }
 
         throw new InvalidOperationException($"No spin of the second slot game shows {force}.");
+    }
+
+    // An ordinary result that is forced wins something on its lines; a special case, a big win or a joker as asked.
+    private static bool Shows(SlotDeal deal, Slot2Force force, int bet)
+    {
+        if (deal.Case != (int)force.Case)
+            return false;
+
+        if (force.Special != Slot2Special.None)
+            return deal.Pattern["sp_case"]!.GetValue<int>() == (int)force.Special;
+
+        var lines = deal.Pattern["line"]!.AsArray().Any(flag => flag!.GetValue<int>() == 1);
+        return force.Case != Slot2Case.Normal
+            || (lines && deal.Money >= (force.Big ? (long)SlotDeal.BigWin * bet : 1));
     }
 }

@@ -20,9 +20,22 @@ public sealed class PanelDerbyPlay : PanelBase
     [Bind] private List<Node> _finalRankBanner = [];
     [Bind] private List<Sprite> _JPNum = [];
     [Bind] private Label? _jpMoney;
-    [Bind] private List<Node> _betBoxes = [];
+    [Bind] private Node? _firstWin;
+    [Bind] private Node? _secondWin;
+    [Bind] private Node? _bottomBarGrid;
+    [Bind] private Node? _bottomDividerGrid;
+    [Bind] private Node? _btnRight;
+    [Bind] private Node? _btnLeft;
+    [Bind] private UiLobbyCertificate? _certificate;
+    [Bind] private UiChatMessage? _uiChatMessage;
+
+    // The bar shows this many boxes at a time; the buttons page through the rest.
+    private const int BoxesShown = 10;
 
     private readonly Dictionary<string, Node> _bets = [];
+    private float _bottomScrollValue;
+    private float _boxesAt;
+    private float _dividersAt;
     private readonly List<Node> _brightBets = [];
     private List<int> _lotteryNum = [];
 
@@ -65,7 +78,11 @@ public sealed class PanelDerbyPlay : PanelBase
         Light(Key(places, 1), Key(places, 2), Pair(places, 1, 3), Pair(places, 2, 3), Pair(places, 1, 2));
     }
 
-    public void WaitReplay(int time, RacingMgr.ReplayReady ready) => StartRoutine(ReplayText(time, ready));
+    public void WaitReplay(int time, RacingMgr.ReplayReady ready)
+    {
+        _certificate?.Hide();
+        StartRoutine(ReplayText(time, ready));
+    }
 
     public void FinalRankPrint(int horseID)
     {
@@ -110,7 +127,18 @@ public sealed class PanelDerbyPlay : PanelBase
             node?.SetActive(false);
     }
 
-    protected override void OnPanelEnable() => Listen(Data.Event, DerbyDataEventType.OnUpdateJpMoney, _ => UpdateLotteryMoney());
+    protected override void OnPanelEnable()
+    {
+        Listen(Data.Event, DerbyDataEventType.OnUpdateJpMoney, _ => UpdateLotteryMoney());
+        _certificate?.Show();
+        _uiChatMessage?.Show();
+    }
+
+    protected override void OnPanelDisable()
+    {
+        _certificate?.Hide();
+        _uiChatMessage?.Hide();
+    }
 
     private static string Key(Dictionary<int, int> places, int place) => $"{places.GetValueOrDefault(place)}";
 
@@ -118,47 +146,113 @@ public sealed class PanelDerbyPlay : PanelBase
     private static string Pair(Dictionary<int, int> places, int first, int second) =>
         places.TryGetValue(first, out int a) && places.TryGetValue(second, out int b) ? DerbyData.CombineKey(a, b) : "";
 
+    /// <summary>How far the bar is paged, from 0 to 1, and how much one page moves it.</summary>
+    public (float Value, float Size) BottomScroll => (_bottomScrollValue, BarSize);
+
+    private float BarSize => _bets.Count <= BoxesShown ? 1 : (float)BoxesShown / _bets.Count;
+
+    public void OnBottomBtnRightClick(Node _) => ScrollBottom(BarSize);
+
+    public void OnBottomBtnLeftClick(Node _) => ScrollBottom(-BarSize);
+
+    // A box per bet of the race: the win bets by horse, then the quinellas in key order.
     private void BuildBetBoxes()
     {
         _bets.Clear();
         var bets = Data.BetData.BetKey2PlayerBet;
-        string[] keys =
-        [
-            .. Enumerable.Range(1, 6).Select(horse => $"{horse}").Where(key => bets.GetValueOrDefault(key) != 0),
-            .. (from a in Enumerable.Range(1, 5) from b in Enumerable.Range(a + 1, 6 - a) select DerbyData.CombineKey(a, b))
-                .Where(key => bets.GetValueOrDefault(key) != 0),
-        ];
-        for (int i = 0; i < _betBoxes.Count; i++)
+        for (int horse = 1; horse <= DerbyDefine.MAX_HORSE_COUNT; horse++)
         {
-            var box = _betBoxes[i];
-            box.SetActive(i < keys.Length);
-            if (i >= keys.Length)
-                continue;
-
-            var horses = DerbyData.SplitBetKey(keys[i]);
-            var sprites = box.GetAllInChildren<Sprite>(includeInactive: true).Where(sprite => sprite.Node.Name.StartsWith("Horse")).ToList();
-            for (int k = 0; k < sprites.Count; k++)
+            if (bets.GetValueOrDefault($"{horse}") != 0 && NewBox(_firstWin) is { } box)
             {
-                sprites[k].Node.SetActive(k < horses.Length);
-                if (k < horses.Length)
-                    sprites[k].SpriteName = $"ingamenumber_{horses[k]}";
+                SetNumber(box, 1, horse);
+                _bets[$"{horse}"] = box;
             }
-
-            box.Find("Lit")?.SetActive(false);
-            _bets[keys[i]] = box;
         }
+
+        for (int a = 1; a < DerbyDefine.MAX_HORSE_COUNT; a++)
+        {
+            for (int b = a + 1; b <= DerbyDefine.MAX_HORSE_COUNT; b++)
+            {
+                string key = DerbyData.CombineKey(a, b);
+                if (bets.GetValueOrDefault(key) != 0 && NewBox(_secondWin) is { } box)
+                {
+                    SetNumber(box, 1, a);
+                    SetNumber(box, 2, b);
+                    _bets[key] = box;
+                }
+            }
+        }
+
+        _bottomBarGrid?.Get<Arranger>()?.Reposition();
+        ShowBottomDivider(_bets.Count - 1);
+        (_boxesAt, _dividersAt) = (_bottomBarGrid?.Position.X ?? 0, _bottomDividerGrid?.Position.X ?? 0);
+        ListenClick(_btnRight, OnBottomBtnRightClick);
+        ListenClick(_btnLeft, OnBottomBtnLeftClick);
+        _btnRight?.SetActive(_bets.Count > BoxesShown);
+        _btnLeft?.SetActive(false);
+    }
+
+    private Node? NewBox(Node? template)
+    {
+        if (template == null || _bottomBarGrid == null)
+            return null;
+
+        var box = template.Copy(_bottomBarGrid);
+        box.Name = template.Name;
+        box.Scale = Vector3.One;
+        box.SetActive(true);
+        if (box.Children.Count > 0)
+            box.Children[0].SetActive(false);
+        return box;
+    }
+
+    private static void SetNumber(Node box, int child, int horse)
+    {
+        if (child < box.Children.Count && box.Children[child].Get<Sprite>() is { } sprite)
+            sprite.SpriteName = $"ingamenumber_{horse}";
+    }
+
+    // A divider between each two boxes, copied from the first child; the original itself stays unseen.
+    private void ShowBottomDivider(int _dividerSum)
+    {
+        if (_bottomDividerGrid is not { Children.Count: > 0 } grid)
+            return;
+
+        var divider = grid.Children[0];
+        for (int i = 0; i < _dividerSum; i++)
+            divider.Copy(grid).Scale = Vector3.One;
+        if (divider.Get<Element>() is { } look)
+            look.Alpha = 0;
+        if (grid.Get<Arranger>() is { } arranger)
+        {
+            arranger.HideInactive = true;
+            arranger.Reposition();
+        }
+    }
+
+    private void ScrollBottom(float by)
+    {
+        _bottomScrollValue = Math.Clamp(_bottomScrollValue + by, 0, 1);
+        _btnLeft?.SetActive(_bottomScrollValue > 0);
+        _btnRight?.SetActive(_bottomScrollValue < 1);
+
+        // The boxes slide by whole boxes: the first one shown is at the scrolled share of those that do not fit.
+        int hidden = Math.Max(0, _bets.Count - BoxesShown);
+        float shift = MathF.Round(_bottomScrollValue * hidden) * (_bottomBarGrid?.Get<Grid>()?.CellSize.X ?? 0);
+        _bottomBarGrid?.Position = _bottomBarGrid.Position with { X = _boxesAt - shift };
+        _bottomDividerGrid?.Position = _bottomDividerGrid.Position with { X = _dividersAt - shift };
     }
 
     private void Light(params string[] keys)
     {
         foreach (var box in _brightBets)
-            box.Find("Lit")?.SetActive(false);
+            box.Children[0].SetActive(false);
         _brightBets.Clear();
         foreach (var key in keys)
         {
             if (key.Length > 0 && _bets.TryGetValue(key, out var box))
             {
-                box.Find("Lit")?.SetActive(true);
+                box.Children[0].SetActive(true);
                 _brightBets.Add(box);
             }
         }

@@ -26,8 +26,43 @@ public sealed partial class RacingMgr
             _horseDistance[i] = horse != null && marker != null ? Vector3.Distance(horse.WorldPosition, marker.WorldPosition) : float.MaxValue;
         }
 
+        // Most exits leave the order as it is: then nothing is redrawn, and nothing is made anew.
+        if (IsSameOrder(Race.rank2HorseNum, _horseDistance, _order))
+            return;
+
         Race.rank2HorseNum = RankByValue(_horseDistance);
         Display?.RankingPrint();
+    }
+
+    /// <summary>Whether the places already stand in the order of the distances, the lower horse first on a tie.</summary>
+    public static bool IsSameOrder(Dictionary<int, int> places, Dictionary<int, float> distances, int[] order)
+    {
+        int count = 0;
+        foreach (int horse in distances.Keys)
+        {
+            // An insertion into the sorted part: the horses are few.
+            int at = count++;
+            while (at > 0 && Before(horse, order[at - 1]))
+            {
+                order[at] = order[at - 1];
+                at--;
+            }
+
+            order[at] = horse;
+        }
+
+        if (places.Count != count)
+            return false;
+
+        for (int place = 1; place <= count; place++)
+        {
+            if (places.GetValueOrDefault(place) != order[place - 1])
+                return false;
+        }
+
+        return true;
+
+        bool Before(int horse, int other) => distances[horse] < distances[other] || (distances[horse] == distances[other] && horse < other);
     }
 
     public void GetLine(int horseId)
@@ -312,7 +347,9 @@ public sealed partial class RacingMgr
         SceneGlobal.Instance.PlaySound(Random.Shared.Next(2) == 0 ? "derby_start_1" : "derby_start_2");
         if (_rabbitCtrl != null && _camEvent != null)
         {
-            _camFollowPoint = new Node("CamFollowPoint") { Position = _rabbitCtrl.Node.WorldPosition };
+            var rabbit = _rabbitCtrl.Node;
+            _cameraEndRotation = _camEvent.Node.WorldRotation;
+            _camFollowPoint = new Node("CamFollowPoint") { Position = rabbit.WorldPosition, Rotation = rabbit.WorldRotation };
             _camEvent.Node.SetParent(_camFollowPoint, keepWorld: true);
         }
     }

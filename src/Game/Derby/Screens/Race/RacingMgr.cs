@@ -21,7 +21,12 @@ public sealed partial class RacingMgr : Engine.Component
     private bool _finish;
     private bool _settle;
     private RacingFuncBase? _gameTypeFunc;
+    // How fast the camera's carrier turns after the pace group, a share of the remaining turn each second.
+    private const float CameraTurnRate = 1.2f;
+
+    private readonly int[] _order = new int[DerbyDefine.MAX_HORSE_COUNT];
     private Node? _camFollowPoint;
+    private Quaternion _cameraEndRotation = Quaternion.Identity;
     private Dictionary<int, float>? _horseDistance;
     private readonly Node?[] _horseTransform = new Node?[7];
     private readonly Node?[] _distanceCubeTransform = new Node?[7];
@@ -186,11 +191,20 @@ public sealed partial class RacingMgr : Engine.Component
         if (Display == null)
             return;
 
+        // The camera keeps its side of the pack round the bends: its carrier turns with the pace group, a little late.
         if (_camFollowPoint != null && _rabbitCtrl != null)
-            _camFollowPoint.WorldPosition = Smoothing.Damp(_camFollowPoint.WorldPosition, _rabbitCtrl.Node.WorldPosition, ref _camSmoothDamp, _followSpeed, Clock.Delta);
+        {
+            var rabbit = _rabbitCtrl.Node;
+            _camFollowPoint.WorldPosition = Smoothing.Damp(_camFollowPoint.WorldPosition, rabbit.WorldPosition, ref _camSmoothDamp, _followSpeed, Clock.Delta);
+            _camFollowPoint.WorldRotation = Rotations.Slerp(_camFollowPoint.WorldRotation, rabbit.WorldRotation, Math.Min(1, Clock.Delta * CameraTurnRate));
+        }
 
+        // At the line the camera leaves the pack for its end place, facing as it was set up to look at the finish.
         if (_isCameraEnd && _camEvent != null)
+        {
             _camEvent.Node.WorldPosition = Smoothing.Slerp(_camEvent.Node.WorldPosition, _CamaerEndPlace, 0.02f);
+            _camEvent.Node.WorldRotation = Rotations.Slerp(_camEvent.Node.WorldRotation, _cameraEndRotation, 0.02f);
+        }
 
         _followSpeed = Smoothing.Damp(_followSpeed, _newfollowSpeed, ref _fdamp, 2, Clock.Delta);
         _Horsetimer = _newHorsetimer;

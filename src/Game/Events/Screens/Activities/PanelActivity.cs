@@ -23,6 +23,7 @@ public sealed class PanelActivity : PanelBase
     private AdListDesignTable? _adListDesignTable;
     private bool _enteringTweenReady;
     private AdvertLinks? _links;
+    private BackKeyTap? _backKey;
 
     public EventDispatcher<PanelActivityEvent> Event { get; private set; } = new();
 
@@ -30,6 +31,8 @@ public sealed class PanelActivity : PanelBase
     public IReadOnlyList<ActivityData> Adverts => _activityDataList;
 
     private AdvertLinks Links => _links ??= new AdvertLinks(leave => PlayTween(false, leave), asksLobbyForList: false);
+
+    private BackKeyTap BackKey => _backKey ??= new BackKeyTap(() => _scrollView.Node, PlayLeavingTweenAndSwitchToLobby);
 
     public static int GetDataIndx(int gridItemChildCount, int idx, int gridItemChildIdx) =>
         gridItemChildIdx + (gridItemChildCount * idx);
@@ -94,9 +97,14 @@ public sealed class PanelActivity : PanelBase
         Listen(PlayerData.Instance.Race.Event, RaceEventType.ReplyRaceList, _ => Links.OnRaceList());
         Init();
         Enter();
+        BackKey.Listen();
     }
 
-    protected override void OnPanelDisable() => _enteringTweenReady = true;
+    protected override void OnPanelDisable()
+    {
+        _enteringTweenReady = true;
+        BackKey.Stop();
+    }
 
     private void Init()
     {

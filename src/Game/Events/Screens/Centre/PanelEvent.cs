@@ -30,10 +30,13 @@ public sealed partial class PanelEvent : PanelBase
     private List<ItemDetail> _itemDetailList = [];
     private IEvent? _eventMoudle;
     private List<string> _cannotConnectAdSceneList = [];
+    private BackKeyTap? _backKey;
 
     private const string ExpandShowName = "DailyReward";
 
     private static EventInfo Events => PlayerData.Instance.EventInfo;
+
+    private BackKeyTap BackKey => _backKey ??= new BackKeyTap(() => _closeBtn.Node, OnCloseClick);
 
     public void Show()
     {
@@ -112,10 +115,12 @@ public sealed partial class PanelEvent : PanelBase
         }
 
         _eventDataList = Events.EventDataList;
+        BackKey.Listen();
     }
 
     protected override void OnPanelDisable()
     {
+        BackKey.Stop();
         _enteringTweenReady = true;
         _isShown = false;
         GetAccumulaMoudle().StopCountdown();

@@ -48,7 +48,20 @@ public sealed class UiLobbyDailyMission : Engine.Component
         _view.SetActive(false);
     }
 
-    protected override void OnDisable() => _subscriptions.Clear();
+    // The lobby steps aside for a screen of its own, opened from the title bar: the drawer closes with it, or its lock
+    // would hold that screen.
+    protected override void OnDisable()
+    {
+        _subscriptions.Clear();
+        if (!_view.Active)
+            return;
+
+        if (LockManager.Instance.ContainKey(LockKey.DAILY_MISSION))
+            LockManager.Instance.UnlockUI(LockKey.DAILY_MISSION, false);
+
+        _playTween.Abandon();
+        _view.SetActive(false);
+    }
 
     private void Listen()
     {

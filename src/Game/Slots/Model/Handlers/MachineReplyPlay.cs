@@ -35,13 +35,19 @@ public partial class MachineReplyPlay
             return;
         }
 
+        ByCommand(cmd, reply, data.ParseBetResult, data.ParsePlayResult);
+    }
+
+    /// <summary>Hands the reply to the bet's reader or the result's, by its "cmd".</summary>
+    private static void ByCommand(int cmd, JsonNode? reply, Action<JsonNode?> bet, Action<JsonNode?> result)
+    {
         switch ((SlotPlayReply)cmd)
         {
             case SlotPlayReply.Bet:
-                data.ParseBetResult(reply);
+                bet(reply);
                 break;
             case SlotPlayReply.Result:
-                data.ParsePlayResult(reply);
+                result(reply);
                 break;
             default:
                 Log.Warn("No cmd process [cmd({0})]", cmd);

@@ -2,7 +2,7 @@ namespace Game.Gui.Panel;
 
 /// <summary>
 /// The offer to keep the machine, when the player leaves it: the machine's record, how long it would be kept, and
-/// until when. Keeping or not is the leave script's; the background stays at the machine.
+/// until when. Keeping or not is the leave script's; the background stays at the machine. It serves either game.
 /// </summary>
 public sealed class PanelKeepMachine : PanelBase
 {
@@ -11,7 +11,7 @@ public sealed class PanelKeepMachine : PanelBase
 
     [Bind] private Label _jp1CountLabel = null!;
     [Bind] private Label _jp2CountLabel = null!;
-    [Bind] private Label _bonusCountLabel = null!;
+    [Bind] private Label? _bonusCountLabel;
     [Bind] private Label _winRateLabel = null!;
     [Bind] private Label _sysKeepTimeLabel = null!;
     [Bind] private Label _vipKeepTimeLabel = null!;
@@ -21,6 +21,11 @@ public sealed class PanelKeepMachine : PanelBase
     [Bind] private Button _cancelBtn = null!;
     [Bind] private Button _bgBtn = null!;
     [Bind] private TweenPlayer _playTween = null!;
+
+    /// <summary>The game whose machine is left: its platform.</summary>
+    public int Game { get; set; } = (int)GamePlatformEnum.Slot1;
+
+    private bool IsSecondGame => Game == (int)GamePlatformEnum.Slot2;
 
     public void Show()
     {
@@ -58,16 +63,30 @@ public sealed class PanelKeepMachine : PanelBase
 
     private void Fill()
     {
-        var machine = Slot1Data.Current.PlayingMachineData ?? new slot1_playing_machine_data();
-        _jp1CountLabel.Text = machine.jp1Count.ToString(CultureInfo.InvariantCulture);
-        _jp2CountLabel.Text = machine.jp2Count.ToString(CultureInfo.InvariantCulture);
-        _bonusCountLabel.Text = machine.bounsCount.ToString(CultureInfo.InvariantCulture);
-        _winRateLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", machine.winRate);
-        _sysKeepTimeLabel.Text = GameTime.instance.SecConvertToTimeString(machine.sysKeepTime, 3);
-        _vipKeepTimeLabel.Text = GameTime.instance.SecConvertToTimeString(machine.vipKeepTime, 3);
-        _vipLevelLabel.Text = DefString.Format(TextId.Slot1KeepVip, machine.vipLevel);
+        var (jp1, jp2, bonus, rate, sysKeep, vipKeep, vip) = IsSecondGame ? SecondGameMachine() : FirstGameMachine();
+        _jp1CountLabel.Text = jp1.ToString(CultureInfo.InvariantCulture);
+        _jp2CountLabel.Text = jp2.ToString(CultureInfo.InvariantCulture);
+        _bonusCountLabel?.Text = bonus.ToString(CultureInfo.InvariantCulture);
+        _winRateLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", rate);
+        _sysKeepTimeLabel.Text = GameTime.instance.SecConvertToTimeString(sysKeep, 3);
+        _vipKeepTimeLabel.Text = GameTime.instance.SecConvertToTimeString(vipKeep, 3);
+        _vipLevelLabel.Text = DefString.Format(TextId.Slot1KeepVip, vip);
         StopRoutine(TimeoutRoutine);
-        StartRoutine(TimeoutRoutine, machine.sysKeepTime);
+        StartRoutine(TimeoutRoutine, sysKeep);
+    }
+
+    private static (int, int, int, int, int, int, int) FirstGameMachine()
+    {
+        var machine = Slot1Data.Current.PlayingMachineData ?? new slot1_playing_machine_data();
+        return (machine.jp1Count, machine.jp2Count, machine.bounsCount, machine.winRate, machine.sysKeepTime,
+            machine.vipKeepTime, machine.vipLevel);
+    }
+
+    private static (int, int, int, int, int, int, int) SecondGameMachine()
+    {
+        var machine = Slot2Data.Current.PlayingMachine;
+        return (machine.Jp1Count, machine.Jp2Count, machine.BounsCount, machine.WinRate, machine.SysKeepTime,
+            machine.VipKeepTime, machine.VipLevel);
     }
 
     // The end of the keep if the player left now, once a second.
@@ -84,13 +103,15 @@ public sealed class PanelKeepMachine : PanelBase
 
     private void OnBtnKeepClick(Node? button)
     {
-        TracePointer.Instance.AddLog(TracePointDesignTable.SLOT1_LEAVE_KEEP_BTN);
+        TracePointer.Instance.AddLog(IsSecondGame ? TracePointDesignTable.SLOT2_LEAVE_KEEP_BTN : TracePointDesignTable.SLOT1_LEAVE_KEEP_BTN);
         LeaveGame(true);
     }
 
     private void OnBtnCancelClick(Node? button)
     {
-        TracePointer.Instance.AddLog(TracePointDesignTable.SLOT1_LEAVE_DONT_KEEP_BTN);
+        TracePointer.Instance.AddLog(IsSecondGame
+            ? TracePointDesignTable.SLOT2_LEAVE_DONT_KEEP_BTN
+            : TracePointDesignTable.SLOT1_LEAVE_DONT_KEEP_BTN);
         LeaveGame(false);
     }
 

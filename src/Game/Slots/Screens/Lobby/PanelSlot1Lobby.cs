@@ -5,7 +5,7 @@ namespace Game.Gui.Panel;
 /// the player down at the kept machine while the keep lasts and wherever the house finds room otherwise. While the
 /// player scrolls, it asks for the page of the machine in the middle, at most once a second.
 /// </summary>
-public sealed partial class PanelSlot1Lobby : PanelBase
+public sealed partial class PanelSlot1Lobby : PanelBase, ISlotLobbyPanel
 {
     public const string BTN_BG_BLUE = "btn_1";
     public const string BTN_BG_PURPLE = "btn_2";

@@ -1,8 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>
-/// The first game's machine list: a row for every machine with its jackpots, bonus games and award rate, opening at the
-/// lobby's machine. It asks for the neighbouring page when the view nears a page's border, at most once a second.
+/// A slot game's machine list: a row for every machine with its record, opening at the lobby's machine. It asks for
+/// the neighbouring page when the view nears a page's border, at most once a second. It serves either game.
 /// </summary>
 public sealed class PanelSlot1MachineInfo : PanelBase
 {
@@ -15,6 +15,15 @@ public sealed class PanelSlot1MachineInfo : PanelBase
 
     private int _currentMachineNo;
     private double _lastSendTime;
+
+    /// <summary>The game whose machines are listed: its platform.</summary>
+    public int Game { get; set; } = (int)GamePlatformEnum.Slot1;
+
+    private bool IsSecondGame => Game == (int)GamePlatformEnum.Slot2;
+
+    private (int PerPage, int Sum, int Centred) Machines => IsSecondGame
+        ? (Slot2Data.Current.CountPerPage, Slot2Data.Current.MachineSum, Slot2Data.Current.CurrentMachineNo)
+        : (Slot1Data.Current.CountPerPage, Slot1Data.Current.MachineSum, PanelSlot1Lobby.CurrentMachineNo);
 
     public void Show()
     {
@@ -47,8 +56,8 @@ public sealed class PanelSlot1MachineInfo : PanelBase
         if (Clock.UnscaledTime <= _lastSendTime + _sendInterval)
             return;
 
-        var data = Slot1Data.Current;
-        if (NeighbourPage(_currentMachineNo, data.CountPerPage, data.MachineSum) is not { } page)
+        var (perPage, sum, _) = Machines;
+        if (NeighbourPage(_currentMachineNo, perPage, sum) is not { } page)
             return;
 
         RpcSender.MachineDataList((uint)page);
@@ -93,11 +102,13 @@ public sealed class PanelSlot1MachineInfo : PanelBase
 
     private void InitScrollView()
     {
-        var first = PanelSlot1Lobby.CurrentMachineNo < 4 ? 0 : PanelSlot1Lobby.CurrentMachineNo - 3;
+        var (_, sum, centred) = Machines;
+        var first = centred < 4 ? 0 : centred - 3;
         _scrollview.Reposition();
-        _scrollview.SetContent(Slot1Data.Current.MachineSum, (row, index) =>
+        _scrollview.SetContent(sum, (row, index) =>
         {
             row.GetInChildren<GridItemSlot1MachineInfo>()?.OnUpdateItem(index);
+            row.GetInChildren<GridItemSlot2Machine>()?.OnUpdateItem(index + 1);
             OnUpdateMachineNumber(index + 1);
         });
         var shift = first * _scrollview.cellHeight;

@@ -142,7 +142,7 @@ public sealed partial class PanelSlot1Play
             : DefString.Format(TextId.Slot1TicketDone, name);
     }
 
-    private static void CallLuaDiskInit(Slot1Reels disk, Dictionary<string, Vector3> cells) => Disk.Call("init", disk, cells);
+    private static void CallLuaDiskInit(SlotReels disk, Dictionary<string, Vector3> cells) => Disk.Call("init", disk, cells);
 
     private static void CallLuaDiskPlay(bool quick, Action allStarted, Action<double> oneStarted) =>
         Disk.Call("play", quick, allStarted, oneStarted);

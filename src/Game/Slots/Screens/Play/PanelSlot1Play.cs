@@ -19,7 +19,7 @@ public sealed partial class PanelSlot1Play : PanelBase
     private static readonly ScriptModule Disk = new(DiskScript, "Slot1Disk");
     private static readonly ScriptModule AutoSpin = new(AutoSpinScript, "UiSlot1AutoSpin");
 
-    [Bind] private Slot1Reels _disk = null!;
+    [Bind] private SlotReels _disk = null!;
     [Bind] private SlotAutoPicker _quick_spin = null!;
     [Bind] private Button _playBtn = null!;
     [Bind] private Button _autoBtn = null!;

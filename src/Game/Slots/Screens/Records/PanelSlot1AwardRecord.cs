@@ -1,8 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>
-/// The first game's award records in three tabs: the Jade and the Gold Jackpots won by anyone, and the player's own
-/// notable wins. It opens on the own wins at the machine and on the Jade Jackpot in the lobby.
+/// A slot game's award records in three tabs: the two jackpots won by anyone, and the player's own notable wins. It
+/// opens on the own wins at the machine and on the first jackpot in the lobby. It serves either game.
 /// </summary>
 public sealed class PanelSlot1AwardRecord : PanelBase
 {
@@ -18,6 +18,9 @@ public sealed class PanelSlot1AwardRecord : PanelBase
     [Bind] private Node _empty = null!;
 
     public int nowShowType { get; private set; } = slot1_award_record_data.award_record_type_jp1;
+
+    /// <summary>The game whose records are shown: its platform.</summary>
+    public int Game { get; set; } = (int)GamePlatformEnum.Slot1;
 
     public void Show()
     {
@@ -42,9 +45,10 @@ public sealed class PanelSlot1AwardRecord : PanelBase
     public void InitScrollView(int recordType)
     {
         nowShowType = recordType;
-        var count = Slot1Data.Current.GetAwardRecordList(recordType).Count;
+        var records = SlotAwardLines.Of(Game, recordType);
+        var count = records.Count;
         _scrollview.Reposition();
-        _scrollview.SetContent(count, (row, index) => row.GetInChildren<GridItemSlot1AwardRecord>()?.OnUpdateItem(index, recordType),
+        _scrollview.SetContent(count, (row, index) => row.GetInChildren<GridItemSlot1AwardRecord>()?.Show(records.ElementAtOrDefault(index)),
             keepPostiton: true);
         _empty.SetActive(count == 0);
     }
@@ -66,9 +70,13 @@ public sealed class PanelSlot1AwardRecord : PanelBase
         ListenClick(_award2Btn, _ => Choose(slot1_award_record_data.award_record_type_jp2));
         ListenClick(_award3Btn, _ => Choose(slot1_award_record_data.award_record_type_self));
         ListenClick(_closeBtn, _ => SceneManager.Instance.CurScene?.CloseCurSubScene());
-        var atMachine = SceneManager.Instance.CurScene?.SceneName == SceneNameDefine.MAIN_SCENE_SLOT1_PLAY;
+        var atMachine = SceneManager.Instance.CurScene?.SceneName
+            is SceneNameDefine.MAIN_SCENE_SLOT1_PLAY or SceneNameDefine.MAIN_SCENE_SLOT2_PLAY;
         Choose(atMachine ? slot1_award_record_data.award_record_type_self : slot1_award_record_data.award_record_type_jp1);
-        Listen(Slot1Data.Current.Event, Slot1EventType.OnUpdateAwardRecord, _ => InitScrollView(nowShowType));
+        if (Game == (int)GamePlatformEnum.Slot2)
+            Listen(Slot2Data.Current.Event, Slot2EventType.OnUpdateAwardRecord, _ => InitScrollView(nowShowType));
+        else
+            Listen(Slot1Data.Current.Event, Slot1EventType.OnUpdateAwardRecord, _ => InitScrollView(nowShowType));
     }
 
     protected override void OnPanelDisable() => LockManager.Instance.UnlockUI(LockName);

@@ -78,6 +78,16 @@ public sealed class SlotReel : Engine.Component
             _toLand = _cells.Count;
     }
 
+    /// <summary>The sprite of a visible row at rest, from the top.</summary>
+    public Sprite? CellAt(int row)
+    {
+        if (_cells.Count == 0)
+            Collect();
+
+        var index = row + _cells.Count - Rows;
+        return row >= 0 && row < Rows && index < _cells.Count ? _cells[index] : null;
+    }
+
     /// <summary>Shows these symbols at rest, top first.</summary>
     public void Show(int[] symbols)
     {

@@ -102,14 +102,7 @@ public sealed class SceneSlot1Play : SceneBase
         }
     }
 
-    // The house asks whether the player is there; only the button answers, the box's own end does not.
-    private static void OnSystemNotice(Slot1Event e)
-    {
-        var seconds = Convert.ToInt32(e.paramsList[0], CultureInfo.InvariantCulture);
-        var text = DefString.Format(TextId.SlotIdleCheck, seconds);
-        var query = QueryData.Of(text, [new PopupBtnData(DefString.Close, RpcSender.MachineNoticeReply)], null, seconds);
-        SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(TextId.SlotIdleCheck, query);
-    }
+    private static void OnSystemNotice(Slot1Event e) => SlotIdleCheck.Ask(e.paramsList[0]);
 
     private void OnPlayingMachineData(Slot1Event e) => CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_SLOT1_PRELEAVE);
 

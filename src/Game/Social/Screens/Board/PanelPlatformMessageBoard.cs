@@ -120,17 +120,18 @@ public sealed partial class PanelPlatformMessageBoard : PanelBase
         Input.Received += OnInput;
     }
 
-    // Escape is a tap on the nearest close button that would take one: the player card's, then the board's. While
-    // anything else stands above them, or a tween plays, the key passes on.
+    // Escape is a tap on the nearest close button that would take one: the player card's, then the board's. While the
+    // board is up the key is its own, so that it never asks to quit the game behind it; while anything else stands
+    // above those buttons, or a tween plays, it does nothing.
     private void OnInput(InputEvent input)
     {
-        if (input is not { Kind: InputKind.KeyDown, Key: Key.Escape, IsRepeat: false } || !_isShown)
+        if (input is not { Kind: InputKind.KeyDown, Key: Key.Escape, IsRepeat: false } || !_isShown || !Input.Take(Key.Escape))
             return;
 
         var card = _uiMessageBoardSearchFriend.CloseButton;
-        if (TakesTap(card) && Input.Take(Key.Escape))
+        if (TakesTap(card))
             _uiMessageBoardSearchFriend.CloseBtnOnClick(card);
-        else if (_closeBtn.BtnObject is { } close && TakesTap(close) && Input.Take(Key.Escape))
+        else if (_closeBtn.BtnObject is { } close && TakesTap(close))
             CloseBtnOnClick();
     }
 

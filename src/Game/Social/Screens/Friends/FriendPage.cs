@@ -56,6 +56,9 @@ public abstract class FriendPage(string tweenKey) : Engine.Component
         Popups.MsgBox.Show(query);
     }
 
+    /// <summary>Shows the empty view around the picture, with its glow, only while the list has no rows.</summary>
+    protected static void ShowEmptyView(Sprite picture, bool isEmpty) => (picture.Node.Parent ?? picture.Node).SetActive(isEmpty);
+
     /// <summary>The player's companion, for a list that has no rows.</summary>
     protected static void ShowCompanion(Sprite? picture)
     {

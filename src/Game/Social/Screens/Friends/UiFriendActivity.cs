@@ -46,6 +46,7 @@ public sealed class UiFriendActivity() : FriendPage("Friend_Activity")
         _scrollView.Reposition(null);
         _scrollView.SetContent<GridItemFriendActivity>(friends.Count, (row, index) => row.OnUpdateItem(friends, index), true);
         _modelSprite.Node.SetActive(friends.Count == 0);
+        ShowEmptyView(_modelSprite, friends.Count == 0);
         if (friends.Count == 0)
         {
             _noneInviteLabel.Text = DefString.GetString(TextId.FriendNobodyInvited);

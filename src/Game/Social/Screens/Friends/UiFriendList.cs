@@ -33,6 +33,7 @@ public sealed class UiFriendList() : FriendPage("Friend_friendlist")
         _friendListScrollView.Reposition(null);
         _friendListScrollView.SetContent<GridItemFriendList>(rows.Count, (row, index) => row.OnUpdateItem(rows, index), true);
         _modelSprite.Node.SetActive(rows.Count == 0);
+        ShowEmptyView(_modelSprite, rows.Count == 0);
         if (rows.Count == 0)
         {
             _noneFriendLabel.Text = DefString.GetString(TextId.FriendListEmpty);

@@ -1,10 +1,12 @@
 -- The first game's reels. The play screen starts them when the house accepts a bet and stops them on its result;
--- the reels themselves (Slot1Reels) turn in compiled code, and this only sets their order and pace.
+-- the reels themselves (SlotReels) turn in compiled code, and this only sets their order and pace.
 
 local START_GAP = 0.1
 local STOP_GAP = 0.28
 local QUICK_GAP = 0.06
 local ROWS = 3
+
+local SlotReelsPace = require("QOR/panel/ui_component/SlotDisk/SlotReelsPace")
 
 local Slot1Disk = {}
 
@@ -20,23 +22,10 @@ end
 
 --- Starts the reels one after another; each_cb hears each reel's order (from 1), all_cb the moment all turn.
 function Slot1Disk.play(quick, all_cb, each_cb)
-    local reels = state.reels
-    state.spin = state.spin + 1
     state.stopping, state.hurried, state.reported = false, quick, false
-    local spin = state.spin
-    coroutine.start(function()
-        for reel = 0, reels.ReelCount - 1 do
-            if spin ~= state.spin then
-                return
-            end
-            reels:Spin(reel)
-            each_cb(reel + 1)
-            if not state.hurried then
-                coroutine.wait(START_GAP)
-            end
-        end
-        all_cb()
-    end)
+    SlotReelsPace.start(state, START_GAP, function()
+        return state.hurried
+    end, all_cb, each_cb)
 end
 
 --- Stops the reels on the symbols, cell by cell. A second call for the same spin only hurries the reels still

@@ -1,10 +1,10 @@
 namespace Game.Gui.Component;
 
 /// <summary>
-/// The reel area of the first game: its five <see cref="SlotReel"/>s, as the reel script drives them. A cell is
-/// 5 × row + reel.
+/// The reel area of a slot game: its <see cref="SlotReel"/>s, as the game's reel script drives them, and the joker that
+/// may land on it. A cell is reel count × row + reel.
 /// </summary>
-public sealed class Slot1Reels : Engine.Component
+public sealed class SlotReels : Engine.Component
 {
     private readonly List<SlotReel> _reels = [];
 
@@ -38,6 +38,24 @@ public sealed class Slot1Reels : Engine.Component
             var rest = Enumerable.Range(index * reel.Rows, reel.Rows);
             reel.Show([.. rest.Select(at => reel.Strip.Length == 0 ? 1 : reel.Strip[at % reel.Strip.Length])]);
         }
+    }
+
+    /// <summary>The piece that lands on a cell, where the game has one.</summary>
+    public SlotJoker? Joker => Node.GetInChildren<SlotJoker>(includeInactive: true);
+
+    /// <summary>The sprite that shows a cell's symbol at rest.</summary>
+    public Sprite? CellSprite(int cell) => Reels[cell % ReelCount].CellAt(cell / ReelCount);
+
+    /// <summary>Shows another symbol in a cell at rest.</summary>
+    public void SetCell(int cell, int symbol)
+    {
+        var reel = Reels[cell % ReelCount];
+        var shown = (int[])reel.Shown.Clone();
+        var row = cell / ReelCount;
+        if (row < shown.Length)
+            shown[row] = symbol;
+
+        reel.Show(shown);
     }
 
     /// <summary>Where a cell's middle is, in the world.</summary>

@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop.Native;
+
+/// <summary>
+/// Gives the system back what a scene left behind. A change of scene drops the old screen's pictures and nodes, but the
+/// collector sees no hurry while it has room, and the C library keeps what native code freed for its next requests:
+/// without a nudge the process grows at every trip between two screens.
+/// </summary>
+internal static partial class MemoryRelease
+{
+    private static bool _canTrim = OperatingSystem.IsLinux();
+
+    /// <summary>Collects in the background and returns the C library's free pages, without holding up a frame.</summary>
+    public static void AfterSceneChange()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        if (_canTrim)
+            ThreadPool.QueueUserWorkItem(static _ => Trim(), null);
+    }
+
+    private static void Trim()
+    {
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library than glibc keeps its own counsel.
+            _canTrim = false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Game.Scene;
+
+namespace Journeys.Slots;
+
+/// <summary>
+/// The first visit to Fruit Stall: the stalls, a seat, a spin that lights its lines; ten quick auto spins through a big
+/// win whose celebration closes by its countdown and a joker; auto spin stopped; the gold on screen is the house's.
+/// </summary>
+public sealed class Slot2Auto : Journey
+{
+    private const string Machine = "panel_slot2_ingame";
+
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.Click("Fruit Stall");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
+        player.Expect("panel_slot2_lobby/Foot/Enter");
+        player.Click("Popup/Dialog/Close");
+        player.Shot("stalls");
+
+        player.Click("panel_slot2_lobby/Foot/Enter");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
+        player.Expect($"{Machine}/Bar/Spin");
+        player.ExpectGone("Panel_loading");
+        player.Shot("machine");
+
+        rig.Command("slot2case 1");
+        player.Click($"{Machine}/Bar/Spin");
+        player.Wait(0.3);
+        player.Shot("spinning");
+        WaitIdle(player);
+        player.Shot("lines");
+
+        player.Click($"{Machine}/Bar/Speed");
+        player.Click($"{Machine}/Bar/Auto");
+        player.Expect($"{Machine}/AutoPicker/Dialog/Count1");
+        player.Shot("picker");
+        rig.Command("slot2case big");
+        player.Click($"{Machine}/AutoPicker/Dialog/Count1");
+        player.Expect("panel_slot2_award_effect/Effect/Sum", within: 20);
+        player.Shot("big-win");
+        player.Expect("panel_slot2_award_effect/Countdown", within: 10);
+        player.Shot("countdown");
+        player.ExpectGone("panel_slot2_award_effect/Effect/Sum", within: 20);
+
+        rig.Command("slot2case joker");
+        player.Expect($"{Machine}/Machine/Reels/Joker", within: 20);
+        player.Shot("joker");
+
+        player.Click($"{Machine}/Bar/Auto");
+        player.Expect($"{Machine}/AutoPicker/Dialog/Count0");
+        player.Click($"{Machine}/AutoPicker/Dialog/Close");
+        WaitIdle(player);
+        Assert.Equal("0", player.Read($"{Machine}/Bar/Auto"));
+
+        var gold = rig.OnHouse((house, me) => me.Gold);
+        player.WaitUntil(() => player.Read($"{Machine}/Bar/Money/Amount") == gold.ToString("N0", CultureInfo.InvariantCulture));
+        player.Shot("gold");
+    }
+
+    // Idle again: the spin button takes a spin.
+    private static void WaitIdle(Player player) =>
+        player.WaitUntil(() => player.Expect($"{Machine}/Bar/Spin").Get<Widgets.Sprite>()!.SpriteName == "btn_016");
+}

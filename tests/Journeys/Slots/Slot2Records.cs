@@ -1,0 +1,60 @@
+using Game.Scene;
+
+namespace Journeys.Slots;
+
+/// <summary>
+/// A crown jackpot at Fruit Stall: its celebration, then the award record that lists it; the pay table turns its
+/// pages; the player leaves the stall and keeps it.
+/// </summary>
+public sealed class Slot2Records : Journey
+{
+    private const string Machine = "panel_slot2_ingame";
+
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer();
+        player.Click("Fruit Stall");
+        player.Expect("panel_slot2_lobby/Foot/Enter");
+        player.Click("Popup/Dialog/Close");
+        player.Click("panel_slot2_lobby/Foot/Enter");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
+        player.ExpectGone("Panel_loading");
+        var pool = rig.OnHouse((house, me) => house.Get<House.Slots.Second.Slot2Feature>().Pools.Pool1);
+
+        rig.Command("slot2case 11");
+        player.Click($"{Machine}/Bar/Spin");
+        player.Expect("panel_slot2_award_effect/Effect/Hero/Crown", within: 20);
+        player.Expect("panel_slot2_award_effect/Effect/Titles/CrownTitle");
+        player.Shot("crown");
+        player.Wait(5);
+        player.Click("panel_slot2_award_effect/Close");
+        player.ExpectGone("panel_slot2_award_effect/Effect/Hero/Crown");
+        Assert.True(rig.OnHouse((house, me) => me.Gold) >= pool);
+
+        player.Click($"{Machine}/Tools/Records");
+        player.Expect("panel_slot2_awardrecord/Popup/Dialog/Tab1");
+        player.Click("panel_slot2_awardrecord/Popup/Dialog/Tab1");
+        player.ExpectText(pool.ToString(System.Globalization.CultureInfo.InvariantCulture)[..4]);
+        player.Shot("crown-record");
+        player.Click("panel_slot2_awardrecord/Popup/Dialog/Close");
+
+        player.Click($"{Machine}/Tools/PayTable");
+        player.Expect("panel_slot2_paytable/Dialog/Next");
+        player.Shot("pays-1");
+        player.Click("panel_slot2_paytable/Dialog/Next");
+        player.Wait(0.6);
+        player.Shot("pays-2");
+        player.Click("panel_slot2_paytable/Dialog/Next");
+        player.Wait(0.6);
+        player.Shot("pays-3");
+        player.Click("panel_slot2_paytable/Dialog/Close");
+
+        player.Click($"{Machine}/Corner/Back");
+        player.Expect("panel_slot2_savemachine/Popup/Dialog/Keep");
+        player.Shot("keep-offer");
+        player.Click("panel_slot2_savemachine/Popup/Dialog/Keep");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
+        player.Expect("panel_slot2_lobby/Foot/Enter");
+        player.Shot("back-in-lobby");
+    }
+}
