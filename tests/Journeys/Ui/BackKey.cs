@@ -6,21 +6,25 @@ namespace Journeys.Ui;
 
 /// <summary>
 /// Escape is the phone's back key. In the main lobby, and over whatever it opens, it asks whether to leave, unless a
-/// system message is showing already; a page shown in the game and the friends list close on it; in the mahjong lobby,
-/// over what that opens, and at the table it does nothing. Every screen still takes clicks afterwards.
+/// system message is showing already; a page shown in the game, the friends list, the message board and the event
+/// centre close on it; in the mahjong lobby, over what that opens, and at the table it does nothing. Every screen still
+/// takes clicks afterwards.
 /// </summary>
 public sealed class BackKey : Journey
 {
     private const string QuitQuestion = "Leave Jade Lantern?";
 
     private static readonly string[] TitleBarDoors =
-        ["store", "item", "transfer", "prepaid", "activities", "mission", "vip", "mail", "ranking", "plus"];
+        ["store", "item", "transfer", "prepaid", "mission", "vip", "mail", "ranking", "plus"];
 
     private static readonly string[] MenuDoors = ["Settings", "Daily Reward", "Missions"];
 
-    // Pages shown in the game, the friends list and the message board take the key for themselves.
+    // Pages shown in the game, the friends list, the message board and the event centre take the key for themselves.
     private static readonly string[][] OwnBackKeys =
-        [["menu", "News"], ["menu", "Treasure Hunt"], ["panel_title_bar/friend"], ["panel_title_bar/messageboard"]];
+    [
+        ["menu", "News"], ["menu", "Treasure Hunt"], ["panel_title_bar/friend"], ["panel_title_bar/messageboard"],
+        ["panel_title_bar/activities"],
+    ];
 
     private static readonly string[] MahjongLobbyDoors = ["PickTable", "Races"];
 
