@@ -1,8 +1,9 @@
 namespace Game.Core;
 
 /// <summary>
-/// Acquires resources described by specifications: copied from a prototype when the pool has one, otherwise loaded
-/// and built by the specification's builder. It keeps the prototypes, deactivated, under its own node.
+/// Acquires the resources that a <see cref="ResSpecBase"/> describes: copied from a prototype when the pool has one,
+/// otherwise loaded and built by the description's own builder. It keeps the prototypes, deactivated, under its own
+/// node.
 /// </summary>
 public sealed class ResManager : SingletonBase<ResManager>
 {
