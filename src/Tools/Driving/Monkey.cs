@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.Core.Scene;
+using Game.Project.Player;
+using Game.Scene;
 using Widgets;
 
 namespace Tools.Driving;
@@ -21,6 +23,8 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, int> _visits = [];
     private readonly SortedSet<string> _scenes = [];
+    private readonly SortedDictionary<string, int> _spins = [];
+    private readonly HashSet<object> _heard = new(ReferenceEqualityComparer.Instance);
 
     public override bool EndsUnlocked => false;
 
@@ -39,7 +43,11 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
             double patience = World.Find<PerspectiveCamera>() != null ? LongestWatch : LongestDeadInput;
             player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", patience);
             if (SceneManager.Instance.CurScene?.SceneName is { Length: > 0 } scene)
+            {
                 _scenes.Add(scene);
+                CountSpins(scene);
+            }
+
             Disturb(rig);
             player.Pace = RestAfter();
             var (control, spot) = Choose(choices);
@@ -47,6 +55,31 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
         }
 
         Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls, in {string.Join(", ", _scenes)}");
+        if (_spins.Count > 0)
+            Console.WriteLine($"spins shown: {string.Join(", ", _spins.Select(spins => $"{spins.Value} in {spins.Key}"))}");
+    }
+
+    // A spin's result raises the same event on either slot game's data, which a new sign-in replaces.
+    private void CountSpins(string scene)
+    {
+        object? data = scene switch
+        {
+            SceneNameDefine.MAIN_SCENE_SLOT1_PLAY => Slot1Data.Current,
+            SceneNameDefine.MAIN_SCENE_SLOT2_PLAY => Slot2Data.Current,
+            _ => null,
+        };
+        if (data == null || !_heard.Add(data))
+            return;
+
+        Action<object?[]> heard = arguments =>
+        {
+            if (arguments is [0, ..])
+                _spins[scene] = _spins.GetValueOrDefault(scene) + 1;
+        };
+        if (data is Slot1Data first)
+            first.Event.AddListener(Slot1EventType.OnReplyResult, e => heard(e.paramsList));
+        else
+            ((Slot2Data)data).Event.AddListener(Slot2EventType.OnReplyResult, e => heard(e.paramsList));
     }
 
     // What a phone meets while it plays: a lost connection, a turned or resized screen.
