@@ -6,12 +6,14 @@ public static class PictureServer
     public const string DownloadPath = "/patch/temp/";
     public const string UploadPath = "/patch/temp/UploadPic.php";
 
-    /// <summary>The server's address, without a closing slash.</summary>
+    /// <summary>The server's address, without a closing slash; empty before the configuration has loaded.</summary>
     public static string Root
     {
         get
         {
-            var apis = ConfigManager.Instance.GetConfig<ConfigWebApis>();
+            if (ConfigManager.Instance.FindConfig<ConfigWebApis>() is not { } apis)
+                return "";
+
             if (apis.PictureServerRoot.Length > 0)
                 return apis.PictureServerRoot.TrimEnd('/');
 

@@ -52,6 +52,12 @@ public sealed class TextureFileManager : SingletonBase<TextureFileManager>
     /// there is none.</summary>
     public IEnumerator DownloadFormWeb(string fileName, CbLoadTextureFinish cb)
     {
+        if (PictureServer.Root.Length == 0)
+        {
+            Log.Debug("No Picture !!");
+            yield break;
+        }
+
         using var fetch = WebFetch.Get(DownloadAddressOf(fileName));
         yield return fetch;
         if (fetch.Error == null && Texture.TryDecode(FileNameOf(fileName), fetch.Bytes) is { } texture)
