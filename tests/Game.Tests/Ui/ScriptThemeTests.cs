@@ -30,6 +30,25 @@ public sealed class ScriptThemeTests : ScreenTest
         Assert.Empty(Locks);
     }
 
+    // A lobby may open one of these the moment that it has loaded; a theme without its panel would show nothing.
+    [Theory]
+    [InlineData(typeof(SubSceneRanking), "panel_ranking")]
+    [InlineData(typeof(SubScenePlayerInfo), "panel_personal_info")]
+    public void ASubSceneOfAScriptPanelEndsItsPreloadOnlyWithThePanelThere(Type type, string panel)
+    {
+        LoadSystemPanels();
+        TestScripts.BeginStart();
+        RunUntil(() => BLUA.IsLuaReady);
+        var main = new Node("lobby").Add<Main>();
+        var sub = main.AddNewSubScene(type.FullName!)!;
+
+        sub.Preload();
+        RunUntil(() => sub.IsPreloadDone);
+
+        Assert.NotNull(ProjLuaCalls.LuaGetPanelObj(panel));
+        Assert.False(sub.IsActive);
+    }
+
     private sealed class Main : SceneBase
     {
         protected override void OnPreAwakeDo() => SceneType = SceneType.Main;

@@ -21,14 +21,8 @@ public sealed class SubScenePlayerInfo : SceneBase
 
     protected override void OnPreAwakeDo() => SceneName = SceneNameDefine.SUB_SCENE_PLAYER_INFO;
 
-    protected override void OnScenePreload()
-    {
-        ProjLuaCalls.LuaLoadPanelAndTable(
-            PanelNameDefine.PANEL_PROFILE, AnchorCenter, "QOR/panel/PanelPlayerProfile", "PanelPlayerProfile");
-        Progress = 1;
-        SetActive(false);
-        IsPreloading = false;
-    }
+    protected override void OnScenePreload() =>
+        PreloadScriptPanel(PanelNameDefine.PANEL_PROFILE, "QOR/panel/PanelPlayerProfile", "PanelPlayerProfile");
 
     protected override void OnSceneEnabled()
     {

@@ -12,16 +12,10 @@ public sealed class SubSceneRanking : SceneBase
 
     protected override void OnScenePreload()
     {
-        if (!QOR.RunLua)
-        {
+        if (QOR.RunLua)
+            PreloadScriptPanel(PanelNameDefine.PANEL_RANKING, "QOR/panel/PanelRanking", "PanelRanking");
+        else
             StartRoutine(LoadCompiled());
-            return;
-        }
-
-        ProjLuaCalls.LuaLoadPanelAndTable(PanelNameDefine.PANEL_RANKING, AnchorCenter, "QOR/panel/PanelRanking", "PanelRanking");
-        Progress = 1;
-        SetActive(false);
-        IsPreloading = false;
     }
 
     protected override void OnSceneEnabled()
