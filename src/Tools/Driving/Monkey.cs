@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.Core.Scene;
 using Widgets;
 
@@ -17,6 +18,9 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
         ["", "0", "12", "100000", "0912345678", "lantern88", "玉燈籠", "[FF0000]a[-]", "{0}%s\"'\\", new('W', 60)];
 
     private static readonly (int Width, int Height)[] Screens = [(1280, 720), (1024, 768), (1920, 1080), (800, 600)];
+
+    // The keys of the developer's tools, which must reach nothing while the developer setting is off.
+    private static readonly Key[] ToolKeys = [Key.A, Key.F2, Key.F3, Key.F4];
 
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, int> _visits = [];
@@ -44,6 +48,8 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
             player.Pace = RestAfter();
             var (control, spot) = Choose(choices);
             Act(player, control, spot);
+            if (!rig.Developer && (OverlayGui.Current != null || World.FindNode(DeveloperTools.NodeName) != null))
+                throw new JourneyException("A developer's tool is open, although the developer setting is off.");
         }
 
         Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls, in {string.Join(", ", _scenes)}");
@@ -97,6 +103,9 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
                 break;
             case 2 or 3:
                 player.DragFrom(spot, new Vector2(_random.Next(-300, 300), _random.Next(-300, 300)));
+                break;
+            case 4 when !UiSpace.IsTyping:
+                player.Press(ToolKeys[_random.Next(ToolKeys.Length)]);
                 break;
             default:
                 player.ClickAt(spot, ScreenReport.NameOf(control));
