@@ -80,12 +80,19 @@ public sealed class Renderer : IDisposable
     public bool Refresh()
     {
         var size = (Screen.Width, Screen.Height);
-        if ((size == _shownSize && _shown.IsShowing(_list)) || !UploadInTime(_list))
+        if (size == _shownSize && _shown.IsShowing(_list))
+        {
+            Screen.NoteShown(Clock.Frame);
+            return false;
+        }
+
+        if (!UploadInTime(_list))
             return false;
 
         DrawComposed();
         _shown.Remember(_list);
         _shownSize = size;
+        Screen.NoteShown(Clock.Frame);
         return true;
     }
 

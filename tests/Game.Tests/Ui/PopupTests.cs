@@ -37,8 +37,8 @@ public sealed class PopupTests : ScreenTest
         Popups.MsgBox.Show("first", () => Popups.MsgBox.Show("third", 1, Note("timed out")));
         Popups.MsgBox.Show("second");
 
-        // Closed while it is still opening.
-        Click("Confirm", after: Sheet.ArrivalSeconds);
+        // Closed while it is still opening, as soon as it takes presses: it comes into sight in the first frame.
+        Click("Confirm", after: FrameSeconds + Sheet.ArrivalSeconds);
         RunFor(0.6);
         Assert.True(Sees("second"));
         Assert.Equal(["ALL@MessageBox"], Locks);
