@@ -149,6 +149,7 @@ public sealed partial class DerbyFeature
             jackpot |= ticket == TicketResult.Jackpot;
             Wallet.Give(player, bets + prize, MoneyReason.Game);
             Db.Execute($"INSERT INTO derby_settled (slot, player, won) VALUES ({race.Slot}, {player}, {bets + prize})");
+            CountRace(player, race, bets, ticket, prize);
         }
 
         if (jackpot)

@@ -44,6 +44,10 @@ public sealed partial class DerbyFeature : Feature, IGame
             won INTEGER NOT NULL, PRIMARY KEY (slot, player));
         CREATE TABLE derby_pool (amount INTEGER NOT NULL);
         """,
+        """
+        CREATE TABLE derby_counters (player INTEGER NOT NULL REFERENCES players, counter INTEGER NOT NULL,
+            count INTEGER NOT NULL, PRIMARY KEY (player, counter));
+        """,
     ];
 
     public bool IsSeated(Player player) => false;
@@ -55,6 +59,7 @@ public sealed partial class DerbyFeature : Feature, IGame
     {
         on.Call.OnDerbyServerCmd(Answer);
         on.Command("derby MODE", (_, arguments) => Configure(arguments.Text(0)));
+        on.Event<DescribingPlayer>(DescribeStatistics);
     }
 
     protected override void Start()

@@ -70,6 +70,7 @@ public abstract partial class SlotGameFeature
 
         SavePools();
         CountFreeSpins(player, free, bet, deal);
+        CountSpin(player, deal);
         Db.Execute($"""
             INSERT INTO slot_spins VALUES ({player}, {Platform}, {seat.Machine.Number}, {stake}, {(isFree ? 1 : 0)},
                 {bet}, {deal.Case}, {deal.Money}, {deal.Bonus}, {(int)Stage.Accepted})

@@ -26,6 +26,11 @@ public sealed class SlotsFeature : Feature
             total_bet INTEGER NOT NULL, reward_case INTEGER NOT NULL, time INTEGER NOT NULL);
         CREATE INDEX slot_awards_by_list ON slot_awards (platform, list, id);
         """,
+        """
+        CREATE TABLE slot_counters (
+            player INTEGER NOT NULL REFERENCES players, platform INTEGER NOT NULL, counter INTEGER NOT NULL,
+            count INTEGER NOT NULL, PRIMARY KEY (player, platform, counter));
+        """,
     ];
 
     protected override void Setup(FeatureSetup on)
@@ -51,6 +56,7 @@ public sealed class SlotsFeature : Feature
         on.Call.OnMachinePrizeRecord(player => On(player, game => game.SendAwards(player),
             () => player.Send(ClientCalls.MachineReplyPrizeRecord(Errno(Refused)))));
         on.Call.OnMachineNoticeReply(player => On(player, game => game.Answered(player), () => Ignore(player)));
+        on.Event<DescribingPlayer>(DescribeStatistics);
     }
 
     internal static string Errno(int errno) => new JsonObject { ["errno"] = errno }.ToJsonString();
@@ -61,6 +67,19 @@ public sealed class SlotsFeature : Feature
             answer(game);
         else
             refuse();
+    }
+
+    // Each game's counters, under its platform. The client reads 32-bit counts, so a best win beyond them is capped.
+    private void DescribeStatistics(DescribingPlayer profile)
+    {
+        var rows = Db.Query(
+            $"SELECT platform, counter, MIN(count, {int.MaxValue}) FROM slot_counters WHERE player = {profile.Player}",
+            row => (Platform: row.Int(0), Counter: row.Int(1), Count: row.Int(2)));
+        foreach (var game in rows.GroupBy(row => row.Platform))
+        {
+            profile.Statistics[$"{game.Key}"] =
+                new JsonObject(game.Select(row => KeyValuePair.Create($"{row.Counter}", (JsonNode?)row.Count)));
+        }
     }
 
     // These calls have no reply, and nothing waits for one.

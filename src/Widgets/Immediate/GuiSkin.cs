@@ -60,6 +60,16 @@ public sealed record GuiSkin
         Align = GuiAlign.Center,
     };
 
+    /// <summary>The same skin with buttons, boxes, labels, toggles and fields in one font size.</summary>
+    public GuiSkin WithFontSize(float size) => this with
+    {
+        Box = Box with { FontSize = size },
+        Button = Button with { FontSize = size },
+        Toggle = Toggle with { FontSize = size },
+        Label = Label with { FontSize = size },
+        TextField = TextField with { FontSize = size },
+    };
+
     /// <summary>The gold of the frames, for a tool's own lines.</summary>
     public Color Accent => Gold;
 

@@ -58,7 +58,7 @@ public sealed partial class OverlayGui
     /// Starts a scrolled view: what follows draws in the content's coordinates, clipped to the view. The wheel over it
     /// scrolls, and so does dragging its bar. End it with <see cref="EndScrollView"/>.
     /// </summary>
-    public void BeginScrollView(Rect view, ref Vector2 scroll, Vector2 contentSize)
+    public void BeginScrollView(Rect view, ref Vector2 scroll, Vector2 contentSize, float barWidth = ScrollBarWidth)
     {
         Cover(view);
         var absolute = ToScreen(view);
@@ -72,8 +72,8 @@ public sealed partial class OverlayGui
         {
             float thumb = MathF.Max(20, view.Height * view.Height / contentSize.Y);
             float top = view.Y + ((view.Height - thumb) * (scroll.Y / overflow));
-            Fill(new Rect(view.X + view.Width - ScrollBarWidth, view.Y, ScrollBarWidth, view.Height), BarShade);
-            Fill(new Rect(view.X + view.Width - ScrollBarWidth, top, ScrollBarWidth, thumb), Skin.Accent);
+            Fill(new Rect(view.X + view.Width - barWidth, view.Y, barWidth, view.Height), BarShade);
+            Fill(new Rect(view.X + view.Width - barWidth, top, barWidth, thumb), Skin.Accent);
         }
 
         BeginArea(view);

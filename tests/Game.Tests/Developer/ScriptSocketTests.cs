@@ -66,6 +66,46 @@ public sealed class ScriptSocketTests : GameTest
         Assert.NotEmpty(TakeErrors());
     }
 
+    [Theory]
+    [InlineData("127.0.0.1", -1)]
+    [InlineData("127.0.0.1", 70000)]
+    [InlineData("", 80)]
+    public void AHostOrPortThatCannotBeIsReportedAsAnException(string host, int port)
+    {
+        new SocketClient(Hear).ConnectServer(host, port);
+        WaitFor(1);
+
+        Assert.Equal(Protocal.Exception, _heard.Single().Number);
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void AMessageWithATextThatDidNotFitIsNotSentAndTheNextOneIs()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var manager = new Node("Network").Add<NetworkManager>();
+        Step();
+        manager.socket.ConnectServer("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port);
+        using var peer = listener.AcceptTcpClient();
+        Assert.True(Arrivals.WaitFor(() => manager.HasEvents && manager.socket.IsConnected, Patience));
+
+        var spoilt = new ByteBuffer();
+        spoilt.WriteShort(5);
+        spoilt.WriteString(new string('x', ByteBuffer.MaxShortLength + 1));
+        spoilt.WriteInt(9);
+        manager.SendMessage(spoilt);
+        var good = new ByteBuffer();
+        good.WriteShort(6);
+        manager.SendMessage(good);
+
+        var received = new byte[4];
+        peer.GetStream().ReadExactly(received);
+        Assert.Equal([2, 0, 6, 0], received);
+        Assert.Equal(2, TakeErrors().Count);
+        manager.socket.Close();
+    }
+
     [Fact]
     public void AMessageLongerThanAFrameCanSayIsRefused()
     {

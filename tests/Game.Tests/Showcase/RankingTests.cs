@@ -79,13 +79,18 @@ public sealed class RankingTests : DeedTest
     }
 
     [Fact]
-    public void ARefusalLetsGoOfTheLobbysWaitForItsPopup()
+    public void ARefusalLetsGoOfTheLobbysWaitAndTellsTheScreenThatWaits()
     {
+        var refused = new List<int>();
+        Store.Refused += refused.Add;
         LockManager.Instance.LockAll(LockKey.RANKING_RPC);
         Request(RankingRpcCmd.GET_POPUP_DATA, """{"game_type":"9","ranking_type":"1"}""");
+        Push(ClientCalls.RankingClientCmd(RankingRpcCmd.GET_RANK_DATA_REPLY, 0, "{"));
 
-        Assert.Single(TakeErrors());
+        Assert.Equal(2, TakeErrors().Count);
         Assert.False(LockManager.Instance.ContainKey("ALL@" + LockKey.RANKING_RPC));
+        Assert.Equal([RankingRpcCmd.GET_POPUP_DATA_REPLY, RankingRpcCmd.GET_RANK_DATA_REPLY], refused);
+        Assert.Empty(_raised);
     }
 
     [Fact]

@@ -93,6 +93,28 @@ public sealed class DerbyTests : HouseTest
     }
 
     [Fact]
+    public async Task TheProfileCountsEachRaceOnceWithItsWinAndItsMode()
+    {
+        var client = await SignInAsync(platform: Platform.Derby);
+        await RunAsync(house => house.Get<DerbyFeature>().ForcedMode = RacingMode.DoubleOdds);
+        var stamps = await ToBettingAsync();
+        await AskAsync(client, DerbyCommand.AskRace, "");
+        await AskAsync(client, DerbyCommand.AskBet, """{"bet":{"1":100,"2":100,"3":100,"4":100,"5":100,"6":100}}""");
+        long staked = client.Gold;
+        await AdvanceAsync(TimeSpan.FromSeconds(stamps.Start + 1 - Time.GetUtcNow().ToUnixTimeSeconds()));
+        long won = client.Gold - staked;
+        await RestartAsync();
+        client = await SignInAgainAsync(client, Platform.Derby);
+        await client.SendAsync(ServerCalls.PlayerInfoServerCmd(1, [], []));
+
+        var (_, _, profile) = client.TakeAll(ClientCalls.ReadPlayerInfoClientCmd)[^1];
+        Assert.True(won > 0);
+        Assert.Equal(
+            $$"""{"1":1,"2":1,"3":{{won}},"7":1}""",
+            JsonNode.Parse(profile[1])![$"{(int)Platform.Derby}"]!.ToJsonString());
+    }
+
+    [Fact]
     public async Task BetsLeftUnpaidByARestartArePaidOnceWhenTheHouseIsBack()
     {
         var client = await SignInAsync(platform: Platform.Derby);

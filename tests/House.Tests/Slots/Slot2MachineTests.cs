@@ -1,3 +1,4 @@
+using System.Globalization;
 using House.Slots;
 using House.Slots.Second;
 
@@ -72,6 +73,23 @@ public sealed class Slot2MachineTests : SlotTest
     }
 
     [Fact]
+    public async Task TheProfileCountsTheSpinsTheWinAllsAndTheJackpotsWithTheBestWins()
+    {
+        var client = await SitDownAsync();
+        long fruit = await SpinAsync(client, "s1");
+        long crown = await SpinAsync(client, "11");
+        await SpinAsync(client, "s1");
+        await client.SendAsync(ServerCalls.PlayerInfoServerCmd(1, [], []));
+
+        var (_, _, profile) = client.TakeAll(ClientCalls.ReadPlayerInfoClientCmd)[^1];
+        var counters = JsonNode.Parse(profile[1])![$"{(int)Platform.Slot2}"]!.AsObject();
+        Assert.True(crown > fruit);
+        Assert.Equal(
+            [("1", 3L), ("2", crown), ("3", 1), ("4", crown), ("17", 2)],
+            counters.Select(counter => (counter.Key, counter.Value!.GetValue<long>())).OrderBy(counter => int.Parse(counter.Key, CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
     public async Task TheSeatAndTheBetListBringEveryBetOfTheMachine()
     {
         var client = await EnterAsync(Platform.Slot2);
@@ -103,6 +121,19 @@ public sealed class Slot2MachineTests : SlotTest
     private static long GoldAtStart => WalletFeature.StartingGold;
 
     private static int[] Numbers(string list) => [.. list.Split(',').Select(int.Parse)];
+
+    // A spin on every line that shows a forced case; it gives what the reels won.
+    private async Task<long> SpinAsync(TestClient client, string shown)
+    {
+        await CommandAsync(client, $"slot2case {shown}");
+        client.Inbox.Clear();
+        await client.SendAsync(ServerCalls.MachinePlay(Bet, Lines * 10));
+        Assert.Equal((1, 0), BetReply(client));
+        await AdvanceAsync(TimeSpan.FromSeconds(1));
+        long money = Result(client)["money"]!.GetValue<long>();
+        await client.SendAsync(ServerCalls.MachinePlayFinish());
+        return money;
+    }
 
     private async Task<TestClient> SitDownAsync()
     {

@@ -1,11 +1,14 @@
 using Game.Gui.Panel;
 using Game.Project.Player;
+using Game.Project.Player.Ranking;
+using Game.Scene;
 
 namespace Journeys.Showcase;
 
 /// <summary>
-/// The mahjong lobby offers its ranking popup on the first visit only, and lets its queue go on when it closes; a week
-/// later the board pages back to the week before, and the rewards of each band of places are listed.
+/// The mahjong lobby offers its ranking popup on the first visit only, and lets its queue go on when it closes; so does
+/// a slot lobby with its own game's rankings. A week later the board pages back to the week before, and the rewards of
+/// each band of places are listed.
 /// </summary>
 public sealed class Ranking : Journey
 {
@@ -28,6 +31,21 @@ public sealed class Ranking : Journey
         player.EnterMahjongLobby(dismissPopups: false);
         player.Expect("QuickPlay");
         Assert.False(player.Sees("UiRankingPopup/Close"));
+
+        player.Click("home");
+        player.Click("Jade Reels");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_LOBBY);
+        player.Expect("UiRankingPopup/Standing/Name");
+        player.ExpectText("Bonus Games");
+        player.Wait(1);
+        player.Shot("slot popup");
+        player.Click("UiRankingPopup/Close");
+        player.ExpectGone("UiRankingPopup");
+        player.Expect("panel_slot1_lobby/Enter");
+        Assert.False(PlayerData.Instance.Slot1LobbyPopupManager.Processing);
+        Assert.Equal(RankingGameType.SLOT1, PlayerRanking.Game);
+        player.Click("home");
+        player.Expect("Mahjong");
 
         rig.StopClient();
         rig.Time.Advance(TimeSpan.FromDays(7));

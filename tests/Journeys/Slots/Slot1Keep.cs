@@ -10,7 +10,7 @@ public sealed class Slot1Keep : Journey
         player.StartAsNewPlayer();
         player.Click("Jade Reels");
         player.Expect("panel_slot1_lobby/Enter");
-        player.Click("Popup/Dialog/Close");
+        player.DismissPopups();
         player.Click("panel_slot1_lobby/Enter");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
         player.ExpectGone("Panel_loading");

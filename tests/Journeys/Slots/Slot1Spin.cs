@@ -23,7 +23,7 @@ public sealed class Slot1Spin : Journey
         player.Click("Jade Reels");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_LOBBY);
         player.Expect("panel_slot1_lobby/Enter");
-        player.Click("Popup/Dialog/Close");
+        player.DismissPopups();
         player.Shot("lobby");
 
         player.Click("medals");

@@ -17,7 +17,7 @@ public sealed class Slot2Auto : Journey
         player.Click("Fruit Stall");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
         player.Expect("panel_slot2_lobby/Foot/Enter");
-        player.Click("Popup/Dialog/Close");
+        player.DismissPopups();
         player.Shot("stalls");
 
         player.Click("panel_slot2_lobby/Foot/Enter");

@@ -34,10 +34,17 @@ public sealed class NetworkManager : Manager
 
     public void SendConnect() => socket.ConnectServer(AppConst.SocketAddress, AppConst.SocketPort);
 
-    /// <summary>Sends the buffer as one message, and closes it.</summary>
+    /// <summary>
+    /// Sends the buffer as one message, and closes it. A buffer that refused a value, one too long for its length
+    /// field, is not sent: the other end would read the values after it from the wrong place.
+    /// </summary>
     public void SendMessage(ByteBuffer buffer)
     {
-        socket.WriteMessage(buffer.ToBytes());
+        if (buffer.HasOverflowed)
+            Journal.Error("NetworkManager: a value of this message did not fit; the message was not sent.");
+        else
+            socket.WriteMessage(buffer.ToBytes());
+
         buffer.Close();
     }
 

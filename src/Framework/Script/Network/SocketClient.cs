@@ -137,7 +137,9 @@ public sealed class SocketClient
             _sink(Protocal.Connect, new ByteBuffer([]));
             await ReadAll(stream);
         }
-        catch (Exception failure) when (failure is SocketException or IOException or ObjectDisposedException or InvalidOperationException)
+        // A host or port that cannot be one (an empty name, a port past 65535) fails here too, and is reported alike.
+        catch (Exception failure) when (failure is SocketException or IOException or ObjectDisposedException
+                                           or InvalidOperationException or ArgumentException or NotSupportedException)
         {
             OnDisconnected(DisType.Exception, failure.Message);
         }

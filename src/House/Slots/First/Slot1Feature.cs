@@ -27,6 +27,15 @@ public sealed class Slot1Feature : SlotGameFeature
 
     protected override int[] JackpotCases { get; } = [(int)Slot1Case.Jackpot1, (int)Slot1Case.Jackpot2];
 
+    // The first bonus game, the second, and the free spins, as the client's statistics number them.
+    protected override IEnumerable<int> CountersOf(SlotDeal deal) => (Slot1Case)deal.Case switch
+    {
+        Slot1Case.Poke => [7],
+        Slot1Case.Mora => [8],
+        Slot1Case.FreeSpins => [9],
+        _ => [],
+    };
+
     protected override string JackpotNews(string winner, int jackpot, long money, int machine) =>
         $"{winner} won the {(jackpot == 1 ? "Jade" : "Gold")} Jackpot of {money.ToString("N0", CultureInfo.InvariantCulture)} at Jade Reels machine {machine}!";
 

@@ -28,6 +28,27 @@ public sealed class Slot2Feature : SlotGameFeature
 
     protected override int[] JackpotCases { get; } = [(int)Slot2Case.Jackpot1, (int)Slot2Case.Jackpot2];
 
+    // The win-alls that the client's statistics count, under their keys there.
+    private static readonly Dictionary<Slot2Special, int> SpecialCounters = new()
+    {
+        [Slot2Special.Red7] = 7,
+        [Slot2Special.Bar3] = 8,
+        [Slot2Special.Bar2] = 9,
+        [Slot2Special.Bar1] = 10,
+        [Slot2Special.AnyBar] = 11,
+        [Slot2Special.WaterMelon] = 12,
+        [Slot2Special.Grape] = 13,
+        [Slot2Special.Mango] = 14,
+        [Slot2Special.Orange] = 15,
+        [Slot2Special.Cherry] = 16,
+        [Slot2Special.Fruit] = 17,
+    };
+
+    protected override IEnumerable<int> CountersOf(SlotDeal deal) =>
+        deal.Pattern["sp_case"]?.GetValue<int>() is { } special && SpecialCounters.TryGetValue((Slot2Special)special, out var counter)
+            ? [counter]
+            : [];
+
     protected override string JackpotNews(string winner, int jackpot, long money, int machine) =>
         $"{winner} won the {(jackpot == 1 ? "Crown" : "Star")} Jackpot of {money.ToString("N0", CultureInfo.InvariantCulture)} at Fruit Stall machine {machine}!";
 

@@ -1,6 +1,7 @@
 -- Brings the profile in and out; the compiled panel fills its panes.
 
 local LuaPanelMgr = require("QOR/managers/LuaPanelMgr")
+local PlayerStatistics = require("QOR/player/statistics/PlayerStatistics")
 
 local ThemePlayerProfile = {}
 
@@ -15,6 +16,9 @@ function ThemePlayerProfile.CsCallShow()
         return
     end
 
+    -- The statistics are asked for afresh, the scoring patterns only here; the statistics tab reads what has come.
+    QOR.PlayerData.Info:RequestBattle()
+    PlayerStatistics.request_card_types()
     profile:SetActive(true)
     QOR.GlobalSceneInst.PanelTitle:Show()
     profile:PlayEnteringTweenAndStart()

@@ -28,85 +28,128 @@ public sealed partial class Demo
         ["30"] = "SDK版本不符",
     };
 
-    private static Action? restore;
+    private static readonly List<Action> restores = [];
 
+    /// <summary>Puts the screen's handlers into every slot of the SDK's adapters, keeping what was there.</summary>
     private static void InstallHandlers()
     {
-        KeepGameHandlers();
-        NuroPlatform.doMsgProcessDelegateSuccess = OnSuccess;
-        NuroPlatform.doMsgProcessDelegateBindSuccess = OnBindSuccess;
-        NuroPlatform.doMsgProcessDelegateTest = OnTest;
-        NuroPlatform.doMsgProcessDelegateNetError = OnNetError;
-        NuroPlatform.doMsgProcessDelegateError = OnError;
-        NuroPlatform.doMsgProcessDelegateClearUserInfo = args => Log("ClearUserInfo: " + string.Join(',', args));
-        NuroPlatform.doMsgProcessLoginViewClose = args => Log("LoginViewClose: " + string.Join(',', args));
-        NuroPlatform.doMsgProcessVoiceUploadSuccess = args =>
+        RestoreHandlers();
+        Take(() => NuroPlatform.doMsgProcessDelegateSuccess, h => NuroPlatform.doMsgProcessDelegateSuccess = h, OnSuccess);
+        Take(() => NuroPlatform.doMsgProcessDelegateBindSuccess, h => NuroPlatform.doMsgProcessDelegateBindSuccess = h, OnBindSuccess);
+        Take(() => NuroPlatform.doMsgProcessDelegateTest, h => NuroPlatform.doMsgProcessDelegateTest = h, OnTest);
+        Take(() => NuroPlatform.doMsgProcessDelegateNetError, h => NuroPlatform.doMsgProcessDelegateNetError = h, OnNetError);
+        Take(() => NuroPlatform.doMsgProcessDelegateError, h => NuroPlatform.doMsgProcessDelegateError = h, OnError);
+        Take(() => NuroPlatform.doMsgProcessDelegateClearUserInfo, h => NuroPlatform.doMsgProcessDelegateClearUserInfo = h,
+            args => Log("ClearUserInfo: " + string.Join(',', args)));
+        Take(() => NuroPlatform.doMsgProcessLoginViewClose, h => NuroPlatform.doMsgProcessLoginViewClose = h,
+            args => Log("LoginViewClose: " + string.Join(',', args)));
+        Take(() => NuroPlatform.doMsgProcessVoiceUploadSuccess, h => NuroPlatform.doMsgProcessVoiceUploadSuccess = h, args =>
         {
-            downloadKey = args.Length > 0 ? args[0] : "";
+            downloadKey = First(args);
             Log("VoiceUploadSuccess: " + downloadKey);
-        };
-        FacebookPlatform.doMsgProcessCallbackOnSuccess = OnSocialSuccess;
-        FacebookPlatform.doMsgProcessCallbackOnCancel = args => Log($"[{First(args)} OnCancel] ");
-        FacebookPlatform.doMsgProcessCallbackOnError = args => Log($"[{First(args)} OnError] MSG/Code: {Second(args)}");
-        GooglePlatform.doEventInitSucceeded = () => Log(_billingInitResult = "Billing Init Succeeded");
-        GooglePlatform.doEventInitFailed = () => Log(_billingInitResult = "Billing Init Failed");
-        GooglePlatform.doEventPurchaseSucceeded = () => Log("Purchase finished");
-        GooglePlatform.doEventUserCanceled = () => Log("Purchase cancelled");
-        GooglePlatform.doEventPurchaseFailed = () => Log("Purchase failed");
-        GooglePlatform.doEventRequestGold = () => Log("Request gold");
-        GooglePlatform.doEventMissGoogleAccount = () => Log("No store account");
-        GooglePlatform.doEventRSAKeyNotMatch = () => Log("Store key mismatch");
-        GooglePlatform.doEventCharacterNotExist = () => Log("Character missing");
-        GooglePlatform.doEventGooglePlayApiConnected = () => Log("Game services connected");
-        GooglePlatform.doEventGooglePlayApiConnectionSuspended = () => Log("Game services suspended");
-        GooglePlatform.doEventPurchaseUpdated = args =>
-            Log($"handle designId = {First(args)}, state = {(int.TryParse(Second(args), CultureInfo.InvariantCulture, out int state) ? state : -1)}");
+        });
+        Take(() => FacebookPlatform.doMsgProcessCallbackOnSuccess, h => FacebookPlatform.doMsgProcessCallbackOnSuccess = h, OnSocialSuccess);
+        Take(() => FacebookPlatform.doMsgProcessCallbackOnCancel, h => FacebookPlatform.doMsgProcessCallbackOnCancel = h,
+            args => Log($"[{First(args)} OnCancel] "));
+        Take(() => FacebookPlatform.doMsgProcessCallbackOnError, h => FacebookPlatform.doMsgProcessCallbackOnError = h,
+            args => Log($"[{First(args)} OnError] MSG/Code: {Second(args)}"));
+        InstallStoreHandlers();
+        InstallPhoneHandlers();
     }
 
-    private static void KeepGameHandlers()
+    private static void InstallStoreHandlers()
     {
-        var (success, bound, test, net) = (NuroPlatform.doMsgProcessDelegateSuccess, NuroPlatform.doMsgProcessDelegateBindSuccess,
-            NuroPlatform.doMsgProcessDelegateTest, NuroPlatform.doMsgProcessDelegateNetError);
-        var (error, cleared, closed, voice) = (NuroPlatform.doMsgProcessDelegateError, NuroPlatform.doMsgProcessDelegateClearUserInfo,
-            NuroPlatform.doMsgProcessLoginViewClose, NuroPlatform.doMsgProcessVoiceUploadSuccess);
-        var (shared, cancelled, refused) = (FacebookPlatform.doMsgProcessCallbackOnSuccess,
-            FacebookPlatform.doMsgProcessCallbackOnCancel, FacebookPlatform.doMsgProcessCallbackOnError);
-        var (ready, notReady, bought, gaveUp, failed, gold) = (GooglePlatform.doEventInitSucceeded, GooglePlatform.doEventInitFailed,
-            GooglePlatform.doEventPurchaseSucceeded, GooglePlatform.doEventUserCanceled, GooglePlatform.doEventPurchaseFailed,
-            GooglePlatform.doEventRequestGold);
-        var (account, key, character, connected, suspended, updated) = (GooglePlatform.doEventMissGoogleAccount,
-            GooglePlatform.doEventRSAKeyNotMatch, GooglePlatform.doEventCharacterNotExist, GooglePlatform.doEventGooglePlayApiConnected,
-            GooglePlatform.doEventGooglePlayApiConnectionSuspended, GooglePlatform.doEventPurchaseUpdated);
-        restore = () =>
-        {
-            (NuroPlatform.doMsgProcessDelegateSuccess, NuroPlatform.doMsgProcessDelegateBindSuccess) = (success, bound);
-            (NuroPlatform.doMsgProcessDelegateTest, NuroPlatform.doMsgProcessDelegateNetError) = (test, net);
-            (NuroPlatform.doMsgProcessDelegateError, NuroPlatform.doMsgProcessDelegateClearUserInfo) = (error, cleared);
-            (NuroPlatform.doMsgProcessLoginViewClose, NuroPlatform.doMsgProcessVoiceUploadSuccess) = (closed, voice);
-            (FacebookPlatform.doMsgProcessCallbackOnSuccess, FacebookPlatform.doMsgProcessCallbackOnCancel) = (shared, cancelled);
-            FacebookPlatform.doMsgProcessCallbackOnError = refused;
-            (GooglePlatform.doEventInitSucceeded, GooglePlatform.doEventInitFailed) = (ready, notReady);
-            (GooglePlatform.doEventPurchaseSucceeded, GooglePlatform.doEventUserCanceled) = (bought, gaveUp);
-            (GooglePlatform.doEventPurchaseFailed, GooglePlatform.doEventRequestGold) = (failed, gold);
-            (GooglePlatform.doEventMissGoogleAccount, GooglePlatform.doEventRSAKeyNotMatch) = (account, key);
-            (GooglePlatform.doEventCharacterNotExist, GooglePlatform.doEventGooglePlayApiConnected) = (character, connected);
-            (GooglePlatform.doEventGooglePlayApiConnectionSuspended, GooglePlatform.doEventPurchaseUpdated) = (suspended, updated);
-        };
+        Take(() => GooglePlatform.doEventInitSucceeded, h => GooglePlatform.doEventInitSucceeded = h,
+            () => Log(_billingInitResult = "Billing Init Succeeded"));
+        Take(() => GooglePlatform.doEventInitFailed, h => GooglePlatform.doEventInitFailed = h,
+            () => Log(_billingInitResult = "Billing Init Failed"));
+        Say(() => GooglePlatform.doEventPurchaseSucceeded, h => GooglePlatform.doEventPurchaseSucceeded = h, "Purchase finished");
+        Say(() => GooglePlatform.doEventUserCanceled, h => GooglePlatform.doEventUserCanceled = h, "Purchase cancelled");
+        Say(() => GooglePlatform.doEventPurchaseFailed, h => GooglePlatform.doEventPurchaseFailed = h, "Purchase failed");
+        Say(() => GooglePlatform.doEventRequestGold, h => GooglePlatform.doEventRequestGold = h, "Request gold");
+        Say(() => GooglePlatform.doEventMissGoogleAccount, h => GooglePlatform.doEventMissGoogleAccount = h, "No store account");
+        Say(() => GooglePlatform.doEventRSAKeyNotMatch, h => GooglePlatform.doEventRSAKeyNotMatch = h, "Store key mismatch");
+        Say(() => GooglePlatform.doEventCharacterNotExist, h => GooglePlatform.doEventCharacterNotExist = h, "Character missing");
+        Say(() => GooglePlatform.doEventGooglePlayApiConnected, h => GooglePlatform.doEventGooglePlayApiConnected = h,
+            "Game services connected");
+        Say(() => GooglePlatform.doEventGooglePlayApiConnectionSuspended,
+            h => GooglePlatform.doEventGooglePlayApiConnectionSuspended = h, "Game services suspended");
+        Take(() => GooglePlatform.doEventQueryInventory, h => GooglePlatform.doEventQueryInventory = h, OnInventory);
+        Take(() => GooglePlatform.doEventGotGPPOrderInfo, h => GooglePlatform.doEventGotGPPOrderInfo = h, OnOrderInfo);
+        Take(() => GooglePlatform.doEventPurchaseUpdated, h => GooglePlatform.doEventPurchaseUpdated = h, args =>
+            Log($"handle designId = {First(args)}, state = {(int.TryParse(Second(args), CultureInfo.InvariantCulture, out int state) ? state : -1)}"));
+        Say(() => CorvanePlatform.doQVEventRequestGold, h => CorvanePlatform.doQVEventRequestGold = h, "Web billing: request gold");
     }
 
+    private static void InstallPhoneHandlers()
+    {
+        Say(() => TelephoneVerifyPlatform.doEventHasBinded, h => TelephoneVerifyPlatform.doEventHasBinded = h, "Phone: already bound");
+        Say(() => TelephoneVerifyPlatform.doEventBindSucceeded, h => TelephoneVerifyPlatform.doEventBindSucceeded = h, "Phone: bound");
+        Say(() => TelephoneVerifyPlatform.doEventBindFailed, h => TelephoneVerifyPlatform.doEventBindFailed = h, "Phone: binding failed");
+        Say(() => TelephoneVerifyPlatform.doEventTelephoneNumberRepeat, h => TelephoneVerifyPlatform.doEventTelephoneNumberRepeat = h,
+            "Phone: the number belongs to another account");
+        Say(() => TelephoneVerifyPlatform.doEventVerifyCodeTimeout, h => TelephoneVerifyPlatform.doEventVerifyCodeTimeout = h,
+            "Phone: the code has run out");
+        Say(() => TelephoneVerifyPlatform.doEventBindFailLock, h => TelephoneVerifyPlatform.doEventBindFailLock = h,
+            "Phone: locked after too many failures");
+        Say(() => TelephoneVerifyPlatform.doEventRequestPassSucceeded, h => TelephoneVerifyPlatform.doEventRequestPassSucceeded = h,
+            "Phone: pass granted");
+        Say(() => TelephoneVerifyPlatform.doEventRequestPassFailed, h => TelephoneVerifyPlatform.doEventRequestPassFailed = h,
+            "Phone: pass refused");
+        Say(() => TelephoneVerifyPlatform.doEventVerifyCodeReady, h => TelephoneVerifyPlatform.doEventVerifyCodeReady = h,
+            "Phone: a code was sent");
+        Say(() => TelephoneVerifyPlatform.doEventVerifyCodeSendFailed, h => TelephoneVerifyPlatform.doEventVerifyCodeSendFailed = h,
+            "Phone: no code could be sent");
+    }
+
+    /// <summary>Puts a handler into a slot, and notes how to put back what the slot held.</summary>
+    private static void Take<T>(Func<T?> get, Action<T?> set, T handler)
+        where T : Delegate
+    {
+        var kept = get();
+        set(handler);
+        restores.Add(() => set(kept));
+    }
+
+    private static void Say(Func<SdkAdapter.dEventProcess?> get, Action<SdkAdapter.dEventProcess?> set, string line) =>
+        Take(get, set, () => Log(line));
+
+    /// <summary>Gives the game's screens their SDK answers back.</summary>
     private static void RestoreHandlers()
     {
-        restore?.Invoke();
-        restore = null;
+        for (int i = restores.Count - 1; i >= 0; i--)
+            restores[i]();
+
+        restores.Clear();
     }
 
-    /// <summary>Signed in. The token is a secret: the screen shows only its length.</summary>
+    private static void OnInventory(string status, List<QVBillingProduct> products)
+    {
+        Log("Inventory: " + status);
+        foreach (var product in products)
+            Log(product.ToString());
+    }
+
+    /// <summary>Logs the store's orders, and claims each of them: the object's members are named after the orders.</summary>
+    private static void OnOrderInfo(string[] args)
+    {
+        string json = First(args);
+        Log("Order info: " + json);
+        if (!Json.TryParseObject(json, out var orders))
+            return;
+
+        string[] ids = [.. orders.Select(order => order.Key)];
+        if (ids.Length > 0)
+            GooglePlatform.Instance().GPPClaimOrder(ids);
+    }
+
+    /// <summary>Signed in. The first argument is the sign-in token, a secret: the screen shows only its length.</summary>
     private static void OnSuccess(string[] args)
     {
         _status = $"Success[{args.Length}]";
         var text = new StringBuilder($"Device ID = {NuroFunction.GetDeviceId()}\n");
         for (int i = 0; i < args.Length; i++)
-            text.Append(CultureInfo.InvariantCulture, $"arg{i}: {Mask(args[i])}\n");
+            text.Append(CultureInfo.InvariantCulture, $"arg{i}: {(i == 0 ? Mask(args[i]) : Shorten(args[i]))}\n");
 
         bool bound = FacebookPlatform.IsBindFacebook();
         text.Append("*. IsBindFacebook : ").Append(bound ? "True" : "False");
@@ -188,6 +231,6 @@ public sealed partial class Demo
     {
         (_status, _result, _ApiMode, _isPressEsc) = ("", "", ApiMode.Nuro, false);
         (_playerId, _nickname, _platform, _billingInitResult, downloadKey) = ("", "", "", "", "");
-        restore = null;
+        restores.Clear();
     }
 }

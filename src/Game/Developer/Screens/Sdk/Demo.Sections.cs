@@ -177,9 +177,9 @@ public sealed partial class Demo
                 $"IsWaitingStatus：{phone.IsWaitingStatus()}");
         }
 
-        gui.Label(rows.Row(FieldHeight), "手機綁定資訊");
+        gui.Label(rows.Row(LineHeight), "手機綁定資訊");
         foreach (string line in _phoneInfo.Split('\n'))
-            gui.Label(rows.Row(22), line, size: 14);
+            gui.Label(rows.Row(LineHeight), line);
     }
 
     private void DrawCommon(OverlayGui gui, GuiRows rows)
@@ -201,7 +201,7 @@ public sealed partial class Demo
         if (gui.Button(rows.Row(), "取得外部儲存資料"))
             _fieldShownValue = NuroPlatform.GetValue_SystemSetting(_fieldKey);
 
-        gui.Label(rows.Row(FieldHeight), "功能碼範圍 1~5, {1=遊戲專區, 2=news, 3=商城, 4=會員福利, 5=問題回報} ");
+        gui.Label(rows.Row(LineHeight), "功能碼範圍 1~5, {1=遊戲專區, 2=news, 3=商城, 4=會員福利, 5=問題回報} ");
         _fieldFunctionCode = Field(gui, rows, "功能碼", _fieldFunctionCode);
         if (gui.Button(rows.Row(), "開啟平台網頁"))
             OpenPlatformPage(_fieldFunctionCode);

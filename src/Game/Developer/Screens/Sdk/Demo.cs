@@ -46,6 +46,7 @@ public sealed partial class Demo : Component, IGuiClient
     private string _fieldPhone = "";
     private string _phoneInfo = "";
     private float _contentHeight = 2000;
+    private GuiSkin? _skin;
 
     public enum ApiMode
     {
@@ -72,17 +73,25 @@ public sealed partial class Demo : Component, IGuiClient
         if (gui.BackPressed)
             OnBack(gui);
 
-        float width = Screen.Width * 0.95f;
-        var area = new Rect((Screen.Width - width) / 2, 10, width, Screen.Height - 20);
-        gui.Box(area);
-        var view = new Rect(area.X + 4, area.Y + 4, area.Width - 8, area.Height - 8);
-        var rows = new GuiRows(8, 8, (view.Width * 0.9f) - 8, ButtonHeight);
-        gui.BeginScrollView(view, ref _scroll, new Vector2(view.Width, _contentHeight));
-        DrawHeader(gui, rows);
-        DrawMode(gui, rows);
-        DrawCommon(gui, rows);
-        gui.EndScrollView();
-        _contentHeight = rows.Bottom + 20;
+        var skin = gui.Skin;
+        gui.Skin = _skin ??= skin.WithFontSize(FontSize);
+        try
+        {
+            float width = Screen.Width * 0.95f;
+            var area = new Rect((Screen.Width - width) / 2, 10, width, Screen.Height - 20);
+            gui.Box(area);
+            var rows = new GuiRows(8, 8, (area.Width * 0.9f) - 8, ButtonHeight);
+            gui.BeginScrollView(area, ref _scroll, new Vector2(area.Width, _contentHeight), Screen.Width * 0.05f);
+            DrawHeader(gui, rows, area.Width);
+            DrawMode(gui, rows);
+            DrawCommon(gui, rows);
+            gui.EndScrollView();
+            _contentHeight = rows.Bottom + 20;
+        }
+        finally
+        {
+            gui.Skin = skin;
+        }
     }
 
     protected override void OnStart()
@@ -109,8 +118,14 @@ public sealed partial class Demo : Component, IGuiClient
     /// <summary>A secret shown only by its length.</summary>
     public static string Mask(string text) => $"{new string('*', Math.Min(text.Length, 8))} ({text.Length} characters)";
 
-    private const float ButtonHeight = 44;
-    private const float FieldHeight = 34;
+    private const float FontSize = 30;
+    private const float ButtonHeight = 120;
+    private const float FieldHeight = 80;
+    private const float LineHeight = 40;
+    private const float LabelWidth = 200;
+
+    /// <summary>A field beside its label is this much narrower.</summary>
+    private const float FieldInset = 45;
 
     private void FollowPlayer()
     {
@@ -132,21 +147,23 @@ public sealed partial class Demo : Component, IGuiClient
         Device.Find<IApplication>()?.Quit();
     }
 
-    private void DrawHeader(OverlayGui gui, GuiRows rows)
+    private void DrawHeader(OverlayGui gui, GuiRows rows, float areaWidth)
     {
-        gui.Label(rows.Row(FieldHeight), NuroFunction.GetServerUrl());
+        gui.Label(rows.Row(LineHeight), NuroFunction.GetServerUrl());
         bool signedIn = NuroFunction.GetLoginSession().Length > 0;
         gui.Label(
-            rows.Row(FieldHeight),
+            rows.Row(LineHeight),
             signedIn ? $"PID: {_playerId}, Nickname: {_nickname}, Platform: {_platform}" : "PID: , Nickname: , Platform: ");
-        gui.Label(rows.Row(FieldHeight), _status, gui.Skin.Accent);
+        gui.Label(rows.Row(LineHeight), _status, gui.Skin.Accent);
         foreach (string line in $"result: {_result}".Split('\n'))
-            gui.Label(rows.Row(22), line, size: 14);
+            gui.Label(rows.Row(LineHeight), line);
 
+        // The mode toggles' type is a quarter of the area's width shared among the modes.
+        var toggleStyle = gui.Skin.Toggle with { FontSize = areaWidth / ModeNames.Length / 4 };
         float toggle = rows.Width / ModeNames.Length;
         for (int i = 0; i < ModeNames.Length; i++)
         {
-            bool on = gui.Toggle(rows.Cell(toggle - 4), _ApiMode == (ApiMode)i, ModeNames[i]);
+            bool on = gui.Toggle(rows.Cell(toggle - 4, FieldHeight), _ApiMode == (ApiMode)i, ModeNames[i], toggleStyle);
             if (on && _ApiMode != (ApiMode)i)
                 _ApiMode = (ApiMode)i;
         }
@@ -158,10 +175,10 @@ public sealed partial class Demo : Component, IGuiClient
         }
     }
 
-    private string Field(OverlayGui gui, GuiRows rows, string caption, string text, int length = FieldLength, char mask = '\0')
+    private static string Field(OverlayGui gui, GuiRows rows, string caption, string text, int length = FieldLength, char mask = '\0')
     {
-        gui.Label(rows.Cell(200, FieldHeight), caption);
-        return gui.TextField(rows.Cell(rows.Width - 204, FieldHeight), text, length, mask);
+        gui.Label(rows.Cell(LabelWidth, FieldHeight), caption);
+        return gui.TextField(rows.Cell(rows.Width - LabelWidth - FieldInset, FieldHeight), text, length, mask);
     }
 
     /// <summary>Writes a line to the developer's log and to this screen's page of the on-screen log.</summary>

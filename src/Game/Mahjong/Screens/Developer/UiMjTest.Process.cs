@@ -20,6 +20,7 @@ public sealed partial class UiMjTest
 
     private readonly int[] _discardStep = new int[4];
     private Vector2 _processScrollPos;
+    private float _processHeight = 20 * (Line + 4);
     private int _waitingActionChoice;
     private int _fillOneFlowerChoice;
     private int _touchActiveChoice;
@@ -39,7 +40,7 @@ public sealed partial class UiMjTest
     {
         var view = new Rect(6, 30, _windowRect[1].Width - 12, _windowRect[1].Height - 36);
         var rows = new GuiRows(0, 0, view.Width - 10, Line);
-        gui.BeginScrollView(view, ref _processScrollPos, new Vector2(view.Width, 15 * (Line + 4)));
+        gui.BeginScrollView(view, ref _processScrollPos, new Vector2(view.Width, _processHeight));
         if (gui.Button(rows.Cell(120), "Init"))
             panelPlay!.InitUI();
 
@@ -59,9 +60,13 @@ public sealed partial class UiMjTest
         DrawWaitingAction(gui, rows);
         DrawDiscards(gui, rows);
         DrawFlowerAndTouch(gui, rows);
+        DrawActionMenu(gui, rows);
+        DrawSettlements(gui, rows);
         DrawListen(gui, rows);
         DrawMelds(gui, rows);
         gui.EndScrollView();
+        rows.EndRow();
+        _processHeight = rows.Bottom;
     }
 
     private void StartGame()
@@ -219,5 +224,5 @@ public sealed partial class UiMjTest
 
     private UiMjHandTiles? Hand(TilePos seat) => uiMjTileControl?.GetHandTiles(seat);
 
-    private static void Log(string line) => DebugTracer.Debug(DebugTracer.KEY_LOG, line);
+    private static void Log(string line) => DebugTracer.Debug(DebugTracer.KEY_LOG, "{0}", line);
 }

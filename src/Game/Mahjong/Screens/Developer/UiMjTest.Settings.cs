@@ -20,7 +20,7 @@ public sealed partial class UiMjTest
     private readonly string[] _clothesId = ["1", "1", "1", "1"];
     private readonly string[] _handTiles = [.. Enumerable.Repeat("11,12,13,14,15,16,17,18,19,21,22,23,24,25,26,27", 4)];
     private readonly string[] _flowerTiles = [.. Enumerable.Repeat("51,52,53,54,55,56,57,58", 4)];
-    private readonly Rect[] _windowRect = [new(0, 0, 400, 340), new(0, 350, 400, 360)];
+    private readonly Rect[] _windowRect = [new(0, 0, 400, 200), new(0, 350, 400, 150)];
     private readonly Vector2[] _playerInfoScrollPos = new Vector2[4];
     private readonly Vector2[] _playerTilesScrollPos = new Vector2[4];
     private Vector2 _gameInfoScrollPos;
@@ -49,7 +49,8 @@ public sealed partial class UiMjTest
 
     private void DrawGameInfo(OverlayGui gui, GuiRows rows)
     {
-        var view = rows.Row(_windowRect[0].Height - 100);
+        // At most 250 high, and no higher than the window leaves above its button.
+        var view = rows.Row(Math.Min(250, _windowRect[0].Height - 30 - (3 * (Line + 4))));
         var inner = new GuiRows(0, 0, view.Width - 10, Line);
         gui.BeginScrollView(view, ref _gameInfoScrollPos, new Vector2(view.Width, 9 * (Line + 4)));
         gui.Label(inner.Cell(110), "WindRound: " + (_windRoundChoice + 1));
@@ -81,7 +82,10 @@ public sealed partial class UiMjTest
     {
         _selectInfo = gui.Toolbar(rows.Cell(300), _selectInfo, _seatStrings);
         int seat = _selectInfo;
-        var view = rows.Row(100);
+
+        // Two panes of at most 100 high share what the window leaves below its toolbars and buttons.
+        float pane = Math.Min(100, ((_windowRect[0].Height - 30 - (4 * (Line + 4))) / 2) - 4);
+        var view = rows.Row(pane);
         var inner = new GuiRows(0, 0, view.Width - 10, Line);
         gui.BeginScrollView(view, ref _playerInfoScrollPos[seat], new Vector2(view.Width, 6 * (Line + 4)));
         _nickname[seat] = Field(gui, inner, "Nickname: ", _nickname[seat]);
@@ -94,7 +98,7 @@ public sealed partial class UiMjTest
         if (gui.Button(rows.Row(), "SetPlayerInfo - " + _seatStrings[seat]))
             SetPlayInfo(seat);
 
-        view = rows.Row(100);
+        view = rows.Row(pane);
         inner = new GuiRows(0, 0, view.Width - 10, Line);
         gui.BeginScrollView(view, ref _playerTilesScrollPos[seat], new Vector2(view.Width, 2 * (Line + 4)));
         _handTiles[seat] = Field(gui, inner, "HandTiles: ", _handTiles[seat], 300);

@@ -30,6 +30,15 @@ public sealed partial class PlayerRanking
 
     public EventDispatcher<RankingEvent> Event { get; } = new();
 
+    /// <summary>
+    /// A request that the house refused, or answered with what cannot be read, by the sub-command of the reply. No event
+    /// of <see cref="Event"/> follows it, so a screen that waits for one learns here that it will not come.
+    /// </summary>
+    public event Action<int>? Refused;
+
+    /// <summary>Tells the screens that wait for a reply that it was refused; the store keeps what it held.</summary>
+    public void NoteRefused(int replyCmd) => Refused?.Invoke(replyCmd);
+
     /// <summary>False only for rows that were fetched after their period had ended, and so cannot change.</summary>
     public bool IsNeedGetRankDataFromServer(string? uid) =>
         GetRankingData(uid) is not { } period || period.EndTime >= Find(_lastRankDataUpdateTime, uid);

@@ -8,6 +8,7 @@ namespace Game.Gui.Panel;
 public sealed partial class PanelProfile
 {
     private const string PasswordMask = "********";
+    private static readonly ScriptModule StatisticsScript = new("QOR/player/statistics/PlayerStatistics.lua", "PlayerStatistics");
     private const int Slot1TitleBase = 1331;
     private const int Slot2TitleBase = 1351;
 
@@ -65,9 +66,12 @@ public sealed partial class PanelProfile
         _personalPane.Show();
     }
 
+    // While the scripts run there is no store of statistics on the player data: the scripts keep them.
+    private static Statistics? KeptStatistics => Player.Statistics ?? StatisticsScript.Call<Statistics>("get_statistics");
+
     private void ShowStatisticsWnd()
     {
-        var statistics = Player.Statistics;
+        var statistics = KeptStatistics;
         FillMahjong(statistics?.MjStatistics);
         FillSlots(statistics?.Slot1Statistics, statistics?.Slot2Statistics);
         foreach (var (key, title) in DerbyTitles.Index())

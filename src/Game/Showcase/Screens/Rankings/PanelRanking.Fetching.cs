@@ -18,9 +18,10 @@ public sealed partial class PanelRanking
         [RankingType.DERBY_SPECIAL] = TextId.RankingScoreTimes,
     };
 
-    private (int EventType, Action<RankingEvent> Listener)? _fetching;
+    private (int EventType, Action<RankingEvent> Listener, Action<int> Refused)? _fetching;
 
-    // One view is fetched at a time: a later request takes the place of one that has not been answered.
+    // One view is fetched at a time: a later request takes the place of one that has not been answered. A refused
+    // request shows the view with what the store holds, rather than leave the screen empty.
     private void Fetch(int cmd, int eventType, Action show)
     {
         StopFetching();
@@ -29,15 +30,27 @@ public sealed partial class PanelRanking
             StopFetching();
             show();
         };
-        _fetching = (eventType, listener);
+        Action<int> refused = replyCmd =>
+        {
+            if (replyCmd != cmd + 1)
+                return;
+
+            StopFetching();
+            show();
+        };
+        _fetching = (eventType, listener, refused);
         Store.Event.AddListener(eventType, listener);
+        Store.Refused += refused;
         Request(cmd);
     }
 
     private void StopFetching()
     {
-        if (_fetching is var (eventType, listener))
+        if (_fetching is var (eventType, listener, refused))
+        {
             Store.Event.RemoveListener(eventType, listener);
+            Store.Refused -= refused;
+        }
 
         _fetching = null;
     }

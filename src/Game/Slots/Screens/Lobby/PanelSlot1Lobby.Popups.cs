@@ -27,15 +27,25 @@ public sealed partial class PanelSlot1Lobby
         return true;
     }
 
-    /// <summary>The lobby's greeting popups, one after another: the lucky-deposit offer when it is due.</summary>
+    /// <summary>The lobby's greeting popups, one after another: the lucky-deposit offer when it is due, and the
+    /// game's rankings on the first visit of a run.</summary>
     public void InitPopup()
     {
         var popups = PlayerData.Instance.Slot1LobbyPopupManager;
         if (LuckyDeposit.Instance.CheckLuckyDeposit())
             popups.Enqueue(() => LuckyDeposit.Instance.ShowLuckyDeposit());
 
+        if (SlotLobbyRanking.IsDue(PanelRanking.Slot1Showed))
+        {
+            PanelRanking.Slot1Showed = true;
+            popups.Enqueue(ShowRanking);
+        }
+
         popups.ProcessQueue();
     }
+
+    /// <summary>The first game's rankings, as a popup of the queue.</summary>
+    public static void ShowRanking() => SlotLobbyRanking.Show(PanelRanking.SetForOpenPopupInSlot1Lobby);
 
     public void OnPopupClosed(Slot1LobbyPopupEvent e)
     {

@@ -25,7 +25,8 @@ public sealed class PanelSlot2Lobby : PanelBase, ISlotLobbyPanel
 
     public void Hide(Action? done) => PlayTween(false, done);
 
-    /// <summary>Shows the ticket's message, or the lobby's queued popups.</summary>
+    /// <summary>Shows the ticket's message, or the lobby's queued popups: the lucky-deposit offer when it is due, and
+    /// the game's rankings on the first visit of a run.</summary>
     public void ShowTicketMsgOrPopup()
     {
         if (Data.Ticket is { SpinTimes: > 0 } ticket)
@@ -39,8 +40,17 @@ public sealed class PanelSlot2Lobby : PanelBase, ISlotLobbyPanel
         if (LuckyDeposit.Instance.CheckLuckyDeposit())
             popups.Enqueue(() => LuckyDeposit.Instance.ShowLuckyDeposit());
 
+        if (SlotLobbyRanking.IsDue(PanelRanking.Slot2Showed))
+        {
+            PanelRanking.Slot2Showed = true;
+            popups.Enqueue(ShowRanking);
+        }
+
         popups.ProcessQueue();
     }
+
+    /// <summary>The second game's rankings, as a popup of the queue.</summary>
+    public static void ShowRanking() => SlotLobbyRanking.Show(PanelRanking.SetForOpenPopupInSlot2Lobby);
 
     /// <summary>The row of a machine: its stall shows machine index + 1.</summary>
     public void OnUpdateMachineRow(Node row, int index)

@@ -69,7 +69,10 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
 
     protected override void OnSceneAwake() => LockManager.Instance.AddCameraByScene(this);
 
-    /// <summary>Adds the platform's services and the game's machine list and award records, preloads them and loads the lobby.</summary>
+    /// <summary>
+    /// Adds the platform's services, the game's rankings, the player's profile and the game's machine list and award
+    /// records, preloads them and loads the lobby.
+    /// </summary>
     protected void Begin<TMachineList, TAwardRecord>()
         where TMachineList : SceneBase
         where TAwardRecord : SceneBase
@@ -82,6 +85,8 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
         AddNewSubScene<TMachineList>();
         AddNewSubScene<TAwardRecord>();
         AddNewSubScene<SubScenePrepaidPromotion>();
+        AddNewSubScene<SubSceneRanking>();
+        AddNewSubScene<SubScenePlayerInfo>();
         PreloadSubScenesSideBySide(Preloaders);
         StartRoutine(LoadAssets());
     }

@@ -14,13 +14,13 @@ public partial class RankingClientCmd
         if (code != RankingRpcErrorCode.SUCCESS)
         {
             Log.Error("get error code:{0}.", code);
-            ReleaseWait();
+            ReleaseWait(cmd);
             return;
         }
 
         if (!ServerReply.TryRead(nameof(RankingClientCmd), () => new RankingReply(Json.ParseObject(json)), out var reply))
         {
-            ReleaseWait();
+            ReleaseWait(cmd);
             return;
         }
 
@@ -30,8 +30,13 @@ public partial class RankingClientCmd
         store.Event.Dispatch(eventType, new RankingEvent { paramsList = isOnePeriod ? [0, reply.Uid] : [0] });
     }
 
-    // No event follows a refusal, so a lobby that waits for its popup's board would hold input for good.
-    private static void ReleaseWait() => LockManager.GetInstance()?.UnlockAll(LockKey.RANKING_RPC);
+    // No event follows a refusal, so a lobby that waits for its popup's board would hold input for good, and a screen
+    // that waits for its view's data would show nothing.
+    private static void ReleaseWait(int cmd)
+    {
+        LockManager.GetInstance()?.UnlockAll(LockKey.RANKING_RPC);
+        PlayerData.Instance.PlayerRanking.NoteRefused(cmd);
+    }
 
     private static (int EventType, RankingSections Sections)? RouteOf(int cmd) => cmd switch
     {
