@@ -29,17 +29,25 @@ public sealed class Renderer : IDisposable
     private readonly ConditionalWeakTable<Texture2D, StrongBox<long>> _uploaded = [];
     private RenderTarget2D? _target;
 
-    internal Renderer(GraphicsDevice device)
+    // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
+    private const int PresentsToFree = 2;
+    private int _presentsOwed;
+
+    internal Renderer(GraphicsDevice device, bool isHidden)
     {
         Graphics = device;
+        IsHidden = isHidden;
         _effect = new SpriteEffect(device);
-        _space = new SpaceRenderer(device, Upload);
+        _space = new SpaceRenderer(device, Upload, NoteFreed);
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
             _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
     }
 
     public GraphicsDevice Graphics { get; }
+
+    /// <summary>Whether the window is never shown, so that every picture is drawn off the screen.</summary>
+    public bool IsHidden { get; }
 
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -56,6 +64,7 @@ public sealed class Renderer : IDisposable
         Graphics.SetRenderTarget(null);
         var bitmap = new Bitmap(target.Width, target.Height);
         target.GetData(bitmap.Pixels);
+        FreeOffScreen();
         return bitmap;
     }
 
@@ -80,12 +89,19 @@ public sealed class Renderer : IDisposable
     public bool Refresh()
     {
         var size = (Screen.Width, Screen.Height);
-        if ((size == _shownSize && _shown.IsShowing(_list)) || !UploadInTime(_list))
+        if (size == _shownSize && _shown.IsShowing(_list))
+        {
+            Screen.NoteShown(Clock.Frame);
+            return false;
+        }
+
+        if (!UploadInTime(_list))
             return false;
 
         DrawComposed();
         _shown.Remember(_list);
         _shownSize = size;
+        Screen.NoteShown(Clock.Frame);
         return true;
     }
 
@@ -101,6 +117,7 @@ public sealed class Renderer : IDisposable
         UseTarget();
         draw();
         ((delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish"))();
+        FreeOffScreen();
     }
 
     /// <summary>Draws the quads that were last gathered.</summary>
@@ -185,9 +202,26 @@ public sealed class Renderer : IDisposable
         return _target;
     }
 
+    /// <summary>
+    /// Frees the video memory of what was let go, for a window that presents nothing of its own: without it the
+    /// driver's memory grows by every screen's textures. The unseen window's buffer is presented; nobody sees it.
+    /// </summary>
+    private void FreeOffScreen()
+    {
+        if (!IsHidden || Volatile.Read(ref _presentsOwed) == 0)
+            return;
+
+        Interlocked.Decrement(ref _presentsOwed);
+        Graphics.SetRenderTarget(null);
+        Graphics.Present();
+    }
+
+    // Also on the finalizer's thread, for a texture that was collected without being disposed.
+    private void NoteFreed() => Volatile.Write(ref _presentsOwed, PresentsToFree);
+
     private Texture2D NewTexture(Bitmap bitmap)
     {
-        var texture = new Texture2D(Graphics, bitmap.Width, bitmap.Height);
+        var texture = new ResidentTexture(this, bitmap.Width, bitmap.Height);
         _uploaded.Add(texture, new StrongBox<long>(bitmap.Pixels.Length));
         return texture;
     }
@@ -206,6 +240,19 @@ public sealed class Renderer : IDisposable
             Graphics.DrawUserIndexedPrimitives(
                 PrimitiveType.TriangleList, batch.Vertices, first * 4, quads * 4, _indices, 0, quads * 2, VertexLayout);
             DrawCalls++;
+        }
+    }
+
+    /// <summary>A texture in video memory that tells its renderer when it is let go, disposed or collected.</summary>
+    private sealed class ResidentTexture(Renderer renderer, int width, int height)
+        : Texture2D(renderer.Graphics, width, height)
+    {
+        protected override void Dispose(bool disposing)
+        {
+            if (!IsDisposed)
+                renderer.NoteFreed();
+
+            base.Dispose(disposing);
         }
     }
 }

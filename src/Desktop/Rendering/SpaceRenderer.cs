@@ -16,13 +16,16 @@ internal sealed class SpaceRenderer : IDisposable
     private readonly SkinnedEffect _skinned;
     private readonly DualTextureEffect _lightMapped;
     private readonly Func<Engine.Texture, Texture2D?> _upload;
+    private readonly Action _freed;
     private readonly Dictionary<int, Xna.Matrix[]> _bones = [];
     private readonly RasterizerState _cullBacks = new() { CullMode = CullMode.CullClockwiseFace };
 
-    public SpaceRenderer(GraphicsDevice graphics, Func<Engine.Texture, Texture2D?> upload)
+    /// <param name="freed">Told when a mesh lets its video memory go.</param>
+    public SpaceRenderer(GraphicsDevice graphics, Func<Engine.Texture, Texture2D?> upload, Action freed)
     {
         _graphics = graphics;
         _upload = upload;
+        _freed = freed;
         _basic = new BasicEffect(graphics);
         _skinned = new SkinnedEffect(graphics);
         _lightMapped = new DualTextureEffect(graphics);
@@ -181,7 +184,7 @@ internal sealed class SpaceRenderer : IDisposable
         }
 
         mesh.Resident?.Dispose();
-        var made = new ResidentMesh(_graphics, mesh);
+        var made = new ResidentMesh(_graphics, mesh, _freed);
         mesh.Resident = made;
         return made;
     }
@@ -189,10 +192,12 @@ internal sealed class SpaceRenderer : IDisposable
     /// <summary>A mesh in video memory.</summary>
     private sealed class ResidentMesh : IDisposable
     {
+        private readonly Action _freed;
         private SpaceVertex[] _staging;
 
-        public ResidentMesh(GraphicsDevice graphics, Mesh mesh)
+        public ResidentMesh(GraphicsDevice graphics, Mesh mesh, Action freed)
         {
+            _freed = freed;
             _staging = new SpaceVertex[mesh.VertexCount];
             Vertices = new DynamicVertexBuffer(graphics, SpaceVertex.Layout, mesh.VertexCount, BufferUsage.WriteOnly);
             bool wide = mesh.VertexCount > ushort.MaxValue;
@@ -240,6 +245,7 @@ internal sealed class SpaceRenderer : IDisposable
             Vertices.Dispose();
             Indices.Dispose();
             _staging = [];
+            _freed();
         }
 
         private static uint Premultiplied(Engine.Color color)

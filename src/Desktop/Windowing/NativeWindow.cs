@@ -23,7 +23,7 @@ public sealed class NativeWindow : IDisposable
     {
         _shell = shell;
         _mode = mode;
-        Renderer = new Renderer(shell.GraphicsDevice);
+        Renderer = new Renderer(shell.GraphicsDevice, isHidden: mode != WindowMode.Interactive);
     }
 
     public Renderer Renderer { get; }

@@ -25,6 +25,12 @@ public static class Screen
     /// <summary>The screen in design units: at least the design area, and more along one axis.</summary>
     public static Vector2 DesignSize => Size / PixelsPerUnit;
 
+    /// <summary>
+    /// The number of the latest frame whose picture the player can see. It is the current frame, unless the host has
+    /// said otherwise: a window that keeps the last picture while a new one's textures upload falls behind.
+    /// </summary>
+    public static int ShownFrame => State.Shown ?? Clock.Frame;
+
     /// <summary>False when the game runs without a window.</summary>
     public static bool IsDrawn => Device.Find<IDisplay>() != null;
 
@@ -42,6 +48,9 @@ public static class Screen
         state.Resized?.Invoke();
     }
 
+    /// <summary>Called by the host, or a test, when the picture of a frame is on the screen.</summary>
+    public static void NoteShown(int frame) => State.Shown = frame;
+
     /// <summary>What is on the screen; an empty picture without a window.</summary>
     public static Bitmap Capture() => Device.Find<IDisplay>()?.Capture() ?? new Bitmap(Width, Height);
 
@@ -54,5 +63,7 @@ public static class Screen
         public int Height { get; set; } = DesignHeight;
 
         public Action? Resized { get; set; }
+
+        public int? Shown { get; set; }
     }
 }

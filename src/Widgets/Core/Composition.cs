@@ -3,7 +3,8 @@ namespace Widgets;
 /// <summary>What one camera shows, from back to front: the outcome of one walk down its hierarchy.</summary>
 internal sealed class Composition(StageCamera camera)
 {
-    private const float Invisible = 0.002f;
+    /// <summary>The opacity below which nothing is drawn or hit.</summary>
+    internal const float Invisible = 0.002f;
 
     private readonly PlacedList<Widget> _widgets = new();
     private readonly PlacedList<HitArea> _areas = new();

@@ -6,12 +6,17 @@ namespace Widgets;
 public class Sheet : Element
 {
     /// <summary>
-    /// How long a sheet that has just been shown ignores presses, in seconds: a press that comes sooner was meant for
-    /// what stood there before, as when a screen closes by itself under a player's hand.
+    /// How long a sheet that has just come into sight ignores presses, in seconds of frame time: a press that comes
+    /// sooner was meant for what stood there before, as when a screen closes by itself under a player's hand. The
+    /// moment counts from the first picture on the screen that shows the sheet, not from its activation, so it also
+    /// covers a popup that waits or fades before it shows, and one whose pictures are still on their way to the screen.
     /// </summary>
     public const double ArrivalSeconds = 0.3;
 
-    private double _shownAt = double.NegativeInfinity;
+    // The frame in which the sheet came into sight, and the time at which the screen first showed it; -1 and NaN
+    // while it is out of sight, and NaN until it is seen.
+    private int _sightFrame = -1;
+    private double _seenSince = double.NaN;
 
     /// <summary>Raised when the clip rectangle has moved or changed its size.</summary>
     public event Action<Sheet>? ClipMoved;
@@ -41,19 +46,60 @@ public class Sheet : Element
     /// <summary>The greatest depth that this sheet and those inside it reach, active or not.</summary>
     public int TopDepth => TopDepthUnder(Node);
 
-    /// <summary>Whether the node lies on a sheet that was shown too lately to take a press.</summary>
+    /// <summary>
+    /// Whether the node lies on a sheet that came into sight too lately to take a press, or that has not yet been seen.
+    /// </summary>
     public static bool IsArriving(Node node)
     {
         for (var step = node; step is not null; step = step.Parent)
         {
-            if (step.Get<Sheet>() is { } sheet && Clock.Real - sheet._shownAt < ArrivalSeconds)
+            if (step.Get<Sheet>() is { Enabled: true } sheet
+                && !(Clock.UnscaledTime - sheet._seenSince >= ArrivalSeconds))
                 return true;
         }
 
         return false;
     }
 
-    protected override void OnEnable() => _shownAt = Clock.Real;
+    // Late, after the tweens of the frame, so that the sheet sees itself as the frame will draw it.
+    protected override void OnLateFrame()
+    {
+        if (!IsInSight())
+        {
+            LoseSight();
+            return;
+        }
+
+        if (_sightFrame < 0)
+            _sightFrame = Clock.Frame;
+
+        if (double.IsNaN(_seenSince) && Screen.ShownFrame >= _sightFrame)
+            _seenSince = Clock.UnscaledTime;
+    }
+
+    protected override void OnDisable() => LoseSight();
+
+    private void LoseSight() => (_sightFrame, _seenSince) = (-1, double.NaN);
+
+    // As the composition decides: some opacity left along the way up, and a transform that does not collapse.
+    private bool IsInSight()
+    {
+        if (Flat.Of(Node).IsCollapsed())
+            return false;
+
+        float alpha = 1;
+        for (var step = Node; step is not null; step = step.Parent)
+        {
+            var parts = step.Components;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (parts[i] is Element element)
+                    alpha *= element.Alpha;
+            }
+        }
+
+        return alpha >= Composition.Invisible;
+    }
 
     private static int TopDepthUnder(Node node)
     {

@@ -51,6 +51,13 @@ public abstract class KitTest : IDisposable
         World.Current.Step();
     }
 
+    /// <summary>Lets the sheets made so far come into sight and their appearing moment pass.</summary>
+    protected void WaitOutArrival()
+    {
+        Step();
+        Step(Sheet.ArrivalSeconds);
+    }
+
     /// <summary>Delivers the events in one frame.</summary>
     protected void Do(params InputEvent[] events)
     {

@@ -16,7 +16,7 @@ public sealed class PointerTests : KitTest
         Listen(Box("below"));
         var panel = Make<Sheet>("panel");
         var top = Listen(Box("top", parent: panel.Node)).Add<Button>();
-        Step(Sheet.ArrivalSeconds);
+        WaitOutArrival();
         Click();
 
         top.Node.Layer = 9;
@@ -63,6 +63,50 @@ public sealed class PointerTests : KitTest
         Step(Sheet.ArrivalSeconds);
         Click();
         Assert.Equal(["play again press True", "play again press False", "bank press True", "bank press False", "bank click"], _heard);
+    }
+
+    [Fact]
+    public void APopupThatShowsLateIgnoresPressesForAMomentAfterItShows()
+    {
+        Listen(Box("take a seat"));
+        var invitation = Make<Sheet>("invitation");
+        Listen(Box("rate", parent: invitation.Node));
+        var fadeIn = invitation.Node.Add<FadeTween>();
+        (fadeIn.From, fadeIn.To, fadeIn.Delay, fadeIn.Duration) = (0, 1, 1, 0.1f);
+        fadeIn.Restart();
+        for (int frame = 0; frame < 5; frame++)
+            Step(0.25);
+
+        Assert.Equal(1, invitation.Alpha);
+        Click();
+        Assert.Null(Survey.ClickPoint(invitation.Node.Children[0]));
+
+        Step(Sheet.ArrivalSeconds);
+        Click();
+        Assert.Equal(["rate press True", "rate press False", "rate click"], _heard);
+    }
+
+    [Fact]
+    public void APopupWhosePictureIsHeldBackIgnoresPressesUntilAMomentAfterTheScreenShowsIt()
+    {
+        Listen(Box("take a seat"));
+        Screen.NoteShown(Clock.Frame);
+        var invitation = Make<Sheet>("invitation");
+        Listen(Box("rate", parent: invitation.Node));
+
+        // The window keeps the last picture while the invitation's textures upload.
+        for (int frame = 0; frame < 20; frame++)
+            Step(0.05);
+
+        Click();
+        Screen.NoteShown(Clock.Frame);
+        Step();
+        Click();
+        Assert.Null(Survey.ClickPoint(invitation.Node.Children[0]));
+
+        Step(Sheet.ArrivalSeconds);
+        Click();
+        Assert.Equal(["rate press True", "rate press False", "rate click"], _heard);
     }
 
     [Fact]

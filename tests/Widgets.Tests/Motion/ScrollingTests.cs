@@ -18,7 +18,7 @@ public class ScrollingTests : MotionTest
         for (int i = 0; i < 10; i++)
             HitArea.For(Box($"Row{i}", parent: _rows.Node).Node);
 
-        Step(Sheet.ArrivalSeconds);
+        WaitOutArrival();
     }
 
     private float Scrolled => _view.Node.At.Y;
