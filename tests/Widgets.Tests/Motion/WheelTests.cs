@@ -34,7 +34,7 @@ public sealed class WheelTests : KitTest
         _grid.Init();
 
         // A sheet that has just appeared lets presses through only after a moment.
-        Step(Sheet.ArrivalSeconds + 0.1);
+        WaitOutArrival();
     }
 
     [Theory]
