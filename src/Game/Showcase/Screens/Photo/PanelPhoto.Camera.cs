@@ -15,7 +15,7 @@ public sealed partial class PanelPhoto
 
         if (!RoleDataManager.CheckRoleDataExist(NowRoleId))
         {
-            ShowBox(DefString.Format(TextId.PhotoCameraNotOwned, row.CharName));
+            ShowBox(TextId.PhotoCameraNotOwned, DefString.Format(TextId.PhotoCameraNotOwned, row.CharName));
             return;
         }
 
@@ -27,7 +27,7 @@ public sealed partial class PanelPhoto
         }
 
         var (role, outfit) = (NowRoleId, NowClothesId);
-        Ask(DefString.Format(TextId.PhotoDownloadFull, row.CharName, outfit),
+        Ask(TextId.PhotoDownloadFull, DefString.Format(TextId.PhotoDownloadFull, row.CharName, outfit),
             () => StartRoutine(LoadRoleFull(false, role, outfit)));
     }
 
@@ -39,7 +39,7 @@ public sealed partial class PanelPhoto
             return;
         }
 
-        Ask(DefString.Format(TextId.PhotoDownloadFull, RoleName(roleId), number),
+        Ask(TextId.PhotoDownloadFull, DefString.Format(TextId.PhotoDownloadFull, RoleName(roleId), number),
             () => StartRoutine(LoadRoleFull(true, roleId, number)));
     }
 
@@ -72,7 +72,7 @@ public sealed partial class PanelPhoto
     {
         if (!_enableCamera)
         {
-            ShowBox(DefString.GetString(TextId.PhotoCameraOff));
+            ShowBox(TextId.PhotoCameraOff, DefString.GetString(TextId.PhotoCameraOff));
             return;
         }
 
@@ -171,7 +171,7 @@ public sealed partial class PanelPhoto
         _cameraBackState = CameraBackState.NONE;
         BringStudioBack();
         Event.Dispatch(PanelPhotoEventType.BackToStudio);
-        ShowBox(DefString.GetString(TextId.PhotoCameraOff));
+        ShowBox(TextId.PhotoCameraOff, DefString.GetString(TextId.PhotoCameraOff));
     }
 
     private IEnumerator DownloadHalf(int roleId)

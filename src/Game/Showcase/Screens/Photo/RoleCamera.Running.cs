@@ -73,7 +73,7 @@ public sealed partial class RoleCamera
         {
             isLandscape = IsLandscapeIn(_orientation, isLandscape);
             _panel?.ActiveCameraUI(isLandscape);
-            Node.Turn = _baseAngle + (_webCam?.Angle ?? 0);
+            Node.Rotation = _baseRotation * Rotations.FromDegrees(new Vector3(0, _webCam?.Angle ?? 0, 0));
         }
 
         if (_background.Active)

@@ -30,7 +30,7 @@ public sealed partial class RoleCamera : Engine.Component, IInputReceiver
 
     private Vector2 _holderPosition;
     private Vector3 _holderScale;
-    private float _baseAngle;
+    private Quaternion _baseRotation;
     private float _backgroundX;
     private ILiveCamera? _webCam;
     private bool _gotPermission;
@@ -156,13 +156,13 @@ public sealed partial class RoleCamera : Engine.Component, IInputReceiver
         _displayRoot.SetActive(false);
         (_modelHolder.At, _modelHolder.Scale) = (_holderPosition, _holderScale);
         _cameraView.Scale = new Vector3(_tempOrthoSize);
-        Node.Turn = _baseAngle;
+        Node.Rotation = _baseRotation;
     }
 
     protected override void OnCreate()
     {
         (_holderPosition, _holderScale) = (_modelHolder.At, _modelHolder.Scale);
-        _baseAngle = Node.Turn;
+        _baseRotation = Node.Rotation;
         _backgroundX = _background.At.X;
     }
 

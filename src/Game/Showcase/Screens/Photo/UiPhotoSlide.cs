@@ -10,6 +10,9 @@ public abstract class UiPhotoSlide : Engine.Component
 
     protected abstract string SlideKey { get; }
 
+    /// <summary>Whether the slide's lock is its key followed by "(in)" or "(out)", rather than the key alone.</summary>
+    protected virtual bool SuffixesSlideKey => true;
+
     /// <summary>The lock that a popup holds while it is open; none for a part of the studio itself.</summary>
     protected virtual string? PopupKey => null;
 
@@ -27,7 +30,7 @@ public abstract class UiPhotoSlide : Engine.Component
         if (HidesTitleBar)
             SceneGlobal.Instance.PanelTitle?.Hide(true);
 
-        _playTween.PlayLocked(SlideKey, true, finished);
+        Play(true, finished);
     }
 
     protected void SlideOut(Action? finished = null)
@@ -44,11 +47,19 @@ public abstract class UiPhotoSlide : Engine.Component
             return;
         }
 
-        _playTween.PlayLocked(SlideKey, false, () =>
+        Play(false, () =>
         {
             Node.SetActive(false);
             finished?.Invoke();
         });
+    }
+
+    private void Play(bool isForward, Action? finished)
+    {
+        if (SuffixesSlideKey)
+            _playTween.PlayLocked(SlideKey, isForward, finished);
+        else
+            _playTween.PlayGroupLocked(isForward ? 0 : 1, SlideKey, finished);
     }
 
     protected static void Click() => SceneGlobal.Instance.PlaySound(SoundName.GAME_CLICK);
