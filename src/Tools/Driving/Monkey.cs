@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Core.Scene;
+using Game.Project.Player;
+using Game.Scene;
 using Widgets;
 
 namespace Tools.Driving;
@@ -25,6 +27,8 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, int> _visits = [];
     private readonly SortedSet<string> _scenes = [];
+    private readonly SortedDictionary<string, int> _spins = [];
+    private readonly HashSet<object> _heard = new(ReferenceEqualityComparer.Instance);
 
     public override bool EndsUnlocked => false;
 
@@ -40,10 +44,16 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
                 rig.RestartClient();
 
             List<(Node Node, Vector2 Pixel)> choices = [];
+            // A race may begin while it waits, and is then watched as long as any.
+            player.WaitUntil(() => Survey.Clickables().Count > 0 || World.Find<PerspectiveCamera>() != null, "anything takes a click", LongestDeadInput);
             double patience = World.Find<PerspectiveCamera>() != null ? LongestWatch : LongestDeadInput;
             player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", patience);
             if (SceneManager.Instance.CurScene?.SceneName is { Length: > 0 } scene)
+            {
                 _scenes.Add(scene);
+                CountSpins(scene);
+            }
+
             Disturb(rig);
             player.Pace = RestAfter();
             var (control, spot) = Choose(choices);
@@ -53,6 +63,31 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
         }
 
         Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls, in {string.Join(", ", _scenes)}");
+        if (_spins.Count > 0)
+            Console.WriteLine($"spins shown: {string.Join(", ", _spins.Select(spins => $"{spins.Value} in {spins.Key}"))}");
+    }
+
+    // A spin's result raises the same event on either slot game's data, which a new sign-in replaces.
+    private void CountSpins(string scene)
+    {
+        object? data = scene switch
+        {
+            SceneNameDefine.MAIN_SCENE_SLOT1_PLAY => Slot1Data.Current,
+            SceneNameDefine.MAIN_SCENE_SLOT2_PLAY => Slot2Data.Current,
+            _ => null,
+        };
+        if (data == null || !_heard.Add(data))
+            return;
+
+        Action<object?[]> heard = arguments =>
+        {
+            if (arguments is [0, ..])
+                _spins[scene] = _spins.GetValueOrDefault(scene) + 1;
+        };
+        if (data is Slot1Data first)
+            first.Event.AddListener(Slot1EventType.OnReplyResult, e => heard(e.paramsList));
+        else
+            ((Slot2Data)data).Event.AddListener(Slot2EventType.OnReplyResult, e => heard(e.paramsList));
     }
 
     // What a phone meets while it plays: a lost connection, a turned or resized screen.
@@ -70,6 +105,12 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
             case 1:
                 var (width, height) = Screens[_random.Next(Screens.Length)];
                 rig.Resize(width, height);
+                break;
+
+            // The phone closed the game, and the player opens it again: in the platform lobby, from where every game
+            // can be reached, also those behind another game's screens.
+            case 2 or 3 when rig.IsClientRunning:
+                rig.RestartClient();
                 break;
         }
     }
