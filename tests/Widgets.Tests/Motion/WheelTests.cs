@@ -33,9 +33,8 @@ public sealed class WheelTests : KitTest
 
         _grid.Init();
 
-        // A sheet that has just appeared lets presses through only after a moment, counted in frames of the clock.
-        for (double waited = 0; waited <= Sheet.ArrivalSeconds + 0.1; waited += 0.02)
-            Step();
+        // A sheet that has just appeared lets presses through only after a moment.
+        WaitOutArrival();
     }
 
     [Theory]

@@ -123,9 +123,9 @@ public sealed partial class PanelPhoto
             Header?.Show();
         }
 
+        // No screen fill comes back: it would letterbox the studio, and cover the title bar in a window taller than 16:9.
         _roleObj.SetActive(true);
         _playTween.PlayLocked(PanelTweenName, true);
-        SceneGlobal.Instance.UiFillScreen?.Show();
         _uiPhotoCamera.Node.SetActive(false);
     }
 
@@ -170,6 +170,7 @@ public sealed partial class PanelPhoto
     {
         _cameraBackState = CameraBackState.NONE;
         BringStudioBack();
+        Event.Dispatch(PanelPhotoEventType.BackToStudio);
         ShowBox(DefString.GetString(TextId.PhotoCameraOff));
     }
 

@@ -13,16 +13,19 @@ public abstract class UiPhotoSlide : Engine.Component
     /// <summary>The lock that a popup holds while it is open; none for a part of the studio itself.</summary>
     protected virtual string? PopupKey => null;
 
+    /// <summary>Whether the title bar goes while the part is open: it does for the popups.</summary>
+    protected virtual bool HidesTitleBar => PopupKey != null;
+
     protected static RoleData Role => PlayerData.Instance.Role;
 
     protected void SlideIn(Action? finished = null)
     {
         Node.SetActive(true);
         if (PopupKey is { } key)
-        {
             PopupScope.Lock(key);
+
+        if (HidesTitleBar)
             SceneGlobal.Instance.PanelTitle?.Hide(true);
-        }
 
         _playTween.PlayLocked(SlideKey, true, finished);
     }
@@ -30,10 +33,10 @@ public abstract class UiPhotoSlide : Engine.Component
     protected void SlideOut(Action? finished = null)
     {
         if (PopupKey is { } key)
-        {
             PopupScope.Unlock(key);
+
+        if (HidesTitleBar)
             SceneGlobal.Instance.PanelTitle?.Show();
-        }
 
         if (!Node.Active)
         {
