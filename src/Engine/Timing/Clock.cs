@@ -55,6 +55,16 @@ public sealed class Clock
         set => Own._scale = Math.Max(0, value);
     }
 
+    /// <summary>
+    /// Whether a beat of that many a second falls in this frame, on one grid of unscaled time that all share: slow
+    /// movements that keep to their beat all move in the same frames, and a screen of them draws nothing between.
+    /// </summary>
+    public static bool IsOnBeat(float perSecond)
+    {
+        double now = UnscaledTime;
+        return Math.Floor(now * perSecond) != Math.Floor((now - UnscaledDelta) * perSecond);
+    }
+
     /// <summary>The number of frames begun.</summary>
     public static int Frame => Own._frame;
 

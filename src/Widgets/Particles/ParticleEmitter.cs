@@ -13,6 +13,7 @@ public sealed class ParticleEmitter : Sprite
     private int _count;
     private float _age;
     private float _owed;
+    private float _unspent;
 
     /// <summary>Particles per second.</summary>
     public float Rate { get; set; } = 10;
@@ -24,6 +25,9 @@ public sealed class ParticleEmitter : Sprite
     public float Duration { get; set; }
 
     public int MaxParticles { get; set; } = 200;
+
+    /// <summary>For a slow drift: the times a second the particles move, as a tween's <see cref="Tween.Beats"/>.</summary>
+    public float Beats { get; set; }
 
     public Vector2 Life { get; set; } = new(0.8f, 1.2f);
 
@@ -55,7 +59,7 @@ public sealed class ParticleEmitter : Sprite
         if (_particles.Length != MaxParticles)
             (_particles, _count) = (new Particle[MaxParticles], 0);
 
-        (_age, _owed, IsEmitting) = (0, 0, true);
+        (_age, _owed, _unspent, IsEmitting) = (0, 0, 0, true);
         Emit(Burst);
     }
 
@@ -70,7 +74,14 @@ public sealed class ParticleEmitter : Sprite
 
     protected override void OnFrame()
     {
-        float delta = Clock.Delta;
+        float delta = Clock.Delta + _unspent;
+        if (Beats > 0 && !Clock.IsOnBeat(Beats))
+        {
+            _unspent = delta;
+            return;
+        }
+
+        _unspent = 0;
         for (int i = _count - 1; i >= 0; i--)
         {
             ref var particle = ref _particles[i];

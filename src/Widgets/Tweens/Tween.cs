@@ -10,6 +10,7 @@ public abstract class Tween : Component
     public const int NoGroup = -1;
 
     private float _waited;
+    private float _unspent;
     private bool _hasBegun;
     private bool _isReturning;
 
@@ -26,6 +27,12 @@ public abstract class Tween : Component
 
     /// <summary>Maps the share of the time that has passed to the share of the way that is covered.</summary>
     public Curve Curve { get; set; } = Curve.Linear;
+
+    /// <summary>
+    /// For a slow movement in the background: the times a second it moves, on the beat that all such movements share;
+    /// 0 moves it every frame. As fast as the eye needs and no faster, it costs no drawing between its beats.
+    /// </summary>
+    public float Beats { get; set; }
 
     /// <summary>Whether it slows down with <see cref="Clock.Scale"/>; the interface normally does not.</summary>
     public bool UsesScaledTime { get; set; }
@@ -47,7 +54,7 @@ public abstract class Tween : Component
         IsForward = forward;
         _isReturning = false;
         if (!Enabled)
-            (_waited, _hasBegun) = (0, false);
+            (_waited, _unspent, _hasBegun) = (0, 0, false);
 
         Enabled = true;
     }
@@ -85,7 +92,14 @@ public abstract class Tween : Component
 
     protected sealed override void OnFrame()
     {
-        float elapsed = UsesScaledTime ? Clock.Delta : Clock.UnscaledDelta;
+        float elapsed = (UsesScaledTime ? Clock.Delta : Clock.UnscaledDelta) + _unspent;
+        if (Beats > 0 && !Clock.IsOnBeat(Beats))
+        {
+            _unspent = elapsed;
+            return;
+        }
+
+        _unspent = 0;
         if (!_hasBegun)
         {
             _waited += elapsed;

@@ -138,6 +138,36 @@ public class TweenTests : MotionTest
     }
 
     [Fact]
+    public void Movements_on_a_beat_move_in_the_same_frames_only_and_lose_no_time()
+    {
+        var (beating, steady) = (Mover(Tween.NoGroup, seconds: 2), Mover(Tween.NoGroup, seconds: 2));
+        beating.Beats = 10;
+        var emitter = Make<ParticleEmitter>("Fireflies");
+        (emitter.Beats, emitter.Rate, emitter.Burst, emitter.Life) = (10, 0, 1, new Vector2(5, 5));
+        emitter.Play();
+        beating.Play();
+        steady.Play();
+
+        var (tweenMoves, particleMoves) = (new List<int>(), new List<int>());
+        for (int frame = 0; frame < 50; frame++)
+        {
+            var (x, particle) = (beating.Node.At.X, emitter.Particles[0].Position);
+            Step();
+            if (beating.Node.At.X != x)
+            {
+                tweenMoves.Add(frame);
+                Assert.Equal(steady.Node.At.X, beating.Node.At.X, 0.01f);
+            }
+
+            if (emitter.Particles[0].Position != particle)
+                particleMoves.Add(frame);
+        }
+
+        Assert.Equal(10, tweenMoves.Count);
+        Assert.Equal(tweenMoves, particleMoves);
+    }
+
+    [Fact]
     public void Running_tweens_clips_particles_and_scroll_views_allocate_nothing()
     {
         long idle = BytesOfTwoSeconds();
