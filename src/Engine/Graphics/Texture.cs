@@ -98,7 +98,10 @@ public sealed class Texture : Asset
         void Forget()
         {
             if (texture._pixels is { } waiting)
+            {
                 Interlocked.CompareExchange(ref texture._pixels, new Lazy<Bitmap?>(Decode), waiting);
+                Interlocked.CompareExchange(ref texture._decoding, null, waiting);
+            }
 
             texture.DropTimer();
         }
@@ -137,8 +140,9 @@ public sealed class Texture : Asset
         if (bitmap != null)
             IsOpaque = bitmap.IsOpaque();
 
+        // The decoding that was started holds them as well.
         if (!KeepsPixels)
-            _pixels = null;
+            (_pixels, _decoding) = (null, null);
 
         return bitmap;
     }
