@@ -130,11 +130,14 @@ public sealed class Client : IDisposable
         World.Provide<IFolders>(folders);
         World.Provide<ISystemFacts>(new MachineFacts(folders.Data));
         World.Provide<IReachability>(new NetworkReachability(options.AskAddress));
-        World.Provide<IGallery>(new FolderGallery(folders.Pictures));
+        var gallery = new FolderGallery(folders.Pictures);
+        World.Provide<IGallery>(gallery);
         World.Provide<ICameras>(new VirtualCameras(World, options.Camera));
         World.Provide<IBrowser>(new SystemBrowser());
         World.Provide<ILocalNotifications>(new DesktopNotifications(Clock.Provider));
-        World.Provide<IImageCodec>(new SkiaImageCodec());
+        var codec = new SkiaImageCodec();
+        World.Provide<IImageCodec>(codec);
+        World.Provide<IPictureAlbum>(new GalleryAlbum(gallery, codec));
         World.Provide<ITypeface>(new SkiaTypeface());
         World.Provide(new PreferenceStore(Path.Combine(folders.Data, "preferences.json")));
         World.Provide<ISecretStore>(new ProtectedFiles(Path.Combine(folders.Data, "secrets")));

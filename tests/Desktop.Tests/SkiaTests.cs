@@ -30,4 +30,22 @@ public sealed class SkiaTests
         Assert.Equal(bitmap.Pixels, codec.Decode(png)!.Pixels);
         Assert.Null(codec.Decode(png[..(png.Length / 2)]));
     }
+
+    [Fact]
+    public void A_jpeg_keeps_the_colours_roughly_and_loses_the_transparency()
+    {
+        var codec = new SkiaImageCodec();
+        var bitmap = new Bitmap(16, 16);
+        var red = new byte[] { 200, 40, 40, 255 };
+        for (int i = 0; i < bitmap.Pixels.Length / 2; i += Bitmap.BytesPerPixel)
+            red.CopyTo(bitmap.Pixels, i);
+
+        byte[] jpeg = codec.EncodeJpeg(bitmap);
+        var decoded = codec.Decode(jpeg)!;
+
+        Assert.Equal([0xFF, 0xD8, 0xFF], jpeg[..3]);
+        Assert.True(decoded.IsOpaque());
+        Assert.All(Enumerable.Range(0, 3), channel => Assert.InRange(decoded.Pixels[channel], red[channel] - 12, red[channel] + 12));
+        Assert.InRange(decoded.Pixels[^4], 0, 12);
+    }
 }

@@ -58,6 +58,22 @@ public sealed class WebFetchTests : IDisposable
         Assert.Equal([sent], network.Requests);
     }
 
+    [Fact]
+    public async Task A_file_is_posted_as_a_multipart_form_under_its_field_and_name()
+    {
+        var network = new Recorder();
+        _world.Provide(new WebTransport(network));
+
+        Assert.Null(WaitFor(WebFetch.PostFile("http://127.0.0.1/up", "file", "MEI.jpg", [0xFF, 0xD8, 7], "image/jpeg")).Error);
+
+        var form = network.Forms.Single();
+        string body = Encoding.Latin1.GetString(await form.ReadAsByteArrayAsync(TestContext.Current.CancellationToken));
+        Assert.Equal("multipart/form-data", form.Headers.ContentType?.MediaType);
+        Assert.Contains("Content-Disposition: form-data; name=file; filename=MEI.jpg", body);
+        Assert.Contains("Content-Type: image/jpeg\r\n", body);
+        Assert.Contains("\r\n\r\n\u00FF\u00D8\u0007\r\n--", body);
+    }
+
     private static WebFetch WaitFor(WebFetch fetch)
     {
         Assert.True(Arrivals.WaitFor(() => fetch.IsDone, TimeSpan.FromSeconds(20)));
@@ -68,10 +84,19 @@ public sealed class WebFetchTests : IDisposable
     {
         public ConcurrentQueue<string> Requests { get; } = [];
 
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        public ConcurrentQueue<HttpContent> Forms { get; } = [];
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
         {
             Requests.Enqueue(request.RequestUri!.AbsoluteUri);
-            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK));
+            if (request.Content is { } content)
+            {
+                var copy = new ByteArrayContent(await content.ReadAsByteArrayAsync(token));
+                copy.Headers.ContentType = content.Headers.ContentType;
+                Forms.Enqueue(copy);
+            }
+
+            return new HttpResponseMessage(HttpStatusCode.OK);
         }
     }
 }

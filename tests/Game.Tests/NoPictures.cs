@@ -6,4 +6,6 @@ internal sealed class NoPictures : IImageCodec
     public Bitmap? Decode(byte[] encoded) => null;
 
     public byte[] EncodePng(Bitmap bitmap) => [];
+
+    public byte[] EncodeJpeg(Bitmap bitmap, int quality) => [];
 }

@@ -30,6 +30,18 @@ public sealed class SkiaImageCodec : IImageCodec
         }
     }
 
+    public unsafe byte[] EncodeJpeg(Bitmap bitmap, int quality = 90)
+    {
+        var options = new SKJpegEncoderOptions(
+            Math.Clamp(quality, 1, 100), SKJpegEncoderDownsample.Downsample420, SKJpegEncoderAlphaOption.BlendOnBlack);
+        fixed (byte* pixels = bitmap.Pixels)
+        {
+            using var pixmap = new SKPixmap(Describe(bitmap), (nint)pixels);
+            using var data = pixmap.Encode(options)!;
+            return data.ToArray();
+        }
+    }
+
     internal static SKImageInfo Describe(Bitmap bitmap) =>
         new(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 }

@@ -29,6 +29,17 @@ internal sealed class SdkView
         return this;
     }
 
+    /// <summary>Shows a picture in a part, and shows the part.</summary>
+    public SdkView Show(string part, Texture picture)
+    {
+        var node = Part(part);
+        node.SetActive(true);
+        var shown = node.GetInChildren<Picture>()!;
+        shown.Texture = picture;
+        shown.UseNaturalSize();
+        return this;
+    }
+
     /// <summary>Has a button close the view, and then do its work.</summary>
     public SdkView On(string button, Action? chosen = null)
     {
@@ -47,6 +58,9 @@ internal sealed class SdkView
         return this;
     }
 
+    /// <summary>Runs once the view has closed.</summary>
+    public Action? Closed { get; set; }
+
     public void Close()
     {
         if (_root == null)
@@ -55,6 +69,8 @@ internal sealed class SdkView
         // Hidden at once: a second click in this frame must not choose again.
         _root.SetActive(false);
         _root.Destroy();
+        Closed?.Invoke();
+        Closed = null;
     }
 
     private Node Part(string name) => _root.Subtree().First(node => node.Name == name);

@@ -34,6 +34,7 @@ internal static class InputTranslator
         ['x'] = Key.X,
         [Scan | 59] = Key.F2,
         [Scan | 60] = Key.F3,
+        [Scan | 61] = Key.F4,
         [Scan | 65] = Key.F8,
         [Scan | 68] = Key.F11,
     };

@@ -77,7 +77,7 @@ public sealed partial class DrawList
         var max = Vector2.MaxNative(Vector2.MaxNative(a.At, b.At), Vector2.MaxNative(c.At, d.At));
         var seenMin = Vector2.MaxNative(Vector2.MaxNative(min, _clip.Min), Vector2.Zero);
         var seenMax = Vector2.MinNative(Vector2.MinNative(max, _clip.Max), _screenSize);
-        if (!(seenMin.X < seenMax.X && seenMin.Y < seenMax.Y))
+        if (!(seenMin.X < seenMax.X && seenMin.Y < seenMax.Y) || TryDarken(texture, a, b, c, d, min, max))
             return;
 
         var batch = BatchFor(texture, seenMin, seenMax);

@@ -7,4 +7,8 @@ public interface IImageCodec
     Bitmap? Decode(byte[] encoded);
 
     byte[] EncodePng(Bitmap bitmap);
+
+    /// <summary>A JPEG file of the picture, laid on black where it is transparent.</summary>
+    /// <param name="quality">From 1, the smallest file, to 100, the truest picture.</param>
+    byte[] EncodeJpeg(Bitmap bitmap, int quality = 90);
 }

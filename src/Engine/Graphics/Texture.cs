@@ -132,6 +132,12 @@ public sealed class Texture : Asset
         ChangedRows = oldBottom > oldTop ? (Math.Min(top, oldTop), Math.Max(bottom, oldBottom)) : (top, bottom);
     }
 
+    /// <summary>
+    /// Reads the pixels back: those of a texture over raw pixels, or of a picture file, decoded if need be. Null once
+    /// the renderer has taken a file's pixels, and for a file that cannot be decoded.
+    /// </summary>
+    public Bitmap? ReadPixels() => _pixels?.Value;
+
     /// <summary>Hands the pixels to the renderer; null if they could not be decoded.</summary>
     public Bitmap? TakePixels()
     {

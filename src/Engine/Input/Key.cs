@@ -24,6 +24,7 @@ public enum Key
     X,
     F2,
     F3,
+    F4,
     F8,
     F11,
 }

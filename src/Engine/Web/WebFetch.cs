@@ -56,6 +56,15 @@ public sealed class WebFetch : IEnumerator, IDisposable
     public static WebFetch Post(string url, IEnumerable<KeyValuePair<string, string>> form) =>
         new(HttpMethod.Post, url, new FormUrlEncodedContent(form));
 
+    /// <summary>Posts one file as a multipart form, in the field given.</summary>
+    public static WebFetch PostFile(string url, string field, string fileName, byte[] file, string mediaType)
+    {
+        var content = new ByteArrayContent(file);
+        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue(mediaType);
+        var form = new MultipartFormDataContent { { content, field, fileName } };
+        return new(HttpMethod.Post, url, form);
+    }
+
     public void Dispose()
     {
         if (!_isDone)

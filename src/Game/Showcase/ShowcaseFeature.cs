@@ -12,6 +12,7 @@ public sealed class ShowcaseFeature : ClientFeature
         SceneGlobal.AddSystemPanel<PanelGetTitle>(PanelNameDefine.GLOBAL_PANEL_GETTITLE, "Don't have getTitle panel.");
         ABDownloadManager.ProvidePublicRoles(static () => RoleFormDatas.AllRoleList().Select(role => role.id));
         DesignTableManager.AddCacheClear(RankingRewards.ClearCache);
+        PreloginTeardown.Add<TextureFileManager>(keptOnRelogin: true);
     }
 }
 

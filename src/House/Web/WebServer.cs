@@ -17,6 +17,7 @@ namespace House.Web;
 internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposable
 {
     private const int MaxRequestBytes = 256 * 1024;
+    private const string PicturesFolder = "pictures";
 
     private static readonly Dictionary<string, WebModule> Modules =
         Enum.GetValues<WebModule>().ToDictionary(WebApi.PathOf);
@@ -32,6 +33,7 @@ internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposabl
 
     private readonly HouseState _state;
     private readonly PatchFiles _patchFiles;
+    private readonly PictureFiles _pictureFiles;
     private readonly KestrelServer _kestrel;
     private readonly SemaphoreSlim _turn = new(1);
     private ListenOptions? _listening;
@@ -40,6 +42,7 @@ internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposabl
     {
         _state = state;
         _patchFiles = new PatchFiles(state.Options.PatchFolder);
+        _pictureFiles = new PictureFiles(Path.Combine(state.Options.DataFolder, PicturesFolder));
 
         var options = new KestrelServerOptions { AddServerHeader = false };
         options.Limits.MaxRequestBodySize = MaxRequestBytes;
@@ -86,6 +89,9 @@ internal sealed class WebServer : IHttpApplication<HttpContext>, IAsyncDisposabl
 
         if (Pages.TryGetValue(path, out var page))
             return _patchFiles.ServeAsync(context, page);
+
+        if (path.StartsWith(PictureFiles.Root, StringComparison.Ordinal))
+            return _pictureFiles.ServeAsync(context);
 
         if (path.StartsWith(PatchFiles.Root, StringComparison.Ordinal))
             return _patchFiles.ServeAsync(context, path[PatchFiles.Root.Length..]);

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.Core.Scene;
+using Game.Project.Player;
+using Game.Scene;
 using Widgets;
 
 namespace Tools.Driving;
@@ -18,9 +21,14 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
 
     private static readonly (int Width, int Height)[] Screens = [(1280, 720), (1024, 768), (1920, 1080), (800, 600)];
 
+    // The keys of the developer's tools, which must reach nothing while the developer setting is off.
+    private static readonly Key[] ToolKeys = [Key.A, Key.F2, Key.F3, Key.F4];
+
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, int> _visits = [];
     private readonly SortedSet<string> _scenes = [];
+    private readonly SortedDictionary<string, int> _spins = [];
+    private readonly HashSet<object> _heard = new(ReferenceEqualityComparer.Instance);
 
     public override bool EndsUnlocked => false;
 
@@ -39,14 +47,45 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
             double patience = World.Find<PerspectiveCamera>() != null ? LongestWatch : LongestDeadInput;
             player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", patience);
             if (SceneManager.Instance.CurScene?.SceneName is { Length: > 0 } scene)
+            {
                 _scenes.Add(scene);
+                CountSpins(scene);
+            }
+
             Disturb(rig);
             player.Pace = RestAfter();
             var (control, spot) = Choose(choices);
             Act(player, control, spot);
+            if (!rig.Developer && (OverlayGui.Current != null || World.FindNode(DeveloperTools.NodeName) != null))
+                throw new JourneyException("A developer's tool is open, although the developer setting is off.");
         }
 
         Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls, in {string.Join(", ", _scenes)}");
+        if (_spins.Count > 0)
+            Console.WriteLine($"spins shown: {string.Join(", ", _spins.Select(spins => $"{spins.Value} in {spins.Key}"))}");
+    }
+
+    // A spin's result raises the same event on either slot game's data, which a new sign-in replaces.
+    private void CountSpins(string scene)
+    {
+        object? data = scene switch
+        {
+            SceneNameDefine.MAIN_SCENE_SLOT1_PLAY => Slot1Data.Current,
+            SceneNameDefine.MAIN_SCENE_SLOT2_PLAY => Slot2Data.Current,
+            _ => null,
+        };
+        if (data == null || !_heard.Add(data))
+            return;
+
+        Action<object?[]> heard = arguments =>
+        {
+            if (arguments is [0, ..])
+                _spins[scene] = _spins.GetValueOrDefault(scene) + 1;
+        };
+        if (data is Slot1Data first)
+            first.Event.AddListener(Slot1EventType.OnReplyResult, e => heard(e.paramsList));
+        else
+            ((Slot2Data)data).Event.AddListener(Slot2EventType.OnReplyResult, e => heard(e.paramsList));
     }
 
     // What a phone meets while it plays: a lost connection, a turned or resized screen.
@@ -97,6 +136,9 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
                 break;
             case 2 or 3:
                 player.DragFrom(spot, new Vector2(_random.Next(-300, 300), _random.Next(-300, 300)));
+                break;
+            case 4 when !UiSpace.IsTyping:
+                player.Press(ToolKeys[_random.Next(ToolKeys.Length)]);
                 break;
             default:
                 player.ClickAt(spot, ScreenReport.NameOf(control));

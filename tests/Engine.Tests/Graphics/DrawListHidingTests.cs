@@ -190,5 +190,7 @@ public sealed class DrawListHidingTests : IDisposable
         public Bitmap? Decode(byte[] encoded) => bitmap;
 
         public byte[] EncodePng(Bitmap picture) => [];
+
+        public byte[] EncodeJpeg(Bitmap picture, int quality) => [];
     }
 }

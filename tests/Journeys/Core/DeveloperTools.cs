@@ -1,13 +1,18 @@
 using BrimLua.LuaBinder;
+using Game.Core.Scene;
 using Game.Developer;
+using Game.Scene;
+using Journeys.Mahjong;
 using Marlow_DLL.DebugLog;
 using Widgets;
 
 namespace Journeys.Core;
 
 /// <summary>
-/// The developer's tools: with the setting off their keys reach nothing; with it on, the SDK test screen signs in with
-/// the stand-in, the on-screen log's pages flip, and the table console keeps its hands off a table in play.
+/// The developer's tools: with the setting off their keys and clicks reach nothing; with it on, the SDK test screen
+/// signs in with the stand-in, the on-screen log's pages flip, the binder editor links a click, the dial of tools
+/// turns without opening what is under the finger, and the table console drives a table that nobody plays and keeps
+/// its hands off a table in play.
 /// </summary>
 public sealed class DeveloperTools : Journey
 {
@@ -15,8 +20,14 @@ public sealed class DeveloperTools : Journey
     {
         player.StartAsNewPlayer();
         PressTools(player);
+        player.ClickAt(new System.Numerics.Vector2(Screen.Width - 200, Screen.Height / 2f), "where the dial would stand");
+        OpenATableNobodyPlays(player);
+        PressTools(player);
         Assert.Null(OverlayGui.Current);
         Assert.Null(World.FindNode(Game.Core.DeveloperTools.NodeName));
+        Assert.Null(World.FindNode(ToolDial.NodeName));
+        Assert.Null(World.Find<UiMjTest>());
+        player.Shot("setting-off-table");
 
         rig.Developer = true;
         rig.RestartClient();
@@ -36,6 +47,11 @@ public sealed class DeveloperTools : Journey
         player.Shot("on-screen-log");
 
         LinkWithTheEditor(rig, player);
+        TurnTheDial(player);
+        DriveATableNobodyPlays(player);
+
+        rig.RestartClient();
+        player.SignInAgain();
         player.EnterMahjongLobby();
         player.SitDownByQuickPlay();
         player.WaitUntil(() => World.Find<UiMjTest>() != null && UiMjTest.IsTableLive);
@@ -70,9 +86,64 @@ public sealed class DeveloperTools : Journey
         player.Click("panel_menu/Shade");
     }
 
+    // A drag turns the dial an item and opens nothing; a tap brings an item to the middle, and a tap there opens it.
+    private static void TurnTheDial(Player player)
+    {
+        player.Press(ToolDialKey.Toggle);
+        player.WaitUntil(() => ToolDial.Centred == ToolDial.Tools[0].Caption, "the dial shows its first tool in the middle");
+        player.Shot("tool-dial");
+
+        player.Drag(ToolDial.Tools[0].Caption, new System.Numerics.Vector2(0, 160));
+        player.Wait(1);
+        Assert.Equal(ToolDial.Tools[^1].Caption, ToolDial.Centred);
+        Assert.Null(World.FindNode(SdkConsoleKey.ScreenName));
+        player.Shot("tool-dial-turned");
+
+        int page = G_ScreenLog.CurrentPageNum;
+        player.Click(ToolDial.Tools[2].Caption);
+        player.WaitUntil(() => ToolDial.Centred == ToolDial.Tools[2].Caption, "the tapped tool comes to the middle");
+        Assert.Equal(page, G_ScreenLog.CurrentPageNum);
+        player.Wait(1);
+        player.Click(ToolDial.Tools[2].Caption);
+        player.WaitUntil(() => G_ScreenLog.CurrentPageNum != page, "the middle tool flips the log's page");
+        player.Shot("tool-dial-opened");
+
+        player.Press(ToolDialKey.Toggle);
+        player.ExpectGone(ToolDial.NodeName);
+    }
+
+    // A table scene opened on its own, which the house has not dealt: key A fills the seats, and StartGame plays the
+    // table's opening.
+    private static void DriveATableNobodyPlays(Player player)
+    {
+        player.EnterMahjongLobby();
+        OpenATableNobodyPlays(player);
+        player.WaitUntil(() => World.Find<UiMjTest>() != null, "the table has its console");
+        Assert.False(UiMjTest.IsTableLive);
+
+        player.Press(Key.A);
+        player.ExpectText("SettingInfo");
+        Assert.True(World.Find<UiMjTest>()!.StartUp);
+        player.ExpectText("Test3");
+        player.Shot("table-console");
+
+        Assert.False(player.Sees(player.OwnTile(11)));
+        player.ClickOverlay("StartGame");
+        player.Expect(player.OwnTile(11));
+        player.Wait(3);
+        player.Shot("table-console-opening");
+    }
+
+    private static void OpenATableNobodyPlays(Player player)
+    {
+        SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_PLAY, false);
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLAY);
+        player.Wait(2);
+    }
+
     private static void PressTools(Player player)
     {
-        foreach (var key in new[] { Key.A, SdkConsoleKey.Toggle, Key.F2 })
+        foreach (var key in new[] { Key.A, SdkConsoleKey.Toggle, Key.F2, ToolDialKey.Toggle })
             player.Press(key);
 
         player.Wait(1);

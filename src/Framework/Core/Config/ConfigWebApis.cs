@@ -8,6 +8,9 @@ public sealed class ConfigWebApis : DataAsset
     /// <summary>The service address of the account SDK.</summary>
     public string NuroApiRoot { get; set; } = "";
 
+    /// <summary>The server of the players' pictures; empty for the host of the web API.</summary>
+    public string PictureServerRoot { get; set; } = "";
+
     private List<WebModuleCnf> Modules { get; init; } = [];
 
     public bool HasApi(WebModule module, WebApiID id) => FindApi(module, id) != null;

@@ -68,9 +68,12 @@ public sealed partial class Slot2Data
 
     public void ParseBetListByMachineReplyBetList(string text)
     {
+        // Both lists are read before either is kept, so that a reply missing one changes neither.
         var reply = JsonNode.Parse(text);
-        ParseBetList(reply.Required("bet_list").ToJsonString());
-        ParseAllBetList(reply.Required("all_bet_list").ToJsonString());
+        string bets = reply.Required("bet_list").ToJsonString();
+        string allBets = reply.Required("all_bet_list").ToJsonString();
+        ParseBetList(bets);
+        ParseAllBetList(allBets);
         ParseBetLineList();
     }
 

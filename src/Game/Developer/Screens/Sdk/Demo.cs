@@ -124,6 +124,9 @@ public sealed partial class Demo : Component, IGuiClient
     private const float LineHeight = 40;
     private const float LabelWidth = 200;
 
+    /// <summary>What a toggle's box and margins take of its width.</summary>
+    private const float ToggleBox = 36;
+
     /// <summary>A field beside its label is this much narrower.</summary>
     private const float FieldInset = 45;
 
@@ -158,9 +161,14 @@ public sealed partial class Demo : Component, IGuiClient
         foreach (string line in $"result: {_result}".Split('\n'))
             gui.Label(rows.Row(LineHeight), line);
 
-        // The mode toggles' type is a quarter of the area's width shared among the modes.
-        var toggleStyle = gui.Skin.Toggle with { FontSize = areaWidth / ModeNames.Length / 4 };
+        // The mode toggles' type is a quarter of the area's width shared among the modes, or less where a caption
+        // would not fit beside its box.
         float toggle = rows.Width / ModeNames.Length;
+        float size = areaWidth / ModeNames.Length / 4;
+        while (size > 12 && ModeNames.Max(name => OverlayGui.MeasureText(name, size)) > toggle - ToggleBox)
+            size--;
+
+        var toggleStyle = gui.Skin.Toggle with { FontSize = size };
         for (int i = 0; i < ModeNames.Length; i++)
         {
             bool on = gui.Toggle(rows.Cell(toggle - 4, FieldHeight), _ApiMode == (ApiMode)i, ModeNames[i], toggleStyle);

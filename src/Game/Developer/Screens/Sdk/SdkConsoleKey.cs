@@ -6,11 +6,9 @@ public sealed class SdkConsoleKey : Component
     public const Key Toggle = Key.F3;
     public const string ScreenName = "SdkTestScreen";
 
-    protected override void OnFrame()
+    /// <summary>Opens the screen, or closes it when it is open.</summary>
+    public static void Switch()
     {
-        if (!Input.WasPressed(Toggle) || Widgets.OverlayGui.Current?.HasFocus == true)
-            return;
-
         if (World.FindNode(ScreenName) is { } open)
         {
             open.Destroy();
@@ -21,5 +19,11 @@ public sealed class SdkConsoleKey : Component
         node.Persist();
         node.Add<Demo>();
         node.Add<FloatingButtons>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.WasPressed(Toggle) && Widgets.OverlayGui.Current?.HasFocus != true)
+            Switch();
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class UiMjTest
     private readonly string[] _totalDiffPoint = ["10", "20", "30", "40"];
     private readonly string[] _nowPoint = ["10", "20", "30", "40"];
     private readonly string[] _lv = ["10", "20", "30", "40"];
-    private readonly string[] _roleId = ["10", "10", "10", "10"];
+    // The four companions that the tables know, so that each seat shows a face.
+    private readonly string[] _roleId = ["1", "2", "5", "22"];
     private readonly string[] _clothesId = ["1", "1", "1", "1"];
     private readonly string[] _handTiles = [.. Enumerable.Repeat("11,12,13,14,15,16,17,18,19,21,22,23,24,25,26,27", 4)];
     private readonly string[] _flowerTiles = [.. Enumerable.Repeat("51,52,53,54,55,56,57,58", 4)];

@@ -53,7 +53,9 @@ public sealed partial class UiMjTest : Component, IGuiClient
                 return;
             }
 
+            // The table's loading cover waits for a deal that no server will send.
             _startUp = true;
+            SceneGlobal.GetInstance()?.Loading?.Hide();
             SetGameInfo();
             for (int seat = 0; seat < MjDefine.SEAT_COUNT; seat++)
                 SetPlayInfo(seat);

@@ -1,0 +1,119 @@
+using Game.Gui.Panel;
+using Game.Tests.Lobby;
+
+namespace Game.Tests.Slots;
+
+// The machine's recoveries: each leaves a state from which the player can spin, change bets and leave again.
+public sealed class Slot2PlayScreenTests : LobbyScreenTest
+{
+    private readonly PanelSlot2Play _machine;
+
+    public Slot2PlayScreenTests()
+    {
+        TestScripts.BeginStart();
+        RunUntil(() => BLUA.IsLuaReady);
+        GameRuntime.LoadedSceneName = SceneNameDefine.MAIN_SCENE_SLOT2_PLAY;
+        SetGold(1_000_000);
+        Data.CanChooseLine = true;
+        Data.ParseBetList("[10,100]");
+        Data.ParseAllBetList("[10,100]");
+        Data.ParseBetLineList();
+        _machine = Load<PanelSlot2Play>("panel_slot2_ingame");
+        _machine.SetActive(true);
+        Step(2);
+    }
+
+    private static Slot2Data Data => Slot2Data.Current;
+
+    private List<SlotReel> Reels => _machine.Node.GetAllInChildren<SlotReel>();
+
+    [Fact]
+    public void ARefusedSpinInAutoPlayLeavesTheAutoButtonReadyForThePicker()
+    {
+        _machine.CurrentAutoPlayTimes = 5;
+        _machine.AutoBtnMode = PanelSlot2Play.AutoBtnModeType.CancelAuto;
+        _machine.OnSpinBtnClick(null);
+
+        Data.Raise(Slot2EventType.OnReplySpin, 1);
+
+        Assert.Equal(0, _machine.CurrentAutoPlayTimes);
+        Assert.Equal(PanelSlot2Play.AutoBtnModeType.Auto, _machine.AutoBtnMode);
+        Assert.Equal(PanelSlot2Play.SpinBtnModeType.Spin, _machine.SpinBtnMode);
+    }
+
+    [Fact]
+    public void ASpinWithoutAResultStopsTheReelsAndConfirmingBuildsTheMachineAgain()
+    {
+        _machine.OnSpinBtnClick(null);
+        Data.Raise(Slot2EventType.OnReplySpin, 0);
+        Step(2);
+        Assert.Contains(Reels, reel => reel.IsSpinning);
+
+        Data.Raise(Slot2EventType.OnReplyResult, 1);
+        Step(2);
+
+        Assert.DoesNotContain(Reels, reel => reel.IsSpinning);
+        Click(DefString.Confirm);
+        RunUntil(() => SceneManager.Instance.isLoading);
+    }
+
+    [Fact]
+    public void TheLastTicketSpinWithoutAWinGoesBackToNormalPlay()
+    {
+        Data.Ticket = new Slot2Data.TicketData { Bet = 10, BetLine = 8, SpinTimes = 0 };
+        Data.PlayMode = Slot2Data.PlayModeType.UseTicket;
+
+        _machine.DoNextSpin();
+
+        Assert.Equal(Slot2Data.PlayModeType.Normal, Data.PlayMode);
+        Assert.Equal(PanelSlot2Play.SpinBtnModeType.Spin, _machine.SpinBtnMode);
+        Assert.Equal((100, 8), (_machine.NowBet, _machine.NowBetLine));
+    }
+
+    [Theory]
+    [InlineData(99, 0, "No process[RewardCase(99)]")]
+    [InlineData(1, 16, "No process[specialRewardCase(16)]")]
+    public void AnUnknownResultShowsItsWinAndGoesBackToIdle(int rewardCase, int specialCase, string warning)
+    {
+        _machine.OnSpinBtnClick(null);
+        Data.DiskResult = new Slot2Data.DiskData { RewardCase = rewardCase, SpecialCase = specialCase, Money = 4321 };
+
+        _machine.EndAllDiskScroll();
+        Step();
+
+        Assert.Contains(Warnings, line => line.Contains(warning, StringComparison.Ordinal));
+        Assert.Equal(PanelSlot2Play.SpinBtnModeType.Spin, _machine.SpinBtnMode);
+        Assert.True(Sees("4321") || Sees("4,321"));
+    }
+
+    [Fact]
+    public void AJackpotClosedByItsButtonAndItsCountdownAtOnceGoesOnOnce()
+    {
+        var effect = Load<PanelSlot2AwardEffect>("panel_slot2_award_effect");
+        _machine.CurrentAutoPlayTimes = 5;
+        _machine.AutoBtnMode = PanelSlot2Play.AutoBtnModeType.CancelAuto;
+        Data.DiskResult = new Slot2Data.DiskData { RewardCase = (int)Slot2Data.RewardCase.Jp1, Money = 50_000 };
+        _machine.EndAllDiskScroll();
+
+        effect.CloseBtnCallBack!();
+        effect.AutoCloseCb!();
+
+        Assert.DoesNotContain(Warnings, line => line.Contains("too fast to play.", StringComparison.Ordinal));
+        Assert.Equal(PanelSlot2Play.SpinBtnModeType.GrayStop, _machine.SpinBtnMode);
+    }
+
+    // A player who comes down to one line can raise it again: the line button steps up and wraps at the most lines.
+    [Fact]
+    public void TheLineButtonStepsThroughTheLines()
+    {
+        var lines = new List<int>();
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Click("Lines");
+            lines.Add(_machine.NowBetLine);
+        }
+
+        Assert.Equal([1, 2, 3], lines);
+        Assert.True(Sees("3"));
+    }
+}
