@@ -54,5 +54,7 @@ public sealed class TextureTests : IDisposable
             new(BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(20)));
 
         public byte[] EncodePng(Bitmap picture) => [];
+
+        public byte[] EncodeJpeg(Bitmap picture, int quality) => [];
     }
 }
