@@ -33,8 +33,8 @@ public sealed class WheelTests : KitTest
 
         _grid.Init();
 
-        // A sheet that has just appeared lets presses through only after a moment.
-        Step(Sheet.ArrivalSeconds + 0.1);
+        // A sheet that has just come into sight lets presses through only after a moment.
+        WaitOutArrival();
     }
 
     [Theory]
