@@ -11,6 +11,14 @@ public sealed class PerspectiveCamera : Component, IDrawer
     [Bind]
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>
+    /// On a screen narrower than this shape, width over height, the view keeps the width that it has at this shape and
+    /// shows more above and below instead, so that what it follows stays in the picture at 4:3 as at 16:9. 0 keeps the
+    /// vertical field of view at every shape.
+    /// </summary>
+    [Bind]
+    public float NarrowestAspect { get; set; }
+
     [Bind]
     public float Near { get; set; } = 0.3f;
 
@@ -41,11 +49,18 @@ public sealed class PerspectiveCamera : Component, IDrawer
         }
     }
 
-    public Matrix4x4 Projection => Matrix4x4.CreatePerspectiveFieldOfView(
-        float.DegreesToRadians(Math.Clamp(FieldOfView, 1, 179)),
-        Screen.Width / (float)Math.Max(1, Screen.Height),
-        Near,
-        Math.Max(Far, Near + 0.01f));
+    public Matrix4x4 Projection
+    {
+        get
+        {
+            float aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
+            float half = float.DegreesToRadians(Math.Clamp(FieldOfView, 1, 179)) / 2;
+            if (aspect < NarrowestAspect)
+                half = Math.Min(MathF.Atan(MathF.Tan(half) * NarrowestAspect / aspect), float.DegreesToRadians(89.5f));
+
+            return Matrix4x4.CreatePerspectiveFieldOfView(2 * half, aspect, Near, Math.Max(Far, Near + 0.01f));
+        }
+    }
 
     /// <summary>Where a point of the world lies on the screen, in pixels from the bottom left; null behind the camera.</summary>
     public Vector2? WorldToScreen(Vector3 point)

@@ -44,6 +44,8 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
                 rig.RestartClient();
 
             List<(Node Node, Vector2 Pixel)> choices = [];
+            // A race may begin while it waits, and is then watched as long as any.
+            player.WaitUntil(() => Survey.Clickables().Count > 0 || World.Find<PerspectiveCamera>() != null, "anything takes a click", LongestDeadInput);
             double patience = World.Find<PerspectiveCamera>() != null ? LongestWatch : LongestDeadInput;
             player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", patience);
             if (SceneManager.Instance.CurScene?.SceneName is { Length: > 0 } scene)
@@ -103,6 +105,12 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
             case 1:
                 var (width, height) = Screens[_random.Next(Screens.Length)];
                 rig.Resize(width, height);
+                break;
+
+            // The phone closed the game, and the player opens it again: in the platform lobby, from where every game
+            // can be reached, also those behind another game's screens.
+            case 2 or 3 when rig.IsClientRunning:
+                rig.RestartClient();
                 break;
         }
     }

@@ -25,6 +25,25 @@ public sealed class SpaceViewTests : SceneTest
         Assert.Null(camera.WorldToScreen(new Vector3(0, 0, -30)));
     }
 
+    // A point at the right edge of a 16:9 view stays at the edge of a 4:3 one, and a wider screen only sees more.
+    [Theory]
+    [InlineData(1280, 720, 1280)]
+    [InlineData(1024, 768, 1024)]
+    [InlineData(1600, 600, 1600 * 0.5f + (640 * 600 / 720f))]
+    public void AViewThatKeepsItsWidthShowsTheSameSidesOnANarrowerScreen(int width, int height, float edge)
+    {
+        var camera = new Node("camera").Add<PerspectiveCamera>();
+        camera.NarrowestAspect = 16 / 9f;
+        camera.FieldOfView = 46;
+        float side = MathF.Tan(float.DegreesToRadians(23)) * 16 / 9f * 30;
+        Screen.Resize(width, height);
+
+        var seen = camera.WorldToScreen(new Vector3(-side, 0, 30))!.Value;
+
+        Assert.Equal(edge, seen.X, 0.5f);
+        Assert.Equal(height / 2f, seen.Y, 0.5f);
+    }
+
     [Fact]
     public void ASkinnedMeshIsPosedByItsBonesAgainstTheirBindPoses()
     {

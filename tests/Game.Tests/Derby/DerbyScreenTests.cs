@@ -24,6 +24,19 @@ public sealed class DerbyScreenTests : LobbyScreenTest
         Assert.DoesNotContain(Locks, key => key.Contains("DerbyUiTween", StringComparison.Ordinal));
     }
 
+    // Back on the board after a race, the number came while the drawer was being loaded, and no event tells it again.
+    [Fact]
+    public void TheDrawerShowsTheRaceNumberThatCameBeforeItWasLoaded()
+    {
+        var drawer = Load<PanelDerbyHorseInfo>("panel_derby_horseinfo");
+        DerbyData.Current.horseInfoData.raceNumber = 261229327;
+
+        drawer.SetActive(true);
+        Step();
+
+        Assert.True(Sees("261229327"));
+    }
+
     [Fact]
     public void ARacecourseThatFailsToLoadIsTheLoadingErrorAndNotAnEndlessLoad()
     {

@@ -258,8 +258,32 @@ public sealed class PopupTests : ScreenTest
 
         Assert.Equal("News", page.Title);
         Assert.Equal(
-            [new("Tea & tiles", true, null), new("One two", false, null), new("1 < 2", false, null), new("Next", false, "next?a=1&b")],
+            [
+                new("Tea & tiles", true, null), new("One two", false, null), new("1 < 2", false, null),
+                new("Next", false, "next?a=1&b", IsItem: true),
+            ],
             page.Lines);
+    }
+
+    [Fact]
+    public void APageStandsOnCardsAndRowsInAWindowThatFitsIt()
+    {
+        World.Provide(new WebTransport(new Site()));
+        Popups.WebView.Show("http://site/news", null);
+        RunUntil(() => Sees("Tables open"));
+        RunFor(0.5);
+
+        var heading = Seen("Tables open");
+        var card = heading.Node.Parent!.Parent!.Parent!.Find("Plate")!.Get<Sprite>()!;
+        Assert.True(Encloses(card, heading) && Encloses(card, Seen("Every chair is filled.")));
+        var item = Seen("Bring tea.");
+        Assert.True(Encloses(item.Node.Parent!.Find("Row")!.Get<Sprite>()!, item));
+        var link = Seen("Read on");
+        Assert.True(Encloses(link.Node.GetInParents<Button>()!.Node.Get<Sprite>()!, link));
+
+        var window = Global.PanelWebView!.Node.GetAllInChildren<Sprite>().Single(sprite => sprite.Name == "Dialog");
+        Assert.InRange(window.WorldRect.Height, 260, 500);
+        Assert.True(Encloses(window, card) && Encloses(window, link));
     }
 
     [Theory]
@@ -270,6 +294,11 @@ public sealed class PopupTests : ScreenTest
     {
         Assert.Equal(lines.Split('|'), WebPage.Parse(html).Lines.Select(line => line.Text));
     }
+
+    private static Label Seen(string text) => Survey.VisibleWidgets().OfType<Label>().Single(label => label.Text == text);
+
+    private static bool Encloses(Widget outer, Widget inner) =>
+        outer.WorldRect.Union(inner.WorldRect) == outer.WorldRect;
 
     private Action Note(string what) => () => _heard.Add(what);
 
@@ -297,9 +326,15 @@ public sealed class PopupTests : ScreenTest
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
         {
             Requests.Enqueue(request.RequestUri!.AbsoluteUri);
-            return Task.FromResult(request.RequestUri.AbsolutePath == "/rules"
-                ? new HttpResponseMessage { Content = new StringContent("<p>Be kind.</p><a href='webview://close'>Done</a>") }
-                : new HttpResponseMessage(HttpStatusCode.NotFound));
+            var page = request.RequestUri.AbsolutePath switch
+            {
+                "/rules" => "<p>Be kind.</p><a href='webview://close'>Done</a>",
+                "/news" => "<h2>Tables open</h2><p>Every chair is filled.</p><ul><li>Bring tea.</li></ul><a href='/more'>Read on</a>",
+                _ => null,
+            };
+            return Task.FromResult(page is null
+                ? new HttpResponseMessage(HttpStatusCode.NotFound)
+                : new HttpResponseMessage { Content = new StringContent(page) });
         }
     }
 }

@@ -15,6 +15,7 @@ public sealed class DerbyLate : Journey
         player.ExpectScene("derbybet");
         player.DismissPopups();
         player.ExpectText("The race is under way. The next race opens in");
+        player.ExpectText($"{rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().Current.Number)}");
         player.Shot("waiting");
 
         // Leaving is refused until five seconds after the start.

@@ -27,6 +27,7 @@ public sealed class DerbyRace : Journey
         player.Wait(4);
         player.Shot("opening");
         player.WaitUntil(() => World.Find<RacingMgr>()?.ranking.Count == 6, "the race is under way", within: 60);
+        var watch = RaceWatch.Start();
         player.Wait(8);
         player.Shot("running");
         player.WaitUntil(() => DerbyData.Current.IngameData.rank2HorseNum.Count == 6, "the live ranking is drawn", within: 60);
@@ -34,6 +35,7 @@ public sealed class DerbyRace : Journey
         player.Shot("final-stretch");
         player.Expect("Replay", within: 90);
         player.Shot("replay-sign");
+        watch.Check("16:9");
         player.WaitUntil(() => Clock.Scale < 1, "the slow replay", within: 30);
         player.Shot("slow-replay");
         player.Expect("panel_derby_settle/End", within: 120);

@@ -117,8 +117,9 @@ public sealed class WindowTests
     // A pause of the application must last in a window that is not minimised.
     [InlineData("mahjong-reconnect")]
 
-    // Only a real picture shows a seam.
+    // Only a real picture shows a seam, or a 3D view left black.
     [InlineData("window-shapes")]
+    [InlineData("derby-shapes")]
     public async Task A_journey_passes_in_the_real_renderer(string journey)
     {
         using var pictures = new ScratchFolder();

@@ -6,17 +6,31 @@ using Game.Scene;
 namespace Journeys.Showcase;
 
 /// <summary>
-/// The mahjong lobby offers its ranking popup on the first visit only, and lets its queue go on when it closes; so does
-/// a slot lobby with its own game's rankings. A week later the board pages back to the week before, and the rewards of
-/// each band of places are listed.
+/// Each game's lobby offers its own ranking popup on the first visit only, after the day's offer, and lets its queue go
+/// on when it closes. A week later the board pages back to the week before, and the rewards of each band of places are
+/// listed.
 /// </summary>
 public sealed class Ranking : Journey
 {
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
-        player.EnterMahjongLobby(dismissPopups: false);
+        player.Click("Fruit Stall");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
         player.DeclineDailyOffer();
+        player.Expect("UiRankingPopup/Standing/Name");
+        player.ExpectText("Fruit Wins");
+        player.Wait(1);
+        player.Shot("after the day's offer");
+        player.Click("UiRankingPopup/Close");
+        player.ExpectGone("UiRankingPopup");
+        player.Expect("panel_slot2_lobby/Foot/Enter");
+        Assert.False(PlayerData.Instance.Slot2LobbyPopupManager.Processing);
+        Assert.Equal(RankingGameType.SLOT2, PlayerRanking.Game);
+        player.Click("home");
+        player.Expect("Mahjong");
+
+        player.EnterMahjongLobby(dismissPopups: false);
         player.Expect("UiRankingPopup/Standing/Name");
         player.Shot("popup");
         player.Click("btn_game2");

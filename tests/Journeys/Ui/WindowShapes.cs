@@ -46,7 +46,7 @@ public sealed class WindowShapes : Journey
     }
 
     // Nothing in the game is drawn in pure black: a pixel of it is one that no quad painted.
-    private static (int X, int Y)? HoleIn(Bitmap picture)
+    internal static (int X, int Y)? HoleIn(Bitmap picture)
     {
         var pixels = picture.Pixels;
         for (int i = 0; i < pixels.Length; i += Bitmap.BytesPerPixel)

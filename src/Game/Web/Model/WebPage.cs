@@ -14,6 +14,7 @@ public sealed partial class WebPage
     private readonly List<Line> _lines = [];
     private readonly StringBuilder _text = new();
     private bool _inHeading;
+    private bool _inItem;
     private string? _link;
 
     public string Title { get; private set; } = "";
@@ -61,12 +62,16 @@ public sealed partial class WebPage
                 break;
             case "li":
                 EndLine();
-                _text.Append("• ");
+                _inItem = true;
+                break;
+            case "/li" or "ul" or "/ul" or "ol" or "/ol":
+                EndLine();
+                _inItem = false;
                 break;
             case "/td" or "/th":
                 _text.Append(' ');
                 break;
-            case "p" or "/p" or "div" or "/div" or "br" or "hr" or "tr" or "/tr" or "/li" or "dt" or "dd":
+            case "p" or "/p" or "div" or "/div" or "br" or "hr" or "tr" or "/tr" or "dt" or "dd":
                 EndLine();
                 break;
         }
@@ -81,8 +86,8 @@ public sealed partial class WebPage
 
     private void EndLine()
     {
-        if (TakeText() is { Length: > 0 } text and not "•" && _lines.Count < MaxLines)
-            _lines.Add(new Line(text, _inHeading, _link));
+        if (TakeText() is { Length: > 0 } text && _lines.Count < MaxLines)
+            _lines.Add(new Line(text, _inHeading, _link, _inItem));
     }
 
     private string TakeText()
@@ -92,6 +97,6 @@ public sealed partial class WebPage
         return string.Join(' ', words);
     }
 
-    /// <summary>A paragraph, a heading or, with an address, a link.</summary>
-    public sealed record Line(string Text, bool IsHeading, string? Link);
+    /// <summary>A paragraph, a heading or, with an address, a link; any of them may stand in a list.</summary>
+    public sealed record Line(string Text, bool IsHeading, string? Link, bool IsItem = false);
 }

@@ -1,8 +1,9 @@
 namespace Game.Gui.Component;
 
 /// <summary>
-/// Fetches a web page and shows its headings, text and links in the scroll view of its node. A link to
-/// "webview://PATH" is a message to the game.
+/// Fetches a web page and shows it in the scroll view of its node: the text before the first heading, then a card for
+/// each heading with what follows it, list items on rows and links as buttons. A link to "webview://PATH" is a message
+/// to the game.
 /// </summary>
 public sealed class PageView : Engine.Component
 {
@@ -11,11 +12,21 @@ public sealed class PageView : Engine.Component
     private const string MessageScheme = "webview";
     private const float PatienceSeconds = 30;
 
+    private const float CardWidth = 920;
+    private const float CardPadding = 18;
+    private const float RowWidth = 872;
+    private const float RowPadding = 12;
+    private const float ButtonHeight = 52;
+    private const float ButtonMargin = 32;
+
     [Bind] private ScrollView _scroll = null!;
     [Bind] private Stack _lines = null!;
-    [Bind] private Label _heading = null!;
+    // Models of the parts of a page; a card's plate grows round its body, and a row or a button round its text.
+    [Bind] private Node _section = null!;
+    [Bind] private Node _heading = null!;
     [Bind] private Label _paragraph = null!;
-    [Bind] private Label _link = null!;
+    [Bind] private Node _item = null!;
+    [Bind] private Node _link = null!;
     private WebFetch? _fetch;
     private double _deadline;
 
@@ -28,6 +39,9 @@ public sealed class PageView : Engine.Component
     public event Func<PageView, bool>? ShouldClose;
 
     public string Title { get; private set; } = "";
+
+    /// <summary>The length of the page as it was laid out; 0 without one.</summary>
+    public float Height => _lines.Node.Children.Count > 0 ? _lines.Length : 0;
 
     [Transient]
     public bool IsShown
@@ -88,18 +102,43 @@ public sealed class PageView : Engine.Component
     {
         Title = page.Title;
         IsShown = true;
+        var cards = new List<Stack>();
         foreach (var line in page.Lines)
         {
-            var model = line.Link is not null ? _link : line.IsHeading ? _heading : _paragraph;
-            var node = model.Node.Copy(_lines.Node);
-            node.Get<Label>()!.Text = line.Text;
+            if (line.IsHeading)
+                cards.Add(_section.Copy(_lines.Node).Find("Body")!.Get<Stack>()!);
+
+            var model = line.Link is not null ? _link : line.IsHeading ? _heading : line.IsItem ? _item : _paragraph.Node;
+            var node = model.Copy(cards is [.., var card] ? card.Node : _lines.Node);
             node.SetActive(true);
+            var label = node.GetInChildren<Label>()!;
+            label.Text = line.Text;
             if (line.Link is not null && Uri.TryCreate(address, line.Link, out var target))
-                node.Get<Button>()?.Clicked.Set(() => Follow(target));
+                FitButton(node.GetInChildren<Button>()!, label).Clicked.Set(() => Follow(target));
+            else if (line.IsItem)
+                node.Find("Row")!.Get<Sprite>()!.Size = new Vector2(RowWidth, label.TextSize.Y + (2 * RowPadding));
+        }
+
+        foreach (var card in cards)
+        {
+            card.Node.Parent!.SetActive(true);
+            card.Reposition();
+            card.Node.Parent.Find("Plate")!.Get<Sprite>()!.Size = new Vector2(CardWidth, card.Length + (2 * CardPadding));
         }
 
         _lines.Reposition();
         _scroll.ResetPosition();
+    }
+
+    // As wide as its caption, within the page.
+    private static Button FitButton(Button button, Label caption)
+    {
+        caption.Size = new Vector2(RowWidth, caption.Size.Y);
+        float width = Math.Clamp(caption.TextSize.X + (2 * ButtonMargin), 200, RowWidth);
+        caption.Size = new Vector2(width - 24, caption.Size.Y);
+        button.Node.Get<Sprite>()!.Size = new Vector2(width, ButtonHeight);
+        button.Node.At = new Vector2(width / 2, -ButtonHeight / 2);
+        return button;
     }
 
     private void Follow(Uri target)

@@ -5,6 +5,11 @@ public sealed class PanelWebView() : PopupPanel(LockKey.WEB_VIEW, LockKey.WEB_VI
 {
     private const string ClosePath = "close";
 
+    // The window's height with a page of nothing, and its least and greatest; the page scrolls beyond.
+    private const float Margins = 110;
+    private const float ShortestWindow = 260;
+    private const float TallestWindow = 620;
+
     [Bind] private PageView _webView = null!;
     [Bind] private Label _title = null!;
     [Bind] private Node _busy = null!;
@@ -48,6 +53,7 @@ public sealed class PanelWebView() : PopupPanel(LockKey.WEB_VIEW, LockKey.WEB_VI
         _title.Text = DefString.GetString(TextId.WebPageUntitled);
         _busy.SetActive(true);
         _failure.SetActive(false);
+        FitWindow(0);
     }
 
     public void OnPageFinished(PageView webView, int statusCode, string url)
@@ -58,6 +64,8 @@ public sealed class PanelWebView() : PopupPanel(LockKey.WEB_VIEW, LockKey.WEB_VI
         _failure.SetActive(!loaded);
         if (webView.Title.Length > 0)
             _title.Text = webView.Title;
+
+        FitWindow(loaded ? webView.Height : 0);
 
         // The query may hold a token.
         if (!loaded)
@@ -78,6 +86,21 @@ public sealed class PanelWebView() : PopupPanel(LockKey.WEB_VIEW, LockKey.WEB_VI
 
         Hide();
         return false;
+    }
+
+    // The layout draws the window at its tallest, and the page at the top of it.
+    private void FitWindow(float pageHeight)
+    {
+        var window = _webView.Node.Parent!;
+        var frame = window.Get<Sprite>()!;
+        float height = Math.Clamp(pageHeight + Margins, ShortestWindow, TallestWindow);
+        frame.Size = frame.Size with { Y = height };
+        _webView.Node.At = new Vector2(0, (height - TallestWindow) / 2);
+        if (window.Find("Plaque") is { } plaque)
+            plaque.At = plaque.At with { Y = (height / 2) - 2 };
+
+        if (window.Find("Close") is { } close)
+            close.At = close.At with { Y = (height / 2) - 8 };
     }
 
     protected override void OnPanelAwake()

@@ -13,13 +13,31 @@ internal static class LobbyPopups
     public static void ResumeMahjongLobby() =>
         PlayerData.Instance.MjLobbyPopupManager.Event.Dispatch(MjLobbyPopupEventType.PopupClosed);
 
-    /// <summary>Outside the mahjong lobby the scripts know whose turn it is.</summary>
+    /// <summary>
+    /// The game's lobby that is open goes on with its queue; a slot lobby's offers always come from it. Outside the
+    /// games' lobbies the scripts know whose turn it is.
+    /// </summary>
     /// <param name="wasQueued">False for an offer that the player opened by hand.</param>
     public static void ResumeAfterOffer(bool wasQueued)
     {
-        if (!Game.Core.Gui.Panel.PanelManager.Instance.PanelIsExist(MahjongLobbyPanel))
+        var panels = Game.Core.Gui.Panel.PanelManager.Instance;
+        var player = PlayerData.Instance;
+        if (panels.PanelIsExist(MahjongLobbyPanel))
+        {
+            if (wasQueued)
+                ResumeMahjongLobby();
+        }
+        else if (panels.PanelIsExist(PanelNameDefine.PANEL_SLOT1_LOBBY))
+        {
+            player.Slot1LobbyPopupManager.Event.Dispatch(Slot1LobbyPopupEventType.PopupClosed);
+        }
+        else if (panels.PanelIsExist(PanelNameDefine.PANEL_SLOT2_LOBBY))
+        {
+            player.Slot2LobbyPopupManager.Event.Dispatch(Slot2LobbyPopupEventType.PopupClosed);
+        }
+        else
+        {
             ProjLuaCalls.EventPopupClosed();
-        else if (wasQueued)
-            ResumeMahjongLobby();
+        }
     }
 }

@@ -98,8 +98,9 @@ public sealed class PanelDerbyHorseInfo : PanelBase
 
     protected override void OnPanelEnable()
     {
-        // The race number is kept current whether the drawer is open or not.
+        // The race number is kept current whether the drawer is open or not, also when it came before the drawer.
         Listen(Data.Event, DerbyDataEventType.OnUpdateRaceNumber, OnUpdateRaceNumber);
+        OnUpdateRaceNumber(null);
         ListenClick(_thisPanelBtn, _ => OnBtnThisPanelClick());
         ListenClick(_pageHorseInfoBtn, _ => Choose(DEFINE_PAGE_HORSE_INFO));
         ListenClick(_pageHotInfoBtn, _ => Choose(DEFINE_PAGE_HOT_INFO));

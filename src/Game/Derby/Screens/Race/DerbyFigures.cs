@@ -36,7 +36,7 @@ public static class DerbyFigures
 
     /// <summary>
     /// Hangs the figure of a number from its place; with the figure in the pool and its files at hand, inside this call.
-    /// A figure that cannot be built is logged, and the place stays bare.
+    /// A figure that cannot be built is logged, and the place stays bare; either way <paramref name="done"/> is called.
     /// </summary>
     public static void Dress(Node mount, int number, Action? done = null)
     {
@@ -55,9 +55,18 @@ public static class DerbyFigures
                 return;
             }
 
+            // A number without a look of its own runs in the figure's first one.
             string look = $"horse_{number}";
-            figure.AlterMainMaterial(CharPartType.Base, look, keepRenderQueue: false);
-            figure.AlterMainMaterial(CharPartType.Face, look, keepRenderQueue: false);
+            try
+            {
+                figure.AlterMainMaterial(CharPartType.Base, look, keepRenderQueue: false);
+                figure.AlterMainMaterial(CharPartType.Face, look, keepRenderQueue: false);
+            }
+            catch (CharException missing)
+            {
+                Missing("look", missing);
+            }
+
             figure.AnimCtrllerClipsOverridability = true;
             figure.AttachToHp(new Hardpoint(mount));
 

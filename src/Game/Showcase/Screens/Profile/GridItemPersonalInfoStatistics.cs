@@ -68,21 +68,6 @@ public sealed class GridItemPersonalInfoStatistics : UiProfilePane
     public void SetDerbyStatistics(DerbyStatisticsUI key, string title, string value) =>
         Set(_derbyTitles, _derbyValues, (int)key, title, value);
 
-    /// <summary>The figure of one row, for the scripts, which know the figures that the server sends.</summary>
-    public void SetFigure(int game, int key, string value)
-    {
-        var values = (StatisticsUIType)game switch
-        {
-            StatisticsUIType.Mj => _mjValues,
-            StatisticsUIType.Slot1 => _slot1Values,
-            StatisticsUIType.Slot2 => _slot2Values,
-            StatisticsUIType.Derby => _derbyValues,
-            _ => [],
-        };
-        if (values.ElementAtOrDefault(key) is { } label)
-            label.Text = value;
-    }
-
     public void InitBtns()
     {
         _buttons = [];

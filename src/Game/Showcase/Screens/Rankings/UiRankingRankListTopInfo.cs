@@ -5,6 +5,8 @@ namespace Game.Gui.Component;
 /// <summary>One of the first three places of a period.</summary>
 public sealed class UiRankingRankListTopInfo
 {
+    private const string ScoreColour = "3c2424";
+
     [Bind] public Sprite Icon { get; private set; } = null!;
 
     [Bind] public Sprite RoleIcon { get; private set; } = null!;
@@ -25,6 +27,6 @@ public sealed class UiRankingRankListTopInfo
         RoleIcon.Node.SetActive(true);
         GameFunc.SetMMIconAtlas(RoleIcon, row.RoleId, 0);
         Name.Text = row.Name;
-        Score.Text = row.Score.ToString(CultureInfo.InvariantCulture);
+        Score.Text = $"[{ScoreColour}]{row.Score.ToString(CultureInfo.InvariantCulture)}[-]";
     }
 }

@@ -97,7 +97,7 @@ public sealed class UiRankingRankTopPage : UiRankingView
             return;
 
         float width = _tabBtnScrollView.cellWidth;
-        float x = -(width * (_nowTabIndex - 2) - width / 2);
+        float x = -(_tabBtnScrollView.MomentumAmount + width * (_nowTabIndex - 2) - width / 2);
         _tabBtnScrollView.MoveRelative(new Vector2(x, 0));
     }
 

@@ -1,0 +1,36 @@
+using Game.Project.Derby;
+using Game.Tests.Builders;
+
+namespace Game.Tests.Derby;
+
+public sealed class DerbyFiguresTests : BuilderTest
+{
+    [Fact]
+    public void A_place_is_dressed_in_the_look_of_its_number_with_the_whip()
+    {
+        var mount = new Node("rider_03");
+        bool done = false;
+
+        DerbyFigures.Dress(mount, 3, () => done = true);
+        RunUntil(() => done);
+
+        var figure = mount.GetInChildren<CharCtrl>()!;
+        Assert.Equal("horse_3", figure.GetPartMainMaterial(CharPartType.Base).Name);
+        Assert.NotNull(mount.GetInChildren<ItemCtrl>());
+    }
+
+    // The race's loading waits for every place: a place that never answered would keep it loading for good.
+    [Fact]
+    public void A_number_without_a_look_is_logged_and_still_answers_dressed()
+    {
+        var mount = new Node("rider_09");
+        bool done = false;
+
+        DerbyFigures.Dress(mount, 9, () => done = true);
+        RunUntil(() => done, maxSeconds: 20);
+
+        Assert.NotNull(mount.GetInChildren<CharCtrl>());
+        Assert.NotNull(mount.GetInChildren<ItemCtrl>());
+        Assert.Contains(TakeErrors(), error => error.Contains("horse_9", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,51 @@
+using Game.Project.Derby;
+using House.Derby;
+using Journeys.Ui;
+
+namespace Journeys.Derby;
+
+/// <summary>
+/// The board and the race in 3D fill a window of any shape, entered from a 4:3 window: the course shows under the
+/// board, and the race is drawn whole, with no black where the 3D view should be.
+/// </summary>
+public sealed class DerbyShapes : Journey
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1600, 600), (1920, 1080), (1280, 720), (1024, 768)];
+
+    public override void Play(Rig rig, Player player)
+    {
+        player.StartAsNewPlayer("Mei");
+        rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().ForcedMode = RacingMode.Normal);
+        rig.Resize(1024, 768);
+        player.Wait(0.5);
+        player.Click("Derby");
+        player.ExpectScene("derbybet");
+        player.DismissPopups();
+        Look(rig, player, "board");
+
+        player.ExpectScene("derbyplay", within: 200);
+        player.ExpectText("Get ready!", within: 60);
+        Look(rig, player, "gates");
+        player.WaitUntil(() => World.Find<RacingMgr>()?.ranking.Count == 6, "the race is under way", within: 60);
+        var watch = RaceWatch.Start();
+        player.Wait(6);
+        Look(rig, player, "race");
+
+        // The narrower window sees as much at the sides: the camera keeps the pack in it round the bends.
+        player.Expect("Replay", within: 90);
+        watch.Check("4:3");
+    }
+
+    private static void Look(Rig rig, Player player, string screen)
+    {
+        foreach (var (width, height) in Sizes)
+        {
+            rig.Resize(width, height);
+            player.Wait(0.5);
+            string name = $"{screen} at {width}x{height}";
+            player.Shot(name.Replace(' ', '-'));
+            if (Screen.IsDrawn && WindowShapes.HoleIn(Screen.Capture()) is { } hole)
+                Assert.Fail($"the {name} shows black at {hole}");
+        }
+    }
+}
