@@ -44,8 +44,11 @@ public sealed class Bench
         return TimeProvider.System.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>A rig that runs at 60 frames a second. Dispose it before making another.</summary>
-    public Rig NewRig() => new(Window) { FrameLength = TimeSpan.FromSeconds(1.0 / 60) };
+    /// <summary>
+    /// A rig that runs at 60 frames a second and draws each frame as the player's window does, so that what only
+    /// takes a click once it has been seen on the screen takes it. Dispose it before making another.
+    /// </summary>
+    public Rig NewRig() => new(Window) { FrameLength = TimeSpan.FromSeconds(1.0 / 60), FrameRunner = Drawn };
 
     /// <summary>Prints a figure, and notes it if it is outside its target.</summary>
     public void Report(string name, double value, double atMost = double.PositiveInfinity, double atLeast = double.NegativeInfinity)
@@ -88,8 +91,16 @@ public sealed class Bench
             samples.Add(new FrameSample(logic, total, allocated, renderer.DrawCalls));
         };
         play();
-        rig.FrameRunner = null;
+        rig.FrameRunner = Drawn;
         return new FrameLog(samples);
+    }
+
+    // A frame between the measured ones, drawn but not timed.
+    private void Drawn(Action step)
+    {
+        step();
+        var renderer = Window.Renderer;
+        renderer.DrawToCompletion(() => renderer.Refresh());
     }
 
     /// <summary>The yardstick's median frame, drawn now, for figures taken over a journey rather than a screen.</summary>
