@@ -11,6 +11,14 @@ internal sealed class DesktopApplication(string? askAddress) : IApplication
 
     public bool IsPortrait { get; set; }
 
+    public ScreenOrientation Orientation
+    {
+        get => field == ScreenOrientation.AutoRotation ? ScreenOrientation.LandscapeLeft : field;
+        set;
+    }
+
+    public bool TurnsToPortrait { get; set; }
+
     public bool HasQuit { get; private set; }
 
     public void Quit() => HasQuit = true;

@@ -15,6 +15,15 @@ public interface IApplication
     /// <summary>Only stored: a window does not turn.</summary>
     bool IsPortrait { get; set; }
 
+    /// <summary>
+    /// Which way up the screen is: a fixed way, or <see cref="ScreenOrientation.AutoRotation"/> to let the device turn
+    /// it. A window does not turn: it reads the way it was set, and landscape left while it turns by itself.
+    /// </summary>
+    ScreenOrientation Orientation { get; set; }
+
+    /// <summary>Whether turning by itself may take the screen to portrait, either way up. Only stored on a desktop.</summary>
+    bool TurnsToPortrait { get; set; }
+
     /// <summary>Ends the program after this frame.</summary>
     void Quit();
 }

@@ -98,6 +98,10 @@ public sealed class LoginScreenTests : ScreenTest
 
         public bool IsPortrait { get; set; }
 
+        public ScreenOrientation Orientation { get; set; }
+
+        public bool TurnsToPortrait { get; set; }
+
         public bool HasQuit { get; private set; }
 
         public void Quit() => HasQuit = true;

@@ -251,6 +251,10 @@ public sealed class BillingManagerTests : ScreenTest
 
         public bool IsPortrait { get; set; }
 
+        public ScreenOrientation Orientation { get; set; }
+
+        public bool TurnsToPortrait { get; set; }
+
         public void Quit() => throw new InvalidOperationException("Billing never quits.");
     }
 }

@@ -68,4 +68,72 @@ public sealed class PhotoStudioTests : GameTest
     [InlineData(1, 9999, 0)]
     public void APhotosLayoutComesFromItsOutfitsRow(int photo, int outfitId, int type) =>
         Assert.Equal(type, UiPhotoRolePhoto.GetPhotoType(photo, outfitId));
+
+    [Theory]
+    [InlineData(ScreenOrientation.Portrait, true, false)]
+    [InlineData(ScreenOrientation.PortraitUpsideDown, true, false)]
+    [InlineData(ScreenOrientation.LandscapeLeft, false, true)]
+    [InlineData(ScreenOrientation.LandscapeRight, false, true)]
+    [InlineData(ScreenOrientation.AutoRotation, false, false)]
+    [InlineData(ScreenOrientation.AutoRotation, true, true)]
+    public void TheOrientationSaysWhichControlsShow(ScreenOrientation orientation, bool was, bool landscape) =>
+        Assert.Equal(landscape, RoleCamera.IsLandscapeIn(orientation, was));
+
+    [Theory]
+    [InlineData(1280, 720, 3.556f)]
+    [InlineData(1024, 768, 2.667f)]
+    [InlineData(720, 1280, 3.556f)]
+    public void ATakenPictureIsStretchedOverTheWholeScreen(float width, float height, float across)
+    {
+        var scale = RoleCamera.DisplayScaleFor(new Vector2(width, height));
+
+        Assert.Equal((across, 2f, 1f), (MathF.Round(scale.X, 3), scale.Y, scale.Z));
+    }
+
+    [Theory]
+    [InlineData(ScreenOrientation.Portrait)]
+    [InlineData(ScreenOrientation.PortraitUpsideDown)]
+    [InlineData(ScreenOrientation.LandscapeRight)]
+    public void OnlyTheLiveCameraMayTurnToPortrait(ScreenOrientation held)
+    {
+        var phone = new Phone { Orientation = held };
+        phone.TurnedTo.Clear();
+        World.Provide<IApplication>(phone);
+
+        RoleCamera.EnableRotatePortrait();
+        Assert.True(phone.TurnsToPortrait);
+        RoleCamera.DisableRotatePortrait();
+
+        Assert.False(phone.TurnsToPortrait);
+        Assert.Equal(ScreenOrientation.AutoRotation, phone.Orientation);
+        Assert.Equal(held == ScreenOrientation.LandscapeRight ? [] : [ScreenOrientation.LandscapeLeft], phone.TurnedTo[..^1]);
+    }
+
+    /// <summary>A phone that records each way it is told to hold the screen.</summary>
+    private sealed class Phone : IApplication
+    {
+        public string? AskAddress => null;
+
+        public int FrameRate { get; set; }
+
+        public bool KeepAwake { get; set; }
+
+        public bool IsPortrait { get; set; }
+
+        public List<ScreenOrientation> TurnedTo { get; } = [];
+
+        public ScreenOrientation Orientation
+        {
+            get;
+            set
+            {
+                field = value;
+                TurnedTo.Add(value);
+            }
+        }
+
+        public bool TurnsToPortrait { get; set; }
+
+        public void Quit() => throw new InvalidOperationException("The studio never quits.");
+    }
 }

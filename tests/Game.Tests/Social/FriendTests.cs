@@ -65,7 +65,7 @@ public sealed class FriendTests : SocialTest
             Ask(FriendPpcCmdDefine.FindFriend, $$"""{"name":"{{name}}"}""");
 
         Assert.Equal([Auntie, "", ""], found);
-        Assert.Single(TakeErrors());
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]

@@ -287,6 +287,23 @@ public sealed class PopupTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(3, true)]
+    [InlineData(40, false)]
+    public void AScrollingBoxFitsAShortTextAndScrollsALongOne(int lines, bool fits)
+    {
+        var text = string.Join("\n", Enumerable.Repeat("Tea is served.", lines));
+        Popups.MsgBox.ShowWithScrollBar(QueryData.Of(text, [new PopupBtnData("Fine")]));
+        RunFor(0.6);
+
+        var sprites = Global.PanelMsgScroll!.Node.GetAllInChildren<Sprite>();
+        var (window, inset) = (sprites.Single(sprite => sprite.Name == "Dialog"), sprites.Single(sprite => sprite.Name == "Inset"));
+        var button = Seen("Fine").Node.GetInParents<Button>()!.Node.Get<Sprite>()!;
+        Assert.Equal(fits, window.WorldRect.Height < 560);
+        Assert.Equal(fits, Encloses(inset, Global.PanelMsgScroll.Node.GetAllInChildren<Label>().Single(label => label.Text == text)));
+        Assert.True(Encloses(window, inset) && Encloses(window, button) && inset.WorldRect.Min.Y > button.WorldRect.Max.Y);
+    }
+
+    [Theory]
     [InlineData("<title>News</title><h1>News</h1><p>Open</p>", "Open")]
     [InlineData("<title>News</title><h1>News today</h1><p>Open</p>", "News today|Open")]
     [InlineData("<title>News</title><p>News</p><h2>News</h2>", "News|News")]

@@ -4,8 +4,8 @@ using Game.Project.Player;
 namespace Journeys.Derby;
 
 /// <summary>
-/// Watches a race frame by frame: the orders that the live ranking shows, and how often the camera has all six horses
-/// in the picture once it has taken its place beside the pack, up to the line.
+/// Watches a race frame by frame: the orders that the live ranking shows, how often the camera has all six horses in
+/// the picture once it has taken its place beside the pack, up to the line, and how it turns after the line.
 /// </summary>
 internal sealed class RaceWatch : Engine.Component
 {
@@ -13,6 +13,8 @@ internal sealed class RaceWatch : Engine.Component
     private const float Glide = 12;
 
     private float _running;
+    private bool _followed;
+    private Vector3? _facingAtTheLine;
 
     public List<string> Orders { get; } = [];
 
@@ -21,6 +23,9 @@ internal sealed class RaceWatch : Engine.Component
     public int FramesWithAllHorses { get; private set; }
 
     public string Missed { get; private set; } = "";
+
+    /// <summary>How far, in degrees, the camera turned after it left the pack at the line.</summary>
+    public float TurnAfterTheLine { get; private set; }
 
     public static RaceWatch Start() => new Node("RaceWatch").Add<RaceWatch>();
 
@@ -33,6 +38,9 @@ internal sealed class RaceWatch : Engine.Component
         Assert.True(Orders.Count >= 5, $"the live ranking showed only {string.Join(" ; ", Orders)}");
         Assert.True(Frames > 300, $"the camera rode with the pack for only {Frames} frames");
         Assert.True(FramesWithAllHorses == Frames, $"in the {window} window {Frames - FramesWithAllHorses} of {Frames} frames lost horses, first {Missed}");
+
+        // Swinging round to another facing, the camera would pass through the stands beside the home straight.
+        Assert.True(_facingAtTheLine != null && TurnAfterTheLine < 20, $"after the line the camera turned {TurnAfterTheLine:0} degrees");
     }
 
     protected override void OnFrame()
@@ -45,7 +53,16 @@ internal sealed class RaceWatch : Engine.Component
         }
 
         _running += Clock.Delta;
-        if (_running < Glide || !IsFollowing() || World.Find<PerspectiveCamera>() is not { } camera)
+        bool following = IsFollowing();
+        _followed |= following;
+        if (_followed && !following && World.Find<PerspectiveCamera>() is { } watching)
+        {
+            _facingAtTheLine ??= watching.Node.Forward;
+            float turn = float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(_facingAtTheLine.Value, watching.Node.Forward), -1, 1)));
+            TurnAfterTheLine = Math.Max(TurnAfterTheLine, turn);
+        }
+
+        if (_running < Glide || !following || World.Find<PerspectiveCamera>() is not { } camera)
             return;
 
         Frames++;

@@ -19,10 +19,14 @@ internal static class ChildProcess
     /// <summary>A command line that runs on a virtual screen of its own, as large as the window.</summary>
     public static string[] OnVirtualScreen(params string[] command) => OnVirtualScreenOfSize("1280x720", command);
 
+    /// <summary>
+    /// The same on a screen of this size. Its keys do not repeat: on a loaded machine the server may see a key's release
+    /// long after its press, and would type the letter again.
+    /// </summary>
     public static string[] OnVirtualScreenOfSize(string size, params string[] command)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen needs Linux.");
-        return ["xvfb-run", "--auto-servernum", $"--server-args=-screen 0 {size}x24", .. command];
+        return ["xvfb-run", "--auto-servernum", $"--server-args=-screen 0 {size}x24 -r", .. command];
     }
 
     public static async Task<(int ExitCode, string Output)> RunAsync(params string[] command)

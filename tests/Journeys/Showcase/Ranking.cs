@@ -69,6 +69,11 @@ public sealed class Ranking : Journey
         player.Click("ranking");
         player.Expect("UiRankingRankTopPage/King1/Name");
         player.Shot("kings");
+        player.Click("Games/2");
+        player.ExpectText("No leader yet");
+        player.Shot("no leader yet");
+        player.Click("Games/0");
+        player.Expect("UiRankingRankTopPage/King1/Name");
         player.Click("RankList");
         player.Expect("UiRankingRankList/Own/Name");
         string latest = player.Read("Period/Window");

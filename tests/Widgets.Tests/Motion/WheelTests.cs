@@ -33,7 +33,7 @@ public sealed class WheelTests : KitTest
 
         _grid.Init();
 
-        // A sheet that has just come into sight lets presses through only after a moment.
+        // A sheet that has just appeared lets presses through only after a moment.
         WaitOutArrival();
     }
 

@@ -105,7 +105,10 @@ public abstract partial class PanelBase : Component, ILintable
     protected void Listen<T>(EventDispatcher<T> dispatcher, int eventType, Action<T> listener)
         where T : EventBase, new() => _subscriptions.Add(dispatcher, eventType, listener);
 
-    /// <summary>Drops the listeners and clicks taken since the panel was enabled, before it is disabled.</summary>
+    /// <summary>
+    /// Drops the listeners and clicks taken since the panel was enabled, as its disabling does, but at once: for a panel
+    /// that leaves through a tween, which stays enabled until the tween ends and may be shown again before then.
+    /// </summary>
     protected void StopListening() => _subscriptions.Clear();
 
     /// <summary>Takes a button's clicks, with the cool-down, until the panel is next disabled.</summary>

@@ -115,7 +115,7 @@ public abstract class QueuedPopup(string tweenKey, string lockKey, LockScope loc
     private IEnumerable<(Slot Slot, PopupBtnData Data)> Assign(QueryData request) =>
         SlotsFor(request.Btns?.Count ?? 0).Zip(request.Btns ?? []);
 
-    private Button? ButtonIn(Slot slot) => slot switch
+    protected Button? ButtonIn(Slot slot) => slot switch
     {
         Slot.Right => _rightBtn,
         Slot.Middle => _middleBtn,

@@ -174,8 +174,9 @@ public sealed partial class FriendsFeature : Feature
         return FriendResult.Done;
     }
 
+    // Finding nobody is an answer, not a failure: the client reads a card without an account as "no such player".
     private (FriendResult, JsonObject?) Search(string name) =>
-        Players.FindByNickname(name) is { } found ? (FriendResult.Done, Card(found)) : (FriendResult.NoSuchName, null);
+        (FriendResult.Done, Players.FindByNickname(name) is { } found ? Card(found) : null);
 
     // The client ranks the player among their friends, so their own row belongs to the list.
     private JsonObject FriendList(Player player) => new()

@@ -67,9 +67,12 @@ public sealed partial class RacingMgr
 
     public void GetLine(int horseId)
     {
-        if (_camEvent != null)
+        // The camera keeps the facing that it has at the line: turning back to its first one would swing it round
+        // through the stands beside the home straight.
+        if (_camEvent != null && !_isCameraEnd)
         {
             _camEvent.Node.SetParent(null, keepWorld: true);
+            _cameraEndRotation = _camEvent.Node.WorldRotation;
             _isCameraEnd = true;
         }
 
@@ -348,7 +351,6 @@ public sealed partial class RacingMgr
         if (_rabbitCtrl != null && _camEvent != null)
         {
             var rabbit = _rabbitCtrl.Node;
-            _cameraEndRotation = _camEvent.Node.WorldRotation;
             _camFollowPoint = new Node("CamFollowPoint") { Position = rabbit.WorldPosition, Rotation = rabbit.WorldRotation };
             _camEvent.Node.SetParent(_camFollowPoint, keepWorld: true);
         }

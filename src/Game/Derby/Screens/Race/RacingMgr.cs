@@ -199,7 +199,7 @@ public sealed partial class RacingMgr : Engine.Component
             _camFollowPoint.WorldRotation = Rotations.Slerp(_camFollowPoint.WorldRotation, rabbit.WorldRotation, Math.Min(1, Clock.Delta * CameraTurnRate));
         }
 
-        // At the line the camera leaves the pack for its end place, facing as it was set up to look at the finish.
+        // At the line the camera leaves the pack for its end place, from where it watches the finish and the replay.
         if (_isCameraEnd && _camEvent != null)
         {
             _camEvent.Node.WorldPosition = Smoothing.Slerp(_camEvent.Node.WorldPosition, _CamaerEndPlace, 0.02f);

@@ -15,7 +15,7 @@ public sealed partial class PanelPhoto
 
         if (!RoleDataManager.CheckRoleDataExist(NowRoleId))
         {
-            ShowBox(DefString.Format(TextId.PhotoCameraNotOwned, row.CharName));
+            ShowBox(TextId.PhotoCameraNotOwned, DefString.Format(TextId.PhotoCameraNotOwned, row.CharName));
             return;
         }
 
@@ -27,7 +27,7 @@ public sealed partial class PanelPhoto
         }
 
         var (role, outfit) = (NowRoleId, NowClothesId);
-        Ask(DefString.Format(TextId.PhotoDownloadFull, row.CharName, outfit),
+        Ask(TextId.PhotoDownloadFull, DefString.Format(TextId.PhotoDownloadFull, row.CharName, outfit),
             () => StartRoutine(LoadRoleFull(false, role, outfit)));
     }
 
@@ -39,7 +39,7 @@ public sealed partial class PanelPhoto
             return;
         }
 
-        Ask(DefString.Format(TextId.PhotoDownloadFull, RoleName(roleId), number),
+        Ask(TextId.PhotoDownloadFull, DefString.Format(TextId.PhotoDownloadFull, RoleName(roleId), number),
             () => StartRoutine(LoadRoleFull(true, roleId, number)));
     }
 
@@ -72,7 +72,7 @@ public sealed partial class PanelPhoto
     {
         if (!_enableCamera)
         {
-            ShowBox(DefString.GetString(TextId.PhotoCameraOff));
+            ShowBox(TextId.PhotoCameraOff, DefString.GetString(TextId.PhotoCameraOff));
             return;
         }
 
@@ -123,9 +123,9 @@ public sealed partial class PanelPhoto
             Header?.Show();
         }
 
+        // No screen fill comes back: it would letterbox the studio, and cover the title bar in a window taller than 16:9.
         _roleObj.SetActive(true);
         _playTween.PlayLocked(PanelTweenName, true);
-        SceneGlobal.Instance.UiFillScreen?.Show();
         _uiPhotoCamera.Node.SetActive(false);
     }
 
@@ -170,7 +170,8 @@ public sealed partial class PanelPhoto
     {
         _cameraBackState = CameraBackState.NONE;
         BringStudioBack();
-        ShowBox(DefString.GetString(TextId.PhotoCameraOff));
+        Event.Dispatch(PanelPhotoEventType.BackToStudio);
+        ShowBox(TextId.PhotoCameraOff, DefString.GetString(TextId.PhotoCameraOff));
     }
 
     private IEnumerator DownloadHalf(int roleId)

@@ -35,7 +35,7 @@ public sealed partial class PanelPhoto
 
         if (exchanged >= RoleData.OutfitCount)
         {
-            ShowBox(DefString.Format(TextId.PhotoAllOutfits, row.CharName));
+            ShowBox(TextId.PhotoAllOutfits, DefString.Format(TextId.PhotoAllOutfits, row.CharName));
             return;
         }
 
@@ -44,7 +44,7 @@ public sealed partial class PanelPhoto
 
         if (outfit.is_public == 0)
         {
-            ShowBox(DefString.GetString(TextId.PhotoOutfitToBuyNotOut));
+            ShowBox(TextId.PhotoOutfitToBuyNotOut, DefString.GetString(TextId.PhotoOutfitToBuyNotOut));
             return;
         }
 
@@ -64,11 +64,12 @@ public sealed partial class PanelPhoto
             }
 
             int role = NowRoleId;
-            Ask(DefString.Format(TextId.PhotoDownloadHalf, RoleName(role)), () => StartRoutine(DownloadHalf(role)));
+            Ask(TextId.PhotoDownloadHalf, DefString.Format(TextId.PhotoDownloadHalf, RoleName(role)), () => StartRoutine(DownloadHalf(role)));
             return;
         }
 
-        ShowBox(DefString.GetString(isOpenClothesByStampBtn ? TextId.PhotoOutfitNotOutStamp : TextId.PhotoOutfitNotOut));
+        int notOut = isOpenClothesByStampBtn ? TextId.PhotoOutfitNotOutStamp : TextId.PhotoOutfitNotOut;
+        ShowBox(notOut, DefString.GetString(notOut));
         isOpenClothesByStampBtn = false;
     }
 
@@ -105,7 +106,7 @@ public sealed partial class PanelPhoto
 
         var buttons = new List<PopupBtnData> { new(DefString.Confirm, () => { RefreshAfterUnlock(); ReleaseExchange(); }) };
         string unlocked = DefString.Format(TextId.PhotoUnlocked, exchanged, outfit.clothes_name);
-        SceneGlobal.Instance.PopupWndMgr.MsgBox.Show(unlocked, buttons, null);
+        SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(TextId.PhotoUnlocked, unlocked, buttons, null);
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_PHOTO_UNLOCK_CLOTHES);
         var marks = Role.ClothesNewList;
         string roleMark = RoleData.NewMarkOf(NowRoleId);
@@ -183,12 +184,12 @@ public sealed partial class PanelPhoto
                 return;
         }
 
-        ShowBox(DefString.GetString(TextId.PhotoOutfitLocked));
+        ShowBox(TextId.PhotoOutfitLocked, DefString.GetString(TextId.PhotoOutfitLocked));
     }
 
-    private void Ask(string question, Action onConfirm)
+    private void Ask(int textId, string question, Action onConfirm)
     {
         var buttons = new List<PopupBtnData> { new(DefString.Confirm, onConfirm), new(DefString.Cancel) };
-        SceneGlobal.Instance.PopupWndMgr.MsgBox.Show(question, buttons, null);
+        SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(textId, question, buttons, null);
     }
 }

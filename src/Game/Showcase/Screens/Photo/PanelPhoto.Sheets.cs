@@ -9,7 +9,7 @@ public sealed partial class PanelPhoto
 
     private void SetRole(int roleId, int clothesId)
     {
-        _roleObj.Get<TweenPlayer>()!.PlayGroupLocked(RoleOutGroup, PanelTweenName + "(role)", () =>
+        _roleObj.Get<TweenPlayer>()!.PlayGroupLocked(RoleOutGroup, PanelTweenName + "(out)", () =>
         {
             if (RoleRows.Of(roleId) is not { } row)
             {
@@ -21,7 +21,7 @@ public sealed partial class PanelPhoto
             _roleNameLabel.Text = row.CharName;
             int outfit = roleId == Role.CharNo ? Role.ClothNo : clothesId;
             GameFunc.SetMMHalfAtlas(_roleSp, roleId, outfit);
-            _roleObj.Get<TweenPlayer>()!.PlayGroupLocked(RoleInGroup, PanelTweenName + "(role)");
+            _roleObj.Get<TweenPlayer>()!.PlayGroupLocked(RoleInGroup, PanelTweenName + "(in)");
         });
     }
 
@@ -176,7 +176,7 @@ public sealed partial class PanelPhoto
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_PHOTO_SELECT_ACCOMPANY_ICON, $"{roleId}");
         if (!RoleDataManager.CheckRoleDataExist(roleId))
         {
-            ShowBox(DefString.Format(TextId.PhotoNotOwnedCompanion, RoleName(roleId)));
+            ShowBox(TextId.PhotoNotOwnedCompanion, DefString.Format(TextId.PhotoNotOwnedCompanion, RoleName(roleId)));
             return;
         }
 
@@ -223,5 +223,6 @@ public sealed partial class PanelPhoto
 
     private static string RoleName(int roleId) => RoleRows.Of(roleId)?.CharName ?? "";
 
-    private static void ShowBox(string content) => SceneGlobal.Instance.PopupWndMgr.MsgBox.Show(content);
+    private static void ShowBox(int textId, string content) =>
+        SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(textId, content);
 }

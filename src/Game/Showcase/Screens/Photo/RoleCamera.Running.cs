@@ -34,14 +34,18 @@ public sealed partial class RoleCamera
         photo.ActiveCameraUI(isLandscape);
         _backgroundSprite.Node.SetActive(false);
         _backgroundDecoration.SetActive(false);
+        EnableRotatePortrait();
         _cameraView.Scale = Vector3.One;
         _cameraView.SetActive(true);
         (_modelHolder.At, _modelHolder.Scale) = (_holderPosition, _holderScale);
+        _photoDisplay.Size = new Vector2(Screen.DesignSize.Y / 2);
+        _photoDisplay.Node.Scale = DisplayScaleFor(Screen.Size);
         _displayRoot.SetActive(false);
     }
 
     public void TakePicOnClick(PanelPhoto photo)
     {
+        DisableRotatePortrait();
         _cameraMode = false;
         _moveModel = false;
         photo.CloseCameraUI(isLandscape);
@@ -67,8 +71,9 @@ public sealed partial class RoleCamera
     {
         if (_cameraMode)
         {
+            isLandscape = IsLandscapeIn(_orientation, isLandscape);
             _panel?.ActiveCameraUI(isLandscape);
-            Node.Turn = _baseAngle + (_webCam?.Angle ?? 0);
+            Node.Rotation = _baseRotation * Rotations.FromDegrees(new Vector3(0, _webCam?.Angle ?? 0, 0));
         }
 
         if (_background.Active)
@@ -85,19 +90,21 @@ public sealed partial class RoleCamera
         _webCam.Play();
     }
 
+    // Whatever fails, the player gets the camera's controls back rather than a screen with nothing but the logo.
     private IEnumerator TakePicture(PanelPhoto photo)
     {
         yield return Wait.EndOfFrame;
-        var picture = Screen.Capture();
+        Bitmap picture;
         try
         {
+            picture = Screen.Capture();
             string name = FileNameOf(Clock.Wall.DateTime);
             _filePath = Path.Combine(Device.Get<IFolders>().Data, name);
             var png = Device.Get<IImageCodec>().EncodePng(picture);
             File.WriteAllBytes(_filePath, png);
             Device.Get<IGallery>().Save(Path.Combine(Album, name), png);
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        catch (Exception problem)
         {
             Log.Warn("System IO Write to  Error ! :" + problem.Message);
             photo.ActiveCameraUI(isLandscape);
@@ -107,6 +114,7 @@ public sealed partial class RoleCamera
         PictureIntents.Refresh(_filePath);
         _tempOrthoSize = _cameraView.Scale.X;
         _cameraView.Scale = Vector3.One;
+        _photoDisplay.Texture?.Destroy();
         _photoDisplay.Texture = Texture.FromBitmap(_filePath, picture);
         _displayRoot.SetActive(true);
         _cameraView.SetActive(false);

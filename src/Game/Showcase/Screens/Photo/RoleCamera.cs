@@ -30,7 +30,7 @@ public sealed partial class RoleCamera : Engine.Component, IInputReceiver
 
     private Vector2 _holderPosition;
     private Vector3 _holderScale;
-    private float _baseAngle;
+    private Quaternion _baseRotation;
     private float _backgroundX;
     private ILiveCamera? _webCam;
     private bool _gotPermission;
@@ -39,6 +39,7 @@ public sealed partial class RoleCamera : Engine.Component, IInputReceiver
     private Vector2 _dragOffset;
     private string _filePath = "";
     private float _tempOrthoSize = 1;
+    private ScreenOrientation _orientation = ScreenOrientation.LandscapeLeft;
     private PanelPhoto? _panel;
 
     public bool isLandscape { get; private set; } = true;
@@ -100,17 +101,43 @@ public sealed partial class RoleCamera : Engine.Component, IInputReceiver
         _modelHolder.Turn = angle;
     }
 
-    /// <summary>Another of the device's cameras; with one camera it starts that one again.</summary>
+    /// <summary>Whether the screen is held landscape; a way between the four leaves it as it was.</summary>
+    public static bool IsLandscapeIn(ScreenOrientation orientation, bool was) => orientation switch
+    {
+        ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown => false,
+        ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight => true,
+        _ => was,
+    };
+
+    /// <summary>How the taken picture is stretched to fill a screen of this size, one unit being half its height.</summary>
+    public static Vector3 DisplayScaleFor(Vector2 screen) =>
+        new(2 * Math.Max(screen.X, screen.Y) / Math.Min(screen.X, screen.Y), 2, 1);
+
+    /// <summary>The other of the device's cameras. With a single camera there is no other, and nothing changes.</summary>
     public void CameraChangeOnClick()
     {
         var cameras = Device.Find<ICameras>();
-        if (cameras is not { Devices.Count: > 0 } || _webCam == null)
+        if (cameras is not { Devices.Count: > 1 } || _webCam == null)
             return;
 
         _webCam.Stop();
         var devices = cameras.Devices;
-        string next = devices.Count > 1 && _webCam.Device == devices[0] ? devices[1] : devices[0];
+        string next = _webCam.Device == devices[0] ? devices[1] : devices[0];
         StartLive(cameras, next);
+    }
+
+    /// <summary>Lets the device turn the screen to portrait, either way up, while the live camera runs.</summary>
+    public static void EnableRotatePortrait() => Device.Get<IApplication>().TurnsToPortrait = true;
+
+    /// <summary>Keeps the screen landscape, turning it back first if it is held portrait.</summary>
+    public static void DisableRotatePortrait()
+    {
+        var app = Device.Get<IApplication>();
+        app.TurnsToPortrait = false;
+        if (app.Orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown)
+            app.Orientation = ScreenOrientation.LandscapeLeft;
+
+        app.Orientation = ScreenOrientation.AutoRotation;
     }
 
     public void ShareOnClick() => PictureIntents.Send(_filePath);
@@ -123,21 +150,27 @@ public sealed partial class RoleCamera : Engine.Component, IInputReceiver
             _webCam.Stop();
 
         _cameraMode = false;
+        DisableRotatePortrait();
         _background.SetActive(true);
         _backgroundDecoration.SetActive(true);
         _displayRoot.SetActive(false);
-        _cameraView.SetActive(true);
         (_modelHolder.At, _modelHolder.Scale) = (_holderPosition, _holderScale);
         _cameraView.Scale = new Vector3(_tempOrthoSize);
-        Node.Turn = _baseAngle;
+        Node.Rotation = _baseRotation;
     }
 
     protected override void OnCreate()
     {
         (_holderPosition, _holderScale) = (_modelHolder.At, _modelHolder.Scale);
-        _baseAngle = Node.Turn;
+        _baseRotation = Node.Rotation;
         _backgroundX = _background.At.X;
     }
 
-    protected override void OnDestroy() => _webCam?.Stop();
+    protected override void OnEnable() => _orientation = Device.Get<IApplication>().Orientation;
+
+    protected override void OnDestroy()
+    {
+        _webCam?.Stop();
+        _photoDisplay.Texture?.Destroy();
+    }
 }

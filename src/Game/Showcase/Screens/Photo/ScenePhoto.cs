@@ -39,6 +39,8 @@ public sealed class ScenePhoto : SceneBase
     protected override void OnSceneStart()
     {
         AddNewSubScene<SubSceneConfig>();
+        AddNewSubScene<SubSceneMission>();
+        AddNewSubScene<SubSceneEvents>();
         foreach (var scene in Node.GetAllInChildren<SceneBase>().Where(scene => scene.SceneType == SceneType.Sub))
             scene.Preload();
 
@@ -69,6 +71,16 @@ public sealed class ScenePhoto : SceneBase
             header.Hide(true);
     }
 
+    // The companion's photos are large: all go, and of the half-length pictures all but the companion's own.
+    protected override void OnSceneDestroy()
+    {
+        if (AssetsManager.GetInstance() is not { } assets || GameRuntime.IsShuttingDown)
+            return;
+
+        assets.ReleaseFullMMAtlas();
+        assets.ReleaseHalfMMAtlas(GameFunc.GetNowMMAtlasName());
+    }
+
     private IEnumerator Load()
     {
         var panel = PanelManager.Instance.LoadPanel(PanelNameDefine.PANEL_PHOTO, AnchorCenter);
@@ -90,7 +102,7 @@ public sealed class ScenePhoto : SceneBase
         photo.SetActive(true);
         SceneGlobal.Instance.PanelTitle?.Show();
         _roleCamera = _roleCameraObj.Find("CameraRender")?.Get<RoleCamera>();
-        _roleCameraObj.SetActive(true);
+        _roleCameraObj.SetActive(false);
         Progress = 1;
     }
 
@@ -108,7 +120,7 @@ public sealed class ScenePhoto : SceneBase
         events.AddListener(PanelPhotoEventType.PreviousPhoto, _ => _roleCamera?.RolePeviousOnClick());
         events.AddListener(PanelPhotoEventType.Share, _ => _roleCamera?.ShareOnClick());
         events.AddListener(PanelPhotoEventType.Album, _ => _roleCamera?.AlbumOnClick());
-        events.AddListener(PanelPhotoEventType.BackToStudio, _ => _roleCamera?.BackOnClick());
+        events.AddListener(PanelPhotoEventType.BackToStudio, _ => CloseCamera());
     }
 
     private void OpenCamera(PanelPhotoEvent e)
@@ -118,6 +130,14 @@ public sealed class ScenePhoto : SceneBase
 
         PlaySound(SoundName.SYS_UI);
         (RoleId, ClothesId, PhotoId) = (role, outfit, photo);
+        _roleCameraObj.SetActive(true);
         StartRoutine(_roleCamera.EnableCamera(role, outfit, _panelPhoto, photo));
+    }
+
+    // Nothing of the camera, neither its last picture nor the companion's photo, stays behind the studio.
+    private void CloseCamera()
+    {
+        _roleCamera?.BackOnClick();
+        _roleCameraObj.SetActive(false);
     }
 }

@@ -5,8 +5,6 @@ public sealed class UiPhotoRoleInfo : UiPhotoSlide
 {
     private const string BuySprite = "photo_btn_txt_buy";
     private const string UnlockSprite = "photo_btn_txt_unlock02";
-    private const string Short = "[0075A9]";
-    private const string Enough = "[FF0000]";
 
     [Bind] private Label _typeLabel = null!;
     [Bind] private Label _introduceLabel = null!;
@@ -28,8 +26,9 @@ public sealed class UiPhotoRoleInfo : UiPhotoSlide
         if (clothesCount > RoleData.OutfitCount)
             return (DefString.GetString(TextId.PhotoStampsComplete), BuySprite, 1);
 
-        string heldColour = count < needCount ? Short : Enough;
-        string text = DefString.Format(TextId.PhotoStampLine, clothesCount, heldColour, count, Enough, needCount);
+        string enough = DefString.GetString(TextId.PhotoStampsEnough);
+        string heldColour = count < needCount ? DefString.GetString(TextId.PhotoStampsShort) : enough;
+        string text = DefString.Format(TextId.PhotoStampLine, clothesCount, heldColour, count, enough, needCount);
         float fill = needCount <= 0 ? 1 : Math.Min(1, (float)count / needCount);
         return (text, count < needCount ? BuySprite : UnlockSprite, fill);
     }

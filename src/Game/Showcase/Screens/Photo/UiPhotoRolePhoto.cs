@@ -25,6 +25,8 @@ public sealed class UiPhotoRolePhoto : UiPhotoSlide
 
     protected override string SlideKey => "RolePhotoTween";
 
+    protected override bool SuffixesSlideKey => false;
+
     protected override string? PopupKey => "RolePhoto";
 
     /// <summary>The layout of photo <paramref name="num"/> of an outfit, 0 for one outside 1 to 6.</summary>

@@ -129,6 +129,7 @@ public sealed class UiRankingRankTopPage : UiRankingView
             if (Store.GetRankingTopDataByRankingType(type) is not { } leader)
                 continue;
 
+            king.NoLeader.Node.SetActive(false);
             king.Name.Text = leader.Name;
             king.Amount1.Text = string.Format(PanelRanking.GetCountingStringFormatByRankingType(type), leader.Score);
             bool showsRate = game == RankingGameType.MJ && DefineValue.GetRankingTop1Info2Enabled();

@@ -15,12 +15,16 @@ public sealed class UiRankingRankTopPageKingInfo
 
     [Bind] public Label Amount2 { get; private set; } = null!;
 
+    /// <summary>Stands in the name's place while the ranking has no leader.</summary>
+    [Bind] public Label NoLeader { get; private set; } = null!;
+
     public void Clear()
     {
         Name.Text = "";
         Amount1.Text = "";
         Amount2.Text = "";
         RoleIcon.Node.SetActive(false);
+        NoLeader.Node.SetActive(true);
     }
 
     public void ShowRole(int roleId)

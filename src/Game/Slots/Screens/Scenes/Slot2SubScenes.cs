@@ -1,26 +1,16 @@
 namespace Game.Scene;
 
-/// <summary>The second game's award records, in its lobby and at the machine; fresh ones are asked for at every opening.</summary>
+/// <summary>The second game's award records.</summary>
 public sealed class SubSceneSlot2AwardRecord()
-    : PanelSubScene<PanelSlot1AwardRecord>(SceneNameDefine.SUB_SCENE_SLOT2_AWARD_RECORD, PanelNameDefine.PANEL_SLOT2_AWARD_RECORD)
-{
-    protected override void ShowPanel(PanelSlot1AwardRecord panel)
-    {
-        panel.Show();
-        RpcSender.MachinePrizeRecord();
-    }
+    : SlotAwardRecordSubScene(SceneNameDefine.SUB_SCENE_SLOT2_AWARD_RECORD, PanelNameDefine.PANEL_SLOT2_AWARD_RECORD);
 
-    protected override void HidePanel(PanelSlot1AwardRecord panel) => panel.Hide();
-}
-
-/// <summary>The offer to keep the second game's machine, when the player leaves it.</summary>
+/// <summary>The offer to keep the second game's machine.</summary>
 public sealed class SubSceneSlot2Preleave()
-    : PanelSubScene<PanelKeepMachine>(SceneNameDefine.SUB_SCENE_SLOT2_PRELEAVE, PanelNameDefine.PANEL_SLOT2_SAVE_MACHINE)
-{
-    protected override void ShowPanel(PanelKeepMachine panel) => panel.Show();
+    : SlotPreleaveSubScene(SceneNameDefine.SUB_SCENE_SLOT2_PRELEAVE, PanelNameDefine.PANEL_SLOT2_SAVE_MACHINE);
 
-    protected override void HidePanel(PanelKeepMachine panel) => panel.Hide();
-}
+/// <summary>The second game's machine list.</summary>
+public sealed class SubSceneSlot2MachineInfo()
+    : SlotMachineInfoSubScene(SceneNameDefine.SUB_SCENE_SLOT2_MACHINE_INFO, PanelNameDefine.PANEL_SLOT2_MACHINE_INFO);
 
 /// <summary>The second game's pay table, over the machine.</summary>
 public sealed class SubSceneSlot2Paytable()
@@ -29,13 +19,4 @@ public sealed class SubSceneSlot2Paytable()
     protected override void ShowPanel(PanelSlot2Paytable panel) => panel.Show();
 
     protected override void HidePanel(PanelSlot2Paytable panel) => panel.Hide();
-}
-
-/// <summary>The second game's machine list, over its lobby.</summary>
-public sealed class SubSceneSlot2MachineInfo()
-    : PanelSubScene<PanelSlot1MachineInfo>(SceneNameDefine.SUB_SCENE_SLOT2_MACHINE_INFO, PanelNameDefine.PANEL_SLOT2_MACHINE_INFO)
-{
-    protected override void ShowPanel(PanelSlot1MachineInfo panel) => panel.Show();
-
-    protected override void HidePanel(PanelSlot1MachineInfo panel) => panel.Hide();
 }

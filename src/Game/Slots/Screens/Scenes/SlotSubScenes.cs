@@ -1,8 +1,8 @@
 namespace Game.Scene;
 
-/// <summary>The first game's award records, in its lobby and at the machine; fresh ones are asked for at every opening.</summary>
-public sealed class SubSceneSlot1AwardRecord()
-    : PanelSubScene<PanelSlot1AwardRecord>(SceneNameDefine.SUB_SCENE_SLOT1_AWARD_RECORD, PanelNameDefine.PANEL_SLOT1_AWARD_RECORD)
+/// <summary>A slot game's award records, in its lobby and at the machine; fresh ones are asked for at every opening.</summary>
+public abstract class SlotAwardRecordSubScene(string sceneName, string panelName)
+    : PanelSubScene<PanelSlot1AwardRecord>(sceneName, panelName)
 {
     protected override void ShowPanel(PanelSlot1AwardRecord panel)
     {
@@ -13,23 +13,35 @@ public sealed class SubSceneSlot1AwardRecord()
     protected override void HidePanel(PanelSlot1AwardRecord panel) => panel.Hide();
 }
 
-/// <summary>The offer to keep the machine, when the player leaves it.</summary>
-public sealed class SubSceneSlot1Preleave()
-    : PanelSubScene<PanelKeepMachine>(SceneNameDefine.SUB_SCENE_SLOT1_PRELEAVE, PanelNameDefine.PANEL_SLOT1_SAVE_MACHINE)
+/// <summary>The offer to keep a slot game's machine, when the player leaves it.</summary>
+public abstract class SlotPreleaveSubScene(string sceneName, string panelName)
+    : PanelSubScene<PanelKeepMachine>(sceneName, panelName)
 {
     protected override void ShowPanel(PanelKeepMachine panel) => panel.Show();
 
     protected override void HidePanel(PanelKeepMachine panel) => panel.Hide();
 }
 
-/// <summary>The first game's machine list, over its lobby.</summary>
-public sealed class SubSceneSlot1MachineInfo()
-    : PanelSubScene<PanelSlot1MachineInfo>(SceneNameDefine.SUB_SCENE_SLOT1_MACHINE_INFO, PanelNameDefine.PANEL_SLOT1_MACHINE_INFO)
+/// <summary>A slot game's machine list, over its lobby.</summary>
+public abstract class SlotMachineInfoSubScene(string sceneName, string panelName)
+    : PanelSubScene<PanelSlot1MachineInfo>(sceneName, panelName)
 {
     protected override void ShowPanel(PanelSlot1MachineInfo panel) => panel.Show();
 
     protected override void HidePanel(PanelSlot1MachineInfo panel) => panel.Hide();
 }
+
+/// <summary>The first game's award records.</summary>
+public sealed class SubSceneSlot1AwardRecord()
+    : SlotAwardRecordSubScene(SceneNameDefine.SUB_SCENE_SLOT1_AWARD_RECORD, PanelNameDefine.PANEL_SLOT1_AWARD_RECORD);
+
+/// <summary>The offer to keep the first game's machine.</summary>
+public sealed class SubSceneSlot1Preleave()
+    : SlotPreleaveSubScene(SceneNameDefine.SUB_SCENE_SLOT1_PRELEAVE, PanelNameDefine.PANEL_SLOT1_SAVE_MACHINE);
+
+/// <summary>The first game's machine list.</summary>
+public sealed class SubSceneSlot1MachineInfo()
+    : SlotMachineInfoSubScene(SceneNameDefine.SUB_SCENE_SLOT1_MACHINE_INFO, PanelNameDefine.PANEL_SLOT1_MACHINE_INFO);
 
 /// <summary>The first game's pay table, over the machine.</summary>
 public sealed class SubSceneSlot1Paytable()
