@@ -4,35 +4,63 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Engine.Tests.Graphics;
 
+/// <summary>How long a picture file's decoded pixels stay in memory.</summary>
 public sealed class TextureTests : IDisposable
 {
-    private readonly World _world = new(new FakeTimeProvider());
+    private readonly FakeTimeProvider _time = new();
+    private readonly World _world;
+    private readonly LaterWork _background = new();
+    private readonly NewPictures _codec = new();
 
     public TextureTests()
     {
+        _world = new World(_time);
         _world.Provide<IDisplay>(new NoDisplay());
-        _world.Provide<IImageCodec>(new NewPictures());
+        _world.Provide<IImageCodec>(_codec);
+        _world.Provide<IBackgroundWork>(_background);
     }
 
     public void Dispose() => _world.Dispose();
 
-    [Fact]
-    public void A_decoded_picture_is_let_go_once_the_renderer_has_taken_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADecodedPictureIsLetGoOnceTheRendererHasTakenIt(bool decodedInTheBackgroundFirst)
     {
         var texture = Texture.FromPng("picture", Png(64, 32));
+        if (decodedInTheBackgroundFirst)
+            _background.RunAll();
 
-        var taken = Take(texture);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Take(texture);
+        _background.RunAll();
 
-        Assert.False(taken.IsAlive);
+        Assert.Equal(1, _codec.Decoded);
+        Assert.False(_codec.AnyAlive());
         Assert.True(texture.IsDecoded);
         GC.KeepAlive(texture);
     }
 
+    [Fact]
+    public void PixelsThatWaitTooLongAreLetGoAndDecodedAgainWhenTheRendererAsks()
+    {
+        var texture = Texture.FromPng("picture", Png(64, 32));
+        _background.RunAll();
+        Assert.True(texture.IsDecoded);
+
+        _time.Advance(TimeSpan.FromSeconds(30));
+
+        Assert.False(_codec.AnyAlive());
+        Assert.False(texture.IsDecoded);
+        _background.RunAll();
+        Assert.Equal(2, _codec.Decoded);
+        Assert.True(texture.IsDecoded);
+        Assert.Equal((64, 32), Take(texture));
+    }
+
+    // Apart, so that no local of the test holds the pixels.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference Take(Texture texture) => new(texture.TakePixels() ?? throw new InvalidDataException());
+    private static (int, int) Take(Texture texture) =>
+        texture.TakePixels() is { } taken ? (taken.Width, taken.Height) : throw new InvalidDataException();
 
     private static byte[] Png(int width, int height)
     {
@@ -48,10 +76,43 @@ public sealed class TextureTests : IDisposable
         public Bitmap Capture() => throw new NotSupportedException();
     }
 
+    /// <summary>Runs the background's work only when the test says.</summary>
+    private sealed class LaterWork : IBackgroundWork
+    {
+        private readonly Queue<Action> _waiting = [];
+
+        public void Run<TState>(Action<TState> work, TState state) => _waiting.Enqueue(() => work(state));
+
+        public void RunAll()
+        {
+            while (_waiting.TryDequeue(out var work))
+                work();
+        }
+    }
+
+    /// <summary>Decodes the size from the header, and remembers what it made without keeping it.</summary>
     private sealed class NewPictures : IImageCodec
     {
-        public Bitmap? Decode(byte[] encoded) =>
-            new(BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(20)));
+        private readonly List<WeakReference> _made = [];
+
+        public int Decoded => _made.Count;
+
+        public Bitmap? Decode(byte[] encoded)
+        {
+            var bitmap = new Bitmap(
+                BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(16)),
+                BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(20)));
+            _made.Add(new WeakReference(bitmap));
+            return bitmap;
+        }
+
+        public bool AnyAlive()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            return _made.Any(made => made.IsAlive);
+        }
 
         public byte[] EncodePng(Bitmap picture) => [];
 
