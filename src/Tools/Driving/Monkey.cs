@@ -26,9 +26,11 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
 
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, int> _visits = [];
-    private readonly SortedSet<string> _scenes = [];
+    private readonly SortedDictionary<string, int> _entries = [];
+    private readonly Dictionary<string, int> _clicksIn = [];
     private readonly SortedDictionary<string, int> _spins = [];
     private readonly HashSet<object> _heard = new(ReferenceEqualityComparer.Instance);
+    private string? _lastScene;
 
     public override bool EndsUnlocked => false;
 
@@ -50,7 +52,7 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
             player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", patience);
             if (SceneManager.Instance.CurScene?.SceneName is { Length: > 0 } scene)
             {
-                _scenes.Add(scene);
+                CountEntry(scene);
                 CountSpins(scene);
             }
 
@@ -62,9 +64,21 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
                 throw new JourneyException("A developer's tool is open, although the developer setting is off.");
         }
 
-        Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls, in {string.Join(", ", _scenes)}");
+        Console.WriteLine($"{clicks} clicks on {_visits.Count} different controls, in {string.Join(", ", _entries.Keys)}");
+        var entered = _entries.Select(entries => $"{entries.Key} {entries.Value}× ({_clicksIn[entries.Key]} clicks)");
+        Console.WriteLine($"entered: {string.Join(", ", entered)}");
         if (_spins.Count > 0)
             Console.WriteLine($"spins shown: {string.Join(", ", _spins.Select(spins => $"{spins.Value} in {spins.Key}"))}");
+    }
+
+    // How often it came into each scene tells how far it reached: a race is one entry into the race scene.
+    private void CountEntry(string scene)
+    {
+        if (scene != _lastScene)
+            _entries[scene] = _entries.GetValueOrDefault(scene) + 1;
+
+        _clicksIn[scene] = _clicksIn.GetValueOrDefault(scene) + 1;
+        _lastScene = scene;
     }
 
     // A spin's result raises the same event on either slot game's data, which a new sign-in replaces.
@@ -108,18 +122,21 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
                 break;
 
             // The phone closed the game, and the player opens it again: in the platform lobby, from where every game
-            // can be reached, also those behind another game's screens.
-            case 2 or 3 when rig.IsClientRunning:
+            // can be reached, also those behind another game's screens. Not so often that little but signing in and
+            // the lobby's greetings is seen, nor that a wait for a race rarely lasts.
+            case 2 when rig.IsClientRunning && _random.Next(3) == 0:
                 rig.RestartClient();
                 break;
         }
     }
 
-    // Now and then it waits long enough for what takes its time, such as a table that fills.
-    private double RestAfter() => _random.Next(20) switch
+    // Now and then it waits long enough for what takes its time, such as a table that fills, and once in a while as
+    // long as a race takes to come and run.
+    private double RestAfter() => _random.Next(100) switch
     {
-        0 => 4 + (_random.NextDouble() * 16),
-        1 or 2 => _random.NextDouble() * 3,
+        0 => 20 + (_random.NextDouble() * 60),
+        <= 5 => 4 + (_random.NextDouble() * 16),
+        <= 15 => _random.NextDouble() * 3,
         _ => _random.NextDouble() * 0.4,
     };
 
