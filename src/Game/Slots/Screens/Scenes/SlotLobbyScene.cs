@@ -16,9 +16,9 @@ public interface ISlotLobbyPanel
 }
 
 /// <summary>
-/// What the lobbies of both slot games share: the lobby panel under the title bar, with sub-scenes preloaded three at a
-/// time; the panel is hidden under the services that cover it, and shows once the panel, the music and the sounds are
-/// loaded and the first page of machines is in.
+/// What the lobbies of both slot games share: the lobby panel under the title bar, with its sub-scenes told to preload by
+/// three preloaders side by side; the panel is hidden under the services that cover it, and shows once the panel, the
+/// music and the sounds are loaded and the first page of machines is in.
 /// </summary>
 public abstract class SlotLobbyScene<TPanel> : SceneBase
     where TPanel : PanelBase, ISlotLobbyPanel
@@ -27,6 +27,9 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
     private const int Preloaders = 3;
 
     private static readonly string[] LobbyEffects = ["sys_info_bell", "sys_ui", "sys_getreward", "sys_wrong", "game_click", "sys_get_chat"];
+
+    /// <summary>The sub-scenes that no preloader has told to preload yet, first in first out.</summary>
+    protected readonly Queue<SceneBase> preloadSubScenePool = new();
 
     private TPanel? _panel;
     private AudioCtrl? _audioSoundController;
@@ -87,8 +90,27 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
         AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneRanking>();
         AddNewSubScene<SubScenePlayerInfo>();
-        PreloadSubScenesSideBySide(Preloaders);
+        foreach (var subScene in Node.GetAllInChildren<SceneBase>().Where(scene => scene.SceneType == SceneType.Sub))
+            preloadSubScenePool.Enqueue(subScene);
+
+        for (var i = 0; i < Preloaders; i++)
+            StartRoutine(FuncNamePreloadSubScene);
+
         StartRoutine(LoadAssets());
+    }
+
+    /// <summary>
+    /// One of the preloaders: it tells the next waiting sub-scene to preload and, unless that preload is done at once,
+    /// takes the next one a frame later; it does not wait for a preload to end.
+    /// </summary>
+    private IEnumerator PreloadSubScene()
+    {
+        while (preloadSubScenePool.TryDequeue(out var subScene))
+        {
+            subScene.Preload();
+            if (!subScene.IsPreloadDone)
+                yield return null;
+        }
     }
 
     protected override void OnSceneDisabled()
