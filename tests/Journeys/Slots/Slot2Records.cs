@@ -14,8 +14,7 @@ public sealed class Slot2Records : Journey
     {
         player.StartAsNewPlayer();
         player.Click("Fruit Stall");
-        player.Expect("panel_slot2_lobby/Foot/Enter");
-        player.DismissPopups();
+        player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
         player.Click("panel_slot2_lobby/Foot/Enter");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
         player.ExpectGone("Panel_loading");

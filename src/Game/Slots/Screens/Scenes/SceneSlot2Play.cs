@@ -168,7 +168,9 @@ public sealed class SceneSlot2Play : SceneBase
         yield return Wait.Until(() => _panelSlot2Game?.IsReady != false || _panelSlot2AwardEffect?.IsReady != false);
         Progress = loads.Progress;
         yield return Wait.Until(() => Progress >= 1);
+        _panelSlot2Game?.SetParent(this);
         _panelSlot2Game?.SetActive(true);
+        _panelSlot2AwardEffect?.SetParent(this);
         _panelSlot2AwardEffect?.SetActive(false);
     }
 
