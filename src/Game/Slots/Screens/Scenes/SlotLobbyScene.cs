@@ -28,9 +28,6 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
 
     private static readonly string[] LobbyEffects = ["sys_info_bell", "sys_ui", "sys_getreward", "sys_wrong", "game_click", "sys_get_chat"];
 
-    /// <summary>The sub-scenes that no preloader has told to preload yet, first in first out.</summary>
-    protected readonly Queue<SceneBase> preloadSubScenePool = new();
-
     private TPanel? _panel;
     private AudioCtrl? _audioSoundController;
     private bool _barShown;
@@ -73,8 +70,9 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
     protected override void OnSceneAwake() => LockManager.Instance.AddCameraByScene(this);
 
     /// <summary>
-    /// Adds the platform's services, the game's rankings, the player's profile and the game's machine list and award
-    /// records, preloads them and loads the lobby.
+    /// Adds the platform's services (the backpack, the shop, the calendar, the settings, the profile, the events, the
+    /// rating, the offers, the rankings and the missions) and the game's machine list and award records, preloads them
+    /// and loads the lobby.
     /// </summary>
     protected void Begin<TMachineList, TAwardRecord>()
         where TMachineList : SceneBase
@@ -82,35 +80,19 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
     {
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
+        AddNewSubScene<SubSceneDailyReward>();
         AddNewSubScene<SubSceneConfig>();
+        AddNewSubScene<SubScenePlayerInfo>();
+        AddNewSubScene<SubSceneEvents>();
         AddNewSubScene<SubSceneEvaluation>();
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<TMachineList>();
         AddNewSubScene<TAwardRecord>();
         AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneRanking>();
-        AddNewSubScene<SubScenePlayerInfo>();
-        foreach (var subScene in Node.GetAllInChildren<SceneBase>().Where(scene => scene.SceneType == SceneType.Sub))
-            preloadSubScenePool.Enqueue(subScene);
-
-        for (var i = 0; i < Preloaders; i++)
-            StartRoutine(FuncNamePreloadSubScene);
-
+        AddNewSubScene<SubSceneMission>();
+        PreloadSubScenesSideBySide(Preloaders);
         StartRoutine(LoadAssets());
-    }
-
-    /// <summary>
-    /// One of the preloaders: it tells the next waiting sub-scene to preload and, unless that preload is done at once,
-    /// takes the next one a frame later; it does not wait for a preload to end.
-    /// </summary>
-    private IEnumerator PreloadSubScene()
-    {
-        while (preloadSubScenePool.TryDequeue(out var subScene))
-        {
-            subScene.Preload();
-            if (!subScene.IsPreloadDone)
-                yield return null;
-        }
     }
 
     protected override void OnSceneDisabled()
