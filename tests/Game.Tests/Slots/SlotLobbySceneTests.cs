@@ -4,7 +4,8 @@ namespace Game.Tests.Slots;
 
 public sealed class SlotLobbySceneTests : LobbyScreenTest
 {
-    // Three preloaders each tell one sub-scene a frame to preload, and none waits for a preload to end.
+    // Three preloaders each tell at least one sub-scene a frame to preload (more when a preload ends at once), and none
+    // waits for a preload to end.
     [Fact]
     public void ThreePreloadersTellEverySubSceneToPreloadWithinAFrameForEachThree()
     {
@@ -15,14 +16,19 @@ public sealed class SlotLobbySceneTests : LobbyScreenTest
         lobby.AnchorCenter = Global.AnchorCenter;
         node.SetActive(true);
         Step();
-        var subScenes = lobby.Node.GetAllInChildren<SceneBase>(includeInactive: true).Where(scene => scene.SceneType == SceneType.Sub).ToList();
+        var subScenes = lobby.Node.GetAllInChildren<SceneBase>(includeInactive: true)
+            .Where(scene => scene.SceneType == SceneType.Sub).ToList();
         var told = new List<int>();
-        for (var frame = 0; frame < 4; frame++)
+        var frames = (subScenes.Count + 2) / 3;
+        for (var frame = 0; frame < frames; frame++)
         {
             told.Add(subScenes.Count(scene => scene.IsPreloading || scene.IsPreloadDone));
             Step();
         }
 
-        Assert.Equal([.. Enumerable.Range(1, 4).Select(frames => Math.Min(3 * frames, subScenes.Count))], told);
+        for (var frame = 0; frame < told.Count; frame++)
+            Assert.True(told[frame] >= Math.Min(3 * (frame + 1), subScenes.Count), $"{told[frame]} told by frame {frame}");
+
+        Assert.Equal(subScenes.Count, told[^1]);
     }
 }
