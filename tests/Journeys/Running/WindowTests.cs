@@ -8,6 +8,8 @@ public sealed class WindowTests
     // and a window that never hears the Enter is closed after two minutes.
     private const string ClickAndType = """
         set -o pipefail
+        recording=$1
+        shift
         timeout 120 "$@" | {
           while read -r line && [ "$line" != ready ]; do echo "$line"; done
           window=$(xdotool search --sync --onlyvisible --name 'Jade Lantern')
@@ -17,6 +19,11 @@ public sealed class WindowTests
           xdotool mousemove --window "$window" 480 480 click 1 type 'Jade 88 '
           xmodmap -e 'keycode 250 = U7389' -e 'keycode 251 = U71C8'
           xdotool type '玉燈'
+          # The sound is written out as it plays: the clicks must be heard before the window closes.
+          for i in $(seq 300); do
+            [ "$(tr -d '\000' < "$recording" | head -c 1 | wc -c)" -gt 0 ] && break
+            sleep 0.1
+          done
           xdotool key Return
           cat
         }
@@ -52,7 +59,7 @@ public sealed class WindowTests
             ["env", "SDL_AUDIODRIVER=disk", $"SDL_DISKAUDIOFILE={recording}", .. ChildProcess.Program("Tools", "input")];
 
         var (exitCode, output) =
-            await ChildProcess.RunAsync(ChildProcess.OnVirtualScreen(["bash", "-c", ClickAndType, "-", .. window]));
+            await ChildProcess.RunAsync(ChildProcess.OnVirtualScreen(["bash", "-c", ClickAndType, "-", recording, .. window]));
 
         Assert.True(exitCode == 0, output);
         string[] lines = output.Split('\n');
