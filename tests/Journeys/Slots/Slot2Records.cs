@@ -3,7 +3,7 @@ using Game.Scene;
 namespace Journeys.Slots;
 
 /// <summary>
-/// The stalls' list from the lobby's title bar; a crown jackpot at Fruit Stall: its celebration, then the award record that lists it; the pay table turns its
+/// A seat taken from the stalls' list that the lobby's title bar opens; a crown jackpot at Fruit Stall: its celebration, then the award record that lists it; the pay table turns its
 /// pages; the player leaves the stall and keeps it.
 /// </summary>
 public sealed class Slot2Records : Journey
@@ -19,11 +19,10 @@ public sealed class Slot2Records : Journey
         player.Expect("panel_slot2_machineinfo/Popup/Dialog/List");
         player.Wait(0.6);
         player.Shot("machine-list");
-        player.Click("panel_slot2_machineinfo/Popup/Dialog/Close");
-        player.ExpectGone("panel_slot2_machineinfo/Popup/Dialog");
-        player.Click("panel_slot2_lobby/Foot/Enter");
+        player.Click("panel_slot2_machineinfo/001");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
         player.ExpectGone("Panel_loading");
+        player.ExpectGone("panel_title_bar", within: 3);
         var pool = rig.OnHouse((house, me) => house.Get<House.Slots.Second.Slot2Feature>().Pools.Pool1);
 
         rig.Command("slot2case 11");

@@ -31,6 +31,7 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
     private TPanel? _panel;
     private AudioCtrl? _audioSoundController;
     private bool _barShown;
+    private bool _leaving;
 
     public bool IsLoadResourceDone { get; private set; }
 
@@ -97,6 +98,8 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
 
     protected override void OnSceneDisabled()
     {
+        // Leaving: the sub-scene that closes now must not bring the bar back over the next scene.
+        _leaving = true;
         Bar?.Hide();
         CloseCurSubScene();
     }
@@ -115,7 +118,7 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
 
     protected override void OnSubSceneDisabled(string subSceneName)
     {
-        if (!IsLoadResourceDone || GetSubScene(subSceneName) is { IsPreloading: true })
+        if (_leaving || !IsLoadResourceDone || GetSubScene(subSceneName) is { IsPreloading: true })
             return;
 
         if (CurSubScene == null && Panel is { } panel)
