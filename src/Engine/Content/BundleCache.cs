@@ -39,16 +39,18 @@ public sealed class BundleCache(string folder)
     internal IReadOnlyList<BundleEntry>? Load(string address, int version, DateTime now)
     {
         string file = FileOf(address, version);
-        byte[]? bytes = null;
+        FileStream? stream = null;
         Attempt(() =>
         {
             if (!File.Exists(file))
                 return;
 
-            bytes = File.ReadAllBytes(file);
+            // Read from the file rather than from a copy of it, which for most bundles would be a large object.
+            // What is open stays readable even if the file is replaced meanwhile.
+            stream = File.OpenRead(file);
             File.SetLastWriteTimeUtc(file, now);
         });
-        return bytes is null ? null : BundleFile.Read(bytes);
+        return stream is null ? null : BundleFile.Read(stream);
     }
 
     internal void Store(string address, int version, byte[] bytes, DateTime now) => Attempt(() =>

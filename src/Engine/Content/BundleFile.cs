@@ -37,18 +37,24 @@ public static class BundleFile
     }
 
     /// <summary>Unpacks a bundle, on any thread; null when the bytes are not one, or are damaged.</summary>
-    public static IReadOnlyList<BundleEntry>? Read(byte[] bytes)
+    public static IReadOnlyList<BundleEntry>? Read(byte[] bytes) => Read(new MemoryStream(bytes, writable: false));
+
+    /// <summary>Unpacks a bundle from a stream that can seek, and closes it; null when it is not one, or is damaged.</summary>
+    public static IReadOnlyList<BundleEntry>? Read(Stream stream)
     {
-        try
+        using (stream)
         {
-            using var zip = new ZipArchive(new MemoryStream(bytes));
-            var entries = zip.Entries.Select(Unpack).ToList();
-            return zip.Comment == DigestOf(entries) ? entries : null;
-        }
-        catch (Exception error)
-            when (error is InvalidDataException or IOException or ArgumentException or NotSupportedException)
-        {
-            return null;
+            try
+            {
+                using var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
+                var entries = zip.Entries.Select(Unpack).ToList();
+                return zip.Comment == DigestOf(entries) ? entries : null;
+            }
+            catch (Exception error)
+                when (error is InvalidDataException or IOException or ArgumentException or NotSupportedException)
+            {
+                return null;
+            }
         }
     }
 
@@ -58,12 +64,17 @@ public static class BundleFile
     private static List<BundleEntry> Sorted(IEnumerable<BundleEntry> entries) =>
         [.. entries.OrderBy(entry => entry.Path, StringComparer.Ordinal)];
 
+    // Into an array of the entry's own size: a growing stream would leave a trail of larger and larger copies behind,
+    // most of them large objects for a picture.
     private static BundleEntry Unpack(ZipArchiveEntry entry)
     {
+        if (entry.Length > Array.MaxLength)
+            throw new InvalidDataException($"{entry.FullName} is too large");
+
+        var bytes = new byte[entry.Length];
         using var content = entry.Open();
-        using var bytes = new MemoryStream();
-        content.CopyTo(bytes);
-        return new BundleEntry(entry.FullName, bytes.ToArray());
+        content.ReadExactly(bytes);
+        return new BundleEntry(entry.FullName, bytes);
     }
 
     private static string DigestOf(IEnumerable<BundleEntry> entries)
