@@ -4,7 +4,7 @@ namespace Journeys.Slots;
 
 /// <summary>
 /// A seat taken from the stalls' list that the lobby's title bar opens; a crown jackpot at Fruit Stall: its celebration, then the award record that lists it; the pay table turns its
-/// pages; the player leaves the stall and keeps it.
+/// pages; the player leaves the stall and keeps it: the lobby counts the keep down, and its button goes back to that stall.
 /// </summary>
 public sealed class Slot2Records : Journey
 {
@@ -24,6 +24,7 @@ public sealed class Slot2Records : Journey
         player.ExpectGone("Panel_loading");
         player.ExpectGone("panel_title_bar", within: 3);
         var pool = rig.OnHouse((house, me) => house.Get<House.Slots.Second.Slot2Feature>().Pools.Pool1);
+        var machine = rig.OnHouse((house, me) => house.Get<House.Slots.Second.Slot2Feature>().SeatOf(me)!.Number);
 
         rig.Command("slot2case 11");
         player.Click($"{Machine}/Bar/Spin");
@@ -58,7 +59,15 @@ public sealed class Slot2Records : Journey
         player.Shot("keep-offer");
         player.Click("panel_slot2_savemachine/Popup/Dialog/Keep");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
-        player.Expect("panel_slot2_lobby/Foot/Enter");
+        player.Expect("panel_slot2_lobby/Foot/GoBack");
+        player.ExpectText($"【{machine}】");
+        var first = player.Read("panel_slot2_lobby/Foot/GoBack/Cooldown");
+        player.Wait(3);
+        Assert.NotEqual(first, player.Read("panel_slot2_lobby/Foot/GoBack/Cooldown"));
         player.Shot("back-in-lobby");
+
+        player.Click("panel_slot2_lobby/Foot/GoBack");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
+        Assert.Equal(machine, rig.OnHouse((house, me) => house.Get<House.Slots.Second.Slot2Feature>().SeatOf(me)!.Number));
     }
 }

@@ -169,10 +169,7 @@ public sealed partial class PanelSlot1Lobby : PanelBase, ISlotLobbyPanel
         foreach (var sprite in _autoMatchBtn.Node.GetAllInChildren<Sprite>().Take(1))
             sprite.SpriteName = keeping ? BTN_BG_BLUE : BTN_BG_PURPLE;
 
-        if (keeping && !IsCallPending(nameof(OnUpdateMatchLabel)))
-            CallEvery(nameof(OnUpdateMatchLabel), 1, 1);
-        else if (!keeping)
-            CancelCall(nameof(OnUpdateMatchLabel));
+        SlotKeepCountdown.Follow(this, nameof(OnUpdateMatchLabel), keeping);
 
         OnUpdateMatchLabel();
     }
@@ -187,7 +184,7 @@ public sealed partial class PanelSlot1Lobby : PanelBase, ISlotLobbyPanel
         if (keeping && _dataBase.KeepingData is { } keep)
         {
             var left = (int)(keep.endTime - GameTime.instance.GetAdjustTime());
-            _keepLabel.Text = DefString.Format(TextId.Slot1LobbyEnterKept, keep.machineID, GameTime.instance.SecConvertToTimeString(left, 3));
+            _keepLabel.Text = DefString.Format(TextId.Slot1LobbyEnterKept, keep.machineID, SlotKeepCountdown.TimeLeft(left));
         }
     }
 

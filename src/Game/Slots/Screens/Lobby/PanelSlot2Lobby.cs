@@ -2,20 +2,24 @@ namespace Game.Gui.Panel;
 
 /// <summary>
 /// The second game's lobby: the stalls of every machine in a scrolling grid, the two jackpots and the button that
-/// seats the player wherever the house finds room, or at the kept machine. A free stall seats the player at it. A stall
-/// whose machine has not come yet asks for its page, one request a second at most.
+/// seats the player wherever the house finds room; while a keep lasts, a button back to the kept machine with the time
+/// left takes its place. A free stall seats the player at it. A stall whose machine has not come yet asks for its page,
+/// one request a second at most.
 /// </summary>
 public sealed class PanelSlot2Lobby : PanelBase, ISlotLobbyPanel
 {
     private const float SendInterval = 1;
     private const double JackpotSeconds = 2;
+    private const string _INVOKE_METHOD_NAME = nameof(OnUpdateReserveInfo);
 
     [Bind] private TweenPlayer _playTween = null!;
     [Bind] private QvScrollView _scrollView = null!;
     [Bind] private Label _jp1MoneyLabel = null!;
     [Bind] private Label _jp2MoneyLabel = null!;
-    [Bind] private Label _keepLabel = null!;
     [Bind] private Button _autoMatchBtn = null!;
+    [Bind] private Node _goBackMachineBtn = null!;
+    [Bind] private Label _reserveMachineNumberLabel = null!;
+    [Bind] private Label _reserveMachineCooldownLabel = null!;
 
     private double _lastSendTime;
 
@@ -69,12 +73,13 @@ public sealed class PanelSlot2Lobby : PanelBase, ISlotLobbyPanel
         _lastSendTime = Clock.UnscaledTime;
         FillList();
         OnUpdateJackpots(null);
-        OnUpdateKeep(null);
+        OnUpdateKeepingData(null);
         ListenClick(_autoMatchBtn, OnBtnEnterClick);
+        ListenClick(_goBackMachineBtn, OnBtnEnterClick);
         var events = Data.Event;
         Listen(events, Slot2EventType.OnUpdateJp1Money, OnUpdateJackpots);
         Listen(events, Slot2EventType.OnUpdateJp2Money, OnUpdateJackpots);
-        Listen(events, Slot2EventType.OnUpdateKeepingData, OnUpdateKeep);
+        Listen(events, Slot2EventType.OnUpdateKeepingData, OnUpdateKeepingData);
         Listen(events, Slot2EventType.OnLobbyReconnect, _ => SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY));
         Listen(events, Slot2EventType.OnLobbySwitchRoom, _ => SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY));
         Listen(PlayerData.Instance.Slot2LobbyPopupManager.Event, Slot2LobbyPopupEventType.PopupClosed, _ =>
@@ -118,11 +123,42 @@ public sealed class PanelSlot2Lobby : PanelBase, ISlotLobbyPanel
         _jp2MoneyLabel.Node.GetOrAdd<TurnScrollValue>().PlayScrollValue(Data.Jp2Money, JackpotSeconds, true);
     }
 
-    private void OnUpdateKeep(Slot2Event? e)
+    // The keep's display follows each new keep, and counts it down every second while it lasts.
+    private void OnUpdateKeepingData(Slot2Event? e)
+    {
+        SlotKeepCountdown.Follow(this, _INVOKE_METHOD_NAME, Data.KeepingMachine.EndTime >= GameTime.instance.GetAdjustTime());
+        if (e != null)
+            RefreshStalls();
+
+        OnUpdateReserveInfo();
+    }
+
+    /// <summary>The button back to the kept machine, with its number and the time left, while the keep lasts; the
+    /// button that lets the house pick a machine once it is over. The count-down stops itself then, and the stall of the
+    /// machine no longer says it is kept.</summary>
+    public void OnUpdateReserveInfo()
     {
         var keep = Data.KeepingMachine;
-        _keepLabel.Text = keep.Cooldown >= 1 ? DefString.Format(TextId.Slot2LobbyKept, keep.MachineID) : "";
+        var shown = keep.EndTime >= GameTime.instance.GetAdjustTime();
+        var wasShown = _goBackMachineBtn.Active;
+        _goBackMachineBtn.SetActive(shown);
+        if (shown)
+        {
+            _reserveMachineCooldownLabel.Text = SlotKeepCountdown.TimeLeft(Math.Max(keep.Cooldown, 0));
+            _reserveMachineNumberLabel.Text = string.Format(CultureInfo.InvariantCulture, "【{0}】", keep.MachineID);
+        }
+
+        _autoMatchBtn.Node.SetActive(!shown);
+        if (shown)
+            return;
+
+        CancelCall(_INVOKE_METHOD_NAME);
+        if (wasShown)
+            RefreshStalls();
     }
+
+    // The stalls in view redraw, where they stand.
+    private void RefreshStalls() => _scrollView.UpdateContent();
 
     // At the kept machine while the keep lasts, else wherever the house finds room.
     private void OnBtnEnterClick(Node? button)
