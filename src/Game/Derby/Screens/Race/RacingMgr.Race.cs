@@ -341,6 +341,8 @@ public sealed partial class RacingMgr
         }
 
         ranking = Race.finalRankFromServer;
+        if (Display is { GM_lottery: true } display)
+            display.lotteryNumCtrl(ranking);
         _finalDiffZ = _gameTypeFunc.GetFinalDiffZ(maxLeadingPackDiff, maxLeadingPackDiff - 70, ranking.Count);
         _rabbitCtrl?.InitRabbits();
         foreach (var horse in _horses.Values)
