@@ -96,7 +96,7 @@ internal sealed class CourseLight
             {
                 var point = Vector3.Transform(mesh.Positions[indices[t + k]], placement);
                 above |= point.Y > 0.05f;
-                var ground = point - (direction * (MathF.Max(0, point.Y) / -direction.Y));
+                var ground = point + (direction * (MathF.Max(0, point.Y) / -direction.Y));
                 corners[k] = (new Vector2(ground.X, ground.Z) - _origin) * toTexels;
             }
 
