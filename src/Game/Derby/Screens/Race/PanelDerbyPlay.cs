@@ -27,6 +27,7 @@ public sealed class PanelDerbyPlay : PanelBase
     [Bind] private Node? _bottomDividerGrid;
     [Bind] private Node? _btnRight;
     [Bind] private Node? _btnLeft;
+    [Bind] private Node? _noBetNote;
     [Bind] private UiLobbyCertificate? _certificate;
     [Bind] private UiChatMessage? _uiChatMessage;
 
@@ -57,8 +58,6 @@ public sealed class PanelDerbyPlay : PanelBase
     public bool GM_DoubleLine { get; set; }
 
     private static DerbyData Data => DerbyData.Current;
-
-    public void StartCountDown() => StartRoutine(CountDownOnStartCtrl());
 
     public IEnumerator CountDownOnStartCtrl()
     {
@@ -220,6 +219,7 @@ public sealed class PanelDerbyPlay : PanelBase
         ListenClick(_btnLeft, OnBottomBtnLeftClick);
         _btnRight?.SetActive(_bets.Count > BoxesShown);
         _btnLeft?.SetActive(false);
+        _noBetNote?.SetActive(_bets.Count == 0);
     }
 
     private Node? NewBox(Node? template)
