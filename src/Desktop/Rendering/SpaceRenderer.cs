@@ -94,13 +94,14 @@ internal sealed class SpaceRenderer : IDisposable
             return _skinned;
         }
 
-        if (material.LightMapped && view.LightMap is { } lightMap && draw.Mesh.LightMapUvs != null)
+        // A light map without pixels would multiply the surface by black: the surface is then lit as any other.
+        if (material.LightMapped && draw.Mesh.LightMapUvs != null && view.LightMap is { } lightMap && _upload(lightMap) is { } baked)
         {
             _lightMapped.World = ToXna(draw.World);
             _lightMapped.View = ToXna(view.View);
             _lightMapped.Projection = ToXna(view.Projection);
             _lightMapped.Texture = texture ?? WhiteTexture();
-            _lightMapped.Texture2 = _upload(lightMap);
+            _lightMapped.Texture2 = baked;
             _lightMapped.DiffuseColor = new Xna.Vector3(tint.R, tint.G, tint.B);
             _lightMapped.Alpha = tint.A;
             _lightMapped.VertexColorEnabled = material.VertexColors;

@@ -12,6 +12,7 @@ namespace Tools.Models;
 /// <param name="Start">Where on the back straight the gates stand, as z.</param>
 /// <param name="Line">Where on the home straight the finishing line lies, as z.</param>
 /// <param name="Lanes">The starting lanes of horses 1 to 6 across the pace group, horse 1 nearest the inner rail.</param>
+/// <param name="Sun">The sun over the course, whose light and shadows are baked onto the ground.</param>
 internal sealed record CourseDescription(
     string Name,
     float Straight,
@@ -28,6 +29,7 @@ internal sealed record CourseDescription(
     string[] Manes,
     string[] Silks,
     string[] Trims,
+    CourseSun Sun,
     CourseColours Colours);
 
 /// <summary>The course's own colours, as RRGGBB.</summary>

@@ -187,6 +187,16 @@ internal sealed class CourseModel(CourseDescription course)
         return mesh.ToMesh("gates", names, binds);
     }
 
+    /// <summary>Where the gates stand and which way they face.</summary>
+    public Matrix4x4 GatePlacement
+    {
+        get
+        {
+            var (at, heading) = Placed(StartAt, 0);
+            return Matrix4x4.CreateFromQuaternion(Rotations.FromDegrees(new Vector3(0, Degrees(heading), 0))) * Matrix4x4.CreateTranslation(at);
+        }
+    }
+
     /// <summary>The layout of the course: what it shows, and its gates' clip.</summary>
     public string CourseLayout(IReadOnlyList<string> doors)
     {
@@ -195,8 +205,11 @@ internal sealed class CourseModel(CourseDescription course)
         xml.AppendLine("""<Layouts folder="art/scene">""");
         xml.AppendLine($"""  <Node name="{course.Name}">""");
         Renderer(xml, "Sky", "sky", "", lit: false, fogged: false, queue: 1000, vertexColors: true, twoSided: true);
-        Renderer(xml, "Ground", "ground", "art/models/derby/grass");
-        Renderer(xml, "Track", "track", "art/models/derby/dirt");
+        // The sun's light on the ground and the track is baked into the light map, with the shadows it casts.
+        var sun = course.Sun;
+        xml.AppendLine($"""    <Node name="Sun" with="DirectionalLight" rotate="{sun.Angles[0].ToString(CultureInfo.InvariantCulture)},{sun.Angles[1].ToString(CultureInfo.InvariantCulture)},0" color="{sun.Colour}" intensity="{sun.Intensity.ToString(CultureInfo.InvariantCulture)}"/>""");
+        Renderer(xml, "Ground", "ground", "art/models/derby/grass", lightMapped: true);
+        Renderer(xml, "Track", "track", "art/models/derby/dirt", lightMapped: true);
         Renderer(xml, "Props", "course_props", "art/models/derby/course_palette");
         Renderer(xml, "Crowd", "crowd", "art/models/derby/crowd");
         xml.AppendLine($"""    <Node name="Gates" with="ClipPlayer" at="{HorseModel.Vector(gate.At)}" rotate="0,{Degrees(gate.Heading)},0">""");
@@ -342,10 +355,11 @@ internal sealed class CourseModel(CourseDescription course)
 
     private static void Renderer(
         StringBuilder xml, string name, string mesh, string texture, bool lit = true, bool fogged = true, int queue = 2000,
-        bool vertexColors = false, bool twoSided = false)
+        bool vertexColors = false, bool twoSided = false, bool lightMapped = false)
     {
         var picture = texture.Length > 0 ? $""" materials.0.texture="{texture}" """ : " ";
-        xml.AppendLine($"""    <Node name="{name}" with="MeshRenderer" mesh="art/models/derby/{mesh}"{picture}materials.0.lit="{Flag(lit)}" materials.0.fogged="{Flag(fogged)}" materials.0.queue="{queue}" materials.0.vertexColors="{Flag(vertexColors)}" materials.0.twoSided="{Flag(twoSided)}"/>""");
+        var baked = lightMapped ? " materials.0.lightMapped=\"true\"" : "";
+        xml.AppendLine($"""    <Node name="{name}" with="MeshRenderer" mesh="art/models/derby/{mesh}"{picture}materials.0.lit="{Flag(lit)}" materials.0.fogged="{Flag(fogged)}" materials.0.queue="{queue}" materials.0.vertexColors="{Flag(vertexColors)}" materials.0.twoSided="{Flag(twoSided)}"{baked}/>""");
     }
 
     private static string Flag(bool value) => value ? "true" : "false";

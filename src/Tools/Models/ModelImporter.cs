@@ -42,11 +42,14 @@ public sealed class ModelImporter : IImporter
         var props = new Palette();
         var horses = new Palette();
         var gates = model.Gates(props, out var doors);
+        var (courseProps, crowd, ground, track) = (model.Props(props), model.Crowd(), CourseModel.Ground(), model.Track());
+        var light = new CourseLight(course.Sun, [.. courseProps.Positions, .. track.Positions]);
+        light.Lay(ground);
+        light.Lay(track);
         Mesh[] meshes =
         [
-            CourseModel.Sky(course.Colours), CourseModel.Ground(), CourseModel.Shadow(), model.Track(), model.Crowd(),
-            model.Props(props), gates, HorseModel.BuildHorse(horses), HorseModel.BuildJockey(horses),
-            HorseModel.BuildWhip(horses),
+            CourseModel.Sky(course.Colours), ground, CourseModel.Shadow(), track, crowd, courseProps, gates,
+            HorseModel.BuildHorse(horses), HorseModel.BuildJockey(horses), HorseModel.BuildWhip(horses),
         ];
         foreach (var mesh in meshes)
             context.Add(new PackedAsset($"{folder}/{mesh.Name}.mesh", MeshFile.Write(mesh), file.At()));
@@ -62,6 +65,7 @@ public sealed class ModelImporter : IImporter
         Texture("dirt", Surfaces.Dirt(course.Colours.Dirt));
         Texture("crowd", Surfaces.Crowd(course.Colours.Seat, course.Silks));
         Texture("shadow_sheet", Surfaces.ShadowSheet());
+        Texture("lightmap", light.Bake([(courseProps, Matrix4x4.Identity), (crowd, Matrix4x4.Identity), (gates, model.GatePlacement)]));
 
         context.AddSource($"layouts/{file.Feature}/{file.Name}.generated.xml", model.CourseLayout(doors));
         context.AddSource($"layouts/{file.Feature}/{file.Name}_race.kit.xml", model.RaceKit());

@@ -1,3 +1,4 @@
+using Game.Project.Derby;
 using Game.Tests.Lobby;
 
 namespace Game.Tests.Derby;
@@ -35,6 +36,114 @@ public sealed class DerbyScreenTests : LobbyScreenTest
         Step();
 
         Assert.True(Sees("261229327"));
+    }
+
+    [Fact]
+    public void TheClosedDrawerFollowsTheRaceNumber()
+    {
+        var drawer = Drawer();
+        drawer.SetActive(true);
+        Step();
+
+        DerbyData.Current.horseInfoData.raceNumber = 261229408;
+        DerbyData.Current.Raise(DerbyDataEventType.OnUpdateRaceNumber);
+        Step();
+
+        Assert.True(Sees("261229408"));
+    }
+
+    // The levels run from 1 to 3; one that is absent reads 0.
+    [Fact]
+    public void ALevelOutsideOneToThreeReadsAsTheNearest()
+    {
+        var drawer = Drawer();
+        DerbyData.Current.horseInfoData.horseNumber2horseDesignData[1] =
+            new HorseDesignData { speed = 0, startrun = 4, sprint = 2, curve = -1, breakout = 3, namech = "Jade Arrow" };
+        drawer.SetActive(true);
+        Step();
+
+        drawer.SwitchPage(PanelDerbyHorseInfo.DEFINE_PAGE_HORSE_INFO);
+
+        var labels = drawer.Node.Subtree().First(node => node.Name == "Horse1").GetAllInChildren<Label>();
+        Assert.Equal("Jade Arrow", labels[0].Text);
+        Assert.Equal([3615, 3613, 3614, 3615, 3613], labels.Skip(2).Select(label => Level(label.Text)));
+
+        static int Level(string text) => new[] { 3613, 3614, 3615 }.First(id => DefString.GetString(id) == text);
+    }
+
+    [Fact]
+    public void TheHistoryListsEveryRaceTheHouseSentNewestFirst()
+    {
+        var drawer = Drawer();
+        var info = DerbyData.Current.horseInfoData;
+        for (int race = 1; race <= 20; race++)
+            info.raceNumber2RaceRecord[261229400 + race] = [1 + (race % 6), 2, 3, 4, 5, 6];
+        info.raceNumber2FirstwinOdd[261229420] = 2.5f;
+        drawer.SetActive(true);
+        Step();
+
+        drawer.SwitchPage(PanelDerbyHorseInfo.DEFINE_PAGE_HISTORY);
+        Step();
+
+        var rows = Rows(drawer);
+        Assert.Equal(["1", "3-2-3-4-5-6", "2.50", "0"], rows[0].Select(label => label.Text));
+        Assert.Equal("2-2-3-4-5-6", rows[1][1].Text);
+
+        // The oldest of the twenty is at the end of the list.
+        drawer.Node.Subtree().First(node => node.Get<QvScrollView>() != null).Get<QvScrollView>()!.SetDragAmount(0, 1, false);
+        Step();
+        Assert.Equal(["20", "2-2-3-4-5-6", "0", "0"], Rows(drawer)[^1].Select(label => label.Text));
+
+        static List<List<Label>> Rows(PanelDerbyHorseInfo drawer) => [.. drawer.Node.Subtree()
+            .Where(node => node.Get<GridItemDerbyHistory>() != null && node.ActiveInTree)
+            .Select(node => node.GetAllInChildren<Label>())
+            .OrderBy(labels => int.Parse(labels[0].Text, CultureInfo.InvariantCulture))];
+    }
+
+    [Fact]
+    public void TheRulesOnTheirOwnOpenByTheSubScenesClassAndCloseByTheirButton()
+    {
+        var scene = new Node("board").Add<BoardScene>();
+        Step();
+        var tip = (SubSceneDerbyTip)scene.AddNewSubScene(typeof(SubSceneDerbyTip).FullName!)!;
+        tip.AnchorCenter = Global.AnchorCenter;
+        tip.Preload();
+        RunUntil(() => tip.IsPreloadDone);
+
+        scene.CheckQueueAndSwitchSubScene("derbyTip");
+        RunUntil(() => tip.Panel is { IsActive: true });
+        Click("Close");
+
+        RunUntil(() => scene.CurSubScene == null);
+        Assert.False(tip.Panel!.IsActive);
+    }
+
+    [Fact]
+    public void ARaceWhoseSettlementHasNoPanelLeadsBackToTheBoard()
+    {
+        var scene = new Node("race").Add<BoardScene>();
+        Step();
+        scene.AddNewSubScene<SubSceneDerbySettle>();
+
+        RacingMgr.OpenSettlement(scene);
+
+        Assert.True(SceneManager.Instance.isLoading);
+        Assert.Null(scene.CurSubScene);
+    }
+
+    // The derby's data lives only while one of its scenes is the current one.
+    private PanelDerbyHorseInfo Drawer()
+    {
+        new Node("board").Add<BoardScene>();
+        Step();
+        return Load<PanelDerbyHorseInfo>("panel_derby_horseinfo");
+    }
+
+    private sealed class BoardScene : SceneBase
+    {
+        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
+
+        protected override void OnSceneAwake() => SceneName = SceneNameDefine.MAIN_SCENE_DERBY_BET;
     }
 
     [Fact]

@@ -98,25 +98,25 @@ public sealed class UiDerbyHotInfo : Engine.Component
 /// <summary>The drawer's third page: the past races, newest first.</summary>
 public sealed class UiDerbyHistory : Engine.Component
 {
-    [Bind] private List<Node> _rows = [];
+    [Bind] private QvScrollView? _scrollView;
 
     public void Show()
     {
-        Node.SetActive(true);
-        var info = DerbyData.Current.horseInfoData;
-        var races = info.raceNumber2RaceRecord.Keys.OrderDescending().ToList();
-        for (int idx = 0; idx < _rows.Count; idx++)
+        if (_scrollView != null)
         {
-            _rows[idx].SetActive(idx < races.Count);
-            if (idx < races.Count)
-                _rows[idx].Get<GridItemDerbyHistory>()?.Refresh(idx, races[idx]);
+            var races = DerbyData.Current.horseInfoData.raceNumber2RaceRecord.Keys.OrderDescending().ToList();
+            _scrollView.Reposition();
+            _scrollView.SetContent<GridItemDerbyHistory>(races.Count, (row, idx) => row.Refresh(idx, races[idx]), keepPostiton: false);
         }
+
+        Node.SetActive(true);
     }
 }
 
 /// <summary>One past race: its place in the list, its finishing order and its odds.</summary>
 public sealed class GridItemDerbyHistory : Engine.Component
 {
+    [Bind] private Sprite? _modeSprite;
     [Bind] private Label _orderLabel = null!;
     [Bind] private Label _resultLabel = null!;
     [Bind] private Label _winLabel = null!;
@@ -124,6 +124,8 @@ public sealed class GridItemDerbyHistory : Engine.Component
 
     public void Refresh(int idx, int raceNumber)
     {
+        // The racing mode is not shown.
+        _modeSprite?.Node.SetActive(false);
         var info = DerbyData.Current.horseInfoData;
         _orderLabel.Text = $"{idx + 1}";
         _resultLabel.Text = string.Join('-', info.raceNumber2RaceRecord.GetValueOrDefault(raceNumber) ?? []);

@@ -21,7 +21,7 @@ public sealed class PanelDerbyHorseInfo : PanelBase
     [Bind] private Node? _shadowBg;
     [Bind] private Node? _countdownGroup;
     [Bind] private Sprite? _countDownBgSprite;
-    [Bind] private Label? _countdownTextLabel;
+    [Bind] private Sprite? _countdownTextSprite;
     [Bind] private Label? _startCountDownLabel;
     [Bind] private Label? _raceNumberLabel;
     [Bind] private Node _thisPanelBtn = null!;
@@ -36,7 +36,8 @@ public sealed class PanelDerbyHorseInfo : PanelBase
 
     public void Show()
     {
-        Data.Event.AddListener(DerbyDataEventType.OnUpdateHorseInfoAndHistory, OnUpdateData);
+        if (!Data.Event.HasListener(DerbyDataEventType.OnUpdateHorseInfoAndHistory, OnUpdateData))
+            Data.Event.AddListener(DerbyDataEventType.OnUpdateHorseInfoAndHistory, OnUpdateData);
         SwitchPage(_waitSwitchPage);
         OnUpdateRaceNumber(null);
         PlayTween(true, () => _shadowBg?.SetActive(true));
@@ -87,8 +88,8 @@ public sealed class PanelDerbyHorseInfo : PanelBase
                 _startCountDownLabel.Text = shown;
             if (_countDownBgSprite != null)
                 _countDownBgSprite.SpriteName = betting ? "timebg_standby" : "timebg_start";
-            if (_countdownTextLabel != null)
-                _countdownTextLabel.Text = DefString.GetString(betting ? 3661 : 3662);
+            if (_countdownTextSprite != null)
+                _countdownTextSprite.SpriteName = betting ? "timeT_standby" : "timeT_start";
         }
         else
         {
@@ -144,10 +145,13 @@ public sealed class PanelDerbyHorseInfo : PanelBase
     {
         if (_playTween == null)
         {
+            SetActive(isForward);
             done();
             return;
         }
 
+        if (isForward)
+            SetActive(true);
         _playTween.PlayLocked(TweenKey, isForward, done);
     }
 

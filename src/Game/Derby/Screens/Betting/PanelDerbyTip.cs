@@ -9,5 +9,8 @@ public sealed class PanelDerbyTip : PanelBase
 
     public void Hide() => SetActive(false);
 
-    protected override void OnPanelEnable() => ListenClick(_btnClose, _ => SceneManager.Instance.CurScene?.CloseCurSubScene());
+    /// <summary>Closes what the current scene has open over it: in the drawer, the drawer.</summary>
+    public void OnBtnCloseClick(Node _) => SceneManager.Instance.CurScene?.CloseCurSubScene();
+
+    protected override void OnPanelEnable() => ListenClick(_btnClose, OnBtnCloseClick);
 }

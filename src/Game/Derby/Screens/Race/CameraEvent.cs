@@ -17,6 +17,9 @@ public sealed class CameraEvent : Engine.Component
 
     public RacingMgr? mgr { get; private set; }
 
+    /// <summary>The racecourse, once it is there.</summary>
+    public Node? _racingObj { get; private set; }
+
     public float _stopCameraMoveTime { get; set; } = 20;
 
     public float turnCameraTime { get; set; } = 0.15f;
@@ -44,6 +47,7 @@ public sealed class CameraEvent : Engine.Component
         _cameraStartObj?.SetActive(false);
         mgr = World.Find<RacingMgr>();
         _cameraPos = Node.Find("Camera_Pos");
+        _racingObj = course;
         _doorAni = course.GetInChildren<ClipPlayer>();
         while (!PanelManager.Instance.PanelIsExist(PanelDerbyPlay.PanelName))
             yield return null;
@@ -66,11 +70,19 @@ public sealed class CameraFlash : Engine.Component
 {
     [Bind] public Widget? _sprite { get; set; }
 
+    [Bind] public Label? _text { get; set; }
+
     public Color flashMax { get; set; } = new(1, 1, 1, 0.2f);
 
     public void StartFlash(RacingMgr.ReplayReady? callback) => StartRoutine(Flash(callback));
 
     public void FinalFlash(RacingMgr.ReplayReady callback) => StartRoutine(Final(callback));
+
+    public void SetText(string text)
+    {
+        if (_text != null)
+            _text.Text = text;
+    }
 
     protected override void OnStart()
     {
@@ -81,7 +93,7 @@ public sealed class CameraFlash : Engine.Component
     private IEnumerator Flash(RacingMgr.ReplayReady? callback)
     {
         if (_sprite != null)
-            _sprite.Alpha = flashMax.A;
+            (_sprite.Color, _sprite.Alpha) = (flashMax with { A = 1 }, flashMax.A);
         SceneManager.Instance.CurScene?.Node.Send("PlaySound", "derby_Shutter");
         yield return Wait.Seconds(0.02f);
         if (_sprite != null)

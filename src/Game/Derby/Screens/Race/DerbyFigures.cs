@@ -14,6 +14,9 @@ public static class DerbyFigures
     public const string WHIP = "whip";
     public const string SHADOW = "horse_shadow";
 
+    /// <summary>The name of the shadow below a horse's place, where the horse finds its frames.</summary>
+    public const string SHADOW_NODE = "fx_shadow";
+
     private static readonly string[] Clips = ["Idle", "Run", "Run_02", "Gallop", "Gallop2"];
 
     /// <summary>Dresses every "rider_0N" below the horses' node, and ends once all of them stand in place.</summary>
@@ -89,7 +92,12 @@ public static class DerbyFigures
             {
                 if (shadow == null)
                     Missing("shadow", failure);
-                shadow?.AttachToHp(new Hardpoint(mount));
+                if (shadow != null)
+                {
+                    shadow.AttachToHp(new Hardpoint(mount));
+                    shadow.Node.Name = SHADOW_NODE;
+                }
+
                 Arrived();
             });
         });

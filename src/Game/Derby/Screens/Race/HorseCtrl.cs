@@ -130,7 +130,7 @@ public sealed class HorseCtrl : Engine.Component
         _animator = Node.GetInChildren<ClipPlayer>(includeInactive: true);
         _animator?.SetBool("Run", false);
         _racingMgr = World.Find<RacingMgr>();
-        _horseShadow = Node.GetInChildren<kAnimatedTexture_Ext>(includeInactive: true);
+        _horseShadow = Node.Find($"{DerbyFigures.SHADOW_NODE}/run01")?.Get<kAnimatedTexture_Ext>();
     }
 
     protected override void OnFixedStep()

@@ -14,6 +14,7 @@ public sealed class PanelDerbyPlay : PanelBase
     [Bind] private Node? _godHorseEffectObj;
     [Bind] private Node? _doubleOddsBanner;
     [Bind] private Node? _doubleLinePrint;
+    [Bind] private Node? _doubleLinePrint_en;
     [Bind] private Node? _replaySprite;
     [Bind] private List<Sprite> _RankingNum = [];
     [Bind] private List<Node> _rankingNumBox = [];
@@ -44,6 +45,18 @@ public sealed class PanelDerbyPlay : PanelBase
 
     public int FinalRankStringNum { get; private set; } = 1;
 
+    /// <summary>For rehearsals, set in the panel's design: the ticket shows the final ranking, as if every number hit.</summary>
+    [Bind]
+    public bool GM_lottery { get; set; }
+
+    /// <summary>For rehearsals: shows the double-odds banner once, in the next frame.</summary>
+    [Bind]
+    public bool GM_DoubleOdd { get; set; }
+
+    /// <summary>For rehearsals: shows the dead-heat label once, in the next frame.</summary>
+    [Bind]
+    public bool GM_DoubleLine { get; set; }
+
     private static DerbyData Data => DerbyData.Current;
 
     public IEnumerator CountDownOnStartCtrl()
@@ -56,6 +69,8 @@ public sealed class PanelDerbyPlay : PanelBase
     public void DoGodHorseShow() => StartRoutine(Banner(_godHorseEffectObj, 3));
 
     public IEnumerator DoubleOddsBannerShow() => Banner(_doubleOddsBanner, 3);
+
+    public void ShowDoubleLineLabel() => StartRoutine(Banner(_doubleLinePrint, 2));
 
     public void RankingPrint()
     {
@@ -97,7 +112,7 @@ public sealed class PanelDerbyPlay : PanelBase
             if (mode == DerbyRacingType.DoubleLine && ShowRankCount == 1)
             {
                 ShowBanner(places.GetValueOrDefault(2), FinalRankStringNum);
-                StartRoutine(Banner(_doubleLinePrint, 2));
+                ShowDoubleLineLabel();
             }
         }
 
@@ -122,8 +137,23 @@ public sealed class PanelDerbyPlay : PanelBase
         BuildBetBoxes();
         lotteryNumCtrl(Data.BetData.ticketNum);
         UpdateLotteryMoney();
-        foreach (var node in new[] { _countDownGroup, _doubleOddsBanner, _godHorseEffectObj, _replaySprite, _doubleLinePrint })
+        foreach (var node in new[] { _countDownGroup, _doubleOddsBanner, _godHorseEffectObj, _replaySprite, _doubleLinePrint, _doubleLinePrint_en })
             node?.SetActive(false);
+    }
+
+    protected override void OnPanelUpdate()
+    {
+        if (GM_DoubleOdd)
+        {
+            GM_DoubleOdd = false;
+            StartRoutine(DoubleOddsBannerShow());
+        }
+
+        if (GM_DoubleLine)
+        {
+            GM_DoubleLine = false;
+            ShowDoubleLineLabel();
+        }
     }
 
     protected override void OnPanelEnable()

@@ -360,7 +360,12 @@ public sealed partial class RacingMgr
         }
     }
 
-    private void Init_Ranking() => ranking = Race.finalRankFromServer;
+    private void Init_Ranking()
+    {
+        ranking = Race.finalRankFromServer;
+        if (Display is { GM_lottery: true } display)
+            display.lotteryNumCtrl(ranking);
+    }
 
     private void InitFinalDiffZ() =>
         _finalDiffZ = _gameTypeFunc!.GetFinalDiffZ(maxLeadingPackDiff, maxLeadingPackDiff - 70, ranking.Count);

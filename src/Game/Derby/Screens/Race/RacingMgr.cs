@@ -89,7 +89,7 @@ public sealed partial class RacingMgr : Engine.Component
 
     public Dictionary<int, float> _finalDiffZ { get; private set; } = [];
 
-    public List<int> ranking { get; private set; } = [];
+    public List<int> ranking { get; internal set; } = [];
 
     public int minLeadingPackDiff => maxLeadingPackDiff - DiffRangeForLeadingPack;
 
@@ -218,12 +218,7 @@ public sealed partial class RacingMgr : Engine.Component
         _Horsetimer = _newHorsetimer;
         if (_finish && !_settle)
         {
-            // A settlement whose panel could not be loaded would be the race's end for good: go back to the board.
-            var scene = SceneManager.Instance.CurScene;
-            if (scene?.GetSubScene<SubSceneDerbySettle>() is { IsPreloading: false, Panel: null })
-                SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_DERBY_BET);
-            else
-                scene?.CheckQueueAndSwitchSubScene("derbySettle", false);
+            OpenSettlement(SceneManager.Instance.CurScene);
             _settle = true;
         }
 
@@ -232,6 +227,18 @@ public sealed partial class RacingMgr : Engine.Component
             _shouldLeaveRacing = false;
             SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_DERBY_BET);
         }
+    }
+
+    /// <summary>
+    /// Opens the settlement over the finished race. One whose panel could not be loaded would be the race's end for
+    /// good, as the race has no other way out: then it goes back to the board.
+    /// </summary>
+    internal static void OpenSettlement(SceneBase? scene)
+    {
+        if (scene?.GetSubScene<SubSceneDerbySettle>() is { IsPreloading: false, Panel: null })
+            SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_DERBY_BET);
+        else
+            scene?.CheckQueueAndSwitchSubScene("derbySettle", false);
     }
 
     private void SetMaxAndMinOdds()

@@ -1,7 +1,21 @@
 namespace Game.Project.Derby;
 
+/// <summary>Where each place ends the race, as a forward offset.</summary>
+public interface IGetFinalDiffZ
+{
+    Dictionary<int, float> GetFinalDiffZ(int maxDiff, int minDiff, int rankingCount);
+}
+
+/// <summary>Whose crossing of the line flashes, and whose crossing cuts the replay.</summary>
+public interface IGetFinalLine
+{
+    void GetFinalLineCut(int horseID);
+
+    void SetReplayCutHorse();
+}
+
 /// <summary>The racing mode's say in the finish: whose crossing flashes and whose crossing cuts the replay.</summary>
-public class RacingFuncBase(RacingMgr mgr)
+public class RacingFuncBase(RacingMgr mgr) : IGetFinalDiffZ, IGetFinalLine
 {
     protected RacingMgr mgr { get; } = mgr;
 

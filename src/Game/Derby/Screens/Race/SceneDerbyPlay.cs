@@ -78,6 +78,33 @@ public sealed class SceneDerbyPlay : SceneBase
         _audioSoundController.Play([.. playlist.Where(name => name.Length > 0)], suffle: false);
     }
 
+    /// <summary>
+    /// A rehearsal aid that nothing in the play calls: makes up a dead heat in shuffled order, its story and its place
+    /// in the history, so that the race can be played without the house's result.
+    /// </summary>
+    public static void WhenDebugDo()
+    {
+        var data = DerbyData.Current;
+        var ranking = Enumerable.Range(1, DerbyDefine.MAX_HORSE_COUNT).ToList();
+        QV_ScriptTool.Shuffle(ranking);
+        var race = data.IngameData;
+        race.finalRankFromServer = ranking;
+        race.racingType = DerbyRacingType.DoubleLine;
+        race.racingData.CreateRacingData(ranking, (int)DerbyRacingType.DoubleLine);
+        race.racingData.CreateRacingFinalData(ranking, (int)DerbyRacingType.DoubleLine);
+
+        // A day's races are numbered from the day of the year times a million.
+        var info = data.horseInfoData;
+        int day = Clock.Wall.DayOfYear;
+        if (info.raceNumber / 1_000_000 != day)
+            info.raceNumber = day * 1_000_000;
+        info.raceNumber++;
+        var odds = data.BetData.BetKey2Odds;
+        info.raceNumber2RaceRecord[info.raceNumber] = [.. ranking];
+        info.raceNumber2FirstwinOdd[info.raceNumber] = odds.GetValueOrDefault($"{ranking[0]}");
+        info.raceNumber2DoublewinOdd[info.raceNumber] = odds.GetValueOrDefault(DerbyData.CombineKey(ranking[0], ranking[1]));
+    }
+
     protected override void OnSceneAwake()
     {
         LockManager.Instance.AddCameraByScene(this);
@@ -119,8 +146,8 @@ public sealed class SceneDerbyPlay : SceneBase
 
         var loads = new RoutineAggregator();
         loads.AddRoutine(LoadPanel(), 0);
-        loads.AddRoutine(SceneAudio.LoadEffects(RaceSounds, sounds => _audioSoundController = sounds), 0);
-        loads.AddRoutine(SceneAudio.LoadEffects(CommonSounds, sounds => _audioSound2Controller = sounds), 0);
+        loads.AddRoutine(SceneAudio.LoadEffects(RaceSounds, sounds => _audioSoundController = PlayingOnWake(sounds)), 0);
+        loads.AddRoutine(SceneAudio.LoadEffects(CommonSounds, sounds => _audioSound2Controller = PlayingOnWake(sounds)), 0);
         loads.AddRoutine(SceneAudio.Load(new AudioBuilder(AudioType.Bgm, "derby_start7s", "derby_start22s"), music => _audioBgmController = music), 0);
         loads.AddRoutine(SceneAudio.Load(new AudioBuilder(AudioType.Bgm, "derby_cheers"), music => _audioBgm2Controller = music), 0);
         loads.AddRoutine(LoadRacecourse(), 0);
@@ -138,6 +165,12 @@ public sealed class SceneDerbyPlay : SceneBase
         yield return Wait.Seconds(0.5f);
         PlayBgm("derby_start7s");
         RpcSender.DerbyServerCmd((int)DerbyRpcCmdDefine.RequestHorseDataAndHistory, "");
+    }
+
+    private static AudioCtrl PlayingOnWake(AudioCtrl sounds)
+    {
+        sounds.Source.PlayOnEnable = true;
+        return sounds;
     }
 
     private IEnumerator LoadPanel()
@@ -160,9 +193,12 @@ public sealed class SceneDerbyPlay : SceneBase
         {
             if (error != null || loaded?.Asset is not Template course)
             {
+                string problem = error?.Message ?? $"load racecourse {name} fail.";
+                Log.Warn("{0}", problem);
+
                 // Without a course the race cannot be shown: the loading would wait for ever.
                 failed = true;
-                SceneGlobal.Instance.ErrorHandle(ExceptionType.BUILD_AUDIO_REQUEST_ERROR, error?.Message ?? $"load racecourse {name} fail.");
+                SceneGlobal.Instance.ErrorHandle(ExceptionType.BUILD_AUDIO_REQUEST_ERROR, problem);
                 return;
             }
 
