@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Plays a sprite sheet on the mesh of its node's <see cref="MeshRenderer"/>: the frames lie in a grid, left to right
 /// and top to bottom, and the mesh's own coordinates (0 to 1) are mapped into the frame of the moment. The renderer
-/// gets a copy of the mesh to change, so others that share it are left alone. Runs on scaled time.
+/// gets a copy of the mesh to change, with all its parts, so others that share it are left alone. Runs on scaled time.
 /// </summary>
 public sealed class MeshFlipbook : Component
 {
@@ -33,7 +33,16 @@ public sealed class MeshFlipbook : Component
         if (Node.Get<MeshRenderer>() is not { Mesh: { } shared } renderer)
             return;
 
-        _own = new Mesh(shared.VertexCount, shared.Indices) { Colors = shared.Colors, Name = shared.Name };
+        _own = new Mesh(shared.VertexCount, shared.Indices)
+        {
+            Colors = shared.Colors,
+            LightMapUvs = shared.LightMapUvs,
+            Weights = shared.Weights,
+            BindPoses = shared.BindPoses,
+            BonePaths = shared.BonePaths,
+            Parts = shared.Parts,
+            Name = shared.Name,
+        };
         shared.Positions.CopyTo(_own.Positions, 0);
         shared.Normals.CopyTo(_own.Normals, 0);
         _original = [.. shared.Uvs];

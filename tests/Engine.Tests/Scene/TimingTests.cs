@@ -70,6 +70,41 @@ public sealed class TimingTests : SceneTest
     }
 
     [Fact]
+    public void AFrameRunsItsDueFixedStepsThenItsFrameHooksThenItsLateOnes()
+    {
+        var ticker = new Node("t").Add<Ticker>();
+        Step(0.001);
+        ticker.Order.Clear();
+
+        Step(0.05);
+        Step(0.005);
+
+        Assert.Equal("fixed fixed frame late frame late", string.Join(' ', ticker.Order));
+    }
+
+    [Fact]
+    public void AtAFifthOfTheSpeedWaitsFrameTimeAndTheRateOfFixedStepsAllSlowAlike()
+    {
+        var ticker = new Node("t").Add<Ticker>();
+        Step(0.001);
+        Clock.Scale = 0.2f;
+        (ticker.FixedSteps, ticker.FrameTime) = (0, 0);
+        TakeEvents();
+        _probe.StartRoutine(Steps(Wait.Seconds(0.5f), "waited"));
+
+        for (int frame = 0; frame < 245; frame++)
+            Step(0.01);
+        Assert.Equal("", TakeEvents());
+        for (int frame = 0; frame < 10; frame++)
+            Step(0.01);
+
+        Assert.Contains("waited", TakeEvents());
+        Assert.Equal(25, ticker.FixedSteps);
+        Assert.Equal(0.51, ticker.FrameTime, 0.002);
+        Assert.Equal(2.55, Clock.UnscaledTime - 0.001, 0.002);
+    }
+
+    [Fact]
     public void AStallShortensGameTimeButNotRealTime()
     {
         Step(5);
@@ -90,5 +125,28 @@ public sealed class TimingTests : SceneTest
             else
                 yield return step;
         }
+    }
+
+    private sealed class Ticker : Component
+    {
+        public List<string> Order { get; } = [];
+
+        public int FixedSteps { get; set; }
+
+        public double FrameTime { get; set; }
+
+        protected override void OnFixedStep()
+        {
+            FixedSteps++;
+            Order.Add("fixed");
+        }
+
+        protected override void OnFrame()
+        {
+            FrameTime += Clock.Delta;
+            Order.Add("frame");
+        }
+
+        protected override void OnLateFrame() => Order.Add("late");
     }
 }

@@ -67,6 +67,32 @@ public class ClipTests : MotionTest
     }
 
     [Fact]
+    public void The_3D_channels_move_their_own_axis_only_and_a_slowed_clock_slows_them()
+    {
+        var joint = new Node("Joint", _player.Node) { Position = new Vector3(1, 2, 3), Angles = new Vector3(10, 20, 30), Scale = new Vector3(2, 2, 5) };
+        _player.Clips.Add(new Clip
+        {
+            Name = "Turn",
+            IsDefault = true,
+            Tracks =
+            [
+                new ClipTrack { Target = joint, Channel = ClipChannel.Z, Keys = Curve.Parse("0,0;1,10") },
+                new ClipTrack { Target = joint, Channel = ClipChannel.AngleX, Keys = Curve.Parse("0,0;1,100") },
+                new ClipTrack { Target = joint, Channel = ClipChannel.AngleY, Keys = Curve.Parse("0,0;1,200") },
+                new ClipTrack { Target = joint, Channel = ClipChannel.ScaleZ, Keys = Curve.Parse("0,1;1,3") },
+            ],
+        });
+        Clock.Scale = 0.2f;
+        _player.Node.SetActive(true);
+        RunFor(2.5);
+
+        Assert.Equal(0.5f, _player.Time, 0.02f);
+        Assert.Equal(new Vector3(1, 2, 5), joint.Position, new Vector3Comparer(0.2f));
+        Assert.Equal(new Vector3(50, 100, 30), joint.Angles, new Vector3Comparer(2));
+        Assert.Equal(new Vector3(2, 2, 2), joint.Scale, new Vector3Comparer(0.04f));
+    }
+
+    [Fact]
     public void An_emitter_draws_its_particles_until_they_have_lived_their_lives()
     {
         var emitter = Make<ParticleEmitter>("Coins");
@@ -90,6 +116,13 @@ public class ClipTests : MotionTest
             Events = [.. events.Select(e => new ClipEvent { Time = e.Time, Call = new(_ear, nameof(Ear.Hear), e.Word) })],
         });
         return _player.Clips[^1];
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
     }
 
     private sealed class Ear : Component
