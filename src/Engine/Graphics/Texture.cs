@@ -62,7 +62,7 @@ public sealed class Texture : Asset
                 return true;
 
             if (!ReferenceEquals(Interlocked.Exchange(ref _decoding, pending), pending))
-                ThreadPool.QueueUserWorkItem(static waiting => _ = waiting.Value, pending, preferLocal: false);
+                Background.Run(static waiting => _ = waiting.Value, pending);
 
             return false;
         }
@@ -90,7 +90,7 @@ public sealed class Texture : Asset
         var pixels = new Lazy<Bitmap?>(Decode);
         texture._pixels = pixels;
         texture._decoding = pixels;
-        ThreadPool.QueueUserWorkItem(static pending => _ = pending.Value, pixels, preferLocal: false);
+        Background.Run(static pending => _ = pending.Value, pixels);
         texture._expiry = Clock.Provider.CreateTimer(_ => Forget(), null, Patience, Timeout.InfiniteTimeSpan);
         return texture;
 
@@ -98,7 +98,10 @@ public sealed class Texture : Asset
         void Forget()
         {
             if (texture._pixels is { } waiting)
+            {
                 Interlocked.CompareExchange(ref texture._pixels, new Lazy<Bitmap?>(Decode), waiting);
+                Interlocked.CompareExchange(ref texture._decoding, null, waiting);
+            }
 
             texture.DropTimer();
         }
@@ -143,8 +146,9 @@ public sealed class Texture : Asset
         if (bitmap != null)
             IsOpaque = bitmap.IsOpaque();
 
+        // The decoding that was started holds them as well.
         if (!KeepsPixels)
-            _pixels = null;
+            (_pixels, _decoding) = (null, null);
 
         return bitmap;
     }

@@ -61,6 +61,7 @@ public sealed class BridgeTests : GameTest
     {
         const eNetCmd_Extended Reply = eNetCmd_Extended.RequestTelephoneBindAction_reply;
         List<string> told = [];
+        var thread = Environment.CurrentManagedThreadId;
         Journal.Written += Note;
         Action<string[]> first = args => Journal.Info($"first {args.Length}");
         Action<string[]> second = args => Journal.Info($"second {args.Length}");
@@ -77,7 +78,12 @@ public sealed class BridgeTests : GameTest
         Assert.StartsWith("command RequestTelephoneBindAction_replyoverride action from ", told[1]);
         Assert.Equal(["second 2", "second 0"], told[2..]);
 
-        void Note(JournalEntry entry) => told.Add(entry.Message);
+        // A background thread of an earlier test may still write a line; only this thread's lines are the registry's.
+        void Note(JournalEntry entry)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+                told.Add(entry.Message);
+        }
     }
 
     [Fact]

@@ -3,8 +3,9 @@ namespace Journeys.Running;
 /// <summary>The real window, on a virtual screen.</summary>
 public sealed class WindowTests
 {
-    // xdotool types a Chinese character by remapping a key for a moment, so it must not outrun the window. Enter closes
-    // it, and a window that never hears the Enter is closed after two minutes.
+    // xdotool types a character that no key gives by remapping a spare key for a moment, and a busy window may read the
+    // key only after the moment has passed: the Chinese characters get keys of their own first. Enter closes the window,
+    // and a window that never hears the Enter is closed after two minutes.
     private const string ClickAndType = """
         set -o pipefail
         timeout 120 "$@" | {
@@ -14,7 +15,8 @@ public sealed class WindowTests
           # Narrower, the window shows the design area smaller: this spot is on the button only after the resize.
           xdotool windowsize --sync "$window" 960 720 mousemove --window "$window" 300 305 click 1
           xdotool mousemove --window "$window" 480 480 click 1 type 'Jade 88 '
-          xdotool type --delay 1200 '玉燈'
+          xmodmap -e 'keycode 250 = U7389' -e 'keycode 251 = U71C8'
+          xdotool type '玉燈'
           xdotool key Return
           cat
         }

@@ -169,6 +169,10 @@ public sealed class DrawingTests : KitTest
         Draw();
         Step();
         Draw();
+
+        // Warm means that the measured work has run before, so that nothing is made on its first time.
+        InputRouter.Current.Tick();
+        Draw();
         var before = GC.GetAllocatedBytesForCurrentThread();
         InputRouter.Current.Tick();
         Draw();
