@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>One run of the game: its nodes, clock and services, and the frame that drives them. One at a time.</summary>
 public sealed partial class World : IDisposable
 {
+    // Destroy hooks that make nodes as the world ends, which make nodes in turn, are given up on after so many rounds.
+    private const int MostTeardownRounds = 8;
+
     private static volatile World? _current;
 
     // Every frame looks services up many times, and only start-up adds them: a lookup reads the latest copy unlocked.
@@ -128,8 +131,18 @@ public sealed partial class World : IDisposable
 
         IsQuitting = true;
         RunOnActive(Hook.Quit);
-        foreach (var node in TopNodes.ToArray())
-            node.DestroyNow();
+
+        // A destroy hook may make a node, such as a manager that it asks for on its way out. That node ends here too:
+        // left alive, it would outlive its world and be found, through whatever holds it, by the next.
+        for (int round = 0; TopNodes.Count > 0 && round < MostTeardownRounds; round++)
+        {
+            foreach (var node in TopNodes.ToArray())
+                node.DestroyNow();
+        }
+
+        if (TopNodes.Count > 0)
+            Journal.Error($"Destroy hooks kept making nodes as the world ended: {string.Join(", ", TopNodes)} stayed.");
+
         foreach (var service in _services.Values.Distinct().OfType<IDisposable>().Reverse().ToArray())
             Journal.Guard(service.Dispose);
 

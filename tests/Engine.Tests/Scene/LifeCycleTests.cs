@@ -81,6 +81,32 @@ public sealed class LifeCycleTests : SceneTest
     }
 
     [Fact]
+    public void ANodeThatADestroyHookMakesWhileTheWorldEndsEndsWithIt()
+    {
+        // Such as a manager that a screen asks for as it goes: it would otherwise outlive its world.
+        Node? late = null;
+        new Node("a").Add<Probe>().Reaction = hook =>
+        {
+            if (hook == "destroy")
+                late = new Node("late", new Node("holder"));
+        };
+        new Node("b").Add<Probe>().Reaction = hook =>
+        {
+            if (hook == "destroy")
+                new Node("later").Add<Probe>();
+        };
+        var events = Events;
+        events.Clear();
+
+        World.Dispose();
+
+        Assert.True(late!.IsDestroyed);
+        Assert.Equal(
+            "a.quit b.quit a.disable a.destroy b.disable b.destroy later.create later.enable later.disable later.destroy",
+            string.Join(' ', events));
+    }
+
+    [Fact]
     public void OnlyAChangeOfPauseIsReportedAndOnlyToActiveComponents()
     {
         new Node("a").Add<Probe>();

@@ -15,7 +15,7 @@ public sealed class Slot1ScreenRuleTests : GameTest
     [InlineData(5, 20, 110, null)]
     [InlineData(40, 0, 100, null)]
     public void TheMachineListAsksForThePageItIsComingTo(int machine, int perPage, int sum, int? page) =>
-        Assert.Equal(page, PanelSlot1MachineInfo.NeighbourPage(machine, perPage, sum));
+        Assert.Equal(page, SlotMachineInfoPanel.NeighbourPage(machine, perPage, sum));
 
     [Theory]
     [InlineData(1, 3, 1)]

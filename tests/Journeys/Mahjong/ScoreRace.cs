@@ -122,7 +122,9 @@ public sealed class ScoreRace : Journey
         player.ExpectText("12/9");
         player.Click("Offer2/Exchange");
         player.Click("Confirm");
-        player.Click("panel_getoneitem/Confirm");
+        player.Expect("ItemPopup/Companion");
+        player.Shot("the prize beside the companion");
+        player.Click("ItemPopup/Confirm");
         player.ExpectText("3/9");
         Assert.Equal(1, rig.OnHouse((house, me) => house.Get<House.Commerce.BackpackFeature>().Amount(me, 502)));
     }

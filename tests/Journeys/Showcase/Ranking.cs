@@ -8,7 +8,7 @@ namespace Journeys.Showcase;
 /// <summary>
 /// Each game's lobby offers its own ranking popup on the first visit only, after the day's offer, and lets its queue go
 /// on when it closes. A week later the board pages back to the week before, and the rewards of each band of places are
-/// listed.
+/// listed. Where the home button stands in for the portrait, the player's name opens the profile.
 /// </summary>
 public sealed class Ranking : Journey
 {
@@ -58,6 +58,12 @@ public sealed class Ranking : Journey
         player.Expect("panel_slot1_lobby/Enter");
         Assert.False(PlayerData.Instance.Slot1LobbyPopupManager.Processing);
         Assert.Equal(RankingGameType.SLOT1, PlayerRanking.Game);
+        Assert.False(player.Sees("Player/Portrait"));
+        player.Click("Player/Nickname");
+        player.Expect("GridItemPersonalInfo/Details/Nickname/Value");
+        player.Shot("the profile from a slot lobby");
+        player.Click("Left/Back");
+        player.Expect("panel_slot1_lobby/Enter");
         player.Click("home");
         player.Expect("Mahjong");
 

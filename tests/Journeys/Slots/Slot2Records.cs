@@ -3,7 +3,7 @@ using Game.Scene;
 namespace Journeys.Slots;
 
 /// <summary>
-/// A crown jackpot at Fruit Stall: its celebration, then the award record that lists it; the pay table turns its
+/// The stalls' list from the lobby's title bar; a crown jackpot at Fruit Stall: its celebration, then the award record that lists it; the pay table turns its
 /// pages; the player leaves the stall and keeps it.
 /// </summary>
 public sealed class Slot2Records : Journey
@@ -16,6 +16,12 @@ public sealed class Slot2Records : Journey
         player.Click("Fruit Stall");
         player.Expect("panel_slot2_lobby/Foot/Enter");
         player.DismissPopups();
+        player.Click("information");
+        player.Expect("panel_slot2_machineinfo/Popup/Dialog/List");
+        player.Wait(0.6);
+        player.Shot("machine-list");
+        player.Click("panel_slot2_machineinfo/Popup/Dialog/Close");
+        player.ExpectGone("panel_slot2_machineinfo/Popup/Dialog");
         player.Click("panel_slot2_lobby/Foot/Enter");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
         player.ExpectGone("Panel_loading");

@@ -3,8 +3,10 @@ namespace Game.Core.Scene;
 public abstract partial class SceneBase
 {
     /// <summary>
-    /// Preloads every sub-scene below this scene, a few side by side: each routine takes the next one that waits and
-    /// goes on when its preload is done.
+    /// Preloads every sub-scene below this scene, in the order found, from a few routines side by side: each takes the
+    /// next one that waits and asks it to preload; while a preload ends at once it takes the next in the same frame,
+    /// otherwise it takes the next one a frame later, without waiting for that preload to end. A sub-scene opened
+    /// before its preload has ended is queued until it has (<see cref="SwitchSubScene"/>).
     /// </summary>
     protected void PreloadSubScenesSideBySide(int routines)
     {
@@ -21,7 +23,8 @@ public abstract partial class SceneBase
             if (scene is { IsPreloading: false, IsPreloadDone: false })
                 scene.Preload();
 
-            yield return Wait.Until(() => scene.IsPreloadDone);
+            if (!scene.IsPreloadDone)
+                yield return null;
         }
     }
 

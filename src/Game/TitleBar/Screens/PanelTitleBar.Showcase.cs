@@ -1,6 +1,6 @@
 namespace Game.Gui.Panel;
 
-// The doors to the showcase: the rankings, the photo studio, and the player's profile behind the portrait.
+// The doors to the showcase: the rankings, the photo studio, and the player's profile behind the portrait and the name.
 public sealed partial class PanelTitleBar
 {
     private void OnBtnRankingClick()
@@ -17,10 +17,12 @@ public sealed partial class PanelTitleBar
         Scene.CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_RANKING);
     }
 
-    private void OnBtnPortraitClick()
+    // The portrait, and the name beside it.
+    private void OnBtnPlayerInfoClick()
     {
-        if (!LoginManager.Instance.HasNewABHolderAndSwitchToPrelogin())
-            SubScenePlayerInfo.Open();
+        Log.Debug(nameof(OnBtnPlayerInfoClick));
+        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_PERSONAL_INFO_BTN))
+            OpenSubScene(SceneNameDefine.SUB_SCENE_PLAYER_INFO);
     }
 
     private void OnBtnPhotoClick()

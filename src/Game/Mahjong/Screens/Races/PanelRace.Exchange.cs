@@ -6,6 +6,9 @@ public sealed partial class PanelRace
     private const string ExchangeKey = "RoleItemPopup";
     private const LockScope ExchangeLocks = LockScope.UI | LockScope.SystemUI;
 
+    /// <summary>Shows what an exchange gave, beside the companion.</summary>
+    [Bind] private UiPhotoItempopup _uiPhotoItempopup = null!;
+
     private uint _oldCapacity;
 
     private static BackpackData Backpack => PlayerData.Instance.Backpack;
@@ -67,16 +70,22 @@ public sealed partial class PanelRace
         }
 
         uint itemId = (uint)reply.paramsList[1]!;
-        TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_RACE_EXCHANGE_ITEM_SUCCESS_BTN, $"{itemId}");
         if (ItemManager.CreateKnownItem(itemId, (uint)reply.paramsList[2]!) is { } item)
-            Popups.GetOneItem.Show(item, DefString.GetString(TextId.RaceExchanged), FinishExchange);
+        {
+            _uiPhotoItempopup.SetItemInfo(item);
+            _uiPhotoItempopup.ShowItemPopup(() => _uiPhotoItempopup.HideItemPopup(FinishExchange));
+        }
         else
+        {
             FinishExchange();
+        }
+
+        TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_RACE_EXCHANGE_ITEM_SUCCESS_BTN, $"{itemId}");
     }
 
     private void FinishExchange()
     {
-        ExchangeLocks.Unlock(ExchangeKey);
         ShowExchange(Race.RaceId);
+        ExchangeLocks.Unlock(ExchangeKey);
     }
 }

@@ -18,6 +18,9 @@ public sealed class GridItemSlot2Machine : Engine.Component
 
     private static Slot2Data Data => Slot2Data.Current;
 
+    /// <summary>The picture's name before "_open" or "_busy": a stall of the lobby, or a row of the machine list.</summary>
+    public string Look { get; set; } = "stall";
+
     public void OnUpdateItem(int machineId)
     {
         _machineId = machineId;
@@ -53,7 +56,7 @@ public sealed class GridItemSlot2Machine : Engine.Component
         _jp1Label.Text = (machine?.Jp1Count ?? 0).ToString(CultureInfo.InvariantCulture);
         _jp2Label.Text = (machine?.Jp2Count ?? 0).ToString(CultureInfo.InvariantCulture);
         var open = kept || state == Slot2Data.MachineData.MACHINE_STATE_EMPTY;
-        _face.SpriteName = open ? "stall_open" : "stall_busy";
+        _face.SpriteName = Look + (open ? "_open" : "_busy");
         _sitBtn.Enabled = open;
     }
 

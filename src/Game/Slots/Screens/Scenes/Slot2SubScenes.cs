@@ -10,7 +10,7 @@ public sealed class SubSceneSlot2Preleave()
 
 /// <summary>The second game's machine list.</summary>
 public sealed class SubSceneSlot2MachineInfo()
-    : SlotMachineInfoSubScene(SceneNameDefine.SUB_SCENE_SLOT2_MACHINE_INFO, PanelNameDefine.PANEL_SLOT2_MACHINE_INFO);
+    : SlotMachineInfoSubScene<PanelSlot2MachineInfo>(SceneNameDefine.SUB_SCENE_SLOT2_MACHINE_INFO, PanelNameDefine.PANEL_SLOT2_MACHINE_INFO);
 
 /// <summary>The second game's pay table, over the machine.</summary>
 public sealed class SubSceneSlot2Paytable()

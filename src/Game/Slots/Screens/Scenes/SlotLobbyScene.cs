@@ -70,8 +70,9 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
     protected override void OnSceneAwake() => LockManager.Instance.AddCameraByScene(this);
 
     /// <summary>
-    /// Adds the platform's services, the game's rankings, the player's profile and the game's machine list and award
-    /// records, preloads them and loads the lobby.
+    /// Adds the platform's services (the backpack, the shop, the calendar, the settings, the profile, the events, the
+    /// rating, the offers, the rankings and the missions) and the game's machine list and award records, preloads them
+    /// and loads the lobby.
     /// </summary>
     protected void Begin<TMachineList, TAwardRecord>()
         where TMachineList : SceneBase
@@ -79,14 +80,17 @@ public abstract class SlotLobbyScene<TPanel> : SceneBase
     {
         AddNewSubScene<SubSceneItem>();
         AddNewSubScene<SubSceneStore>();
+        AddNewSubScene<SubSceneDailyReward>();
         AddNewSubScene<SubSceneConfig>();
+        AddNewSubScene<SubScenePlayerInfo>();
+        AddNewSubScene<SubSceneEvents>();
         AddNewSubScene<SubSceneEvaluation>();
         AddNewSubScene<SubSceneLuckyDeposit>();
         AddNewSubScene<TMachineList>();
         AddNewSubScene<TAwardRecord>();
         AddNewSubScene<SubScenePrepaidPromotion>();
         AddNewSubScene<SubSceneRanking>();
-        AddNewSubScene<SubScenePlayerInfo>();
+        AddNewSubScene<SubSceneMission>();
         PreloadSubScenesSideBySide(Preloaders);
         StartRoutine(LoadAssets());
     }

@@ -23,12 +23,13 @@ public abstract class SlotPreleaveSubScene(string sceneName, string panelName)
 }
 
 /// <summary>A slot game's machine list, over its lobby.</summary>
-public abstract class SlotMachineInfoSubScene(string sceneName, string panelName)
-    : PanelSubScene<PanelSlot1MachineInfo>(sceneName, panelName)
+public abstract class SlotMachineInfoSubScene<TPanel>(string sceneName, string panelName)
+    : PanelSubScene<TPanel>(sceneName, panelName)
+    where TPanel : SlotMachineInfoPanel
 {
-    protected override void ShowPanel(PanelSlot1MachineInfo panel) => panel.Show();
+    protected override void ShowPanel(TPanel panel) => panel.Show();
 
-    protected override void HidePanel(PanelSlot1MachineInfo panel) => panel.Hide();
+    protected override void HidePanel(TPanel panel) => panel.Hide();
 }
 
 /// <summary>The first game's award records.</summary>
@@ -41,7 +42,7 @@ public sealed class SubSceneSlot1Preleave()
 
 /// <summary>The first game's machine list.</summary>
 public sealed class SubSceneSlot1MachineInfo()
-    : SlotMachineInfoSubScene(SceneNameDefine.SUB_SCENE_SLOT1_MACHINE_INFO, PanelNameDefine.PANEL_SLOT1_MACHINE_INFO);
+    : SlotMachineInfoSubScene<PanelSlot1MachineInfo>(SceneNameDefine.SUB_SCENE_SLOT1_MACHINE_INFO, PanelNameDefine.PANEL_SLOT1_MACHINE_INFO);
 
 /// <summary>The first game's pay table, over the machine.</summary>
 public sealed class SubSceneSlot1Paytable()

@@ -73,6 +73,10 @@ public sealed class UiFriendActivity() : FriendPage("Friend_Activity")
 
     public void UninitEvent()
     {
+        // As the game ends the player data may be gone already, and its listeners with it.
+        if (PlayerData.GetInstance() == null)
+            return;
+
         Friends.Event.RemoveListener(FriendEventType.GET_REWARD_REPLY, OnGetRewardReply);
         Friends.Event.RemoveListener(FriendEventType.GET_REWARD_DATA_REPLY, OnRefreshUI);
         Backpack.Event.RemoveListener(BackpackEventType.ReplyBackpackExtends, ReplyBackpackExtends);
