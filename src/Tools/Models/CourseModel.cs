@@ -327,8 +327,10 @@ internal sealed class CourseModel(CourseDescription course)
 
     public static float Degrees(Vector3 heading) => MathF.Round(float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Z)), 3);
 
+    // The stands stand back from the outer rail, behind where the race camera rides along the home straight and waits
+    // at the line: nearer, their pillars and seats would pass in front of it.
     private (float Near, float Far, float From, float To) StandArea =>
-        (-course.Radius - (course.Width / 2) - 8, -course.Radius - (course.Width / 2) - 28, course.Line - 110, course.Line + 120);
+        (-course.Radius - (course.Width / 2) - 22, -course.Radius - (course.Width / 2) - 42, course.Line - 110, course.Line + 120);
 
     private Vector3 DoorHinge(string door)
     {

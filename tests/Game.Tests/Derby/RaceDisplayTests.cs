@@ -15,6 +15,7 @@ public sealed class RaceDisplayTests : LobbyScreenTest
         Assert.Equal(0, Node(display, "Divider").Get<Element>()!.Alpha);
         Assert.False(Node(display, "Right").ActiveInTree);
         Assert.False(Node(display, "Left").ActiveInTree);
+        Assert.True(Node(display, "NoBets").ActiveInTree);
     }
 
     [Fact]
@@ -25,6 +26,7 @@ public sealed class RaceDisplayTests : LobbyScreenTest
         Assert.Equal(["WinBox", "PairBox", "PairBox"], Boxes(display).Select(box => box.Name));
         Assert.Equal("ingamenumber_4", Boxes(display)[0].Children[1].Get<Sprite>()!.SpriteName);
         Assert.Equal(3, Node(display, "Dividers").Children.Count);
+        Assert.False(Node(display, "NoBets").ActiveInTree);
     }
 
     [Fact]

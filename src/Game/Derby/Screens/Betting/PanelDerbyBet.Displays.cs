@@ -51,8 +51,7 @@ public sealed partial class PanelDerbyBet
 
     private void RefreshGold() => _ownMoneyLabel.Text = $"{Math.Round(PlayerData.Instance.Info.Gold):N0}";
 
-    private void RefreshAutoBet() =>
-        _autoBetCountLabel.Text = Bets.AutoBetCount >= 99999999 ? "∞" : $"{Bets.AutoBetCount:D3}";
+    private void RefreshAutoBet() => _autoBetCountLabel.Text = $"{Bets.AutoBetCount:D3}";
 
     private void RefreshBackground()
     {

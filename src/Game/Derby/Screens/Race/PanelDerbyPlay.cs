@@ -26,6 +26,7 @@ public sealed class PanelDerbyPlay : PanelBase
     [Bind] private Node? _bottomDividerGrid;
     [Bind] private Node? _btnRight;
     [Bind] private Node? _btnLeft;
+    [Bind] private Node? _noBetNote;
     [Bind] private UiLobbyCertificate? _certificate;
     [Bind] private UiChatMessage? _uiChatMessage;
 
@@ -44,8 +45,6 @@ public sealed class PanelDerbyPlay : PanelBase
     public int FinalRankStringNum { get; private set; } = 1;
 
     private static DerbyData Data => DerbyData.Current;
-
-    public void StartCountDown() => StartRoutine(CountDownOnStartCtrl());
 
     public IEnumerator CountDownOnStartCtrl()
     {
@@ -190,6 +189,7 @@ public sealed class PanelDerbyPlay : PanelBase
         ListenClick(_btnLeft, OnBottomBtnLeftClick);
         _btnRight?.SetActive(_bets.Count > BoxesShown);
         _btnLeft?.SetActive(false);
+        _noBetNote?.SetActive(_bets.Count == 0);
     }
 
     private Node? NewBox(Node? template)

@@ -153,7 +153,7 @@ public sealed partial class RacingMgr
     {
         var mode = Race.racingType;
         int leader = Race.rank2HorseNum.GetValueOrDefault(1);
-        int draw = Random.Shared.Next(1, step == 2 ? 4 : 3);
+        int draw = Draws.Next(1, step == 2 ? 4 : 3);
         List<string>? lines = null;
         string? single = null;
         switch (step)
@@ -217,7 +217,7 @@ public sealed partial class RacingMgr
     }
 
     /// <summary>The width of one bucket of animation speed: with the defaults, (60 + 10) / 10 = 7.</summary>
-    internal void PrepareSpeedBuckets() =>
+    internal void Init_SpeedRange() =>
         aniSpeedRange = aniSpeedSplit == 0 ? 0 : (Math.Abs(maxLeadingPackDiff) + Math.Abs(maxLeadingPackDiff - 70)) / aniSpeedSplit;
 
     public void Replay() => SceneManager.Instance.CurScene?.Node.Send("PlaySound", "derby_process7");
@@ -236,7 +236,7 @@ public sealed partial class RacingMgr
 
     private bool PlayHighestorLowestOddWinnerSound(int leader)
     {
-        if (Random.Shared.Next(0, 100) < 50 || leader == 0)
+        if (Draws.Next(0, 100) < 50 || leader == 0)
             return false;
 
         var odds = DerbyData.Current.BetData.BetKey2Odds;
@@ -244,7 +244,7 @@ public sealed partial class RacingMgr
             .OrderByDescending(horse => odds[$"{horse}"]).ThenBy(horse => horse).ToList();
         int at = order.IndexOf(leader);
         string? clip = at is 0 or 1 ? "derby_process6-5"
-            : at >= 0 && order.Count == 6 && at >= 4 ? "derby_process6-6" : null;
+            : at >= 4 ? "derby_process6-6" : null;
         if (clip != null)
             SceneManager.Instance.CurScene?.Node.Send("PlaySound", clip);
         return clip != null;
@@ -283,7 +283,7 @@ public sealed partial class RacingMgr
         while (Display == null)
             yield return null;
 
-        Display.StartCountDown();
+        StartRoutine(Display.CountDownOnStartCtrl());
         for (int i = 0; i < 5; i++)
             yield return Wait.Seconds(1);
 
@@ -310,6 +310,20 @@ public sealed partial class RacingMgr
 
     private void InitRacingData()
     {
+        Init_GameType();
+        Init_SpeedRange();
+        InitBaitsForRabbit();
+        InitHorses();
+        Init_Ranking();
+        InitFinalDiffZ();
+        _rabbitCtrl?.InitRabbits();
+        StartRacing();
+        StartBroadCast();
+        Init_Camera();
+    }
+
+    private void Init_GameType()
+    {
         _gameTypeFunc = Race.racingType switch
         {
             DerbyRacingType.DoubleLine => new DoubleLine(this),
@@ -318,8 +332,10 @@ public sealed partial class RacingMgr
         };
         if (_gameTypeFunc is GodHorse)
             PlaceGodHorse();
+    }
 
-        PrepareSpeedBuckets();
+    private void InitBaitsForRabbit()
+    {
         foreach (var child in _roadMain?.Children ?? [])
         {
             if (NumberAfterUnderscore(child.Name) is not { } id)
@@ -329,7 +345,10 @@ public sealed partial class RacingMgr
             bait.SetPathAndID(0, id);
             _baitsForRabbit[id] = bait;
         }
+    }
 
+    private void InitHorses()
+    {
         foreach (var child in _horseMain?.Children ?? [])
         {
             if (!child.Name.Contains("rider_") || NumberAfterUnderscore(child.Name) is not { } number)
@@ -339,21 +358,32 @@ public sealed partial class RacingMgr
             horse.SetData(new HorseData(number, this));
             _horses[number] = horse;
         }
+    }
 
-        ranking = Race.finalRankFromServer;
-        _finalDiffZ = _gameTypeFunc.GetFinalDiffZ(maxLeadingPackDiff, maxLeadingPackDiff - 70, ranking.Count);
-        _rabbitCtrl?.InitRabbits();
+    private void Init_Ranking() => ranking = Race.finalRankFromServer;
+
+    private void InitFinalDiffZ() =>
+        _finalDiffZ = _gameTypeFunc!.GetFinalDiffZ(maxLeadingPackDiff, maxLeadingPackDiff - 70, ranking.Count);
+
+    private void StartRacing()
+    {
         foreach (var horse in _horses.Values)
             horse.StartRun();
         _rabbitCtrl?.StartRacing();
         StartRoutine(HorseRunning());
-        SceneGlobal.Instance.PlaySound(Random.Shared.Next(2) == 0 ? "derby_start_1" : "derby_start_2");
-        if (_rabbitCtrl != null && _camEvent != null)
-        {
-            var rabbit = _rabbitCtrl.Node;
-            _camFollowPoint = new Node("CamFollowPoint") { Position = rabbit.WorldPosition, Rotation = rabbit.WorldRotation };
-            _camEvent.Node.SetParent(_camFollowPoint, keepWorld: true);
-        }
+    }
+
+    private void StartBroadCast() =>
+        SceneGlobal.Instance.PlaySound(Draws.Next(2) == 0 ? "derby_start_1" : "derby_start_2");
+
+    private void Init_Camera()
+    {
+        if (_rabbitCtrl == null || _camEvent == null)
+            return;
+
+        var rabbit = _rabbitCtrl.Node;
+        _camFollowPoint = new Node("CamFollowPoint") { Position = rabbit.WorldPosition, Rotation = rabbit.WorldRotation };
+        _camEvent.Node.SetParent(_camFollowPoint, keepWorld: true);
     }
 
     private void PlaceGodHorse()
@@ -381,10 +411,8 @@ public sealed partial class RacingMgr
 
             foreach (int horse in ranking)
             {
-                int offset = _isChangeToFinalDiffZ
-                    ? SmoothFinal(Story.GetLastNomalDiffZ(horse), Story.GetFinalDiffZ(horse), _smoothChangeCount, _smoothChangeCountMax)
-                    : Story.GetDiffZ(order, horse);
-                SetHorseAniSpeed(horse, offset);
+                int offset = _isChangeToFinalDiffZ ? GetSmoothChangeFinalDiffZ(horse, _smoothChangeCount) : Story.GetDiffZ(order, horse);
+                Running_SetHorseAniSpeed(horse, offset);
                 _rabbitCtrl?.ChangeRabbitDiffZ(horse, offset, horse);
             }
 
@@ -397,7 +425,7 @@ public sealed partial class RacingMgr
         }
     }
 
-    private void SetHorseAniSpeed(int horse, int offset)
+    private void Running_SetHorseAniSpeed(int horse, int offset)
     {
         float speed = AniSpeedOf(offset);
         if (Race.racingType == DerbyRacingType.DoubleLine && ranking.Count > 1)

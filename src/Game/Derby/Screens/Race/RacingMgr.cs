@@ -49,6 +49,10 @@ public sealed partial class RacingMgr : Engine.Component
 
     [Bind] public Template? godHorse { get; set; }
 
+    /// <summary>Where the commentary's and the start's random draws come from.</summary>
+    [Transient]
+    public Random Draws { get; set; } = Random.Shared;
+
     public int maxLeadingPackDiff { get; set; } = 60;
 
     public float changeAniSpeedRate { get; set; } = 0.05f;
@@ -139,8 +143,12 @@ public sealed partial class RacingMgr : Engine.Component
         return (factor * changeAniSpeedRate) + 1;
     }
 
+    /// <summary>A horse's offset on the final stretch, after that many updates of it.</summary>
+    public int GetSmoothChangeFinalDiffZ(int horse, int count) =>
+        SmoothChange(Story.GetLastNomalDiffZ(horse), Story.GetFinalDiffZ(horse), count, _smoothChangeCountMax);
+
     /// <summary>The offset on the final stretch: from the last story offset to the final one, in six updates.</summary>
-    public static int SmoothFinal(int last, int final, int count, int countMax)
+    public static int SmoothChange(int last, int final, int count, int countMax)
     {
         if (count >= countMax)
             return final;
