@@ -33,6 +33,9 @@ public sealed class Slot1FreeSpins : Journey
     private static void SitDown(Player player)
     {
         player.Click("Jade Reels");
+
+        // After a restart the lobby's first popup, the rankings, may open before its Enter has shown.
+        player.DismissPopups();
         player.Expect("panel_slot1_lobby/Enter");
         player.DismissPopups();
         player.Click("panel_slot1_lobby/Enter");
