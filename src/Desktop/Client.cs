@@ -23,6 +23,7 @@ public sealed class Client : IDisposable
 
     private readonly NativeWindow? _window;
     private readonly DesktopApplication _application;
+    private readonly long _origin = TimeProvider.System.GetTimestamp();
     private bool _wasMinimised;
     private double _drawnAt = double.NegativeInfinity;
 
@@ -85,12 +86,13 @@ public sealed class Client : IDisposable
     }
 
     /// <summary>
-    /// Runs one frame, then waits out the rest of its time, or less when a socket or background work hands the game
-    /// something: a reply reaches its screen in the frame after it arrives, not a whole frame later.
+    /// Runs one frame, then waits until the next picture is due, or less when a socket or background work hands the
+    /// game something: a reply reaches its screen in the frame after it arrives, not a whole frame later, and the
+    /// pictures keep their pace. The waits follow the real clock, whatever the world's does.
     /// </summary>
     public void RunFrame()
     {
-        double start = Clock.Real;
+        double start = RealSeconds;
         long seen = Arrivals.Count;
 
         // The display paces the frames where it can; a minimised window or a software driver does not.
@@ -105,11 +107,11 @@ public sealed class Client : IDisposable
         Step();
         if (isOnTime)
             _drawnAt = start;
-        double soonest = (frame * ShortestFrame) - (Clock.Real - start);
+        double soonest = start + (frame * ShortestFrame) - RealSeconds;
         if (soonest > 0)
             Sdl.Delay((uint)(soonest * 1000));
 
-        double spare = frame - (Clock.Real - start);
+        double spare = _drawnAt + frame - RealSeconds;
         if (spare > 0)
             Arrivals.WaitBeyond(seen, TimeSpan.FromSeconds(spare));
     }
@@ -117,6 +119,8 @@ public sealed class Client : IDisposable
     public void Dispose() => World.Dispose();
 
     // Only an orderly end saves the preferences. A second signal ends the process at once.
+    private double RealSeconds => TimeProvider.System.GetElapsedTime(_origin).TotalSeconds;
+
     private void QuitInOrder(PosixSignalContext signal)
     {
         signal.Cancel = !_application.HasQuit;

@@ -14,7 +14,7 @@ internal static partial class MemoryRelease
     /// <summary>Collects in the background and returns the C library's free pages, without holding up a frame.</summary>
     public static void AfterSceneChange()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        Collection.StartInBackground();
         if (_canTrim)
             ThreadPool.QueueUserWorkItem(static _ => Trim(), null);
     }

@@ -29,7 +29,10 @@ public sealed partial class World : IDisposable
         Random = seed is { } value ? new Random(value) : new Random();
     }
 
-    /// <summary>Raised first in a frame, right after the queued input was delivered.</summary>
+    /// <summary>
+    /// Raised first in a frame: the queued input is delivered, then what sockets and devices have handed over, before
+    /// any hook or routine runs.
+    /// </summary>
     public event Action? InputDue;
 
     /// <summary>Raised after the late hooks, for drawing.</summary>

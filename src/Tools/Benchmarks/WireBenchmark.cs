@@ -1,3 +1,4 @@
+using System.Collections;
 using Game.Core;
 using Game.Project.Player;
 using House.Accounts;
@@ -39,32 +40,41 @@ public sealed class WireBenchmark : Benchmark
         bench.Report("wire.frame_ms", framed.Order().ElementAt(FramedBeats / 2), atMost: FrameMs);
     }
 
-    /// <summary>From the frame in which a screen sends the request to the handler's run in a later one.</summary>
+    /// <summary>
+    /// From a screen's request to the frame in which the routine that waits for it, as screens wait, sees the reply;
+    /// the frames run as the game's loop runs them, waits included.
+    /// </summary>
     private static double ThroughFrames(Rig rig, PlayerSession session)
     {
-        AsyncOpBase? request = null;
         long sent = 0;
-        rig.Client.World.Post(() =>
-        {
-            sent = TimeProvider.System.GetTimestamp();
-            request = session.SendHeartbeatRpcRequest(SessionDefine.DEFAULT_HEARTBEAT_TIMEOUT);
-        });
+        double? received = null;
+        string? failure = null;
+        rig.Client.World.Post(() => PlayerData.Instance.StartRoutine(Await()));
 
         long last = TimeProvider.System.GetTimestamp();
-        while (request is not { IsDone: true })
+        while (received == null)
         {
             // The game's clocks follow the real one, as they do for the player.
             long now = TimeProvider.System.GetTimestamp();
             rig.Time.Advance(TimeProvider.System.GetElapsedTime(last, now));
             last = now;
             rig.Client.RunFrame();
-            if (TimeProvider.System.GetElapsedTime(sent) > Patience && sent != 0)
+            if (sent != 0 && TimeProvider.System.GetElapsedTime(sent) > Patience)
                 throw new JourneyException("The house did not answer.");
         }
 
-        return request.Error is { } error
-            ? throw new JourneyException(error.Message)
-            : TimeProvider.System.GetElapsedTime(sent).TotalMilliseconds;
+        return failure != null ? throw new JourneyException(failure) : received.Value;
+
+        IEnumerator Await()
+        {
+            sent = TimeProvider.System.GetTimestamp();
+            var request = session.SendHeartbeatRpcRequest(SessionDefine.DEFAULT_HEARTBEAT_TIMEOUT);
+            while (!request.IsDone)
+                yield return null;
+
+            failure = request.Error?.Message;
+            received = TimeProvider.System.GetElapsedTime(sent).TotalMilliseconds;
+        }
     }
 
     private static PlayerSession LogIn(Rig rig)

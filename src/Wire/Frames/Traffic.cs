@@ -21,6 +21,9 @@ public sealed class Traffic(int clientPort)
     /// <summary>How many frames this end has sent.</summary>
     public long Queued => Interlocked.Read(ref _queued);
 
+    /// <summary>How many frames this end has received and handed on.</summary>
+    public long Handled => Interlocked.Read(ref _handled);
+
     /// <summary>Counts a frame, before it is handed to the socket or to a queue in front of it.</summary>
     public void CountQueued()
     {

@@ -108,9 +108,12 @@ public sealed class TextureTests : IDisposable
 
         public bool AnyAlive()
         {
+            // The test waits for what a collection frees; the game never does.
+#pragma warning disable RS0030
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
+#pragma warning restore RS0030
             return _made.Any(made => made.IsAlive);
         }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Wire;
 
 namespace Game.Tests.Net;
@@ -33,6 +34,31 @@ public sealed class StackTests : ScriptedServerTest
 
         Deliver();
         Assert.Equal(amounts, _balances);
+    }
+
+    [Fact]
+    public void A_message_that_came_between_frames_reaches_the_routines_of_the_next_frame()
+    {
+        LogIn();
+        int? seenIn = null;
+        PlayerData.Instance.StartRoutine(AwaitGold());
+        var traffic = NetCore.LatestTraffic!;
+        long handled = traffic.Handled;
+
+        Server.Send(Gold(5));
+        Assert.True(Arrivals.WaitFor(() => traffic.Handled > handled, Patience), "It never arrived.");
+        World.Step();
+
+        Assert.Equal([5], _balances);
+        Assert.Equal(Clock.Frame, seenIn);
+
+        IEnumerator AwaitGold()
+        {
+            while (_balances.Count == 0)
+                yield return null;
+
+            seenIn = Clock.Frame;
+        }
     }
 
     [Fact]

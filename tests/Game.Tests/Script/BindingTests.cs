@@ -48,8 +48,11 @@ public sealed class BindingTests : LuaTest
         var events = new EventDispatcher<InfoEvent>();
         Lua.Globals["events"] = events;
         Run("heard = 0 function listen() heard = heard + 1 error('boom') end events:AddListener(1, listen)");
+        // The test waits for what a collection frees; the game never does.
+#pragma warning disable RS0030
         GC.Collect();
         GC.WaitForPendingFinalizers();
+#pragma warning restore RS0030
         Lua.Collect();
 
         events.Dispatch(1);

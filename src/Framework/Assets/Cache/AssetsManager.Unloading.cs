@@ -39,7 +39,7 @@ public sealed partial class AssetsManager
             .ToList();
         expired.ForEach(Forget);
         if (expired.Count > 0 || enforeUnload)
-            GC.Collect();
+            Collection.StartInBackground();
     }
 
     public void ClearAllAsset() => Drop(_ => true, enforeUnload: true);
@@ -67,7 +67,7 @@ public sealed partial class AssetsManager
             _getObjOrGetFile2Cbs.Remove(key);
 
         if (enforeUnload)
-            GC.Collect();
+            Collection.StartInBackground();
     }
 
     private void Forget(string key)

@@ -44,8 +44,7 @@ public static partial class GlobalFunc
         if (unloadAssets)
             AssetsManager.GetInstance()?.UnloadUnusedAssets(enforeUnload: false);
 
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Collection.StartInBackground();
     }
 
     /// <summary>Destroys an engine object or releases a script reference, and collects memory every so often.</summary>

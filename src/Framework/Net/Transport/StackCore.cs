@@ -4,8 +4,10 @@ using Wire;
 namespace OrvexStack;
 
 /// <summary>
-/// The network stack as the rest of the client sees it: it sends logins and calls, and runs everything that arrived,
-/// late in each frame. Destroying its node ends the connection; the next use makes a new stack.
+/// The network stack as the rest of the client sees it: it sends logins and calls, and runs everything that arrived
+/// twice a frame: first, with the input, so that screens and routines see a reply in the frame that the frame loop
+/// woke for it; and late, for what came while the frame ran, before its picture. Destroying its node ends the
+/// connection; the next use makes a new stack.
 /// </summary>
 public sealed class StackCore : SingletonBase<StackCore>, NetCoreEvent
 {
@@ -95,6 +97,14 @@ public sealed class StackCore : SingletonBase<StackCore>, NetCoreEvent
     {
         DebugTracer.Error(DebugTracer.KEY_ERROR, "{0} - {1} ({2})", type, errmsg, errno);
         _clientEvents?.OnMessageError(type, errno, errmsg);
+    }
+
+    protected override void OnEnable() => World.Current.InputDue += poll;
+
+    protected override void OnDisable()
+    {
+        if (World.IfOpen is { } world)
+            world.InputDue -= poll;
     }
 
     protected override void OnLateFrame() => poll();

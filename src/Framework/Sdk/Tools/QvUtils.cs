@@ -23,7 +23,7 @@ public static class QvUtils
             AssetsManager.Instance.UnloadUnusedAssets(enforeUnload: false);
 
         if (type is eMemFree.gc or eMemFree.all)
-            GC.Collect();
+            Collection.StartInBackground();
     }
 
     /// <summary>The text as a quoted script literal that is all ASCII.</summary>
