@@ -50,6 +50,23 @@ public sealed class CalendarScreenTests : ScreenTest, ISceneSource
         Assert.DoesNotContain(Locks, key => key.Contains("GetOneItemPopup"));
     }
 
+    [Fact]
+    public void LeavingTheSceneWhileTheCalendarIsOpenLeavesNoLockBehind()
+    {
+        Calendar.RewardCount = 31;
+        Calendar.NextGetRewardTime = 0;
+        Open();
+        Assert.Contains(LockKey.DAILY_REWARD, Locks);
+
+        SceneManager.Instance.SwitchScene("platformlobby", showLoading: false);
+        RunUntil(() => Scenes.CurrentName == "platformlobby");
+        SceneManager.Instance.CurScene!.Progress = 1;
+        RunUntil(() => !SceneManager.Instance.isLoading);
+        RunFor(1);
+
+        Assert.DoesNotContain(LockKey.DAILY_REWARD, Locks);
+    }
+
     private static Node DayPart(PanelDailyReward panel, int day, string part) =>
         panel.Node.GetAllInChildren<GridItemDailyReward>(includeInactive: true)
             .Single(slot => slot.Node.Get<UICustomScrollViewItem>()!.Index == day - 1).Node.Find(part)!;

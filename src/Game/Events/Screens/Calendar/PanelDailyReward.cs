@@ -73,10 +73,22 @@ public sealed partial class PanelDailyReward : PanelBase
 
     protected override void OnPanelDisable() => _rewardList = [];
 
+    // Leaving the scene while the calendar is shown ends it without its hide, and the locks it holds while shown go too.
+    protected override void OnPanelDestroy()
+    {
+        if (LockManager.Instance.ContainKey(LockKey.DAILY_REWARD))
+            ReleaseLocks();
+    }
+
     private void Close()
     {
         PlayerData.Instance.PlatformLobbyPopupManager.Event.Dispatch(PlatformLobbyPopupEventType.PopupClosed);
         SetActive(false);
+        ReleaseLocks();
+    }
+
+    private static void ReleaseLocks()
+    {
         LockManager.Instance.UnlockUI(LockKey.DAILY_REWARD, false);
         LockManager.Instance.UnlockSystemUI(LockKey.DAILY_REWARD);
     }
