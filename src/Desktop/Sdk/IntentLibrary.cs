@@ -9,13 +9,27 @@ namespace Desktop.Sdk;
 /// </summary>
 internal sealed class IntentLibrary(PhoneSdk sdk, SocialLibrary social) : SdkLibrary(sdk, Nuro.PLATFORM_FACEBOOK_AGENT)
 {
-    public void Send(string path, string type)
+    /// <param name="address">The "file://" address of the picture; nothing else is opened.</param>
+    public void Send(string address, string type)
     {
-        if (File.Exists(path))
+        if (LocalFile(address) is { } path && File.Exists(path))
             social.SharePhoto(File.ReadAllBytes(path));
     }
 
-    public void View(string path) => Sdk.Notices.Show(TextId.SdkPictureTitle, TextId.SdkPictureInGallery);
+    public void View(string address)
+    {
+        if (LocalFile(address) != null)
+            Sdk.Notices.Show(TextId.SdkPictureTitle, TextId.SdkPictureInGallery);
+    }
+
+    private static string? LocalFile(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsFile)
+            return uri.LocalPath;
+
+        Journal.Warning($"Not the address of a file: {address}");
+        return null;
+    }
 
     public void MediaScan(string path) => Journal.Info($"In the gallery: {Path.GetFileName(path)}");
 }

@@ -56,6 +56,26 @@ public sealed partial class Player
         }
     });
 
+    /// <summary>
+    /// Waits until the target shows, clicking away what opens by itself before it or over it, and then until the screen
+    /// is calm: a lobby's popups may come as it shows, hiding it until they are closed, or a moment after.
+    /// </summary>
+    public void ExpectPastPopups(Target target)
+    {
+        Unrecorded(() => WaitUntil(() =>
+        {
+            if (Sees(target))
+                return true;
+
+            if (WaysOut.Select(way => way.FindSpot()).FirstOrDefault(spot => spot != null) is { } spot)
+                ClickAt(spot, "a popup away");
+
+            return false;
+        }, $"{target} shows", StartUpPatience));
+        DismissPopups();
+        Expect(target);
+    }
+
     private void ArriveIn(string scene, bool dismissPopups)
     {
         ExpectScene(scene, StartUpPatience);

@@ -4,6 +4,19 @@ public sealed class PhotoStudioTests : GameTest
 {
     public PhotoStudioTests() => LoadTables();
 
+    [Fact]
+    public void ATakenPictureIsSharedAndOpenedByItsFileAddress()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "image_2024_03_05 14-07-09.png");
+        string address = new Uri(path).AbsoluteUri;
+
+        PictureIntents.Send(path);
+        PictureIntents.View(path);
+
+        Assert.StartsWith("file://", address);
+        Assert.Equal([$"Send({address}, image/jpeg)", $"View({address})"], Sdk.Calls.Where(call => !call.StartsWith("Instance")));
+    }
+
     [Theory]
     [InlineData(1.9f, 2.09f)]
     [InlineData(2.09f, 2.09f)]

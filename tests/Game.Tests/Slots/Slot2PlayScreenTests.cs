@@ -116,4 +116,67 @@ public sealed class Slot2PlayScreenTests : LobbyScreenTest
         Assert.Equal([1, 2, 3], lines);
         Assert.True(Sees("3"));
     }
+
+    private UiSlotDisk ShowFace()
+    {
+        var face = _machine.Node.GetInChildren<UiSlotDisk>(includeInactive: true)!;
+        face.Node.Parent!.SetActive(true);
+        face.Node.SetActive(true);
+        Step();
+        return face;
+    }
+
+    private static Node? Centred(UiSlotDisk face) => face.Node.GetInChildren<CenterOnChild>()!.Centered;
+
+    // The joker's face: it turns, and stops on its symbol, telling so once, after it has come to rest.
+    [Fact]
+    public void AFaceTurnsAndStopsOnItsSymbolAndTellsSoOnceItRests()
+    {
+        var face = ShowFace();
+        var list = face.Node.GetInChildren<QvScrollView>()!;
+        var stops = new List<int>();
+        face.Index = 7;
+        face.TargetPicId = 3;
+        face.Init();
+        var rest = list.Node.At;
+        face.RepeatScroll();
+        face.RepeatScroll();
+        RunFor(1);
+        Assert.NotEqual(rest, list.Node.At);
+
+        face.TargetPicId = 0;
+        face.StopScrollDone = stops.Add;
+        face.StopRepeatScroll();
+        face.StopRepeatScroll();
+        Assert.Empty(stops);
+        RunUntil(() => face.ScrollMode == UiSlotDisk.ScrollModeType.Init);
+        var stoppedAt = list.Node.At;
+        RunFor(1);
+
+        Assert.Equal([7], stops);
+        Assert.Equal(1, face.TargetPicId);
+        Assert.Equal("sym_1", Centred(face)!.Get<Sprite>()!.SpriteName);
+        Assert.Equal(stoppedAt, list.Node.At);
+    }
+
+    [Fact]
+    public void APulseOnTheFaceEndsAtItsOwnSizeWithTheListFree()
+    {
+        var face = ShowFace();
+        face.TargetPicId = 9;
+        face.Init();
+        RunFor(0.5);
+        var list = face.Node.GetInChildren<QvScrollView>()!;
+
+        face.SetCenterPicEffect(true);
+        RunFor(0.3);
+        Assert.NotEqual(Vector3.One, Centred(face)!.Scale);
+        Assert.False(list.Enabled);
+
+        face.SetCenterPicEffect(false);
+        RunFor(0.3);
+
+        Assert.Equal(Vector3.One, Centred(face)!.Scale);
+        Assert.True(list.Enabled);
+    }
 }

@@ -56,6 +56,20 @@ public sealed class BinderTests : GameTest
     }
 
     [Fact]
+    public void AskingAgainForTheShownAtlasPutsBackASpriteThatWasCleared()
+    {
+        _sprite.Node.SetActive(true);
+        Request("dice", "first");
+        RunUntil(() => !_binder.Loading);
+
+        _sprite.SpriteName = "";
+        Request("dice", "again");
+
+        Assert.Equal("face", _sprite.SpriteName);
+        Assert.Equal(["first True", "again True"], _answers);
+    }
+
+    [Fact]
     public void ABinderHoldsOneReferenceUntilItIsDestroyed()
     {
         _sprite.Node.SetActive(true);

@@ -112,6 +112,21 @@ public sealed class SceneTests : ScreenTest, ISceneSource
     [InlineData("LockList", "")]
     public void LocalCommandsAnswer(string command, string answer) => Assert.Equal(answer, SceneGlobal.LocalCmd(command));
 
+    // Three routines start every preload within a few frames, without waiting for the slow ones to end.
+    [Fact]
+    public void SubScenesArePreloadedSideBySideWithoutWaitingForEachOther()
+    {
+        var hall = new Node("hall").Add<Hall>();
+        var slow = Enumerable.Range(0, 5).Select(i => new Node($"slow{i}", hall.Node).Add<SlowScene>()).ToList();
+        var quick = Enumerable.Range(0, 3).Select(i => new Node($"quick{i}", hall.Node).Add<QuickScene>()).ToList();
+
+        hall.PreloadAll();
+        Step(4);
+
+        Assert.All(slow, scene => Assert.True(scene.IsPreloading));
+        Assert.All(quick, scene => Assert.True(scene.IsPreloadDone));
+    }
+
     private void Enter(string scene, bool showLoading = false)
     {
         Manager.SwitchScene(scene, showLoading);
@@ -127,6 +142,26 @@ public sealed class SceneTests : ScreenTest, ISceneSource
         protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
 
         protected override void OnSceneTakeArgsFromLastScene(object?[] args) => Args = args;
+    }
+
+    private sealed class Hall : SceneBase
+    {
+        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
+
+        public void PreloadAll() => PreloadSubScenesSideBySide(3);
+    }
+
+    // Its preload never ends.
+    private sealed class SlowScene : SceneBase
+    {
+        protected override void OnSceneAwake() => SceneName = Node.Name;
+    }
+
+    private sealed class QuickScene : SceneBase
+    {
+        protected override void OnSceneAwake() => SceneName = Node.Name;
+
+        protected override void OnScenePreload() => IsPreloading = false;
     }
 
     private sealed class CoinScene() : PanelSubScene<PanelCoinPopup>("coin", PanelNameDefine.GLOBAL_PANEL_COIN_POPUP);

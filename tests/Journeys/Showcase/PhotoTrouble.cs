@@ -42,6 +42,7 @@ public sealed class PhotoTrouble : Journey
                 player.Click("Panel_popup/Confirm");
 
             player.ExpectText("The camera is not available right now.");
+            Assert.DoesNotContain(LockManager.Instance.Keys, key => key.Contains("Photo", StringComparison.Ordinal));
             player.Shot("no camera");
             player.Click("Confirm");
             player.Expect("ProfileSheet/StampButton");

@@ -3,7 +3,7 @@ using Game.Project.Player;
 namespace Journeys.Showcase;
 
 /// <summary>
-/// The portrait opens the profile, whose title pane puts a title on and takes it off; the title bar and the player's
+/// The portrait opens the profile, whose credit opens its history, and whose title pane puts a title on and takes it off; the title bar and the player's
 /// lines on the message board wear it.
 /// </summary>
 public sealed class ProfileTitle : Journey
@@ -16,6 +16,13 @@ public sealed class ProfileTitle : Journey
         player.Expect("GridItemPersonalInfo/Details/Nickname/Value");
         Assert.Equal("Mei", player.Read("Details/Nickname/Value"));
         player.Shot("personal");
+        player.Click("GridItemPersonalInfo/Credit");
+        player.Expect("panel_credit_history/Name");
+        Assert.Equal("Mei", player.Read("panel_credit_history/Name"));
+        player.Shot("credit history");
+        player.Click("panel_credit_history/Close");
+        player.ExpectGone("panel_credit_history/Name");
+        player.Expect("Left/Back");
 
         player.Click("StatisticsTab");
         player.Expect("GridItemPersonalInfoStatistics/MjStats");

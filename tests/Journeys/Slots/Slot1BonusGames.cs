@@ -9,8 +9,7 @@ public sealed class Slot1BonusGames : Journey
     {
         player.StartAsNewPlayer();
         player.Click("Jade Reels");
-        player.Expect("panel_slot1_lobby/Enter");
-        player.DismissPopups();
+        player.ExpectPastPopups("panel_slot1_lobby/Enter");
         player.Click("panel_slot1_lobby/Enter");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
         player.ExpectGone("Panel_loading");

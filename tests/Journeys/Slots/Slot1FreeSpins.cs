@@ -33,8 +33,7 @@ public sealed class Slot1FreeSpins : Journey
     private static void SitDown(Player player)
     {
         player.Click("Jade Reels");
-        player.Expect("panel_slot1_lobby/Enter");
-        player.DismissPopups();
+        player.ExpectPastPopups("panel_slot1_lobby/Enter");
         player.Click("panel_slot1_lobby/Enter");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
         player.ExpectGone("Panel_loading");

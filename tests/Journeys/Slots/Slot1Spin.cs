@@ -22,8 +22,7 @@ public sealed class Slot1Spin : Journey
         player.StartAsNewPlayer();
         player.Click("Jade Reels");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_LOBBY);
-        player.Expect("panel_slot1_lobby/Enter");
-        player.DismissPopups();
+        player.ExpectPastPopups("panel_slot1_lobby/Enter");
         player.Shot("lobby");
 
         player.Click("medals");

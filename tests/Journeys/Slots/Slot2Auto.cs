@@ -5,7 +5,8 @@ namespace Journeys.Slots;
 
 /// <summary>
 /// The first visit to Fruit Stall: the stalls, a seat, a spin that lights its lines; ten quick auto spins through a big
-/// win whose celebration closes by its countdown and a joker; auto spin stopped; the gold on screen is the house's.
+/// win whose celebration closes by its countdown and a joker, whose face turns to its symbol; auto spin stopped; the
+/// gold on screen is the house's.
 /// </summary>
 public sealed class Slot2Auto : Journey
 {
@@ -16,8 +17,7 @@ public sealed class Slot2Auto : Journey
         player.StartAsNewPlayer();
         player.Click("Fruit Stall");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
-        player.Expect("panel_slot2_lobby/Foot/Enter");
-        player.DismissPopups();
+        player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
         player.Shot("stalls");
 
         player.Click("panel_slot2_lobby/Foot/Enter");
@@ -48,6 +48,8 @@ public sealed class Slot2Auto : Journey
         rig.Command("slot2case joker");
         player.Expect($"{Machine}/Machine/Reels/Joker", within: 20);
         player.Shot("joker");
+        player.Expect($"{Machine}/Machine/Reels/Joker/Turn", within: 5);
+        player.Shot("joker-turns");
 
         player.Click($"{Machine}/Bar/Auto");
         player.Expect($"{Machine}/AutoPicker/Dialog/Count0");

@@ -14,8 +14,7 @@ public sealed class Slot2Records : Journey
     {
         player.StartAsNewPlayer();
         player.Click("Fruit Stall");
-        player.Expect("panel_slot2_lobby/Foot/Enter");
-        player.DismissPopups();
+        player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
         player.Click("information");
         player.Expect("panel_slot2_machineinfo/Popup/Dialog/List");
         player.Wait(0.6);

@@ -18,8 +18,7 @@ internal sealed record SlotBenchSeat(string Tile, string Enter, string Play, str
         player.StartAsNewPlayer();
         rig.Command("gold 100000000");
         player.Click(Tile);
-        player.Expect(Enter);
-        player.DismissPopups();
+        player.ExpectPastPopups(Enter);
         player.Click(Enter);
         player.ExpectScene(Play);
         player.ExpectGone("Panel_loading");

@@ -64,6 +64,12 @@ public class AssignAtlasCtrl : AssignCtrl
 
     protected override void OnDestroy() => Remove();
 
+    private protected override void ShowAgain(AssignData request)
+    {
+        if (!_emptySprite)
+            SpriteName = ((AssignAtlasData)request).spriteName;
+    }
+
     private protected override bool TryShow(AssignData request, Asset? asset)
     {
         if (asset is not Atlas atlas)

@@ -56,6 +56,7 @@ public abstract class AssignCtrl : Engine.Component
     {
         if (data.Equals(_curAssignData) && ShownName == data.Uri.FileName)
         {
+            ShowAgain(data);
             data.Report(true);
             return;
         }
@@ -90,6 +91,14 @@ public abstract class AssignCtrl : Engine.Component
 
     /// <summary>Puts the asset on the widget; false if it is of the wrong kind.</summary>
     private protected abstract bool TryShow(AssignData request, Asset? asset);
+
+    /// <summary>
+    /// For a request of the asset that is on the widget already: puts back what the widget's owner may have changed
+    /// since, such as the sprite's name, which a reused row clears before it asks again.
+    /// </summary>
+    private protected virtual void ShowAgain(AssignData request)
+    {
+    }
 
     private protected abstract void ClearWidget();
 

@@ -25,9 +25,19 @@ public sealed partial class PanelTitleBar
             OpenSubScene(SceneNameDefine.SUB_SCENE_PLAYER_INFO);
     }
 
+    // The studio is a scene of its own: the bar goes first, and the studio is told where it was opened.
     private void OnBtnPhotoClick()
     {
-        if (ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_PHOTO_BTN))
-            SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_PHOTO, true);
+        Log.Debug(nameof(OnBtnPhotoClick));
+        if (!ButtonPress.MayOpen(TracePointDesignTable.PANEL_TITLEBAR_PHOTO_BTN))
+            return;
+
+        string? from = Scene?.SceneName;
+        Hide(() =>
+        {
+            WndTypeManager.Instance.NowWndType = WndType.Photo;
+            SceneGlobal.Instance.PlaySound(SoundName.SYS_UI);
+            SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_PHOTO, true, from);
+        });
     }
 }

@@ -108,7 +108,8 @@ public sealed partial class PanelPhoto
     }
 
     /// <summary>Brings the studio back, from the live camera or after the camera could not start.</summary>
-    private void BringStudioBack()
+    /// <param name="then">Runs once the studio has slid in.</param>
+    private void BringStudioBack(Action? then = null)
     {
         _uiPhotoRoleTop.ShowRoleTop();
         if (_photoWndType == PhotoWndType.ROLECLOTHES)
@@ -125,7 +126,7 @@ public sealed partial class PanelPhoto
 
         // No screen fill comes back: it would letterbox the studio, and cover the title bar in a window taller than 16:9.
         _roleObj.SetActive(true);
-        _playTween.PlayLocked(PanelTweenName, true);
+        _playTween.PlayLocked(PanelTweenName, true, then);
         _uiPhotoCamera.Node.SetActive(false);
     }
 
@@ -163,15 +164,14 @@ public sealed partial class PanelPhoto
     }
 
     /// <summary>
-    /// The camera could not start (no device, or no permission): the studio comes back with the reason, instead of
+    /// The camera could not start (no device, or no permission): the studio comes back, and then says why, instead of
     /// leaving the player with nothing but the logo.
     /// </summary>
     public void CameraUnavailable()
     {
         _cameraBackState = CameraBackState.NONE;
-        BringStudioBack();
+        BringStudioBack(() => ShowBox(TextId.PhotoCameraOff, DefString.GetString(TextId.PhotoCameraOff)));
         Event.Dispatch(PanelPhotoEventType.BackToStudio);
-        ShowBox(TextId.PhotoCameraOff, DefString.GetString(TextId.PhotoCameraOff));
     }
 
     private IEnumerator DownloadHalf(int roleId)

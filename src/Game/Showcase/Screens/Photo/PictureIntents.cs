@@ -13,14 +13,17 @@ public static class PictureIntents
     public static void Send(string path)
     {
         if (path.Length > 0)
-            Phone.Call([path, PictureType], "Send");
+            Phone.Call([FileAddress(path), PictureType], "Send");
     }
 
     public static void View(string path)
     {
         if (path.Length > 0)
-            Phone.Call([path], "View");
+            Phone.Call([FileAddress(path)], "View");
     }
+
+    /// <summary>The "file://" address of a file, as the phone's intents take it.</summary>
+    public static string FileAddress(string path) => new Uri(Path.GetFullPath(path)).AbsoluteUri;
 
     /// <summary>Adds a file to the gallery's index; a failure is only a warning, as the picture is there.</summary>
     public static void Refresh(string filename)

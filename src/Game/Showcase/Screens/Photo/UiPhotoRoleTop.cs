@@ -15,6 +15,7 @@ public sealed class UiPhotoRoleTop : UiPhotoSlide
     [Bind] private Sprite _roleClothesBtnSprite = null!;
     [Bind] private Label _roleClothesBtnLabel = null!;
     [Bind] private Node _powerBtn = null!;
+    [Bind] private Label _powerBtnLabel = null!;
     [Bind] private Sprite _clothesRemind = null!;
 
     /// <summary>0 for the profile, 1 for the outfits.</summary>
@@ -40,6 +41,7 @@ public sealed class UiPhotoRoleTop : UiPhotoSlide
     {
         _roleInfoBtnLabel.Text = DefString.GetString(TextId.PhotoProfileTab);
         _roleClothesBtnLabel.Text = DefString.GetString(TextId.PhotoOutfitsTab);
+        _powerBtnLabel.Text = DefString.GetString(TextId.PhotoPowerTab);
         _powerBtn.SetActive(false);
         _clothesRemind.Node.SetActive(false);
         _roleInfoBtn.Clicked.Set(() => Choose(0));

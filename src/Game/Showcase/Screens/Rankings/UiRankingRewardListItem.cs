@@ -15,7 +15,7 @@ public sealed class UiRankingRewardListItem : Engine.Component
     public void SetInfo(ItemDetail item)
     {
         _data = item;
-        _amountLabel.Text = $"×{item.Amount.ToString("N0", CultureInfo.InvariantCulture)}";
+        _amountLabel.Text = item.Amount.ToString(CultureInfo.InvariantCulture);
         bool isStamp = item.Type == (int)ItemType.Stamp;
         _stampSprite.Node.SetActive(isStamp);
         _roleSprite.Node.SetActive(isStamp);

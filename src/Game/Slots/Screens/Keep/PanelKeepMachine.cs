@@ -27,10 +27,11 @@ public sealed class PanelKeepMachine : PanelBase
 
     private bool IsSecondGame => Game == (int)GamePlatformEnum.Slot2;
 
+    /// <summary>Shown, then filled: the time-out's routine runs only on a panel that is active.</summary>
     public void Show()
     {
-        Fill();
         SetActive(true);
+        Fill();
         _playTween.PlayLocked(LockName, true);
         LockManager.Instance.LockUI(LockName);
     }

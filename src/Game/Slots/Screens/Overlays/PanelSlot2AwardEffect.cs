@@ -28,6 +28,10 @@ public sealed class PanelSlot2AwardEffect : PanelBase
     private Action? _close;
     private Action? _autoClose;
 
+    // Switches of the panel's asset; sharing stays off unless the asset turns both off and the account is bound.
+    [Bind] private bool _closePostFb;
+    [Bind] private bool _close_fb_btn = true;
+
     public enum AwardEffectAnimationType
     {
         None = 0,
@@ -53,7 +57,30 @@ public sealed class PanelSlot2AwardEffect : PanelBase
         Big = 12,
     }
 
-    public enum EffectState
+    /// <summary>The key frames of the star clip.</summary>
+    public enum StarAwardEffectState
+    {
+        Start = 0,
+        ScrollMoney = 1,
+        Screenshot = 2,
+        End = 3,
+        PlaySound = 4,
+        StopSound = 5,
+    }
+
+    /// <summary>The key frames of the crown clip.</summary>
+    public enum CrownAwardEffectState
+    {
+        Start = 0,
+        ScrollMoney = 1,
+        Screenshot = 2,
+        End = 3,
+        PlaySound = 4,
+        StopSound = 5,
+    }
+
+    /// <summary>The key frames of the common clip.</summary>
+    public enum CommonAwardEffectState
     {
         Start = 0,
         ScrollMoney = 1,
@@ -118,12 +145,7 @@ public sealed class PanelSlot2AwardEffect : PanelBase
 
     public string ScreenshotName { get; private set; } = "";
 
-    /// <summary>Sharing stays off unless the panel's asset turns its switch off and the account is bound.</summary>
-    public bool ClosePostFb { get; set; }
-
-    public bool CloseFbBtn { get; set; } = true;
-
-    public bool CanPostFb => FacebookPlatform.IsBindFacebook() && !ClosePostFb && !CloseFbBtn;
+    public bool CanPostFb => FacebookPlatform.IsBindFacebook() && !_closePostFb && !_close_fb_btn;
 
     protected override void OnPanelEnable()
     {
@@ -209,48 +231,50 @@ public sealed class PanelSlot2AwardEffect : PanelBase
         ScreenshotName = "";
     }
 
-    public void OnStarAwardEffectState(string parameter) => OnEffectState(parameter, nameof(StarAwardEffectState));
+    public void OnStarAwardEffectState(string parameter) => OnEffectState<StarAwardEffectState>(parameter);
 
-    public void OnCrownAwardEffectState(string parameter) => OnEffectState(parameter, nameof(CrownAwardEffectState));
+    public void OnCrownAwardEffectState(string parameter) => OnEffectState<CrownAwardEffectState>(parameter);
 
-    public void OnCommonAwardEffectState(string parameter) => OnEffectState(parameter, nameof(CommonAwardEffectState));
+    public void OnCommonAwardEffectState(string parameter) => OnEffectState<CommonAwardEffectState>(parameter);
 
     /// <summary>A key frame of an effect's clip: "0" start, "1,seconds" roll the win, "2" screenshot, "3" end, "4,sound,loop", "5".</summary>
-    private void OnEffectState(string parameter, string effect)
+    /// <remarks>The three clips' states have the same numbers; only the warning names the clip's own.</remarks>
+    private void OnEffectState<TState>(string parameter)
+        where TState : struct, Enum
     {
         var fields = parameter.Split(',');
         if (!int.TryParse(fields[0], CultureInfo.InvariantCulture, out var state))
             state = -1;
 
-        switch ((EffectState)state)
+        switch ((CommonAwardEffectState)state)
         {
-            case EffectState.Start:
+            case CommonAwardEffectState.Start:
                 Fire(ref _start);
                 break;
-            case EffectState.ScrollMoney:
+            case CommonAwardEffectState.ScrollMoney:
                 RollWin(fields.Length > 1 && double.TryParse(fields[1], CultureInfo.InvariantCulture, out var seconds) ? seconds : 0);
                 break;
-            case EffectState.Screenshot:
+            case CommonAwardEffectState.Screenshot:
                 TakeScreenshot();
                 var taken = _screenshot;
                 _screenshot = null;
                 taken?.Invoke(ScreenshotName);
                 break;
-            case EffectState.End:
+            case CommonAwardEffectState.End:
                 Fire(ref _end);
                 if (AutoCloseEnabled)
                     CallEvery(AutoCloseCall, 0, 1);
 
                 break;
-            case EffectState.PlaySound when fields.Length > 1:
+            case CommonAwardEffectState.PlaySound when fields.Length > 1:
                 var loop = fields.Length > 2 && bool.TryParse(fields[2], out var looped) && looped;
                 SceneGlobal.Instance.PlaySound(fields[1], loop);
                 break;
-            case EffectState.StopSound:
+            case CommonAwardEffectState.StopSound:
                 SceneGlobal.Instance.StopSound();
                 break;
             default:
-                Log.Warn("No Animation State Process[state({0})] ({1})", state, effect);
+                Log.Warn("No Animation State Process[state({0})] ({1})", state, typeof(TState).Name);
                 break;
         }
     }
@@ -358,10 +382,4 @@ public sealed class PanelSlot2AwardEffect : PanelBase
         callback = null;
         once?.Invoke();
     }
-
-    private enum StarAwardEffectState;
-
-    private enum CrownAwardEffectState;
-
-    private enum CommonAwardEffectState;
 }

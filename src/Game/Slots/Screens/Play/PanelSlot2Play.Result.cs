@@ -324,14 +324,14 @@ public sealed partial class PanelSlot2Play
 
             var node = sprite.Node;
             node.Scale = Vector3.One;
-            var pulse = node.GetOrAdd<ScaleTween>();
             if (map.GetValueOrDefault(cell) != 1)
             {
-                pulse.Enabled = false;
+                node.Get<ScaleTween>()?.Enabled = false;
                 node.Scale = Vector3.One;
                 continue;
             }
 
+            var pulse = node.GetOrAdd<ScaleTween>();
             pulse.From = Vector2.One;
             pulse.To = Vector2.One * 1.1f;
             pulse.Duration = 0.5f;

@@ -68,12 +68,11 @@ public sealed partial class PanelSlot2Play
 
         SpinBtnMode = SpinBtnModeType.PressSpin;
         if (AutoBtnMode == AutoBtnModeType.CancelAuto)
-        {
             CurrentAutoPlayTimes -= 1;
-            ShowAutoTimes();
-            if (CurrentAutoPlayTimes == 0)
-                AutoBtnMode = AutoBtnModeType.Auto;
-        }
+
+        ShowAutoTimes();
+        if (CurrentAutoPlayTimes == 0)
+            AutoBtnMode = AutoBtnModeType.Auto;
 
         StartAllDiskScroll();
     }

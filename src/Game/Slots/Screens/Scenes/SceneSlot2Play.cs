@@ -67,14 +67,9 @@ public sealed class SceneSlot2Play : SceneBase
 
     protected override void OnSceneStart()
     {
-        AddNewSubScene<SubSceneSlot2Paytable>();
-        AddNewSubScene<SubSceneSlot2Preleave>();
-        AddNewSubScene<SubSceneSlot2AwardRecord>();
-        AddNewSubScene<SubSceneEvaluation>();
-        AddNewSubScene<SubSceneEvents>();
+        AddSubScenes();
         StartRoutine(LoadAssets());
-        foreach (var scene in Node.GetAllInChildren<SceneBase>().Where(scene => scene.SceneType == SceneType.Sub))
-            scene.Preload();
+        PreloadSubScene();
     }
 
     protected override void OnSceneEnabled() => ServerRpcListenerEnabled(true);
@@ -90,7 +85,7 @@ public sealed class SceneSlot2Play : SceneBase
 
     protected override void OnSubSceneDisabled(string subSceneName)
     {
-        if (Progress >= 1)
+        if (!GameRuntime.IsShuttingDown && Progress >= 1)
             Notify(subSceneName, false);
     }
 
@@ -132,6 +127,22 @@ public sealed class SceneSlot2Play : SceneBase
 
     private void OnPlayingMachineData(Slot2Event e) => CheckQueueAndSwitchSubScene(SceneNameDefine.SUB_SCENE_SLOT2_PRELEAVE);
 
+    private void AddSubScenes()
+    {
+        AddNewSubScene<SubSceneSlot2Paytable>();
+        AddNewSubScene<SubSceneSlot2Preleave>();
+        AddNewSubScene<SubSceneSlot2AwardRecord>();
+        AddNewSubScene<SubSceneEvaluation>();
+        AddNewSubScene<SubSceneEvents>();
+    }
+
+    // Every sub-scene is told to preload in the same frame.
+    private void PreloadSubScene()
+    {
+        foreach (var scene in Node.GetAllInChildren<SceneBase>().Where(scene => scene.SceneType == SceneType.Sub))
+            scene.Preload();
+    }
+
     private IEnumerator LoadAssets()
     {
         var play = PanelManager.Instance.LoadPanel(PanelNameDefine.PANEL_SLOT2_INGAME, AnchorCenter);
@@ -139,9 +150,8 @@ public sealed class SceneSlot2Play : SceneBase
         var loads = new RoutineAggregator();
         loads.AddRoutine(play, 0);
         loads.AddRoutine(effect, 0);
-        loads.AddRoutine(SceneAudio.LoadMusic(SlotSound.Slot2MachineMusic), 0);
-        loads.AddRoutine(SceneAudio.LoadEffects(Effects, sounds => _audioSoundController1 = sounds), 0);
-        loads.AddRoutine(SceneAudio.LoadEffects(Effects, sounds => _audioSoundController2 = sounds), 0);
+        loads.AddRoutine(LoadAudioBgm(), 0);
+        loads.AddRoutine(LoadAudioSound(), 0);
         yield return RunLoads(loads);
 
         if ((play.Error ?? effect.Error) is { } error)
@@ -158,7 +168,25 @@ public sealed class SceneSlot2Play : SceneBase
         yield return Wait.Until(() => _panelSlot2Game?.IsReady != false || _panelSlot2AwardEffect?.IsReady != false);
         Progress = loads.Progress;
         yield return Wait.Until(() => Progress >= 1);
+        _panelSlot2Game?.SetParent(this);
         _panelSlot2Game?.SetActive(true);
+        _panelSlot2AwardEffect?.SetParent(this);
         _panelSlot2AwardEffect?.SetActive(false);
+    }
+
+    private IEnumerator LoadAudioBgm() => SceneAudio.LoadMusic(SlotSound.Slot2MachineMusic);
+
+    // The same effects twice, one set a channel, built side by side; each that fails goes to the error handler alone.
+    private IEnumerator LoadAudioSound()
+    {
+        var first = SceneAudio.LoadEffects(Effects, sounds => _audioSoundController1 = sounds);
+        var second = SceneAudio.LoadEffects(Effects, sounds => _audioSoundController2 = sounds);
+        for (bool firstLoads = true, secondLoads = true; firstLoads | secondLoads;)
+        {
+            firstLoads = firstLoads && first.MoveNext();
+            secondLoads = secondLoads && second.MoveNext();
+            if (firstLoads || secondLoads)
+                yield return null;
+        }
     }
 }

@@ -16,9 +16,9 @@ public interface ISlotLobbyPanel
 }
 
 /// <summary>
-/// What the lobbies of both slot games share: the lobby panel under the title bar, with sub-scenes preloaded three at a
-/// time; the panel is hidden under the services that cover it, and shows once the panel, the music and the sounds are
-/// loaded and the first page of machines is in.
+/// What the lobbies of both slot games share: the lobby panel under the title bar, with its sub-scenes told to preload by
+/// three preloaders side by side; the panel is hidden under the services that cover it, and shows once the panel, the
+/// music and the sounds are loaded and the first page of machines is in.
 /// </summary>
 public abstract class SlotLobbyScene<TPanel> : SceneBase
     where TPanel : PanelBase, ISlotLobbyPanel

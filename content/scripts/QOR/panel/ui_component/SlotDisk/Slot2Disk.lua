@@ -1,6 +1,7 @@
 -- The second game's reels: three columns of three cells. The play screen starts them when the house accepts a bet
 -- and stops them on its result; the reels themselves (SlotReels) turn in compiled code, and this sets their order and
--- pace, fills the screen's map of the sprite in each cell's centre, and lands the joker.
+-- pace, fills the screen's map of the sprite in each cell's centre, and lands the joker, whose face is a reel of one
+-- window (UiSlotDisk) that turns to the symbol the joker becomes.
 --
 -- Orders passed to the screen: 1 to 3 as the reels start, 5 to 7 as they stop (7 is the last).
 
@@ -9,6 +10,8 @@ local STOP_GAP = 0.35
 local QUICK_GAP = 0.08
 local ROWS = 3
 local FIRST_STOP_ORDER = 5
+local JOKER_TURN = 0.6
+local JOKER_PULSE = 0.5
 
 local SlotReelsPace = require("QOR/panel/ui_component/SlotDisk/SlotReelsPace")
 
@@ -75,17 +78,50 @@ function Slot2Disk.stop(all_cb, each_cb, ids, map)
     end)
 end
 
---- The joker lands on its cell (from 1) and turns into the symbol; done is heard when it has.
+--- The joker lands on its cell (from 1), its face turns and stops on the symbol, which pulses there and takes the
+--- cell; done is heard when it has.
 function Slot2Disk.play_joker(pos, id, done)
     local cell = math.floor(pos + 0.5) - 1
     local reels = state.reels
+    local joker = state.joker
     local spin = state.spin
-    state.joker:Land(reels:CellPosition(cell), function()
-        if spin ~= state.spin then
+    local function current()
+        return spin == state.spin
+    end
+
+    joker:Land(reels:CellPosition(cell), function()
+        if not current() then
             return
         end
-        reels:SetCell(cell, id)
-        done()
+        local face = joker.Disk
+        face.TargetPicId = id
+        face:SetPicBgLight(false)
+        face:Init()
+        face:RepeatScroll()
+        coroutine.start(function()
+            coroutine.wait(JOKER_TURN)
+            if not current() then
+                return
+            end
+            face.StopScrollDone = function()
+                if not current() then
+                    return
+                end
+                face:SetPicBgLight(true)
+                face:SetCenterPicEffect(true)
+                coroutine.start(function()
+                    coroutine.wait(JOKER_PULSE)
+                    face:SetCenterPicEffect(false)
+                    if not current() then
+                        return
+                    end
+                    reels:SetCell(cell, id)
+                    joker:Hide()
+                    done()
+                end)
+            end
+            face:StopRepeatScroll()
+        end)
     end)
 end
 
