@@ -59,4 +59,15 @@ public sealed class TurnsAndSmoothingTests
         Assert.True(Vector3.Distance(new Vector3(0, 0, 4), Smoothing.Slerp(new Vector3(2, 0, 0), new Vector3(0, 0, 4), 7)) < 1e-5f);
         Assert.Equal(4, Smoothing.Slerp(new Vector3(4, 0, 0), new Vector3(-4, 0, 0), 0.5f).Length(), 1e-4f);
     }
+
+    [Fact]
+    public void ARotationSlerpGoesTheShorterWayAndStopsAtItsTargetHoweverFarItIsPushed()
+    {
+        var quarter = Rotations.FromDegrees(new Vector3(0, 90, 0));
+
+        Assert.Equal(45, Rotations.ToDegrees(Rotations.Slerp(Quaternion.Identity, quarter, 0.5f)).Y, 1e-3f);
+        Assert.Equal(-45, Rotations.ToDegrees(Rotations.Slerp(Quaternion.Identity, Quaternion.Negate(Rotations.FromDegrees(new Vector3(0, -90, 0))), 0.5f)).Y, 1e-3f);
+        Assert.Equal(90, Rotations.ToDegrees(Rotations.Slerp(Quaternion.Identity, quarter, 7)).Y, 1e-3f);
+        Assert.Equal(0, Rotations.ToDegrees(Rotations.Slerp(Quaternion.Identity, quarter, -1)).Y, 1e-3f);
+    }
 }

@@ -37,7 +37,12 @@ public sealed class DerbyRace : Journey
         player.Shot("replay-sign");
         watch.Check("16:9");
         player.WaitUntil(() => Clock.Scale < 1, "the slow replay", within: 30);
+        double slowFrom = Clock.UnscaledTime;
         player.Shot("slow-replay");
+
+        // Put back before the line, the heads must not be heard crossing it on the way, or the replay is cut short.
+        player.WaitUntil(() => Clock.Scale >= 1, "the end of the slow replay", within: 60);
+        Assert.True(Clock.UnscaledTime - slowFrom >= 4, $"the slow replay lasted {Clock.UnscaledTime - slowFrom:F1} s");
         player.Expect("panel_derby_settle/End", within: 120);
         player.Shot("settlement");
         player.ExpectScene("derbybet", within: 60);
