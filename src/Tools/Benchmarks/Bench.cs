@@ -1,3 +1,4 @@
+using System.Globalization;
 using Desktop.Windowing;
 using Engine;
 using Tools.Driving;
@@ -101,6 +102,27 @@ public sealed class Bench
         step();
         var renderer = Window.Renderer;
         renderer.DrawToCompletion(() => renderer.Refresh());
+    }
+
+    /// <summary>
+    /// The memory that the process holds: its resident size, and what a busy machine has moved out of it to swap,
+    /// which is still the process's own and would otherwise make it look smaller.
+    /// </summary>
+    public static long HeldBytes()
+    {
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status))
+            return Environment.WorkingSet;
+
+        long kibibytes = 0;
+        foreach (string line in File.ReadLines(Status))
+        {
+            var fields = line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+            if (fields is ["VmRSS:" or "VmSwap:", var amount, ..])
+                kibibytes += long.Parse(amount, CultureInfo.InvariantCulture);
+        }
+
+        return kibibytes > 0 ? kibibytes * 1024 : Environment.WorkingSet;
     }
 
     /// <summary>The yardstick's median frame, drawn now, for figures taken over a journey rather than a screen.</summary>

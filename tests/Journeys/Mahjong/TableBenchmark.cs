@@ -82,8 +82,8 @@ public sealed class TableBenchmark : Benchmark
         bench.Report("table.draw_calls", late.DrawCalls, atMost: 30);
         bench.Report("table.alloc_bytes", late.BytesPerFrame, atMost: 512);
 
-        // The resident size, as the system sees it, of a process that holds the house too.
-        bench.Report("memory.table_mb", Environment.WorkingSet / Megabyte, atMost: 450);
+        // What a process that holds the house too has in memory, as the system sees it.
+        bench.Report("memory.table_mb", Bench.HeldBytes() / Megabyte, atMost: 450);
     }
 
     internal static int TilesLeft(Rig rig) =>

@@ -24,7 +24,7 @@ public sealed class TableTripsBenchmark : Benchmark
             rig.OnHouse((house, me) => house.Get<MahjongFeature>().Rig(me, Wind.East, deal, deal, deal));
             player.SitDownByQuickPlay();
             TableBenchmark.WinAndLeave(bench, rig, player);
-            held.Add(Environment.WorkingSet);
+            held.Add(Bench.HeldBytes());
         }
 
         bench.Report("memory.growth_pct", 100 * ((held[^1] / held[SettledTrip - 1]) - 1), atMost: 3);
