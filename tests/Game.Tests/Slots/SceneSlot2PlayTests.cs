@@ -76,4 +76,14 @@ public sealed class SceneSlot2PlayTests : LobbyScreenTest
 
         Assert.Equal(SceneNameDefine.SUB_SCENE_SLOT2_PRELEAVE, scene.CurSubScene?.SceneName);
     }
+
+    // The title bar sounds a private message that comes while the player spins; a sound that is not loaded is an error.
+    [Fact]
+    public void AChatThatComesWhileSpinningCanBeHeard()
+    {
+        var scene = Open();
+
+        scene.PlaySound(SoundName.SYS_GET_CHAT);
+        Step();
+    }
 }

@@ -8,12 +8,13 @@ public sealed class SceneSlot1Play : SceneBase
 {
     private static readonly string[] HidePanelSubScenes = [SceneNameDefine.SUB_SCENE_SLOT1_BONUS];
 
+    // The chat's sound too: the title bar sounds a private message that comes while the player spins.
     private static readonly string[] Effects =
     [
         "sys_info_bell", "sys_ui", "sys_getreward", "sys_wrong", "game_click", SlotSound.Turn, "slot1_slowlyturn",
         "slot1_moneywin", "slot1_line", "slot1_cutsheet", "slot1_bonus", SlotSound.Billing, SlotSound.BigWin,
         "slot1_box_in", "slot1_cash_register", "slot1_cash_rep", "slot1_drum_roll", "slot1_moneybigwin",
-        "slot1_shimmer", "slot1_whoosh", "slot1_slip", "slot1_magic_chime",
+        "slot1_shimmer", "slot1_whoosh", "slot1_slip", "slot1_magic_chime", SoundName.SYS_GET_CHAT,
     ];
 
     private PanelSlot1Play? _panelSlot1Game;

@@ -7,11 +7,13 @@ namespace Game.Scene;
 /// </summary>
 public sealed class SceneSlot2Play : SceneBase
 {
+    // The chat's sound too: the title bar sounds a private message that comes while the player spins.
     private static readonly string[] Effects =
     [
         "sys_info_bell", "sys_ui", "sys_getreward", "sys_wrong", "game_click", "slot2_turn_start", "slot2_turn_ing",
         "slot2_turn_end", "slot2_money", "slot2_allwin", "slot2_billing", "slot2_joker", "game_result_win",
         "game_result_prize1", "game_result_prize2", "slot2_win_firework", "slot1_moneybigwin", "slot1_line",
+        SoundName.SYS_GET_CHAT,
     ];
 
     private static readonly Dictionary<string, int> CoveringSubScenes = new()
