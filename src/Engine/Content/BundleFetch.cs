@@ -101,7 +101,14 @@ public sealed class BundleFetch : IDisposable
             var flight = InFlight.Begin();
             ThreadPool.QueueUserWorkItem(_ =>
             {
-                Journal.Guard(() => Entries = read());
+                Journal.Guard(() =>
+                {
+                    // A large layout takes a frame's worth of parsing; here it takes none of the game's.
+                    var entries = read();
+                    foreach (var entry in entries ?? [])
+                        entry.ParseAhead();
+                    Entries = entries;
+                });
                 _isDone = true;
                 flight.Dispose();
             });
