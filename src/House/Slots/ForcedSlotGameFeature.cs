@@ -26,6 +26,6 @@ public abstract class ForcedSlotGameFeature<TForce> : SlotGameFeature
     /// <summary>Deals one spin by the game's rules, showing the forced case when there is one.</summary>
     protected abstract SlotDeal Deal(int bet, int lines, TForce? forced);
 
-    /// <summary>The case that the command's word names; a word that names none is a <see cref="BadCommandException"/>.</summary>
+    /// <summary>The case that the word names; a word that names none throws <see cref="BadCommandException"/>.</summary>
     protected abstract TForce ParseForce(string word);
 }

@@ -33,7 +33,7 @@ public static class HeldAssets
         held[key] = data;
     }
 
-    /// <summary>Gives back the reference of the entry under <paramref name="key"/>; an absent key does nothing.</summary>
+    /// <summary>Gives back the reference held under <paramref name="key"/>; an absent key does nothing.</summary>
     public static void Release<TKey>(this Dictionary<TKey, AssetData> held, TKey key)
         where TKey : notnull
     {
