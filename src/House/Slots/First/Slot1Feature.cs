@@ -1,3 +1,5 @@
+using House.Deeds;
+
 namespace House.Slots.First;
 
 /// <summary>The first slot game, Jade Reels: five reels, fifteen lines, two bonus games and free spins.</summary>
@@ -23,6 +25,11 @@ public sealed class Slot1Feature : ForcedSlotGameFeature<Slot1Force>
         Slot1Case.FreeSpins => [9],
         _ => [],
     };
+
+    protected override (Deed GoldWon, Deed Bet) Deeds => (Deed.Slot1GoldWon, Deed.Slot1Bet);
+
+    protected override IEnumerable<Deed> FeatsOf(SlotDeal deal) =>
+        (Slot1Case)deal.Case is Slot1Case.Poke or Slot1Case.Mora ? [Deed.Slot1BonusGame] : [];
 
     protected override string JackpotNews(string winner, int jackpot, long money, int machine) =>
         $"{winner} won the {(jackpot == 1 ? "Jade" : "Gold")} Jackpot of {money.ToString("N0", CultureInfo.InvariantCulture)} at Jade Reels machine {machine}!";

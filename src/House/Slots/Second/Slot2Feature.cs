@@ -1,3 +1,5 @@
+using House.Deeds;
+
 namespace House.Slots.Second;
 
 /// <summary>The second slot game, Fruit Stall: three reels, eight lines, win-alls, the joker and two jackpots.</summary>
@@ -40,6 +42,11 @@ public sealed class Slot2Feature : ForcedSlotGameFeature<Slot2Force>
         deal.Pattern["sp_case"]?.GetValue<int>() is { } special && SpecialCounters.TryGetValue((Slot2Special)special, out var counter)
             ? [counter]
             : [];
+
+    protected override (Deed GoldWon, Deed Bet) Deeds => (Deed.Slot2GoldWon, Deed.Slot2Bet);
+
+    protected override IEnumerable<Deed> FeatsOf(SlotDeal deal) =>
+        deal.Pattern["sp_case"]?.GetValue<int>() == (int)Slot2Special.Fruit ? [Deed.Slot2FruitWin] : [];
 
     protected override string JackpotNews(string winner, int jackpot, long money, int machine) =>
         $"{winner} won the {(jackpot == 1 ? "Crown" : "Star")} Jackpot of {money.ToString("N0", CultureInfo.InvariantCulture)} at Fruit Stall machine {machine}!";
