@@ -152,18 +152,9 @@ public abstract class HouseTest : IAsyncLifetime
     /// <summary>Lets time pass from timer to timer. To jump instead, advance <see cref="Time"/> itself.</summary>
     protected async Task AdvanceAsync(TimeSpan span)
     {
+        // The house's alarm counts in whole milliseconds, so a smaller step might never ring it.
         var end = Time.GetUtcNow() + span;
-        while (await Server.RunAsync(house => house.Timers.NextDue) is { } due && due <= end)
-        {
-            // The house's alarm counts in whole milliseconds, so a smaller step might never ring it.
-            if (due > Time.GetUtcNow())
-                Time.Advance(TimeSpan.FromMilliseconds(Math.Ceiling((due - Time.GetUtcNow()).TotalMilliseconds)));
-
-            // An alarm set by the game thread while the clock jumped is set for a moment that never comes.
-            else
-                await Server.RunAsync(house => house.Timers.RunDue());
-        }
-
+        await Server.WalkTimersAsync(end, step => Time.Advance(TimeSpan.FromMilliseconds(Math.Ceiling(step.TotalMilliseconds))));
         if (end > Time.GetUtcNow())
             Time.SetUtcNow(end);
 
