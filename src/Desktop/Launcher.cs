@@ -54,13 +54,34 @@ public static class Launcher
         }
     }
 
-    private static Task<HouseServer> StartHouse(ClientOptions options) => HouseServer.StartAsync(new HouseOptions
+    private static async Task<HouseServer> StartHouse(ClientOptions options)
     {
-        DataFolder = UserFolders.HouseUnder(options.DataFolder),
-        PatchFolder = options.Content.PatchFolder,
-        UseFreePortsIfTaken = true,
-        Log = (severity, line) => Print(severity != House.Severity.Info, $"House {severity}: {line}"),
-    });
+        var house = await HouseServer.StartAsync(new HouseOptions
+        {
+            DataFolder = UserFolders.HouseUnder(options.DataFolder),
+            PatchFolder = options.Content.PatchFolder,
+            UseFreePortsIfTaken = true,
+            Log = (severity, line) => Print(severity != House.Severity.Info, $"House {severity}: {line}"),
+        });
+
+        // The house's first answer costs a tenth of a second of compiling and opening; it is paid while the window
+        // and the client are made, not while the player watches the version check.
+        _ = Task.Run(() => Warm(house));
+        return house;
+    }
+
+    private static async Task Warm(HouseServer house)
+    {
+        try
+        {
+            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            using var _ = await client.GetAsync(house.AskUrl);
+        }
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
+        {
+            // Only a warming: the client's own request reports what is wrong.
+        }
+    }
 
     private static void Print(bool isTrouble, string line)
     {

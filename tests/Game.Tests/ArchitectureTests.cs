@@ -33,6 +33,7 @@ public sealed class ArchitectureTests
             "every lobby opens the rankings and the profile, and each game's lobby offers its own rankings"),
         (["UiChatMessage", "UiLobbyCertificate", "UiMarquee"], "the lobbies and the bar carry the chat, certificates and news"),
         (["SubSceneFriend", "SubSceneMail"], "every lobby opens the friends and the mail"),
+        (["BackpackRoom"], "wherever a reward is claimed, the backpack's expansion ends in the same message"),
         (["UiPhotoItempopup"], "the score race's exchange shows its prize beside the companion, as the studio would"),
     ];
 

@@ -2,25 +2,28 @@ namespace Engine;
 
 /// <summary>
 /// The request for one bundle, under way from the moment it is made. Poll <see cref="IsDone"/> from the main thread;
-/// disk and unpacking work on others. Disposing gives it up, but leaves a bundle that has arrived open.
+/// the cache, the download, the unpacking and the keeping run on others, one after the other without waiting for a
+/// frame between them. Disposing gives it up, but leaves a bundle that has arrived open.
 /// </summary>
 public sealed class BundleFetch : IDisposable
 {
     private readonly AssetLibrary _library = AssetLibrary.Current;
     private readonly string _url;
     private readonly int? _version;
-    private WebFetch? _download;
-    private Work? _work;
+    private volatile WebFetch? _download;
+    private volatile bool _isGivenUp;
+    private volatile bool _hasEnded;
+    private IReadOnlyList<BundleEntry>? _entries;
+    private string? _failure;
 
     private BundleFetch(string url, int? version)
     {
         _url = url;
         _version = version;
+        var transport = Device.Shared<WebTransport>();
         var now = Clock.Wall.UtcDateTime;
-        if (version is { } wanted)
-            _work = new Work(() => _library.Cache.Load(url, wanted, now));
-        else
-            _download = WebFetch.Get(url);
+        var flight = InFlight.Begin();
+        _ = Task.Run(() => Fetch(transport, now, flight));
     }
 
     /// <summary>Once true, there is either a <see cref="Bundle"/> or an <see cref="Error"/>.</summary>
@@ -28,8 +31,8 @@ public sealed class BundleFetch : IDisposable
     {
         get
         {
-            if (Bundle is null && Error is null)
-                Advance();
+            if (Bundle is null && Error is null && _hasEnded)
+                Finish();
 
             return Bundle is not null || Error is not null;
         }
@@ -51,64 +54,68 @@ public sealed class BundleFetch : IDisposable
 
     public void Dispose()
     {
+        _isGivenUp = true;
         _download?.Dispose();
         if (Bundle is null)
             Error ??= "The request was given up";
     }
 
-    private void Advance()
+    // Opening belongs to the main thread, as the library's other work does.
+    private void Finish()
     {
-        if (_work is { IsDone: true })
-            FinishWork(_work.Entries);
-        else if (_work is null && _download is { IsDone: true })
-            FinishDownload(_download);
-    }
-
-    private void FinishWork(IReadOnlyList<BundleEntry>? entries)
-    {
-        _work = null;
-        if (entries is not null)
+        if (_entries is { } entries)
             Bundle = _library.Open(entries);
-        else if (_download is null)
-            _download = WebFetch.Get(_url);
         else
-            Error = $"The bundle is damaged ({_url.Split('?')[0]})";
+            Error = _failure ?? Damaged;
     }
 
-    private void FinishDownload(WebFetch download)
+    private string Damaged => $"The bundle is damaged ({_url.Split('?')[0]})";
+
+    private async Task Fetch(WebTransport transport, DateTime now, InFlight flight)
     {
-        Error = download.Error;
-        if (Error is not null)
-            return;
-
-        var now = Clock.Wall.UtcDateTime;
-        _work = new Work(() =>
+        try
         {
-            var entries = BundleFile.Read(download.Bytes);
-            if (entries is not null && _version is { } version)
-                _library.Cache.Store(_url, version, download.Bytes, now);
-
-            return entries;
-        });
-    }
-
-    private sealed class Work
-    {
-        private volatile bool _isDone;
-
-        public Work(Func<IReadOnlyList<BundleEntry>?> read)
-        {
-            var flight = InFlight.Begin();
-            ThreadPool.QueueUserWorkItem(_ =>
+            if (_version is { } wanted && Read(() => _library.Cache.Load(_url, wanted, now)) is { } cached)
             {
-                Journal.Guard(() => Entries = read());
-                _isDone = true;
-                flight.Dispose();
-            });
+                _entries = cached;
+                return;
+            }
+
+            if (_isGivenUp)
+                return;
+
+            var download = WebFetch.Get(transport, _url);
+            _download = download;
+            if (_isGivenUp)
+                download.Dispose();
+
+            await download.Finished;
+            if (download.Error is { } error)
+            {
+                _failure = error;
+                return;
+            }
+
+            _entries = Read(() => BundleFile.Read(download.Bytes));
+            if (_entries is not null && _version is { } version)
+                _library.Cache.Store(_url, version, download.Bytes, now);
         }
+        catch (Exception failure)
+        {
+            Journal.Exception(failure);
+        }
+        finally
+        {
+            _hasEnded = true;
+            flight.Dispose();
+        }
+    }
 
-        public bool IsDone => _isDone;
-
-        public IReadOnlyList<BundleEntry>? Entries { get; private set; }
+    // A bundle that cannot be read counts as absent: from the cache it is fetched again, from the host it is damaged.
+    private static IReadOnlyList<BundleEntry>? Read(Func<IReadOnlyList<BundleEntry>?> read)
+    {
+        IReadOnlyList<BundleEntry>? entries = null;
+        Journal.Guard(() => entries = read());
+        return entries;
     }
 }

@@ -17,12 +17,18 @@ public sealed class WebFetch : IEnumerator, IDisposable
     private volatile float _progress;
     private volatile int _received;
 
+    private readonly Task _run;
+
     private WebFetch(HttpMethod method, string url, HttpContent? body)
+        : this(Device.Shared<WebTransport>(), method, url, body)
+    {
+    }
+
+    private WebFetch(WebTransport transport, HttpMethod method, string url, HttpContent? body)
     {
         Url = url;
-        var transport = Device.Shared<WebTransport>();
         var flight = InFlight.Begin();
-        _ = Task.Run(() => Run(transport, method, body, flight));
+        _run = Task.Run(() => Run(transport, method, body, flight));
     }
 
     public string Url { get; }
@@ -51,6 +57,12 @@ public sealed class WebFetch : IEnumerator, IDisposable
     object? IEnumerator.Current => null;
 
     public static WebFetch Get(string url) => new(HttpMethod.Get, url, null);
+
+    /// <summary>A request made off the main thread, on a transport taken on it.</summary>
+    internal static WebFetch Get(WebTransport transport, string url) => new(transport, HttpMethod.Get, url, null);
+
+    /// <summary>Ends with the request, for work that goes on from it off the main thread. It never faults.</summary>
+    internal Task Finished => _run;
 
     /// <summary>Posts a URL-encoded form, its fields in the order given.</summary>
     public static WebFetch Post(string url, IEnumerable<KeyValuePair<string, string>> form) =>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using House.Deeds;
 
 namespace House.Derby;
 
@@ -150,10 +151,25 @@ public sealed partial class DerbyFeature
             Wallet.Give(player, bets + prize, MoneyReason.Game);
             Db.Execute($"INSERT INTO derby_settled (slot, player, won) VALUES ({race.Slot}, {player}, {bets + prize})");
             CountRace(player, race, bets, ticket, prize);
+            CountDeeds(player, race, bets, prize);
         }
 
         if (jackpot)
             SetPool(SeedPool);
+    }
+
+    // As the profile does, a race is won when one of the player's bets paid.
+    private void CountDeeds(Player player, DerbyRace race, long bets, long prize)
+    {
+        if (bets + prize > 0)
+            Events.Publish(new DeedDone(player, Deed.RaceGold, bets + prize));
+
+        if (bets <= 0)
+            return;
+
+        Events.Publish(new DeedDone(player, Deed.RaceWon));
+        if (ModeCounters.ContainsKey(race.Finish.Mode))
+            Events.Publish(new DeedDone(player, Deed.RaceSpecialWin));
     }
 
     private Dictionary<string, long> BetsOf(long slot, Player player) => Db.Query(

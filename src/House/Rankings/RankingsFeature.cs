@@ -19,6 +19,15 @@ public sealed partial class RankingsFeature : Feature
         [Deed.HandWon] = 6,
         [Deed.SelfDrawn] = 2,
         [Deed.GoldWon] = 40_000,
+        [Deed.Slot1GoldWon] = 150_000,
+        [Deed.Slot1Bet] = 200_000,
+        [Deed.Slot1BonusGame] = 4,
+        [Deed.Slot2GoldWon] = 100_000,
+        [Deed.Slot2Bet] = 120_000,
+        [Deed.Slot2FruitWin] = 2,
+        [Deed.RaceWon] = 12,
+        [Deed.RaceGold] = 30_000,
+        [Deed.RaceSpecialWin] = 2,
     };
 
     protected override string[] Schema =>

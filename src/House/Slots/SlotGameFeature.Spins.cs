@@ -1,3 +1,5 @@
+using House.Deeds;
+
 namespace House.Slots;
 
 public abstract partial class SlotGameFeature
@@ -113,11 +115,20 @@ public abstract partial class SlotGameFeature
 
     private void ShowResult(Player player, Seat seat, SlotDeal deal)
     {
-        if (_seats.GetValueOrDefault(player) != seat || seat.Dealing != deal || PendingOf(player) is not { Stage: Stage.Accepted })
+        if (_seats.GetValueOrDefault(player) != seat || seat.Dealing != deal
+            || PendingOf(player) is not { Stage: Stage.Accepted } pending)
+        {
             return;
+        }
 
         seat.Dealing = null;
         Db.Execute($"UPDATE slot_spins SET stage = {(int)Stage.Dealt} WHERE player = {player}");
+
+        // Once shown, a spin is played out, so its stake and its feats count from here.
+        Count(player, Deeds.Bet, pending.Stake);
+        foreach (var feat in FeatsOf(deal))
+            Count(player, feat, 1);
+
         var reply = new JsonObject
         {
             ["cmd"] = (int)PlayReply.Result,
@@ -173,7 +184,14 @@ public abstract partial class SlotGameFeature
     private void Settled(Player player, Pending spin, long paid)
     {
         Events.Publish(new RoundPlayed(player, Platform, paid > spin.Stake, paid - spin.Stake));
+        Count(player, Deeds.GoldWon, paid);
         RecordOwn(player, spin, paid);
+    }
+
+    private void Count(Player player, Deed deed, long amount)
+    {
+        if (amount > 0)
+            Events.Publish(new DeedDone(player, deed, amount));
     }
 
     // A win of free spins replaces those still to come; any other spin uses one up.

@@ -1,3 +1,5 @@
+using House.Deeds;
+
 namespace House.Slots;
 
 /// <summary>
@@ -72,6 +74,12 @@ public abstract partial class SlotGameFeature : Feature, IGame
         Timers.Every(IdleRound, CheckIdle);
         Timers.Every(PoolRound, BroadcastPools);
     }
+
+    /// <summary>What the game's gold won and gold staked count as, for rankings, missions and events.</summary>
+    protected abstract (Deed GoldWon, Deed Bet) Deeds { get; }
+
+    /// <summary>The game's own feats that a dealt spin shows, each counted once when the result is shown.</summary>
+    protected abstract IEnumerable<Deed> FeatsOf(SlotDeal deal);
 
     /// <summary>Deals one spin by the game's rules. The stake has already been taken.</summary>
     protected abstract SlotDeal Deal(Player player, int bet, int lines);

@@ -50,6 +50,7 @@ public sealed class ABDownloadManagerTests : PatchHostTest
         SortScenes();
         TestTables.Provide();
         DesignTableManager.Instance.LoadResourcesDesignTable();
+        RunUntil(() => DesignTableManager.Instance.Ready);
         Host.Files.Clear();
         Planner.DownloadSplitAB("play", () => Assert.Fail("A failed download must not complete."));
         RunUntil(() => Planner.IsDownloadSplitABFailed);

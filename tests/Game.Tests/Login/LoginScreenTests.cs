@@ -4,7 +4,7 @@ namespace Game.Tests.Login;
 public sealed class LoginScreenTests : ScreenTest
 {
     private readonly List<string> _sounds;
-    private readonly Phone _phone = new();
+    private readonly FakeApplication _phone = new();
 
     public LoginScreenTests()
     {
@@ -87,23 +87,4 @@ public sealed class LoginScreenTests : ScreenTest
 
     [Fact]
     public void The_screen_stays_awake() => Assert.True(_phone.KeepAwake);
-
-    private sealed class Phone : IApplication
-    {
-        public string? AskAddress => null;
-
-        public int FrameRate { get; set; }
-
-        public bool KeepAwake { get; set; }
-
-        public bool IsPortrait { get; set; }
-
-        public ScreenOrientation Orientation { get; set; }
-
-        public bool TurnsToPortrait { get; set; }
-
-        public bool HasQuit { get; private set; }
-
-        public void Quit() => HasQuit = true;
-    }
 }

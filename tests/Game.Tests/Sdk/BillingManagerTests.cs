@@ -137,7 +137,7 @@ public sealed class BillingManagerTests : ScreenTest
     public void Orders_paid_on_the_web_page_are_delivered_when_the_maker_counts_them()
     {
         ConfigManager.Instance.GetConfig<ConfigBilling>().BillingType = BillingType.QVPlatform;
-        World.Provide<IApplication>(new Application());
+        World.Provide<IApplication>(new FakeApplication(mayQuit: false));
         Billing.DepositByMyCard();
         Assert.Equal($"StartQVWeb({PlayerData.Instance.Name}, 0, 3, , , )", Sdk.Calls[^1]);
 
@@ -152,7 +152,7 @@ public sealed class BillingManagerTests : ScreenTest
     [InlineData(Delivered, "購買失敗 錯誤:(0x0013) Bad output")]
     public void The_report_page_opens_upright_or_says_why_it_cannot(string reply, string? shown)
     {
-        var app = new Application();
+        var app = new FakeApplication(mayQuit: false);
         World.Provide<IApplication>(app);
 
         Answer(Billing.OpenReport, reply);
@@ -174,7 +174,7 @@ public sealed class BillingManagerTests : ScreenTest
     [Fact]
     public void A_report_page_that_times_out_ends_in_silence()
     {
-        World.Provide<IApplication>(new Application());
+        World.Provide<IApplication>(new FakeApplication(mayQuit: false));
         _web.IsSilent = true;
         Billing.OpenReport();
         Time.Advance(TimeSpan.FromSeconds(121));
@@ -239,22 +239,5 @@ public sealed class BillingManagerTests : ScreenTest
         Assert.False(Billing.Loading);
         if (events.Contains(ReplyUnlockProcess))
             TakeErrors();
-    }
-
-    private sealed class Application : IApplication
-    {
-        public string? AskAddress => null;
-
-        public int FrameRate { get; set; }
-
-        public bool KeepAwake { get; set; }
-
-        public bool IsPortrait { get; set; }
-
-        public ScreenOrientation Orientation { get; set; }
-
-        public bool TurnsToPortrait { get; set; }
-
-        public void Quit() => throw new InvalidOperationException("Billing never quits.");
     }
 }

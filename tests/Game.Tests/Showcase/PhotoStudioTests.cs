@@ -109,7 +109,7 @@ public sealed class PhotoStudioTests : GameTest
     [InlineData(ScreenOrientation.LandscapeRight)]
     public void OnlyTheLiveCameraMayTurnToPortrait(ScreenOrientation held)
     {
-        var phone = new Phone { Orientation = held };
+        var phone = new FakeApplication(mayQuit: false) { Orientation = held };
         phone.TurnedTo.Clear();
         World.Provide<IApplication>(phone);
 
@@ -120,33 +120,5 @@ public sealed class PhotoStudioTests : GameTest
         Assert.False(phone.TurnsToPortrait);
         Assert.Equal(ScreenOrientation.AutoRotation, phone.Orientation);
         Assert.Equal(held == ScreenOrientation.LandscapeRight ? [] : [ScreenOrientation.LandscapeLeft], phone.TurnedTo[..^1]);
-    }
-
-    /// <summary>A phone that records each way it is told to hold the screen.</summary>
-    private sealed class Phone : IApplication
-    {
-        public string? AskAddress => null;
-
-        public int FrameRate { get; set; }
-
-        public bool KeepAwake { get; set; }
-
-        public bool IsPortrait { get; set; }
-
-        public List<ScreenOrientation> TurnedTo { get; } = [];
-
-        public ScreenOrientation Orientation
-        {
-            get;
-            set
-            {
-                field = value;
-                TurnedTo.Add(value);
-            }
-        }
-
-        public bool TurnsToPortrait { get; set; }
-
-        public void Quit() => throw new InvalidOperationException("The studio never quits.");
     }
 }

@@ -95,14 +95,7 @@ public sealed class DerbyTests : HouseTest
     [Fact]
     public async Task TheProfileCountsEachRaceOnceWithItsWinAndItsMode()
     {
-        var client = await SignInAsync(platform: Platform.Derby);
-        await RunAsync(house => house.Get<DerbyFeature>().ForcedMode = RacingMode.DoubleOdds);
-        var stamps = await ToBettingAsync();
-        await AskAsync(client, DerbyCommand.AskRace, "");
-        await AskAsync(client, DerbyCommand.AskBet, """{"bet":{"1":100,"2":100,"3":100,"4":100,"5":100,"6":100}}""");
-        long staked = client.Gold;
-        await AdvanceAsync(TimeSpan.FromSeconds(stamps.Start + 1 - Time.GetUtcNow().ToUnixTimeSeconds()));
-        long won = client.Gold - staked;
+        var (client, won) = await BetOnEveryHorseAsync(RacingMode.DoubleOdds);
         await RestartAsync();
         client = await SignInAgainAsync(client, Platform.Derby);
         await client.SendAsync(ServerCalls.PlayerInfoServerCmd(1, [], []));
@@ -112,6 +105,21 @@ public sealed class DerbyTests : HouseTest
         Assert.Equal(
             $$"""{"1":1,"2":1,"3":{{won}},"7":1}""",
             JsonNode.Parse(profile[1])![$"{(int)Platform.Derby}"]!.ToJsonString());
+    }
+
+    // Only a special race counts as a special win.
+    [Theory]
+    [InlineData(RacingMode.Normal, 0)]
+    [InlineData(RacingMode.GodHorse, 1)]
+    [InlineData(RacingMode.DoubleLine, 1)]
+    public async Task AWonRaceCountsOnTheDerbysRankingsWithWhatItPaid(RacingMode mode, int special)
+    {
+        var (client, won) = await BetOnEveryHorseAsync(mode);
+
+        long[] scores =
+            [await RankingScoreAsync(client, 10), await RankingScoreAsync(client, 11), await RankingScoreAsync(client, 12)];
+        Assert.True(won > 0);
+        Assert.Equal([1, won, special], scores);
     }
 
     [Fact]
@@ -167,6 +175,19 @@ public sealed class DerbyTests : HouseTest
         client.Inbox.Clear();
         await client.SendAsync(ServerCalls.DerbyServerCmd(42, ""));
         Assert.Equal((42, (int)DerbyResult.Malformed, "{}"), client.Take(ClientCalls.ReadDerbyClientCmd));
+    }
+
+    // A bet on every horse, which always wins something; the race runs in the given mode until it starts.
+    private async Task<(TestClient Client, long Won)> BetOnEveryHorseAsync(RacingMode mode)
+    {
+        var client = await SignInAsync(platform: Platform.Derby);
+        await RunAsync(house => house.Get<DerbyFeature>().ForcedMode = mode);
+        var stamps = await ToBettingAsync();
+        await AskAsync(client, DerbyCommand.AskRace, "");
+        await AskAsync(client, DerbyCommand.AskBet, """{"bet":{"1":100,"2":100,"3":100,"4":100,"5":100,"6":100}}""");
+        long staked = client.Gold;
+        await AdvanceAsync(TimeSpan.FromSeconds(stamps.Start + 1 - Time.GetUtcNow().ToUnixTimeSeconds()));
+        return (client, client.Gold - staked);
     }
 
     private async Task<RaceStamps> ToBettingAsync()

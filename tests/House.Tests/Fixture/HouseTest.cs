@@ -145,6 +145,16 @@ public abstract class HouseTest : IAsyncLifetime
         };
     });
 
+    /// <summary>The client's own score on the running board of a ranking type, as the rankings answer it.</summary>
+    protected static async Task<long> RankingScoreAsync(TestClient client, int rankingType)
+    {
+        int game = (rankingType - 1) / 3 + 1;
+        await client.SendAsync(ServerCalls.RankingServerCmd(3, $$"""{"game_type":"{{game}}","ranking_type":"{{rankingType}}"}"""));
+        var (cmd, code, json) = client.TakeAll(ClientCalls.ReadRankingClientCmd)[^1];
+        Assert.Equal((4, 0), (cmd, code));
+        return JsonNode.Parse(json)!["score"]!.GetValue<long>();
+    }
+
     /// <summary>Runs a developer command, such as "gold 500", for a client's player.</summary>
     protected async Task CommandAsync(TestClient client, string line) =>
         Assert.True(await RunAsync(client, (house, player) => house.Get<DeveloperFeature>().Run(player, line)), line);

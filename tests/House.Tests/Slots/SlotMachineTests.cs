@@ -48,6 +48,35 @@ public sealed class SlotMachineTests : SlotTest
         Assert.Equal(client.Gold, await RunAsync(client, (_, player) => player.Gold));
     }
 
+    // Gold won, gold staked, and the game's own feat: a bonus game, or every fruit won.
+    [Theory]
+    [InlineData(Platform.Slot1, "slot1case 10", Lines, Lines, 4)]
+    [InlineData(Platform.Slot1, "slot1case 11", Lines, Lines, 4)]
+    [InlineData(Platform.Slot2, "slot2case s1", 81, 8, 7)]
+    public async Task APlayedSpinCountsItsPayItsStakeAndItsFeatOnTheGamesRankings(Platform platform, string force,
+        int second, int lines, int firstRanking)
+    {
+        var client = await SitDownAsync(platform);
+        await CommandAsync(client, force);
+        await client.SendAsync(ServerCalls.MachinePlay(Bet, (uint)second));
+        Assert.Equal((1, 0), BetReply(client));
+        await AdvanceAsync(TimeSpan.FromSeconds(1));
+        Result(client);
+        Assert.Equal(0, await RankingScoreAsync(client, firstRanking));
+
+        await client.SendAsync(ServerCalls.MachinePlayFinish());
+        await client.SendAsync(ServerCalls.MachineExtraPlayFinish());
+
+        long paid = client.Gold - (GoldAtStart - (Bet * lines));
+        Assert.True(paid > 0);
+        long[] scores =
+        [
+            await RankingScoreAsync(client, firstRanking), await RankingScoreAsync(client, firstRanking + 1),
+            await RankingScoreAsync(client, firstRanking + 2),
+        ];
+        Assert.Equal([paid, Bet * lines, 1], scores);
+    }
+
     // The second game asks for lines × 10, plus 1 for a quick spin.
     [Theory]
     [InlineData(Platform.Slot1, Bet + 1, Lines, 2)]
@@ -104,6 +133,10 @@ public sealed class SlotMachineTests : SlotTest
         await SettleAsync();
 
         Assert.Equal(GoldAtStart, await RunAsync(client, (_, player) => player.Gold));
+        client = await SignInAgainAsync(client, platform);
+        int firstRanking = platform == Platform.Slot1 ? 4 : 7;
+        long[] scores = [await RankingScoreAsync(client, firstRanking), await RankingScoreAsync(client, firstRanking + 1)];
+        Assert.Equal([0, 0], scores);
     }
 
     [Theory]

@@ -7,8 +7,9 @@ namespace Journeys.Showcase;
 
 /// <summary>
 /// Each game's lobby offers its own ranking popup on the first visit only, after the day's offer, and lets its queue go
-/// on when it closes. A week later the board pages back to the week before, and the rewards of each band of places are
-/// listed. Where the home button stands in for the portrait, the player's name opens the profile.
+/// on when it closes. A week later every game has its kings, the board pages back to the week before, and the rewards
+/// of each band of places are listed. Where the home button stands in for the portrait, the player's name opens the
+/// profile.
 /// </summary>
 public sealed class Ranking : Journey
 {
@@ -76,8 +77,8 @@ public sealed class Ranking : Journey
         player.Expect("UiRankingRankTopPage/King1/Name");
         player.Shot("kings");
         player.Click("Games/2");
-        player.ExpectText("No leader yet");
-        player.Shot("no leader yet");
+        player.ExpectText(" times");
+        player.Shot("fruit stall's kings");
         player.Click("Games/0");
         player.Expect("UiRankingRankTopPage/King1/Name");
         player.Click("RankList");

@@ -1,13 +1,10 @@
-using Game.Scene;
-
 namespace Journeys.Slots;
 
 /// <summary>What the frames of the machine cost while its reels spin by themselves, between the effects of its wins.</summary>
 public sealed class Slot1Benchmark : Benchmark
 {
-    private static readonly SlotBenchSeat Seat = new(
-        "Jade Reels", "panel_slot1_lobby/Enter", SceneNameDefine.MAIN_SCENE_SLOT1_PLAY, "panel_slot1_ingame/Auto",
-        "panel_slot1_ingame/AutoPicker");
+    private static readonly SlotBenchSeat Seat =
+        new(SlotSeat.JadeReels, "panel_slot1_ingame/Auto", "panel_slot1_ingame/AutoPicker");
 
     public override void Measure(Bench bench)
     {

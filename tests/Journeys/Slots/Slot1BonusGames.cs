@@ -1,5 +1,3 @@
-using Game.Scene;
-
 namespace Journeys.Slots;
 
 /// <summary>Both bonus games play to the house's prize and go back to the reels; the award record shows them.</summary>
@@ -8,11 +6,7 @@ public sealed class Slot1BonusGames : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
-        player.Click("Jade Reels");
-        player.ExpectPastPopups("panel_slot1_lobby/Enter");
-        player.Click("panel_slot1_lobby/Enter");
-        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
-        player.ExpectGone("Panel_loading");
+        SlotSeat.JadeReels.SitDown(player);
 
         rig.Command("slot1case 11");
         player.Click("panel_slot1_ingame/Spin");

@@ -1,4 +1,3 @@
-using Game.Scene;
 using House.Slots.First;
 
 namespace Journeys.Slots;
@@ -9,7 +8,7 @@ public sealed class Slot1FreeSpins : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
-        SitDown(player);
+        SlotSeat.JadeReels.SitDown(player);
         rig.Command("slot1case 20");
         player.Click("panel_slot1_ingame/Spin");
         player.Expect("panel_slot1_ingame/FreeSpins/Counter", within: 20);
@@ -20,7 +19,7 @@ public sealed class Slot1FreeSpins : Journey
 
         rig.RestartClient();
         player.SignInAgain();
-        SitDown(player);
+        SlotSeat.JadeReels.SitDown(player);
         player.Expect("panel_slot1_ingame/FreeSpins/Counter", within: 20);
         player.Shot("resumed");
         player.Expect("panel_slot1_ingame/FreeSpinsEnd", within: 600);
@@ -28,15 +27,6 @@ public sealed class Slot1FreeSpins : Journey
         player.ExpectGone("panel_slot1_ingame/FreeSpinsEnd", within: 20);
         Assert.Equal(0, FreeSpinsLeft(rig));
         player.WaitUntil(() => player.CanClick("panel_slot1_ingame/Spin"), within: 30);
-    }
-
-    private static void SitDown(Player player)
-    {
-        player.Click("Jade Reels");
-        player.ExpectPastPopups("panel_slot1_lobby/Enter");
-        player.Click("panel_slot1_lobby/Enter");
-        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
-        player.ExpectGone("Panel_loading");
     }
 
     private static int FreeSpinsLeft(Rig rig) => rig.OnHouse((house, me) => house.Get<Slot1Feature>().FreeSpinsLeft(me));

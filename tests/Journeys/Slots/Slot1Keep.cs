@@ -8,11 +8,7 @@ public sealed class Slot1Keep : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
-        player.Click("Jade Reels");
-        player.ExpectPastPopups("panel_slot1_lobby/Enter");
-        player.Click("panel_slot1_lobby/Enter");
-        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
-        player.ExpectGone("Panel_loading");
+        SlotSeat.JadeReels.SitDown(player);
         var machine = rig.OnHouse((house, me) => house.Get<House.Slots.First.Slot1Feature>().SeatOf(me)!.Number);
 
         player.Click("panel_slot1_ingame/Back");

@@ -1,4 +1,3 @@
-using Game.Scene;
 using Wire;
 
 namespace Journeys.Slots;
@@ -12,11 +11,7 @@ public sealed class Slot1Trouble : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer();
-        player.Click("Jade Reels");
-        player.ExpectPastPopups("panel_slot1_lobby/Enter");
-        player.Click("panel_slot1_lobby/Enter");
-        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
-        player.ExpectGone("Panel_loading");
+        SlotSeat.JadeReels.SitDown(player);
 
         rig.Log.Allow("A slot spin reply that cannot be read");
         rig.Log.Allow("Reply Result Error");

@@ -1,13 +1,10 @@
-using Game.Scene;
-
 namespace Journeys.Slots;
 
 /// <summary>What the frames of the second machine cost while its auto spins run, with a win-all's celebration on it.</summary>
 public sealed class Slot2Benchmark : Benchmark
 {
-    private static readonly SlotBenchSeat Seat = new(
-        "Fruit Stall", "panel_slot2_lobby/Foot/Enter", SceneNameDefine.MAIN_SCENE_SLOT2_PLAY, "panel_slot2_ingame/Bar/Auto",
-        "panel_slot2_ingame/AutoPicker");
+    private static readonly SlotBenchSeat Seat =
+        new(SlotSeat.FruitStall, "panel_slot2_ingame/Bar/Auto", "panel_slot2_ingame/AutoPicker");
 
     public override void Measure(Bench bench)
     {

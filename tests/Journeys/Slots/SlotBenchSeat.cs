@@ -1,12 +1,9 @@
 namespace Journeys.Slots;
 
-/// <summary>Where a slot game's benchmark sits: the tile, the machine's way in, its auto button and its picker.</summary>
-/// <param name="Tile">The lobby tile's text.</param>
-/// <param name="Enter">The button of the game's lobby that takes a machine.</param>
-/// <param name="Play">The machine's scene.</param>
+/// <summary>Where a slot game's benchmark sits: the way to the machine, its auto button and its picker.</summary>
 /// <param name="Auto">The machine's auto button.</param>
 /// <param name="Picker">The machine's auto-spin picker.</param>
-internal sealed record SlotBenchSeat(string Tile, string Enter, string Play, string Auto, string Picker)
+internal sealed record SlotBenchSeat(SlotSeat Seat, string Auto, string Picker)
 {
     /// <summary>
     /// A new player with gold enough takes a machine and starts endless auto spins whose next result the house is
@@ -17,11 +14,7 @@ internal sealed record SlotBenchSeat(string Tile, string Enter, string Play, str
         var player = new Player(rig);
         player.StartAsNewPlayer();
         rig.Command("gold 100000000");
-        player.Click(Tile);
-        player.ExpectPastPopups(Enter);
-        player.Click(Enter);
-        player.ExpectScene(Play);
-        player.ExpectGone("Panel_loading");
+        Seat.SitDown(player);
         rig.Command(force);
         player.Click(Auto);
         player.Click($"{Picker}/Dialog/Count0");

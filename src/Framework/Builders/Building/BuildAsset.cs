@@ -29,12 +29,7 @@ public sealed class BuildAsset
 
     public bool IsFileLoaded(string name) => HasFileLoaded(name);
 
-    public void AddFileLoaded(string name, AssetData data)
-    {
-        UnloadFile(name);
-        AssetsManager.Instance.IncreaseAssetRefCount(data);
-        _filesLoaded[name] = data;
-    }
+    public void AddFileLoaded(string name, AssetData data) => _filesLoaded.Hold(name, data);
 
     public AssetData? TryGetFileLoaded(string name) => _filesLoaded.GetValueOrDefault(name);
 
@@ -45,21 +40,13 @@ public sealed class BuildAsset
 
     public IEnumerable<KeyValuePair<string, AssetData>> IterateFilesLoaded() => _filesLoaded.Select(pair => pair);
 
-    public void UnloadFile(string name)
-    {
-        if (_filesLoaded.Remove(name, out var data))
-            AssetsManager.Instance.DecreaseAssetRefCount(data);
-    }
+    public void UnloadFile(string name) => _filesLoaded.Release(name);
 
     public bool IsAllFilesLoaded() => _filesLoaded.Count == _filesToLoad.Count;
 
     public bool IsLoaded() => IsAllFilesLoaded();
 
-    public void UnloadAllFiles()
-    {
-        foreach (string name in _filesLoaded.Keys.ToArray())
-            UnloadFile(name);
-    }
+    public void UnloadAllFiles() => _filesLoaded.ReleaseAll();
 
     public void Unload() => UnloadAllFiles();
 

@@ -30,18 +30,9 @@ public sealed class CharAsset(CharType type, string name)
 
     public void AddPartToLoad(CharPartType type, AssetUri uri) => _partsToLoad[type] = uri;
 
-    public void AddPartLoaded(CharPartType type, AssetData data)
-    {
-        UnloadPart(type);
-        AssetsManager.Instance.IncreaseAssetRefCount(data);
-        _partsLoaded[type] = data;
-    }
+    public void AddPartLoaded(CharPartType type, AssetData data) => _partsLoaded.Hold(type, data);
 
-    public void UnloadPart(CharPartType type)
-    {
-        if (_partsLoaded.Remove(type, out var data))
-            AssetsManager.Instance.DecreaseAssetRefCount(data);
-    }
+    public void UnloadPart(CharPartType type) => _partsLoaded.Release(type);
 
     public AssetUri GetPartToLoad(CharPartType type) =>
         _partsToLoad.GetValueOrDefault(type) ?? throw new CharException(CharExceptionNo.NO_PART_TO_LOAD, type);
@@ -56,11 +47,7 @@ public sealed class CharAsset(CharType type, string name)
 
     public bool IsAllPartsLoaded() => _partsLoaded.Count == _partsToLoad.Count;
 
-    public void UnloadAllParts()
-    {
-        foreach (var type in _partsLoaded.Keys.ToArray())
-            UnloadPart(type);
-    }
+    public void UnloadAllParts() => _partsLoaded.ReleaseAll();
 
     public bool HasAnimClipToLoad(string name) => _clipsToLoad.ContainsKey(name);
 
@@ -70,18 +57,9 @@ public sealed class CharAsset(CharType type, string name)
 
     public void AddAnimClipToLoad(string name, AssetUri uri) => _clipsToLoad[name] = uri;
 
-    public void AddAnimClipLoaded(string name, AssetData data)
-    {
-        UnloadAnimClip(name);
-        AssetsManager.Instance.IncreaseAssetRefCount(data);
-        _clipsLoaded[name] = data;
-    }
+    public void AddAnimClipLoaded(string name, AssetData data) => _clipsLoaded.Hold(name, data);
 
-    public void UnloadAnimClip(string name)
-    {
-        if (_clipsLoaded.Remove(name, out var data))
-            AssetsManager.Instance.DecreaseAssetRefCount(data);
-    }
+    public void UnloadAnimClip(string name) => _clipsLoaded.Release(name);
 
     public AssetUri GetAnimClipToLoad(string name) =>
         _clipsToLoad.GetValueOrDefault(name) ?? throw new CharException(CharExceptionNo.NO_ANIM_CLIP_TO_LOAD, name);
@@ -95,29 +73,15 @@ public sealed class CharAsset(CharType type, string name)
 
     public bool IsAllAnimClipsLoaded() => _clipsLoaded.Count == _clipsToLoad.Count;
 
-    public void UnloadAllAnimClips()
-    {
-        foreach (string name in _clipsLoaded.Keys.ToArray())
-            UnloadAnimClip(name);
-    }
+    public void UnloadAllAnimClips() => _clipsLoaded.ReleaseAll();
 
     public void SetAnimCtrllerToLoad(AssetUri? uri) => _ctrllerToLoad = uri;
 
-    public void SetAnimCtrllerLoaded(AssetData data)
-    {
-        UnloadAnimCtrller();
-        AssetsManager.Instance.IncreaseAssetRefCount(data);
-        _ctrllerLoaded = data;
-    }
+    public void SetAnimCtrllerLoaded(AssetData data) => HeldAssets.Hold(ref _ctrllerLoaded, data);
 
     public bool IsAnimCtrllerLoaded() => _ctrllerLoaded != null;
 
-    public void UnloadAnimCtrller()
-    {
-        if (_ctrllerLoaded != null)
-            AssetsManager.Instance.DecreaseAssetRefCount(_ctrllerLoaded);
-        _ctrllerLoaded = null;
-    }
+    public void UnloadAnimCtrller() => HeldAssets.Release(ref _ctrllerLoaded);
 
     public AssetUri? GetAnimCtrllerToLoad() => _ctrllerToLoad;
 

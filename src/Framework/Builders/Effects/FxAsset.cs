@@ -12,12 +12,7 @@ public sealed class FxAsset(string fxName)
 
     public AssetUri? GetFxToLoad() => _fxToLoad;
 
-    public void SetFxLoaded(AssetData data)
-    {
-        UnloadFx();
-        AssetsManager.Instance.IncreaseAssetRefCount(data);
-        _fxLoaded = data;
-    }
+    public void SetFxLoaded(AssetData data) => HeldAssets.Hold(ref _fxLoaded, data);
 
     public AssetData? GetFxLoaded() => _fxLoaded;
 
@@ -25,12 +20,7 @@ public sealed class FxAsset(string fxName)
 
     public bool IsLoaded() => IsFxLoaded();
 
-    public void UnloadFx()
-    {
-        if (_fxLoaded != null)
-            AssetsManager.Instance.DecreaseAssetRefCount(_fxLoaded);
-        _fxLoaded = null;
-    }
+    public void UnloadFx() => HeldAssets.Release(ref _fxLoaded);
 
     public void Unload() => UnloadFx();
 

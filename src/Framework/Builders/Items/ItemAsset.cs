@@ -12,12 +12,7 @@ public sealed class ItemAsset(string itemName)
 
     public AssetUri? GetItemToLoad() => _itemToLoad;
 
-    public void SetItemLoaded(AssetData data)
-    {
-        UnloadItem();
-        AssetsManager.Instance.IncreaseAssetRefCount(data);
-        _itemLoaded = data;
-    }
+    public void SetItemLoaded(AssetData data) => HeldAssets.Hold(ref _itemLoaded, data);
 
     public AssetData? GetItemLoaded() => _itemLoaded;
 
@@ -25,12 +20,7 @@ public sealed class ItemAsset(string itemName)
 
     public bool IsLoaded() => IsItemLoaded();
 
-    public void UnloadItem()
-    {
-        if (_itemLoaded != null)
-            AssetsManager.Instance.DecreaseAssetRefCount(_itemLoaded);
-        _itemLoaded = null;
-    }
+    public void UnloadItem() => HeldAssets.Release(ref _itemLoaded);
 
     public void Unload() => UnloadItem();
 

@@ -18,21 +18,9 @@ public sealed class ConfigAsset(string configName)
 
     public AssetData? GetConfigLoaded() => _configLoaded;
 
-    public void SetConfigLoaded(AssetData data)
-    {
-        UnloadConfig();
-        AssetsManager.Instance.IncreaseAssetRefCount(data);
-        _configLoaded = data;
-    }
+    public void SetConfigLoaded(AssetData data) => HeldAssets.Hold(ref _configLoaded, data);
 
-    public void UnloadConfig()
-    {
-        if (_configLoaded == null)
-            return;
-
-        AssetsManager.Instance.DecreaseAssetRefCount(_configLoaded);
-        _configLoaded = null;
-    }
+    public void UnloadConfig() => HeldAssets.Release(ref _configLoaded);
 
     public void Unload() => UnloadConfig();
 

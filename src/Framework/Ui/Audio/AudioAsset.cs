@@ -16,18 +16,9 @@ public sealed class AudioAsset(AudioType type)
 
     public void AddClipToLoad(string name, AssetUri uri) => _clipsToLoad[name] = uri;
 
-    public void AddClipLoaded(string name, AssetData data)
-    {
-        UnloadClip(name);
-        AssetsManager.Instance.IncreaseAssetRefCount(data);
-        _clipsLoaded[name] = data;
-    }
+    public void AddClipLoaded(string name, AssetData data) => _clipsLoaded.Hold(name, data);
 
-    public void UnloadClip(string name)
-    {
-        if (_clipsLoaded.Remove(name, out var data))
-            AssetsManager.Instance.DecreaseAssetRefCount(data);
-    }
+    public void UnloadClip(string name) => _clipsLoaded.Release(name);
 
     public AssetUri GetClipToLoad(string name) =>
         TryGetClipToLoad(name) ?? throw new AudioException(AudioExceptionNo.NO_CLIP_TO_LOAD, name);
@@ -51,11 +42,7 @@ public sealed class AudioAsset(AudioType type)
 
     public bool IsLoaded() => IsAllClipsLoaded();
 
-    public void UnloadAllClips()
-    {
-        foreach (string name in _clipsLoaded.Keys.ToArray())
-            UnloadClip(name);
-    }
+    public void UnloadAllClips() => _clipsLoaded.ReleaseAll();
 
     public void Unload() => UnloadAllClips();
 

@@ -16,20 +16,9 @@ public sealed class PanelAsset(string panelName)
 
     public bool IsPanelLoaded() => _panelLoaded is not null;
 
-    public void SetPanelLoaded(AssetData data)
-    {
-        UnloadPanel();
-        AssetsManager.Instance.IncreaseAssetRefCount(data);
-        _panelLoaded = data;
-    }
+    public void SetPanelLoaded(AssetData data) => HeldAssets.Hold(ref _panelLoaded, data);
 
-    public void UnloadPanel()
-    {
-        if (_panelLoaded is not null)
-            AssetsManager.GetInstance()?.DecreaseAssetRefCount(_panelLoaded);
-
-        _panelLoaded = null;
-    }
+    public void UnloadPanel() => HeldAssets.Release(ref _panelLoaded);
 
     /// <summary>A twin with a reference of its own.</summary>
     public PanelAsset Clone()

@@ -49,8 +49,6 @@ public abstract class PanelSubScene<TPanel>(string sceneName, string panelName) 
         else
             DebugTracer.Error(DebugTracer.KEY_ERROR, "Load panel ({0}) error. {1}", panelName, request.Error?.Message);
 
-        Progress = 1;
-        SetActive(false);
-        IsPreloading = false;
+        EndPreload();
     }
 }

@@ -28,6 +28,14 @@ public abstract partial class SceneBase
         }
     }
 
+    /// <summary>Ends the preload: the unit counts as loaded, and stays hidden until it is opened.</summary>
+    protected void EndPreload()
+    {
+        Progress = 1;
+        SetActive(false);
+        IsPreloading = false;
+    }
+
     /// <summary>
     /// Preloads a sub-scene whose panel the scripts load and bind. The preload ends once that load has ended, so that
     /// the sub-scene, and with it the theme that shows the panel, cannot be opened before the panel is there.
@@ -40,8 +48,6 @@ public abstract partial class SceneBase
         ProjLuaCalls.LuaLoadPanelAndTable(panelName, AnchorCenter, tablePath, tableName);
         yield return Wait.Until(() => !PanelManager.Instance.PanelIsLoading(panelName));
 
-        Progress = 1;
-        SetActive(false);
-        IsPreloading = false;
+        EndPreload();
     }
 }

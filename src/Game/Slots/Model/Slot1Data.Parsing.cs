@@ -100,18 +100,8 @@ public sealed partial class Slot1Data
     /// </summary>
     public void ParseBetResult(string text)
     {
-        JsonNode? reply;
-        try
-        {
-            reply = JsonNode.Parse(text);
-        }
-        catch (JsonException error)
-        {
-            Unreadable(error);
-            return;
-        }
-
-        ParseBetResult(reply);
+        if (TryRead(text, out var reply))
+            ParseBetResult(reply);
     }
 
     /// <inheritdoc cref="ParseBetResult(string)"/>
@@ -149,18 +139,8 @@ public sealed partial class Slot1Data
     /// </summary>
     public void ParsePlayResult(string text)
     {
-        JsonNode? reply;
-        try
-        {
-            reply = JsonNode.Parse(text);
-        }
-        catch (JsonException error)
-        {
-            Unreadable(error);
-            return;
-        }
-
-        ParsePlayResult(reply);
+        if (TryRead(text, out var reply))
+            ParsePlayResult(reply);
     }
 
     /// <inheritdoc cref="ParsePlayResult(string)"/>
@@ -268,6 +248,21 @@ public sealed partial class Slot1Data
             => "BONUS",
         _ => string.Format(CultureInfo.InvariantCulture, "{0}倍彩金", bet == 0 ? 0 : money / bet),
     };
+
+    private bool TryRead(string text, out JsonNode? reply)
+    {
+        try
+        {
+            reply = JsonNode.Parse(text);
+            return true;
+        }
+        catch (JsonException error)
+        {
+            Unreadable(error);
+            reply = null;
+            return false;
+        }
+    }
 
     private void Unreadable(JsonException error)
     {

@@ -1,29 +1,19 @@
+using House.Deeds;
+
 namespace House.Slots.First;
 
 /// <summary>The first slot game, Jade Reels: five reels, fifteen lines, two bonus games and free spins.</summary>
-public sealed class Slot1Feature : SlotGameFeature
+public sealed class Slot1Feature : ForcedSlotGameFeature<Slot1Force>
 {
-    private readonly Dictionary<Player, Slot1Force> _forced = [];
     private Slot1Rules? _rules;
 
     public override Platform Platform => Platform.Slot1;
 
     public Slot1Rules Rules => _rules ??= Slot1Rules.From(Tables);
 
-    /// <summary>Makes the player's next spin show a case, for tests.</summary>
-    public void Force(Player player, Slot1Force force) => _forced[player] = force;
+    protected override string ForceCommand => "slot1case";
 
-    protected override void Setup(FeatureSetup on)
-    {
-        base.Setup(on);
-        on.Command("slot1case CASE", (player, arguments) => Force(player, ParseForce(arguments.Text(0))));
-    }
-
-    protected override SlotDeal Deal(Player player, int bet, int lines)
-    {
-        Slot1Force? forced = _forced.Remove(player, out var force) ? force : null;
-        return Rules.Deal(Random, bet, lines, Pools, forced);
-    }
+    protected override SlotDeal Deal(int bet, int lines, Slot1Force? forced) => Rules.Deal(Random, bet, lines, Pools, forced);
 
     protected override int[] JackpotCases { get; } = [(int)Slot1Case.Jackpot1, (int)Slot1Case.Jackpot2];
 
@@ -36,11 +26,16 @@ public sealed class Slot1Feature : SlotGameFeature
         _ => [],
     };
 
+    protected override (Deed GoldWon, Deed Bet) Deeds => (Deed.Slot1GoldWon, Deed.Slot1Bet);
+
+    protected override IEnumerable<Deed> FeatsOf(SlotDeal deal) =>
+        (Slot1Case)deal.Case is Slot1Case.Poke or Slot1Case.Mora ? [Deed.Slot1BonusGame] : [];
+
     protected override string JackpotNews(string winner, int jackpot, long money, int machine) =>
         $"{winner} won the {(jackpot == 1 ? "Jade" : "Gold")} Jackpot of {money.ToString("N0", CultureInfo.InvariantCulture)} at Jade Reels machine {machine}!";
 
     // "big" asks for ordinary lines that pay a big win.
-    private static Slot1Force ParseForce(string word) => word == "big"
+    protected override Slot1Force ParseForce(string word) => word == "big"
         ? new Slot1Force(Slot1Case.Lines, Big: true)
         : int.TryParse(word, out var rewardCase) && Enum.IsDefined((Slot1Case)rewardCase)
             ? new Slot1Force((Slot1Case)rewardCase)

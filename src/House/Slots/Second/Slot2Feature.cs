@@ -1,26 +1,20 @@
+using House.Deeds;
+
 namespace House.Slots.Second;
 
 /// <summary>The second slot game, Fruit Stall: three reels, eight lines, win-alls, the joker and two jackpots.</summary>
-public sealed class Slot2Feature : SlotGameFeature
+public sealed class Slot2Feature : ForcedSlotGameFeature<Slot2Force>
 {
     // The second argument of a spin is the number of lines times ten, plus one for a quick spin.
     private const int LinesFactor = 10;
 
-    private readonly Dictionary<Player, Slot2Force> _forced = [];
     private Slot2Rules? _rules;
 
     public override Platform Platform => Platform.Slot2;
 
     public Slot2Rules Rules => _rules ??= Slot2Rules.From(Tables);
 
-    /// <summary>Makes the player's next spin show a case, for tests.</summary>
-    public void Force(Player player, Slot2Force force) => _forced[player] = force;
-
-    protected override void Setup(FeatureSetup on)
-    {
-        base.Setup(on);
-        on.Command("slot2case CASE", (player, arguments) => Force(player, ParseForce(arguments.Text(0))));
-    }
+    protected override string ForceCommand => "slot2case";
 
     protected override int LinesOf(uint asked) => asked % LinesFactor <= 1 ? (int)(asked / LinesFactor) : 0;
 
@@ -49,18 +43,19 @@ public sealed class Slot2Feature : SlotGameFeature
             ? [counter]
             : [];
 
+    protected override (Deed GoldWon, Deed Bet) Deeds => (Deed.Slot2GoldWon, Deed.Slot2Bet);
+
+    protected override IEnumerable<Deed> FeatsOf(SlotDeal deal) =>
+        deal.Pattern["sp_case"]?.GetValue<int>() == (int)Slot2Special.Fruit ? [Deed.Slot2FruitWin] : [];
+
     protected override string JackpotNews(string winner, int jackpot, long money, int machine) =>
         $"{winner} won the {(jackpot == 1 ? "Crown" : "Star")} Jackpot of {money.ToString("N0", CultureInfo.InvariantCulture)} at Fruit Stall machine {machine}!";
 
-    protected override SlotDeal Deal(Player player, int bet, int lines)
-    {
-        Slot2Force? forced = _forced.Remove(player, out var force) ? force : null;
-        return Rules.Deal(Random, bet, lines, Pools, forced);
-    }
+    protected override SlotDeal Deal(int bet, int lines, Slot2Force? forced) => Rules.Deal(Random, bet, lines, Pools, forced);
 
     // A reward case by number, "sN" a special case N of an ordinary result, "joker" a win with the joker, "big" a big
     // win of ordinary lines.
-    private static Slot2Force ParseForce(string word) => word switch
+    protected override Slot2Force ParseForce(string word) => word switch
     {
         "big" => new Slot2Force(Slot2Case.Normal, Big: true),
         "joker" => new Slot2Force(Slot2Case.Normal, Joker: true),

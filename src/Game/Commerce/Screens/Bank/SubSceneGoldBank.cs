@@ -7,12 +7,7 @@ public sealed class SubSceneGoldBank : SceneBase
 
     protected override void OnPreAwakeDo() => SceneName = GoldBankScene;
 
-    protected override void OnScenePreload()
-    {
-        SetActive(false);
-        Progress = 1;
-        IsPreloading = false;
-    }
+    protected override void OnScenePreload() => EndPreload();
 
     protected override void OnSceneEnabled()
     {

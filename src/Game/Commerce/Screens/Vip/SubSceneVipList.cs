@@ -7,12 +7,7 @@ public sealed class SubSceneVipList : SceneBase
 
     protected override void OnPreAwakeDo() => SceneName = SceneNameDefine.SUB_SCENE_VIP_LIST;
 
-    protected override void OnScenePreload()
-    {
-        SetActive(false);
-        Progress = 1;
-        IsPreloading = false;
-    }
+    protected override void OnScenePreload() => EndPreload();
 
     protected override void OnSceneEnabled()
     {

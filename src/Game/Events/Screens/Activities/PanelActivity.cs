@@ -42,31 +42,16 @@ public sealed class PanelActivity : PanelBase
 
     public void UseLink(int link)
     {
+        if (Links.TryOpen(link))
+            return;
+
         switch (link)
         {
             case 1:
                 PlayLeavingTweenAndSwitchToLobby();
                 break;
-            case 2:
-                Links.OpenDailyReward();
-                break;
-            case 3:
-                Links.OpenStore();
-                break;
-            case 4:
-                AdvertLinks.OpenDeposit();
-                break;
-            case 5:
-                Links.OpenTables();
-                break;
-            case 6:
-                Links.OpenItems();
-                break;
             case 7:
                 Links.OpenPhotoStudio();
-                break;
-            case 8:
-                AdvertLinks.OpenRaces();
                 break;
             case 9:
                 string page = ConfigManager.Instance.GetConfig<ConfigGeneral>().FanPageLink;

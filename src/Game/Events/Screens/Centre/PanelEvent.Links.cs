@@ -16,30 +16,15 @@ public sealed partial class PanelEvent
         if (BLUA.CallMethod<object?[]>(EventScript, "PlayerEvent", "event_link", link, url) is [true, ..])
             return;
 
+        if (Links.TryOpen(link))
+            return;
+
         switch (link)
         {
-            case 2:
-                Links.OpenDailyReward();
-                break;
-            case 3:
-                Links.OpenStore();
-                break;
-            case 4:
-                AdvertLinks.OpenDeposit();
-                break;
-            case 5:
-                Links.OpenTables();
-                break;
-            case 6:
-                Links.OpenItems();
-                break;
             case 7:
                 if (GameRuntime.LoadedSceneName is SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY or SceneNameDefine.MAIN_SCENE_LOBBY)
                     Links.OpenPhotoStudio();
 
-                break;
-            case 8:
-                AdvertLinks.OpenRaces();
                 break;
             case 9:
                 GameLink(GamePlatformEnum.Mahjong, SceneNameDefine.MAIN_SCENE_LOBBY, isGuarded: false);

@@ -24,6 +24,34 @@ public sealed class AdvertLinks(Action<Action> leave, bool asksLobbyForList)
 
     private static void PlaySound(string name) => SceneGlobal.Instance.PlaySound(name);
 
+    /// <summary>Follows one of the links that lead to the same place from either board; false for any other.</summary>
+    public bool TryOpen(int link)
+    {
+        switch (link)
+        {
+            case 2:
+                OpenDailyReward();
+                return true;
+            case 3:
+                OpenStore();
+                return true;
+            case 4:
+                OpenDeposit();
+                return true;
+            case 5:
+                OpenTables();
+                return true;
+            case 6:
+                OpenItems();
+                return true;
+            case 8:
+                OpenRaces();
+                return true;
+            default:
+                return false;
+        }
+    }
+
     public void OpenDailyReward()
     {
         PlaySound(SoundName.GAME_CLICK);

@@ -30,15 +30,18 @@ public sealed class BackpackRoom(string showName)
     }
 
     /// <summary>Shows the outcome of an expansion: the listener of backpack event 4.</summary>
-    public void ReplyBackpackExtends(BackpackEvent reply)
+    public void ReplyBackpackExtends(BackpackEvent reply) => ShowExpansion(reply.Code, oldCapacity, reply.paramsList[1]);
+
+    /// <summary>Tells the player how an expansion went: the refusal's code, or the room before and after.</summary>
+    public static void ShowExpansion(uint code, uint oldCapacity, object? capacity)
     {
-        if (reply.Code != ItemResultCode.Success)
+        if (code != ItemResultCode.Success)
         {
-            Popups.MsgBox.Show($"Error:{reply.Code}");
+            Popups.MsgBox.Show($"Error:{code}");
             return;
         }
 
-        var text = DefString.Format(TextId.BackpackExpanded, oldCapacity, reply.paramsList[1]);
+        var text = DefString.Format(TextId.BackpackExpanded, oldCapacity, capacity);
         Popups.MsgBox.ShowWithLogId(TextId.BackpackExpanded, text);
     }
 

@@ -48,17 +48,7 @@ public sealed partial class PanelRace
 
     private static void ShowRefusal(uint code) => Popups.MsgBox.Show($"Error:{code}");
 
-    private void OnExpanded(BackpackEvent reply)
-    {
-        if (reply.Code != ItemResultCode.Success)
-        {
-            ShowRefusal(reply.Code);
-            return;
-        }
-
-        string text = DefString.Format(TextId.BackpackExpanded, _oldCapacity, reply.paramsList[1]);
-        Popups.MsgBox.ShowWithLogId(TextId.BackpackExpanded, text);
-    }
+    private void OnExpanded(BackpackEvent reply) => BackpackRoom.ShowExpansion(reply.Code, _oldCapacity, reply.paramsList[1]);
 
     private void OnExchanged(BackpackEvent reply)
     {

@@ -128,15 +128,7 @@ public sealed class PanelSlot1Bonus1 : PanelBase
 
     protected override void OnPanelDisable() => _uiSlotBonusMora.ChoiceCb = null;
 
-    public void OnClickStart()
-    {
-        _uiSlotBonusDirections.DisbleCb = () =>
-        {
-            _uiSlotBonusDirections.DisbleCb = null;
-            Raise(Slot1Bonus1EventType.NewRound);
-        };
-        _uiSlotBonusDirections.Hide();
-    }
+    public void OnClickStart() => SlotBonusRound.Begin(_uiSlotBonusDirections, () => Raise(Slot1Bonus1EventType.NewRound));
 
     public void OnClickChoice(UiSlotBonusMora.MoraType type)
     {
@@ -216,7 +208,7 @@ public sealed class PanelSlot1Bonus1 : PanelBase
     private void Announce()
     {
         Raise(Slot1Bonus1EventType.MMTalk, DefString.Format(TextId.Slot1MoraLevelStart, CurrentRound, Timer));
-        StartRoutine(Later(AnnounceSeconds, () => Raise(Slot1Bonus1EventType.StartRound, CurrentRound)));
+        StartRoutine(SlotBonusRound.Later(AnnounceSeconds, () => Raise(Slot1Bonus1EventType.StartRound, CurrentRound)));
     }
 
     private void StartRound(Slot1Bonus1Event e)
@@ -275,7 +267,7 @@ public sealed class PanelSlot1Bonus1 : PanelBase
         Record[RoundCount] =
             $"Record=> [Round:{level}, Result:{result}, PlayerChoice:{player}, AiChoice:{ai}, IsPlayerChoiceFromSystem:{fromSystem}]";
         RoundCount++;
-        StartRoutine(Later(ResultSeconds, () =>
+        StartRoutine(SlotBonusRound.Later(ResultSeconds, () =>
         {
             Raise(Slot1Bonus1EventType.MMChange, 0);
             board.HidePlayerWin(hand);
@@ -337,12 +329,6 @@ public sealed class PanelSlot1Bonus1 : PanelBase
         StopRoutines();
         _countdown = null;
         _uiSlotBonusMora.HideTimer();
-    }
-
-    private static IEnumerator Later(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
     }
 
     private void Raise(int step, params object?[] arguments) => RpcEventDispatcher.Dispatch(step, new Slot1Bonus1Event(arguments));

@@ -200,15 +200,7 @@ public sealed class PanelSlot1Bonus2 : PanelBase
 
     protected override void OnPanelDisable() => _uiSlotBonusPoke.ChoiceCb = null;
 
-    public void OnClickStart()
-    {
-        _uiSlotBonusDirections.DisbleCb = () =>
-        {
-            _uiSlotBonusDirections.DisbleCb = null;
-            Raise(Slot1Bonus2EventType.NewRound);
-        };
-        _uiSlotBonusDirections.Hide();
-    }
+    public void OnClickStart() => SlotBonusRound.Begin(_uiSlotBonusDirections, () => Raise(Slot1Bonus2EventType.NewRound));
 
     public void OnClickChoice(int choice)
     {
@@ -266,7 +258,7 @@ public sealed class PanelSlot1Bonus2 : PanelBase
         CurrentRound++;
         if (CurrentRound <= FinalRound)
         {
-            StartRoutine(Later(NextSeconds, () => Raise(Slot1Bonus2EventType.StartRound, CurrentRound)));
+            StartRoutine(SlotBonusRound.Later(NextSeconds, () => Raise(Slot1Bonus2EventType.StartRound, CurrentRound)));
             return;
         }
 
@@ -316,7 +308,7 @@ public sealed class PanelSlot1Bonus2 : PanelBase
             _uiSlotBonusPoke.ShowEffMoneyByChoice(door, true, true);
         }
 
-        StartRoutine(Later(RevealSeconds, () => Raise(Slot1Bonus2EventType.TotalResult, true)));
+        StartRoutine(SlotBonusRound.Later(RevealSeconds, () => Raise(Slot1Bonus2EventType.TotalResult, true)));
     }
 
     private void TotalResult(Slot1Bonus2Event e)
@@ -342,12 +334,6 @@ public sealed class PanelSlot1Bonus2 : PanelBase
     private void Close() => SlotBonusRound.Leave(_uiSlotBonusSettlement);
 
     private IEnumerator TimeCounter(int timer, Action done) => SlotBonusRound.Countdown(timer, _uiSlotBonusPoke.ShowTimer, done);
-
-    private static IEnumerator Later(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
-    }
 
     private void Raise(int step, params object?[] arguments) => RpcEventDispatcher.Dispatch(step, new Slot1Bonus2Event(arguments));
 

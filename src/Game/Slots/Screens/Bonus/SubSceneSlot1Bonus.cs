@@ -64,9 +64,7 @@ public sealed class SubSceneSlot1Bonus : SceneBase
         _panelSlot1Bonus1 = Loaded<PanelSlot1Bonus1>(mora, PanelNameDefine.PANEL_SLOT1_BONUS_01);
         _panelSlot1Bonus2 = Loaded<PanelSlot1Bonus2>(doors, PanelNameDefine.PANEL_SLOT1_BONUS_02);
         yield return Wait.Until(() => (_panelSlot1Bonus1?.IsReady ?? true) && (_panelSlot1Bonus2?.IsReady ?? true));
-        Progress = 1;
-        SetActive(false);
-        IsPreloading = false;
+        EndPreload();
     }
 
     private T? Loaded<T>(LoadPanelRequest request, string name)

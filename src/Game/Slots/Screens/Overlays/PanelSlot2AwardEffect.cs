@@ -295,10 +295,7 @@ public sealed class PanelSlot2AwardEffect : PanelBase
         }
 
         CancelCall(AutoCloseCall);
-        var closing = _autoClose;
-        _autoClose = null;
-        SetActive(false);
-        closing?.Invoke();
+        HideThen(ref _autoClose);
     }
 
     public void OnFbBtnOnClick()
@@ -315,10 +312,7 @@ public sealed class PanelSlot2AwardEffect : PanelBase
     {
         SceneGlobal.Instance.PlaySound("game_click");
         Fire(ref _end);
-        var closing = _close;
-        _close = null;
-        SetActive(false);
-        closing?.Invoke();
+        HideThen(ref _close);
     }
 
     /// <summary>Shares the screenshot once it is written, looking for it once a second, five times at most.</summary>
@@ -344,10 +338,7 @@ public sealed class PanelSlot2AwardEffect : PanelBase
     private void FinishShare()
     {
         Fire(ref _end);
-        var shared = _fb;
-        _fb = null;
-        SetActive(false);
-        shared?.Invoke();
+        HideThen(ref _fb);
     }
 
     private void RollWin(double seconds)
@@ -374,6 +365,15 @@ public sealed class PanelSlot2AwardEffect : PanelBase
         {
             Log.Warn("The screenshot could not be written: {0}", failure.Message);
         }
+    }
+
+    // Hiding resets every property, so the callback is taken before it.
+    private void HideThen(ref Action? callback)
+    {
+        var once = callback;
+        callback = null;
+        SetActive(false);
+        once?.Invoke();
     }
 
     private static void Fire(ref Action? callback)

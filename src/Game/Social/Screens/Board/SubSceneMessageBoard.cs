@@ -5,12 +5,7 @@ public sealed class SubSceneMessageBoard : SceneBase
 {
     protected override void OnPreAwakeDo() => SceneName = SceneNameDefine.SUB_SCENE_MESSAGE_BOARD;
 
-    protected override void OnScenePreload()
-    {
-        SetActive(false);
-        Progress = 1;
-        IsPreloading = false;
-    }
+    protected override void OnScenePreload() => EndPreload();
 
     protected override void OnSceneEnabled()
     {

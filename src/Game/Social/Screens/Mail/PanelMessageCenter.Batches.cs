@@ -195,11 +195,7 @@ public sealed partial class PanelMessageCenter
         if (e.paramsList is not [uint code, uint capacity, ..])
             return;
 
-        if (code != 0)
-            Popups.MsgBox.Show($"Error:{code}", [new(DefString.Confirm)], null);
-        else
-            Popups.MsgBox.ShowWithLogId(
-                TextId.BackpackExpanded, DefString.Format(TextId.BackpackExpanded, oldCapacity, capacity), [new(DefString.Confirm)], null);
+        BackpackRoom.ShowExpansion(code, oldCapacity, capacity);
     }
 
     private void ShowReceived(Action? onButton)
