@@ -179,4 +179,19 @@ public sealed class Slot2PlayScreenTests : LobbyScreenTest
         Assert.Equal(Vector3.One, Centred(face)!.Scale);
         Assert.True(list.Enabled);
     }
+
+    // The machine may be left while the joker's new symbol pulses: what was due after the pulse touches nothing gone.
+    [Fact]
+    public void LeavingTheMachineWhileTheJokerPulsesLeavesTheScriptNothingToTouch()
+    {
+        var face = ShowFace();
+        bool done = false;
+        BLUA.CallMethod("QOR/panel/ui_component/SlotDisk/Slot2Disk.lua", "Slot2Disk", "play_joker", 5.0, 3, (Action)(() => done = true));
+        RunUntil(() => Centred(face) is { } item && item.Scale != Vector3.One, maxSeconds: 10);
+
+        _machine.Node.DestroyNow();
+        RunFor(2);
+
+        Assert.False(done);
+    }
 }

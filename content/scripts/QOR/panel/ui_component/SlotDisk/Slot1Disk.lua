@@ -43,6 +43,10 @@ function Slot1Disk.stop(all_cb, each_cb, ids)
     local left = count
     coroutine.start(function()
         for reel = 0, count - 1 do
+            -- The machine may have been left meanwhile.
+            if not exists(reels) then
+                return
+            end
             local order = reel + 1
             reels:Stop(reel, ids[order], ids[order + count], ids[order + 2 * count], function()
                 each_cb(order)

@@ -58,6 +58,10 @@ function Slot2Disk.stop(all_cb, each_cb, ids, map)
     local gap = state.quick and QUICK_GAP or STOP_GAP
     coroutine.start(function()
         for reel = 0, count - 1 do
+            -- The machine may have been left meanwhile.
+            if not exists(reels) then
+                return
+            end
             local order = FIRST_STOP_ORDER + reel
             reels:Stop(reel, ids[reel + 1], ids[reel + 1 + count], ids[reel + 1 + 2 * count], function()
                 if spin ~= state.spin then
@@ -86,7 +90,7 @@ function Slot2Disk.play_joker(pos, id, done)
     local joker = state.joker
     local spin = state.spin
     local function current()
-        return spin == state.spin
+        return spin == state.spin and exists(joker)
     end
 
     joker:Land(reels:CellPosition(cell), function()
@@ -111,7 +115,9 @@ function Slot2Disk.play_joker(pos, id, done)
                 face:SetCenterPicEffect(true)
                 coroutine.start(function()
                     coroutine.wait(JOKER_PULSE)
-                    face:SetCenterPicEffect(false)
+                    if exists(face) then
+                        face:SetCenterPicEffect(false)
+                    end
                     if not current() then
                         return
                     end
