@@ -15,7 +15,14 @@ namespace House.Tests;
 /// </summary>
 public abstract class HouseTest : IAsyncLifetime
 {
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("house-");
+    private const string MemoryFolder = "/dev/shm";
+
+    // A folder in memory where the system has one: the database's checkpoints then wait for no disk, and what a kill
+    // leaves behind is the same.
+    private readonly DirectoryInfo _folder = Directory.Exists(MemoryFolder)
+        ? Directory.CreateDirectory(Path.Combine(MemoryFolder, $"house-{Guid.NewGuid():N}"))
+        : Directory.CreateTempSubdirectory("house-");
+
     private readonly ConcurrentQueue<string> _log = [];
     private readonly ConcurrentQueue<string> _errors = [];
     private readonly List<TestClient> _clients = [];
