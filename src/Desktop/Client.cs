@@ -47,6 +47,16 @@ public sealed class Client : IDisposable
 
     public World World { get; }
 
+    /// <summary>
+    /// What a client's construction needs that no window or world does: the features' registration and the search for
+    /// what every run resets. Any thread may do it, and a process need do it only once.
+    /// </summary>
+    public static void Prepare()
+    {
+        ClientFeatures.Install();
+        StaticState.Find();
+    }
+
     /// <summary>Whether the game has asked to quit, or the player has closed the window.</summary>
     public bool HasQuit => _application.HasQuit || _window?.IsCloseRequested == true;
 
@@ -73,9 +83,12 @@ public sealed class Client : IDisposable
     }
 
     /// <summary>Runs frames in real time, with sound, until the game quits.</summary>
-    public void Run()
+    public void Run() => Run(Task.Run(Speaker.TryOpen));
+
+    /// <param name="opening">The speaker, which is opened while the client is made.</param>
+    internal void Run(Task<Speaker?> opening)
     {
-        using var speaker = Speaker.TryOpen();
+        using var speaker = opening.GetAwaiter().GetResult();
         if (speaker != null)
             World.Provide(speaker.Output);
 

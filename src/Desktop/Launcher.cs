@@ -1,4 +1,5 @@
 using Desktop.Devices;
+using Desktop.Sound;
 using Desktop.Windowing;
 using Game.Core.Scene;
 using House;
@@ -21,9 +22,14 @@ public static class Launcher
         Journal.Written += entry => Print(entry.Severity != Engine.Severity.Info, entry.ToString());
         using var claim = UserFolders.Claim(options.DataFolder);
 
-        // The house starts while the window opens. That belongs to this thread, so nothing here is awaited.
+        // The house starts and the client's parts are found while the window opens, which belongs to this thread.
         var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options)) : null;
+        var preparing = Task.Run(Client.Prepare);
         using var window = NativeWindow.Open(WindowMode.Interactive);
+
+        // Sound takes a tenth of a second to find its device; the house and the client need as long.
+        var opening = Task.Run(Speaker.TryOpen);
+        preparing.GetAwaiter().GetResult();
         var house = starting?.GetAwaiter().GetResult();
         try
         {
@@ -31,7 +37,7 @@ public static class Launcher
             using var client = new Client(options with { Window = window, AskAddress = askAddress });
             prepare?.Invoke(client);
             client.Launch();
-            client.Run();
+            client.Run(opening);
         }
         finally
         {

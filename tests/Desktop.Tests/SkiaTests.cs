@@ -31,6 +31,24 @@ public sealed class SkiaTests
         Assert.Null(codec.Decode(png[..(png.Length / 2)]));
     }
 
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(256, 160)]
+    public void A_picture_decodes_outside_the_heap_as_it_does_into_an_array(int width, int height)
+    {
+        var codec = new SkiaImageCodec();
+        var bitmap = new Bitmap(width, height);
+        for (int i = 0; i < bitmap.Pixels.Length; i++)
+            bitmap.Pixels[i] = i % 4 == 3 ? byte.MaxValue : (byte)(i * 7 / 3);
+
+        byte[] png = codec.EncodePng(bitmap);
+        using var buffer = codec.DecodeToBuffer(png)!;
+
+        Assert.Equal((width, height), (buffer.Width, buffer.Height));
+        Assert.True(buffer.Pixels.SequenceEqual(bitmap.Pixels));
+        Assert.Null(codec.DecodeToBuffer(png[..(png.Length / 2)]));
+    }
+
     [Fact]
     public void A_jpeg_keeps_the_colours_roughly_and_loses_the_transparency()
     {

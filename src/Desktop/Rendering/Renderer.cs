@@ -27,6 +27,9 @@ public sealed class Renderer : IDisposable
     private (int Width, int Height) _shownSize;
     private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
     private readonly ConditionalWeakTable<Texture2D, StrongBox<long>> _uploaded = [];
+
+    // A megabyte: a band of a hundred rows of the widest backgrounds.
+    private byte[] _staging = new byte[1 << 20];
     private RenderTarget2D? _target;
 
     // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
@@ -149,14 +152,40 @@ public sealed class Renderer : IDisposable
     {
         var resident = (Texture2D?)texture.Resident;
         var (top, bottom) = resident == null ? (0, texture.Height) : texture.ChangedRows;
-        if (bottom <= top || texture.TakePixels() is not { } bitmap)
+        if (bottom <= top || !texture.TryTakePixels(out var pixels))
             return resident;
 
-        resident ??= NewTexture(bitmap);
-        var rows = new Xna.Rectangle(0, top, bitmap.Width, bottom - top);
-        resident.SetData(0, rows, bitmap.Pixels, top * bitmap.Stride, rows.Height * bitmap.Stride);
+        using (pixels)
+        {
+            resident ??= NewTexture(pixels.Width, pixels.Height);
+            if (pixels.Array is { } array)
+            {
+                var rows = new Xna.Rectangle(0, top, pixels.Width, bottom - top);
+                resident.SetData(0, rows, array, top * pixels.Stride, rows.Height * pixels.Stride);
+            }
+            else
+                UploadThroughStaging(resident, pixels, top, bottom);
+        }
+
         texture.Resident = resident;
         return resident;
+    }
+
+    // The library copies only from arrays: pixels outside the collected heap go up a band of rows at a time through one
+    // array that is kept.
+    private void UploadThroughStaging(Texture2D resident, TakenPixels pixels, int top, int bottom)
+    {
+        int rowsPerBand = Math.Max(1, _staging.Length / pixels.Stride);
+        if (rowsPerBand * pixels.Stride > _staging.Length)
+            Array.Resize(ref _staging, pixels.Stride);
+
+        for (int from = top; from < bottom; from += rowsPerBand)
+        {
+            int rows = Math.Min(rowsPerBand, bottom - from);
+            int bytes = rows * pixels.Stride;
+            pixels.Pixels.Slice(from * pixels.Stride, bytes).CopyTo(_staging);
+            resident.SetData(0, new Xna.Rectangle(0, from, pixels.Width, rows), _staging, 0, bytes);
+        }
     }
 
     /// <summary>Whether every texture of the list is in video memory and up to date.</summary>
@@ -219,10 +248,10 @@ public sealed class Renderer : IDisposable
     // Also on the finalizer's thread, for a texture that was collected without being disposed.
     private void NoteFreed() => Volatile.Write(ref _presentsOwed, PresentsToFree);
 
-    private Texture2D NewTexture(Bitmap bitmap)
+    private Texture2D NewTexture(int width, int height)
     {
-        var texture = new ResidentTexture(this, bitmap.Width, bitmap.Height);
-        _uploaded.Add(texture, new StrongBox<long>(bitmap.Pixels.Length));
+        var texture = new ResidentTexture(this, width, height);
+        _uploaded.Add(texture, new StrongBox<long>((long)width * height * Bitmap.BytesPerPixel));
         return texture;
     }
 

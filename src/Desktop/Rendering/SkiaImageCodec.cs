@@ -10,14 +10,34 @@ public sealed class SkiaImageCodec : IImageCodec
 
     public unsafe Bitmap? Decode(byte[] encoded)
     {
-        using var data = SKData.CreateCopy(encoded);
-        using var codec = SKCodec.Create(data);
-        if (codec == null || codec.Info.Width > MaxSide || codec.Info.Height > MaxSide)
-            return null;
+        fixed (byte* file = encoded)
+        {
+            using var codec = Open(file, encoded.Length);
+            if (codec == null)
+                return null;
 
-        var bitmap = new Bitmap(codec.Info.Width, codec.Info.Height);
-        fixed (byte* pixels = bitmap.Pixels)
-            return codec.GetPixels(Describe(bitmap), (nint)pixels) == SKCodecResult.Success ? bitmap : null;
+            var bitmap = new Bitmap(codec.Info.Width, codec.Info.Height);
+            fixed (byte* pixels = bitmap.Pixels)
+                return codec.GetPixels(Describe(bitmap), (nint)pixels) == SKCodecResult.Success ? bitmap : null;
+        }
+    }
+
+    public unsafe PixelBuffer? DecodeToBuffer(byte[] encoded)
+    {
+        fixed (byte* file = encoded)
+        {
+            using var codec = Open(file, encoded.Length);
+            if (codec == null)
+                return null;
+
+            var buffer = new PixelBuffer(codec.Info.Width, codec.Info.Height);
+            var info = new SKImageInfo(buffer.Width, buffer.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (codec.GetPixels(info, buffer.Address) == SKCodecResult.Success)
+                return buffer;
+
+            buffer.Dispose();
+            return null;
+        }
     }
 
     public unsafe byte[] EncodePng(Bitmap bitmap)
@@ -40,6 +60,20 @@ public sealed class SkiaImageCodec : IImageCodec
             using var data = pixmap.Encode(options)!;
             return data.ToArray();
         }
+    }
+
+    // Reads the file where it lies: a copy would cost the C library a block as large as the file at every picture.
+    private static unsafe SKCodec? Open(byte* file, int length)
+    {
+        using var data = SKData.Create((nint)file, length);
+        var codec = data == null ? null : SKCodec.Create(data);
+        if (codec != null && (codec.Info.Width > MaxSide || codec.Info.Height > MaxSide))
+        {
+            codec.Dispose();
+            return null;
+        }
+
+        return codec;
     }
 
     internal static SKImageInfo Describe(Bitmap bitmap) =>

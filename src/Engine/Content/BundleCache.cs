@@ -9,6 +9,9 @@ namespace Engine;
 /// </summary>
 public sealed class BundleCache(string folder)
 {
+    // Most bundles are this small or smaller, and read from the disk's cache in a fraction of a millisecond.
+    private const long QuickRead = 512 * 1024;
+
     private readonly Lock _gate = new();
 
     /// <summary>The size in bytes above which the bundles that were used longest ago are dropped.</summary>
@@ -34,6 +37,13 @@ public sealed class BundleCache(string folder)
 
     /// <summary>Drops every bundle; false when some file could not be deleted.</summary>
     public bool Clear() => Attempt(() => Array.ForEach(Files(), file => file.Delete()));
+
+    /// <summary>The cached bundle if it is no larger than a quick read; null when it is larger, absent or damaged.</summary>
+    internal IReadOnlyList<BundleEntry>? LoadSmall(string address, int version, DateTime now)
+    {
+        var file = new FileInfo(FileOf(address, version));
+        return file is { Exists: true, Length: <= QuickRead } ? Load(address, version, now) : null;
+    }
 
     /// <summary>The cached bundle; null when it is absent or damaged.</summary>
     internal IReadOnlyList<BundleEntry>? Load(string address, int version, DateTime now)

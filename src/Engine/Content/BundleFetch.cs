@@ -1,9 +1,10 @@
 namespace Engine;
 
 /// <summary>
-/// The request for one bundle, under way from the moment it is made. Poll <see cref="IsDone"/> from the main thread;
-/// the cache, the download, the unpacking and the keeping run on others, one after the other without waiting for a
-/// frame between them. Disposing gives it up, but leaves a bundle that has arrived open.
+/// The request for one bundle, under way from the moment it is made. Poll <see cref="IsDone"/> from the main thread.
+/// A small cached bundle is read at once, as most are; otherwise the cache, the download, the unpacking and the
+/// keeping run on other threads, one after the other without waiting for a frame between them. Disposing gives it up,
+/// but leaves a bundle that has arrived open.
 /// </summary>
 public sealed class BundleFetch : IDisposable
 {
@@ -20,8 +21,15 @@ public sealed class BundleFetch : IDisposable
     {
         _url = url;
         _version = version;
-        var transport = Device.Shared<WebTransport>();
         var now = Clock.Wall.UtcDateTime;
+        if (version is { } wanted && Read(() => _library.Cache.LoadSmall(url, wanted, now)) is { } small)
+        {
+            _entries = small;
+            _hasEnded = true;
+            return;
+        }
+
+        var transport = Device.Shared<WebTransport>();
         var flight = InFlight.Begin();
         _ = Task.Run(() => Fetch(transport, now, flight));
     }

@@ -20,9 +20,12 @@ public sealed record Bitmap(int Width, int Height, byte[] Pixels)
     public int Stride => Width * BytesPerPixel;
 
     /// <summary>Whether no pixel lets anything behind it show through.</summary>
-    public bool IsOpaque()
+    public bool IsOpaque() => AreOpaque(Pixels.AsSpan(0, Height * Stride));
+
+    /// <summary>Whether every pixel of <paramref name="pixels"/>, laid out as a bitmap's, is opaque.</summary>
+    internal static bool AreOpaque(ReadOnlySpan<byte> pixels)
     {
-        var words = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan(0, Height * Stride));
+        var words = MemoryMarshal.Cast<byte, uint>(pixels);
         var alpha = new Vector<uint>(OpaqueAlpha);
         int i = 0;
         for (; i <= words.Length - Vector<uint>.Count; i += Vector<uint>.Count)

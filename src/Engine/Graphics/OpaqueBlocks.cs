@@ -30,18 +30,24 @@ internal sealed class OpaqueBlocks
     }
 
     /// <summary>The blocks of a picture; null if none is opaque.</summary>
-    public static OpaqueBlocks? Of(Bitmap bitmap)
+    public static OpaqueBlocks? Of(Bitmap bitmap) =>
+        Of(bitmap.Width, bitmap.Height, bitmap.Pixels.AsSpan(0, bitmap.Height * bitmap.Stride));
+
+    /// <summary>The blocks of pixels laid out as a bitmap's; null if none is opaque.</summary>
+    public static OpaqueBlocks? Of(PixelBuffer pixels) => Of(pixels.Width, pixels.Height, pixels.Pixels);
+
+    private static OpaqueBlocks? Of(int width, int height, ReadOnlySpan<byte> pixels)
     {
-        int columns = bitmap.Width / Side;
-        int rows = bitmap.Height / Side;
-        var words = MemoryMarshal.Cast<byte, uint>(bitmap.Pixels.AsSpan(0, bitmap.Height * bitmap.Stride));
+        int columns = width / Side;
+        int rows = height / Side;
+        var words = MemoryMarshal.Cast<byte, uint>(pixels);
         var alpha = Vector128.Create(OpaqueAlpha);
         var opaque = new bool[columns * rows];
         opaque.AsSpan().Fill(true);
         for (int y = 0; y < rows * Side; y++)
         {
             // A block's row of texels is one vector.
-            var texels = words.Slice(y * bitmap.Width, columns * Side);
+            var texels = words.Slice(y * width, columns * Side);
             var blocks = opaque.AsSpan(y / Side * columns, columns);
             for (int column = 0; column < columns; column++)
             {

@@ -10,13 +10,20 @@ public sealed class Texture : Asset
     /// <summary>How long decoded pixels wait to be drawn. Most preloaded screens are never opened.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    private Lazy<Bitmap?>? _pixels;
-    private Lazy<Bitmap?>? _decoding;
+    // A texture's own pixels, which the renderer copies as often as they change; null once it is destroyed.
+    private Bitmap? _bitmap;
+
+    // A picture file's decoded pixels, outside the collected heap, until the renderer takes them. Swapped and freed
+    // under the gate: the renderer, the decoding worker and the expiry timer each reach them on a thread of their own.
+    private readonly Lock _gate = new();
+    private Decoding? _pixels;
+    private Decoding? _decoding;
     private ITimer? _expiry;
     private OpaqueBlocks? _opaqueBlocks;
 
-    private Texture(string name, int width, int height, float scale)
+    private Texture(string name, int width, int height, float scale, Bitmap? bitmap = null)
     {
+        _bitmap = bitmap;
         Name = name;
         Width = width;
         Height = height;
@@ -58,18 +65,16 @@ public sealed class Texture : Asset
     {
         get
         {
-            if (_pixels is not { IsValueCreated: false } pending)
+            var pending = Volatile.Read(ref _pixels);
+            if (pending is not { IsDone: false })
                 return true;
 
             if (!ReferenceEquals(Interlocked.Exchange(ref _decoding, pending), pending))
-                Background.Run(static waiting => _ = waiting.Value, pending);
+                DecodeInBackground(pending);
 
             return false;
         }
     }
-
-    /// <summary>Whether the pixels stay in memory after the renderer has copied them.</summary>
-    private bool KeepsPixels { get; init; }
 
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
@@ -87,39 +92,27 @@ public sealed class Texture : Asset
             return texture;
 
         var codec = Device.Get<IImageCodec>();
-        var pixels = new Lazy<Bitmap?>(Decode);
+        var pixels = new Decoding(Decode);
         texture._pixels = pixels;
         texture._decoding = pixels;
-        Background.Run(static pending => _ = pending.Value, pixels);
-        texture._expiry = Clock.Provider.CreateTimer(_ => Forget(), null, Patience, Timeout.InfiniteTimeSpan);
+        texture.DecodeInBackground(pixels);
+        texture._expiry = Clock.Provider.CreateTimer(_ => texture.Forget(Decode), null, Patience, Timeout.InfiniteTimeSpan);
         return texture;
 
-        // On the timer's thread. Pixels that have not been taken by now are decoded again when they are needed.
-        void Forget()
-        {
-            if (texture._pixels is { } waiting)
-            {
-                Interlocked.CompareExchange(ref texture._pixels, new Lazy<Bitmap?>(Decode), waiting);
-                Interlocked.CompareExchange(ref texture._decoding, null, waiting);
-            }
-
-            texture.DropTimer();
-        }
-
         // On a worker thread, so that finding the opaque blocks costs no frame its time.
-        Bitmap? Decode()
+        PixelBuffer? Decode()
         {
-            var bitmap = codec.Decode(png);
-            if (bitmap != null && texture.OpaqueBlocks == null)
-                Volatile.Write(ref texture._opaqueBlocks, Engine.OpaqueBlocks.Of(bitmap));
+            var buffer = codec.DecodeToBuffer(png);
+            if (buffer != null && texture.OpaqueBlocks == null)
+                Volatile.Write(ref texture._opaqueBlocks, Engine.OpaqueBlocks.Of(buffer));
 
-            return bitmap;
+            return buffer;
         }
     }
 
     /// <summary>A texture over raw pixels. After changing them call <see cref="MarkChanged"/>.</summary>
     public static Texture FromBitmap(string name, Bitmap bitmap, float scale = 1f) =>
-        new(name, bitmap.Width, bitmap.Height, scale) { _pixels = new Lazy<Bitmap?>(bitmap), KeepsPixels = true };
+        new(name, bitmap.Width, bitmap.Height, scale, bitmap);
 
     /// <summary>A texture from a picture file of unknown origin, or null if it cannot be decoded.</summary>
     public static Texture? TryDecode(string name, byte[] encoded) =>
@@ -133,32 +126,78 @@ public sealed class Texture : Asset
     }
 
     /// <summary>
-    /// Reads the pixels back: those of a texture over raw pixels, or of a picture file, decoded if need be. Null once
-    /// the renderer has taken a file's pixels, and for a file that cannot be decoded.
+    /// Reads the pixels back: those of a texture over raw pixels, or a copy of a picture file's, decoded if need be.
+    /// Null once the renderer has taken a file's pixels, and for a file that cannot be decoded.
     /// </summary>
-    public Bitmap? ReadPixels() => _pixels?.Value;
-
-    /// <summary>Hands the pixels to the renderer; null if they could not be decoded.</summary>
-    public Bitmap? TakePixels()
+    public Bitmap? ReadPixels()
     {
-        var bitmap = _pixels?.Value;
+        if (_bitmap is { } bitmap)
+            return bitmap;
+
+        lock (_gate)
+            return _pixels?.Pixels?.ToBitmap();
+    }
+
+    /// <summary>
+    /// Hands the pixels to the renderer, to copy before it disposes what it took; false if they could not be decoded.
+    /// A picture file's pixels are the renderer's from now on, and freed when it disposes them.
+    /// </summary>
+    public bool TryTakePixels(out TakenPixels taken)
+    {
         ChangedRows = default;
-        if (bitmap != null)
+        if (_bitmap is { } bitmap)
+        {
             IsOpaque = bitmap.IsOpaque();
+            taken = new TakenPixels(bitmap);
+            return true;
+        }
 
-        // The decoding that was started holds them as well.
-        if (!KeepsPixels)
+        PixelBuffer? buffer;
+        lock (_gate)
+        {
+            buffer = _pixels?.Pixels;
+
+            // The decoding that was started holds them as well.
             (_pixels, _decoding) = (null, null);
+        }
 
-        return bitmap;
+        taken = buffer != null ? new TakenPixels(buffer) : default;
+        if (buffer != null)
+            IsOpaque = buffer.IsOpaque();
+
+        return buffer != null;
     }
 
     protected override void OnDestroy()
     {
         Resident?.Dispose();
         Resident = null;
-        _pixels = null;
+        _bitmap = null;
+        lock (_gate)
+        {
+            _pixels?.Abandon();
+            (_pixels, _decoding) = (null, null);
+        }
+
         _opaqueBlocks = null;
+        DropTimer();
+    }
+
+    private void DecodeInBackground(Decoding pending) =>
+        Background.Run(static state => state.Pending.Finish(state.Texture._gate), (Texture: this, Pending: pending));
+
+    // On the timer's thread. Pixels that have not been taken by now are decoded again when they are needed.
+    private void Forget(Func<PixelBuffer?> decode)
+    {
+        lock (_gate)
+        {
+            if (_pixels is { } waiting)
+            {
+                waiting.Abandon();
+                (_pixels, _decoding) = (new Decoding(decode), null);
+            }
+        }
+
         DropTimer();
     }
 
@@ -167,5 +206,39 @@ public sealed class Texture : Asset
     private sealed class Defaults
     {
         public Texture White { get; } = FromBitmap("white", new Bitmap(1, 1, [255, 255, 255, 255]));
+    }
+
+    /// <summary>
+    /// One decoding of a picture file. Whoever takes it off the texture answers for its pixels: the renderer frees
+    /// them after copying, and pixels that nobody will take are freed at once, or as soon as they are decoded.
+    /// </summary>
+    private sealed class Decoding(Func<PixelBuffer?> decode)
+    {
+        private readonly Lazy<PixelBuffer?> _pixels = new(decode);
+        private bool _isAbandoned;
+
+        public bool IsDone => _pixels.IsValueCreated;
+
+        /// <summary>The pixels, decoded first if need be.</summary>
+        public PixelBuffer? Pixels => _pixels.Value;
+
+        /// <summary>On a worker: decodes, and frees the pixels if they were abandoned meanwhile.</summary>
+        public void Finish(Lock gate)
+        {
+            _ = _pixels.Value;
+            lock (gate)
+            {
+                if (_isAbandoned)
+                    _pixels.Value?.Dispose();
+            }
+        }
+
+        /// <summary>Under the texture's gate.</summary>
+        public void Abandon()
+        {
+            _isAbandoned = true;
+            if (_pixels.IsValueCreated)
+                _pixels.Value?.Dispose();
+        }
     }
 }

@@ -176,7 +176,8 @@ public sealed class DrawListHidingTests : IDisposable
         BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), bitmap.Height);
         _world.Provide<IImageCodec>(new OnePicture(bitmap));
         var texture = Texture.FromPng("sprite", png);
-        texture.TakePixels();
+        Assert.True(texture.TryTakePixels(out var taken));
+        taken.Dispose();
         return texture;
     }
 

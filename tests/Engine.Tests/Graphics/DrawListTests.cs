@@ -87,7 +87,8 @@ public sealed class DrawListTests : IDisposable
         byte alpha, float fade, Blend blend, bool hides)
     {
         var texture = Texture.FromBitmap("picture", new Bitmap(2, 1, [9, 9, 9, 255, 9, 9, 9, alpha]));
-        texture.TakePixels();
+        Assert.True(texture.TryTakePixels(out var taken));
+        taken.Dispose();
         _list.Add(texture, new Rect(0, 0, 100, 100), Whole, Color.White);
         _list.Add(texture, new Rect(50, 50, 100, 100), Whole, Color.White.WithAlpha(fade), blend);
 

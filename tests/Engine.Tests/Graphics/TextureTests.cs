@@ -1,10 +1,9 @@
 using System.Buffers.Binary;
-using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Engine.Tests.Graphics;
 
-/// <summary>How long a picture file's decoded pixels stay in memory.</summary>
+/// <summary>How long a picture file's decoded pixels stay in memory, and who frees them.</summary>
 public sealed class TextureTests : IDisposable
 {
     private readonly FakeTimeProvider _time = new();
@@ -25,23 +24,29 @@ public sealed class TextureTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ADecodedPictureIsLetGoOnceTheRendererHasTakenIt(bool decodedInTheBackgroundFirst)
+    public void ADecodedPictureIsFreedOnceTheRendererHasCopiedIt(bool decodedInTheBackgroundFirst)
     {
         var texture = Texture.FromPng("picture", Png(64, 32));
         if (decodedInTheBackgroundFirst)
             _background.RunAll();
 
-        Take(texture);
-        _background.RunAll();
+        Assert.True(texture.TryTakePixels(out var taken));
+        using (taken)
+        {
+            // The decoding that was started ends after the renderer took the pixels, and leaves them to it.
+            _background.RunAll();
+            Assert.Equal((64, 32), (taken.Width, taken.Height));
+            Assert.Equal(64 * 32 * Bitmap.BytesPerPixel, taken.Pixels.Length);
+            Assert.False(Assert.Single(_codec.Made).IsFreed);
+        }
 
-        Assert.Equal(1, _codec.Decoded);
-        Assert.False(_codec.AnyAlive());
+        Assert.True(Assert.Single(_codec.Made).IsFreed);
         Assert.True(texture.IsDecoded);
-        GC.KeepAlive(texture);
+        Assert.False(texture.TryTakePixels(out _));
     }
 
     [Fact]
-    public void PixelsThatWaitTooLongAreLetGoAndDecodedAgainWhenTheRendererAsks()
+    public void PixelsThatWaitTooLongAreFreedAndDecodedAgainWhenTheRendererAsks()
     {
         var texture = Texture.FromPng("picture", Png(64, 32));
         _background.RunAll();
@@ -49,18 +54,47 @@ public sealed class TextureTests : IDisposable
 
         _time.Advance(TimeSpan.FromSeconds(30));
 
-        Assert.False(_codec.AnyAlive());
+        Assert.True(Assert.Single(_codec.Made).IsFreed);
         Assert.False(texture.IsDecoded);
         _background.RunAll();
-        Assert.Equal(2, _codec.Decoded);
+        Assert.Equal(2, _codec.Made.Count);
         Assert.True(texture.IsDecoded);
-        Assert.Equal((64, 32), Take(texture));
+        Assert.True(texture.TryTakePixels(out var taken));
+        taken.Dispose();
+        Assert.All(_codec.Made, made => Assert.True(made.IsFreed));
     }
 
-    // Apart, so that no local of the test holds the pixels.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (int, int) Take(Texture texture) =>
-        texture.TakePixels() is { } taken ? (taken.Width, taken.Height) : throw new InvalidDataException();
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PixelsThatNobodyWillTakeAreFreedEvenIfTheyAreDecodedAfterwards(bool destroyed)
+    {
+        var texture = Texture.FromPng("picture", Png(64, 32));
+        if (destroyed)
+            texture.DestroyNow();
+        else
+            _time.Advance(TimeSpan.FromSeconds(30));
+
+        Assert.Empty(_codec.Made);
+        _background.RunAll();
+
+        Assert.True(Assert.Single(_codec.Made).IsFreed);
+    }
+
+    [Fact]
+    public void ATexturesOwnPixelsStayWithItAfterTheRendererHasCopiedThem()
+    {
+        var bitmap = new Bitmap(2, 1, [1, 2, 3, 255, 4, 5, 6, 255]);
+        var texture = Texture.FromBitmap("own", bitmap);
+
+        Assert.True(texture.TryTakePixels(out var taken));
+        Assert.Same(bitmap.Pixels, taken.Array);
+        taken.Dispose();
+
+        Assert.True(texture.IsOpaque);
+        Assert.Same(bitmap, texture.ReadPixels());
+        Assert.True(texture.TryTakePixels(out _));
+    }
 
     private static byte[] Png(int width, int height)
     {
@@ -90,31 +124,22 @@ public sealed class TextureTests : IDisposable
         }
     }
 
-    /// <summary>Decodes the size from the header, and remembers what it made without keeping it.</summary>
+    /// <summary>Decodes the size from the header, and remembers what it made.</summary>
     private sealed class NewPictures : IImageCodec
     {
-        private readonly List<WeakReference> _made = [];
+        public List<PixelBuffer> Made { get; } = [];
 
-        public int Decoded => _made.Count;
+        public Bitmap? Decode(byte[] encoded) => throw new NotSupportedException("Picture files decode outside the heap.");
 
-        public Bitmap? Decode(byte[] encoded)
+        public PixelBuffer? DecodeToBuffer(byte[] encoded)
         {
-            var bitmap = new Bitmap(
+            var buffer = new PixelBuffer(
                 BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(16)),
                 BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(20)));
-            _made.Add(new WeakReference(bitmap));
-            return bitmap;
-        }
+            lock (Made)
+                Made.Add(buffer);
 
-        public bool AnyAlive()
-        {
-            // The test waits for what a collection frees; the game never does.
-#pragma warning disable RS0030
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-#pragma warning restore RS0030
-            return _made.Any(made => made.IsAlive);
+            return buffer;
         }
 
         public byte[] EncodePng(Bitmap picture) => [];

@@ -126,6 +126,23 @@ public sealed class AssetsAgentTests : PatchHostTest
         Assert.Empty(CacheFolder.GetFiles());
     }
 
+    [Theory]
+    [InlineData(typeof(TextAsset), "", null)]
+    [InlineData(typeof(Atlas), FileExtension.json, AssetExceptionNo.LOAD_OBJECT_NOT_IN_BUNDLE)]
+    public void ACachedBundleAnswersInTheFrameAfterItsRequestAndNeverInsideIt(Type kind, string extension, int? error)
+    {
+        Host.Add("g/a");
+        Publish();
+        Await(PreDownload("g/a"));
+        var answer = new Answer();
+        Agent.LoadObjectRequst("g", "a", kind, extension, answer.Take);
+        Assert.Equal(0, answer.Count);
+
+        Step();
+        Assert.Equal((1, error), (answer.Count, answer.Error?.No));
+        Assert.Single(Host.Requests);
+    }
+
     [Fact]
     public void ACachedBundleIsFetchedAgainOnlyWhenItIsDamaged()
     {

@@ -13,6 +13,8 @@ public sealed partial class AssetsAgent
 
     private IEnumerator Run(HandlingFileUnit unit)
     {
+        bool hasWaited = false;
+
         // Requests join at any time, and one that promotes a pre-download brings more addresses.
         do
         {
@@ -20,16 +22,21 @@ public sealed partial class AssetsAgent
             {
                 unit.OpenNext(Index);
 
-                // Even a loader that is done at once costs a frame: nobody is answered inside their own request.
+                // A loader that is done at once (a built-in asset, a small cached bundle, a bundle another unit holds
+                // open) costs no frame.
                 AssetException? failure;
-                do
+                while (!unit.HasEnded(out failure))
                 {
+                    hasWaited = true;
                     yield return null;
                 }
-                while (!unit.HasEnded(out failure));
 
                 if (failure is null)
                     continue;
+
+                // Nobody is answered inside their own request.
+                if (!hasWaited)
+                    yield return null;
 
                 Fail(unit, failure);
                 yield break;
@@ -41,8 +48,14 @@ public sealed partial class AssetsAgent
                 object? result = unit.Take(request, out var error);
                 if (result is not null && successes++ % AnswersPerWait == 0)
                 {
+                    hasWaited = true;
                     yield return Wait.Seconds(++_waitingAnswers * AnswerStagger);
                     _waitingAnswers--;
+                }
+                else if (!hasWaited)
+                {
+                    hasWaited = true;
+                    yield return null;
                 }
 
                 unit.Info.Remove(request);

@@ -7,6 +7,7 @@ public static class ClientParts
 {
     private static readonly List<Assembly> Parts = [typeof(ClientParts).Assembly];
     private static readonly Lock Gate = new();
+    private static readonly Lock Installing = new();
 
     public static IReadOnlyList<Assembly> Assemblies
     {
@@ -37,20 +38,24 @@ public static class ClientParts
     /// </summary>
     public static void Install(Assembly features)
     {
-        lock (Gate)
+        // A second thread that asks waits until the first has registered everything.
+        lock (Installing)
         {
-            if (Parts.Contains(features))
-                return;
+            lock (Gate)
+            {
+                if (Parts.Contains(features))
+                    return;
 
-            Parts.Add(features);
+                Parts.Add(features);
+            }
+
+            var found = from type in features.GetTypes()
+                        where type.IsSubclassOf(typeof(ClientFeature)) && !type.IsAbstract
+                        let feature = (ClientFeature)Activator.CreateInstance(type)!
+                        orderby feature.Order, type.FullName
+                        select feature;
+            foreach (var feature in found.ToList())
+                feature.Register();
         }
-
-        var found = from type in features.GetTypes()
-                    where type.IsSubclassOf(typeof(ClientFeature)) && !type.IsAbstract
-                    let feature = (ClientFeature)Activator.CreateInstance(type)!
-                    orderby feature.Order, type.FullName
-                    select feature;
-        foreach (var feature in found.ToList())
-            feature.Register();
     }
 }

@@ -16,6 +16,13 @@ public static class StaticState
             reset();
     }
 
+    /// <summary>Finds the reset methods of every part ahead of the first <see cref="Reset"/>, from any thread.</summary>
+    public static void Find()
+    {
+        foreach (var part in ClientParts.Assemblies)
+            ResetsOf(part);
+    }
+
     private static Action[] ResetsOf(Assembly part)
     {
         lock (ResetsByPart)
