@@ -23,7 +23,27 @@ public class Sheet : Element
 
     public ClipMode Clip { get; set; }
 
-    public Vector2 ClipSize { get; set => Move(ref field, value); }
+    /// <summary>The clip's size, grown with the window as <see cref="Fit"/> says.</summary>
+    public Vector2 ClipSize
+    {
+        get => Fit.Apply(GivenClipSize);
+        set => GivenClipSize = value;
+    }
+
+    /// <summary>The clip's size for the design space.</summary>
+    /// <remarks>Declared after <see cref="ClipSize"/>, so that a copy ends with this and not with a grown size.</remarks>
+    public Vector2 GivenClipSize { get; set => Move(ref field, value); }
+
+    /// <summary>How the clip follows the window, as a widget's size does; a list that grows with it shows more rows.</summary>
+    public ScreenFit Fit
+    {
+        get;
+        set
+        {
+            field = value;
+            ClipMoved?.Invoke(this);
+        }
+    }
 
     public Vector2 ClipCenter { get; set => Move(ref field, value); }
 
@@ -77,7 +97,19 @@ public class Sheet : Element
             _seenSince = Clock.UnscaledTime;
     }
 
-    protected override void OnDisable() => LoseSight();
+    protected override void OnEnable() => Screen.Resized += FollowWindow;
+
+    protected override void OnDisable()
+    {
+        Screen.Resized -= FollowWindow;
+        LoseSight();
+    }
+
+    private void FollowWindow()
+    {
+        if (Fit != ScreenFit.None)
+            ClipMoved?.Invoke(this);
+    }
 
     private void LoseSight() => (_sightFrame, _seenSince) = (-1, double.NaN);
 

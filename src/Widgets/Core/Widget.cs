@@ -6,7 +6,7 @@ public class Widget : Element
     /// <summary>The size in design units.</summary>
     public Vector2 Size
     {
-        get => FitToScreen(Measure(GivenSize));
+        get => Fit.Apply(Measure(GivenSize));
         set => GivenSize = value;
     }
 
@@ -72,22 +72,4 @@ public class Widget : Element
         { Y: 0 } when natural.X > 0 => natural * (given.X / natural.X),
         _ => given,
     };
-
-    private Vector2 FitToScreen(Vector2 size)
-    {
-        if (Fit == ScreenFit.None)
-            return size;
-
-        if (size == Vector2.Zero)
-            size = UiSpace.DesignSize;
-
-        var extra = UiSpace.Size - UiSpace.DesignSize;
-        return Fit switch
-        {
-            ScreenFit.Width => size + (extra with { Y = 0 }),
-            ScreenFit.Height => size + (extra with { X = 0 }),
-            ScreenFit.Both => size + extra,
-            _ => size * Math.Max(1, Math.Max(UiSpace.Size.X / size.X, UiSpace.Size.Y / size.Y)),
-        };
-    }
 }

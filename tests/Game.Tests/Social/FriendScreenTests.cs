@@ -38,7 +38,7 @@ public sealed class FriendScreenTests : ScreenTest
         var page = Load<UiFriendFacebookInvite>();
         page.Init();
 
-        var shown = Part<Label>(page, "Period/Dates").Text;
+        var shown = Part<Label>(page, "FromTop/Period/Dates").Text;
         Assert.Equal(isKnown ? "2027-01-15 ~ 2027-02-14" : DefString.GetString(TextId.FriendNoActivity), shown);
     }
 
@@ -69,7 +69,7 @@ public sealed class FriendScreenTests : ScreenTest
         Assert.Equal("arrow_receive+ arrow_carriedout arrow_task", Road(page, "Reached"));
         Assert.Equal("arrow_carriedout arrow_task arrow_task", Road(page, "Nothing"));
         Assert.Equal("x x x", Road(page, "AllTaken"));
-        Assert.Equal("3/10", Part<Label>(page, "Tally/Count").Text);
+        Assert.Equal("3/10", Part<Label>(page, "FromTop/Tally/Count").Text);
     }
 
     [Fact]

@@ -121,6 +121,19 @@ public class QvScrollViewTests : GameTest
     }
 
     [Fact]
+    public void A_list_whose_clip_grows_with_the_window_lays_out_more_rows_from_its_new_top()
+    {
+        _list.Sheet.Fit = ScreenFit.Height;
+        Fill(10);
+        Assert.Equal(8, Shown().Count());
+
+        Screen.Resize(1024, 768);
+
+        Assert.Equal(Enumerable.Range(0, 10), Shown().Select(slot => _bound[slot]).Order());
+        Assert.Equal(new Vector2(-100, 270), Shown().Single(slot => _bound[slot] == 0).At);
+    }
+
+    [Fact]
     public void Items_bow_and_shrink_away_from_the_centre()
     {
         (_list.maxPerLine, _list.curvePeak, _list.useScale, _list.endScale) = (1, 0.5f, true, 0.5f);

@@ -11,7 +11,7 @@ public sealed class LobbyBenchmark : Benchmark
         new Player(rig).StartAsNewPlayer();
 
         var frames = bench.Frames(rig);
-        bench.Report("lobby.ratio", frames.MedianMs / frames.FloorMs, atMost: 3);
+        bench.Report("lobby.ratio", frames.MedianMs / frames.FloorMs, atMost: 2.5);
         bench.Report("lobby.alloc_bytes", frames.BytesPerFrame, atMost: 512);
     }
 }

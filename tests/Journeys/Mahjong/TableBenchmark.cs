@@ -76,7 +76,7 @@ public sealed class TableBenchmark : Benchmark
             }
         });
         var late = bench.Frames(rig);
-        bench.Report("table.ratio", late.MedianMs / late.FloorMs, atMost: 3);
+        bench.Report("table.ratio", late.MedianMs / late.FloorMs, atMost: 2.5);
         bench.Report("table.worst_ratio", round.WorstMs / round.MedianMs, atMost: 2);
         bench.Report("table.logic_ms", late.LogicMs, atMost: 0.5);
         bench.Report("table.draw_calls", late.DrawCalls, atMost: 30);

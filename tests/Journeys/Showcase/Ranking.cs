@@ -1,7 +1,9 @@
+using Game.Gui.Component;
 using Game.Gui.Panel;
 using Game.Project.Player;
 using Game.Project.Player.Ranking;
 using Game.Scene;
+using Widgets;
 
 namespace Journeys.Showcase;
 
@@ -94,5 +96,14 @@ public sealed class Ranking : Journey
         player.Click("Back");
         player.Click("Back");
         player.Expect("QuickPlay");
+
+        // As the derby's board leaves it: the fourth game's tab is focused, and the first is not cut off.
+        PlayerRanking.Game = RankingGameType.DERBY;
+        player.Click("ranking");
+        player.Expect("UiRankingRankTopPage/King1/Name");
+        player.Shot("the derby's kings");
+        var strip = World.FindAll<QvScrollView>().Single(view => view.Node.ActiveInTree && view.Node.Name == "Games").Sheet;
+        var first = player.Expect("Games/0").Get<Widget>()!.WorldRect;
+        Assert.True(strip.WorldClipRect.Intersect(first) == first, $"the first tab {first} is cut off by {strip.WorldClipRect}");
     }
 }

@@ -3,8 +3,9 @@ using Widgets;
 namespace Journeys.Ui;
 
 /// <summary>
-/// The lobby, the mahjong lobby, the table list, the table and the settlement fill a window of any shape, and the
-/// picture shows no hole where the screen behind would show through: no bar at the sides, no seam in a sliced sprite.
+/// The lobby, the friends, the event centre, the mahjong lobby, the table list, the table and the settlement fill a
+/// window of any shape, and the picture shows no hole where the screen behind would show through: no bar at the sides,
+/// no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -14,12 +15,23 @@ public sealed class WindowShapes : Journey
     {
         player.StartAsNewPlayer();
         Look(rig, player, "lobby");
+        player.Click("panel_title_bar/friend");
+        player.Expect("panel_friend/FriendList");
+        Look(rig, player, "friends", name => ListReachesTheBottom(name, "panel_friend", 60));
+        player.Click("panel_Title/Back");
+        player.ExpectGone("panel_friend");
+        player.Click("panel_title_bar/activities");
+        player.Expect("panel_event/Titles/List");
+        Look(rig, player, "event-centre", name => ListReachesTheBottom(name, "panel_event", 60));
+        player.Click("panel_event/Close");
+        player.ExpectGone("panel_event");
+
         player.EnterMahjongLobby();
         Look(rig, player, "mahjong-lobby");
 
         player.Click("PickTable");
         player.Expect("Table1");
-        Look(rig, player, "table-list", ListReachesTheBottom);
+        Look(rig, player, "table-list", name => ListReachesTheBottom(name, "Panel_tableList", 40));
         player.Click("Back");
 
         player.SitDownByQuickPlay();
@@ -58,12 +70,13 @@ public sealed class WindowShapes : Journey
         return null;
     }
 
-    private static void ListReachesTheBottom(string name)
+    // A list's bottom stays as near the window's bottom edge as at 16:9, so that a taller window shows more rows.
+    private static void ListReachesTheBottom(string name, string panel, float units)
     {
-        var list = World.FindAll<ScrollView>().Single(view => view.Node.ActiveInTree && view.Node.Path.Contains("Panel_tableList"));
+        var list = World.FindAll<ScrollView>().Single(view => view.Node.ActiveInTree && view.Node.Path.Contains(panel));
         var camera = list.Node.GetInParents<StageCamera>()!;
         var view = camera.WorldToScreen(list.Sheet.WorldClipRect);
-        Assert.True(view.Y < 40 * Screen.PixelsPerUnit, $"in the {name} the list ends {view.Y} pixels above the bottom");
+        Assert.True(view.Y < units * Screen.PixelsPerUnit, $"in the {name} the list ends {view.Y} pixels above the bottom");
     }
 
     private static void GroundCoversTheWindow(string name)

@@ -38,6 +38,21 @@ public sealed class DrawingTests : KitTest
         Assert.Equal(covered, MathF.Round(background.Width));
     }
 
+    [Fact]
+    public void AClipThatFitsTheHeightGrowsWithTheWindowAndACopyKeepsItsDesignSize()
+    {
+        var list = Make<Sheet>("list");
+        (list.Clip, list.ClipSize, list.Fit) = (ClipMode.Soft, new Vector2(400, 500), ScreenFit.Height);
+        int moved = 0;
+        list.ClipMoved += _ => moved++;
+
+        Screen.Resize(1024, 768);
+        var copy = list.Node.Copy(list.Node.Parent)!.Get<Sheet>()!;
+
+        Assert.Equal((new Vector2(400, 740), 1), (Vector2.Round(list.ClipSize), moved));
+        Assert.Equal((new Vector2(400, 500), new Vector2(400, 740)), (copy.GivenClipSize, Vector2.Round(copy.ClipSize)));
+    }
+
     [Theory]
     [InlineData(1280, 720, 1760)]
     [InlineData(1920, 800, 1760)]

@@ -9,6 +9,9 @@ public sealed partial class QvScrollView
     private int mCols;
     private int mRows;
 
+    // What the screen does with a slot that is new to the pool, kept for slots that a growing clip adds.
+    private OnItemUpdate _newSlot = NoUpdate;
+
     /// <summary>The item objects, the unused and inactive ones too.</summary>
     public IReadOnlyList<Node> Slots => mObjs;
 
@@ -21,6 +24,7 @@ public sealed partial class QvScrollView
             return;
 
         updater ??= NoUpdate;
+        _newSlot = updater;
         if (templateObject == null)
             AdoptChildren(updater);
 
@@ -39,6 +43,30 @@ public sealed partial class QvScrollView
     /// <inheritdoc cref="Reposition(OnItemUpdate)"/>
     public void Reposition<T>(OnItemUpdate<T>? updater)
         where T : class => Reposition(Wrap(updater));
+
+    // A clip that grows with the window holds more rows than the pool was built for: the pool grows, and the rows in
+    // view are laid out again from the clip's new edge.
+    private void FollowClip(Sheet sheet)
+    {
+        if (mRows < 1 || templateObject == null || mLoopCount > 0 || ClipLength == _measuredLength)
+            return;
+
+        int rows = (int)MathF.Ceiling(ClipLength / RowLength) + 1;
+        if (rows > mRows)
+        {
+            mRows = rows;
+            ResizePool(mCols * mRows, _newSlot);
+        }
+
+        if (mItemCount < 0)
+            return;
+
+        MeasureContent();
+        KeepPosition();
+        UpdateContentWithRange(mCurrentRow, mCurrentRow + mRows);
+        UpdateShape();
+        UpdateScrollbars(false);
+    }
 
     private void AdoptChildren(OnItemUpdate updater)
     {

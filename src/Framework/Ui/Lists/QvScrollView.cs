@@ -21,6 +21,7 @@ public sealed partial class QvScrollView : ScrollView
     private int mLoopCount;
     private int mLoopIndex;
     private Vector2 _firstCell;
+    private float _measuredLength = float.NaN;
 
     /// <summary>Binds an item object to an index; -1 tells that the object has just been made for the pool.</summary>
     public delegate void OnItemUpdate(Node item, int index);
@@ -128,6 +129,14 @@ public sealed partial class QvScrollView : ScrollView
         base.OnCreate();
         templateObject.OrNull()?.SetActive(false);
         DragFinished += OnContentDragged;
+        Sheet.ClipMoved += FollowClip;
+    }
+
+    // A window that changed while the list was hidden.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        FollowClip(Sheet);
     }
 
     private static OnItemUpdate? Wrap<T>(OnItemUpdate<T>? typed)
@@ -156,6 +165,7 @@ public sealed partial class QvScrollView : ScrollView
 
     private void MeasureContent()
     {
+        _measuredLength = ClipLength;
         float view = LengthOf(ViewSize);
         float length = Math.Max(RowLength * mTotalRows, view);
         _firstCell = Sheet.ClipCenter + new Vector2(paddingLeft, -paddingTop)

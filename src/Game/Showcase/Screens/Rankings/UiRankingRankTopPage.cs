@@ -90,7 +90,8 @@ public sealed class UiRankingRankTopPage : UiRankingView
         _tabsByIndex[index] = item;
     }
 
-    // The strip moves only for a tab beyond the third.
+    // The strip moves only for a tab beyond the third, and no farther than its tabs reach: a strip that shows them all
+    // stays where it is rather than cut off the first.
     private void FocusScroll()
     {
         if (_nowTabIndex < 3)
@@ -99,6 +100,7 @@ public sealed class UiRankingRankTopPage : UiRankingView
         float width = _tabBtnScrollView.cellWidth;
         float x = -(_tabBtnScrollView.MomentumAmount + width * (_nowTabIndex - 2) - width / 2);
         _tabBtnScrollView.MoveRelative(new Vector2(x, 0));
+        _tabBtnScrollView.RestrictWithinBounds(instant: true);
     }
 
     private void OnTabClick(Node clicked)
