@@ -76,12 +76,15 @@ public static class Launcher
         return house;
     }
 
+    // A version check that any version passes, and that changes nothing.
+    private const string WarmingData = "&data=%7B%22key%22%3A%220.0.0%22%7D";
+
     private static async Task Warm(HouseServer house)
     {
         try
         {
             using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-            using var _ = await client.GetAsync(house.AskUrl);
+            using var _ = await client.GetAsync(house.AskUrl + WarmingData);
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
         {
