@@ -75,6 +75,9 @@ public sealed class HouseServer : IAsyncDisposable
     public Task RunAsync(Action<HouseState> work) =>
         _state.Loop.RunAsync(() => _state.Db.Transact(() => work(_state)));
 
+    /// <inheritdoc cref="Timers.WalkAsync"/>
+    internal Task WalkTimersAsync(DateTimeOffset end, Action<TimeSpan> moveClock) => _state.Timers.WalkAsync(end, moveClock);
+
     public async ValueTask DisposeAsync()
     {
         if (Interlocked.Exchange(ref _isDisposed, 1) == 0)

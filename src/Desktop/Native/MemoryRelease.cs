@@ -15,6 +15,12 @@ internal static partial class MemoryRelease
     public static void AfterSceneChange()
     {
         Collection.StartInBackground();
+        ReturnFreePages();
+    }
+
+    /// <summary>Returns the C library's free pages, as after the driver has freed textures; without holding up a frame.</summary>
+    public static void ReturnFreePages()
+    {
         if (_canTrim)
             ThreadPool.QueueUserWorkItem(static _ => Trim(), null);
     }

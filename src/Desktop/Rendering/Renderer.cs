@@ -28,6 +28,9 @@ public sealed class Renderer : IDisposable
     private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
     private readonly ConditionalWeakTable<Texture2D, StrongBox<long>> _uploaded = [];
 
+    // The screen's textures: those long off it let their video memory go.
+    private readonly ResidentTextures _resident = new(TimeProvider.System, MemoryRelease.ReturnFreePages);
+
     // A megabyte: a band of a hundred rows of the widest backgrounds.
     private byte[] _staging = new byte[1 << 20];
     private RenderTarget2D? _target;
@@ -91,6 +94,8 @@ public sealed class Renderer : IDisposable
     /// <returns>Whether it drew.</returns>
     public bool Refresh()
     {
+        _resident.Shown(_list);
+        _resident.LetUnshownGo();
         var size = (Screen.Width, Screen.Height);
         if (size == _shownSize && _shown.IsShowing(_list))
         {
@@ -202,9 +207,15 @@ public sealed class Renderer : IDisposable
 
             // A texture that cannot be decoded has no pixels to wait for, and is left out as when it is drawn.
             if (texture.IsDecoded && TimeProvider.System.GetElapsedTime(start) < UploadBudget)
-                Upload(texture);
+            {
+                bool isNew = texture.Resident == null;
+                if (Upload(texture) != null && isNew)
+                    _resident.Add(texture);
+            }
             else
+            {
                 isComplete = false;
+            }
         }
 
         return isComplete;

@@ -5,7 +5,12 @@ namespace Engine;
 /// <param name="IsShared">
 /// The asset is large and never changes, so one object serves everybody, however often its bundle is opened.
 /// </param>
-public sealed record AssetFormat(string Extension, Type Kind, Func<BundleEntry, Asset> Read, bool IsShared = false)
+/// <param name="Parse">
+/// The part of reading that needs only the file's bytes and may run on any thread; <see cref="Read"/> takes its result
+/// through <see cref="BundleEntry.Parsed{T}"/>.
+/// </param>
+public sealed record AssetFormat(
+    string Extension, Type Kind, Func<BundleEntry, Asset> Read, bool IsShared = false, Func<byte[], object>? Parse = null)
 {
     /// <summary>Whether such a file can be what a caller asks for; null stands for any kind.</summary>
     public bool MayBe(Type? kind) => kind is null || kind.IsAssignableFrom(Kind) || Kind.IsAssignableFrom(kind);

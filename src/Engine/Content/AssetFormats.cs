@@ -22,8 +22,11 @@ public static class AssetFormats
     public static readonly AssetFormat Text =
         new(".json", typeof(TextAsset), file => new TextAsset(Encoding.UTF8.GetString(file.Bytes)));
 
-    public static readonly AssetFormat Template =
-        new(".template", typeof(Template), file => new Template(TemplateFile.Read(file.Bytes), AssetLibrary.Current));
+    public static readonly AssetFormat Template = new(
+        ".template",
+        typeof(Template),
+        file => new Template(file.Parsed(TemplateFile.Read), AssetLibrary.Current),
+        Parse: TemplateFile.Read);
 
     public static readonly AssetFormat Mesh =
         new(".mesh", typeof(Mesh), file => MeshFile.Read(file.Bytes), IsShared: true);

@@ -120,10 +120,13 @@ public sealed class BundleFetch : IDisposable
     }
 
     // A bundle that cannot be read counts as absent: from the cache it is fetched again, from the host it is damaged.
+    // Its layouts are parsed here too, as a large one would take a frame's worth of parsing on the main thread.
     private static IReadOnlyList<BundleEntry>? Read(Func<IReadOnlyList<BundleEntry>?> read)
     {
         IReadOnlyList<BundleEntry>? entries = null;
         Journal.Guard(() => entries = read());
+        foreach (var entry in entries ?? [])
+            entry.ParseAhead();
         return entries;
     }
 }

@@ -21,6 +21,9 @@ public sealed class Texture : Asset
     private ITimer? _expiry;
     private OpaqueBlocks? _opaqueBlocks;
 
+    // How a picture file is decoded, again after the video memory's copy was let go; null for raw pixels.
+    private Func<PixelBuffer?>? _decode;
+
     private Texture(string name, int width, int height, float scale, Bitmap? bitmap = null)
     {
         _bitmap = bitmap;
@@ -92,11 +95,8 @@ public sealed class Texture : Asset
             return texture;
 
         var codec = Device.Get<IImageCodec>();
-        var pixels = new Decoding(Decode);
-        texture._pixels = pixels;
-        texture._decoding = pixels;
-        texture.DecodeInBackground(pixels);
-        texture._expiry = Clock.Provider.CreateTimer(_ => texture.Forget(Decode), null, Patience, Timeout.InfiniteTimeSpan);
+        texture._decode = Decode;
+        texture.AwaitDecoding(startNow: true);
         return texture;
 
         // On a worker thread, so that finding the opaque blocks costs no frame its time.
@@ -108,6 +108,21 @@ public sealed class Texture : Asset
 
             return buffer;
         }
+    }
+
+    /// <summary>When the texture was last on the screen, in the seconds of <see cref="ResidentTextures"/>.</summary>
+    internal double LastShown { get; set; }
+
+    /// <summary>
+    /// Lets the copy in video memory go, as for a texture that has long been off the screen: it is uploaded again when
+    /// it is next drawn, a picture file's pixels decoded anew.
+    /// </summary>
+    public void LetResidentGo()
+    {
+        Resident?.Dispose();
+        Resident = null;
+        if (_decode != null && !IsDestroyed)
+            AwaitDecoding(startNow: false);
     }
 
     /// <summary>A texture over raw pixels. After changing them call <see cref="MarkChanged"/>.</summary>
@@ -183,18 +198,35 @@ public sealed class Texture : Asset
         DropTimer();
     }
 
+    // A decoding that starts now or when the renderer first asks, and lets its pixels go if they wait too long.
+    private void AwaitDecoding(bool startNow)
+    {
+        var pixels = new Decoding(_decode!);
+        lock (_gate)
+        {
+            _pixels?.Abandon();
+            (_pixels, _decoding) = (pixels, startNow ? pixels : null);
+        }
+
+        if (startNow)
+            DecodeInBackground(pixels);
+
+        DropTimer();
+        _expiry = Clock.Provider.CreateTimer(_ => Forget(), null, Patience, Timeout.InfiniteTimeSpan);
+    }
+
     private void DecodeInBackground(Decoding pending) =>
         Background.Run(static state => state.Pending.Finish(state.Texture._gate), (Texture: this, Pending: pending));
 
     // On the timer's thread. Pixels that have not been taken by now are decoded again when they are needed.
-    private void Forget(Func<PixelBuffer?> decode)
+    private void Forget()
     {
         lock (_gate)
         {
             if (_pixels is { } waiting)
             {
                 waiting.Abandon();
-                (_pixels, _decoding) = (new Decoding(decode), null);
+                (_pixels, _decoding) = (new Decoding(_decode!), null);
             }
         }
 

@@ -13,6 +13,7 @@ public sealed class Member
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConditionalWeakTable<Type, Member[]> Cache = [];
+    private static readonly ConditionalWeakTable<Type, StrongBox<Type?>> ItemTypes = [];
 
     private readonly MemberInfo _info;
 
@@ -41,14 +42,29 @@ public sealed class Member
     public static Member[] Of(Type type) => Cache.GetValue(type, Search);
 
     /// <summary>The member of that name; failing that, one that differs only in case or a leading underscore.</summary>
-    public static Member? Find(Type type, string name) =>
-        Array.Find(Of(type), member => member.Name == name)
-        ?? Array.Find(Of(type), member => member.Name.TrimStart('_').Equals(name, StringComparison.OrdinalIgnoreCase));
+    public static Member? Find(Type type, string name)
+    {
+        var members = Of(type);
+        foreach (var member in members)
+        {
+            if (member.Name == name)
+                return member;
+        }
+
+        foreach (var member in members)
+        {
+            if (member.Name.AsSpan().TrimStart('_').Equals(name, StringComparison.OrdinalIgnoreCase))
+                return member;
+        }
+
+        return null;
+    }
 
     /// <summary>The item type of an array or list, else null.</summary>
-    public static Type? ItemTypeOf(Type type) => type.IsArray ? type.GetElementType()
+    public static Type? ItemTypeOf(Type type) => ItemTypes.GetValue(type, static type => new(
+        type.IsArray ? type.GetElementType()
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0]
-        : null;
+        : null)).Value;
 
     /// <summary>Whether values of the type are plain records that layouts fill member by member.</summary>
     public static bool IsRecord(Type type) =>

@@ -1,8 +1,14 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>A way from an object to one of its values, through records and lists: "_title", "_seats.0.Icon".</summary>
 public sealed class MemberPath
 {
+    // A layout names the same few members on node after node; a path, once found, never changes.
+    private static readonly ConditionalWeakTable<Type, ConcurrentDictionary<string, MemberPath?>> Known = [];
+
     private readonly Step[] _steps;
 
     private MemberPath(Step[] steps) => _steps = steps;
@@ -12,6 +18,12 @@ public sealed class MemberPath
 
     /// <summary>The path that the text names from a type, or null.</summary>
     public static MemberPath? Find(Type owner, string path)
+    {
+        var known = Known.GetValue(owner, static _ => new());
+        return known.TryGetValue(path, out var found) ? found : known.GetOrAdd(path, Search(owner, path));
+    }
+
+    private static MemberPath? Search(Type owner, string path)
     {
         var steps = new List<Step>();
         var type = owner;

@@ -70,13 +70,18 @@ public sealed class Template : Asset
         return new ComponentPlan(type, Plan(type, component.Values, reader));
     }
 
-    private static Assignment[] Plan(Type owner, List<TemplateFile.ValueData> values, ValueReader reader) =>
-    [
-        .. from value in values
-           let path = MemberPath.Find(owner, value.Member)
-               ?? throw new InvalidDataException($"{owner.Name} has no member {value.Member}.")
-           select new Assignment(path, reader.Read(value.Text, path.Type)),
-    ];
+    private static Assignment[] Plan(Type owner, List<TemplateFile.ValueData> values, ValueReader reader)
+    {
+        var plan = new Assignment[values.Count];
+        for (var i = 0; i < plan.Length; i++)
+        {
+            var path = MemberPath.Find(owner, values[i].Member)
+                ?? throw new InvalidDataException($"{owner.Name} has no member {values[i].Member}.");
+            plan[i] = new Assignment(path, reader.Read(values[i].Text, path.Type));
+        }
+
+        return plan;
+    }
 
     private sealed record NodePlan(string Name, int Parent, bool Active, Assignment[] Values, ComponentPlan[] Components);
 

@@ -14,6 +14,11 @@ public sealed class ValueReader(IAssetSource assets)
 {
     public const char TextMark = '@';
 
+    // A layout repeats the same few constants on node after node ("0,0", "true", a sprite): each is read once and its
+    // maker shared. Only values that nobody changes in place are shared, as every copy of the template already shares
+    // its own.
+    private readonly Dictionary<(Type Type, string Text), ValueMaker> _constants = [];
+
     /// <summary>Whether values of the type point at something in the same template.</summary>
     public static bool IsReference(Type type) =>
         type == typeof(Node) || type.IsAssignableTo(typeof(Component)) || type.IsInterface;
@@ -47,9 +52,18 @@ public sealed class ValueReader(IAssetSource assets)
         if (type == typeof(string) && text is [TextMark, _, ..])
             return _ => Device.Get<ITextSource>().Find(text[1..]);
 
+        if (_constants.TryGetValue((type, text), out var known))
+            return known;
+
         var value = ReadConstant(text, type);
-        return _ => value;
+        ValueMaker maker = _ => value;
+        if (IsUnchanging(type))
+            _constants[(type, text)] = maker;
+        return maker;
     }
+
+    private static bool IsUnchanging(Type type) =>
+        type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(Asset)) || NeedsAssets(type);
 
     private static ValueMaker ReadReference(string[] parts)
     {

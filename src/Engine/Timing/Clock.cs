@@ -38,6 +38,14 @@ public sealed class Clock
     /// <summary>Time since the world opened, read now: for deadlines.</summary>
     public static double Real => Own.Elapsed;
 
+    /// <summary>
+    /// The processor time that this thread has used, in seconds: for a limit on a piece of work that a busy machine must
+    /// not trip by running other programs meanwhile. On a test's clock, and where the system cannot tell, it is
+    /// <see cref="Real"/>, so that the test moves it.
+    /// </summary>
+    public static double Processor =>
+        Own._provider == TimeProvider.System && ThreadClock.Seconds() is { } seconds ? seconds : Own.Elapsed;
+
     /// <summary>The date and time in the device's zone.</summary>
     public static DateTimeOffset Wall => Own._provider.GetLocalNow();
 

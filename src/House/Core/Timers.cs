@@ -47,6 +47,53 @@ public sealed class Timers
         return Schedule(new GameTimer(work, period), period);
     }
 
+    /// <summary>
+    /// For a clock that moves only when told: moves it from timer to timer up to a moment, each step on the game
+    /// thread. Work that a step queues runs before the next step, as it would at the real pace.
+    /// </summary>
+    /// <param name="end">The last moment at which a timer may run.</param>
+    /// <param name="moveClock">Moves the clock forward by at least the span that it is given.</param>
+    internal Task WalkAsync(DateTimeOffset end, Action<TimeSpan> moveClock)
+    {
+        var walked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        PostOrCancel();
+        return walked.Task;
+
+        void Step()
+        {
+            try
+            {
+                if (NextDue is not { } due || due > end)
+                {
+                    walked.SetResult();
+                    return;
+                }
+
+                // The clock rings the alarm, which queues the timers that are due ahead of the next step.
+                if (due > _time.GetUtcNow())
+                    moveClock(due - _time.GetUtcNow());
+
+                // An alarm set while the clock jumped is set for a moment that never comes.
+                else
+                    RunDue();
+
+                PostOrCancel();
+            }
+            catch (Exception failure)
+            {
+                walked.SetException(failure);
+            }
+        }
+
+        void PostOrCancel()
+        {
+            if (!_loop.Post(Step))
+                walked.SetCanceled();
+        }
+    }
+
+    public static readonly Dictionary<string, (int Count, TimeSpan Time)> Spent = [];
+
     internal void Stop()
     {
         _waiting.Clear();
@@ -95,7 +142,11 @@ public sealed class Timers
 
         try
         {
+            var t = TimeProvider.System.GetTimestamp();
             _database.Transact(work);
+            var key = work.Method.DeclaringType?.Name + "." + work.Method.Name;
+            Spent.TryGetValue(key, out var had);
+            Spent[key] = (had.Count + 1, had.Time + TimeProvider.System.GetElapsedTime(t));
         }
         catch (Exception failure)
         {

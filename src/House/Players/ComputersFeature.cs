@@ -22,7 +22,10 @@ public sealed class ComputersFeature : Feature
         "LycheeLou", "TeaMaster", "GingerKai", "SilkRoad", "PaperKite", "WontonWes", "招財貓", "月下聽牌",
     ];
 
-    public IReadOnlyList<Player> All => Players.Query($"SELECT id FROM players WHERE account IS NULL ORDER BY id");
+    private List<Player>? _roster;
+
+    /// <summary>Read once the roster is complete, as the computers' rounds ask for it again and again.</summary>
+    public IReadOnlyList<Player> All => _roster ?? Players.Query($"SELECT id FROM players WHERE account IS NULL ORDER BY id");
 
     /// <summary>Draws up to <paramref name="count"/> different computer players from those that suit.</summary>
     public List<Player> Pick(int count, Func<Player, bool>? suits = null)
@@ -46,6 +49,8 @@ public sealed class ComputersFeature : Feature
     {
         for (var position = All.Count; position < Names.Length; position++)
             Enrol(position);
+
+        _roster = [.. All];
     }
 
     private void Enrol(int position)

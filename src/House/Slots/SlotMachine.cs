@@ -13,7 +13,8 @@ public sealed class SlotMachine(int number, int awardRate)
     /// <summary>Until when a kept machine waits for its holder.</summary>
     public DateTimeOffset KeptUntil { get; private set; }
 
-    public bool IsComputers => Holder is { IsComputer: true };
+    /// <summary>Read once when the holder sits down: the computers' rounds ask it of every machine.</summary>
+    public bool IsComputers { get; private set; }
 
     /// <summary>The share of its stakes that the machine has paid back, in percent.</summary>
     public int AwardRate { get; set; } = awardRate;
@@ -29,6 +30,7 @@ public sealed class SlotMachine(int number, int awardRate)
     public void Seat(Player player)
     {
         Holder = player;
+        IsComputers = player.IsComputer;
         State = MachineState.Playing;
     }
 
@@ -41,6 +43,7 @@ public sealed class SlotMachine(int number, int awardRate)
     public void Free()
     {
         Holder = null;
+        IsComputers = false;
         State = MachineState.Empty;
     }
 

@@ -122,12 +122,19 @@ public sealed partial class Database
 
     private void RunScript(string script)
     {
+        OpenSavepoints();
         using var command = _connection.CreateCommand();
         command.CommandText = script;
         command.ExecuteNonQuery();
     }
 
     private SqliteCommand Prepare(Sql sql)
+    {
+        OpenSavepoints();
+        return Command(sql);
+    }
+
+    private SqliteCommand Command(Sql sql)
     {
         BeforeStatement?.Invoke();
         var text = sql.Text;

@@ -101,6 +101,33 @@ public sealed class BundleTests : IDisposable
     public void ADataAssetThatDoesNotFitIsRefused(string json) =>
         Assert.ThrowsAny<JsonException>(() => DataAssetFile.Read(Encoding.UTF8.GetBytes(json)));
 
+    [Fact]
+    public void ALayoutParsedAheadIsTakenFromThatParseOnceAndABrokenOneFailsOnlyWhenItIsRead()
+    {
+        var library = _world.Provide(new AssetLibrary(new BundleCache(_folder.FullName)));
+        byte[] box = new TemplateFile([new("Box", -1, true, [], [])]).Write();
+        var ahead = new BundleEntry("ui/box.template", box);
+        var broken = Entry("ui/broken.template", "{");
+        ahead.ParseAhead();
+        broken.ParseAhead();
+
+        var parses = 0;
+        TemplateFile Parse(byte[] bytes)
+        {
+            parses++;
+            return TemplateFile.Read(bytes);
+        }
+
+        Assert.Equal("Box", ahead.Parsed(Parse).Nodes[0].Name);
+        Assert.Equal(0, parses);
+        ahead.Parsed(Parse);
+        Assert.Equal(1, parses);
+
+        var bundle = library.Open([new BundleEntry("ui/box.template", box), broken]);
+        Assert.Equal("Box(Clone)", Assert.IsType<Template>(bundle.Take("box", typeof(Template))).Instantiate().Name);
+        Assert.Contains("broken.template", Assert.Throws<InvalidDataException>(() => bundle.Take("broken", null)).Message);
+    }
+
     private static BundleEntry Entry(string path, string text) => new(path, Encoding.UTF8.GetBytes(text));
 
     private sealed class Inn : DataAsset

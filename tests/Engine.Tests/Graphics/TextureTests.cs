@@ -3,7 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Engine.Tests.Graphics;
 
-/// <summary>How long a picture file's decoded pixels stay in memory, and who frees them.</summary>
+/// <summary>How long a picture's decoded pixels and its copy in video memory stay, and who frees them.</summary>
 public sealed class TextureTests : IDisposable
 {
     private readonly FakeTimeProvider _time = new();
@@ -94,6 +94,48 @@ public sealed class TextureTests : IDisposable
         Assert.True(texture.IsOpaque);
         Assert.Same(bitmap, texture.ReadPixels());
         Assert.True(texture.TryTakePixels(out _));
+    }
+
+    [Fact]
+    public void ACopyInVideoMemoryThatIsLongOffTheScreenIsLetGoAndAPictureFileIsDecodedAgainForTheNextDraw()
+    {
+        var resident = new ResidentTextures(_time);
+        var picture = Texture.FromPng("picture", Png(64, 32));
+        var own = Texture.FromBitmap("own", new Bitmap(2, 1));
+        foreach (var texture in new[] { picture, own })
+        {
+            Assert.True(texture.TryTakePixels(out var taken));
+            taken.Dispose();
+            texture.Resident = new Copy();
+            resident.Add(texture);
+        }
+
+        _time.Advance(TimeSpan.FromSeconds(20));
+        resident.Shown(own);
+        _time.Advance(TimeSpan.FromSeconds(11));
+        resident.LetUnshownGo();
+
+        Assert.Null(picture.Resident);
+        Assert.False(picture.IsDecoded);
+        Assert.NotNull(own.Resident);
+        _background.RunAll();
+        Assert.True(picture.TryTakePixels(out var again));
+        Assert.Equal((64, 32), (again.Width, again.Height));
+        again.Dispose();
+        Assert.Equal(2, _codec.Made.Count);
+        Assert.All(_codec.Made, made => Assert.True(made.IsFreed));
+
+        _time.Advance(TimeSpan.FromSeconds(31));
+        resident.LetUnshownGo();
+        Assert.Null(own.Resident);
+        Assert.True(own.TryTakePixels(out _));
+    }
+
+    private sealed class Copy : IDisposable
+    {
+        public void Dispose()
+        {
+        }
     }
 
     private static byte[] Png(int width, int height)

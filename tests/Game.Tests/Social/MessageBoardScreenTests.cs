@@ -27,6 +27,29 @@ public sealed class MessageBoardScreenTests : ScreenTest
         Assert.Empty(Locks);
     }
 
+    // The board may close under a player's card: when the scene is left, or from outside. The card goes with it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBoardClosedUnderAPlayersCardLeavesTheGlobalLayerOpen(bool fromOutside)
+    {
+        Board.Show();
+        RunFor(1);
+        Chat.SearchPlayerName = "Bao";
+        var card = Board.Node.GetInChildren<UiMessageBoardSearchFriend>(includeInactive: true)!;
+        card.ShowMessageBoardSearchFriend(() => { }, () => { });
+        RunFor(1);
+
+        if (fromOutside)
+            Board.SetActive(false);
+        else
+            Board.Hide(null);
+        RunFor(1);
+
+        Assert.False(card.Node.ActiveInTree);
+        Assert.DoesNotContain(LockKey.PLATFORM_MESSAGE_BOARD_FRIEND_POPUP, Locks);
+    }
+
     [Fact]
     public void EscapeClosesThePlayerCardFirstAndThenTheBoard()
     {

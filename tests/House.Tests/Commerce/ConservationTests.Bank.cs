@@ -4,7 +4,7 @@ using House.Phones;
 namespace House.Tests.Commerce;
 
 // Transfers.
-public sealed partial class ConservationTests
+public abstract partial class ConservationTests
 {
     private readonly HashSet<string> _answeredTransfers = [];
     private readonly HashSet<string> _returnedTransfers = [];

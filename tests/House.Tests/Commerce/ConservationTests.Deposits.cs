@@ -3,7 +3,7 @@ using House.Commerce;
 namespace House.Tests.Commerce;
 
 // Deposits, the monthly card and relief.
-public sealed partial class ConservationTests
+public abstract partial class ConservationTests
 {
     [Errand("deposited", "not deposited", Weight = 3)]
     private async Task Deposit(Trader trader)

@@ -1,7 +1,7 @@
 namespace House.Tests.Commerce;
 
 // The shop and the backpack.
-public sealed partial class ConservationTests
+public abstract partial class ConservationTests
 {
     private static ItemAmount ReadPair(JsonNode? pair) => new((int)pair![0]!, (long)pair[1]!);
 

@@ -1,7 +1,7 @@
 namespace House.Tests.Commerce;
 
 // The lucky deposit and the daily promotion.
-public sealed partial class ConservationTests
+public abstract partial class ConservationTests
 {
     [Errand("offer bought", "offer refused", Weight = 4)]
     private async Task BuyOffer(Trader trader)

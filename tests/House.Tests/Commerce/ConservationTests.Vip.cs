@@ -3,7 +3,7 @@ using House.Commerce;
 namespace House.Tests.Commerce;
 
 // The VIP ranks' bonus, paid at the first sign-in of each later month.
-public sealed partial class ConservationTests
+public abstract partial class ConservationTests
 {
     private readonly Dictionary<string, int> _signInMonths = [];
 

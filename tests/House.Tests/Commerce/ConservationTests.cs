@@ -7,9 +7,10 @@ namespace House.Tests.Commerce;
 /// <summary>
 /// Random requests, good and bad, with restarts between them. Each player's ledger is kept from the answers and the
 /// tables' prices alone, and must agree with the house after every step. A feature joins in with a part of this class
-/// whose methods are marked <see cref="ErrandAttribute"/>.
+/// whose methods are marked <see cref="ErrandAttribute"/>. Each seed has a class of its own, so that the seeds run side
+/// by side.
 /// </summary>
-public sealed partial class ConservationTests : HouseTest
+public abstract partial class ConservationTests(int seed) : HouseTest
 {
     private const int Bonus = 1;
     private const int Gold = 2;
@@ -34,11 +35,8 @@ public sealed partial class ConservationTests : HouseTest
         BeforeAudit,
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public async Task NoSequenceOfRequestsCreatesOrLosesAnything(int seed)
+    [Fact]
+    public async Task NoSequenceOfRequestsCreatesOrLosesAnything()
     {
         _random = new Random(seed);
         foreach (var nickname in (string[])["Ming", "Mei"])
@@ -85,7 +83,7 @@ public sealed partial class ConservationTests : HouseTest
     private T Any<T>(IReadOnlyList<T> choices) => choices[_random.Next(choices.Count)];
 
     private IEnumerable<(ErrandAttribute Mark, Func<Trader, Task> Run)> Errands(When when) =>
-        from method in GetType().GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)
+        from method in typeof(ConservationTests).GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)
         let mark = method.GetCustomAttribute<ErrandAttribute>()
         where mark?.When == when
         orderby method.Name
@@ -106,6 +104,12 @@ public sealed partial class ConservationTests : HouseTest
             Assert.Equal(trader.Owns(Gold), trader.Client.Gold);
         }
     }
+
+    public sealed class FromSeed1() : ConservationTests(1);
+
+    public sealed class FromSeed2() : ConservationTests(2);
+
+    public sealed class FromSeed3() : ConservationTests(3);
 
     /// <summary>Marks a method <c>Task Name(Trader trader)</c> as a step of the sequences.</summary>
     [AttributeUsage(AttributeTargets.Method)]

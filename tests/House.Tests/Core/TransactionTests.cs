@@ -40,6 +40,33 @@ public sealed class TransactionTests : HouseTest
         Assert.Equal([MoneyReason.Game, MoneyReason.Reward], reasons);
     }
 
+    // A transaction begins at its first statement; here the first is three attempts deep.
+    [Theory]
+    [InlineData(true, true, 502)]
+    [InlineData(false, true, 2)]
+    [InlineData(true, false, 0)]
+    public async Task AttemptsThatHaveNotWrittenYetStillUndoOnlyThemselves(bool innerKeeps, bool outerKeeps, long gained)
+    {
+        var client = await SignInAsync();
+        var id = await RunAsync(client, (_, player) => player.Id);
+        await RunAsync(house =>
+        {
+            var (wallet, player) = (house.Get<WalletFeature>(), house.Players[id]);
+            house.Db.Attempt(() =>
+            {
+                house.Db.Attempt(() =>
+                {
+                    wallet.Give(player, 500, MoneyReason.Game);
+                    return innerKeeps;
+                });
+                wallet.Give(player, 2, MoneyReason.Reward);
+                return outerKeeps;
+            });
+        });
+
+        Assert.Equal(WalletFeature.StartingGold + gained, await RunAsync(client, (_, player) => player.Gold));
+    }
+
     [Fact]
     public async Task AnAcknowledgedChangeIsInTheFilesThatAKillWouldLeave()
     {

@@ -15,7 +15,14 @@ namespace House.Tests;
 /// </summary>
 public abstract class HouseTest : IAsyncLifetime
 {
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("house-");
+    private const string MemoryFolder = "/dev/shm";
+
+    // A folder in memory where the system has one: the database's checkpoints then wait for no disk, and what a kill
+    // leaves behind is the same.
+    private readonly DirectoryInfo _folder = Directory.Exists(MemoryFolder)
+        ? Directory.CreateDirectory(Path.Combine(MemoryFolder, $"house-{Guid.NewGuid():N}"))
+        : Directory.CreateTempSubdirectory("house-");
+
     private readonly ConcurrentQueue<string> _log = [];
     private readonly ConcurrentQueue<string> _errors = [];
     private readonly List<TestClient> _clients = [];
@@ -162,18 +169,9 @@ public abstract class HouseTest : IAsyncLifetime
     /// <summary>Lets time pass from timer to timer. To jump instead, advance <see cref="Time"/> itself.</summary>
     protected async Task AdvanceAsync(TimeSpan span)
     {
+        // The house's alarm counts in whole milliseconds, so a smaller step might never ring it.
         var end = Time.GetUtcNow() + span;
-        while (await Server.RunAsync(house => house.Timers.NextDue) is { } due && due <= end)
-        {
-            // The house's alarm counts in whole milliseconds, so a smaller step might never ring it.
-            if (due > Time.GetUtcNow())
-                Time.Advance(TimeSpan.FromMilliseconds(Math.Ceiling((due - Time.GetUtcNow()).TotalMilliseconds)));
-
-            // An alarm set by the game thread while the clock jumped is set for a moment that never comes.
-            else
-                await Server.RunAsync(house => house.Timers.RunDue());
-        }
-
+        await Server.WalkTimersAsync(end, step => Time.Advance(TimeSpan.FromMilliseconds(Math.Ceiling(step.TotalMilliseconds))));
         if (end > Time.GetUtcNow())
             Time.SetUtcNow(end);
 

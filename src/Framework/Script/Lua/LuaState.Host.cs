@@ -8,9 +8,10 @@ namespace BrimLua;
 public sealed partial class LuaState : IWorkBudget
 {
     /// <summary>
-    /// How long one call into the scripts may run, however it spends the time, also in the host's own code. The
-    /// longest honest calls (the start of the scripts, and those that open a panel) took up to 80 ms on a busy machine
-    /// of ours; this leaves a slower one room, and still ends a runaway call well before a heartbeat is missed.
+    /// How long one call into the scripts may run, however it spends the time, also in the host's own code. It counts
+    /// the processor time of the thread, so that other programs on a busy machine cannot make an honest call overrun.
+    /// The longest honest calls (the start of the scripts, and those that open a panel) took up to 80 ms on a busy
+    /// machine of ours; this leaves a slower one room, and still ends a runaway call well before a heartbeat is missed.
     /// </summary>
     public static readonly TimeSpan CallTimeLimit = TimeSpan.FromMilliseconds(500);
 
@@ -59,7 +60,7 @@ public sealed partial class LuaState : IWorkBudget
     private bool TrySpend(long work)
     {
         _work += work + _memory.TakeRefusals() * RefusalWork;
-        _overrun |= _work > CallWorkLimit || Clock.Real - _callStarted > CallTimeLimit.TotalSeconds;
+        _overrun |= _work > CallWorkLimit || Clock.Processor - _callStarted > CallTimeLimit.TotalSeconds;
         return !_overrun;
     }
 
@@ -68,7 +69,7 @@ public sealed partial class LuaState : IWorkBudget
         _work = 0;
         _overrun = false;
         _memory.TakeRefusals();
-        _callStarted = Clock.Real;
+        _callStarted = Clock.Processor;
     }
 
     private static object?[] Do(Action action)

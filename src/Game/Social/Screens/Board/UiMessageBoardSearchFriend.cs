@@ -85,7 +85,7 @@ public sealed class UiMessageBoardSearchFriend : Engine.Component
     public void ClosePanel()
     {
         Node.SetActive(false);
-        LockManager.Instance.UnlockGlobal(LockKey.PLATFORM_MESSAGE_BOARD_FRIEND_POPUP);
+        ReleaseGlobalLayer();
     }
 
     public void ChatBtnOnClick(Node? clicked) => Press(_chatBtnCB);
@@ -94,11 +94,20 @@ public sealed class UiMessageBoardSearchFriend : Engine.Component
 
     public void CloseBtnOnClick(Node? clicked) => Press(null);
 
+    // The board may close under the card, or send it away for its other window: the global layer opens with it.
+    protected override void OnDisable() => ReleaseGlobalLayer();
+
     protected override void OnCreate()
     {
         QVUIEventListener.Get(_chatBtn.Node).onClick = ChatBtnOnClick;
         QVUIEventListener.Get(_bankBtn.Node).onClick = BankBtnOnClick;
         QVUIEventListener.Get(_closeBtn.Node).onClick = CloseBtnOnClick;
+    }
+
+    private static void ReleaseGlobalLayer()
+    {
+        if (LockManager.Instance.ContainKey(LockKey.PLATFORM_MESSAGE_BOARD_FRIEND_POPUP))
+            LockManager.Instance.UnlockGlobal(LockKey.PLATFORM_MESSAGE_BOARD_FRIEND_POPUP);
     }
 
     private void Press(Action? action)
