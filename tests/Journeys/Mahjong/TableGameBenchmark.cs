@@ -1,0 +1,50 @@
+using House.Mahjong;
+
+namespace Journeys.Mahjong;
+
+/// <summary>
+/// What the frames of a whole game cost. In a process of its own, so that the table is built for the first time, as
+/// a player's first table after the start is: after another table in the same process it is built warm.
+/// </summary>
+public sealed class TableGameBenchmark : Benchmark
+{
+    private static readonly StackedDeal SouthDealtWin = StackedDeal.Parse("/123456m 123456p 123s 99s");
+    private static readonly Target[] WaysOn = TableBenchmark.WaysOn;
+
+    // As long as a player looks at a settlement before going on.
+    private const double Reading = 2;
+
+    /// <summary>
+    /// A whole game from sitting down to the final settlement: claims, a kong, wins and both settlement screens, with
+    /// the floor drawn before, between and after.
+    /// </summary>
+    public override void Measure(Bench bench)
+    {
+        using var rig = bench.NewRig();
+        var player = TableBenchmark.EnterLobby(rig);
+        rig.OnHouse((house, me) =>
+            house.Get<MahjongFeature>().Rig(me, Wind.South, MahjongGame.Scripted, SouthDealtWin, SouthDealtWin));
+        List<double> floor = [bench.FloorMs()];
+        var opening = bench.Record(rig, () =>
+        {
+            player.SitDownByQuickPlay();
+            player.WaitUntil(() => player.CanClick("Claims/Chow"), "the first claim is offered", 60);
+        });
+        floor.Add(bench.FloorMs());
+        var busy = bench.Record(rig, () =>
+        {
+            MahjongGame.ClaimAndWin(rig, player);
+            for (bool isOver = false; !isOver;)
+            {
+                player.WaitUntil(() => WaysOn.Any(player.CanClick), "the game goes on", 60);
+                isOver = player.CanClick("TotalSettlement/Leave");
+                player.Wait(Reading);
+                if (!isOver && Array.Find(WaysOn, player.CanClick) is { } way)
+                    player.Click(way);
+            }
+        });
+        floor.Add(bench.FloorMs());
+        bench.Report("table.busy_ratio", busy.MedianMs / floor.Order().ElementAt(1), atMost: 3);
+        bench.Report("table.worst_ms", Math.Max(opening.LongestMs, busy.LongestMs), atMost: 50);
+    }
+}
