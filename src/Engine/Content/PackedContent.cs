@@ -32,12 +32,27 @@ public sealed class PackedContent(string folder)
 
     /// <summary>A library in which every packed asset counts as built in, for tools that run without a server.</summary>
     /// <inheritdoc cref="OpenLibrary" path="/exception"/>
-    public AssetLibrary OpenEverything()
+    public AssetLibrary OpenEverything() => OpenEverything(ReadEverything());
+
+    /// <summary>
+    /// A library on files read before by <see cref="ReadEverything"/>: the files hold nothing of a world, so one reading
+    /// serves every library that a process opens on unchanged content.
+    /// </summary>
+    public AssetLibrary OpenEverything(IReadOnlyList<IReadOnlyList<BundleEntry>> everything)
     {
-        var library = OpenLibrary(Path.Combine(Folder, "unused-cache"));
-        string[] files = Directory.GetFiles(PatchFolder, "*" + BundleFile.Extension, SearchOption.AllDirectories);
-        library.AddBuiltIn([.. files.Order(StringComparer.Ordinal).AsParallel().AsOrdered().SelectMany(Read)]);
+        var library = new AssetLibrary(new BundleCache(Path.Combine(Folder, "unused-cache")));
+        foreach (var bundle in everything)
+            library.AddBuiltIn(bundle);
+
         return library;
+    }
+
+    /// <summary>Every packed file: the built-in resources, then those of the patch root as one bundle.</summary>
+    /// <inheritdoc cref="OpenLibrary" path="/exception"/>
+    public IReadOnlyList<IReadOnlyList<BundleEntry>> ReadEverything()
+    {
+        string[] files = Directory.GetFiles(PatchFolder, "*" + BundleFile.Extension, SearchOption.AllDirectories);
+        return [Read(BuiltInFile), [.. files.Order(StringComparer.Ordinal).AsParallel().AsOrdered().SelectMany(Read)]];
     }
 
     private static IReadOnlyList<BundleEntry> Read(string file) =>
