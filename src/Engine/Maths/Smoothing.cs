@@ -8,10 +8,7 @@ public static class Smoothing
 {
     public static float Damp(float current, float target, ref float velocity, float smoothTime, float delta)
     {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * delta;
-        float decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        var (omega, decay) = Spring(smoothTime, delta);
         float change = current - target;
         float temp = (velocity + (omega * change)) * delta;
         velocity = (velocity - (omega * temp)) * decay;
@@ -29,10 +26,7 @@ public static class Smoothing
 
     public static Vector3 Damp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float delta)
     {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * delta;
-        float decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        var (omega, decay) = Spring(smoothTime, delta);
         var change = current - target;
         var temp = (velocity + (omega * change)) * delta;
         velocity = (velocity - (omega * temp)) * decay;
@@ -44,6 +38,14 @@ public static class Smoothing
         }
 
         return result;
+    }
+
+    // The spring's stiffness, and how much of the gap is left after the frame: a close fit of its exact decay.
+    private static (float Omega, float Decay) Spring(float smoothTime, float delta)
+    {
+        float omega = 2f / MathF.Max(0.0001f, smoothTime);
+        float x = omega * delta;
+        return (omega, 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x)));
     }
 
     /// <summary>

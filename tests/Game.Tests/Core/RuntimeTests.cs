@@ -100,6 +100,17 @@ public sealed class RuntimeTests : GameTest
     }
 
     [Fact]
+    public void A_copy_whose_build_throws_lets_its_files_go_and_passes_the_error_on()
+    {
+        var ctrl = new Node("broken").Add<CopyThatFails>();
+        ctrl.Initiate();
+
+        var failure = Assert.Throws<InvalidDataException>(() => CtrlBase.Clone(ctrl));
+
+        Assert.Equal(("no template", 1), (failure.Message, ctrl.Released));
+    }
+
+    [Fact]
     public void The_enable_list_skips_what_it_cannot_read_and_survives_an_empty_one()
     {
         GameRuntime.SetEnableList("old=true");
@@ -165,5 +176,23 @@ public sealed class RuntimeTests : GameTest
         protected override CtrlBase OnCtrlClone() => new Node("copy").Add<Ctrl>();
 
         protected override string ToCtrlName() => "named";
+    }
+
+    private sealed class CopyThatFails : CtrlBase
+    {
+        public int Released { get; private set; }
+
+        protected override void OnCtrlInitiate(object?[] args)
+        {
+        }
+
+        protected override void OnCtrlDestroy()
+        {
+        }
+
+        protected override CtrlBase OnCtrlClone() =>
+            BuildCopy(() => throw new InvalidDataException("no template"), () => Released++);
+
+        protected override string ToCtrlName() => "broken";
     }
 }

@@ -2,14 +2,8 @@ namespace Game.Tests.Events;
 
 /// <summary>The activity board with the shipped adverts, a tap on one, and a board with nothing on.</summary>
 /// <remarks>The test scene has no camera of its own, so taps are handed to the pictures directly.</remarks>
-public sealed class ActivityBoardScreenTests : ScreenTest, ISceneSource
+public sealed class ActivityBoardScreenTests : SubSceneScreenTest
 {
-    public ActivityBoardScreenTests() => World.Provide<ISceneSource>(this);
-
-    int ISceneSource.IndexOf(string name) => 0;
-
-    void ISceneSource.Create(string name) => new Node(name).Add<Lobby>().AnchorCenter = Global.AnchorCenter;
-
     [Fact]
     public void TheAdvertsStandByRankTwoToARow_WithTheirDates()
     {
@@ -51,22 +45,9 @@ public sealed class ActivityBoardScreenTests : ScreenTest, ISceneSource
 
     private PanelActivity Open()
     {
-        LoadSystemPanels();
-        SceneManager.Instance.SwitchScene("lobby", showLoading: false);
-        RunUntil(() => Scenes.CurrentName == "lobby");
-        var lobby = SceneManager.Instance.CurScene!;
-        var board = lobby.PreloadSubScene<SubSceneActivities>();
-        RunUntil(() => board.IsPreloadDone);
-        lobby.Progress = 1;
-        RunUntil(() => !SceneManager.Instance.isLoading);
-
+        var (lobby, board) = EnterLobbyWith<SubSceneActivities>();
         lobby.SwitchSubScene(SceneNameDefine.SUB_SCENE_ACTIVITIES, showLoading: false);
         RunFor(1);
         return board.Panel!;
-    }
-
-    private sealed class Lobby : SceneBase
-    {
-        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
     }
 }

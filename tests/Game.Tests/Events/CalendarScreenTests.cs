@@ -1,17 +1,11 @@
 namespace Game.Tests.Events;
 
 /// <summary>The calendar redraws its days from scratch, and claims nothing past the month's last day.</summary>
-public sealed class CalendarScreenTests : ScreenTest, ISceneSource
+public sealed class CalendarScreenTests : SubSceneScreenTest
 {
     private const int VipDay = 5;
 
-    public CalendarScreenTests() => World.Provide<ISceneSource>(this);
-
     private static DailyReward Calendar => PlayerData.Instance.DailyReward;
-
-    int ISceneSource.IndexOf(string name) => 0;
-
-    void ISceneSource.Create(string name) => new Node(name).Add<Lobby>().AnchorCenter = Global.AnchorCenter;
 
     [Fact]
     public void ADayThatIsDrawnAgainShowsItsGroundAndItsVipShineOnceMore()
@@ -74,21 +68,9 @@ public sealed class CalendarScreenTests : ScreenTest, ISceneSource
     private PanelDailyReward Open()
     {
         (Calendar.Year, Calendar.Month) = (2027, 1);
-        LoadSystemPanels();
-        SceneManager.Instance.SwitchScene("lobby", showLoading: false);
-        RunUntil(() => Scenes.CurrentName == "lobby");
-        var lobby = SceneManager.Instance.CurScene!;
-        var calendar = lobby.PreloadSubScene<SubSceneDailyReward>();
-        RunUntil(() => calendar.IsPreloadDone);
-        lobby.Progress = 1;
-        RunUntil(() => !SceneManager.Instance.isLoading);
+        var (lobby, calendar) = EnterLobbyWith<SubSceneDailyReward>();
         lobby.SwitchSubScene(SceneNameDefine.SUB_SCENE_DAILY_REWARD, showLoading: false);
         RunFor(1);
         return calendar.Panel!;
-    }
-
-    private sealed class Lobby : SceneBase
-    {
-        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
     }
 }

@@ -1,17 +1,11 @@
 namespace Game.Tests.Events;
 
 /// <summary>The event centre with no events, after its last event is gone, and when a link's list is refused.</summary>
-public sealed class EventCentreScreenTests : ScreenTest, ISceneSource
+public sealed class EventCentreScreenTests : SubSceneScreenTest
 {
     private const int DailyPotOfTea = 2;
 
-    public EventCentreScreenTests() => World.Provide<ISceneSource>(this);
-
     private static EventInfo Centre => PlayerData.Instance.EventInfo;
-
-    int ISceneSource.IndexOf(string name) => 0;
-
-    void ISceneSource.Create(string name) => new Node(name).Add<Lobby>().AnchorCenter = Global.AnchorCenter;
 
     [Fact]
     public void WithoutEvents_TheCentreSaysSo_AndShowsNoContent()
@@ -59,15 +53,7 @@ public sealed class EventCentreScreenTests : ScreenTest, ISceneSource
 
     private PanelEvent Open(int[] eventIds)
     {
-        LoadSystemPanels();
-        SceneManager.Instance.SwitchScene("lobby", showLoading: false);
-        RunUntil(() => Scenes.CurrentName == "lobby");
-        var lobby = SceneManager.Instance.CurScene!;
-        var events = lobby.PreloadSubScene<SubSceneEvents>();
-        RunUntil(() => events.IsPreloadDone);
-        lobby.Progress = 1;
-        RunUntil(() => !SceneManager.Instance.isLoading);
-
+        var (lobby, events) = EnterLobbyWith<SubSceneEvents>();
         var table = DesignTableManager.Instance.GetDesignTable<EventDesignTable>()!;
         foreach (int id in eventIds)
         {
@@ -79,10 +65,5 @@ public sealed class EventCentreScreenTests : ScreenTest, ISceneSource
         lobby.SwitchSubScene(SceneNameDefine.SUB_SCENE_EVENTS, showLoading: false);
         RunFor(1);
         return events.Panel!;
-    }
-
-    private sealed class Lobby : SceneBase
-    {
-        protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
     }
 }

@@ -135,27 +135,11 @@ public abstract class BuilderBase
         if (asset.CountFilesLoaded() != asset.CountFilesToLoad())
             return;
 
-        CtrlBase? ctrl = null;
-        BuildException? failure = null;
-        try
-        {
-            ctrl = BuildFromAsset(asset);
-            if (Has(handle, BuilderOption.Hiding))
-                ctrl.Node.SetActive(false);
-        }
-        catch (BuildException built)
-        {
-            failure = built;
-        }
-        catch (Exception other)
-        {
-            failure = new BuildException(BuildExceptionNo.INTERNAL_UNHANDLED_ERROR, other.ToString());
-        }
-
-        if (failure != null)
-            asset.UnloadAllFiles();
-
-        handle.Callback(ctrl, failure);
+        var ctrl = handle.Deliver(
+            () => BuildFromAsset(asset),
+            Has(handle, BuilderOption.Hiding),
+            text => new BuildException(BuildExceptionNo.INTERNAL_UNHANDLED_ERROR, text),
+            asset.UnloadAllFiles);
         if (Has(handle, BuilderOption.PreservePrototype) && BuildHandle.IsAlive(ctrl))
             ResManager.Instance.Pool.Cache(asset.ResType, asset.ResUid, ctrl!, new Dictionary<string, object>());
     }

@@ -49,6 +49,37 @@ public abstract class BuilderHandle<TCtrl, TError>(object?[] args)
         }
     }
 
+    /// <summary>
+    /// Builds the controller from the loaded files and delivers it, hidden when <paramref name="hidden"/>. A failure of
+    /// the builder's own kind is delivered as it is, any other as <paramref name="unhandled"/> words it; after a
+    /// failure <paramref name="release"/> lets go of the files before the delivery. Returns the controller delivered.
+    /// </summary>
+    public TCtrl? Deliver(Func<TCtrl> build, bool hidden, Func<string, TError> unhandled, Action release)
+    {
+        TCtrl? ctrl = null;
+        TError? failure = null;
+        try
+        {
+            ctrl = build();
+            if (hidden)
+                ctrl.Node.SetActive(false);
+        }
+        catch (TError built)
+        {
+            failure = built;
+        }
+        catch (Exception other)
+        {
+            failure = unhandled(other.ToString());
+        }
+
+        if (failure != null)
+            release();
+
+        Callback(ctrl, failure);
+        return ctrl;
+    }
+
     /// <summary>Whether a delivered controller lives on: neither the scene change nor the receiver ended it.</summary>
     public static bool IsAlive(TCtrl? ctrl) => ctrl != null && !ctrl.IsDestroying && !ctrl.IsDestroyed;
 

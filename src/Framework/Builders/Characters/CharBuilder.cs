@@ -283,27 +283,11 @@ public sealed class CharBuilder(CharType type, string name)
         if (!asset.IsLoaded())
             return;
 
-        CharCtrl? ctrl = null;
-        CharException? failure = null;
-        try
-        {
-            ctrl = BuildFromCharAsset(asset);
-            if (Has(handle, CharBuilderOption.Hiding))
-                ctrl.Node.SetActive(false);
-        }
-        catch (CharException built)
-        {
-            failure = built;
-        }
-        catch (Exception other)
-        {
-            failure = new CharException(CharExceptionNo.INTERNAL_UNHANDLED_ERROR, other.ToString());
-        }
-
-        if (failure != null)
-            asset.Unload();
-
-        handle.Callback(ctrl, failure);
+        var ctrl = handle.Deliver(
+            () => BuildFromCharAsset(asset),
+            Has(handle, CharBuilderOption.Hiding),
+            text => new CharException(CharExceptionNo.INTERNAL_UNHANDLED_ERROR, text),
+            asset.Unload);
         if (Has(handle, CharBuilderOption.PreservePrototype) && CharBuildHandle.IsAlive(ctrl))
             ResManager.Instance.Pool.Cache(RES_TYPE, asset.ResUid, ctrl!, new Dictionary<string, object>());
     }

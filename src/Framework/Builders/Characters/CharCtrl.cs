@@ -135,15 +135,7 @@ public sealed class CharCtrl : CtrlBase, IHardpointAttachable
     protected override CtrlBase? OnCtrlClone()
     {
         var asset = _charAsset!.Clone();
-        try
-        {
-            return CharBuilder.BuildFromCharAsset(asset);
-        }
-        catch
-        {
-            asset.Unload();
-            throw;
-        }
+        return BuildCopy(() => CharBuilder.BuildFromCharAsset(asset), asset.Unload);
     }
 
     protected override string ToCtrlName() =>

@@ -68,25 +68,10 @@ public sealed class FxBuilder(string fxName)
 
         var asset = handle.FxAsset;
         asset.SetFxLoaded(data);
-        FxCtrl? ctrl = null;
-        FxException? failure = null;
-        try
-        {
-            ctrl = BuildFromFxAsset(asset);
-            if (BitwiseFlagHelper.HasFlag((int)handle.OptionFlags, (int)FxBuilderOption.Hiding))
-                ctrl.Node.SetActive(false);
-        }
-        catch (FxException built)
-        {
-            failure = built;
-        }
-        catch (Exception other)
-        {
-            failure = new FxException(FxExceptionNo.INTERNAL_UNHANDLED_ERROR, other.ToString());
-        }
-
-        if (failure != null)
-            asset.Unload();
-        handle.Callback(ctrl, failure);
+        handle.Deliver(
+            () => BuildFromFxAsset(asset),
+            BitwiseFlagHelper.HasFlag((int)handle.OptionFlags, (int)FxBuilderOption.Hiding),
+            text => new FxException(FxExceptionNo.INTERNAL_UNHANDLED_ERROR, text),
+            asset.Unload);
     }
 }

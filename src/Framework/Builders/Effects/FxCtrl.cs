@@ -24,15 +24,7 @@ public sealed class FxCtrl : CtrlBase, IHardpointAttachable
     protected override CtrlBase? OnCtrlClone()
     {
         var asset = _fxAsset!.Clone();
-        try
-        {
-            return FxBuilder.BuildFromFxAsset(asset);
-        }
-        catch
-        {
-            asset.Unload();
-            throw;
-        }
+        return BuildCopy(() => FxBuilder.BuildFromFxAsset(asset), asset.Unload);
     }
 
     protected override string ToCtrlName() => $"{nameof(FxCtrl)}({FxName})";

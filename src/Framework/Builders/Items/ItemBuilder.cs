@@ -103,25 +103,10 @@ public sealed class ItemBuilder(string itemName)
 
         var asset = handle.ItemAsset;
         asset.SetItemLoaded(data);
-        ItemCtrl? ctrl = null;
-        ItemException? failure = null;
-        try
-        {
-            ctrl = BuildFromItemAsset(asset);
-            if (BitwiseFlagHelper.HasFlag((int)handle.OptionFlags, (int)ItemBuilderOption.Hiding))
-                ctrl.Node.SetActive(false);
-        }
-        catch (ItemException built)
-        {
-            failure = built;
-        }
-        catch (Exception other)
-        {
-            failure = new ItemException(ItemExceptionNo.INTERNAL_UNHANDLED_ERROR, other.ToString());
-        }
-
-        if (failure != null)
-            asset.Unload();
-        handle.Callback(ctrl, failure);
+        handle.Deliver(
+            () => BuildFromItemAsset(asset),
+            BitwiseFlagHelper.HasFlag((int)handle.OptionFlags, (int)ItemBuilderOption.Hiding),
+            text => new ItemException(ItemExceptionNo.INTERNAL_UNHANDLED_ERROR, text),
+            asset.Unload);
     }
 }

@@ -55,15 +55,7 @@ public sealed class ItemCtrl : CtrlBase, IHardpointAttachable
     protected override CtrlBase? OnCtrlClone()
     {
         var asset = _itemAsset!.Clone();
-        try
-        {
-            return ItemBuilder.BuildFromItemAsset(asset);
-        }
-        catch
-        {
-            asset.Unload();
-            throw;
-        }
+        return BuildCopy(() => ItemBuilder.BuildFromItemAsset(asset), asset.Unload);
     }
 
     protected override string ToCtrlName() => $"{nameof(ItemCtrl)}({ItemName})";

@@ -54,6 +54,20 @@ public abstract class CtrlBase : Component
 
     protected abstract CtrlBase? OnCtrlClone();
 
+    /// <summary>Builds a copy from files of its own, and lets them go if the build throws.</summary>
+    protected static CtrlBase BuildCopy(Func<CtrlBase> build, Action release)
+    {
+        try
+        {
+            return build();
+        }
+        catch
+        {
+            release();
+            throw;
+        }
+    }
+
     protected abstract string ToCtrlName();
 
     // A controller built hidden and never shown still holds its files.

@@ -31,9 +31,21 @@ public abstract class PanelSubScene<TPanel>(string sceneName, string panelName) 
     /// <summary>The panel is ready; the preload ends next.</summary>
     protected virtual void OnPanelLoaded(TPanel panel) => panel.SetParent(this);
 
-    protected virtual void ShowPanel(TPanel panel) => panel.SetActive(true);
+    protected virtual void ShowPanel(TPanel panel)
+    {
+        if (panel is IShownPanel shown)
+            shown.Show();
+        else
+            panel.SetActive(true);
+    }
 
-    protected virtual void HidePanel(TPanel panel) => panel.SetActive(false);
+    protected virtual void HidePanel(TPanel panel)
+    {
+        if (panel is IShownPanel shown)
+            shown.Hide();
+        else
+            panel.SetActive(false);
+    }
 
     private IEnumerator Load()
     {

@@ -174,9 +174,7 @@ public sealed partial class Slot1Data
         }
         else if (record.rewardCase == slot1_disk_data.reward_case_scater)
         {
-            FreePlay.count = record.mainLine >= 1 && record.mainLine <= record.lineReward.Count
-                ? record.lineReward[record.mainLine - 1]
-                : 0;
+            FreePlay.count = record.MainLineReward;
         }
         else if (FreePlay.count > 0)
         {

@@ -13,6 +13,9 @@ public sealed partial class slot1_disk_data
     /// <summary>For cases 10 and 11 the main line's entry is the bonus game's amount, for 20 the free spins won.</summary>
     public List<int> lineReward = [];
 
+    /// <summary>The main line's entry of <see cref="lineReward"/>; 0 when there is no main line.</summary>
+    public int MainLineReward => mainLine >= 1 && mainLine <= lineReward.Count ? lineReward[mainLine - 1] : 0;
+
     /// <summary>Cell = 5 × row + reel.</summary>
     public List<int> disk = [];
     public long winMoney;

@@ -1,9 +1,4 @@
 namespace Game.Scene;
 
 /// <summary>A sub-scene whose offer opens and closes with a tween.</summary>
-public abstract class OfferSubScene(string sceneName, string panelName) : PanelSubScene<OfferPanel>(sceneName, panelName)
-{
-    protected override void ShowPanel(OfferPanel panel) => panel.Show();
-
-    protected override void HidePanel(OfferPanel panel) => panel.Hide();
-}
+public abstract class OfferSubScene(string sceneName, string panelName) : PanelSubScene<OfferPanel>(sceneName, panelName);

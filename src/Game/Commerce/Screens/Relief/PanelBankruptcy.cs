@@ -2,7 +2,7 @@ namespace Game.Gui.Panel;
 
 /// <summary>Announces the relief gold that has been paid.</summary>
 public sealed class PanelBankruptcy()
-    : PopupPanel(LockKey.BANKRUPTCY_POPUP_TWEEN, LockKey.BANKRUPTCY_POPUP, LockScope.UI)
+    : PopupPanel(LockKey.BANKRUPTCY_POPUP_TWEEN, LockKey.BANKRUPTCY_POPUP, LockScope.UI), IShownPanel
 {
     [Bind] private Label _goldLabel = null!;
     [Bind] private Label _textLabel = null!;

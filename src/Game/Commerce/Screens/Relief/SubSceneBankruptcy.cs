@@ -2,9 +2,4 @@ namespace Game.Scene;
 
 /// <summary>Holds <see cref="PanelBankruptcy"/>.</summary>
 public sealed class SubSceneBankruptcy()
-    : PanelSubScene<PanelBankruptcy>(SceneNameDefine.SUB_SCENE_BANKRUPTCY, "panel_bankruptcy")
-{
-    protected override void ShowPanel(PanelBankruptcy panel) => panel.Show();
-
-    protected override void HidePanel(PanelBankruptcy panel) => panel.Hide();
-}
+    : PanelSubScene<PanelBankruptcy>(SceneNameDefine.SUB_SCENE_BANKRUPTCY, "panel_bankruptcy");

@@ -6,7 +6,7 @@ namespace Game.Gui.Panel;
 /// The month's sign-in calendar, six days to a page. It claims the next day by itself when it opens while the claim is
 /// open; a tap on a day claims it, claims its VIP bonus, or explains its reward.
 /// </summary>
-public sealed partial class PanelDailyReward : PanelBase
+public sealed partial class PanelDailyReward : PanelBase, IShownPanel
 {
     [Bind] private Button _descriptionBtn = null!;
     [Bind] private Button _closeBtn = null!;

@@ -2,9 +2,4 @@ namespace Game.Scene;
 
 /// <summary>Holds <see cref="PanelDailyReward"/>.</summary>
 public sealed class SubSceneDailyReward()
-    : PanelSubScene<PanelDailyReward>(SceneNameDefine.SUB_SCENE_DAILY_REWARD, "panel_dailyReward")
-{
-    protected override void ShowPanel(PanelDailyReward panel) => panel.Show();
-
-    protected override void HidePanel(PanelDailyReward panel) => panel.Hide();
-}
+    : PanelSubScene<PanelDailyReward>(SceneNameDefine.SUB_SCENE_DAILY_REWARD, "panel_dailyReward");

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Game.Gui.Panel;
 
 /// <summary>Greets a VIP with the certificate of the rank, and on the month's first sign-in with its bonus.</summary>
-public sealed class PanelVipCertificate : PanelBase
+public sealed class PanelVipCertificate : PanelBase, IShownPanel
 {
     [Bind] private Button _descriptionBtn = null!;
     [Bind] private Label _descriptionLabel = null!;

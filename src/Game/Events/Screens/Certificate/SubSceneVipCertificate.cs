@@ -2,9 +2,4 @@ namespace Game.Scene;
 
 /// <summary>Holds <see cref="PanelVipCertificate"/>; only the platform lobby has it.</summary>
 public sealed class SubSceneVipCertificate()
-    : PanelSubScene<PanelVipCertificate>(SceneNameDefine.SUB_SCENE_VIP_CERTIFICATE, "panel_vip_certificate")
-{
-    protected override void ShowPanel(PanelVipCertificate panel) => panel.Show();
-
-    protected override void HidePanel(PanelVipCertificate panel) => panel.Hide();
-}
+    : PanelSubScene<PanelVipCertificate>(SceneNameDefine.SUB_SCENE_VIP_CERTIFICATE, "panel_vip_certificate");

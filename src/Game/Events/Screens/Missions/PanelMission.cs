@@ -1,7 +1,7 @@
 namespace Game.Gui.Panel;
 
 /// <summary>The day's missions, as a screen of their own; finished ones are claimed by a tap.</summary>
-public sealed class PanelMission : PanelBase
+public sealed class PanelMission : PanelBase, IShownPanel
 {
     [Bind] private UICustomScrollView _scrollView = null!;
     [Bind] private UICustomGrid _grid = null!;

@@ -3,7 +3,7 @@ using static Game.Project.Player.Evaluation;
 namespace Game.Gui.Panel;
 
 /// <summary>Invites the player to rate the game, or to visit its fan page, for a reward.</summary>
-public sealed class PanelEvaluation : PanelBase
+public sealed class PanelEvaluation : PanelBase, IShownPanel
 {
     [Bind] private TweenPlayer _playTween = null!;
     [Bind] private Label _rateLabel = null!;

@@ -2,9 +2,4 @@ namespace Game.Scene;
 
 /// <summary>The invitation to rate the game, over whichever scene holds it.</summary>
 public sealed class SubSceneEvaluation()
-    : PanelSubScene<PanelEvaluation>(SceneNameDefine.SUB_SCENE_EVALUATION, PanelNameDefine.PANEL_EVALUATION)
-{
-    protected override void ShowPanel(PanelEvaluation panel) => panel.Show();
-
-    protected override void HidePanel(PanelEvaluation panel) => panel.Hide();
-}
+    : PanelSubScene<PanelEvaluation>(SceneNameDefine.SUB_SCENE_EVALUATION, PanelNameDefine.PANEL_EVALUATION);

@@ -4,7 +4,7 @@ namespace Game.Gui.Panel;
 /// The offer to keep the machine, when the player leaves it: the machine's record, how long it would be kept, and
 /// until when. Keeping or not is the leave script's; the background stays at the machine. It serves either game.
 /// </summary>
-public sealed class PanelKeepMachine : PanelBase
+public sealed class PanelKeepMachine : PanelBase, IShownPanel
 {
     public const string LockName = "preleaveMachine";
     private const string TimeoutRoutine = nameof(TimeOut);
@@ -58,8 +58,7 @@ public sealed class PanelKeepMachine : PanelBase
     protected override void OnPanelDestroy()
     {
         LockManager.Instance.UnlockUI(LockName);
-        LockManager.Instance.UnlockAll(LockName + "(in)");
-        LockManager.Instance.UnlockAll(LockName + "(out)");
+        LockedTween.ReleaseLocks(LockName);
     }
 
     private void Fill()

@@ -31,17 +31,8 @@ public sealed partial class PanelSlot1Lobby
     /// game's rankings on the first visit of a run.</summary>
     public void InitPopup()
     {
-        var popups = PlayerData.Instance.Slot1LobbyPopupManager;
-        if (LuckyDeposit.Instance.CheckLuckyDeposit())
-            popups.Enqueue(() => LuckyDeposit.Instance.ShowLuckyDeposit());
-
-        if (SlotLobbyRanking.IsDue(PanelRanking.Slot1Showed))
-        {
-            PanelRanking.Slot1Showed = true;
-            popups.Enqueue(ShowRanking);
-        }
-
-        popups.ProcessQueue();
+        SlotLobbyRanking.Greet(
+            PlayerData.Instance.Slot1LobbyPopupManager, PanelRanking.Slot1Showed, () => PanelRanking.Slot1Showed = true, ShowRanking);
     }
 
     /// <summary>The first game's rankings, as a popup of the queue.</summary>

@@ -40,17 +40,8 @@ public sealed class PanelSlot2Lobby : PanelBase, ISlotLobbyPanel
             return;
         }
 
-        var popups = PlayerData.Instance.Slot2LobbyPopupManager;
-        if (LuckyDeposit.Instance.CheckLuckyDeposit())
-            popups.Enqueue(() => LuckyDeposit.Instance.ShowLuckyDeposit());
-
-        if (SlotLobbyRanking.IsDue(PanelRanking.Slot2Showed))
-        {
-            PanelRanking.Slot2Showed = true;
-            popups.Enqueue(ShowRanking);
-        }
-
-        popups.ProcessQueue();
+        SlotLobbyRanking.Greet(
+            PlayerData.Instance.Slot2LobbyPopupManager, PanelRanking.Slot2Showed, () => PanelRanking.Slot2Showed = true, ShowRanking);
     }
 
     /// <summary>The second game's rankings, as a popup of the queue.</summary>

@@ -10,7 +10,29 @@ public static class SlotLobbyRanking
 
     /// <summary>Whether the popup is due.</summary>
     /// <param name="showed">The lobby's flag of <see cref="PanelRanking"/>: whether it has offered the popup.</param>
-    public static bool IsDue(bool showed) => !showed && DefineValue.GetRankingEnabled();
+    private static bool IsDue(bool showed) => !showed && DefineValue.GetRankingEnabled();
+
+    /// <summary>
+    /// Queues a slot lobby's greeting popups, the lucky-deposit offer when it is due and then the rankings when they are
+    /// (<see cref="IsDue"/>), and starts the queue.
+    /// </summary>
+    /// <param name="showed">The lobby's flag of <see cref="PanelRanking"/>.</param>
+    /// <param name="markShowed">Sets that flag.</param>
+    /// <param name="showRanking">The lobby's rankings popup.</param>
+    public static void Greet<TEvent>(LobbyPopupQueue<TEvent> popups, bool showed, Action markShowed, Action showRanking)
+        where TEvent : EventBase, new()
+    {
+        if (LuckyDeposit.Instance.CheckLuckyDeposit())
+            popups.Enqueue(() => LuckyDeposit.Instance.ShowLuckyDeposit());
+
+        if (IsDue(showed))
+        {
+            markShowed();
+            popups.Enqueue(showRanking);
+        }
+
+        popups.ProcessQueue();
+    }
 
     /// <summary>Opens the popup on the lobby's game; the scripts open the screen at once and fetch its board.</summary>
     /// <param name="setForOpenPopup">The lobby's <c>PanelRanking.SetForOpenPopupIn...</c>.</param>

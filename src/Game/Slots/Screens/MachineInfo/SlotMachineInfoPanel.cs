@@ -5,7 +5,7 @@ namespace Game.Gui.Panel;
 /// It asks for the neighbouring page when the view nears a page's border, at most once a second. Each game gives its
 /// lock, its machines and its rows.
 /// </summary>
-public abstract class SlotMachineInfoPanel(string lockName) : PanelBase
+public abstract class SlotMachineInfoPanel(string lockName) : PanelBase, IShownPanel
 {
     private const float _sendInterval = 1.0f;
 
@@ -93,8 +93,7 @@ public abstract class SlotMachineInfoPanel(string lockName) : PanelBase
     protected override void OnPanelDestroy()
     {
         LockManager.Instance.UnlockUI(lockName);
-        LockManager.Instance.UnlockAll(lockName + "(in)");
-        LockManager.Instance.UnlockAll(lockName + "(out)");
+        LockedTween.ReleaseLocks(lockName);
     }
 
     private void InitScrollView()

@@ -53,14 +53,7 @@ public sealed class slot1_award_item : Slot1Overlay
         }));
     }
 
-    public void OnScrollMoney(float duration)
-    {
-        var result = PanelSlot1Play.diskData;
-        var won = result is { mainLine: >= 1 } && result.mainLine <= result.lineReward.Count
-            ? result.lineReward[result.mainLine - 1]
-            : 0;
-        Roll(_winMoneyLabel, won, duration);
-    }
+    public void OnScrollMoney(float duration) => Roll(_winMoneyLabel, PanelSlot1Play.diskData?.MainLineReward ?? 0, duration);
 
     public void Stop()
     {

@@ -20,14 +20,7 @@ public sealed class slot1_award_jp : Slot1Overlay
         Show();
     }
 
-    public void OnScrollMoney(float duration)
-    {
-        var result = PanelSlot1Play.diskData;
-        var won = result is { mainLine: >= 1 } && result.mainLine <= result.lineReward.Count
-            ? result.lineReward[result.mainLine - 1]
-            : 0;
-        Roll(_jpMoneyLabel, won, duration);
-    }
+    public void OnScrollMoney(float duration) => Roll(_jpMoneyLabel, PanelSlot1Play.diskData?.MainLineReward ?? 0, duration);
 
     protected override void OnShare() => Fire(ref screenshotCallback);
 

@@ -4,7 +4,7 @@ namespace Game.Gui.Panel;
 /// The first game's pay table: pages that the player turns with the next and previous buttons, the slider showing
 /// where they are. The pays are the table's that the house deals by.
 /// </summary>
-public sealed class PanelSlot1Paytable : PanelBase
+public sealed class PanelSlot1Paytable : PanelBase, IShownPanel
 {
     public const string BackButtonSprite_N = "btn_prev_n";
     public const string BackButtonSprite_D = "btn_prev_d";

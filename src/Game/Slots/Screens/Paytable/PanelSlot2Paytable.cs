@@ -4,7 +4,7 @@ namespace Game.Gui.Panel;
 /// The second game's pay table: a row of pages in a scroll view, turned by the forward and backward buttons, with a
 /// slider that shows where they are. The pays are the tables' that the house deals by.
 /// </summary>
-public sealed class PanelSlot2Paytable : PanelBase
+public sealed class PanelSlot2Paytable : PanelBase, IShownPanel
 {
     [Bind] private ScrollView? _scrollView;
     [Bind] private Slider? _slider;

@@ -60,9 +60,8 @@ public sealed partial class PanelSlot1Play
     private int WinRate(slot1_disk_data result)
     {
         var win = result.winMoney;
-        if (result.rewardCase is slot1_disk_data.reward_case_bonus1 or slot1_disk_data.reward_case_bonus2
-            && result.mainLine >= 1 && result.mainLine <= result.lineReward.Count)
-            win += result.lineReward[result.mainLine - 1];
+        if (result.rewardCase is slot1_disk_data.reward_case_bonus1 or slot1_disk_data.reward_case_bonus2)
+            win += result.MainLineReward;
 
         return CurrentBetMoney == 0 ? 0 : unchecked((int)(win / CurrentBetMoney));
     }

@@ -4,7 +4,7 @@ namespace Game.Gui.Panel;
 /// A slot game's award records in three tabs: the two jackpots won by anyone, and the player's own notable wins. It
 /// opens on the own wins at the machine and on the first jackpot in the lobby. It serves either game.
 /// </summary>
-public sealed class PanelSlot1AwardRecord : PanelBase
+public sealed class PanelSlot1AwardRecord : PanelBase, IShownPanel
 {
     public const string LockName = "slot1AwardRecord";
 
@@ -84,8 +84,7 @@ public sealed class PanelSlot1AwardRecord : PanelBase
     protected override void OnPanelDestroy()
     {
         LockManager.Instance.UnlockUI(LockName);
-        LockManager.Instance.UnlockAll(LockName + "(in)");
-        LockManager.Instance.UnlockAll(LockName + "(out)");
+        LockedTween.ReleaseLocks(LockName);
     }
 
     private void Choose(int recordType)

@@ -14,9 +14,4 @@ public sealed class SubSceneSlot2MachineInfo()
 
 /// <summary>The second game's pay table, over the machine.</summary>
 public sealed class SubSceneSlot2Paytable()
-    : PanelSubScene<PanelSlot2Paytable>(SceneNameDefine.SUB_SCENE_SLOT2_PAYTABLE, PanelNameDefine.PANEL_SLOT2_PAYTABLE)
-{
-    protected override void ShowPanel(PanelSlot2Paytable panel) => panel.Show();
-
-    protected override void HidePanel(PanelSlot2Paytable panel) => panel.Hide();
-}
+    : PanelSubScene<PanelSlot2Paytable>(SceneNameDefine.SUB_SCENE_SLOT2_PAYTABLE, PanelNameDefine.PANEL_SLOT2_PAYTABLE);

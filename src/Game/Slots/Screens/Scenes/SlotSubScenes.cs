@@ -9,28 +9,16 @@ public abstract class SlotAwardRecordSubScene(string sceneName, string panelName
         panel.Show();
         RpcSender.MachinePrizeRecord();
     }
-
-    protected override void HidePanel(PanelSlot1AwardRecord panel) => panel.Hide();
 }
 
 /// <summary>The offer to keep a slot game's machine, when the player leaves it.</summary>
 public abstract class SlotPreleaveSubScene(string sceneName, string panelName)
-    : PanelSubScene<PanelKeepMachine>(sceneName, panelName)
-{
-    protected override void ShowPanel(PanelKeepMachine panel) => panel.Show();
-
-    protected override void HidePanel(PanelKeepMachine panel) => panel.Hide();
-}
+    : PanelSubScene<PanelKeepMachine>(sceneName, panelName);
 
 /// <summary>A slot game's machine list, over its lobby.</summary>
 public abstract class SlotMachineInfoSubScene<TPanel>(string sceneName, string panelName)
     : PanelSubScene<TPanel>(sceneName, panelName)
-    where TPanel : SlotMachineInfoPanel
-{
-    protected override void ShowPanel(TPanel panel) => panel.Show();
-
-    protected override void HidePanel(TPanel panel) => panel.Hide();
-}
+    where TPanel : SlotMachineInfoPanel;
 
 /// <summary>The first game's award records.</summary>
 public sealed class SubSceneSlot1AwardRecord()
@@ -46,9 +34,4 @@ public sealed class SubSceneSlot1MachineInfo()
 
 /// <summary>The first game's pay table, over the machine.</summary>
 public sealed class SubSceneSlot1Paytable()
-    : PanelSubScene<PanelSlot1Paytable>(SceneNameDefine.SUB_SCENE_SLOT1_PAYTABLE, PanelNameDefine.PANEL_SLOT1_PAYTABLE)
-{
-    protected override void ShowPanel(PanelSlot1Paytable panel) => panel.Show();
-
-    protected override void HidePanel(PanelSlot1Paytable panel) => panel.Hide();
-}
+    : PanelSubScene<PanelSlot1Paytable>(SceneNameDefine.SUB_SCENE_SLOT1_PAYTABLE, PanelNameDefine.PANEL_SLOT1_PAYTABLE);

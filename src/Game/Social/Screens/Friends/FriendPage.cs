@@ -59,6 +59,29 @@ public abstract class FriendPage(string tweenKey) : Engine.Component
     /// <summary>Shows the empty view around the picture, with its glow, only while the list has no rows.</summary>
     protected static void ShowEmptyView(Sprite picture, bool isEmpty) => (picture.Node.Parent ?? picture.Node).SetActive(isEmpty);
 
+    /// <summary>
+    /// While the list has no rows, the companion with the text that says so, and the glow around it when the page has
+    /// one; otherwise neither. Returns whether the list is empty.
+    /// </summary>
+    protected static bool ShowIfEmpty(int count, Sprite picture, Label label, int textId, bool withGlow = true)
+    {
+        bool isEmpty = count == 0;
+        picture.Node.SetActive(isEmpty);
+        if (withGlow)
+            ShowEmptyView(picture, isEmpty);
+
+        if (isEmpty)
+        {
+            label.Text = DefString.GetString(textId);
+            ShowCompanion(picture);
+            return true;
+        }
+
+        label.Text = "";
+        picture.Node.Get<AssignAtlasCtrl>()?.RemoveAtlas();
+        return false;
+    }
+
     /// <summary>The player's companion, for a list that has no rows.</summary>
     protected static void ShowCompanion(Sprite? picture)
     {

@@ -45,17 +45,7 @@ public sealed class UiFriendActivity() : FriendPage("Friend_Activity")
         var friends = SortedFriends();
         _scrollView.Reposition(null);
         _scrollView.SetContent<GridItemFriendActivity>(friends.Count, (row, index) => row.OnUpdateItem(friends, index), true);
-        _modelSprite.Node.SetActive(friends.Count == 0);
-        ShowEmptyView(_modelSprite, friends.Count == 0);
-        if (friends.Count == 0)
-        {
-            _noneInviteLabel.Text = DefString.GetString(TextId.FriendNobodyInvited);
-            ShowCompanion(_modelSprite);
-            return;
-        }
-
-        _noneInviteLabel.Text = "";
-        _modelSprite.Node.Get<AssignAtlasCtrl>()?.RemoveAtlas();
+        ShowIfEmpty(friends.Count, _modelSprite, _noneInviteLabel, TextId.FriendNobodyInvited);
     }
 
     public void InitFriendNum(int count, int max) => _friendNumCountLabel.Text = $"{count}/{max}";

@@ -32,17 +32,9 @@ public sealed class UiFriendList() : FriendPage("Friend_friendlist")
         var rows = RankedRows();
         _friendListScrollView.Reposition(null);
         _friendListScrollView.SetContent<GridItemFriendList>(rows.Count, (row, index) => row.OnUpdateItem(rows, index), true);
-        _modelSprite.Node.SetActive(rows.Count == 0);
-        ShowEmptyView(_modelSprite, rows.Count == 0);
-        if (rows.Count == 0)
-        {
-            _noneFriendLabel.Text = DefString.GetString(TextId.FriendListEmpty);
-            ShowCompanion(_modelSprite);
+        if (ShowIfEmpty(rows.Count, _modelSprite, _noneFriendLabel, TextId.FriendListEmpty))
             return;
-        }
 
-        _noneFriendLabel.Text = "";
-        _modelSprite.Node.Get<AssignAtlasCtrl>()?.RemoveAtlas();
         if (_first_time)
             FocusOnSelf();
     }

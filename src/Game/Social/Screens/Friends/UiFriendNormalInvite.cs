@@ -49,16 +49,7 @@ public sealed class UiFriendNormalInvite() : FriendPage("Friend_NormalIvite")
         var invitations = Friends.GetFriendInvitationList;
         _requestScrollview.Reposition(null);
         _requestScrollview.SetContent<GridItemFriendRequest>(invitations.Count, (row, index) => row.UpdateItem(invitations, index));
-        _mdSprite.Node.SetActive(invitations.Count == 0);
-        if (invitations.Count == 0)
-        {
-            _noneRequestLabel.Text = DefString.GetString(TextId.FriendNoInvitations);
-            ShowCompanion(_mdSprite);
-            return;
-        }
-
-        _noneRequestLabel.Text = "";
-        _mdSprite.Node.Get<AssignAtlasCtrl>()?.RemoveAtlas();
+        ShowIfEmpty(invitations.Count, _mdSprite, _noneRequestLabel, TextId.FriendNoInvitations, withGlow: false);
     }
 
     public void InitRecmdScrollview() => ShowPlayers(Friends.GetFriendRecmdDataList);
