@@ -28,8 +28,7 @@ public sealed class PackedContent(string folder)
     public AssetLibrary OpenLibrary(string cacheFolder)
     {
         var library = new AssetLibrary(new BundleCache(cacheFolder));
-        var ahead = Interlocked.Exchange(ref _builtInAhead, null);
-        library.AddBuiltIn(ahead?.GetAwaiter().GetResult() ?? Read(BuiltInFile));
+        library.AddBuiltIn(ReadBuiltIn());
         return library;
     }
 
@@ -58,8 +57,11 @@ public sealed class PackedContent(string folder)
     public IReadOnlyList<IReadOnlyList<BundleEntry>> ReadEverything()
     {
         string[] files = Directory.GetFiles(PatchFolder, "*" + BundleFile.Extension, SearchOption.AllDirectories);
-        return [Read(BuiltInFile), [.. files.Order(StringComparer.Ordinal).AsParallel().AsOrdered().SelectMany(Read)]];
+        return [ReadBuiltIn(), [.. files.Order(StringComparer.Ordinal).AsParallel().AsOrdered().SelectMany(Read)]];
     }
+
+    private IReadOnlyList<BundleEntry> ReadBuiltIn() =>
+        Interlocked.Exchange(ref _builtInAhead, null)?.GetAwaiter().GetResult() ?? Read(BuiltInFile);
 
     private static IReadOnlyList<BundleEntry> Read(string file) =>
         (File.Exists(file) ? BundleFile.Read(File.ReadAllBytes(file)) : null)
