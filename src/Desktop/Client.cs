@@ -48,13 +48,19 @@ public sealed class Client : IDisposable
     public World World { get; }
 
     /// <summary>
-    /// What a client's construction needs that no window or world does: the features' registration and the search for
-    /// what every run resets. Any thread may do it, and a process need do it only once.
+    /// Starts what a client's construction needs that no window or world does, on other threads: the features'
+    /// registration, the search for what every run resets, the built-in resources and the fonts. The next client takes
+    /// them; the returned work ends once the features are registered.
     /// </summary>
-    public static void Prepare()
+    public static Task Prepare(ClientOptions options)
     {
-        ClientFeatures.Install();
-        StaticState.Find();
+        options.Content.ReadAhead();
+        SkiaTypeface.OpenAhead();
+        return Task.Run(() =>
+        {
+            ClientFeatures.Install();
+            StaticState.Find();
+        });
     }
 
     /// <summary>Whether the game has asked to quit, or the player has closed the window.</summary>
@@ -155,7 +161,7 @@ public sealed class Client : IDisposable
         var codec = new SkiaImageCodec();
         World.Provide<IImageCodec>(codec);
         World.Provide<IPictureAlbum>(new GalleryAlbum(gallery, codec));
-        World.Provide<ITypeface>(new SkiaTypeface());
+        World.Provide<ITypeface>(SkiaTypeface.Take());
         World.Provide(new PreferenceStore(Path.Combine(folders.Data, "preferences.json")));
         World.Provide<ISecretStore>(new ProtectedFiles(Path.Combine(folders.Data, "secrets")));
         World.Provide<INativeBridge>(new PhoneSdk(World, options.SdkKeyPrefix));

@@ -22,9 +22,9 @@ public static class Launcher
         Journal.Written += entry => Print(entry.Severity != Engine.Severity.Info, entry.ToString());
         using var claim = UserFolders.Claim(options.DataFolder);
 
-        // The house starts and the client's parts are found while the window opens, which belongs to this thread.
+        // The house starts and the client's parts are prepared while the window opens, which belongs to this thread.
         var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options)) : null;
-        var preparing = Task.Run(Client.Prepare);
+        var preparing = Client.Prepare(options);
         using var window = NativeWindow.Open(WindowMode.Interactive);
 
         // Sound takes a tenth of a second to find its device; the house and the client need as long.
@@ -76,12 +76,15 @@ public static class Launcher
         return house;
     }
 
+    // A version check that any version passes, and that changes nothing.
+    private const string WarmingData = "&data=%7B%22key%22%3A%220.0.0%22%7D";
+
     private static async Task Warm(HouseServer house)
     {
         try
         {
             using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-            using var _ = await client.GetAsync(house.AskUrl);
+            using var _ = await client.GetAsync(house.AskUrl + WarmingData);
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
         {

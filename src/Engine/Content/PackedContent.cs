@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>The folder that the packer writes: the built-in resources, and the patch root that a server offers.</summary>
 public sealed class PackedContent(string folder)
 {
+    private Task<IReadOnlyList<BundleEntry>>? _builtInAhead;
+
     public string Folder { get; } = folder;
 
     public string BuiltInFile => Path.Combine(Folder, "builtin" + BundleFile.Extension);
@@ -26,9 +28,13 @@ public sealed class PackedContent(string folder)
     public AssetLibrary OpenLibrary(string cacheFolder)
     {
         var library = new AssetLibrary(new BundleCache(cacheFolder));
-        library.AddBuiltIn(Read(BuiltInFile));
+        var ahead = Interlocked.Exchange(ref _builtInAhead, null);
+        library.AddBuiltIn(ahead?.GetAwaiter().GetResult() ?? Read(BuiltInFile));
         return library;
     }
+
+    /// <summary>Starts reading the built-in resources, for the next library that is opened to take.</summary>
+    public void ReadAhead() => _builtInAhead ??= Task.Run(() => Read(BuiltInFile));
 
     /// <summary>A library in which every packed asset counts as built in, for tools that run without a server.</summary>
     /// <inheritdoc cref="OpenLibrary" path="/exception"/>

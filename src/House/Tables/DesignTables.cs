@@ -8,7 +8,8 @@ namespace House.Tables;
 /// <param name="packed">The JSON text of each table, by table name. A table that is not there has no rows.</param>
 public sealed partial class DesignTables(IReadOnlyDictionary<string, string> packed)
 {
-    private const string AssetFolder = "design/json_pack/";
+    private const string TableFolder = "design";
+    private const string AssetFolder = TableFolder + "/json_pack/";
     private const string Rows = "_rows";
 
     private readonly ConcurrentDictionary<string, object> _parsed = new();
@@ -17,7 +18,8 @@ public sealed partial class DesignTables(IReadOnlyDictionary<string, string> pac
     public static DesignTables FromBundles(string patchFolder)
     {
         var packed = new Dictionary<string, string>();
-        foreach (string file in Directory.EnumerateFiles(patchFolder, "*.bundle", SearchOption.AllDirectories))
+        foreach (string file in Directory.EnumerateFiles(patchFolder, "*.bundle", SearchOption.AllDirectories)
+                     .Where(file => IsInTableFolder(patchFolder, file)))
         {
             using ZipArchive bundle = ZipFile.OpenRead(file);
             foreach (ZipArchiveEntry entry in bundle.Entries.Where(IsTable))
@@ -37,6 +39,11 @@ public sealed partial class DesignTables(IReadOnlyDictionary<string, string> pac
     public int Tunable(string name) => DefineValue.FirstOrDefault(row => row.Name == name) is { } found
         ? int.Parse(found.Value)
         : throw new KeyNotFoundException($"There is no tunable value '{name}'.");
+
+    // A bundle lies where its address puts it, and the tables' addresses begin with their folder: the hundreds of
+    // other bundles need not be opened.
+    private static bool IsInTableFolder(string patchFolder, string file) =>
+        Path.GetRelativePath(patchFolder, file).Split(Path.DirectorySeparatorChar).Contains(TableFolder);
 
     private static bool IsTable(ZipArchiveEntry entry) => entry.FullName.StartsWith(AssetFolder, StringComparison.Ordinal);
 
