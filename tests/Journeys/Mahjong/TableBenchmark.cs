@@ -2,7 +2,7 @@ using House.Mahjong;
 
 namespace Journeys.Mahjong;
 
-/// <summary>What the frames of a round and of a whole game cost, and the memory at a late-round table.</summary>
+/// <summary>What the frames of a long round cost, and the memory at a late-round table.</summary>
 public sealed class TableBenchmark : Benchmark
 {
     private const int LateRoundTilesLeft = 10;
@@ -13,53 +13,9 @@ public sealed class TableBenchmark : Benchmark
         StackedDeal.Parse("/147m 147p 147s ESWNRGB") with { ComputersArePassive = true };
 
     internal static readonly StackedDeal DealtWin = StackedDeal.Parse("123456m 123456p 123s 99s");
-    private static readonly StackedDeal SouthDealtWin = StackedDeal.Parse("/123456m 123456p 123s 99s");
-    private static readonly Target[] WaysOn = ["Claims/Win", "RoundSettlement/Continue", "TotalSettlement/Leave"];
-
-    // As long as a player looks at a settlement before going on.
-    private const double Reading = 2;
+    internal static readonly Target[] WaysOn = ["Claims/Win", "RoundSettlement/Continue", "TotalSettlement/Leave"];
 
     public override void Measure(Bench bench)
-    {
-        MeasureRound(bench);
-        MeasureGame(bench);
-    }
-
-    /// <summary>
-    /// A whole game from sitting down to the final settlement: claims, a kong, wins and both settlement screens, with
-    /// the floor drawn before, between and after.
-    /// </summary>
-    private static void MeasureGame(Bench bench)
-    {
-        using var rig = bench.NewRig();
-        var player = EnterLobby(rig);
-        rig.OnHouse((house, me) =>
-            house.Get<MahjongFeature>().Rig(me, Wind.South, MahjongGame.Scripted, SouthDealtWin, SouthDealtWin));
-        List<double> floor = [bench.FloorMs()];
-        var opening = bench.Record(rig, () =>
-        {
-            player.SitDownByQuickPlay();
-            player.WaitUntil(() => player.CanClick("Claims/Chow"), "the first claim is offered", 60);
-        });
-        floor.Add(bench.FloorMs());
-        var busy = bench.Record(rig, () =>
-        {
-            MahjongGame.ClaimAndWin(rig, player);
-            for (bool isOver = false; !isOver;)
-            {
-                player.WaitUntil(() => WaysOn.Any(player.CanClick), "the game goes on", 60);
-                isOver = player.CanClick("TotalSettlement/Leave");
-                player.Wait(Reading);
-                if (!isOver && Array.Find(WaysOn, player.CanClick) is { } way)
-                    player.Click(way);
-            }
-        });
-        floor.Add(bench.FloorMs());
-        bench.Report("table.busy_ratio", busy.MedianMs / floor.Order().ElementAt(1), atMost: 3);
-        bench.Report("table.worst_ms", Math.Max(opening.LongestMs, busy.LongestMs), atMost: 50);
-    }
-
-    private static void MeasureRound(Bench bench)
     {
         using var rig = bench.NewRig();
         var player = EnterLobby(rig);
