@@ -49,13 +49,12 @@ public sealed class Client : IDisposable
 
     /// <summary>
     /// Starts what a client's construction needs that no window or world does, on other threads: the features'
-    /// registration, the search for what every run resets, the built-in resources and the fonts. The next client takes
-    /// them; the returned work ends once the features are registered.
+    /// registration, the search for what every run resets and the built-in resources. The next client takes them; the
+    /// returned work ends once the features are registered. The native libraries (fonts, sound) open on this thread.
     /// </summary>
     public static Task Prepare(ClientOptions options)
     {
         options.Content.ReadAhead();
-        SkiaTypeface.OpenAhead();
         return Task.Run(() =>
         {
             ClientFeatures.Install();
@@ -89,12 +88,9 @@ public sealed class Client : IDisposable
     }
 
     /// <summary>Runs frames in real time, with sound, until the game quits.</summary>
-    public void Run() => Run(Task.Run(Speaker.TryOpen));
-
-    /// <param name="opening">The speaker, which is opened while the client is made.</param>
-    internal void Run(Task<Speaker?> opening)
+    public void Run()
     {
-        using var speaker = opening.GetAwaiter().GetResult();
+        using var speaker = Speaker.TryOpen();
         if (speaker != null)
             World.Provide(speaker.Output);
 
@@ -161,7 +157,7 @@ public sealed class Client : IDisposable
         var codec = new SkiaImageCodec();
         World.Provide<IImageCodec>(codec);
         World.Provide<IPictureAlbum>(new GalleryAlbum(gallery, codec));
-        World.Provide<ITypeface>(SkiaTypeface.Take());
+        World.Provide<ITypeface>(new SkiaTypeface());
         World.Provide(new PreferenceStore(Path.Combine(folders.Data, "preferences.json")));
         World.Provide<ISecretStore>(new ProtectedFiles(Path.Combine(folders.Data, "secrets")));
         World.Provide<INativeBridge>(new PhoneSdk(World, options.SdkKeyPrefix));

@@ -1,5 +1,4 @@
 using Desktop.Devices;
-using Desktop.Sound;
 using Desktop.Windowing;
 using Game.Core.Scene;
 using House;
@@ -26,9 +25,6 @@ public static class Launcher
         var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options)) : null;
         var preparing = Client.Prepare(options);
         using var window = NativeWindow.Open(WindowMode.Interactive);
-
-        // Sound takes a tenth of a second to find its device; the house and the client need as long.
-        var opening = Task.Run(Speaker.TryOpen);
         preparing.GetAwaiter().GetResult();
         var house = starting?.GetAwaiter().GetResult();
         try
@@ -37,7 +33,7 @@ public static class Launcher
             using var client = new Client(options with { Window = window, AskAddress = askAddress });
             prepare?.Invoke(client);
             client.Launch();
-            client.Run(opening);
+            client.Run();
         }
         finally
         {

@@ -5,12 +5,19 @@ namespace Game.Tests;
 /// <summary>The base of tests that need the real layouts: all content is at hand, and there is no server.</summary>
 public abstract class ScreenTest : GameTest
 {
+    // Read once: 150 MB a test, read and hashed anew, cost more than many a test. No test changes the packed files.
+    private static readonly IReadOnlyList<IReadOnlyList<BundleEntry>> Everything;
+
     // Packing takes a world of its own, so it has to come before the test's.
-    static ScreenTest() => Assert.Empty(Packer.ForCheckout().Pack());
+    static ScreenTest()
+    {
+        Assert.Empty(Packer.ForCheckout().Pack());
+        Everything = PackedContent.Locate().ReadEverything();
+    }
 
     protected ScreenTest()
     {
-        World.Provide(PackedContent.Locate().OpenEverything());
+        World.Provide(PackedContent.Locate().OpenEverything(Everything));
         DesignTableManager.Instance.PreloadAllDesignTable();
         RunUntil(() => DesignTableManager.Instance.Ready);
     }

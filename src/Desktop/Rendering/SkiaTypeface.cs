@@ -12,21 +12,12 @@ public sealed class SkiaTypeface : ITypeface, IDisposable
     private readonly SKFont _bold;
     private readonly Dictionary<(int CodePoint, bool Bold), float> _advances = [];
 
-    private static Task<SkiaTypeface>? _ahead;
-
     /// <summary>Opens the fonts that the build puts beside the program.</summary>
     public SkiaTypeface()
     {
         _regular = Open("NotoSansTC-Regular.ttf");
         _bold = Open("NotoSansTC-Bold.ttf");
     }
-
-    /// <summary>Starts opening the fonts on another thread, for the next <see cref="Take"/>.</summary>
-    public static void OpenAhead() => _ahead ??= Task.Run(() => new SkiaTypeface());
-
-    /// <summary>The fonts opened ahead, once; else they are opened now.</summary>
-    public static SkiaTypeface Take() =>
-        Interlocked.Exchange(ref _ahead, null)?.GetAwaiter().GetResult() ?? new SkiaTypeface();
 
     public float Advance(int codePoint, bool bold)
     {

@@ -22,7 +22,10 @@ public sealed class BundleFetch : IDisposable
         _url = url;
         _version = version;
         var now = Clock.Wall.UtcDateTime;
-        if (version is { } wanted && Read(() => _library.Cache.LoadSmall(url, wanted, now)) is { } small)
+        // A bundle that holds layouts is left to another thread even when it is small: parsing a large one would take
+        // a frame's worth of the main thread.
+        if (version is { } wanted && Read(() => _library.Cache.LoadSmall(url, wanted, now)) is { } small
+            && !small.Any(entry => entry.Format?.Parse is not null))
         {
             _entries = small;
             _hasEnded = true;
@@ -85,7 +88,7 @@ public sealed class BundleFetch : IDisposable
         {
             if (_version is { } wanted && Read(() => _library.Cache.Load(_url, wanted, now)) is { } cached)
             {
-                _entries = cached;
+                _entries = ParsedAhead(cached);
                 return;
             }
 
@@ -104,9 +107,10 @@ public sealed class BundleFetch : IDisposable
                 return;
             }
 
-            _entries = Read(() => BundleFile.Read(download.Bytes));
-            if (_entries is not null && _version is { } version)
+            var entries = Read(() => BundleFile.Read(download.Bytes));
+            if (entries is not null && _version is { } version)
                 _library.Cache.Store(_url, version, download.Bytes, now);
+            _entries = entries is null ? null : ParsedAhead(entries);
         }
         catch (Exception failure)
         {
@@ -120,12 +124,16 @@ public sealed class BundleFetch : IDisposable
     }
 
     // A bundle that cannot be read counts as absent: from the cache it is fetched again, from the host it is damaged.
-    // Its layouts are parsed here too, as a large one would take a frame's worth of parsing on the main thread.
     private static IReadOnlyList<BundleEntry>? Read(Func<IReadOnlyList<BundleEntry>?> read)
     {
         IReadOnlyList<BundleEntry>? entries = null;
         Journal.Guard(() => entries = read());
-        foreach (var entry in entries ?? [])
+        return entries;
+    }
+
+    private static IReadOnlyList<BundleEntry> ParsedAhead(IReadOnlyList<BundleEntry> entries)
+    {
+        foreach (var entry in entries)
             entry.ParseAhead();
         return entries;
     }

@@ -28,8 +28,7 @@ public sealed class PackedContent(string folder)
     public AssetLibrary OpenLibrary(string cacheFolder)
     {
         var library = new AssetLibrary(new BundleCache(cacheFolder));
-        var ahead = Interlocked.Exchange(ref _builtInAhead, null);
-        library.AddBuiltIn(ahead?.GetAwaiter().GetResult() ?? Read(BuiltInFile));
+        library.AddBuiltIn(ReadBuiltIn());
         return library;
     }
 
@@ -38,13 +37,31 @@ public sealed class PackedContent(string folder)
 
     /// <summary>A library in which every packed asset counts as built in, for tools that run without a server.</summary>
     /// <inheritdoc cref="OpenLibrary" path="/exception"/>
-    public AssetLibrary OpenEverything()
+    public AssetLibrary OpenEverything() => OpenEverything(ReadEverything());
+
+    /// <summary>
+    /// A library on files read before by <see cref="ReadEverything"/>: the files hold nothing of a world, so one reading
+    /// serves every library that a process opens on unchanged content.
+    /// </summary>
+    public AssetLibrary OpenEverything(IReadOnlyList<IReadOnlyList<BundleEntry>> everything)
     {
-        var library = OpenLibrary(Path.Combine(Folder, "unused-cache"));
-        string[] files = Directory.GetFiles(PatchFolder, "*" + BundleFile.Extension, SearchOption.AllDirectories);
-        library.AddBuiltIn([.. files.Order(StringComparer.Ordinal).AsParallel().AsOrdered().SelectMany(Read)]);
+        var library = new AssetLibrary(new BundleCache(Path.Combine(Folder, "unused-cache")));
+        foreach (var bundle in everything)
+            library.AddBuiltIn(bundle);
+
         return library;
     }
+
+    /// <summary>Every packed file: the built-in resources, then those of the patch root as one bundle.</summary>
+    /// <inheritdoc cref="OpenLibrary" path="/exception"/>
+    public IReadOnlyList<IReadOnlyList<BundleEntry>> ReadEverything()
+    {
+        string[] files = Directory.GetFiles(PatchFolder, "*" + BundleFile.Extension, SearchOption.AllDirectories);
+        return [ReadBuiltIn(), [.. files.Order(StringComparer.Ordinal).AsParallel().AsOrdered().SelectMany(Read)]];
+    }
+
+    private IReadOnlyList<BundleEntry> ReadBuiltIn() =>
+        Interlocked.Exchange(ref _builtInAhead, null)?.GetAwaiter().GetResult() ?? Read(BuiltInFile);
 
     private static IReadOnlyList<BundleEntry> Read(string file) =>
         (File.Exists(file) ? BundleFile.Read(File.ReadAllBytes(file)) : null)

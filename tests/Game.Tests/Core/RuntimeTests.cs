@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.Tests.Core;
 
 public sealed class RuntimeTests : GameTest
@@ -14,6 +16,20 @@ public sealed class RuntimeTests : GameTest
         Assert.Null(WndTypeManager.GetInstance());
         Assert.NotSame(first, WndTypeManager.Instance);
         Assert.True(WndTypeManager.Instance.Node is { Name: "WndTypeManager", IsPersistent: true });
+    }
+
+    [Fact]
+    public void A_world_that_ended_is_not_kept_by_the_managers_it_made()
+    {
+        var ended = EndWorldWithManagers();
+        // The test waits for what a collection frees; the game never does.
+#pragma warning disable RS0030
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+#pragma warning restore RS0030
+
+        Assert.False(ended.IsAlive);
     }
 
     [Fact]
@@ -132,6 +148,17 @@ public sealed class RuntimeTests : GameTest
         LoadTables(("level_exp", """{"1":{"id":"1","lv_exp":"10"},"2":{"id":"2","lv_exp":"25"}}"""));
 
         Assert.Equal(expected, new Info { Level = level }.NextExperience);
+    }
+
+    // Apart, so that no local of the test's own frame holds the world.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference EndWorldWithManagers()
+    {
+        WndTypeManager.Touch();
+        PlayerData.Instance.GetPlatformGameData<FirstGame>();
+        var ended = new WeakReference(World);
+        World.Dispose();
+        return ended;
     }
 
     private sealed class FirstGame : IPlatfomGameData;

@@ -12,11 +12,7 @@ public sealed class TableConsoleTests : ScreenTest
     public TableConsoleTests()
     {
         DebugTracer.EnableKey(DebugTracer.KEY_LOG);
-        Journal.Written += entry =>
-        {
-            if (entry.Severity == Severity.Info)
-                _said.Enqueue(entry.Message);
-        };
+        Journal.Written += Note;
         Preferences.SetInt(DeveloperSetting.PreferenceKey, 1);
         var screen = AssetLibrary.Current.Find<Template>("gui/templates/process/panel_play")!
             .Instantiate(new Node("Unused", active: false));
@@ -26,6 +22,13 @@ public sealed class TableConsoleTests : ScreenTest
     }
 
     private static MjData Data => MjData.Current;
+
+    public override void Dispose()
+    {
+        // The journal outlives the test: still listening, it would keep this test and its whole world.
+        Journal.Written -= Note;
+        base.Dispose();
+    }
 
     [Fact]
     public void KeyAFillsTheSeatsAndHandsAndOpensTheWindows()
@@ -197,6 +200,12 @@ public sealed class TableConsoleTests : ScreenTest
     private List<string> Said => [.. _said];
 
     private bool Heard(string line) => _said.Any(said => said.EndsWith(line, StringComparison.Ordinal));
+
+    private void Note(JournalEntry entry)
+    {
+        if (entry.Severity == Severity.Info)
+            _said.Enqueue(entry.Message);
+    }
 
     private static bool TakesClicks(string name) =>
         Survey.VisibleWidgets().OfType<Sprite>().Any(shown => shown.Name == name && Survey.ClickPoint(shown.Node) != null);

@@ -26,6 +26,18 @@ public sealed class LockManagerTests : GameTest
         .Concat(GlobalLayers.Where(layer => (_global.EventMask & Layers.Mask(layer)) == 0));
 
     [Fact]
+    public void ReleasingAScreensTweenLocksFreesItsOpeningAndClosingOnly()
+    {
+        _locks.LockAll("panel(in)");
+        _locks.LockAll("panel(out)");
+        _locks.LockAll("panel");
+
+        LockedTween.ReleaseLocks("panel");
+
+        Assert.Equal(["ALL@panel"], _locks.Keys);
+    }
+
+    [Fact]
     public void ALayerComesBackWithItsLastKey()
     {
         _locks.LockUI("A", true);

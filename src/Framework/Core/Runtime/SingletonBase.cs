@@ -1,21 +1,25 @@
 namespace Game.Core;
 
-/// <summary>A manager: one component per type, made on first use, on a node that survives scene loads.</summary>
+/// <summary>
+/// A manager: one component per type, made on first use, on a node that survives scene loads. The world holds the
+/// manager; the type only finds it again, so a manager that was destroyed, and the world that it lived in, can be let go.
+/// </summary>
 public abstract class SingletonBase<T> : Component
     where T : SingletonBase<T>
 {
-    private static T? _instance;
+    private static readonly WeakReference<T?> Found = new(null);
 
     /// <summary>The manager; one that was destroyed is made anew.</summary>
     public static T Instance
     {
         get
         {
-            if (_instance != null)
-                return _instance;
+            if (Found.TryGetTarget(out var manager) && manager != null)
+                return manager;
 
-            _instance = FindOrCreate<T>();
-            return _instance;
+            manager = FindOrCreate<T>();
+            Found.SetTarget(manager);
+            return manager;
         }
     }
 
@@ -25,10 +29,12 @@ public abstract class SingletonBase<T> : Component
     /// <summary>The manager if there is one; never creates it.</summary>
     public static T? GetInstance()
     {
-        if (_instance == null)
-            _instance = World.Find<T>();
+        if (Found.TryGetTarget(out var manager) && manager != null)
+            return manager;
 
-        return _instance;
+        manager = World.Find<T>();
+        Found.SetTarget(manager);
+        return manager;
     }
 
     /// <summary>
@@ -38,13 +44,13 @@ public abstract class SingletonBase<T> : Component
     public static TMember Instances<TMember>()
         where TMember : T
     {
-        if (_instance == null)
-            _instance = FindOrCreate<TMember>();
+        if (!Found.TryGetTarget(out var manager) || manager == null)
+            manager = FindOrCreate<TMember>();
 
-        var node = _instance.Node;
+        var node = manager.Node;
         node.Name = typeof(TMember).Name;
         var member = node.GetAddComponent<TMember>();
-        _instance = member;
+        Found.SetTarget(member);
         return member;
     }
 

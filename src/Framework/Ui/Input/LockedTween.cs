@@ -5,6 +5,8 @@ public static class LockedTween
 {
     private const int OpeningGroup = 0;
     private const int ClosingGroup = 1;
+    private const string OpeningSuffix = "(in)";
+    private const string ClosingSuffix = "(out)";
 
     /// <summary>
     /// Plays group 0 or 1 under the key followed by "(in)" or "(out)". The lock is released before
@@ -13,7 +15,7 @@ public static class LockedTween
     public static void PlayLocked(
         this TweenPlayer player, string key, bool isForward, Action? finished = null, LockScope scope = LockScope.All) =>
         player.PlayGroupLocked(
-            isForward ? OpeningGroup : ClosingGroup, key + (isForward ? "(in)" : "(out)"), finished, scope);
+            isForward ? OpeningGroup : ClosingGroup, key + (isForward ? OpeningSuffix : ClosingSuffix), finished, scope);
 
     /// <summary>Plays any group under exactly this key.</summary>
     public static void PlayGroupLocked(
@@ -26,6 +28,13 @@ public static class LockedTween
             player.Finished.AddOnce(finished);
 
         player.PlayGroup(group);
+    }
+
+    /// <summary>Releases the locks of the opening and the closing under the key, for a screen that goes mid-play.</summary>
+    public static void ReleaseLocks(string key)
+    {
+        LockManager.Instance.UnlockAll(key + OpeningSuffix);
+        LockManager.Instance.UnlockAll(key + ClosingSuffix);
     }
 
     /// <summary>Forgets the callbacks of the plays that have not ended, and releases their locks.</summary>

@@ -58,8 +58,7 @@ public sealed class PanelKeepMachine : PanelBase, IShownPanel
     protected override void OnPanelDestroy()
     {
         LockManager.Instance.UnlockUI(LockName);
-        LockManager.Instance.UnlockAll(LockName + "(in)");
-        LockManager.Instance.UnlockAll(LockName + "(out)");
+        LockedTween.ReleaseLocks(LockName);
     }
 
     private void Fill()

@@ -93,8 +93,7 @@ public abstract class SlotMachineInfoPanel(string lockName) : PanelBase, IShownP
     protected override void OnPanelDestroy()
     {
         LockManager.Instance.UnlockUI(lockName);
-        LockManager.Instance.UnlockAll(lockName + "(in)");
-        LockManager.Instance.UnlockAll(lockName + "(out)");
+        LockedTween.ReleaseLocks(lockName);
     }
 
     private void InitScrollView()

@@ -84,8 +84,7 @@ public sealed class PanelSlot1AwardRecord : PanelBase, IShownPanel
     protected override void OnPanelDestroy()
     {
         LockManager.Instance.UnlockUI(LockName);
-        LockManager.Instance.UnlockAll(LockName + "(in)");
-        LockManager.Instance.UnlockAll(LockName + "(out)");
+        LockedTween.ReleaseLocks(LockName);
     }
 
     private void Choose(int recordType)
