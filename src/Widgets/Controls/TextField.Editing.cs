@@ -132,7 +132,7 @@ public partial class TextField
 
     private void FocusNeighbour(int way)
     {
-        var fields = Survey.Clickables().ConvertAll(target => target.Node);
+        var fields = Survey.Reachables().ConvertAll(target => target.Node);
         fields.RemoveAll(node => node.Get<TextField>() == null);
         if (fields.Count < 2)
             return;

@@ -25,9 +25,21 @@ public static class Survey
     }
 
     /// <summary>
-    /// Every node that listens and that a click would reach, from back to front, with a pixel that does.
+    /// Every node that listens and that a click would reach, from back to front, with a pixel that does; as
+    /// <see cref="ClickPoint"/>, not one on a sheet that has only just been shown and would ignore the press.
     /// </summary>
     public static List<(Node Node, Vector2 Pixel)> Clickables()
+    {
+        var found = Reachables();
+        found.RemoveAll(target => Sheet.IsArriving(target.Node));
+        return found;
+    }
+
+    /// <summary>
+    /// Every node that listens and that the pointer can reach, from back to front, with a pixel that does, also those
+    /// on a sheet that is still arriving: what the keyboard can move between.
+    /// </summary>
+    internal static List<(Node Node, Vector2 Pixel)> Reachables()
     {
         UiSpace.Compose();
         var found = new List<(Node, Vector2)>();

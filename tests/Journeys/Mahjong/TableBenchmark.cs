@@ -2,7 +2,7 @@ using House.Mahjong;
 
 namespace Journeys.Mahjong;
 
-/// <summary>What the frames of a round cost, and the memory at a late-round table.</summary>
+/// <summary>What the frames of a long round cost, and the memory at a late-round table.</summary>
 public sealed class TableBenchmark : Benchmark
 {
     private const int LateRoundTilesLeft = 10;
@@ -15,9 +15,7 @@ public sealed class TableBenchmark : Benchmark
     internal static readonly StackedDeal DealtWin = StackedDeal.Parse("123456m 123456p 123s 99s");
     internal static readonly Target[] WaysOn = ["Claims/Win", "RoundSettlement/Continue", "TotalSettlement/Leave"];
 
-    public override void Measure(Bench bench) => MeasureRound(bench);
-
-    private static void MeasureRound(Bench bench)
+    public override void Measure(Bench bench)
     {
         using var rig = bench.NewRig();
         var player = EnterLobby(rig);

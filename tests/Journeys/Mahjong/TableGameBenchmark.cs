@@ -3,21 +3,16 @@ using House.Mahjong;
 namespace Journeys.Mahjong;
 
 /// <summary>
-/// What the frames of a whole game cost. In a process of its own, so that the table is built for the first time, as
-/// a player's first table after the start is: after another table in the same process it is built warm.
+/// A whole game from sitting down to the final settlement: claims, a kong, wins and both settlement screens, with the
+/// floor drawn before, between and after. In a process of its own, so that its table is the first one, as a player's is.
 /// </summary>
 public sealed class TableGameBenchmark : Benchmark
 {
     private static readonly StackedDeal SouthDealtWin = StackedDeal.Parse("/123456m 123456p 123s 99s");
-    private static readonly Target[] WaysOn = TableBenchmark.WaysOn;
 
     // As long as a player looks at a settlement before going on.
     private const double Reading = 2;
 
-    /// <summary>
-    /// A whole game from sitting down to the final settlement: claims, a kong, wins and both settlement screens, with
-    /// the floor drawn before, between and after.
-    /// </summary>
     public override void Measure(Bench bench)
     {
         using var rig = bench.NewRig();
@@ -36,10 +31,10 @@ public sealed class TableGameBenchmark : Benchmark
             MahjongGame.ClaimAndWin(rig, player);
             for (bool isOver = false; !isOver;)
             {
-                player.WaitUntil(() => WaysOn.Any(player.CanClick), "the game goes on", 60);
+                player.WaitUntil(() => TableBenchmark.WaysOn.Any(player.CanClick), "the game goes on", 60);
                 isOver = player.CanClick("TotalSettlement/Leave");
                 player.Wait(Reading);
-                if (!isOver && Array.Find(WaysOn, player.CanClick) is { } way)
+                if (!isOver && Array.Find(TableBenchmark.WaysOn, player.CanClick) is { } way)
                     player.Click(way);
             }
         });

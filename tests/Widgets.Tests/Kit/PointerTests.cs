@@ -175,6 +175,24 @@ public sealed class PointerTests : KitTest
     }
 
     [Fact]
+    public void TheSurveyFindsNothingOnASheetUntilItTakesPresses()
+    {
+        var panel = Make<Sheet>("panel");
+        var button = Listen(Box("button", parent: panel.Node));
+        Step();
+
+        var early = Survey.Clickables();
+        Do(InputEvent.Down(Pixel(0, 0)), InputEvent.Up(Pixel(0, 0)));
+        Step(Sheet.ArrivalSeconds);
+        var (node, pixel) = Assert.Single(Survey.Clickables());
+        Do(InputEvent.Down(pixel), InputEvent.Up(pixel));
+
+        Assert.Empty(early);
+        Assert.Same(button, node);
+        Assert.Equal(["button click"], _heard.Where(line => line.EndsWith(" click")));
+    }
+
+    [Fact]
     public void ANodeMayBeDestroyedInTheMiddleOfItsGesture()
     {
         var tile = Listen(Box("tile"));
