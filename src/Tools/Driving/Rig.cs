@@ -112,6 +112,19 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
         Settle();
     }
 
+    // A frame with a runner is measured and drawn as the player's would be, also one that only hands over a reply:
+    // the work that a reply sets off is the player's too.
+    private void RunFrame()
+    {
+        if (_client == null)
+            return;
+
+        if (FrameRunner != null)
+            FrameRunner(_client.Step);
+        else
+            _client.Step();
+    }
+
     /// <summary>Waits until nothing is in flight, with the clock all but stopped.</summary>
     public void Settle()
     {
@@ -129,7 +142,7 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
 
             // Only a frame hands the client what its socket read, and no two frames may have the same time.
             Time.Advance(Instant);
-            _client?.Step();
+            RunFrame();
         }
 
         Log.Check();
