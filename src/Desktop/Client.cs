@@ -87,13 +87,13 @@ public sealed class Client : IDisposable
         World.Step();
     }
 
-    /// <summary>Runs frames in real time, with sound, until the game quits.</summary>
+    /// <summary>
+    /// Runs frames in real time, with sound, until the game quits. The sound device takes a tenth of a second and more
+    /// to open, so it opens beside the first frames; the game is silent until it is there.
+    /// </summary>
     public void Run()
     {
-        using var speaker = Speaker.TryOpen();
-        if (speaker != null)
-            World.Provide(speaker.Output);
-
+        using var speaker = new SpeakerOpening(World);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         while (!HasQuit)
