@@ -153,24 +153,33 @@ public sealed class WindowShapes : Journey
     {
         rig.Resize(1024, 768);
         player.Wait(0.5);
-        foreach (float notches in new[] { -2f, -50, 1, 50 })
+        foreach (float notches in new[] { -2f, -1, -50, 1, 1, 2, 50 })
         {
             player.Scroll(list, notches);
             player.Wait(1);
+            player.Shot($"scrolled {notches} at 1024x768");
             RowsCoverTheView(panel);
             if (notches == -50)
             {
+                AtTheEnd(panel);
                 rig.Resize(1280, 720);
                 player.Wait(0.5);
                 RowsCoverTheView(panel);
                 rig.Resize(1024, 768);
                 player.Wait(0.5);
+                player.Shot("at the end after a resize");
                 RowsCoverTheView(panel);
+                AtTheEnd(panel);
             }
         }
 
-        player.Shot("scrolled through at 1024x768");
         rig.Resize(1280, 720);
+    }
+
+    private static void AtTheEnd(string panel)
+    {
+        var view = World.FindAll<UICustomScrollView>().Single(view => view.Node.ActiveInTree && view.Node.Path.Contains($"{panel}/"));
+        Assert.True(view.DragAmount.Y > 0.99f, $"the list of {panel} stops {view.DragAmount.Y:P0} of the way down");
     }
 
     private static void RowsCoverTheView(string panel)
