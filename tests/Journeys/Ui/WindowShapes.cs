@@ -40,20 +40,13 @@ public sealed class WindowShapes : Journey
         player.Click("panel_Title/Back");
         player.ExpectGone("panel_message_center");
 
-        player.Click("panel_title_bar/store");
-        player.Expect("panel_store/Goods");
-        Look(rig, player, "shop", name => Fits(name, "panel_store", "Offers/List"));
-        player.Click("panel_Title/Back");
-        player.ExpectGone("panel_store");
-
-        player.Click("panel_title_bar/item");
-        player.Expect("panel_item/SellPage/Goods");
-        Look(rig, player, "backpack", name => Fits(name, "panel_item", "SellPage/List"));
-        player.Click("CraftTab");
-        player.Expect("panel_item/CraftPage/Action");
-        Look(rig, player, "crafting", name => Fits(name, "panel_item", "CraftPage/List"));
-        player.Click("panel_Title/Back");
-        player.ExpectGone("panel_item");
+        Visit(rig, player, "store", "panel_store/Goods", "shop", "Offers/List");
+        Visit(rig, player, "item", "panel_item/SellPage/Goods", "backpack", "SellPage/List", () =>
+        {
+            player.Click("CraftTab");
+            player.Expect("panel_item/CraftPage/Action");
+            Look(rig, player, "crafting", name => Fits(name, "panel_item", "CraftPage/List"));
+        });
 
         player.Click("Player/Portrait");
         player.Expect("GridItemPersonalInfo/Details");
@@ -90,6 +83,18 @@ public sealed class WindowShapes : Journey
         player.Click("AutoPlay");
         player.Expect("RoundSettlement/Continue", within: 600);
         Look(rig, player, "settlement", GroundCoversTheWindow);
+    }
+
+    // Opens a screen from the title bar, looks at it at every shape, and goes back to the lobby.
+    private static void Visit(Rig rig, Player player, string door, string shown, string screen, string board, Action? then = null)
+    {
+        string panel = shown.Split('/')[0];
+        player.Click($"panel_title_bar/{door}");
+        player.Expect(shown);
+        Look(rig, player, screen, name => Fits(name, panel, board));
+        then?.Invoke();
+        player.Click("panel_Title/Back");
+        player.ExpectGone(panel);
     }
 
     private static void Look(Rig rig, Player player, string screen, Action<string>? check = null)
