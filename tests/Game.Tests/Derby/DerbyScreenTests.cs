@@ -183,6 +183,19 @@ public sealed class DerbyScreenTests : LobbyScreenTest
         protected override void OnSceneAwake() => SceneName = SceneNameDefine.MAIN_SCENE_DERBY_BET;
     }
 
+    // The race's own calls, the house's common ones and the shimmer of the slot machines' wins, with the shutter.
+    [Fact]
+    public void TheRaceHoldsEveryClipThatItsScenePlays()
+    {
+        LoadSystemPanels();
+        SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_DERBY_PLAY, showLoading: false);
+        RunUntil(() => World.FindAll<AudioCtrl>().Count(player => player.HasClip("derby_Shutter") || player.HasClip("derby_gun")) == 2);
+
+        var common = Assert.Single(World.FindAll<AudioCtrl>(), player => player.HasClip("derby_Shutter"));
+        Assert.All(["sys_info_bell", "sys_ui", "sys_getreward", "sys_wrong", "game_click", "slot1_shimmer"], name => Assert.True(common.HasClip(name), name));
+        TakeErrors();
+    }
+
     [Fact]
     public void ARacecourseThatFailsToLoadIsTheLoadingErrorAndNotAnEndlessLoad()
     {
