@@ -79,7 +79,16 @@ public sealed class SpaceView
             float distance = Vector3.DistanceSquared(eye, center);
             var parts = mesh.Parts;
             for (int part = 0; part < parts.Count; part++)
-                _draws.Add(new MeshDraw(mesh, parts[part], renderer.MaterialOf(part), world, bones, distance));
+            {
+                // Parts that follow one another and look alike are drawn as one, as a figure's body and face are.
+                var range = parts[part];
+                var material = renderer.MaterialOf(part);
+                while (part + 1 < parts.Count && parts[part + 1].Start == range.Start + range.Count
+                    && renderer.MaterialOf(part + 1).DrawsLike(material))
+                    range = new SubMesh(range.Start, range.Count + parts[++part].Count);
+
+                _draws.Add(new MeshDraw(mesh, range, material, world, bones, distance));
+            }
 
             // Materials beyond the parts draw the last part once more each, as further passes.
             var materials = renderer.Materials;
