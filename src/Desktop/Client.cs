@@ -6,6 +6,7 @@ using Desktop.Sdk;
 using Desktop.Sound;
 using Desktop.Windowing;
 using Game;
+using Game.Conf;
 using Game.Core;
 using Game.Form;
 
@@ -49,18 +50,26 @@ public sealed class Client : IDisposable
 
     /// <summary>
     /// Starts what a client's construction needs that no window or world does, on other threads: the features'
-    /// registration, the search for what every run resets and the built-in resources. The next client takes them; the
-    /// returned work ends once the features are registered. The native libraries (fonts, sound) open on this thread.
+    /// registration, the search for what every run resets, the built-in resources and the reading of data assets. The
+    /// next client takes them; the returned work ends once the features are registered. The fonts open on this thread.
     /// </summary>
     public static Task Prepare(ClientOptions options)
     {
         options.Content.ReadAhead();
+        _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
         return Task.Run(() =>
         {
             ClientFeatures.Install();
             StaticState.Find();
         });
     }
+
+    // The configurations first, which the first frames read.
+    private static IEnumerable<Type> DataAssetClasses =>
+        from assembly in new[] { typeof(ConfigGeneral).Assembly, typeof(DataAsset).Assembly, ClientFeatures.Assembly }
+        from type in assembly.GetTypes()
+        where type.IsSubclassOf(typeof(DataAsset)) && type is { IsAbstract: false, ContainsGenericParameters: false }
+        select type;
 
     /// <summary>Whether the game has asked to quit, or the player has closed the window.</summary>
     public bool HasQuit => _application.HasQuit || _window?.IsCloseRequested == true;
@@ -87,13 +96,13 @@ public sealed class Client : IDisposable
         World.Step();
     }
 
-    /// <summary>Runs frames in real time, with sound, until the game quits.</summary>
+    /// <summary>
+    /// Runs frames in real time, with sound, until the game quits. The sound device takes a tenth of a second and more
+    /// to open, so it opens beside the first frames; the game is silent until it is there.
+    /// </summary>
     public void Run()
     {
-        using var speaker = Speaker.TryOpen();
-        if (speaker != null)
-            World.Provide(speaker.Output);
-
+        using var speaker = new SpeakerOpening(World);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         while (!HasQuit)

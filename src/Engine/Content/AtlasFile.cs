@@ -4,7 +4,7 @@ namespace Engine;
 public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasFile.Entry> Entries)
 {
     /// <summary>An <see cref="AtlasSprite"/> with the number of its page in place of the texture.</summary>
-    public sealed record Entry(string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding);
+    public sealed record Entry(string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding, Rect Inked);
 
     public static AtlasFile Read(byte[] bytes)
     {
@@ -42,16 +42,21 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
     {
         var pages = Pages.Select(png => Texture.FromPng(name, png, AssetFormats.ArtScale)).ToList();
         return new Atlas(Entries.Select(entry =>
-            new AtlasSprite(entry.Name, pages[entry.Page], entry.Uv, entry.Size, entry.Slice, entry.Padding)));
+            new AtlasSprite(entry.Name, pages[entry.Page], entry.Uv, entry.Size, entry.Slice, entry.Padding)
+            {
+                Inked = entry.Inked,
+            }));
     }
 
     private static Entry ReadEntry(BinaryReader reader)
     {
         string name = reader.ReadString();
         int page = reader.ReadInt32();
-        var uv = new Rect(Number(), Number(), Number(), Number());
+        var uv = Area();
         var size = new Vector2(Number(), Number());
-        return new Entry(name, page, uv, size, Edges(), Edges());
+        return new Entry(name, page, uv, size, Edges(), Edges(), Area());
+
+        Rect Area() => new(Number(), Number(), Number(), Number());
 
         float Number() => reader.ReadSingle();
 
@@ -60,7 +65,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
 
     private static void WriteEntry(BinaryWriter writer, Entry entry)
     {
-        var (name, page, uv, size, slice, padding) = entry;
+        var (name, page, uv, size, slice, padding, inked) = entry;
         writer.Write(name);
         writer.Write(page);
         float[] numbers =
@@ -69,6 +74,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
             size.X, size.Y,
             slice.Left, slice.Top, slice.Right, slice.Bottom,
             padding.Left, padding.Top, padding.Right, padding.Bottom,
+            inked.X, inked.Y, inked.Width, inked.Height,
         ];
         foreach (float number in numbers)
             writer.Write(number);

@@ -8,6 +8,56 @@ namespace Engine;
 /// <param name="Padding">How far glow and shadow reach outside the logical box.</param>
 public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 Size, Insets Slice, Insets Padding)
 {
+    /// <summary>
+    /// The part of <see cref="Uv"/> that the page holds: the packer leaves out margins where the picture is wholly
+    /// clear, keeping one clear texel inside each cut so that filtering reads the same. Nothing outside it is this
+    /// picture's, so every quad of it is first cut down to it with <see cref="TryCrop"/>.
+    /// </summary>
+    public Rect Inked { get; init; } = Uv;
+
     /// <summary>The size of what <see cref="Uv"/> covers.</summary>
     public Vector2 PaddedSize => Size + new Vector2(Padding.Horizontal, Padding.Vertical);
+
+    /// <summary>
+    /// Cuts an upright quad of the picture, whose <paramref name="area"/> (y up) shows <paramref name="uv"/> (y down),
+    /// down to <see cref="Inked"/>. Each pixel left shows what it showed; those cut away showed nothing.
+    /// </summary>
+    /// <returns>False if nothing is left.</returns>
+    public bool TryCrop(ref Rect area, ref Rect uv) => Crop(Inked, ref area, ref uv);
+
+    /// <inheritdoc cref="TryCrop"/>
+    public static bool Crop(Rect inked, ref Rect area, ref Rect uv)
+    {
+        // Along x the texture runs with the area; along y against it.
+        float left = area.X, right = area.X + area.Width, u0 = uv.X, u1 = uv.X + uv.Width;
+        float bottom = area.Y, top = area.Y + area.Height, v0 = uv.Y + uv.Height, v1 = uv.Y;
+        if (!CropSide(inked.X, inked.X + inked.Width, ref left, ref right, ref u0, ref u1) ||
+            !CropSide(inked.Y, inked.Y + inked.Height, ref bottom, ref top, ref v0, ref v1))
+        {
+            return false;
+        }
+
+        area = new Rect(left, bottom, right - left, top - bottom);
+        uv = new Rect(u0, v1, u1 - u0, v0 - v1);
+        return true;
+    }
+
+    // One side of a quad from one end to the other, its texture coordinates kept within [low, high]. An end that is
+    // inside keeps its exact numbers.
+    private static bool CropSide(float low, float high, ref float from, ref float to, ref float fromUv, ref float toUv)
+    {
+        float keptFrom = Math.Clamp(fromUv, low, high);
+        float keptTo = Math.Clamp(toUv, low, high);
+        if (keptFrom == keptTo)
+            return fromUv == toUv && fromUv >= low && fromUv <= high;
+
+        if (keptFrom == fromUv && keptTo == toUv)
+            return true;
+
+        float length = to - from;
+        float span = toUv - fromUv;
+        (from, to) = (from + ((keptFrom - fromUv) / span * length), from + ((keptTo - fromUv) / span * length));
+        (fromUv, toUv) = (keptFrom, keptTo);
+        return true;
+    }
 }

@@ -36,6 +36,26 @@ public static class DataAssetFile
     public static DataAsset Read(byte[] json) =>
         (DataAsset)JsonSerializer.Deserialize(json, FindClass(ClassName(json)), Options)!;
 
+    /// <summary>
+    /// Prepares the reading of these classes, which the first file of each would otherwise pay for on the main thread
+    /// (a few milliseconds a class). Any thread; a class that cannot be prepared is left to fail when read.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> classes)
+    {
+        foreach (var type in classes)
+        {
+            try
+            {
+                JsonSerializer.Deserialize("{}"u8, type, Options);
+            }
+            catch (Exception failure) when (failure is JsonException or NotSupportedException or MissingMethodException
+                or TargetInvocationException or InvalidOperationException)
+            {
+                // Reading a real file reports it.
+            }
+        }
+    }
+
     public static byte[] Write(DataAsset asset) => JsonSerializer.SerializeToUtf8Bytes(asset, asset.GetType(), Options);
 
     // Tables of dated rows run to hundreds of kilobytes, so only the members before the class name are read here; the

@@ -13,6 +13,9 @@ public sealed class ArtImporter : IImporter
     // Raise it when the same sheets are to give other pictures.
     private const string Revision = "art 2\n";
 
+    // Raise it when the same pictures are to be put together otherwise.
+    private const string AtlasRevision = "atlas 2\n";
+
     private static readonly JsonSerializerOptions ListFormat = new() { IncludeFields = true };
 
     public void Import(PackContext context)
@@ -88,7 +91,7 @@ public sealed class ArtImporter : IImporter
 
         var first = asset.First();
         byte[] bytes = context.Cached(
-            $"{Revision}{first.IsTexture}\n{string.Concat(asset.Select(Describe))}",
+            $"{Revision}{AtlasRevision}{first.IsTexture}\n{string.Concat(asset.Select(Describe))}",
             () => first.IsTexture ? PixelsOf(first) : AtlasComposer.Compose([.. asset], PixelsOf).ToBytes());
         context.Add(new PackedAsset(asset.Key, bytes, first.Location) { BuiltIn = asset.Any(picture => picture.BuiltIn) });
 

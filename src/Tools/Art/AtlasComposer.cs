@@ -4,17 +4,27 @@ using SkiaSharp;
 namespace Tools.Art;
 
 /// <summary>Puts drawn sprites together as an atlas.</summary>
+/// <remarks>
+/// A sprite's wholly clear margins are left off its page, but for one clear texel inside each cut: a quad drawn of it
+/// is cut down to what is kept, and filtering still reads clear beyond the ink, so no pixel on the screen changes
+/// while fewer are drawn.
+/// </remarks>
 internal static class AtlasComposer
 {
     /// <param name="pngOf">Gives the pixels of a sprite.</param>
     public static AtlasFile Compose(IReadOnlyList<PictureEntry> sprites, Func<PictureEntry, byte[]> pngOf)
     {
-        var places = PageLayout.Arrange([.. sprites.Select(sprite => new SKSizeI(sprite.PixelWidth, sprite.PixelHeight))]);
-        var pages = sprites.Zip(places, (sprite, place) => (Sprite: sprite, place.Page, place.Area))
+        var kept = sprites.AsParallel().AsOrdered().Select(sprite =>
+        {
+            var png = pngOf(sprite);
+            return (Png: png, Inked: Inked(png, sprite));
+        }).ToList();
+        var places = PageLayout.Arrange([.. kept.Select(sprite => sprite.Inked.Size)]);
+        var pages = kept.Zip(places, (sprite, place) => (Sprite: sprite, place.Page, place.Area))
             .GroupBy(placed => placed.Page)
             .OrderBy(page => page.Key)
             .Select(page => (
-                Sprites: page.Select(placed => (pngOf(placed.Sprite), placed.Area)),
+                Sprites: page.Select(placed => (placed.Sprite.Png, placed.Sprite.Inked, placed.Area)),
                 Size: new SKSizeI(
                     page.Max(placed => placed.Area.Right) + PageLayout.Rim,
                     page.Max(placed => placed.Area.Bottom) + PageLayout.Rim)))
@@ -22,25 +32,66 @@ internal static class AtlasComposer
 
         return new AtlasFile(
             [.. pages.AsParallel().AsOrdered().Select(page => DrawPage(page.Size, page.Sprites))],
-            [.. sprites.Zip(places, (sprite, place) => EntryOf(sprite, place, pages[place.Page].Size))]);
+            [.. sprites.Select((sprite, i) => EntryOf(sprite, kept[i].Inked, places[i], pages[places[i].Page].Size))]);
     }
 
-    private static AtlasFile.Entry EntryOf(PictureEntry sprite, PageLayout.Place place, SKSize page)
+    /// <summary>The part of a picture within its clear margins, and one clear texel more on each side cut.</summary>
+    internal static SKRectI Inked(byte[] png, PictureEntry sprite)
+    {
+        var whole = SKRectI.Create(sprite.PixelWidth, sprite.PixelHeight);
+        using var bitmap = SKBitmap.Decode(png);
+        if (bitmap == null || bitmap.Width != whole.Width || bitmap.Height != whole.Height)
+            return whole;
+
+        var pixels = bitmap.GetPixelSpan();
+        int stride = bitmap.RowBytes;
+        int alpha = bitmap.ColorType is SKColorType.Rgba8888 or SKColorType.Bgra8888 ? 3 : -1;
+        if (alpha < 0 || bitmap.BytesPerPixel != 4)
+            return whole;
+
+        int left = whole.Width, top = whole.Height, right = 0, bottom = 0;
+        for (int y = 0; y < whole.Height; y++)
+        {
+            var row = pixels.Slice(y * stride, whole.Width * 4);
+            for (int x = 0; x < whole.Width; x++)
+            {
+                if (row[(x * 4) + alpha] == 0)
+                    continue;
+
+                (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+                (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y + 1));
+            }
+        }
+
+        if (right <= left)
+            return whole;
+
+        return SKRectI.Intersect(whole, new SKRectI(left - 1, top - 1, right + 1, bottom + 1));
+    }
+
+    private static AtlasFile.Entry EntryOf(PictureEntry sprite, SKRectI inked, PageLayout.Place place, SKSize page)
     {
         var area = place.Area;
         var uv = new Rect(
+            (area.Left - inked.Left) / page.Width,
+            (area.Top - inked.Top) / page.Height,
+            sprite.PixelWidth / page.Width,
+            sprite.PixelHeight / page.Height);
+        var kept = new Rect(
             area.Left / page.Width, area.Top / page.Height, area.Width / page.Width, area.Height / page.Height);
-        return new AtlasFile.Entry(sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding);
+        return new AtlasFile.Entry(sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept);
     }
 
-    private static byte[] DrawPage(SKSizeI size, IEnumerable<(byte[] Png, SKRectI Area)> sprites)
+    private static byte[] DrawPage(SKSizeI size, IEnumerable<(byte[] Png, SKRectI Inked, SKRectI Area)> sprites)
     {
         using var page = Rasteriser.NewBitmap(size.Width, size.Height);
         using var canvas = new SKCanvas(page);
-        foreach (var (png, area) in sprites)
+        foreach (var (png, inked, area) in sprites)
         {
             using var bitmap = SKBitmap.Decode(png);
-            using var shader = bitmap.ToShader(
+            using var kept = new SKBitmap();
+            bitmap.ExtractSubset(kept, inked);
+            using var shader = kept.ToShader(
                 SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
             using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
             canvas.DrawRect(SKRectI.Inflate(area, PageLayout.Rim, PageLayout.Rim), paint);

@@ -35,12 +35,16 @@ internal static class ContactSheet
             if (!pages.TryGetValue(png, out var page))
                 pages[png] = page = SKImage.FromEncodedData(png).ToRasterImage(ensurePixelData: true);
 
-            var uv = entry.Uv;
-            var source = SKRect.Create(
-                uv.X * page.Width, uv.Y * page.Height, uv.Width * page.Width, uv.Height * page.Height);
+            // Only the part of the box that the page holds: the rest is clear. The crop counts y up.
+            var (uv, box) = (entry.Uv, new Rect(x, -(y + CaptionHeight + size.Y), size.X, size.Y));
             canvas.DrawText(entry.Name, x, y + font.Size, SKTextAlign.Left, font, ink);
-            var cell = SKRect.Create(x, y + CaptionHeight, size.X, size.Y);
-            canvas.DrawImage(page, source, cell, new SKSamplingOptions(SKFilterMode.Linear));
+            if (AtlasSprite.Crop(entry.Inked, ref box, ref uv))
+            {
+                var source = SKRect.Create(
+                    uv.X * page.Width, uv.Y * page.Height, uv.Width * page.Width, uv.Height * page.Height);
+                var cell = SKRect.Create(box.X, -(box.Y + box.Height), box.Width, box.Height);
+                canvas.DrawImage(page, source, cell, new SKSamplingOptions(SKFilterMode.Linear));
+            }
             x += cellWidth + Gap;
             rowHeight = Math.Max(rowHeight, CaptionHeight + size.Y);
         }

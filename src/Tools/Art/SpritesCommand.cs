@@ -64,6 +64,7 @@ public static class SpritesCommand
         var pixels = SKBitmap.DecodeBounds(asset.Bytes);
         var size = new Vector2(pixels.Width, pixels.Height) / AssetFormats.ArtScale;
         string name = Path.GetFileNameWithoutExtension(asset.Path);
-        return new AtlasFile([asset.Bytes], [new AtlasFile.Entry(name, 0, new Rect(0, 0, 1, 1), size, default, default)]);
+        var whole = new Rect(0, 0, 1, 1);
+        return new AtlasFile([asset.Bytes], [new AtlasFile.Entry(name, 0, whole, size, default, default, whole)]);
     }
 }

@@ -27,7 +27,14 @@ public partial class Sprite
         else if (Fill < 1)
             DrawPart(painter, art, Padded(art, box), Filled(Padded(art, box)), color);
         else
-            painter.Quad(art.Texture, Padded(art, box), art.Uv, color);
+            Quad(painter, art, Padded(art, box), art.Uv, color);
+    }
+
+    // Only what the page holds of a picture is drawn: the rest of its box is clear.
+    private static void Quad(Painter painter, AtlasSprite art, Rect area, Rect uv, Color color)
+    {
+        if (art.TryCrop(ref area, ref uv))
+            painter.Quad(art.Texture, area, uv, color);
     }
 
     private Rect Filled(Rect box)
@@ -51,7 +58,7 @@ public partial class Sprite
     {
         var corner = UvAt(art, whole, new Vector2(part.X, part.Y + part.Height));
         var size = part.Size / whole.Size * art.Uv.Size;
-        painter.Quad(art.Texture, part, new Rect(corner.X, corner.Y, size.X, size.Y), color);
+        Quad(painter, art, part, new Rect(corner.X, corner.Y, size.X, size.Y), color);
     }
 
     private static Vector2 UvAt(AtlasSprite art, Rect whole, Vector2 point) => new(
@@ -99,7 +106,7 @@ public partial class Sprite
                 var area = new Rect(xs[column], ys[row + 1], xs[column + 1] - xs[column], ys[row] - ys[row + 1]);
                 var source = new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
                 if (area is { Width: > 0, Height: > 0 })
-                    painter.Quad(art.Texture, area, source, color);
+                    Quad(painter, art, area, source, color);
             }
         }
     }
@@ -117,15 +124,56 @@ public partial class Sprite
         }
     }
 
+    // A triangle gains at most one corner per side of the ink it is cut by.
+    private const int MaxSweepCorners = 8;
+
+    /// <summary>The corners of a triangle of the picture within the part that its page holds.</summary>
+    private static int CropToInk(Rect inked, ReadOnlySpan<Corner> triangle, Span<Corner> result)
+    {
+        Span<Corner> first = stackalloc Corner[MaxSweepCorners];
+        Span<Corner> second = stackalloc Corner[MaxSweepCorners];
+        int count = KeepSide(triangle, 0, inked.X, 1, first);
+        count = KeepSide(first[..count], 0, inked.X + inked.Width, -1, second);
+        count = KeepSide(second[..count], 1, inked.Y, 1, first);
+        return KeepSide(first[..count], 1, inked.Y + inked.Height, -1, result);
+    }
+
+    private static int KeepSide(ReadOnlySpan<Corner> polygon, int axis, float line, float side, Span<Corner> result)
+    {
+        int count = 0;
+        for (int i = 0; i < polygon.Length && count + 2 <= result.Length; i++)
+        {
+            var (here, next) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            float hereDistance = (here.Uv[axis] - line) * side;
+            float nextDistance = (next.Uv[axis] - line) * side;
+            if (hereDistance >= 0f)
+                result[count++] = here;
+
+            if (hereDistance * nextDistance < 0f)
+            {
+                float amount = hereDistance / (hereDistance - nextDistance);
+                result[count++] = here with
+                {
+                    Position = Vector2.Lerp(here.Position, next.Position, amount),
+                    Uv = Vector2.Lerp(here.Uv, next.Uv, amount),
+                };
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>Draws a fan of triangles, one per eighth of a turn, so that each ends on one edge of the box.</summary>
     private void DrawSweep(Painter painter, AtlasSprite art, Rect box, Color color)
     {
         const float Eighth = 1 / 8f;
         var center = At(box.Center);
+        Span<Corner> piece = stackalloc Corner[MaxSweepCorners];
         for (float from = 0; from < Fill; from += Eighth)
         {
-            var end = OnEdge(Math.Min(from + Eighth, Fill));
-            painter.Quad(art.Texture, center, OnEdge(from), end, end);
+            int corners = CropToInk(art.Inked, [center, OnEdge(from), OnEdge(Math.Min(from + Eighth, Fill))], piece);
+            for (int i = 1; i + 1 < corners; i += 2)
+                painter.Quad(art.Texture, piece[0], piece[i], piece[i + 1], piece[Math.Min(i + 2, corners - 1)]);
         }
 
         Corner At(Vector2 point) => new(point, UvAt(art, box, point), color);

@@ -11,6 +11,10 @@ public partial class ScrollView : Component, IInputReceiver, ILintable
     private int? _measuredAt;
     private (Vector2 Offset, Rect Bounds)? _shown;
 
+    // How much the clip had grown with the window when the content was last placed for it; the layout places it for
+    // the design space.
+    private Vector2 _fittedGrowth;
+
     public Movement Movement { get; set; }
 
     /// <summary>Where the view rests after a reset, and where content that is smaller than the view stands.</summary>
@@ -106,7 +110,24 @@ public partial class ScrollView : Component, IInputReceiver, ILintable
     {
         // Without this a drag that starts between two items would fall through.
         Sheet.ClipMoved += CoverView;
+        Sheet.ClipMoved += FollowWindow;
         CoverView(Sheet);
+    }
+
+    // A window that changed while the view was hidden.
+    protected override void OnEnable() => FollowWindow(Sheet);
+
+    /// <summary>
+    /// Moves the content as far as the clip's corner at the <see cref="ContentPivot"/> has moved along the axes of the
+    /// view, when the clip has grown or shrunk with the window, so that the content keeps to its start.
+    /// </summary>
+    protected virtual void FollowGrowth(Vector2 shift)
+    {
+        foreach (var child in Node.Children)
+            child.At += shift;
+
+        InvalidateBounds();
+        RestrictWithinBounds(instant: true);
     }
 
     protected override void OnDisable()
@@ -130,6 +151,18 @@ public partial class ScrollView : Component, IInputReceiver, ILintable
     {
         Node.At += relative;
         Sheet.ClipOffset -= relative;
+    }
+
+    private void FollowWindow(Sheet sheet)
+    {
+        var growth = sheet.ClipSize - sheet.GivenClipSize;
+        if (growth == _fittedGrowth)
+            return;
+
+        var corner = ContentPivot.Fraction() - new Vector2(0.5f);
+        var shift = (growth - _fittedGrowth) * corner * Axes;
+        _fittedGrowth = growth;
+        FollowGrowth(shift);
     }
 
     private void CoverView(Sheet sheet)

@@ -107,8 +107,9 @@ public partial class Label
             float top = -cell.Line * _layout.LinePitch;
             if (cell.Symbol is { } symbol)
             {
-                var area = Sprite.Padded(symbol, new Rect(cell.X, top - size, cell.Width * size, size));
-                _fills.Add(new Ink(symbol.Texture, area, symbol.Uv, cell.Color, 0, 1));
+                var (area, uv) = (Sprite.Padded(symbol, new Rect(cell.X, top - size, cell.Width * size, size)), symbol.Uv);
+                if (symbol.TryCrop(ref area, ref uv))
+                    _fills.Add(new Ink(symbol.Texture, area, uv, cell.Color, 0, 1));
             }
             else if (cell.CodePoint is not (' ' or '\n'))
             {

@@ -102,6 +102,18 @@ public sealed class BundleTests : IDisposable
         Assert.ThrowsAny<JsonException>(() => DataAssetFile.Read(Encoding.UTF8.GetBytes(json)));
 
     [Fact]
+    public void PreparingClassesAheadLeavesTheirReadingAsItWasAndAClassThatCannotBeMadeToItsRead()
+    {
+        DataAssetFile.Prepare([typeof(Unmakeable), typeof(Inn)]);
+
+        var inn = Assert.IsType<Inn>(DataAssetFile.Read(Encoding.UTF8.GetBytes(
+            $$"""{"$type": "{{typeof(Inn).FullName}}", "Rooms": [{ "_day": "Sunday" }]}""")));
+        Assert.Equal(DayOfWeek.Sunday, Assert.Single(inn.Rooms).Day);
+        Assert.ThrowsAny<Exception>(() => DataAssetFile.Read(Encoding.UTF8.GetBytes(
+            $$"""{"$type": "{{typeof(Unmakeable).FullName}}"}""")));
+    }
+
+    [Fact]
     public void ALayoutParsedAheadIsTakenFromThatParseOnceAndABrokenOneFailsOnlyWhenItIsRead()
     {
         var library = _world.Provide(new AssetLibrary(new BundleCache(_folder.FullName)));
@@ -140,6 +152,11 @@ public sealed class BundleTests : IDisposable
         public TextAsset? Motto { get; private set; }
 
         protected override void OnLoad() => Motto = AssetLibrary.Current.Find<TextAsset>(_mottoPath);
+    }
+
+    private sealed class Unmakeable(int rooms) : DataAsset
+    {
+        public int Rooms { get; } = rooms;
     }
 
     private sealed class Room

@@ -63,7 +63,7 @@ public sealed class GameFuncTests : GameTest
     {
         byte[] page = Convert.FromBase64String(
             "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==");
-        var atlas = new AtlasFile([page], [new(sprite, 0, default, Vector2.One, default, default)]);
+        var atlas = new AtlasFile([page], [new(sprite, 0, default, Vector2.One, default, default, default)]);
         return new BundleEntry(path + AssetFormats.Atlas.Extension, atlas.ToBytes());
     }
 }

@@ -108,6 +108,30 @@ public sealed class DerbyScreenTests : LobbyScreenTest
         static int Level(string text) => new[] { 3613, 3614, 3615 }.First(id => DefString.GetString(id) == text);
     }
 
+    // A new player is told what each column holds: the horses' five levels, and a past race's finish and odds.
+    [Theory]
+    [InlineData(PanelDerbyHorseInfo.DEFINE_PAGE_HORSE_INFO, "HorseInfo", 5)]
+    [InlineData(PanelDerbyHorseInfo.DEFINE_PAGE_HISTORY, "History", 3)]
+    public void EachColumnOfAPageStandsUnderItsHead(int page, string pageName, int columns)
+    {
+        var drawer = Drawer();
+        DerbyData.Current.horseInfoData.raceNumber2RaceRecord[261229401] = [3, 1, 5, 2, 6, 4];
+        drawer.SetActive(true);
+        Step();
+
+        drawer.SwitchPage(page);
+        Step();
+
+        var shown = drawer.Node.Subtree().First(node => node.Name == pageName);
+        var row = shown.Subtree().First(node => node.ActiveInTree && (node.Name == "Horse1" || node.Get<GridItemDerbyHistory>() != null));
+        var heads = shown.Subtree().First(node => node.Name == "Heads").GetAllInChildren<Label>();
+        Assert.Equal(columns, heads.Count);
+        Assert.All(heads, head => Assert.False(string.IsNullOrWhiteSpace(head.Text)));
+        Assert.Equal(
+            row.GetAllInChildren<Label>().TakeLast(columns).Select(label => MathF.Round(label.Node.WorldPosition.X)),
+            heads.Select(head => MathF.Round(head.Node.WorldPosition.X)));
+    }
+
     [Fact]
     public void TheHistoryListsEveryRaceTheHouseSentNewestFirst()
     {
@@ -181,6 +205,19 @@ public sealed class DerbyScreenTests : LobbyScreenTest
         protected override void OnPreAwakeDo() => SceneType = SceneType.Main;
 
         protected override void OnSceneAwake() => SceneName = SceneNameDefine.MAIN_SCENE_DERBY_BET;
+    }
+
+    // The race's own calls, the house's common ones and the shimmer of the slot machines' wins, with the shutter.
+    [Fact]
+    public void TheRaceHoldsEveryClipThatItsScenePlays()
+    {
+        LoadSystemPanels();
+        SceneManager.Instance.SwitchScene(SceneNameDefine.MAIN_SCENE_DERBY_PLAY, showLoading: false);
+        RunUntil(() => World.FindAll<AudioCtrl>().Count(player => player.HasClip("derby_Shutter") || player.HasClip("derby_gun")) == 2);
+
+        var common = Assert.Single(World.FindAll<AudioCtrl>(), player => player.HasClip("derby_Shutter"));
+        Assert.All(["sys_info_bell", "sys_ui", "sys_getreward", "sys_wrong", "game_click", "slot1_shimmer"], name => Assert.True(common.HasClip(name), name));
+        TakeErrors();
     }
 
     [Fact]

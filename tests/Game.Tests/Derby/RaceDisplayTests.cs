@@ -29,6 +29,21 @@ public sealed class RaceDisplayTests : LobbyScreenTest
         Assert.False(Node(display, "NoBets").ActiveInTree);
     }
 
+    // The unseen original stands before the first box, so that the copies fall in the gaps and none after the last.
+    [Fact]
+    public void ADividerStandsInEachGapBetweenTwoBoxes()
+    {
+        var display = Show(new() { ["1"] = 100, ["4"] = 300, ["1|4"] = 200 });
+        Step();
+
+        float[] boxes = [.. Boxes(display).Select(box => box.WorldPosition.X)];
+        float[] dividers = [.. Node(display, "Dividers").Children.Where(divider => divider.Get<Element>()!.Alpha > 0)
+            .Select(divider => divider.WorldPosition.X).Order()];
+        Assert.Equal(boxes.Length - 1, dividers.Length);
+        for (int gap = 0; gap < dividers.Length; gap++)
+            Assert.InRange(dividers[gap], boxes[gap] + 1, boxes[gap + 1] - 1);
+    }
+
     [Fact]
     public void ElevenBetsPageToTheEndAndBack()
     {

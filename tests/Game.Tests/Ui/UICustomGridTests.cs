@@ -39,6 +39,34 @@ public class UICustomGridTests : GameTest
         Assert.Equal(Vector2.Zero, _grid.GetChild(0)!.Node.At);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_view_grown_with_the_window_takes_copies_of_its_last_item_and_shows_no_gap_as_it_scrolls(float scrolledBefore)
+    {
+        _view.Sheet.Fit = ScreenFit.Height;
+        Fill(0);
+        _view.VerticalBar!.Value = scrolledBefore;
+
+        Screen.Resize(1024, 768);
+        Assert.Equal(6, _grid.Node.Children.Count);
+        Assert.Equal(scrolledBefore == 0 ? Enumerable.Range(0, 6) : Enumerable.Range(14, 6), Indices.Order());
+        Assert.Equal(scrolledBefore, _view.VerticalBar.Value, 0.001f);
+        AssertTheViewIsCovered();
+
+        var random = new Random(3);
+        for (int move = 0; move < 200; move++)
+        {
+            _view.MoveRelative(new Vector2(0, (random.NextSingle() - 0.5f) * 500));
+            _view.RestrictWithinBounds(instant: true);
+            AssertTheViewIsCovered();
+        }
+
+        _view.VerticalBar.Value = 0;
+        Assert.Equal(Enumerable.Range(0, 6), Indices);
+        Assert.Equal(_view.Sheet.ClipRect.Max.Y, _grid.Node.At.Y + _grid.GetChild(0)!.Node.At.Y + 100, 0.01f);
+    }
+
     [Fact]
     public void A_line_moves_only_when_it_has_left_the_view()
     {
@@ -88,6 +116,15 @@ public class UICustomGridTests : GameTest
 
         Assert.Equal((_grid.Node, new Vector2(7, 8)), (icon.Node.Parent, icon.Node.At));
         Assert.StartsWith("Failed to invoke user callback: ", Assert.Single(TakeErrors()));
+    }
+
+    // Every line of the view has an item shown across it.
+    private void AssertTheViewIsCovered()
+    {
+        var view = _view.Sheet.ClipRect;
+        var shown = _grid.GetChildList().Where(item => item.Node.ActiveInTree).Select(item => _grid.Node.At.Y + item.Node.At.Y).ToList();
+        for (float y = view.Min.Y; y <= view.Max.Y; y += 10)
+            Assert.Contains(shown, centre => Math.Abs(centre - y) <= 100);
     }
 
     private void Fill(int perLine)

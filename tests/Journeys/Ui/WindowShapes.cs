@@ -1,10 +1,12 @@
+using Game.Gui.Component;
+using House.Social;
 using Widgets;
 
 namespace Journeys.Ui;
 
 /// <summary>
-/// The lobby, the friends, the event centre, the mahjong lobby, the table list, the table and the settlement fill a
-/// window of any shape, and the picture shows no hole where the screen behind would show through: no bar at the sides,
+/// The lobby, the friends, the event centre, the mail, the shop, the backpack, the profile, the mahjong lobby, the table
+/// list, the table and the settlement fill a window of any shape, and the picture shows no hole where the screen behind would show through: no bar at the sides,
 /// no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
@@ -26,6 +28,46 @@ public sealed class WindowShapes : Journey
         player.Click("panel_event/Close");
         player.ExpectGone("panel_event");
 
+        rig.OnHouse((house, guest) =>
+        {
+            for (int i = 0; i < 12; i++)
+                house.Get<MailFeature>().Send(guest, MailFeature.PlainFormat, [$"Lantern night {i + 1}"]);
+        });
+        player.Click("panel_title_bar/mail");
+        player.Expect("panel_message_center/Mails/Row");
+        Look(rig, player, "mail", name => Fits(name, "panel_message_center", "Scroll"));
+        ScrollThrough(rig, player, "panel_message_center", "panel_message_center/Mails");
+        player.Click("panel_Title/Back");
+        player.ExpectGone("panel_message_center");
+
+        Visit(rig, player, "store", "panel_store/Goods", "shop", "Offers/List");
+        Visit(rig, player, "item", "panel_item/SellPage/Goods", "backpack", "SellPage/List", () =>
+        {
+            player.Click("CraftTab");
+            player.Expect("panel_item/CraftPage/Action");
+            Look(rig, player, "crafting", name => Fits(name, "panel_item", "CraftPage/List"));
+        });
+
+        player.Click("Player/Portrait");
+        player.Expect("GridItemPersonalInfo/Details");
+        Look(rig, player, "profile", name => Fits(name, "panel_personal_info", "GridItemPersonalInfo/Details"));
+        player.Click("StatisticsTab");
+        player.Expect("GridItemPersonalInfoStatistics/MjStats");
+        Look(rig, player, "statistics", name =>
+        {
+            Fits(name, "panel_personal_info", "GridItemPersonalInfoStatistics/Figures");
+            ListReachesTheBottom(name, "Figures/MjStats", 90);
+        });
+        player.Click("TitleTab");
+        player.Expect("Titles/List/About");
+        Look(rig, player, "titles", name =>
+        {
+            Fits(name, "panel_personal_info", "GridItemPersonalInfoTitle/Titles");
+            ListReachesTheBottom(name, "Titles/List", 90);
+        });
+        player.Click("Left/Back");
+        player.ExpectGone("panel_personal_info");
+
         player.EnterMahjongLobby();
         Look(rig, player, "mahjong-lobby");
 
@@ -41,6 +83,18 @@ public sealed class WindowShapes : Journey
         player.Click("AutoPlay");
         player.Expect("RoundSettlement/Continue", within: 600);
         Look(rig, player, "settlement", GroundCoversTheWindow);
+    }
+
+    // Opens a screen from the title bar, looks at it at every shape, and goes back to the lobby.
+    private static void Visit(Rig rig, Player player, string door, string shown, string screen, string board, Action? then = null)
+    {
+        string panel = shown.Split('/')[0];
+        player.Click($"panel_title_bar/{door}");
+        player.Expect(shown);
+        Look(rig, player, screen, name => Fits(name, panel, board));
+        then?.Invoke();
+        player.Click("panel_Title/Back");
+        player.ExpectGone(panel);
     }
 
     private static void Look(Rig rig, Player player, string screen, Action<string>? check = null)
@@ -74,9 +128,75 @@ public sealed class WindowShapes : Journey
     private static void ListReachesTheBottom(string name, string panel, float units)
     {
         var list = World.FindAll<ScrollView>().Single(view => view.Node.ActiveInTree && view.Node.Path.Contains(panel));
-        var camera = list.Node.GetInParents<StageCamera>()!;
-        var view = camera.WorldToScreen(list.Sheet.WorldClipRect);
-        Assert.True(view.Y < units * Screen.PixelsPerUnit, $"in the {name} the list ends {view.Y} pixels above the bottom");
+        Assert.True(Above(list.Sheet.WorldClipRect, list.Node) < units, $"in the {name} the list ends too far above the bottom");
+    }
+
+    // A screen below the title bar: its heading and tabs keep under the bar, and its board, with the list or the window
+    // named, reaches down to the window's bottom edge as at 16:9.
+    private static void Fits(string name, string panel, string board)
+    {
+        var heading = World.FindAll<Label>().Single(label => label.Node.ActiveInTree && label.Node.Path.Contains($"{panel}/")
+            && label.Node.Name == "Heading");
+        var top = heading.Node.GetInParents<StageCamera>()!.WorldToScreen(heading.WorldRect);
+        float below = (Screen.Height - top.Y - top.Height) / Screen.PixelsPerUnit;
+        Assert.True(below < 110, $"in the {name} the heading stands {below} units below the window's top");
+
+        var node = World.FindAll<Element>().Select(element => element.Node).First(node => node.ActiveInTree
+            && node.Path.Contains($"{panel}/") && node.Path.EndsWith(board));
+        var area = node.Get<Sheet>() is { Clip: not ClipMode.None } sheet ? sheet.WorldClipRect : node.Get<Widget>()!.WorldRect;
+        float above = Above(area, node);
+        Assert.True(above < 70, $"in the {name} {board} ends {above} units above the bottom");
+    }
+
+    // How far an area in the world ends above the window's bottom edge, in design units.
+    private static float Above(Rect area, Node node) =>
+        node.GetInParents<StageCamera>()!.WorldToScreen(area).Y / Screen.PixelsPerUnit;
+
+    // Scrolls a recycled list down and up in a 4:3 window, and changes the window's shape at its end: every line of the
+    // view shows a row throughout, so the grid holds the rows that the taller view needs.
+    private static void ScrollThrough(Rig rig, Player player, string panel, string list)
+    {
+        rig.Resize(1024, 768);
+        player.Wait(0.5);
+        foreach (float notches in new[] { -2f, -1, -50, 1, 1, 2, 50 })
+        {
+            player.Scroll(list, notches);
+            player.Wait(1);
+            player.Shot($"scrolled {notches} at 1024x768");
+            RowsCoverTheView(panel);
+            if (notches == -50)
+            {
+                AtTheEnd(panel);
+                rig.Resize(1280, 720);
+                player.Wait(0.5);
+                RowsCoverTheView(panel);
+                rig.Resize(1024, 768);
+                player.Wait(0.5);
+                player.Shot("at the end after a resize");
+                RowsCoverTheView(panel);
+                AtTheEnd(panel);
+            }
+        }
+
+        rig.Resize(1280, 720);
+    }
+
+    private static void AtTheEnd(string panel)
+    {
+        var view = World.FindAll<UICustomScrollView>().Single(view => view.Node.ActiveInTree && view.Node.Path.Contains($"{panel}/"));
+        Assert.True(view.DragAmount.Y > 0.99f, $"the list of {panel} stops {view.DragAmount.Y:P0} of the way down");
+    }
+
+    private static void RowsCoverTheView(string panel)
+    {
+        var grid = World.FindAll<UICustomGrid>().Single(grid => grid.Node.ActiveInTree && grid.Node.Path.Contains($"{panel}/"));
+        var view = grid.Node.GetInParents<Sheet>()!.WorldClipRect;
+        var rows = grid.GetChildList().Where(row => row.Node.ActiveInTree).Select(row => row.Node.WorldPosition.Y).ToList();
+        for (float y = view.Min.Y; y <= view.Max.Y; y += 10)
+        {
+            Assert.True(rows.Exists(row => Math.Abs(row - y) <= grid.cellHeight / 2),
+                $"the list of {panel} shows no row {view.Max.Y - y} units below the top of its view");
+        }
     }
 
     private static void GroundCoversTheWindow(string name)

@@ -97,6 +97,32 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(expected, Formula.Fill(text, new Dictionary<string, string> { ["n"] = "3", ["kind"] = "cat" }));
 
     [Fact]
+    public void ClearMarginsStayOffThePageButForOneTexelAndTheSpriteKeepsItsBox()
+    {
+        _folder.Write("art/shop/shop.svg", """
+            <svg>
+              <symbol id="dot" viewBox="0 0 20 10"><rect x="5" y="2" width="5" height="4" fill="#f00"/></symbol>
+              <symbol id="full" viewBox="0 0 20 10"><rect width="20" height="10" fill="#0f0"/></symbol>
+            </svg>
+            """);
+        Assert.Empty(_folder.Pack());
+
+        var atlas = AtlasFile.Read(Assert.Single(_folder.Bundle("gui/atlases/shop")).Bytes);
+        using var page = SKBitmap.Decode(atlas.Pages[0]);
+        var (dot, full) = (atlas.Entries[0], atlas.Entries[1]);
+        var texels = new Vector2(page.Width, page.Height);
+        var (origin, inked) = (new Vector2(dot.Uv.X, dot.Uv.Y) * texels, new Vector2(dot.Inked.X, dot.Inked.Y) * texels);
+
+        // Drawn at twice the size, the ink is 10 to 20 across and 4 to 12 down.
+        Assert.Equal(new Vector2(40, 20), Vector2.Round(dot.Uv.Size * texels));
+        Assert.Equal(new Vector2(9, 3), Vector2.Round(inked - origin));
+        Assert.Equal(new Vector2(12, 10), Vector2.Round(dot.Inked.Size * texels));
+        Assert.Equal(0, page.GetPixel((int)MathF.Round(inked.X), (int)MathF.Round(inked.Y)).Alpha);
+        Assert.Equal(SKColors.Red, page.GetPixel((int)MathF.Round(inked.X) + 1, (int)MathF.Round(inked.Y) + 1));
+        Assert.Equal(full.Uv, full.Inked);
+    }
+
+    [Fact]
     public void SpritesNeverTouchAndSpillOntoFurtherPages()
     {
         var random = new Random(1);

@@ -113,6 +113,47 @@ public sealed class DrawingTests : KitTest
     }
 
     [Theory]
+    [InlineData(SpriteMode.Simple, 1f, FillDirection.LeftToRight)]
+    [InlineData(SpriteMode.Simple, 0.6f, FillDirection.RightToLeft)]
+    [InlineData(SpriteMode.Simple, 0.6f, FillDirection.TopToBottom)]
+    [InlineData(SpriteMode.Simple, 0.6f, FillDirection.Clockwise)]
+    [InlineData(SpriteMode.Simple, 0.9f, FillDirection.CounterClockwise)]
+    [InlineData(SpriteMode.Contain, 1f, FillDirection.LeftToRight)]
+    public void APictureWithClearMarginsDrawsOnlyItsInkAndEachPointShowsWhatItShowed(
+        SpriteMode mode, float fill, FillDirection direction)
+    {
+        var sprite = Box("trimmed", art: "inked");
+        (sprite.Mode, sprite.Fill, sprite.FillDirection) = (mode, fill, direction);
+        var box = mode == SpriteMode.Contain ? new Rect(-50, -25, 100, 50) : new Rect(-50, -50, 100, 100);
+
+        var corners = DrawnCorners();
+
+        // The picture spans the box; its ink is the middle half across and the top half.
+        Assert.NotEmpty(corners);
+        Assert.All(corners, corner =>
+        {
+            var shown = new Vector2((corner.At.X - box.X) / box.Width, (box.Y + box.Height - corner.At.Y) / box.Height);
+            Assert.Equal(shown.X, corner.Uv.X, 0.001f);
+            Assert.Equal(shown.Y, corner.Uv.Y, 0.001f);
+            Assert.InRange(corner.Uv.X, 0.25f - 0.001f, 0.75f + 0.001f);
+            Assert.InRange(corner.Uv.Y, -0.001f, 0.5f + 0.001f);
+        });
+    }
+
+    [Fact]
+    public void ASlicedPictureWithClearMarginsDrawsOnlyThePiecesWithInk()
+    {
+        var sprite = Box("trimmed", art: "frame");
+        sprite.Atlas = new Atlas([Art.Find("frame")! with { Inked = new Rect(0, 0, 0.5f, 1) }]);
+
+        var quads = DrawnQuads().ConvertAll(quad => quad.Area);
+
+        // The left column and half the middle one; the middle stretches, so its half is cut where its texels end.
+        Assert.Equal(6, quads.Count);
+        Assert.Equal(new Rect(-50, -50, 50, 100), quads.Aggregate((a, b) => a.Union(b)));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     [InlineData("noSprite")]

@@ -20,6 +20,7 @@ public abstract class KitTest : IDisposable
         [
             Picture("plain"), Picture("key"), Picture("key_pressed"), Picture("frame", new Insets(10, 10, 10, 10)),
             Picture("n_1"), Picture("n_10"), Picture("n_2"),
+            Picture("inked") with { Inked = new Rect(0.25f, 0, 0.5f, 0.5f) },
         ]);
     }
 
@@ -91,6 +92,17 @@ public abstract class KitTest : IDisposable
         }
 
         return quads;
+    }
+
+    /// <summary>The corners of a frame's quads: where they are in design units, and their texture points.</summary>
+    protected List<(Vector2 At, Vector2 Uv)> DrawnCorners()
+    {
+        Draw();
+        return
+        [
+            .. _list.Batches.ToArray().SelectMany(batch => batch.Vertices.Take(batch.QuadCount * 4))
+                .Select(corner => (UiSpace.FromScreen(corner.Position), corner.Uv)),
+        ];
     }
 
     private static AtlasSprite Picture(string name, Insets slice = default) =>

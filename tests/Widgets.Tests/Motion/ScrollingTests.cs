@@ -61,6 +61,27 @@ public class ScrollingTests : MotionTest
         Assert.Equal(scrolled, Scrolled, 0.5f);
     }
 
+    [Fact]
+    public void Content_keeps_to_the_top_of_a_view_that_grows_with_the_window_and_shows_no_gap_beyond_its_end()
+    {
+        _view.Sheet.Fit = ScreenFit.Height;
+        float Top() => WidgetBounds.Of(_view.Node).Max.Y - _view.Sheet.ClipRect.Max.Y;
+        float Bottom() => WidgetBounds.Of(_view.Node).Min.Y - _view.Sheet.ClipRect.Min.Y;
+        float top = Top();
+
+        Screen.Resize(1024, 768);
+        Assert.Equal((540, top), (_view.Sheet.ClipRect.Height, Top()));
+        Screen.Resize(1280, 720);
+        Do(InputEvent.Wheel(Pixel(0, 0), -50));
+        RunFor(4);
+        Screen.Resize(1024, 768);
+        Assert.Equal(0, Bottom(), 0.01f);
+        float scrolled = Top();
+        Screen.Resize(1280, 720);
+
+        Assert.Equal(scrolled, Top(), 0.01f);
+    }
+
     [Theory]
     [InlineData(Side.TopLeft, 10, 0)]
     [InlineData(Side.BottomLeft, 10, 700)]

@@ -139,6 +139,11 @@ public sealed partial class QvScrollView : ScrollView
         FollowClip(Sheet);
     }
 
+    // The rows are laid out again from the clip's new edge by FollowClip.
+    protected override void FollowGrowth(Vector2 shift)
+    {
+    }
+
     private static OnItemUpdate? Wrap<T>(OnItemUpdate<T>? typed)
         where T : class => typed == null ? null : (item, index) => typed(item.Get<T>()!, index);
 

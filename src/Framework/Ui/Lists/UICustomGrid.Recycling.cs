@@ -34,6 +34,33 @@ public partial class UICustomGrid
         }
     }
 
+    /// <summary>
+    /// Copies the last item until the grid holds a line more than a view of this size shows, so that a view that has
+    /// grown with the window shows no gap as it recycles. A copy shows the index after the last one shown, or else the
+    /// one before the first; with neither it waits, inactive, for the next list.
+    /// </summary>
+    public void FillView(Vector2 viewSize)
+    {
+        var items = Node.Children.Select(child => child.Get<UICustomScrollViewItem>()).OfType<UICustomScrollViewItem>().ToList();
+        bool downwards = (arrangement == Arrangement.Vertical) == (maxPerLine <= 0);
+        float line = downwards ? cellHeight : cellWidth;
+        int wanted = ((int)MathF.Ceiling((downwards ? viewSize.Y : viewSize.X) / line) + 1) * Math.Max(maxPerLine, 1);
+        for (int count = items.Count; count < wanted && items.Count > 0; count++)
+        {
+            var copy = items[^1].Node.Copy(Node).Get<UICustomScrollViewItem>()!;
+            copy.Node.Name = items[^1].Node.Name;
+            Adopt(copy);
+        }
+    }
+
+    private void Adopt(UICustomScrollViewItem item)
+    {
+        var shown = _itemList;
+        bool placed = shown.Count > 0
+            && (Offer(item, shown[^1].Index + 1, shown.Count) || (shown[0].Index > 0 && Offer(item, shown[0].Index - 1, 0)));
+        item.Node.SetActive(placed);
+    }
+
     private static bool IsActive(UICustomScrollViewItem item) => item.Node.Active;
 
     private static bool IsInView(UICustomScrollViewItem item, Sheet sheet, Vector2 margin) =>

@@ -77,6 +77,17 @@ public sealed class UICustomScrollView : ScrollView
         UpdateScrollbars(false);
     }
 
+    // The grid keeps to the view's start with the rest of the content, and takes more items for a longer view.
+    protected override void FollowGrowth(Vector2 shift)
+    {
+        if (boundsMin != boundsMax)
+            (boundsMin, boundsMax) = (boundsMin + shift, boundsMax + shift);
+
+        _grid.OrNull()?.FillView(Sheet.ClipSize);
+        base.FollowGrowth(shift);
+        UpdateScrollbars(false);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

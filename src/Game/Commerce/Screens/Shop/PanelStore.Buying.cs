@@ -84,7 +84,9 @@ public sealed partial class PanelStore
         if (_storeWndType == StoreWndType.GOLD && _storeDataList.Find(offer => offer.id == id) is { } bought)
         {
             bought.buy = true;
-            _goodsScrollViewItems.ForEach(row => row.ShowSoldOut());
+            // Also the rows that the grid has copied for a taller window.
+            foreach (var row in _grid.Node.GetAllInChildren<GridStoreItem>(includeInactive: true))
+                row.ShowSoldOut();
         }
 
         Popups.MsgBox.ShowWithLogId(TextId.ShopBought, DefString.GetString(TextId.ShopBought));

@@ -13,7 +13,6 @@ public sealed partial class PanelStore() : ItemScreenPanel("StoreTween", WndType
     [Bind] private Node _emptyObj = null!;
     [Bind] private UICustomScrollView _scrollView = null!;
     [Bind] private UICustomGrid _grid = null!;
-    [Bind] private List<GridStoreItem> _goodsScrollViewItems = [];
 
     private List<StoreData> _storeDataList = [];
     private StoreWndType _storeWndType;

@@ -21,7 +21,7 @@ public sealed class SceneDerbyPlay : SceneBase
         "derby_process6-5", "derby_process6-6",
     ];
 
-    private static readonly string[] CommonSounds = ["sys_info_bell", "sys_ui", "sys_getreward", "sys_wrong", "game_click", "derby_Shutter"];
+    private static readonly string[] CommonSounds = ["sys_info_bell", "sys_ui", "sys_getreward", "sys_wrong", "game_click", "slot1_shimmer", "derby_Shutter"];
 
     private readonly Queue<SceneBase> _preloadSubScenePool = [];
     private AudioCtrl? _audioBgmController;

@@ -91,14 +91,18 @@ public sealed class GridItemPersonalInfoStatistics : UiProfilePane
 
     public void UpdateStatisticsView()
     {
+        // The bar is shared, so only the chosen view may move it: the others also tell it, as a resize shifts them.
+        var bar = _scrollBar.Node.Get<ScrollBar>();
         foreach (var (type, view) in Views)
         {
-            bool isChosen = type == StatisticsUI;
-            view.Node.Scale = isChosen ? Vector3.One : Vector3.Zero;
-            if (isChosen)
-                view.ResetPosition();
+            view.Node.Scale = type == StatisticsUI ? Vector3.One : Vector3.Zero;
+            if (type != StatisticsUI)
+                view.VerticalBar = null;
         }
 
+        var chosen = Views[StatisticsUI];
+        chosen.VerticalBar = bar;
+        chosen.ResetPosition();
         _scrollBar.Node.Scale = Vector3.One;
     }
 

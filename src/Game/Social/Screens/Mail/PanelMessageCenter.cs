@@ -89,11 +89,7 @@ public sealed partial class PanelMessageCenter : PanelBase
     protected override void OnPanelAwake()
     {
         foreach (var row in _messageGrid.Node.GetAllInChildren<GridItemMessage>(includeInactive: true))
-        {
             row.Node.SetActive(true);
-            QVUIEventListener.Get(row.Node).onClick = MessageItemOnClick;
-            QVUIEventListener.Get(row.Delete).onClick = MessageDeleteItemOnClick;
-        }
 
         QVUIEventListener.Get(_messageBtn).onClick = MessageBtnOnClick;
         QVUIEventListener.Get(_getAllBtn.Node).onClick = MessageGetAllBtnOnClick;
@@ -158,6 +154,9 @@ public sealed partial class PanelMessageCenter : PanelBase
             return;
         }
 
+        // Also a row that the grid has copied for a taller window.
+        QVUIEventListener.Get(row.Node).onClick = MessageItemOnClick;
+        QVUIEventListener.Get(row.Delete).onClick = MessageDeleteItemOnClick;
         row.Index = index;
         row.Show(mail);
     }
