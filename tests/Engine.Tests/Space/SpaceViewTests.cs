@@ -65,6 +65,24 @@ public sealed class SpaceViewTests : SceneTest
     }
 
     [Fact]
+    public void OpaqueThingsAreDrawnFromNearToFarAndTheSmallerOfThoseRoundTheEyeFirst()
+    {
+        new Node("camera") { Position = new Vector3(0, 2, 0) }.Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 2, 10));
+        var far = Renderer("far", new Vector3(0, 0, 60), Material.OpaqueQueue);
+        var near = Renderer("near", new Vector3(0, 0, 20), Material.OpaqueQueue);
+        var ground = Renderer("ground", Vector3.Zero, Material.OpaqueQueue);
+        ground.Node.Scale = new Vector3(500);
+        var track = Renderer("track", new Vector3(0, 0, 5), Material.OpaqueQueue);
+        track.Node.Scale = new Vector3(50);
+        var sky = Renderer("sky", Vector3.Zero, 1000);
+        sky.Node.Scale = new Vector3(900);
+
+        var view = Draw();
+
+        Assert.Equal([sky.Mesh, track.Mesh, ground.Mesh, near.Mesh, far.Mesh], view.Draws.ToArray().Select(draw => draw.Mesh));
+    }
+
+    [Fact]
     public void PartsThatFollowOneAnotherAndLookAlikeAreDrawnAsOne()
     {
         new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
