@@ -192,6 +192,63 @@ public sealed class DerbyScreenTests : LobbyScreenTest
         Assert.Null(scene.CurSubScene);
     }
 
+    // A ticket is earned by the stake in the betting window; its numbers roll until the result brings the real six.
+    [Fact]
+    public void TheTicketRollsOnceItIsEarnedAndComesToRestOnTheResultsNumbers()
+    {
+        new Node("board").Add<BoardScene>();
+        Step();
+        var bets = DerbyData.Current.BetData;
+        (bets.betValue, bets.hasTicketBetCount, bets.jpMoney) = (100, 10, 1_000_000);
+        DerbyData.Current.TimeState = DerbyData.TimesStateBet;
+        var board = Load<PanelDerbyBet>("panel_derby_bet");
+        board.Show();
+        RunFor(1);
+
+        bets.BetKey2PlayerBet = new() { ["3"] = 900 };
+        RunFor(0.5f);
+        Assert.DoesNotContain(Rolls(board), roll => roll.Enabled);
+
+        bets.BetKey2PlayerBet = new() { ["3"] = 800, ["2|5"] = 200 };
+        RunFor(0.5f);
+        Assert.All(Rolls(board), roll => Assert.True(roll.Enabled));
+        Assert.All(Numbers(board), name => Assert.Matches("^number_[1-6]$", name));
+
+        bets.ticketNum = [3, 1, 6, 6, 2, 5];
+        RunFor(1);
+        Assert.Equal(["number_3", "number_1", "number_6", "number_6", "number_2", "number_5"], Numbers(board));
+        Assert.DoesNotContain(Rolls(board), roll => roll.Enabled);
+
+        // Once a board: a later bet does not roll the ticket again.
+        bets.BetKey2PlayerBet = new() { ["3"] = 2000 };
+        RunFor(0.5f);
+        Assert.DoesNotContain(Rolls(board), roll => roll.Enabled);
+
+        static List<MoveTween> Rolls(PanelDerbyBet board) =>
+            [.. board.Node.Subtree().Where(node => node.Name.StartsWith("Sprite_Jp_show_", StringComparison.Ordinal)).Select(node => node.Get<MoveTween>()!)];
+
+        static List<string> Numbers(PanelDerbyBet board) =>
+            [.. board.Node.Subtree().Where(node => node.Name.StartsWith("Sprite_Jp_Number_", StringComparison.Ordinal)).Select(node => node.Get<Sprite>()!.SpriteName)];
+    }
+
+    // Back from the race, or come in during one: the overlay tells the seconds to the next race from its first frame.
+    [Fact]
+    public void TheWaitingOverlayCountsTheSecondsToTheNextRaceFromItsFirstFrame()
+    {
+        new Node("board").Add<BoardScene>();
+        Step();
+        var data = DerbyData.Current;
+        int now = GameTime.instance.GetAdjustTime();
+        data.SetTimeStamp(new Dictionary<int, int> { [1] = now - 100, [3] = now - 60, [5] = now - 50, [6] = now + 42 });
+        data.BetData.jpMoney = 1_000_000;
+        var board = Load<PanelDerbyBet>("panel_derby_bet");
+        board.Show();
+        Step();
+
+        Assert.True(board.Node.Subtree().First(node => node.Name == "Group_Waiting").ActiveInTree);
+        Assert.InRange(int.Parse(board.Node.Subtree().First(node => node.Name == "Label_time").Get<Label>()!.Text, CultureInfo.InvariantCulture), 40, 42);
+    }
+
     // The derby's data lives only while one of its scenes is the current one.
     private PanelDerbyHorseInfo Drawer()
     {
