@@ -29,7 +29,7 @@ public sealed class Renderer : IDisposable
     private readonly ConditionalWeakTable<Texture2D, StrongBox<long>> _uploaded = [];
 
     // The screen's textures: those long off it let their video memory go.
-    private readonly ResidentTextures _resident = new(TimeProvider.System, MemoryRelease.ReturnFreePages);
+    private readonly ResidentTextures _resident = new(MemoryRelease.ReturnFreePages);
 
     // A megabyte: a band of a hundred rows of the widest backgrounds.
     private byte[] _staging = new byte[1 << 20];
@@ -95,7 +95,7 @@ public sealed class Renderer : IDisposable
     public bool Refresh()
     {
         _resident.Shown(_list);
-        _resident.LetUnshownGo();
+        _resident.LetUnshownGo(Clock.UnscaledDelta);
         var size = (Screen.Width, Screen.Height);
         if (size == _shownSize && _shown.IsShowing(_list))
         {

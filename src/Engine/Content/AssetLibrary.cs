@@ -10,6 +10,11 @@ public sealed class AssetLibrary(BundleCache cache) : IAssetSource
     private readonly List<Bundle> _open = [];
     private readonly Dictionary<(string Path, string Digest), WeakReference<Asset>> _shared = [];
     private readonly HashSet<BundleEntry> _beingRead = [];
+    private readonly Dictionary<string, (Task<IReadOnlyList<BundleEntry>?> Reading, long Since)> _readAhead = [];
+
+    // Bundles read ahead wait this long for their fetch, and no more than so many wait at once.
+    private static readonly TimeSpan AheadPatience = TimeSpan.FromSeconds(20);
+    private const int MostAhead = 64;
 
     public static AssetLibrary Current => Device.Get<AssetLibrary>();
 
@@ -49,6 +54,24 @@ public sealed class AssetLibrary(BundleCache cache) : IAssetSource
         where T : Asset => (T?)Find(path, typeof(T));
 
     internal void Close(Bundle bundle) => _open.Remove(bundle);
+
+    /// <summary>Keeps a cached bundle being read for a fetch of that address to come; one not taken soon is let go.</summary>
+    internal void KeepAhead(string url, Func<Task<IReadOnlyList<BundleEntry>?>> read)
+    {
+        long now = TimeProvider.System.GetTimestamp();
+        var stale = _readAhead.Where(ahead => TimeProvider.System.GetElapsedTime(ahead.Value.Since) > AheadPatience);
+        foreach (var (address, _) in stale.ToList())
+            _readAhead.Remove(address);
+
+        if (_readAhead.Count < MostAhead)
+            _readAhead.TryAdd(url, (read(), now));
+    }
+
+    /// <summary>The reading that <see cref="KeepAhead"/> started for this address, once; null when there is none.</summary>
+    internal Task<IReadOnlyList<BundleEntry>?>? TakeAhead(string url) =>
+        _readAhead.Remove(url, out var ahead) ? ahead.Reading : null;
+
+    internal bool IsAhead(string url) => _readAhead.ContainsKey(url);
 
     internal Asset Read(BundleEntry entry)
     {

@@ -22,9 +22,19 @@ public sealed class BundleFetch : IDisposable
         _url = url;
         _version = version;
         var now = Clock.Wall.UtcDateTime;
+        var ahead = version is null ? null : _library.TakeAhead(url);
+        // Done, so this does not block.
+        if (ahead is { IsCompletedSuccessfully: true } && ahead.GetAwaiter().GetResult() is { } read)
+        {
+            _entries = read;
+            _hasEnded = true;
+            return;
+        }
+
         // A bundle that holds layouts is left to another thread even when it is small: parsing a large one would take
         // a frame's worth of the main thread.
-        if (version is { } wanted && Read(() => _library.Cache.LoadSmall(url, wanted, now)) is { } small
+        if (ahead is null && version is { } wanted
+            && Read(() => _library.Cache.LoadSmall(url, wanted, now)) is { } small
             && !small.Any(entry => entry.Format?.Parse is not null))
         {
             _entries = small;
@@ -34,7 +44,7 @@ public sealed class BundleFetch : IDisposable
 
         var transport = Device.Shared<WebTransport>();
         var flight = InFlight.Begin();
-        _ = Task.Run(() => Fetch(transport, now, flight));
+        _ = Task.Run(() => Fetch(transport, now, flight, ahead));
     }
 
     /// <summary>Once true, there is either a <see cref="Bundle"/> or an <see cref="Error"/>.</summary>
@@ -63,6 +73,28 @@ public sealed class BundleFetch : IDisposable
 
     public static BundleFetch Uncached(string url) => new(url, null);
 
+    /// <summary>
+    /// Starts reading and unpacking the cached copy of this version on another thread, for the fetch of it that is to
+    /// come: that fetch then costs the main thread no wait. A bundle that is not cached is left to its fetch.
+    /// </summary>
+    public static void ReadAhead(string url, int version)
+    {
+        var library = AssetLibrary.Current;
+        if (library.IsAhead(url))
+            return;
+
+        var now = Clock.Wall.UtcDateTime;
+        library.KeepAhead(url, () =>
+        {
+            var flight = InFlight.Begin();
+            return Task.Run(() =>
+            {
+                using (flight)
+                    return Read(() => library.Cache.Load(url, version, now)) is { } cached ? ParsedAhead(cached) : null;
+            });
+        });
+    }
+
     public void Dispose()
     {
         _isGivenUp = true;
@@ -82,11 +114,19 @@ public sealed class BundleFetch : IDisposable
 
     private string Damaged => $"The bundle is damaged ({_url.Split('?')[0]})";
 
-    private async Task Fetch(WebTransport transport, DateTime now, InFlight flight)
+    private async Task Fetch(
+        WebTransport transport, DateTime now, InFlight flight, Task<IReadOnlyList<BundleEntry>?>? ahead)
     {
         try
         {
-            if (_version is { } wanted && Read(() => _library.Cache.Load(_url, wanted, now)) is { } cached)
+            if (ahead is not null && await ahead is { } read)
+            {
+                _entries = read;
+                return;
+            }
+
+            if (ahead is null && _version is { } wanted
+                && Read(() => _library.Cache.Load(_url, wanted, now)) is { } cached)
             {
                 _entries = ParsedAhead(cached);
                 return;

@@ -5,8 +5,12 @@ namespace Engine;
 /// a while lets its copy go: the screens that were left keep their textures as assets, and on a software driver every
 /// background of them holds 15 MB of the process's memory. It is uploaded again when it is next drawn.
 /// </summary>
+/// <remarks>
+/// Its time is the game's, moved on frame by frame as the player's screens run: where frames run faster than the
+/// clock on the wall, as in a test, a screen left behind waits as many frames as the player's would.
+/// </remarks>
 /// <param name="afterLettingGo">Called at the look after copies were let go, by when the driver has freed them.</param>
-public sealed class ResidentTextures(TimeProvider time, Action? afterLettingGo = null)
+public sealed class ResidentTextures(Action? afterLettingGo = null)
 {
     /// <summary>How long a texture keeps its copy off the screen.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -15,34 +19,34 @@ public sealed class ResidentTextures(TimeProvider time, Action? afterLettingGo =
 
     // Weakly: a texture that nothing else holds is collected as before.
     private readonly List<WeakReference<Texture>> _textures = [];
-    private readonly long _start = time.GetTimestamp();
+    private double _now;
     private double _nextLook;
     private bool _wereLetGo;
-
-    private double Now => time.GetElapsedTime(_start).TotalSeconds;
 
     /// <summary>Notes a texture that has just been given its copy, which is on the screen now.</summary>
     public void Add(Texture texture)
     {
-        texture.LastShown = Now;
+        texture.LastShown = _now;
         _textures.Add(new WeakReference<Texture>(texture));
     }
 
     /// <summary>Notes a texture that is on the screen now.</summary>
-    public void Shown(Texture texture) => texture.LastShown = Now;
+    public void Shown(Texture texture) => texture.LastShown = _now;
 
     /// <summary>Notes the textures of a picture that is on the screen now.</summary>
     public void Shown(DrawList list)
     {
-        double now = Now;
         foreach (var batch in list.Batches)
-            batch.Texture.LastShown = now;
+            batch.Texture.LastShown = _now;
     }
 
-    /// <summary>Lets the copies of the textures go that have been off the screen too long; looks once a second.</summary>
-    public void LetUnshownGo()
+    /// <summary>
+    /// Moves on by the seconds of a frame, then lets the copies of the textures go that have been off the screen too
+    /// long; looks once a second.
+    /// </summary>
+    public void LetUnshownGo(double elapsedSeconds)
     {
-        double now = Now;
+        double now = _now += elapsedSeconds;
         if (now < _nextLook)
             return;
 

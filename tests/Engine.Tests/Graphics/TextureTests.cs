@@ -99,7 +99,7 @@ public sealed class TextureTests : IDisposable
     [Fact]
     public void ACopyInVideoMemoryThatIsLongOffTheScreenIsLetGoAndAPictureFileIsDecodedAgainForTheNextDraw()
     {
-        var resident = new ResidentTextures(_time);
+        var resident = new ResidentTextures();
         var picture = Texture.FromPng("picture", Png(64, 32));
         var own = Texture.FromBitmap("own", new Bitmap(2, 1));
         foreach (var texture in new[] { picture, own })
@@ -110,10 +110,9 @@ public sealed class TextureTests : IDisposable
             resident.Add(texture);
         }
 
-        _time.Advance(TimeSpan.FromSeconds(20));
+        resident.LetUnshownGo(20);
         resident.Shown(own);
-        _time.Advance(TimeSpan.FromSeconds(11));
-        resident.LetUnshownGo();
+        resident.LetUnshownGo(11);
 
         Assert.Null(picture.Resident);
         Assert.False(picture.IsDecoded);
@@ -125,8 +124,7 @@ public sealed class TextureTests : IDisposable
         Assert.Equal(2, _codec.Made.Count);
         Assert.All(_codec.Made, made => Assert.True(made.IsFreed));
 
-        _time.Advance(TimeSpan.FromSeconds(31));
-        resident.LetUnshownGo();
+        resident.LetUnshownGo(31);
         Assert.Null(own.Resident);
         Assert.True(own.TryTakePixels(out _));
     }

@@ -36,6 +36,27 @@ public sealed class AssetsAgentTests : PatchHostTest
         Assert.True(Agent.IsDownLoadingAbd);
     }
 
+    [Fact]
+    public void ALoadThatWaitsForItsTurnReadsTheCacheMeanwhile()
+    {
+        string[] names = ["g/1", "g/2", "g/3", "g/cached"];
+        Array.ForEach(names, name => Host.Add(name));
+        Publish();
+        Await(PreDownload("g/cached"));
+        var hanging = names[..3].Select(name => Host.Throttle(name + ".bundle")).ToList();
+        Array.ForEach(names[..3], name => Request(name));
+        PumpUntil(() => Host.Requests.Count == 4);
+
+        int downloads = InFlight.Count;
+        var cached = Request("g/cached");
+        Assert.True(Arrivals.WaitFor(() => InFlight.Count == downloads, Patience), "The cache read never ended.");
+        Array.ForEach(CacheFolder.GetFiles(), file => file.Delete());
+        hanging.ForEach(pipe => pipe.Complete());
+
+        Assert.Equal("g/cached v1", Await(cached).Text);
+        Assert.Equal(4, Host.Requests.Count);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

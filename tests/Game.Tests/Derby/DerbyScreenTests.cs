@@ -108,6 +108,30 @@ public sealed class DerbyScreenTests : LobbyScreenTest
         static int Level(string text) => new[] { 3613, 3614, 3615 }.First(id => DefString.GetString(id) == text);
     }
 
+    // A new player is told what each column holds: the horses' five levels, and a past race's finish and odds.
+    [Theory]
+    [InlineData(PanelDerbyHorseInfo.DEFINE_PAGE_HORSE_INFO, "HorseInfo", 5)]
+    [InlineData(PanelDerbyHorseInfo.DEFINE_PAGE_HISTORY, "History", 3)]
+    public void EachColumnOfAPageStandsUnderItsHead(int page, string pageName, int columns)
+    {
+        var drawer = Drawer();
+        DerbyData.Current.horseInfoData.raceNumber2RaceRecord[261229401] = [3, 1, 5, 2, 6, 4];
+        drawer.SetActive(true);
+        Step();
+
+        drawer.SwitchPage(page);
+        Step();
+
+        var shown = drawer.Node.Subtree().First(node => node.Name == pageName);
+        var row = shown.Subtree().First(node => node.ActiveInTree && (node.Name == "Horse1" || node.Get<GridItemDerbyHistory>() != null));
+        var heads = shown.Subtree().First(node => node.Name == "Heads").GetAllInChildren<Label>();
+        Assert.Equal(columns, heads.Count);
+        Assert.All(heads, head => Assert.False(string.IsNullOrWhiteSpace(head.Text)));
+        Assert.Equal(
+            row.GetAllInChildren<Label>().TakeLast(columns).Select(label => MathF.Round(label.Node.WorldPosition.X)),
+            heads.Select(head => MathF.Round(head.Node.WorldPosition.X)));
+    }
+
     [Fact]
     public void TheHistoryListsEveryRaceTheHouseSentNewestFirst()
     {
@@ -166,6 +190,45 @@ public sealed class DerbyScreenTests : LobbyScreenTest
 
         Assert.True(SceneManager.Instance.isLoading);
         Assert.Null(scene.CurSubScene);
+    }
+
+    // A ticket is earned by the stake in the betting window; its numbers roll until the result brings the real six.
+    [Fact]
+    public void TheTicketRollsOnceItIsEarnedAndComesToRestOnTheResultsNumbers()
+    {
+        new Node("board").Add<BoardScene>();
+        Step();
+        var bets = DerbyData.Current.BetData;
+        (bets.betValue, bets.hasTicketBetCount, bets.jpMoney) = (100, 10, 1_000_000);
+        DerbyData.Current.TimeState = DerbyData.TimesStateBet;
+        var board = Load<PanelDerbyBet>("panel_derby_bet");
+        board.Show();
+        RunFor(1);
+
+        bets.BetKey2PlayerBet = new() { ["3"] = 900 };
+        RunFor(0.5f);
+        Assert.DoesNotContain(Rolls(board), roll => roll.Enabled);
+
+        bets.BetKey2PlayerBet = new() { ["3"] = 800, ["2|5"] = 200 };
+        RunFor(0.5f);
+        Assert.All(Rolls(board), roll => Assert.True(roll.Enabled));
+        Assert.All(Numbers(board), name => Assert.Matches("^number_[1-6]$", name));
+
+        bets.ticketNum = [3, 1, 6, 6, 2, 5];
+        RunFor(1);
+        Assert.Equal(["number_3", "number_1", "number_6", "number_6", "number_2", "number_5"], Numbers(board));
+        Assert.DoesNotContain(Rolls(board), roll => roll.Enabled);
+
+        // Once a board: a later bet does not roll the ticket again.
+        bets.BetKey2PlayerBet = new() { ["3"] = 2000 };
+        RunFor(0.5f);
+        Assert.DoesNotContain(Rolls(board), roll => roll.Enabled);
+
+        static List<MoveTween> Rolls(PanelDerbyBet board) =>
+            [.. board.Node.Subtree().Where(node => node.Name.StartsWith("Sprite_Jp_show_", StringComparison.Ordinal)).Select(node => node.Get<MoveTween>()!)];
+
+        static List<string> Numbers(PanelDerbyBet board) =>
+            [.. board.Node.Subtree().Where(node => node.Name.StartsWith("Sprite_Jp_Number_", StringComparison.Ordinal)).Select(node => node.Get<Sprite>()!.SpriteName)];
     }
 
     // The derby's data lives only while one of its scenes is the current one.

@@ -5,8 +5,8 @@ namespace Journeys.Slots;
 
 /// <summary>
 /// The first visit to Fruit Stall: the stalls, a seat, a spin that lights its lines; ten quick auto spins through a big
-/// win whose celebration closes by its countdown and a joker, whose face turns to its symbol; auto spin stopped; the
-/// gold on screen is the house's.
+/// win whose celebration closes by its countdown and a joker, whose face turns to its symbol, the spins left on the auto
+/// button's plate; auto spin stopped; the gold on screen is the house's.
 /// </summary>
 public sealed class Slot2Auto : Journey
 {
@@ -48,6 +48,7 @@ public sealed class Slot2Auto : Journey
         rig.Command("slot2case joker");
         player.Expect($"{Machine}/Machine/Reels/Joker", within: 20);
         player.Shot("joker");
+        AutoCountReadsClearOfTheEdge(player);
         player.Expect($"{Machine}/Machine/Reels/Joker/Turn", within: 5);
         player.Shot("joker-turns");
 
@@ -60,6 +61,16 @@ public sealed class Slot2Auto : Journey
         var gold = rig.OnHouse((house, me) => me.Gold);
         player.WaitUntil(() => player.Read($"{Machine}/Bar/Money/Amount") == gold.ToString("N0", CultureInfo.InvariantCulture));
         player.Shot("gold");
+    }
+
+    // The auto spins left read on the plate at the auto button's foot, in type as large as the bar's and clear of the
+    // window's bottom edge.
+    private static void AutoCountReadsClearOfTheEdge(Player player)
+    {
+        var count = player.Expect($"{Machine}/Bar/Auto/Left/Count").Get<Widgets.Label>()!;
+        var area = count.Node.GetInParents<Widgets.StageCamera>()!.WorldToScreen(count.WorldRect);
+        Assert.InRange(int.Parse(count.PlainText, CultureInfo.InvariantCulture), 1, 9);
+        Assert.True(count.FontSize >= 18 && area.Y / Screen.PixelsPerUnit >= 10, $"the auto count stands at {area} in {count.FontSize} px");
     }
 
     // Idle again: the spin button takes a spin.

@@ -15,7 +15,12 @@ public sealed class WindowShapes : Journey
 
     public override void Play(Rig rig, Player player)
     {
-        player.StartAsNewPlayer();
+        // The start-up's ground and the title screen, from the first picture of a 4:3 window.
+        rig.Resize(1024, 768);
+        rig.Start();
+        player.Expect("panel_login/Start", within: 120);
+        Look(rig, player, "title screen");
+        player.SignUp();
         Look(rig, player, "lobby");
         player.Click("panel_title_bar/friend");
         player.Expect("panel_friend/FriendList");

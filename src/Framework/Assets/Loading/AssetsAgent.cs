@@ -108,6 +108,10 @@ public sealed partial class AssetsAgent : SingletonBase<AssetsAgent>
             unit.Info.AddLoadFile(request);
 
         DoNext();
+
+        // One that has to wait for its turn spends the wait reading the cache.
+        if (Ready && _handlingFileUnitsQueue1.Contains(unit))
+            unit.ReadAhead(Index);
     }
 
     private void Promote(HandlingFileUnit unit, LoadFileState state, FileAddresses addresses)

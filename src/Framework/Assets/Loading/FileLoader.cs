@@ -44,6 +44,10 @@ public sealed class FileLoader : IDisposable
         return loader;
     }
 
+    /// <summary>Starts reading the cached copy for a <see cref="LoadFromCache"/> of the same bundle to come.</summary>
+    public static void ReadAheadFromCache(string path, int version) =>
+        BundleFetch.ReadAhead($"{path}?v={version}", version);
+
     /// <summary>Requests a bundle past the cache; the version only defeats caches on the way.</summary>
     public static FileLoader LoadHttpByCDN(string path, int version)
     {

@@ -41,6 +41,22 @@ internal sealed class HandlingFileUnit(HandlingFileInfo info, LoadFileState stat
         _waitTime = Clock.Real;
     }
 
+    /// <summary>
+    /// Starts reading the cached copy of the bundle that the unit is for, while it waits for its turn and its
+    /// dependencies: its turn then costs no wait for the cache. One that a unit holds open already is left as it is.
+    /// </summary>
+    public void ReadAhead(AssetBundleHolder index)
+    {
+        if (State != LoadFileState.DoLoad || Info.LoadFromRes)
+            return;
+
+        string address = Info.FileAddresses.RealAddress;
+        string url = AssetBundlePath.Host + address;
+        int version = index.GetAssetBundleInfo(address).Version;
+        if (!shared.IsOpen($"{url}_{version}"))
+            FileLoader.ReadAheadFromCache(url, version);
+    }
+
     /// <summary>Whether the present address has arrived, failed or stalled for too long.</summary>
     public bool HasEnded(out AssetException? error)
     {

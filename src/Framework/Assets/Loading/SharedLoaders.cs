@@ -6,6 +6,8 @@ internal sealed class SharedLoaders
     private readonly Dictionary<string, FileLoader> _dependencyLoaders = [];
     private readonly Dictionary<string, int> _dependencyLoaderCount = [];
 
+    public bool IsOpen(string key) => _dependencyLoaders.ContainsKey(key);
+
     public FileLoader Hold(string key, Func<FileLoader> open)
     {
         if (!_dependencyLoaders.TryGetValue(key, out var loader))

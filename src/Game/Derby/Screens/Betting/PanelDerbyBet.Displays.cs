@@ -2,8 +2,6 @@ namespace Game.Gui.Panel;
 
 public sealed partial class PanelDerbyBet
 {
-    private const float TicketSpinSeconds = 0.08f;
-
     private void RefreshAll()
     {
         RefreshOdds();
@@ -89,7 +87,8 @@ public sealed partial class PanelDerbyBet
             _waitingTimeLabel.Text = $"{Math.Max(0, Data.TimeStampIngameEnd - GameTime.instance.GetAdjustTime()):D2}";
     }
 
-    // The draw starts once a ticket is earned in the betting window, and stops on the numbers of the result.
+    // The draw starts once a ticket is earned in the betting window: each number rolls in again every time its roll
+    // ends, until the result has brought the ticket's six numbers, on which all six roll in a last time.
     private void CheckTicketDraw()
     {
         if (Data.TimeState != DerbyData.TimesStateBet || _isJpScrolling || _jpNumber.Count < DerbyDefine.MAX_HORSE_COUNT)
@@ -100,22 +99,40 @@ public sealed partial class PanelDerbyBet
             return;
 
         _isJpScrolling = true;
-        foreach (var number in _jpNumber)
-            number.SpriteName = "number_0";
-        CallEvery(nameof(SpinTicket), TicketSpinSeconds, TicketSpinSeconds);
+        for (int slot = 0; slot < DerbyDefine.MAX_HORSE_COUNT; slot++)
+        {
+            int rolled = slot;
+            if (Roll(slot) is { } roll)
+            {
+                roll.Finished.Add(() => StepTicket(rolled));
+                roll.Restart();
+            }
+
+            _jpNumber[slot].SpriteName = "number_0";
+        }
     }
 
-    private void SpinTicket()
+    private void StepTicket(int slot)
     {
+        if (_isTicketShown)
+            return;
+
         var ticket = Bets.ticketNum;
-        for (int slot = 0; slot < _jpNumber.Count; slot++)
+        if (ticket.Count == DerbyDefine.MAX_HORSE_COUNT)
         {
-            _jpNumber[slot].SpriteName = ticket.Count == DerbyDefine.MAX_HORSE_COUNT
-                ? $"number_{ticket[slot]}"
-                : $"number_{1 + Random.Shared.Next(DerbyDefine.MAX_HORSE_COUNT)}";
+            _isTicketShown = true;
+            for (int i = 0; i < DerbyDefine.MAX_HORSE_COUNT; i++)
+            {
+                _jpNumber[i].SpriteName = $"number_{ticket[i]}";
+                Roll(i)?.Restart();
+            }
+
+            return;
         }
 
-        if (ticket.Count == DerbyDefine.MAX_HORSE_COUNT)
-            CancelCall(nameof(SpinTicket));
+        _jpNumber[slot].SpriteName = $"number_{1 + Random.Shared.Next(DerbyDefine.MAX_HORSE_COUNT)}";
+        Roll(slot)?.Restart();
     }
+
+    private MoveTween? Roll(int slot) => slot < _jpShow.Count ? _jpShow[slot].Node.Get<MoveTween>() : null;
 }

@@ -46,6 +46,7 @@ public sealed partial class PanelDerbyBet : PanelBase
 
     private readonly Dictionary<string, BetObject> _betKey2BetObjectDic = [];
     private bool _isJpScrolling;
+    private bool _isTicketShown;
     private bool _canLeave = true;
 
     public static int _betOnce { get; set; }

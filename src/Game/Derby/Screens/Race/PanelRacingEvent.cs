@@ -1,0 +1,19 @@
+namespace Game.Gui.Panel;
+
+/// <summary>An event of the race's screens with one value. No dispatcher is typed on it: nothing raises it.</summary>
+public sealed class PanelRacingEvent : EventBase
+{
+    public PanelRacingEvent()
+    {
+    }
+
+    public PanelRacingEvent(object? value) => Value = value;
+
+    public object? Value { get; }
+}
+
+/// <summary>The numbers of <see cref="PanelRacingEvent"/>.</summary>
+public static class PanelRacingEventType
+{
+    public const int CLICK_RECONNECT_BUTTON = 1;
+}
