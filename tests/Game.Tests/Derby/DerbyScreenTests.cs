@@ -231,6 +231,24 @@ public sealed class DerbyScreenTests : LobbyScreenTest
             [.. board.Node.Subtree().Where(node => node.Name.StartsWith("Sprite_Jp_Number_", StringComparison.Ordinal)).Select(node => node.Get<Sprite>()!.SpriteName)];
     }
 
+    // Back from the race, or come in during one: the overlay tells the seconds to the next race from its first frame.
+    [Fact]
+    public void TheWaitingOverlayCountsTheSecondsToTheNextRaceFromItsFirstFrame()
+    {
+        new Node("board").Add<BoardScene>();
+        Step();
+        var data = DerbyData.Current;
+        int now = GameTime.instance.GetAdjustTime();
+        data.SetTimeStamp(new Dictionary<int, int> { [1] = now - 100, [3] = now - 60, [5] = now - 50, [6] = now + 42 });
+        data.BetData.jpMoney = 1_000_000;
+        var board = Load<PanelDerbyBet>("panel_derby_bet");
+        board.Show();
+        Step();
+
+        Assert.True(board.Node.Subtree().First(node => node.Name == "Group_Waiting").ActiveInTree);
+        Assert.InRange(int.Parse(board.Node.Subtree().First(node => node.Name == "Label_time").Get<Label>()!.Text, CultureInfo.InvariantCulture), 40, 42);
+    }
+
     // The derby's data lives only while one of its scenes is the current one.
     private PanelDerbyHorseInfo Drawer()
     {

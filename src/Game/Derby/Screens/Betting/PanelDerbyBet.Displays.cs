@@ -70,8 +70,12 @@ public sealed partial class PanelDerbyBet
             _waitingGroup.SetActive(true);
             if (_waitingHorseSprite?.Node.Get<Flipbook>() is { } running)
                 running.FramesPerSecond = 12;
+            // The seconds show at once: the overlay's first refresh comes half a second later.
             if (!IsCallPending(nameof(RefreshWaitingTime)))
+            {
+                RefreshWaitingTime();
                 CallEvery(nameof(RefreshWaitingTime), 0.5f, 0.25f);
+            }
             return;
         }
 
