@@ -51,7 +51,7 @@ internal sealed class SpaceRenderer : IDisposable
             _graphics.BlendState = material.IsTransparent ? BlendState.AlphaBlend : BlendState.Opaque;
             _graphics.DepthStencilState = material.IsTransparent ? DepthStencilState.DepthRead : DepthStencilState.Default;
             _graphics.RasterizerState = material.TwoSided ? RasterizerState.CullNone : _cullBacks;
-            Prepare(view, draw).CurrentTechnique.Passes[0].Apply();
+            Prepare(view, draw, resident).CurrentTechnique.Passes[0].Apply();
             _graphics.SetVertexBuffer(resident.Vertices);
             _graphics.Indices = resident.Indices;
             _graphics.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, draw.Part.Start, draw.Part.Count / 3);
@@ -75,7 +75,7 @@ internal sealed class SpaceRenderer : IDisposable
 
     private static Xna.Matrix ToXna(in Matrix4x4 matrix) => Unsafe.As<Matrix4x4, Xna.Matrix>(ref Unsafe.AsRef(in matrix));
 
-    private Effect Prepare(SpaceView view, in MeshDraw draw)
+    private Effect Prepare(SpaceView view, in MeshDraw draw, ResidentMesh resident)
     {
         var material = draw.Material;
         var tint = material.Tint;
@@ -85,7 +85,7 @@ internal sealed class SpaceRenderer : IDisposable
             _skinned.World = Xna.Matrix.Identity;
             SetCamera(_skinned, view);
             _skinned.SetBoneTransforms(Convert(bones));
-            _skinned.WeightsPerVertex = 4;
+            _skinned.WeightsPerVertex = resident.WeightsPerVertex;
             _skinned.Texture = texture ?? WhiteTexture();
             _skinned.DiffuseColor = new Xna.Vector3(tint.R, tint.G, tint.B);
             _skinned.Alpha = tint.A;
@@ -217,6 +217,9 @@ internal sealed class SpaceRenderer : IDisposable
 
         public int Version { get; private set; }
 
+        /// <summary>The bones that the effect weighs for each corner: 1 for a figure of rigid parts.</summary>
+        public int WeightsPerVertex { get; private set; }
+
         private int IndexCount { get; }
 
         public bool Fits(Mesh mesh) => mesh.VertexCount == _staging.Length && mesh.Indices.Length == IndexCount;
@@ -239,6 +242,7 @@ internal sealed class SpaceRenderer : IDisposable
 
             Vertices.SetData(_staging, 0, _staging.Length, SetDataOptions.Discard);
             Version = mesh.Version;
+            WeightsPerVertex = BoneWeight.Needed(mesh.Weights);
         }
 
         public void Dispose()

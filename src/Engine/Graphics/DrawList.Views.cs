@@ -46,7 +46,10 @@ public sealed class SpaceView
 
     public int LightCount { get; private set; }
 
-    /// <summary>Opaque draws by queue and texture, then blended ones from far to near.</summary>
+    /// <summary>
+    /// Opaque draws by queue and from near to far, so that the depth test turns away what they hide before it is
+    /// shaded, then blended ones from far to near.
+    /// </summary>
     public ReadOnlySpan<MeshDraw> Draws => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_draws);
 
     internal void Fill(PerspectiveCamera camera)
@@ -77,9 +80,19 @@ public sealed class SpaceView
 
             var world = bones is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity;
             float distance = Vector3.DistanceSquared(eye, center);
+            var reach = new Reach(MathF.Max(0, MathF.Sqrt(distance) - radius), radius);
             var parts = mesh.Parts;
             for (int part = 0; part < parts.Count; part++)
-                _draws.Add(new MeshDraw(mesh, parts[part], renderer.MaterialOf(part), world, bones, distance));
+            {
+                // Parts that follow one another and look alike are drawn as one, as a figure's body and face are.
+                var range = parts[part];
+                var material = renderer.MaterialOf(part);
+                while (part + 1 < parts.Count && parts[part + 1].Start == range.Start + range.Count
+                    && renderer.MaterialOf(part + 1).DrawsLike(material))
+                    range = new SubMesh(range.Start, range.Count + parts[++part].Count);
+
+                _draws.Add(new MeshDraw(mesh, range, material, world, bones, distance, reach));
+            }
 
             // Materials beyond the parts draw the last part once more each, as further passes.
             var materials = renderer.Materials;
@@ -87,9 +100,9 @@ public sealed class SpaceView
             {
                 var material = materials[pass];
                 if (material.Shader?.Name != Shader.FlatMeshShadow.Name)
-                    _draws.Add(new MeshDraw(mesh, parts[^1], material, world, bones, distance));
+                    _draws.Add(new MeshDraw(mesh, parts[^1], material, world, bones, distance, reach));
                 else if (bones is null)
-                    _draws.Add(new MeshDraw(mesh, parts[^1], material.ShadowLook(), Flattened(renderer.Node, material), null, distance));
+                    _draws.Add(new MeshDraw(mesh, parts[^1], material.ShadowLook(), Flattened(renderer.Node, material), null, distance, reach));
             }
         }
 
@@ -123,8 +136,9 @@ public sealed class SpaceView
         if (a.Material.IsTransparent)
             return b.Distance.CompareTo(a.Distance);
 
-        int byTexture = (a.Material.Texture?.GetHashCode() ?? 0).CompareTo(b.Material.Texture?.GetHashCode() ?? 0);
-        return byTexture != 0 ? byTexture : a.Distance.CompareTo(b.Distance);
+        // Of the things round the eye, such as the ground and the track on it, the smaller is the nearer in the picture.
+        int byNearest = a.Reach.Nearest.CompareTo(b.Reach.Nearest);
+        return byNearest != 0 ? byNearest : a.Reach.Radius.CompareTo(b.Reach.Radius);
     }
 
     private void CollectLights(int mask)
@@ -145,9 +159,14 @@ public sealed class SpaceView
 }
 
 /// <summary>A part of a mesh to draw: with its world matrix, or with its bones' matrices for a skinned mesh.</summary>
-/// <param name="Distance">The squared distance from the camera to the mesh's bounds.</param>
+/// <param name="Distance">The squared distance from the camera to the middle of the mesh's bounds.</param>
+/// <param name="Reach">How near the mesh's bounds come to the camera, and how far they reach.</param>
 public readonly record struct MeshDraw(
-    Mesh Mesh, SubMesh Part, Material Material, Matrix4x4 World, Matrix4x4[]? Bones, float Distance);
+    Mesh Mesh, SubMesh Part, Material Material, Matrix4x4 World, Matrix4x4[]? Bones, float Distance, Reach Reach);
+
+/// <summary>A sphere round what a draw shows, seen from the camera.</summary>
+/// <param name="Nearest">From the camera to the nearest point of the sphere; 0 when the camera is inside it.</param>
+public readonly record struct Reach(float Nearest, float Radius);
 
 /// <summary>A directional light as a view sees it: the way it shines and its strength in each colour.</summary>
 public readonly record struct LightRay(Vector3 Direction, Vector3 Color, bool Shines);

@@ -68,6 +68,15 @@ public sealed class Material
         return copy;
     }
 
+    /// <summary>
+    /// Whether the two draw the same picture of a surface: the same texture, tint, switches, queue and shader. The
+    /// named values do not count, as the drawing of a mesh's parts reads none of them.
+    /// </summary>
+    public bool DrawsLike(Material other) => ReferenceEquals(this, other) || (
+        Texture == other.Texture && Tint == other.Tint && Lit == other.Lit && Fogged == other.Fogged
+        && VertexColors == other.VertexColors && TwoSided == other.TwoSided && LightMapped == other.LightMapped
+        && Queue == other.Queue && Shader == other.Shader);
+
     public bool HasProperty(string name) => Find(name) != null;
 
     public Color GetColor(string name) => Find(name)?.Color ?? Color.White;

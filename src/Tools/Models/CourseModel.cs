@@ -124,7 +124,7 @@ internal sealed class CourseModel(CourseDescription course)
         WinningPost(mesh);
         Stands(mesh);
         Trees(mesh);
-        return mesh.ToMesh("course_props");
+        return mesh.ToJoinedMesh("course_props");
     }
 
     /// <summary>The seats of the stands, a slope of spectators under the crowd texture.</summary>
@@ -382,21 +382,22 @@ internal sealed class CourseModel(CourseDescription course)
             var b = Placed(s1, offset).At + new Vector3(0, RailHeight, 0);
             mesh.Beam(a, b, 0.14f, 0.1f, Colour.Rail);
             if (i % 2 == 0)
-                mesh.Box(a - new Vector3(0, RailHeight / 2, 0), new(0.1f, RailHeight, 0.1f), Colour.Rail);
+                // A post's top is inside the rail.
+                mesh.Box(a - new Vector3(0, RailHeight / 2, 0), new(0.1f, RailHeight, 0.1f), Colour.Rail, faces: BoxFaces.Standing & ~BoxFaces.Top);
         }
     }
 
     private void WinningPost(MeshBuilder mesh)
     {
         var (at, heading) = Placed(LineAt, course.Width / 2 + 1.6f);
-        mesh.Box(at + new Vector3(0, 2.2f, 0), new(0.18f, 4.4f, 0.18f), Colour.Post);
+        mesh.Box(at + new Vector3(0, 2.2f, 0), new(0.18f, 4.4f, 0.18f), Colour.Post, faces: BoxFaces.Standing);
         var saved = mesh.Placement;
         mesh.Placement = Matrix4x4.CreateRotationY(MathF.Atan2(heading.X, heading.Z)) * Matrix4x4.CreateTranslation(at) * saved;
         mesh.Box(new(0, 4.7f, 0), new(1.4f, 1.4f, 0.08f), "b3261e", top: Colour.Post);
         mesh.Box(new(0, 4.7f, 0), new(1.0f, 1.0f, 0.12f), Colour.Rail);
         mesh.Placement = saved;
         var far = Placed(LineAt, -(course.Width / 2 + 1.6f)).At;
-        mesh.Box(far + new Vector3(0, 1.6f, 0), new(0.14f, 3.2f, 0.14f), Colour.Post);
+        mesh.Box(far + new Vector3(0, 1.6f, 0), new(0.14f, 3.2f, 0.14f), Colour.Post, faces: BoxFaces.Standing);
         // The line itself, across the dirt.
         var across = Placed(LineAt, 0).At;
         mesh.Box(across + new Vector3(0, 0.03f, 0), new(course.Width + 1, 0.02f, 0.22f), Colour.Rail);
@@ -406,13 +407,13 @@ internal sealed class CourseModel(CourseDescription course)
     {
         var (near, far, from, to) = StandArea;
         float top = 1.2f + (9 * 1.1f);
-        mesh.Box(new((near + far) / 2, 0.6f, (from + to) / 2), new(MathF.Abs(far - near) + 1, 1.2f, to - from + 1), Colour.Stand);
-        mesh.Box(new(far - 0.5f, (top + 4) / 2, (from + to) / 2), new(1, top + 4, to - from + 1), Colour.Stand);
+        mesh.Box(new((near + far) / 2, 0.6f, (from + to) / 2), new(MathF.Abs(far - near) + 1, 1.2f, to - from + 1), Colour.Stand, faces: BoxFaces.Standing);
+        mesh.Box(new(far - 0.5f, (top + 4) / 2, (from + to) / 2), new(1, top + 4, to - from + 1), Colour.Stand, faces: BoxFaces.Standing);
         foreach (float z in new[] { from - 0.5f, to + 0.5f })
-            mesh.Box(new((near + far) / 2, top / 2 + 0.5f, z), new(MathF.Abs(far - near) + 1, top + 1, 1), Colour.Stand);
+            mesh.Box(new((near + far) / 2, top / 2 + 0.5f, z), new(MathF.Abs(far - near) + 1, top + 1, 1), Colour.Stand, faces: BoxFaces.Standing);
 
         for (float z = from; z <= to; z += 20)
-            mesh.Box(new(near + 1.2f, (top + 3) / 2, z), new(0.4f, top + 3, 0.4f), Colour.Stand);
+            mesh.Box(new(near + 1.2f, (top + 3) / 2, z), new(0.4f, top + 3, 0.4f), Colour.Stand, faces: BoxFaces.Standing);
 
         var saved = mesh.Placement;
         mesh.Placement = Matrix4x4.CreateRotationZ(-0.12f) * Matrix4x4.CreateTranslation((near + far) / 2 + 2, top + 3.6f, (from + to) / 2) * saved;
@@ -434,7 +435,8 @@ internal sealed class CourseModel(CourseDescription course)
                 continue;
 
             float height = 7 + (random.NextSingle() * 8);
-            mesh.Box(at + new Vector3(0, 1.2f, 0), new(0.6f, 2.4f, 0.6f), Colour.Trunk);
+            // The trunk's top is inside the crown.
+            mesh.Box(at + new Vector3(0, 1.2f, 0), new(0.6f, 2.4f, 0.6f), Colour.Trunk, faces: BoxFaces.Standing & ~BoxFaces.Top);
             mesh.Cone(at + new Vector3(0, 2, 0), height * 0.32f, height, 6, Colour.Tree);
         }
 

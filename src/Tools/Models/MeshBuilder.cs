@@ -15,6 +15,9 @@ internal sealed class MeshBuilder(Palette palette)
     private readonly List<int> _bones = [];
     private readonly List<int> _indices = [];
 
+    // Each flat face: its first corner and how many it has.
+    private readonly List<(int First, int Corners)> _faces = [];
+
     /// <summary>The bone that the shapes added from now on follow.</summary>
     public int Bone { get; set; }
 
@@ -35,19 +38,26 @@ internal sealed class MeshBuilder(Palette palette)
     public void Quad(ReadOnlySpan<Vector3> corners, ReadOnlySpan<Vector2> uvs) => Face(corners, default, uvs);
 
     /// <summary>A box about its centre, <paramref name="taper"/> shrinking its top face.</summary>
-    public void Box(Vector3 center, Vector3 size, string colour, float taper = 1, string? top = null)
+    /// <param name="faces">The faces to make: leave out those that nothing can see, as the bottom of a post on the ground.</param>
+    public void Box(Vector3 center, Vector3 size, string colour, float taper = 1, string? top = null, BoxFaces faces = BoxFaces.All)
     {
         var h = size / 2;
         var t = new Vector3(h.X * taper, h.Y, h.Z * taper);
         Vector3 P(float x, float y, float z, bool upper) => center + (upper ? new Vector3(x * t.X, y * t.Y, z * t.Z) : new Vector3(x * h.X, y * h.Y, z * h.Z));
         var (lbf, rbf, rbb, lbb) = (P(-1, -1, 1, false), P(1, -1, 1, false), P(1, -1, -1, false), P(-1, -1, -1, false));
         var (ltf, rtf, rtb, ltb) = (P(-1, 1, 1, true), P(1, 1, 1, true), P(1, 1, -1, true), P(-1, 1, -1, true));
-        Quad(lbf, rbf, rtf, ltf, colour);
-        Quad(rbb, lbb, ltb, rtb, colour);
-        Quad(rbf, rbb, rtb, rtf, colour);
-        Quad(lbb, lbf, ltf, ltb, colour);
-        Quad(ltf, rtf, rtb, ltb, top ?? colour);
-        Quad(lbb, rbb, rbf, lbf, colour);
+        if (faces.HasFlag(BoxFaces.Front))
+            Quad(lbf, rbf, rtf, ltf, colour);
+        if (faces.HasFlag(BoxFaces.Back))
+            Quad(rbb, lbb, ltb, rtb, colour);
+        if (faces.HasFlag(BoxFaces.Right))
+            Quad(rbf, rbb, rtb, rtf, colour);
+        if (faces.HasFlag(BoxFaces.Left))
+            Quad(lbb, lbf, ltf, ltb, colour);
+        if (faces.HasFlag(BoxFaces.Top))
+            Quad(ltf, rtf, rtb, ltb, top ?? colour);
+        if (faces.HasFlag(BoxFaces.Bottom))
+            Quad(lbb, rbb, rbf, lbf, colour);
     }
 
     /// <summary>A box between two points, <paramref name="width"/> and <paramref name="depth"/> across.</summary>
@@ -92,9 +102,63 @@ internal sealed class MeshBuilder(Palette palette)
         _positions.CopyTo(mesh.Positions);
         _normals.CopyTo(mesh.Normals);
         _uvs.CopyTo(mesh.Uvs);
+        return Completed(mesh, _bones, bonePaths, bindPoses);
+    }
+
+    /// <summary>
+    /// The mesh of shapes that meet face to face, as the lengths of a rail do: the faces that two shapes press
+    /// together, the same corners facing each other, are inside and left out, and a corner that two faces of one
+    /// flat surface share is made once. The picture is the same; the driver has fewer corners and faces to handle.
+    /// </summary>
+    public Mesh ToJoinedMesh(string name)
+    {
+        var hidden = new HashSet<int>();
+        var byCorners = new Dictionary<string, int>();
+        for (int face = 0; face < _faces.Count; face++)
+        {
+            string key = FaceKey(face);
+            if (byCorners.Remove(key, out int other) && Vector3.Dot(_normals[_faces[other].First], _normals[_faces[face].First]) < -0.999f)
+                hidden.UnionWith([other, face]);
+            else
+                byCorners[key] = face;
+        }
+
+        var shared = new Dictionary<(Vector3, Vector3, Vector2, int), int>();
+        var corners = new List<int>();
+        var remap = new int[_positions.Count];
+        var indices = new List<int>();
+        for (int face = 0; face < _faces.Count; face++)
+        {
+            if (hidden.Contains(face))
+                continue;
+
+            var (first, count) = _faces[face];
+            for (int i = first; i < first + count; i++)
+            {
+                var key = (Snapped(_positions[i], 1e3f), Snapped(_normals[i], 1e3f), _uvs[i], _bones[i]);
+                if (!shared.TryGetValue(key, out remap[i]))
+                {
+                    shared[key] = remap[i] = corners.Count;
+                    corners.Add(i);
+                }
+            }
+
+            for (int i = 1; i + 1 < count; i++)
+                indices.AddRange([remap[first], remap[first + i], remap[first + i + 1]]);
+        }
+
+        var mesh = new Mesh(corners.Count, [.. indices]) { Name = name };
+        for (int i = 0; i < corners.Count; i++)
+            (mesh.Positions[i], mesh.Normals[i], mesh.Uvs[i]) = (_positions[corners[i]], _normals[corners[i]], _uvs[corners[i]]);
+
+        return Completed(mesh, [.. corners.Select(corner => _bones[corner])], null, null);
+    }
+
+    private static Mesh Completed(Mesh mesh, IReadOnlyList<int> bones, IReadOnlyList<string>? bonePaths, IReadOnlyList<Matrix4x4>? bindPoses)
+    {
         if (bonePaths != null)
         {
-            mesh.Weights = [.. _bones.Select(BoneWeight.Rigid)];
+            mesh.Weights = [.. bones.Select(BoneWeight.Rigid)];
             mesh.BonePaths = [.. bonePaths];
             mesh.BindPoses = [.. bindPoses!];
         }
@@ -102,6 +166,16 @@ internal sealed class MeshBuilder(Palette palette)
         mesh.CompleteLoad();
         return mesh;
     }
+
+    // Two faces with the same corners, in whatever order, to a millimetre.
+    private string FaceKey(int face)
+    {
+        var (first, count) = _faces[face];
+        return string.Join(';', Enumerable.Range(first, count).Select(i => Snapped(_positions[i], 1e3f)).Order(PointOrder.Instance));
+    }
+
+    private static Vector3 Snapped(Vector3 value, float steps) =>
+        new(MathF.Round(value.X * steps) / steps, MathF.Round(value.Y * steps) / steps, MathF.Round(value.Z * steps) / steps);
 
     private Vector2 Swatch(string colour) => palette.Uv(colour);
 
@@ -114,6 +188,7 @@ internal sealed class MeshBuilder(Palette palette)
         var normal = Vector3.Cross(placed[1] - placed[0], placed[2] - placed[0]);
         normal = normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY;
         int first = _positions.Count;
+        _faces.Add((first, placed.Length));
         for (int i = 0; i < placed.Length; i++)
         {
             _positions.Add(placed[i]);
@@ -124,5 +199,37 @@ internal sealed class MeshBuilder(Palette palette)
 
         for (int i = 1; i + 1 < placed.Length; i++)
             _indices.AddRange([first, first + i, first + i + 1]);
+    }
+}
+
+/// <summary>The faces of a box.</summary>
+[Flags]
+internal enum BoxFaces
+{
+    Front = 1,
+    Back = 2,
+    Right = 4,
+    Left = 8,
+    Top = 16,
+    Bottom = 32,
+    All = Front | Back | Right | Left | Top | Bottom,
+
+    /// <summary>A box standing on the ground: its bottom lies on the lawn, where nothing sees it.</summary>
+    Standing = All & ~Bottom,
+}
+
+/// <summary>Points in a fixed order, x first.</summary>
+internal sealed class PointOrder : IComparer<Vector3>
+{
+    public static readonly PointOrder Instance = new();
+
+    public int Compare(Vector3 a, Vector3 b)
+    {
+        int byX = a.X.CompareTo(b.X);
+        if (byX != 0)
+            return byX;
+
+        int byY = a.Y.CompareTo(b.Y);
+        return byY != 0 ? byY : a.Z.CompareTo(b.Z);
     }
 }

@@ -29,7 +29,8 @@ public sealed class MeshCombineTests : SceneTest
         var shadow = new Material { Shader = Shader.Find("Custom/FlatMeshShadow") };
         shadow.SetColor("_Color", new Color(0, 0, 0, 0.25f));
         shadow.SetFloat("_ShadowPosX", 0.5f);
-        prop.Materials = [new Material(), new Material(), shadow, new Material { Name = "pass" }];
+        // Parts that look alike would be drawn as one; these two do not.
+        prop.Materials = [new Material(), new Material { Lit = false }, shadow, new Material { Name = "pass" }];
 
         var list = new DrawList();
         Drawers.Draw(list);

@@ -65,6 +65,62 @@ public sealed class SpaceViewTests : SceneTest
     }
 
     [Fact]
+    public void OpaqueThingsAreDrawnFromNearToFarAndTheSmallerOfThoseRoundTheEyeFirst()
+    {
+        new Node("camera") { Position = new Vector3(0, 2, 0) }.Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 2, 10));
+        var far = Renderer("far", new Vector3(0, 0, 60), Material.OpaqueQueue);
+        var near = Renderer("near", new Vector3(0, 0, 20), Material.OpaqueQueue);
+        var ground = Renderer("ground", Vector3.Zero, Material.OpaqueQueue);
+        ground.Node.Scale = new Vector3(500);
+        var track = Renderer("track", new Vector3(0, 0, 5), Material.OpaqueQueue);
+        track.Node.Scale = new Vector3(50);
+        var sky = Renderer("sky", Vector3.Zero, 1000);
+        sky.Node.Scale = new Vector3(900);
+
+        var view = Draw();
+
+        Assert.Equal([sky.Mesh, track.Mesh, ground.Mesh, near.Mesh, far.Mesh], view.Draws.ToArray().Select(draw => draw.Mesh));
+    }
+
+    [Fact]
+    public void PartsThatFollowOneAnotherAndLookAlikeAreDrawnAsOne()
+    {
+        new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
+        var figure = new Node("figure") { Position = new Vector3(0, 0, 10) }.Add<MeshRenderer>();
+        var mesh = new Mesh(4, [0, 1, 2, 0, 2, 3, 0, 1, 2, 0, 2, 3, 0, 1, 2, 0, 2, 3, 0, 1, 2]) { Name = "figure" };
+        mesh.Parts = [new SubMesh(0, 6), new SubMesh(6, 6), new SubMesh(12, 3), new SubMesh(18, 3)];
+        mesh.CompleteLoad();
+        figure.Mesh = mesh;
+        var body = new Material { Name = "body" };
+        var face = body.Copy();
+        face.Name = "face";
+        face.SetColor("_Color", Color.Black);
+        var tinted = body.Copy();
+        tinted.Tint = Color.Black;
+        figure.Materials = [body, face, tinted, tinted];
+
+        var draws = Draw().Draws.ToArray();
+
+        // The body and face as one; the tinted part alone; the last one alike but not next to it, so alone too.
+        Assert.Equal(
+            [(new SubMesh(0, 12), body), (new SubMesh(12, 3), tinted), (new SubMesh(18, 3), tinted)],
+            draws.Select(draw => (draw.Part, draw.Material)).OrderBy(draw => draw.Part.Start));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1f, 0, 0, 0, 1, 0, 0, 0 }, 1)]
+    [InlineData(new[] { 1f, 0, 0, 0, 0.5f, 0.5f, 0, 0 }, 2)]
+    [InlineData(new[] { 0.5f, 0.3f, 0.2f, 0 }, 4)]
+    [InlineData(new[] { 0.4f, 0.2f, 0.2f, 0.2f }, 4)]
+    [InlineData(new float[0], 1)]
+    public void ASkinnedMeshIsWeighedByNoMoreBonesThanItsCornersUse(float[] weights, int needed)
+    {
+        var corners = weights.Chunk(4).Select(w => new BoneWeight(0, 1, 2, 3, new Vector4(w[0], w[1], w[2], w[3]))).ToArray();
+
+        Assert.Equal(needed, BoneWeight.Needed(corners));
+    }
+
+    [Fact]
     public void LightsAndFogComeWithTheView()
     {
         new Node("camera").Add<PerspectiveCamera>();
