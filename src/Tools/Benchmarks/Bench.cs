@@ -16,7 +16,7 @@ public sealed class Bench
     private const int Stretches = 10;
 
     private readonly List<string> _misses = [];
-    private readonly Texture _floorPicture = Texture.FromBitmap("floor", FullScreenBitmap());
+    private readonly Texture _floorPicture;
     private readonly DrawList _floor = new();
     private readonly Action _drawFloor;
 
@@ -26,6 +26,10 @@ public sealed class Bench
         _drawFloor = () => window.Renderer.DrawToCompletion(() => window.Renderer.Draw(_floor));
         using var rig = NewRig();
         ShowFullScreenPicture(rig);
+
+        // A picture file, as the game's backgrounds are, so that once the renderer has its copy the yardstick holds
+        // no other in the process whose memory the benchmarks read.
+        _floorPicture = Texture.FromPng("floor", Device.Get<IImageCodec>().EncodePng(FullScreenBitmap()));
         Record(rig, () => Run(rig, WarmUpFrames));
         var floor = new List<double>();
         DrawFloor(floor, MeasuredFrames);
