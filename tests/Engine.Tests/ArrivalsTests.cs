@@ -31,6 +31,18 @@ public sealed class ArrivalsTests
     }
 
     [Fact]
+    public void A_wait_that_runs_out_sleeps_through_its_last_fraction_of_a_millisecond()
+    {
+        int reads = 0;
+
+        Assert.False(Arrivals.WaitFor(() => ++reads < 0, TimeSpan.FromMilliseconds(0.9)));
+
+        // Once before the wait and once when it ends (once only if the time ran out before the wait began),
+        // and a stray arrival may add one.
+        Assert.InRange(reads, 1, 3);
+    }
+
+    [Fact]
     public void A_condition_is_read_again_at_each_arrival_until_it_holds()
     {
         int handed = 0;

@@ -17,7 +17,13 @@ public static class AssetFormats
     public static readonly AssetFormat Audio =
         new(".wav", typeof(AudioClip), file => new AudioClip(file.Name, file.Bytes), IsShared: true);
 
-    public static readonly AssetFormat Data = new(".asset", typeof(DataAsset), file => DataAssetFile.Read(file.Bytes));
+    // A pack of tables is read for its texts first and for the rest soon after.
+    public static readonly AssetFormat Data = new(
+        ".asset",
+        typeof(DataAsset),
+        file => file.Parsed(DataAssetFile.Read),
+        Parse: DataAssetFile.Read,
+        ParsesBeside: true);
 
     public static readonly AssetFormat Text =
         new(".json", typeof(TextAsset), file => new TextAsset(Encoding.UTF8.GetString(file.Bytes)));

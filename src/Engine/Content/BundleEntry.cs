@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 
 namespace Engine;
@@ -6,6 +7,10 @@ namespace Engine;
 /// <param name="path">The asset path with its extension, such as "gui/atlases/kit.atlas".</param>
 public sealed class BundleEntry(string path, byte[] bytes)
 {
+    // What was parsed beside the main thread, by content, until a read takes it.
+    private static readonly ConcurrentDictionary<string, Task<object?>> Beside = new();
+    private static readonly object Taken = new();
+
     private object? _parsed;
 
     public string Path { get; } = path;
@@ -34,17 +39,53 @@ public sealed class BundleEntry(string path, byte[] bytes)
 
         try
         {
-            Volatile.Write(ref _parsed, parse(Bytes));
+            // Not once the file has been read: what it was read into is taken already.
+            Interlocked.CompareExchange(ref _parsed, parse(Bytes), null);
         }
         catch (Exception)
         {
-            Volatile.Write(ref _parsed, null);
+            // Left to fail when it is read.
         }
     }
 
     /// <summary>
-    /// What <see cref="ParseAhead"/> made, handed over once and then let go; otherwise the bytes parsed now.
+    /// Starts parsing the file on another thread for a later read of the same content, in this bundle or in another
+    /// copy of it, without anybody waiting: a read that comes first parses for itself. One parse a content is kept.
+    /// </summary>
+    public void ParseBeside()
+    {
+        if (Format?.Parse is not { } parse || Beside.ContainsKey(Digest))
+            return;
+
+        // In flight until a read can take it.
+        var flight = InFlight.Begin();
+        var parsing = Task.Run(() => TryParse(parse));
+        _ = parsing.ContinueWith(_ => flight.Dispose(), TaskScheduler.Default);
+        Beside.TryAdd(Digest, parsing);
+    }
+
+    /// <summary>
+    /// What <see cref="ParseAhead"/> or a finished <see cref="ParseBeside"/> made, handed over once and then let go;
+    /// otherwise the bytes parsed now.
     /// </summary>
     public T Parsed<T>(Func<byte[], T> parse) where T : class =>
-        Interlocked.Exchange(ref _parsed, null) as T ?? parse(Bytes);
+        Interlocked.Exchange(ref _parsed, Taken) as T ?? TakeBeside() as T ?? parse(Bytes);
+
+    private object? TakeBeside() =>
+        Beside.TryGetValue(Digest, out var beside) && beside.IsCompletedSuccessfully
+        && Beside.TryRemove(new(Digest, beside))
+            ? beside.GetAwaiter().GetResult()
+            : null;
+
+    private object? TryParse(Func<byte[], object> parse)
+    {
+        try
+        {
+            return parse(Bytes);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 }

@@ -35,9 +35,9 @@ public sealed class BundleFetch : IDisposable
         // a frame's worth of the main thread.
         if (ahead is null && version is { } wanted
             && Read(() => _library.Cache.LoadSmall(url, wanted, now)) is { } small
-            && !small.Any(entry => entry.Format?.Parse is not null))
+            && !small.Any(entry => entry.Format?.IsParsedAhead == true))
         {
-            _entries = small;
+            _entries = ParsedBeside(small);
             _hasEnded = true;
             return;
         }
@@ -173,8 +173,15 @@ public sealed class BundleFetch : IDisposable
 
     private static IReadOnlyList<BundleEntry> ParsedAhead(IReadOnlyList<BundleEntry> entries)
     {
-        foreach (var entry in entries)
+        foreach (var entry in entries.Where(entry => entry.Format?.IsParsedAhead == true))
             entry.ParseAhead();
+        return ParsedBeside(entries);
+    }
+
+    private static IReadOnlyList<BundleEntry> ParsedBeside(IReadOnlyList<BundleEntry> entries)
+    {
+        foreach (var entry in entries.Where(entry => entry.Format?.ParsesBeside == true))
+            entry.ParseBeside();
         return entries;
     }
 }

@@ -33,8 +33,12 @@ public static class DataAssetFile
 
     /// <summary>Makes the object and fills its fields.</summary>
     /// <exception cref="JsonException">The text is malformed or does not fit the class.</exception>
-    public static DataAsset Read(byte[] json) =>
-        (DataAsset)JsonSerializer.Deserialize(json, FindClass(ClassName(json)), Options)!;
+    public static DataAsset Read(byte[] json)
+    {
+        var asset = (DataAsset)JsonSerializer.Deserialize(json, FindClass(ClassName(json)), Options)!;
+        asset.FinishReading();
+        return asset;
+    }
 
     /// <summary>
     /// Prepares the reading of these classes, which the first file of each would otherwise pay for on the main thread

@@ -26,8 +26,9 @@ public sealed partial class DrawList
 
     public void PopClip() => _clip = _clips.Pop();
 
-    // The fade is linear within each of the nine pieces that the soft edges divide the clip into.
-    private void WriteClipped(DrawBatch batch, ReadOnlySpan<Point> quad)
+    // The fade is linear within each of the nine pieces that the soft edges divide the clip into. A piece that is still a
+    // quad may hide what lies under it, or be hidden, as a quad within the clip.
+    private void WriteClipped(Texture texture, DrawBatch batch, ReadOnlySpan<Point> quad)
     {
         ReadOnlySpan<Vector2> lines = [_clip.Min, _clip.Min + _clip.Fade, _clip.Max - _clip.Fade, _clip.Max];
         Span<Point> strip = stackalloc Point[MaxCorners];
@@ -43,6 +44,9 @@ public sealed partial class DrawList
 
                 for (int i = 1; i + 1 < corners; i += 2)
                     Write(batch, piece[0], piece[i], piece[i + 1], piece[Math.Min(i + 2, corners - 1)]);
+
+                if (corners == 4)
+                    NoteForHiding(texture, batch);
             }
         }
     }

@@ -58,16 +58,17 @@ public sealed partial class DrawList
         var (min, max) = mapping.Bounds;
         var seen = Vector2.Min(max, _screenSize) - Vector2.Max(min, Vector2.Zero);
         if (seen.X * seen.Y >= MinCoveredPixels && quad[1].Color == quad[0].Color && quad[2].Color == quad[0].Color &&
-            quad[3].Color == quad[0].Color)
+            quad[3].Color == quad[0].Color && Mapping.CutsLikeTheCard(quad))
         {
             _covered.Add(new Covered(batch, index, number));
         }
 
         bool isOpaque = (quad[0].Color & quad[1].Color & quad[2].Color & quad[3].Color & OpaqueAlpha) == OpaqueAlpha;
-        if (isOpaque && seen.X >= MinHiderSide && seen.Y >= MinHiderSide &&
-            texture.OpaqueBlocks is { } blocks && mapping.OpaqueArea(blocks, texture) is { } hidden)
+        if (isOpaque && seen.X >= MinHiderSide && seen.Y >= MinHiderSide && texture.OpaqueBlocks is { } blocks)
         {
-            _hiders.Add(hidden with { Number = number });
+            Span<Hider> hidden = stackalloc Hider[OpaqueBlocks.MaxCover];
+            foreach (var hider in hidden[..mapping.OpaqueAreas(blocks, texture, hidden)])
+                _hiders.Add(hider with { Number = number });
         }
     }
 
@@ -75,7 +76,7 @@ public sealed partial class DrawList
     {
         var quad = covered.Batch.Vertices.AsSpan(covered.Quad * 4, 4);
         Mapping.TryOf(quad, out var mapping);
-        var (min, max) = mapping.Bounds;
+        var (min, max) = Mapping.CornerBounds(quad);
         min = Vector2.Max(min, Vector2.Zero);
         max = Vector2.Min(max, _screenSize);
         _cutsX.Clear();
@@ -209,6 +210,10 @@ public sealed partial class DrawList
     /// </summary>
     private readonly record struct Mapping(Vertex Origin, Vector2 Side, Vector2 SideUv, Vector2 Other, Vector2 OtherUv)
     {
+        // A thousandth of a pixel, and a millionth of a texture: far from moving an edge across a pixel's centre.
+        private const float MaxPositionSkew = 1e-3f;
+        private const float MaxUvSkew = 1e-6f;
+
         public (Vector2 Min, Vector2 Max) Bounds =>
             (Vector2.Min(Origin.Position, Origin.Position + Side + Other),
                 Vector2.Max(Origin.Position, Origin.Position + Side + Other));
@@ -218,13 +223,46 @@ public sealed partial class DrawList
             var (a, b, c, d) = (quad[0], quad[1], quad[2], quad[3]);
             mapping = new Mapping(a, b.Position - a.Position, b.Uv - a.Uv, d.Position - a.Position, d.Uv - a.Uv);
             bool isUpright =
-                (a.Position.X == b.Position.X && b.Position.Y == c.Position.Y && c.Position.X == d.Position.X &&
-                    d.Position.Y == a.Position.Y) ||
-                (a.Position.Y == b.Position.Y && b.Position.X == c.Position.X && c.Position.Y == d.Position.Y &&
-                    d.Position.X == a.Position.X);
-            return isUpright && a.Uv + c.Uv == b.Uv + d.Uv && mapping.Side != Vector2.Zero &&
-                mapping.Other != Vector2.Zero;
+                (Near(a.Position.X, b.Position.X) && Near(b.Position.Y, c.Position.Y) &&
+                    Near(c.Position.X, d.Position.X) && Near(d.Position.Y, a.Position.Y)) ||
+                (Near(a.Position.Y, b.Position.Y) && Near(b.Position.X, c.Position.X) &&
+                    Near(c.Position.Y, d.Position.Y) && Near(d.Position.X, a.Position.X));
+            var skew = a.Uv + c.Uv - b.Uv - d.Uv;
+            return isUpright && Math.Max(Math.Abs(skew.X), Math.Abs(skew.Y)) <= MaxUvSkew &&
+                mapping.Side != Vector2.Zero && mapping.Other != Vector2.Zero;
         }
+
+        /// <summary>The least and most of a quad's corners.</summary>
+        public static (Vector2 Min, Vector2 Max) CornerBounds(ReadOnlySpan<Vertex> quad) => (
+            Vector2.Min(Vector2.Min(quad[0].Position, quad[1].Position), Vector2.Min(quad[2].Position, quad[3].Position)),
+            Vector2.Max(Vector2.Max(quad[0].Position, quad[1].Position), Vector2.Max(quad[2].Position, quad[3].Position)));
+
+        /// <summary>
+        /// Whether pieces cut out of an upright quad along its corners' extremes cover the very pixels that the
+        /// graphics card fills for it: so when its corners agree exactly, or when no pixel's centre lies within their
+        /// disagreement of an edge.
+        /// </summary>
+        public static bool CutsLikeTheCard(ReadOnlySpan<Vertex> quad)
+        {
+            var (a, b, c, d) = (quad[0].Position, quad[1].Position, quad[2].Position, quad[3].Position);
+            if ((a.X == b.X && b.Y == c.Y && c.X == d.X && d.Y == a.Y) ||
+                (a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X))
+            {
+                return true;
+            }
+
+            foreach (var corner in quad)
+            {
+                var offCentre = Vector2.Abs(corner.Position - Vector2.Round(corner.Position - new Vector2(0.5f)) - new Vector2(0.5f));
+                if (offCentre.X <= MaxPositionSkew || offCentre.Y <= MaxPositionSkew)
+                    return false;
+            }
+
+            return true;
+        }
+
+        // A quad cut to a picture's ink or by a clip has corners computed apart, which may differ in their last bits.
+        private static bool Near(float first, float second) => Math.Abs(first - second) <= MaxPositionSkew;
 
         public Vertex VertexAt(Vector2 position, uint color)
         {
@@ -235,15 +273,16 @@ public sealed partial class DrawList
         }
 
         /// <summary>
-        /// The whole pixels whose every texel read, filtering included, is opaque; null if there are none or the
+        /// The whole pixels whose every texel read, filtering included, is opaque, as a few rectangles; none if the
         /// texture lies turned on the quad.
         /// </summary>
-        public Hider? OpaqueArea(OpaqueBlocks blocks, Texture texture)
+        /// <returns>How many were found.</returns>
+        public int OpaqueAreas(OpaqueBlocks blocks, Texture texture, Span<Hider> found)
         {
             if (!(SideUv.X == 0f ^ SideUv.Y == 0f) || !(OtherUv.X == 0f ^ OtherUv.Y == 0f) ||
                 (SideUv.X == 0f) == (OtherUv.X == 0f))
             {
-                return null;
+                return 0;
             }
 
             // A little beyond the quad's own texels, which filtering reads at its edges, and which keep a stretched
@@ -253,8 +292,22 @@ public sealed partial class DrawList
             var margin = new Vector2(OpaqueBlocks.Side + 1);
             var low = (Vector2.Min(Origin.Uv, far) * pixels) - margin;
             var high = (Vector2.Max(Origin.Uv, far) * pixels) + margin;
-            var opaque = blocks.LargestWithin(new OpaqueBlocks.Region((int)low.X, (int)low.Y, (int)high.X, (int)high.Y));
+            Span<OpaqueBlocks.Region> opaque = stackalloc OpaqueBlocks.Region[OpaqueBlocks.MaxCover];
+            int regions = blocks.CoverWithin(
+                new OpaqueBlocks.Region((int)low.X, (int)low.Y, (int)high.X, (int)high.Y), opaque);
+            int count = 0;
+            foreach (var region in opaque[..regions])
+            {
+                if (PixelsWithin(region, pixels) is { } hider)
+                    found[count++] = hider;
+            }
 
+            return count;
+        }
+
+        // The pixels of the quad that read only the texels of an opaque region.
+        private Hider? PixelsWithin(OpaqueBlocks.Region opaque, Vector2 pixels)
+        {
             // Bilinear filtering reads half a texel beyond a point; a whole one leaves room for rounding.
             var from = (new Vector2(opaque.Left, opaque.Top) + Vector2.One) / pixels;
             var to = (new Vector2(opaque.Right, opaque.Bottom) - Vector2.One) / pixels;
@@ -264,8 +317,10 @@ public sealed partial class DrawList
             var first = PositionAt(from);
             var second = PositionAt(to);
             var (least, most) = Bounds;
-            var min = Vector2.Max(Vector2.Min(first, second), least);
-            var max = Vector2.Min(Vector2.Max(first, second), most);
+            // Kept off the quad's edges by as much as its corners may disagree.
+            var skew = new Vector2(MaxPositionSkew);
+            var min = Vector2.Max(Vector2.Min(first, second), least + skew);
+            var max = Vector2.Min(Vector2.Max(first, second), most - skew);
 
             // The pixels whose centres lie strictly inside. One whose centre falls on an edge, as happens at every other
             // pixel when a design unit is one and a half, may be left to the quad beside it, or to none.

@@ -87,7 +87,7 @@ public sealed partial class DrawList
             NoteForHiding(texture, batch);
         }
         else
-            WriteClipped(batch, [a, b, c, d]);
+            WriteClipped(texture, batch, [a, b, c, d]);
     }
 
     private static void Write(DrawBatch batch, in Point a, in Point b, in Point c, in Point d)

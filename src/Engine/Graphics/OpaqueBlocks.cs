@@ -12,8 +12,12 @@ internal sealed class OpaqueBlocks
     /// <summary>The side of a block in texels: a row of it is one 128-bit vector.</summary>
     public const int Side = 4;
 
-    // Every distinct region of a sprite sheet is asked about each frame; a region that keeps changing is not.
-    private const int MaxRemembered = 512;
+    /// <summary>The most rectangles that <see cref="CoverWithin"/> finds.</summary>
+    public const int MaxCover = 5;
+
+    // Every distinct region of a sprite sheet is asked about each frame, up to five times; a region that keeps changing
+    // is not.
+    private const int MaxRemembered = 2048;
 
     private const uint OpaqueAlpha = 0xFF000000;
 
@@ -82,6 +86,37 @@ internal sealed class OpaqueBlocks
         return new Region(found.Left * Side, found.Top * Side, found.Right * Side, found.Bottom * Side);
     }
 
+    /// <summary>
+    /// Rectangles of opaque blocks inside an area of texels, in texels, that cover most of what is opaque there: the
+    /// largest, then the largest in each strip beside it, each reaching a block into the first, so that a shape other
+    /// than a rectangle (an arch, a tile with a see-through band) still hides nearly all that it paints.
+    /// </summary>
+    /// <returns>How many were found, up to <see cref="MaxCover"/>.</returns>
+    public int CoverWithin(Region texels, Span<Region> found)
+    {
+        var first = LargestWithin(texels);
+        if (first.IsEmpty)
+            return 0;
+
+        found[0] = first;
+        int count = 1;
+        ReadOnlySpan<Region> strips =
+        [
+            texels with { Bottom = first.Top + Side },
+            texels with { Top = first.Bottom - Side },
+            new(texels.Left, first.Top, first.Left + Side, first.Bottom),
+            new(first.Right - Side, first.Top, texels.Right, first.Bottom),
+        ];
+        foreach (var strip in strips)
+        {
+            var next = LargestWithin(strip);
+            if (!next.IsEmpty && !first.Holds(next))
+                found[count++] = next;
+        }
+
+        return count;
+    }
+
     private static int DivideUp(int texels) => (texels + Side - 1) / Side;
 
     // Row by row, the opaque run above each column is a histogram, whose largest rectangle a stack finds.
@@ -129,5 +164,8 @@ internal sealed class OpaqueBlocks
     public readonly record struct Region(int Left, int Top, int Right, int Bottom)
     {
         public bool IsEmpty => Right <= Left || Bottom <= Top;
+
+        public bool Holds(Region other) =>
+            other.Left >= Left && other.Top >= Top && other.Right <= Right && other.Bottom <= Bottom;
     }
 }

@@ -40,10 +40,14 @@ public static class Arrivals
                 if (left <= TimeSpan.Zero)
                     return false;
 
-                Monitor.Wait(Gate, left);
+                Monitor.Wait(Gate, WholeMilliseconds(left));
             }
 
             return true;
         }
     }
+
+    // A wait counts whole milliseconds and one shorter than a millisecond returns at once, so the last fraction of a
+    // wait would go round the loop hundreds of times: rounded up, it ends at most a millisecond late.
+    private static int WholeMilliseconds(TimeSpan left) => (int)Math.Min(int.MaxValue, Math.Ceiling(left.TotalMilliseconds));
 }

@@ -114,6 +114,23 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void ADataFileParsedBesideIsTakenOnceByALaterReadOfTheSameContent()
+    {
+        byte[] json = Encoding.UTF8.GetBytes($$"""{"$type": "{{typeof(Counted).FullName}}", "Rooms": 3}""");
+        new BundleEntry("conf/counted.asset", json).ParseBeside();
+        Assert.True(InFlight.WaitUntilNone(TimeSpan.FromSeconds(30)), "The parse never ended.");
+        Assert.Equal(1, Counted.Reads);
+
+        var copy = new BundleEntry("conf/counted.asset", json);
+        var first = copy.Parsed(DataAssetFile.Read);
+        var second = new BundleEntry("conf/counted.asset", json).Parsed(DataAssetFile.Read);
+
+        Assert.Equal((3, 3), (((Counted)first).Rooms, ((Counted)second).Rooms));
+        Assert.NotSame(first, second);
+        Assert.Equal(2, Counted.Reads);
+    }
+
+    [Fact]
     public void ALayoutParsedAheadIsTakenFromThatParseOnceAndABrokenOneFailsOnlyWhenItIsRead()
     {
         var library = _world.Provide(new AssetLibrary(new BundleCache(_folder.FullName)));
@@ -157,6 +174,17 @@ public sealed class BundleTests : IDisposable
     private sealed class Unmakeable(int rooms) : DataAsset
     {
         public int Rooms { get; } = rooms;
+    }
+
+    private sealed class Counted : DataAsset
+    {
+        private static int _reads;
+
+        public static int Reads => Volatile.Read(ref _reads);
+
+        public int Rooms { get; private set; }
+
+        protected override void OnRead() => Interlocked.Increment(ref _reads);
     }
 
     private sealed class Room

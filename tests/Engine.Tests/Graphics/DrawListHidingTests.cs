@@ -80,6 +80,70 @@ public sealed class DrawListHidingTests : IDisposable
     }
 
     [Fact]
+    public void Ground_under_a_sprite_that_is_opaque_in_more_than_a_rectangle_is_left_out_under_each_part()
+    {
+        // Opaque in a band across, texels 4 to 44 down, and in a column below it, texels 16 to 48 across.
+        var picture = new Bitmap(Side, Side);
+        for (int y = 0; y < Side; y++)
+        {
+            for (int x = 0; x < Side; x++)
+            {
+                if ((y >= 4 && y < 44) || (x >= 16 && x < 48 && y >= 44))
+                    picture.Pixels.AsSpan(((y * Side) + x) * Bitmap.BytesPerPixel, Bitmap.BytesPerPixel).Fill(255);
+            }
+        }
+
+        _list.Add(_ground, Background, Whole, Color.White);
+        _list.Add(Decoded(picture), SpriteArea, Whole, Color.White);
+
+        _list.LeaveOutHidden();
+
+        // At three pixels a texel, from the sprite's top left at 100, 292.
+        var pieces = _list.Batches[0].Vertices[..(_list.Batches[0].QuadCount * 4)].Chunk(4).ToArray();
+        Vector2 At(int x, int y) => new(100 + (x * 3) + 0.5f, 292 - (y * 3) + 0.5f);
+        Assert.DoesNotContain(pieces, piece => Contains(piece, At(6, 24)));
+        Assert.DoesNotContain(pieces, piece => Contains(piece, At(32, 56)));
+        Assert.Single(pieces, piece => Contains(piece, At(6, 56)));
+        Assert.Single(pieces, piece => Contains(piece, At(58, 60)));
+    }
+
+    [Fact]
+    public void Ground_cut_by_a_soft_clip_is_still_left_out_under_a_sprite_within_it()
+    {
+        _list.PushClip(new Rect(0, 0, 390, 290), new Vector2(8, 8));
+        _list.Add(_ground, Background, Whole, Color.White);
+        _list.Add(Decoded(Filled(Side, Side, 255)), SpriteArea, Whole, Color.White);
+        _list.PopClip();
+
+        _list.LeaveOutHidden();
+
+        var pieces = _list.Batches[0].Vertices[..(_list.Batches[0].QuadCount * 4)].Chunk(4).ToArray();
+        Assert.DoesNotContain(pieces, piece => Contains(piece, SpriteArea.Center));
+        Assert.Single(pieces, piece => Contains(piece, new Vector2(50.5f, 50.5f)));
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.5f, 1)]
+    public void Ground_whose_corners_disagree_in_their_last_bits_is_cut_unless_an_edge_runs_through_pixel_centres(
+        float offset, int expectedGroundQuads)
+    {
+        // A quad cut to a picture's ink: one corner a little off.
+        var (left, right, bottom, top) = (10 + offset, 390 + offset, 10f, 290f);
+        _list.Add(
+            _ground,
+            new Corner(new Vector2(left, bottom), new Vector2(0, 1), Color.White),
+            new Corner(new Vector2(left, top), new Vector2(0, 0), Color.White),
+            new Corner(new Vector2(right, top), new Vector2(1, 0), Color.White),
+            new Corner(new Vector2(right - 0.00003f, bottom), new Vector2(1.0000001f, 1), Color.White));
+        _list.Add(Decoded(Filled(Side, Side, 255)), new Rect(0, 0, 400, 300), Whole, Color.White);
+
+        _list.LeaveOutHidden();
+
+        Assert.Equal(expectedGroundQuads, _list.Batches[0].QuadCount);
+    }
+
+    [Fact]
     public void Ground_stays_under_the_pixels_whose_centres_fall_on_the_edges_of_an_opaque_sprite()
     {
         // At one and a half pixels a design unit, edges often fall on the centres of pixels. The middle of a sliced

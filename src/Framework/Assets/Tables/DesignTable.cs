@@ -66,7 +66,8 @@ public abstract class DesignTable<T> : DataAsset, IPackDesignTable, IDesignTable
         _designList.Clear();
     }
 
-    protected override void OnLoad()
+    // Tables of dated rows run to hundreds of kilobytes, so their rows are parsed where the file is read.
+    protected override void OnRead()
     {
         if (_rows is not null)
             PackDesignData(_rows);

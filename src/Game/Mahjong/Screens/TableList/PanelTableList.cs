@@ -12,9 +12,6 @@ public sealed class PanelTableList : PanelBase
 
     private List<TableInfo> _tableInfos = [];
 
-    /// <summary>How much taller than the design the lists have been made, for a window taller than 16:9.</summary>
-    private float _fittedGrowth;
-
     /// <summary>False during the activation that is part of loading.</summary>
     private bool _enteringTweenReady;
 
@@ -51,48 +48,15 @@ public sealed class PanelTableList : PanelBase
             return;
 
         WndTypeManager.Instance.NowWndType = WndType.TableList;
-        FitToWindow();
         ShowTableList();
         SetTitleLink();
 
         // A deposit made from here unlocks tables.
         Listen(PlayerData.Instance.Info.Event, InfoEventType.RefreshGold, _ => ShowTableList());
-        Screen.Resized += Refit;
         PlayTweener(true, null);
     }
 
-    protected override void OnPanelDisable()
-    {
-        Screen.Resized -= Refit;
-        _enteringTweenReady = true;
-    }
-
-    private void Refit()
-    {
-        FitToWindow();
-        ShowTableList();
-    }
-
-    // The lists are laid out for a 16:9 window. A taller one lengthens them at both ends, so that they still reach from
-    // under the title bar to the bottom edge, and their rows keep to the top.
-    private void FitToWindow()
-    {
-        float growth = Math.Max(0, UiSpace.Size.Y - UiSpace.DesignSize.Y);
-        float step = growth - _fittedGrowth;
-        if (step == 0)
-            return;
-
-        _fittedGrowth = growth;
-        foreach (var sheet in Node.GetAllInChildren<ScrollView>(includeInactive: true).Select(view => view.Sheet))
-        {
-            sheet.ClipSize += new Vector2(0, step);
-            foreach (var content in sheet.Node.Children)
-                content.At += new Vector2(0, step / 2);
-        }
-
-        foreach (var bar in Node.GetAllInChildren<ScrollBar>(includeInactive: true))
-            bar.Node.Get<Sprite>()!.Height += step;
-    }
+    protected override void OnPanelDisable() => _enteringTweenReady = true;
 
     private static RaceData? ChooseRunningRace()
     {
