@@ -58,6 +58,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The pixels that the last frame's quads covered, once per quad over them; the 3D views are not counted.</summary>
+    public long CoveredPixels { get; private set; }
+
     /// <summary>The video memory of the textures that have been neither disposed nor collected.</summary>
     public long TextureBytes => _uploaded.Where(entry => !entry.Key.IsDisposed).Sum(entry => entry.Value.Value);
 
@@ -146,6 +149,7 @@ public sealed class Renderer : IDisposable
     {
         Graphics.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Xna.Color.Black, 1f, 0);
         DrawCalls = 0;
+        CoveredPixels = 0;
         foreach (var view in list.Views)
             DrawCalls += _space.Draw(view);
 
@@ -281,6 +285,8 @@ public sealed class Renderer : IDisposable
         if (Upload(batch.Texture) is not { } resident)
             return;
 
+        CoveredPixels += PixelsCovered(batch);
+
         // The picture is the same either way; an opaque quad simply need not read what lies under it.
         Graphics.BlendState = batch.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
         Graphics.Textures[0] = resident;
@@ -291,6 +297,32 @@ public sealed class Renderer : IDisposable
                 PrimitiveType.TriangleList, batch.Vertices, first * 4, quads * 4, _indices, 0, quads * 2, VertexLayout);
             DrawCalls++;
         }
+    }
+
+    // Each quad's area within the screen; one that reaches beyond it is taken to fill its bounds evenly.
+    private static long PixelsCovered(DrawBatch batch)
+    {
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        double pixels = 0;
+        for (int quad = 0; quad < batch.QuadCount; quad++)
+        {
+            var corners = batch.Vertices.AsSpan(quad * 4, 4);
+            var (min, max) = (corners[0].Position, corners[0].Position);
+            double twiceArea = 0;
+            for (int i = 0; i < 4; i++)
+            {
+                var (here, next) = (corners[i].Position, corners[(i + 1) % 4].Position);
+                twiceArea += ((double)here.X * next.Y) - ((double)next.X * here.Y);
+                (min, max) = (Vector2.Min(min, here), Vector2.Max(max, here));
+            }
+
+            var bounds = max - min;
+            var seen = Vector2.Max(Vector2.Min(max, screen) - Vector2.Max(min, Vector2.Zero), Vector2.Zero);
+            if (bounds.X > 0 && bounds.Y > 0)
+                pixels += Math.Abs(twiceArea) / 2 * (seen.X * seen.Y) / (bounds.X * bounds.Y);
+        }
+
+        return (long)pixels;
     }
 
     /// <summary>A texture in video memory that tells its renderer when it is let go, disposed or collected.</summary>

@@ -93,7 +93,8 @@ public sealed class Bench
             double logic = Milliseconds(step);
             double total = logic + Milliseconds(finish);
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            samples.Add(new FrameSample(logic, total, allocated, renderer.DrawCalls));
+            double layers = renderer.CoveredPixels / ((double)Screen.Width * Screen.Height);
+            samples.Add(new FrameSample(logic, total, allocated, renderer.DrawCalls, layers));
         };
         play();
         rig.FrameRunner = Drawn;

@@ -22,6 +22,12 @@ public sealed class FrameLog(IReadOnlyList<FrameSample> frames)
 
     public int DrawCalls => frames.Max(frame => frame.DrawCalls);
 
+    /// <summary>
+    /// The pixels that a median frame's quads cover, in screens: counted once per layer, as a software driver pays for
+    /// them, and unmoved by the load on the machine.
+    /// </summary>
+    public double Layers => Percentile(frame => frame.Layers, 0.5);
+
     private double Percentile(Func<FrameSample, double> figure, double share) =>
         frames.Select(figure).Order().ElementAt((int)((frames.Count - 1) * share));
 }
