@@ -98,7 +98,6 @@ public sealed class Renderer : IDisposable
     public bool Refresh()
     {
         _resident.Shown(_list);
-        _resident.LetUnshownGo(Clock.UnscaledDelta);
         var size = (Screen.Width, Screen.Height);
         if (size == _shownSize && _shown.IsShowing(_list))
         {
@@ -114,6 +113,17 @@ public sealed class Renderer : IDisposable
         _shownSize = size;
         Screen.NoteShown(Clock.Frame);
         return true;
+    }
+
+    /// <summary>
+    /// Moves the textures' time on by this frame's, once a frame whether it drew or not, and lets those go that have
+    /// been off the screen too long. The picture last gathered is the one on the screen: a frame that draws nothing
+    /// leaves it there.
+    /// </summary>
+    public void PassFrame()
+    {
+        _resident.Shown(_list);
+        _resident.LetUnshownGo(Clock.UnscaledDelta);
     }
 
     /// <summary>Draws the next frame whatever it shows, after a change of the window that the picture does not tell.</summary>

@@ -126,13 +126,14 @@ public sealed class NativeWindow : IDisposable
 
     private void Draw()
     {
-        if (!IsDrawing)
-            return;
-
-        if (_mode == WindowMode.Interactive && !IsMinimised)
+        if (IsDrawing && _mode == WindowMode.Interactive && !IsMinimised)
             Renderer.Present();
-        else
+        else if (IsDrawing)
             Renderer.Compose();
+
+        // Also in a frame that draws nothing, for an arrival or in a minimised window: the textures' time off the
+        // screen is the game's, not that of the frames that drew.
+        Renderer.PassFrame();
     }
 
     private void Show()
