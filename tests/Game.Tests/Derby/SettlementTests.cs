@@ -47,6 +47,19 @@ public sealed class SettlementTests : LobbyScreenTest
         Assert.Equal(bet == 0 ? DefString.GetString(3644) : "", Label(panel, "NoBetNote").Text);
     }
 
+    // "Your ticket" stands before the ticket's numbers, and not on its own when the player holds none.
+    [Theory]
+    [InlineData(new int[0], false)]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0 }, false)]
+    [InlineData(new[] { 3, 1, 4, 2, 6, 5 }, true)]
+    public void TheTicketsCaptionShowsOnlyWithATicket(int[] ticket, bool shown)
+    {
+        var panel = Settle(0, 100, DerbyRacingType.Normal, DerbyJpType.NoneTicket, ticket: [.. ticket]);
+
+        Assert.Equal(shown, Find(panel, "Ticket").ActiveInTree);
+        Assert.Equal(shown, panel.Node.Subtree().Any(node => node.ActiveInTree && node.Get<Label>()?.Text == "Your ticket"));
+    }
+
     [Fact]
     public void AJackpotIsAlwaysTheMegaOverlayWithItsOwnTitleAndRollingPrize()
     {
@@ -142,7 +155,8 @@ public sealed class SettlementTests : LobbyScreenTest
     }
 
     private PanelDerbySettle Settle(
-        long win, int bet, DerbyRacingType mode, DerbyJpType jackpot, long prize = 0, Dictionary<string, int>? bets = null)
+        long win, int bet, DerbyRacingType mode, DerbyJpType jackpot, long prize = 0, Dictionary<string, int>? bets = null,
+        List<int>? ticket = null)
     {
         // The derby's data leaves with the first frame outside its scenes, so it is set after the loading.
         var panel = Load<PanelDerbySettle>("panel_derby_settle");
@@ -153,6 +167,7 @@ public sealed class SettlementTests : LobbyScreenTest
         Data.SettleData.finalwin = win;
         Data.SettleData.jpType = jackpot;
         Data.SettleData.sp_money = prize;
+        Data.BetData.ticketNum = ticket ?? [];
         panel.Show();
         Step();
         return panel;
