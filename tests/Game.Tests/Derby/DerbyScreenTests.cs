@@ -249,6 +249,32 @@ public sealed class DerbyScreenTests : LobbyScreenTest
         Assert.InRange(int.Parse(board.Node.Subtree().First(node => node.Name == "Label_time").Get<Label>()!.Text, CultureInfo.InvariantCulture), 40, 42);
     }
 
+    // The overlay hides the bets during a race, but neither the jackpot above them nor the chat ticker beside it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheWaitingOverlayLeavesTheJackpotAndTheChatTickerInSight(int width, int height)
+    {
+        Screen.Resize(width, height);
+        new Node("board").Add<BoardScene>();
+        Step();
+        int now = GameTime.instance.GetAdjustTime();
+        DerbyData.Current.SetTimeStamp(new Dictionary<int, int> { [1] = now - 100, [3] = now - 60, [5] = now - 50, [6] = now + 42 });
+        DerbyData.Current.BetData.jpMoney = 1_000_000;
+        var board = Load<PanelDerbyBet>("panel_derby_bet");
+        board.Show();
+        Node Named(string name) => board.Node.Subtree().Single(node => node.Name == name);
+        var ticker = Named("Ticker").Subtree().Single(node => node.Name == "Frame");
+        ticker.SetActive(true);
+        Step();
+
+        var overlay = OnScreen(Named("Group_Waiting"));
+
+        Assert.True(Named("Group_Waiting").ActiveInTree);
+        Assert.False(overlay.Overlaps(OnScreen(ticker)));
+        Assert.False(overlay.Overlaps(OnScreen(Named("Group_Jp").Children[0])));
+    }
+
     // The derby's data lives only while one of its scenes is the current one.
     private PanelDerbyHorseInfo Drawer()
     {
