@@ -85,7 +85,8 @@ public sealed class Bench
         var samples = new List<FrameSample>();
         var renderer = Window.Renderer;
         // As the window draws: nothing when the picture is the one shown, and not before its textures are ready.
-        Action draw = () => renderer.Refresh();
+        bool drew = false;
+        Action draw = () => drew = renderer.Refresh();
         Action finish = () => renderer.DrawToCompletion(draw);
         rig.FrameRunner = step =>
         {
@@ -93,8 +94,11 @@ public sealed class Bench
             double logic = Milliseconds(step);
             double total = logic + Milliseconds(finish);
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            double layers = renderer.CoveredPixels / ((double)Screen.Width * Screen.Height);
-            samples.Add(new FrameSample(logic, total, allocated, renderer.DrawCalls, layers));
+
+            // The renderer's counts are those of the last picture it drew, which may be an earlier frame's or the
+            // yardstick's: a frame that drew nothing sent no calls and covered no pixels.
+            double? layers = drew ? renderer.CoveredPixels / ((double)Screen.Width * Screen.Height) : null;
+            samples.Add(new FrameSample(logic, total, allocated, drew ? renderer.DrawCalls : 0, layers));
         };
         play();
         rig.FrameRunner = Drawn;

@@ -23,10 +23,17 @@ public sealed class FrameLog(IReadOnlyList<FrameSample> frames)
     public int DrawCalls => frames.Max(frame => frame.DrawCalls);
 
     /// <summary>
-    /// The pixels that a median frame's quads cover, in screens: counted once per layer, as a software driver pays for
-    /// them, and unmoved by the load on the machine.
+    /// The pixels that the median picture's quads cover, in screens, of the frames that drew one: counted once per
+    /// layer, as a software driver pays for them, and unmoved by the load on the machine. 0 if none drew.
     /// </summary>
-    public double Layers => Percentile(frame => frame.Layers, 0.5);
+    public double Layers
+    {
+        get
+        {
+            var pictures = frames.Select(frame => frame.Layers).OfType<double>().Order().ToList();
+            return pictures.Count > 0 ? pictures[(pictures.Count - 1) / 2] : 0;
+        }
+    }
 
     private double Percentile(Func<FrameSample, double> figure, double share) =>
         frames.Select(figure).Order().ElementAt((int)((frames.Count - 1) * share));

@@ -5,5 +5,5 @@ namespace Tools.Benchmarks;
 /// <param name="TotalMs">That, and drawing them to the last pixel.</param>
 /// <param name="Bytes">Allocated on the main thread.</param>
 /// <param name="DrawCalls">Sent to the graphics library.</param>
-/// <param name="Layers">The pixels its quads covered, in screens.</param>
-public readonly record struct FrameSample(double LogicMs, double TotalMs, long Bytes, int DrawCalls, double Layers);
+/// <param name="Layers">The pixels its quads covered, in screens; null for a frame that drew nothing.</param>
+public readonly record struct FrameSample(double LogicMs, double TotalMs, long Bytes, int DrawCalls, double? Layers);
