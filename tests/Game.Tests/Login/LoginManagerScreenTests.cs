@@ -75,6 +75,25 @@ public sealed class LoginManagerScreenTests : ScreenTest
         Assert.Equal(leaves, Sees(DefString.GetString(TextId.ContentUpdated)));
     }
 
+    // The derby's race clears every message box as it opens: the next check shows the box again rather than
+    // stopping every feature behind a box that is no longer there.
+    [Fact]
+    public void Newer_content_shows_its_box_again_once_a_scene_has_cleared_it()
+    {
+        GameRuntime.LoadedSceneName = SceneNameDefine.MAIN_SCENE_DERBY_BET;
+        Login.TestABPopup = true;
+        Assert.True(Login.HasNewABHolderAndSwitchToPrelogin());
+        RunFor(1);
+        SceneGlobal.Instance.PopupWndMgr.MsgBox.ClearMsgBoxQueue();
+        SceneGlobal.Instance.PopupWndMgr.MsgBox.Hide();
+        RunFor(1);
+        Assert.False(Sees(DefString.GetString(TextId.ContentUpdated)));
+
+        Assert.True(Login.HasNewABHolderAndSwitchToPrelogin());
+        RunFor(1);
+        Assert.True(Sees(DefString.GetString(TextId.ContentUpdated)));
+    }
+
     // Each failure of a sign-in in the background is one try; the next follows 6 s later, until the last.
     [Theory]
     [InlineData("sdk", "2", "-1")]

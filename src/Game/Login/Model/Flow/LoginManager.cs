@@ -26,9 +26,13 @@ public sealed partial class LoginManager : SingletonBase<LoginManager>, ILoginFl
     private static RuntimeSetup Setup => ConfigManager.Instance.GetConfig<ConfigSetup>().Runtime;
 
     /// <summary>Shows a fatal error, unless one is showing. Its only button starts the game over from prelogin.</summary>
+    /// <remarks>
+    /// A scene that clears every message box (the derby's race) takes the box without its button: the flag then
+    /// stands for no box, and the error is shown again.
+    /// </remarks>
     public void ShowMsgBoxToSwitchToPrelogin(string msg)
     {
-        if (MsgBoxShowOnceFlag)
+        if (MsgBoxShowOnceFlag && MsgBox.SysMsgIsInShowing())
             return;
 
         MsgBoxShowOnceFlag = true;
