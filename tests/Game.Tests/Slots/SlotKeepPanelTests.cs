@@ -23,6 +23,19 @@ public sealed class SlotKeepPanelTests : LobbyScreenTest
         Assert.False(Shows(keep, first));
     }
 
+    // Jade Reels has machines and Fruit Stall has stalls, also where the player is asked whether to keep one.
+    [Theory]
+    [InlineData("panel_slot1_savemachine", "machine", "stall")]
+    [InlineData("panel_slot2_savemachine", "stall", "machine")]
+    public void TheKeepPromptNamesItsGamesSeat(string panel, string seat, string other)
+    {
+        var keep = Load<PanelKeepMachine>(panel);
+        var texts = keep.Node.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text).ToList();
+
+        Assert.Contains(texts, text => text.Contains(seat, StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(texts, text => text.Contains(other, StringComparison.OrdinalIgnoreCase));
+    }
+
     private static string Until(int seconds) => GameTime.instance.UnixTimeStampToDateTime(GameTime.instance.GetAdjustTime() + seconds)
         .ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
 
