@@ -16,14 +16,14 @@ internal sealed class OpaqueBlocks
     public const int MaxCover = 5;
 
     // Every distinct region of a sprite sheet is asked about each frame, up to five times; a region that keeps changing
-    // is not.
+    // is not. The table takes its full size when first asked, so that a frame's draw does not grow it a step at a time.
     private const int MaxRemembered = 2048;
 
     private const uint OpaqueAlpha = 0xFF000000;
 
     private readonly int _columns;
     private readonly bool[] _opaque;
-    private readonly Dictionary<Region, Region> _largest = [];
+    private Dictionary<Region, Region>? _largest;
     private int[] _heights = [];
     private int[] _stack = [];
 
@@ -74,6 +74,7 @@ internal sealed class OpaqueBlocks
         if (blocks.IsEmpty)
             return default;
 
+        _largest ??= new Dictionary<Region, Region>(MaxRemembered);
         if (!_largest.TryGetValue(blocks, out var found))
         {
             if (_largest.Count == MaxRemembered)
