@@ -55,12 +55,16 @@ public sealed class ScenePrelogin : SceneBase
         AllDone();
     }
 
-    private static IEnumerator Step(Action<Action> step)
+    /// <summary>
+    /// Runs a step and waits for its callback, looking once a frame. It looks at the end of the frame, after the
+    /// routines and hooks that call back have run: a step done in this frame lets the next one begin in it too.
+    /// </summary>
+    internal static IEnumerator Step(Action<Action> step)
     {
         var isDone = false;
         step(() => isDone = true);
         while (!isDone)
-            yield return null;
+            yield return Wait.EndOfFrame;
     }
 
     /// <summary>Records the end of the step before, and names the next on the loading bar.</summary>
