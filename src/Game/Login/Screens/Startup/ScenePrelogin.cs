@@ -122,6 +122,9 @@ public sealed class ScenePrelogin : SceneBase
     private static void DownLoadFirstLoginAsset(Action cb)
     {
         Announce(SCENE_PRELOGIN_LOAD_ASSETBUNDLE_COMPLETE, "DownLoadFirstLoginAsset...");
+
+        // From the bundle of the split list, which is read now: the global panels then need not wait for them.
+        SceneGlobal.RequestTexts();
         var downloads = ABDownloadManager.Instance;
         downloads.ABDownloadSplitSort(() =>
         {
