@@ -55,12 +55,16 @@ public sealed class ScenePrelogin : SceneBase
         AllDone();
     }
 
-    private static IEnumerator Step(Action<Action> step)
+    /// <summary>
+    /// Runs a step and waits for its callback, looking once a frame. It looks at the end of the frame, after the
+    /// routines and hooks that call back have run: a step done in this frame lets the next one begin in it too.
+    /// </summary>
+    internal static IEnumerator Step(Action<Action> step)
     {
         var isDone = false;
         step(() => isDone = true);
         while (!isDone)
-            yield return null;
+            yield return Wait.EndOfFrame;
     }
 
     /// <summary>Records the end of the step before, and names the next on the loading bar.</summary>
@@ -118,6 +122,9 @@ public sealed class ScenePrelogin : SceneBase
     private static void DownLoadFirstLoginAsset(Action cb)
     {
         Announce(SCENE_PRELOGIN_LOAD_ASSETBUNDLE_COMPLETE, "DownLoadFirstLoginAsset...");
+
+        // From the bundle of the split list, which is read now: the global panels then need not wait for them.
+        SceneGlobal.RequestTexts();
         var downloads = ABDownloadManager.Instance;
         downloads.ABDownloadSplitSort(() =>
         {
