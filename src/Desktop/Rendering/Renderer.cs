@@ -147,7 +147,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws a list in place of the world's: its 3D views, then its quads over them.</summary>
     public void Draw(DrawList list)
     {
-        Graphics.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Xna.Color.Black, 1f, 0);
+        // Each 3D view clears the depth buffer that it uses, and the quads never read it. On a software driver the
+        // depth buffer's clear cost about a sixth of the login's picture.
+        Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 1f, 0);
         DrawCalls = 0;
         CoveredPixels = 0;
         foreach (var view in list.Views)
