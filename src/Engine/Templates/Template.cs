@@ -22,9 +22,7 @@ public sealed class Template : Asset
     public Node Instantiate(Node? parent, string? name)
     {
         var root = Assemble()[0];
-        root.Name = name ?? root.Name;
-        root.SetParent(parent);
-        root.SetActive(_nodes[0].Active);
+        Finish(root, parent, name);
         return root;
     }
 
@@ -33,21 +31,40 @@ public sealed class Template : Asset
     {
         var nodes = new Node[_nodes.Length];
         for (var i = 0; i < nodes.Length; i++)
-        {
-            var plan = _nodes[i];
-            nodes[i] = new Node(plan.Name, i == 0 ? null : nodes[plan.Parent], i > 0 && plan.Active);
-            Fill(nodes[i], plan.Values, nodes);
-            foreach (var component in plan.Components)
-                nodes[i].Add(component.Type);
-        }
+            MakeNode(nodes, i);
 
         for (var i = 0; i < nodes.Length; i++)
-        {
-            for (var k = 0; k < _nodes[i].Components.Length; k++)
-                Fill(nodes[i].Components[k], _nodes[i].Components[k].Values, nodes);
-        }
+            FillComponents(nodes, i);
 
         return nodes;
+    }
+
+    /// <summary>Starts a copy that is made a piece at a time, over as many frames as it takes.</summary>
+    public TemplateCopy StartCopy() => new(this, _nodes.Length);
+
+    /// <summary>Makes a node with its components and fills the node's values; its parent is made already.</summary>
+    internal void MakeNode(Node[] nodes, int i)
+    {
+        var plan = _nodes[i];
+        nodes[i] = new Node(plan.Name, i == 0 ? null : nodes[plan.Parent], i > 0 && plan.Active);
+        Fill(nodes[i], plan.Values, nodes);
+        foreach (var component in plan.Components)
+            nodes[i].Add(component.Type);
+    }
+
+    /// <summary>Fills the values of a node's components, which may refer to any node of the copy.</summary>
+    internal void FillComponents(Node[] nodes, int i)
+    {
+        for (var k = 0; k < _nodes[i].Components.Length; k++)
+            Fill(nodes[i].Components[k], _nodes[i].Components[k].Values, nodes);
+    }
+
+    /// <summary>Names, places and activates a made copy, as <see cref="Instantiate(Node?, string?)"/> does.</summary>
+    internal void Finish(Node root, Node? parent, string? name)
+    {
+        root.Name = name ?? root.Name;
+        root.SetParent(parent);
+        root.SetActive(_nodes[0].Active);
     }
 
     private static void Fill(object owner, Assignment[] values, Node[] nodes)

@@ -87,6 +87,20 @@ public sealed class AssetsAgentTests : PatchHostTest
         Assert.IsType<TextAsset>(Await(again).Result);
     }
 
+    // The tables of one bundle are asked for one after the other, each while the unit waits to answer the one before.
+    [Fact]
+    public void ARequestThatJoinsAUnitWhileItWaitsToAnswerIsAnsweredWithTheOthers()
+    {
+        Host.Add("g/a", paths: ["g/x", "g/y"]);
+        Publish();
+        Await(PreDownload("g/a"));
+        var (x, y) = (Request("g/x"), Request("g/y"));
+
+        Step();
+        Assert.Equal((1, 1), (x.Count, y.Count));
+        Assert.Equal(("g/x v1", "g/y v1"), (x.Text, y.Text));
+    }
+
     [Fact]
     public void AnAssetOfAnotherKindIsNotInTheBundle()
     {

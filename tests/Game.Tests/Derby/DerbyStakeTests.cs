@@ -35,6 +35,7 @@ public sealed class DerbyStakeTests : GameTest
     [Theory]
     [InlineData(99999999, 700, "No jackpot ticket can be won in this race.")]
     [InlineData(10, 700, "Stake 300 more for a jackpot ticket.")]
+    [InlineData(20, 0, "Stake 2,000 more for a jackpot ticket.")]
     [InlineData(10, 1_000, "You hold a jackpot ticket for this race.")]
     [InlineData(10, 1_500, "You hold a jackpot ticket for this race.")]
     public void TheNoticeSaysWhatAJackpotTicketStillNeeds(int hasTicketBetCount, long total, string notice)

@@ -117,6 +117,25 @@ public sealed class Slot2PlayScreenTests : LobbyScreenTest
         Assert.True(Sees("3"));
     }
 
+    // The bet, the stake and the win stand beside the player's rolling gold, and are grouped by thousands as it is.
+    [Fact]
+    public void TheBarGroupsItsAmountsByThousands()
+    {
+        _machine.SetActive(false);
+        Data.ParseBetList("[1000,2500]");
+        Data.ParseAllBetList("[1000,2500]");
+        _machine.SetActive(true);
+        Step(2);
+        foreach (var _ in Enumerable.Range(0, 3))
+            Click("Lines");
+
+        _machine.SetWinMoney(12_345);
+        Step();
+
+        Assert.Equal((2500, 3), (_machine.NowBet, _machine.NowBetLine));
+        Assert.True(Sees("2,500") && Sees("7,500") && Sees("12,345"));
+    }
+
     private UiSlotDisk ShowFace()
     {
         var face = _machine.Node.GetInChildren<UiSlotDisk>(includeInactive: true)!;

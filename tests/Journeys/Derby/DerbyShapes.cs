@@ -1,12 +1,14 @@
 using Game.Project.Derby;
 using House.Derby;
 using Journeys.Ui;
+using Widgets;
 
 namespace Journeys.Derby;
 
 /// <summary>
 /// The board and the race in 3D fill a window of any shape, entered from a 4:3 window: the course shows under the
-/// board, and the race is drawn whole, with no black where the 3D view should be.
+/// board, whose bets keep their stakes inside their boxes, and the race is drawn whole, with no black where the 3D view
+/// should be.
 /// </summary>
 public sealed class DerbyShapes : Journey
 {
@@ -22,6 +24,7 @@ public sealed class DerbyShapes : Journey
         player.ExpectScene("derbybet");
         player.DismissPopups();
         Look(rig, player, "board");
+        StakesKeepInsideTheirBoxes();
 
         player.ExpectScene("derbyplay", within: 200);
         player.ExpectText("Get ready!", within: 60);
@@ -34,6 +37,19 @@ public sealed class DerbyShapes : Journey
         // The narrower window sees as much at the sides: the camera keeps the pack in it round the bends.
         player.Expect("Replay", within: 90);
         watch.Check("4:3");
+    }
+
+    // A bet's stake stands clear of its box's rim, in the win boxes and in the lower quinella boxes alike.
+    private static void StakesKeepInsideTheirBoxes()
+    {
+        var stakes = World.FindAll<Label>().Where(label => label.Node.ActiveInTree && label.Node.Name == "Label_BetMoney").ToList();
+        Assert.Equal(21, stakes.Count);
+        foreach (var stake in stakes)
+        {
+            var box = stake.Node.Parent!.Get<Widget>()!.WorldRect;
+            Assert.True(stake.WorldRect.Min.Y >= box.Min.Y + 6,
+                $"the stake of {stake.Node.Parent.Name} reaches {box.Min.Y + 6 - stake.WorldRect.Min.Y} units into its box's rim");
+        }
     }
 
     private static void Look(Rig rig, Player player, string screen)

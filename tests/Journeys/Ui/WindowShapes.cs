@@ -1,13 +1,14 @@
 using Game.Gui.Component;
+using Game.Scene;
 using House.Social;
 using Widgets;
 
 namespace Journeys.Ui;
 
 /// <summary>
-/// The lobby, the friends, the event centre, the mail, the shop, the backpack, the profile, the mahjong lobby, the table
-/// list, the table and the settlement fill a window of any shape, and the picture shows no hole where the screen behind would show through: no bar at the sides,
-/// no seam in a sliced sprite.
+/// The lobby, the friends, the event centre, the mail, the shop, the backpack, the profile, Fruit Stall's lobby, the
+/// mahjong lobby, the table list, the table and the settlement fill a window of any shape, and the picture shows no hole
+/// where the screen behind would show through: no bar at the sides, no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -55,7 +56,12 @@ public sealed class WindowShapes : Journey
 
         player.Click("Player/Portrait");
         player.Expect("GridItemPersonalInfo/Details");
-        Look(rig, player, "profile", name => Fits(name, "panel_personal_info", "GridItemPersonalInfo/Details"));
+        Look(rig, player, "profile", name =>
+        {
+            Fits(name, "panel_personal_info", "GridItemPersonalInfo/Details");
+            RowsKeepEvenGaps(name, "GridItemPersonalInfo/Details", "Nickname", "Account", "Passward", "Level", "Money", "Bonus", "Vip",
+                "Experience");
+        });
         player.Click("StatisticsTab");
         player.Expect("GridItemPersonalInfoStatistics/MjStats");
         Look(rig, player, "statistics", name =>
@@ -72,6 +78,14 @@ public sealed class WindowShapes : Journey
         });
         player.Click("Left/Back");
         player.ExpectGone("panel_personal_info");
+
+        player.Click("Fruit Stall");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
+        player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
+        Look(rig, player, "fruit-stall-lobby", StallsMeetTheEdges);
+        player.Click("panel_title_bar/home");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
+        player.ExpectPastPopups("Mahjong");
 
         player.EnterMahjongLobby();
         Look(rig, player, "mahjong-lobby");
@@ -201,6 +215,39 @@ public sealed class WindowShapes : Journey
         {
             Assert.True(rows.Exists(row => Math.Abs(row - y) <= grid.cellHeight / 2),
                 $"the list of {panel} shows no row {view.Max.Y - y} units below the top of its view");
+        }
+    }
+
+    // The rows of a card that grows with the window keep even gaps, with no band left between its top and its foot.
+    private static void RowsKeepEvenGaps(string name, string card, params string[] rows)
+    {
+        var areas = rows.Select(row => World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree
+            && widget.Node.Path.Contains($"{card}/") && widget.Node.Path.EndsWith($"/{row}")).WorldRect).ToList();
+        var gaps = areas.Zip(areas.Skip(1), (upper, lower) => upper.Min.Y - lower.Max.Y).ToList();
+        Assert.True(gaps.Max() - gaps.Min() < 20, $"in the {name} the gaps between the rows run from {gaps.Min()} to {gaps.Max()}");
+    }
+
+    // Fruit Stall's street meets both edges of the window with a stall, not with a sliver of the pale sky between two:
+    // the edge columns, between the awnings and the cobbles, are as dark as a stall's wood.
+    private static void StallsMeetTheEdges(string name)
+    {
+        if (!Screen.IsDrawn)
+            return;
+
+        var street = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("slot2lobby/")
+            && widget.Node.Path.EndsWith("Ground/Backdrop"));
+        var area = street.Node.GetInParents<StageCamera>()!.WorldToScreen(street.WorldRect);
+        var picture = Screen.Capture();
+        foreach (int x in new[] { 1, picture.Width - 2 })
+        {
+            // Below the awnings and above the crates of fruit: from 47 % to 60 % of the street's height, from its top.
+            for (float share = 0.47f; share <= 0.6f; share += 0.01f)
+            {
+                int y = (int)(Screen.Height - area.Y - area.Height + (share * area.Height));
+                int at = ((y * picture.Width) + x) * Bitmap.BytesPerPixel;
+                int light = picture.Pixels[at] + picture.Pixels[at + 1] + picture.Pixels[at + 2];
+                Assert.True(light < 420, $"in the {name} the street's edge at ({x}, {y}) is as pale as the sky, {light}");
+            }
         }
     }
 

@@ -43,7 +43,8 @@ public sealed partial class AssetsAgent
             }
 
             int successes = 0;
-            foreach (var request in unit.Info.InAnswerOrder())
+            var answering = new Queue<LoadFile>(unit.Info.InAnswerOrder());
+            while (answering.TryDequeue(out var request))
             {
                 object? result = unit.Take(request, out var error);
                 if (result is not null && successes++ % AnswersPerWait == 0)
@@ -51,6 +52,7 @@ public sealed partial class AssetsAgent
                     hasWaited = true;
                     yield return Wait.Seconds(++_waitingAnswers * AnswerStagger);
                     _waitingAnswers--;
+                    TakeNewcomers(unit, request, answering);
                 }
                 else if (!hasWaited)
                 {
@@ -70,6 +72,16 @@ public sealed partial class AssetsAgent
         while (unit.Info.HasRequests);
 
         Release(unit);
+    }
+
+    // Requests that joined during a wait are answered in the same pass, after those that were there before them.
+    private static void TakeNewcomers(HandlingFileUnit unit, LoadFile current, Queue<LoadFile> answering)
+    {
+        foreach (var request in unit.Info.InAnswerOrder())
+        {
+            if (request != current && !answering.Contains(request))
+                answering.Enqueue(request);
+        }
     }
 
     // Released first, so that a requester who tries again gets a new unit and a new loader.

@@ -33,12 +33,18 @@ public sealed partial class SceneGlobal
         _secondStage = StartRoutine(LoadSystemPanels(cb));
     }
 
-    // The panels' layouts hold texts, and the other tables come only after this stage.
+    private const string Texts = DesignFileName.DESIGN_STRING_ZH;
+
+    /// <summary>
+    /// Asks for the texts that the second stage's layouts hold, which come before the other tables. Asked for together
+    /// with another table of their bundle, they arrive with it.
+    /// </summary>
+    public static void RequestTexts() => DesignTableManager.Instance.AddPreloadDesignTable(Texts, false);
+
     private static IEnumerator LoadTexts()
     {
-        const string Texts = DesignFileName.DESIGN_STRING_ZH;
+        RequestTexts();
         var tables = DesignTableManager.Instance;
-        tables.AddPreloadDesignTable(Texts, false);
         return Wait.Until(() => tables == null || tables.CheckDesignFileLoaded(Texts) || !tables.IsListed(Texts));
     }
 

@@ -55,12 +55,15 @@ public sealed class ScenePrelogin : SceneBase
         AllDone();
     }
 
-    private static IEnumerator Step(Action<Action> step)
+    /// <summary>
+    /// Runs a step and waits for its callback, looking once a frame, at its end: a step done in a frame lets the next
+    /// one begin in that frame.
+    /// </summary>
+    internal static IEnumerator Step(Action<Action> step)
     {
         var isDone = false;
         step(() => isDone = true);
-        while (!isDone)
-            yield return null;
+        return Wait.UntilEndOfFrame(() => isDone);
     }
 
     /// <summary>Records the end of the step before, and names the next on the loading bar.</summary>
@@ -118,6 +121,9 @@ public sealed class ScenePrelogin : SceneBase
     private static void DownLoadFirstLoginAsset(Action cb)
     {
         Announce(SCENE_PRELOGIN_LOAD_ASSETBUNDLE_COMPLETE, "DownLoadFirstLoginAsset...");
+
+        // From the bundle of the split list, which is read now: the global panels then need not wait for them.
+        SceneGlobal.RequestTexts();
         var downloads = ABDownloadManager.Instance;
         downloads.ABDownloadSplitSort(() =>
         {

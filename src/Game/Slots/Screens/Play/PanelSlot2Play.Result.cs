@@ -351,7 +351,7 @@ public sealed partial class PanelSlot2Play
     }
 
     public void SetWinMoney(long amount) =>
-        SetText(_winMoney, amount.ToString(CultureInfo.InvariantCulture), "_winMoneyLabel is null.");
+        SetText(_winMoney, Amount(amount), "_winMoneyLabel is null.");
 
     public void SetWinMoneyAni(bool enabled, long amount)
     {
@@ -362,7 +362,7 @@ public sealed partial class PanelSlot2Play
         }
 
         if (_winMoneyBurst != null)
-            _winMoneyBurst.Text = enabled ? amount.ToString("N0", CultureInfo.InvariantCulture) : "";
+            _winMoneyBurst.Text = enabled ? Amount(amount) : "";
 
         _winMoneyPlayTween.PlayGroup(enabled ? 0 : 1);
         if (enabled)

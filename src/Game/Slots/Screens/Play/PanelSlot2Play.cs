@@ -407,9 +407,9 @@ public sealed partial class PanelSlot2Play : PanelBase
 
     private void ShowBetLabels(long bet, long lines)
     {
-        SetText(_bet, bet.ToString(CultureInfo.InvariantCulture), "_bet is null.");
+        SetText(_bet, Amount(bet), "_bet is null.");
         SetText(_betLine, lines.ToString(CultureInfo.InvariantCulture), "_betLine is null.");
-        SetText(_betMoney, (bet * lines).ToString(CultureInfo.InvariantCulture), "_betMoney is null.");
+        SetText(_betMoney, Amount(bet * lines), "_betMoney is null.");
     }
 
     private void ShowAutoTimes()
@@ -431,6 +431,9 @@ public sealed partial class PanelSlot2Play : PanelBase
         _jp1?.Node.GetOrAdd<TurnScrollValue>().PlayScrollValue(Data.Jp1Money, JackpotSeconds, true);
         _jp2?.Node.GetOrAdd<TurnScrollValue>().PlayScrollValue(Data.Jp2Money, JackpotSeconds, true);
     }
+
+    // Amounts of gold, grouped by thousands as the gold that rolls beside them.
+    private static string Amount(long gold) => gold.ToString("N0", CultureInfo.InvariantCulture);
 
     private static void SetText(Label? label, string text, string missing)
     {
