@@ -4,7 +4,8 @@ namespace Engine;
 public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasFile.Entry> Entries)
 {
     /// <summary>An <see cref="AtlasSprite"/> with the number of its page in place of the texture.</summary>
-    public sealed record Entry(string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding, Rect Inked);
+    public sealed record Entry(
+        string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding, Rect Inked, InkFan? Fan = null);
 
     public static AtlasFile Read(byte[] bytes)
     {
@@ -45,6 +46,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
             new AtlasSprite(entry.Name, pages[entry.Page], entry.Uv, entry.Size, entry.Slice, entry.Padding)
             {
                 Inked = entry.Inked,
+                Fan = entry.Fan,
             }));
     }
 
@@ -54,7 +56,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         int page = reader.ReadInt32();
         var uv = Area();
         var size = new Vector2(Number(), Number());
-        return new Entry(name, page, uv, size, Edges(), Edges(), Area());
+        return new Entry(name, page, uv, size, Edges(), Edges(), Area(), ReadFan(reader));
 
         Rect Area() => new(Number(), Number(), Number(), Number());
 
@@ -63,9 +65,26 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         Insets Edges() => new(Number(), Number(), Number(), Number());
     }
 
+    private static InkFan? ReadFan(BinaryReader reader)
+    {
+        int corners = reader.ReadInt32();
+        if (corners == 0)
+            return null;
+
+        var points = new Vector2[corners];
+        for (int i = 0; i < corners; i++)
+            points[i] = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+
+        var triangles = new ushort[reader.ReadInt32()];
+        for (int i = 0; i < triangles.Length; i++)
+            triangles[i] = reader.ReadUInt16();
+
+        return new InkFan(points, triangles);
+    }
+
     private static void WriteEntry(BinaryWriter writer, Entry entry)
     {
-        var (name, page, uv, size, slice, padding, inked) = entry;
+        var (name, page, uv, size, slice, padding, inked, fan) = entry;
         writer.Write(name);
         writer.Write(page);
         float[] numbers =
@@ -78,5 +97,19 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         ];
         foreach (float number in numbers)
             writer.Write(number);
+
+        writer.Write(fan?.Corners.Length ?? 0);
+        if (fan == null)
+            return;
+
+        foreach (var corner in fan.Corners)
+        {
+            writer.Write(corner.X);
+            writer.Write(corner.Y);
+        }
+
+        writer.Write(fan.Triangles.Length);
+        foreach (ushort corner in fan.Triangles)
+            writer.Write(corner);
     }
 }

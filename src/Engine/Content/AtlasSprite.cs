@@ -15,6 +15,12 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
     /// </summary>
     public Rect Inked { get; init; } = Uv;
 
+    /// <summary>
+    /// For translucent art far from filling its <see cref="Inked"/> part, the triangles within it that hold every texel
+    /// a quad of the whole picture reads, filtering included; null when that part is drawn whole.
+    /// </summary>
+    public InkFan? Fan { get; init; }
+
     /// <summary>The size of what <see cref="Uv"/> covers.</summary>
     public Vector2 PaddedSize => Size + new Vector2(Padding.Horizontal, Padding.Vertical);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using SkiaSharp;
 
@@ -17,7 +18,8 @@ internal static class AtlasComposer
         var kept = sprites.AsParallel().AsOrdered().Select(sprite =>
         {
             var png = pngOf(sprite);
-            return (Png: png, Inked: Inked(png, sprite));
+            var (inked, fan) = Ink(png, sprite);
+            return (Png: png, Inked: inked, Fan: fan);
         }).ToList();
         var places = PageLayout.Arrange([.. kept.Select(sprite => sprite.Inked.Size)]);
         var pages = kept.Zip(places, (sprite, place) => (Sprite: sprite, place.Page, place.Area))
@@ -32,17 +34,27 @@ internal static class AtlasComposer
 
         return new AtlasFile(
             [.. pages.AsParallel().AsOrdered().Select(page => DrawPage(page.Size, page.Sprites))],
-            [.. sprites.Select((sprite, i) => EntryOf(sprite, kept[i].Inked, places[i], pages[places[i].Page].Size))]);
+            [.. sprites.Select((sprite, i) =>
+                EntryOf(sprite, kept[i].Inked, kept[i].Fan, places[i], pages[places[i].Page].Size))]);
     }
 
     /// <summary>The part of a picture within its clear margins, and one clear texel more on each side cut.</summary>
-    internal static SKRectI Inked(byte[] png, PictureEntry sprite)
+    internal static SKRectI Inked(byte[] png, PictureEntry sprite) => Ink(png, sprite).Inked;
+
+    /// <summary>The <see cref="Inked"/> part, and the fan that holds its ink if it is worth drawing so.</summary>
+    internal static (SKRectI Inked, (Vector2[] Corners, ushort[] Triangles)? Fan) Ink(byte[] png, PictureEntry sprite)
     {
         var whole = SKRectI.Create(sprite.PixelWidth, sprite.PixelHeight);
         using var bitmap = SKBitmap.Decode(png);
         if (bitmap == null || bitmap.Width != whole.Width || bitmap.Height != whole.Height)
-            return whole;
+            return (whole, null);
 
+        var inked = InkedPart(bitmap, whole);
+        return (inked, InkFans.Of(bitmap, inked));
+    }
+
+    private static SKRectI InkedPart(SKBitmap bitmap, SKRectI whole)
+    {
         var pixels = bitmap.GetPixelSpan();
         int stride = bitmap.RowBytes;
         int alpha = bitmap.ColorType is SKColorType.Rgba8888 or SKColorType.Bgra8888 ? 3 : -1;
@@ -69,7 +81,9 @@ internal static class AtlasComposer
         return SKRectI.Intersect(whole, new SKRectI(left - 1, top - 1, right + 1, bottom + 1));
     }
 
-    private static AtlasFile.Entry EntryOf(PictureEntry sprite, SKRectI inked, PageLayout.Place place, SKSize page)
+    private static AtlasFile.Entry EntryOf(
+        PictureEntry sprite, SKRectI inked, (Vector2[] Corners, ushort[] Triangles)? fan, PageLayout.Place place,
+        SKSize page)
     {
         var area = place.Area;
         var uv = new Rect(
@@ -79,7 +93,15 @@ internal static class AtlasComposer
             sprite.PixelHeight / page.Height);
         var kept = new Rect(
             area.Left / page.Width, area.Top / page.Height, area.Width / page.Width, area.Height / page.Height);
-        return new AtlasFile.Entry(sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept);
+        var onPage = fan is var (corners, triangles)
+            ? new InkFan(
+                [.. corners.Select(corner => new Vector2(
+                    (area.Left + corner.X - inked.Left) / page.Width,
+                    (area.Top + corner.Y - inked.Top) / page.Height))],
+                triangles)
+            : null;
+        return new AtlasFile.Entry(
+            sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept, onPage);
     }
 
     private static byte[] DrawPage(SKSizeI size, IEnumerable<(byte[] Png, SKRectI Inked, SKRectI Area)> sprites)

@@ -26,8 +26,29 @@ public partial class Sprite
             DrawTiled(painter, art, Filled(box), color);
         else if (Fill < 1)
             DrawPart(painter, art, Padded(art, box), Filled(Padded(art, box)), color);
+        else if (art.Fan is { } fan)
+            DrawFan(painter, art, fan, Padded(art, box), color);
         else
             Quad(painter, art, Padded(art, box), art.Uv, color);
+    }
+
+    // Each corner is placed by the same sum wherever it recurs, so triangles that share a side meet exactly.
+    private static void DrawFan(Painter painter, AtlasSprite art, InkFan fan, Rect area, Color color)
+    {
+        var triangles = fan.Triangles;
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var third = At(triangles[i + 2]);
+            painter.Quad(art.Texture, At(triangles[i]), At(triangles[i + 1]), third, third);
+        }
+
+        Corner At(int number)
+        {
+            var uv = fan.Corners[number];
+            var across = (uv - new Vector2(art.Uv.X, art.Uv.Y)) / art.Uv.Size;
+            var at = new Vector2(area.X + (across.X * area.Width), area.Y + area.Height - (across.Y * area.Height));
+            return new Corner(at, uv, color);
+        }
     }
 
     // Only what the page holds of a picture is drawn: the rest of its box is clear.

@@ -96,6 +96,75 @@ public sealed class ArtTests : IDisposable
     public void FormulasAreFilledIn(string text, string expected) =>
         Assert.Equal(expected, Formula.Fill(text, new Dictionary<string, string> { ["n"] = "3", ["kind"] = "cat" }));
 
+    // Points that filtering reads a texel from: its middle, and nearly a texel beyond it on every side.
+    private static readonly (float X, float Y)[] Reads =
+        [(-0.49f, -0.49f), (1.49f, -0.49f), (1.49f, 1.49f), (-0.49f, 1.49f), (0.5f, 0.5f)];
+
+    [Fact]
+    public void TranslucentRaysKeepAFanOfTrianglesThatHoldsEveryTexelTheirQuadReads()
+    {
+        _folder.Write("art/shop/shop.svg", """
+            <svg>
+              <symbol id="rays" viewBox="-200 -200 400 400">
+                <for a="0 45 90 135 180 225 270 315">
+                  <path d="M0 0 L{200 * cos(a - 8)} {200 * sin(a - 8)} L{200 * cos(a + 8)} {200 * sin(a + 8)}Z"
+                        fill="#ffd060" fill-opacity="0.6"/>
+                </for>
+              </symbol>
+              <symbol id="solid" viewBox="-100 -100 200 200"><circle r="100" fill="#0f0"/></symbol>
+              <symbol id="small" viewBox="0 0 40 40">
+                <path d="M0 0 L40 0 L0 40Z" fill="#f00" fill-opacity="0.5"/>
+              </symbol>
+            </svg>
+            """);
+        Assert.Empty(_folder.Pack());
+
+        var atlas = AtlasFile.Read(Assert.Single(_folder.Bundle("gui/atlases/shop")).Bytes);
+        using var page = SKBitmap.Decode(atlas.Pages[0]);
+        var (rays, solid, small) = (atlas.Entries[0], atlas.Entries[1], atlas.Entries[2]);
+        Assert.Null(solid.Fan);
+        Assert.Null(small.Fan);
+        var fan = Assert.IsType<InkFan>(rays.Fan);
+        var texels = new Vector2(page.Width, page.Height);
+        var corners = fan.Corners.Select(corner => corner * texels).ToArray();
+        var triangles = fan.Triangles.Chunk(3).Select(t => (corners[t[0]], corners[t[1]], corners[t[2]])).ToList();
+        var inked = new Rect(
+            rays.Inked.X * texels.X, rays.Inked.Y * texels.Y, rays.Inked.Width * texels.X, rays.Inked.Height * texels.Y);
+
+        // Within the part the page holds, and well short of it: the rays fill a third of the circle.
+        Assert.All(corners, corner =>
+        {
+            Assert.InRange(corner.X, inked.X - 0.01f, inked.X + inked.Width + 0.01f);
+            Assert.InRange(corner.Y, inked.Y - 0.01f, inked.Y + inked.Height + 0.01f);
+        });
+        float area = triangles.Sum(t => MathF.Abs(Cross(t.Item2 - t.Item1, t.Item3 - t.Item1)) / 2);
+        Assert.InRange(area / (inked.Width * inked.Height), 0.2f, 0.6f);
+
+        // Filtering reads a texel from points less than a texel from its middle.
+        for (int y = (int)inked.Y; y < inked.Y + inked.Height; y++)
+        {
+            for (int x = (int)inked.X; x < inked.X + inked.Width; x++)
+            {
+                if (page.GetPixel(x, y) == SKColors.Empty)
+                    continue;
+
+                foreach (var (dx, dy) in Reads)
+                {
+                    var point = new Vector2(x + dx, y + dy);
+                    Assert.True(triangles.Any(t => Holds(t, point)), $"The texel at {x}, {y} is read from {point}.");
+                }
+            }
+        }
+
+        static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+
+        static bool Holds((Vector2 A, Vector2 B, Vector2 C) t, Vector2 point)
+        {
+            float[] sides = [Cross(t.B - t.A, point - t.A), Cross(t.C - t.B, point - t.B), Cross(t.A - t.C, point - t.C)];
+            return sides.All(side => side >= -1e-3f) || sides.All(side => side <= 1e-3f);
+        }
+    }
+
     [Fact]
     public void ClearMarginsStayOffThePageButForOneTexelAndTheSpriteKeepsItsBox()
     {

@@ -141,6 +141,35 @@ public sealed class DrawingTests : KitTest
     }
 
     [Fact]
+    public void AFannedPictureDrawsItsTrianglesEachPointShowingWhatTheWholeQuadShowedThere()
+    {
+        // A picture whose ink is a triangle and a diamond, sharing a side.
+        var fan = new InkFan(
+            [new(0.5f, 0.5f), new(0.5f, 0), new(1, 0.5f), new(0.5f, 1), new(0, 0.5f)], [0, 1, 2, 0, 2, 3, 0, 3, 4]);
+        var sprite = Box("rays", art: "fanned");
+        sprite.Atlas = new Atlas([Art.Find("plain")! with { Name = "fanned", Fan = fan }]);
+        var box = new Rect(-50, -50, 100, 100);
+
+        var corners = DrawnCorners();
+
+        Assert.Equal(12, corners.Count);
+        foreach (var quad in corners.Chunk(4))
+        {
+            Assert.Equal(quad[2], quad[3]);
+            Assert.All(quad, corner =>
+            {
+                var shown = new Vector2(
+                    (corner.At.X - box.X) / box.Width, (box.Y + box.Height - corner.At.Y) / box.Height);
+                Assert.Equal(shown.X, corner.Uv.X, 0.001f);
+                Assert.Equal(shown.Y, corner.Uv.Y, 0.001f);
+            });
+        }
+
+        // A corner that two triangles share is placed to the same bit in both.
+        Assert.Equal(corners[2].At, corners[5].At);
+    }
+
+    [Fact]
     public void ASlicedPictureWithClearMarginsDrawsOnlyThePiecesWithInk()
     {
         var sprite = Box("trimmed", art: "frame");
