@@ -74,6 +74,12 @@ public sealed class Client : IDisposable
     /// <summary>Whether the game has asked to quit, or the player has closed the window.</summary>
     public bool HasQuit => _application.HasQuit || _window?.IsCloseRequested == true;
 
+    /// <summary>
+    /// Names the house on this machine, once it has started, before the first frame: the client is made meanwhile. A
+    /// house on this machine is as reachable as no house named at all.
+    /// </summary>
+    public void AskAt(string askAddress) => _application.AskAddress = askAddress;
+
     /// <summary>Loads the first scene on the next frame.</summary>
     public void Launch()
     {

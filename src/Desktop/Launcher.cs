@@ -26,18 +26,24 @@ public static class Launcher
         var preparing = Client.Prepare(options);
         using var window = NativeWindow.Open(WindowMode.Interactive);
         preparing.GetAwaiter().GetResult();
-        var house = starting?.GetAwaiter().GetResult();
+        HouseServer? house = null;
         try
         {
-            string? askAddress = house?.AskUrl ?? options.AskAddress;
-            using var client = new Client(options with { Window = window, AskAddress = askAddress });
+            // The client is made while the house finishes starting.
+            using var client = new Client(options with { Window = window });
+            house = starting?.GetAwaiter().GetResult();
+            if (house != null)
+                client.AskAt(house.AskUrl);
+
             prepare?.Invoke(client);
             client.Launch();
             client.Run();
         }
         finally
         {
-            house?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            // Also when the client could not be made, while the house was still starting.
+            if ((house ?? Started(starting)) is { } started)
+                started.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 
@@ -53,6 +59,19 @@ public static class Launcher
 
             Console.WriteLine(ReadyLine);
             client.World.DrawDue -= PrintOnce;
+        }
+    }
+
+    // Asked only when the game ended before it waited for the house: what ended it is the failure to report.
+    private static HouseServer? Started(Task<HouseServer>? starting)
+    {
+        try
+        {
+            return starting?.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
         }
     }
 

@@ -3,7 +3,7 @@ namespace Desktop.Devices;
 /// <summary>What the game asks of the program that runs it.</summary>
 internal sealed class DesktopApplication(string? askAddress) : IApplication
 {
-    public string? AskAddress => askAddress;
+    public string? AskAddress { get; set; } = askAddress;
 
     public int FrameRate { get; set; }
 

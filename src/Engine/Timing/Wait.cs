@@ -19,4 +19,14 @@ public sealed class Wait
         while (!condition())
             yield return null;
     }
+
+    /// <summary>
+    /// Waits, frame by frame, for a condition that it looks at once the frame has been drawn: what the frame's hooks and
+    /// routines did, also those after the waiting one, is seen in the same frame.
+    /// </summary>
+    public static IEnumerator UntilEndOfFrame(Func<bool> condition)
+    {
+        while (!condition())
+            yield return EndOfFrame;
+    }
 }

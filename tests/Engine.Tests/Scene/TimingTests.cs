@@ -28,6 +28,22 @@ public sealed class TimingTests : SceneTest
     }
 
     [Fact]
+    public void AWaitUntilTheEndOfFrameSeesInAFrameWhatARoutineAfterItDid()
+    {
+        var isDone = false;
+        var looks = 0;
+        _probe.StartRoutine(Steps(Wait.UntilEndOfFrame(() => ++looks > 0 && isDone), "seen"));
+        _probe.StartRoutine(Steps(null, null, (Action)(() => isDone = true)));
+        World.DrawDue += () => Events.Add("|");
+
+        Step();
+        Step();
+        Step();
+
+        Assert.Equal(("| | seen |", 3), (TakeEvents(), looks));
+    }
+
+    [Fact]
     public void DeactivationEndsRoutinesButNotTimedCalls()
     {
         _probe.StartRoutine(Steps(null, "resumed"));

@@ -50,8 +50,9 @@ public sealed class SceneInit : SceneBase
     {
         var configs = ConfigManager.Instance;
         configs.LoadAllConfigs();
-        while (configs.IsLoading)
-            yield return null;
+
+        // The loads answer in routines of their own, which may come after this one in a frame.
+        yield return Wait.UntilEndOfFrame(() => !configs.IsLoading);
 
         if (configs.Error is not { } error)
         {

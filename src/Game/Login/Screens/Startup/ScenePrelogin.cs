@@ -56,15 +56,14 @@ public sealed class ScenePrelogin : SceneBase
     }
 
     /// <summary>
-    /// Runs a step and waits for its callback, looking once a frame. It looks at the end of the frame, after the
-    /// routines and hooks that call back have run: a step done in this frame lets the next one begin in it too.
+    /// Runs a step and waits for its callback, looking once a frame, at its end: a step done in a frame lets the next
+    /// one begin in that frame.
     /// </summary>
     internal static IEnumerator Step(Action<Action> step)
     {
         var isDone = false;
         step(() => isDone = true);
-        while (!isDone)
-            yield return Wait.EndOfFrame;
+        return Wait.UntilEndOfFrame(() => isDone);
     }
 
     /// <summary>Records the end of the step before, and names the next on the loading bar.</summary>
