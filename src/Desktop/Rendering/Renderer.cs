@@ -15,6 +15,9 @@ public sealed class Renderer : IDisposable
     // The most that 16-bit indices can address.
     private const int MaxQuadsPerCall = 8192;
 
+    // Of the screen's pixels: first quads that cover less are drawn again rather than copied.
+    private const double LeastKeptShare = 0.5;
+
     private static readonly VertexDeclaration VertexLayout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
@@ -34,6 +37,7 @@ public sealed class Renderer : IDisposable
     // A megabyte: a band of a hundred rows of the widest backgrounds.
     private byte[] _staging = new byte[1 << 20];
     private RenderTarget2D? _target;
+    private readonly KeptGround? _ground;
 
     // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
     private const int PresentsToFree = 2;
@@ -45,6 +49,7 @@ public sealed class Renderer : IDisposable
         IsHidden = isHidden;
         _effect = new SpriteEffect(device);
         _space = new SpaceRenderer(device, Upload, NoteFreed);
+        _ground = KeptGround.TryMake();
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
             _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
@@ -84,7 +89,7 @@ public sealed class Renderer : IDisposable
         Graphics.PresentationParameters.BackBufferHeight = Screen.Height;
         Graphics.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
         Compose();
-        if (Refresh())
+        if (Refresh(keepsGround: true))
             Graphics.Present();
     }
 
@@ -95,7 +100,14 @@ public sealed class Renderer : IDisposable
     /// each with little time for uploads, and until then the last picture stays.
     /// </summary>
     /// <returns>Whether it drew.</returns>
-    public bool Refresh()
+    public bool Refresh() => Refresh(keepsGround: false);
+
+    /// <summary>
+    /// As <see cref="Refresh()"/>; and where the window's picture begins with the quads that began the last one, and
+    /// they cover half of it or more (a still background under what moves), they are drawn once off the screen and
+    /// copied from there while they stay the same.
+    /// </summary>
+    private bool Refresh(bool keepsGround)
     {
         _resident.Shown(_list);
         var size = (Screen.Width, Screen.Height);
@@ -105,10 +117,15 @@ public sealed class Renderer : IDisposable
             return false;
         }
 
+        int unchanged = size == _shownSize ? _shown.LeadingQuads(_list) : 0;
         if (!UploadInTime(_list))
             return false;
 
-        DrawComposed();
+        if (keepsGround)
+            DrawOverGround(unchanged);
+        else
+            DrawComposed();
+
         _shown.Remember(_list);
         _shownSize = size;
         Screen.NoteShown(Clock.Frame);
@@ -144,12 +161,56 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the quads that were last gathered.</summary>
     public void DrawComposed() => Draw(_list);
 
+    // The ground kept from an earlier picture, or the first quads that have stayed since the last one, kept now; else
+    // the whole picture is drawn.
+    private void DrawOverGround(int unchanged)
+    {
+        if (_ground == null || _list.Views.Length > 0)
+        {
+            DrawComposed();
+            return;
+        }
+
+        var size = (Screen.Width, Screen.Height);
+        int kept = _ground.Holds.QuadCount;
+        if (kept == 0 || !_ground.Suits(size.Width, size.Height) || _ground.Holds.LeadingQuads(_list) < kept)
+        {
+            kept = 0;
+            _ground.Holds.Forget();
+            if (unchanged > 0 && QuadPixels(_list, 0, unchanged) >= LeastKeptShare * size.Width * size.Height
+                && _ground.Begin(size.Width, size.Height))
+            {
+                Draw(_list, 0, unchanged);
+                _ground.End();
+                _ground.Holds.Remember(_list, unchanged);
+                kept = unchanged;
+            }
+        }
+
+        if (kept == 0)
+        {
+            DrawComposed();
+            return;
+        }
+
+        long pixels = QuadPixels(_list, 0, kept);
+        _ground.CopyOut();
+        Draw(_list, kept, int.MaxValue, isCleared: true);
+        CoveredPixels += pixels;
+    }
+
     /// <summary>Draws a list in place of the world's: its 3D views, then its quads over them.</summary>
-    public void Draw(DrawList list)
+    public void Draw(DrawList list) => Draw(list, 0, int.MaxValue);
+
+    // Its quads from the first given up to the last, after its 3D views; a part that is not the first is drawn over
+    // what is there.
+    private void Draw(DrawList list, int first, int last, bool isCleared = false)
     {
         // Each 3D view clears the depth buffer that it uses, and the quads never read it. On a software driver the
         // depth buffer's clear cost about a sixth of the login's picture.
-        Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 1f, 0);
+        if (!isCleared)
+            Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 1f, 0);
+
         DrawCalls = 0;
         CoveredPixels = 0;
         foreach (var view in list.Views)
@@ -164,8 +225,16 @@ public sealed class Renderer : IDisposable
         // The effect counts y from the top.
         _effect.TransformMatrix = Xna.Matrix.CreateScale(1f, -1f, 1f) * Xna.Matrix.CreateTranslation(0f, Screen.Height, 0f);
         _effect.CurrentTechnique.Passes[0].Apply();
+        int start = 0;
         foreach (var batch in list.Batches)
-            Draw(batch);
+        {
+            int from = Math.Max(first - start, 0);
+            int to = Math.Min(last - start, batch.QuadCount);
+            if (to > from)
+                Draw(batch, from, to - from);
+
+            start += batch.QuadCount;
+        }
     }
 
     /// <summary>The texture in video memory, brought up to date; null if it has no pixels.</summary>
@@ -239,6 +308,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _ground?.Dispose();
         _target?.Dispose();
         _effect.Dispose();
         _space.Dispose();
@@ -282,31 +352,49 @@ public sealed class Renderer : IDisposable
         return texture;
     }
 
-    private void Draw(DrawBatch batch)
+    private void Draw(DrawBatch batch, int from, int count)
     {
         if (Upload(batch.Texture) is not { } resident)
             return;
 
-        CoveredPixels += PixelsCovered(batch);
+        CoveredPixels += PixelsCovered(batch, from, count);
 
         // The picture is the same either way; an opaque quad simply need not read what lies under it.
         Graphics.BlendState = batch.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
         Graphics.Textures[0] = resident;
-        for (int first = 0; first < batch.QuadCount; first += MaxQuadsPerCall)
+        for (int first = from; first < from + count; first += MaxQuadsPerCall)
         {
-            int quads = Math.Min(batch.QuadCount - first, MaxQuadsPerCall);
+            int quads = Math.Min(from + count - first, MaxQuadsPerCall);
             Graphics.DrawUserIndexedPrimitives(
                 PrimitiveType.TriangleList, batch.Vertices, first * 4, quads * 4, _indices, 0, quads * 2, VertexLayout);
             DrawCalls++;
         }
     }
 
+    // The pixels that a list's quads from the first given up to the last cover.
+    private static long QuadPixels(DrawList list, int first, int last)
+    {
+        long pixels = 0;
+        int start = 0;
+        foreach (var batch in list.Batches)
+        {
+            int from = Math.Max(first - start, 0);
+            int to = Math.Min(last - start, batch.QuadCount);
+            if (to > from)
+                pixels += PixelsCovered(batch, from, to - from);
+
+            start += batch.QuadCount;
+        }
+
+        return pixels;
+    }
+
     // Each quad's area within the screen; one that reaches beyond it is taken to fill its bounds evenly.
-    private static long PixelsCovered(DrawBatch batch)
+    private static long PixelsCovered(DrawBatch batch, int from, int count)
     {
         var screen = new Vector2(Screen.Width, Screen.Height);
         double pixels = 0;
-        for (int quad = 0; quad < batch.QuadCount; quad++)
+        for (int quad = from; quad < from + count; quad++)
         {
             var corners = batch.Vertices.AsSpan(quad * 4, 4);
             var (min, max) = (corners[0].Position, corners[0].Position);

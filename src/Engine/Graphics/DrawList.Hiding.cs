@@ -10,10 +10,11 @@ public sealed partial class DrawList
     // Alpha is the top byte of a packed colour.
     private const uint OpaqueAlpha = 0xFF000000;
 
-    // Every piece of a cut quad costs the graphics card a little, whatever its size, so small areas are not worth it.
+    // Every piece of a cut quad costs the graphics card a little, whatever its size, so small areas are not worth it;
+    // a frame's bars, though thin, hide enough to be.
     private const float MinCoveredPixels = 64 * 64;
-    private const int MinHiddenPixels = 64 * 64;
-    private const int MinHiderSide = 16;
+    private const int MinHiddenPixels = 32 * 32;
+    private const int MinHiderSide = 8;
 
     private readonly List<Covered> _covered = [];
     private readonly List<Hider> _hiders = [];

@@ -1,53 +1,90 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine;
 
 /// <summary>
-/// The quads that were last sent to the screen, to tell whether a frame would show the same picture again: the same
-/// textures, unchanged since, with the same vertices, in the same order, and no 3D view, which may move by itself.
+/// The quads that were last sent to the screen, or the first of them, to tell how much of a list would draw them
+/// again: the same textures, unchanged since, with the same vertices, in the same order, and no 3D view, which may
+/// move by itself.
 /// </summary>
 public sealed class DrawnPicture
 {
+    private static readonly int QuadBytes = Unsafe.SizeOf<Vertex>() * 4;
+
     private readonly List<Shown> _batches = [];
     private int _count;
     private bool _isKnown;
 
+    /// <summary>The quads remembered, of every batch.</summary>
+    public int QuadCount { get; private set; }
+
     /// <summary>Whether drawing the list would show exactly what is on the screen now.</summary>
-    public bool IsShowing(DrawList list)
+    public bool IsShowing(DrawList list) =>
+        _isKnown && list.Batches.Length == _count && QuadsOf(list) == QuadCount && LeadingQuads(list) == QuadCount;
+
+    /// <summary>The quads of every batch of a list.</summary>
+    public static int QuadsOf(DrawList list)
+    {
+        int quads = 0;
+        foreach (var batch in list.Batches)
+            quads += batch.QuadCount;
+
+        return quads;
+    }
+
+    /// <summary>
+    /// How many of the list's quads, from the first, are the ones remembered: drawn in their order, they would draw
+    /// what the remembered ones drew.
+    /// </summary>
+    public int LeadingQuads(DrawList list)
     {
         var batches = list.Batches;
-        if (!_isKnown || list.Views.Length > 0 || batches.Length != _count)
-            return false;
+        if (!_isKnown || list.Views.Length > 0)
+            return 0;
 
-        for (int i = 0; i < batches.Length; i++)
+        int same = 0;
+        for (int i = 0; i < batches.Length && i < _count; i++)
         {
             var batch = batches[i];
             var shown = _batches[i];
             var texture = batch.Texture;
             var (top, bottom) = texture.ChangedRows;
             if (!ReferenceEquals(texture, shown.Texture) || texture.Resident == null || bottom > top
-                || batch.QuadCount != shown.QuadCount
-                || !Bytes(Vertices(batch)).SequenceEqual(Bytes(shown.Vertices.AsSpan(0, shown.QuadCount * 4))))
-                return false;
+                || texture.Revision != shown.Revision)
+                return same;
+
+            int quads = Math.Min(batch.QuadCount, shown.QuadCount);
+            int equal = Bytes(Vertices(batch)[..(quads * 4)])
+                .CommonPrefixLength(Bytes(shown.Vertices.AsSpan(0, quads * 4))) / QuadBytes;
+            same += equal;
+            if (equal < batch.QuadCount || equal < shown.QuadCount)
+                return same;
         }
 
-        return true;
+        return same;
     }
 
-    /// <summary>Notes the list as what the screen shows.</summary>
-    public void Remember(DrawList list)
+    /// <summary>Notes the list as what the screen shows, or only its first quads.</summary>
+    public void Remember(DrawList list, int quads = int.MaxValue)
     {
         var batches = list.Batches;
-        while (_batches.Count < batches.Length)
-            _batches.Add(new Shown());
+        int count = 0;
+        QuadCount = 0;
+        for (; count < batches.Length && QuadCount < quads; count++)
+        {
+            if (_batches.Count == count)
+                _batches.Add(new Shown());
 
-        for (int i = 0; i < batches.Length; i++)
-            _batches[i].Take(batches[i]);
+            int taken = Math.Min(batches[count].QuadCount, quads - QuadCount);
+            _batches[count].Take(batches[count], taken);
+            QuadCount += taken;
+        }
 
-        for (int i = batches.Length; i < _count; i++)
-            _batches[i].Take(null);
+        for (int i = count; i < _count; i++)
+            _batches[i].Take(null, 0);
 
-        _count = batches.Length;
+        _count = count;
         _isKnown = true;
     }
 
@@ -62,21 +99,24 @@ public sealed class DrawnPicture
     {
         public Texture? Texture { get; private set; }
 
+        public int Revision { get; private set; }
+
         public Vertex[] Vertices { get; private set; } = [];
 
         public int QuadCount { get; private set; }
 
-        public void Take(DrawBatch? batch)
+        public void Take(DrawBatch? batch, int quads)
         {
             Texture = batch?.Texture;
-            QuadCount = batch?.QuadCount ?? 0;
+            Revision = Texture?.Revision ?? 0;
+            QuadCount = quads;
             if (batch == null)
                 return;
 
             if (Vertices.Length < QuadCount * 4)
                 Vertices = new Vertex[batch.Vertices.Length];
 
-            DrawnPicture.Vertices(batch).CopyTo(Vertices);
+            DrawnPicture.Vertices(batch)[..(quads * 4)].CopyTo(Vertices);
         }
     }
 }

@@ -60,6 +60,9 @@ public sealed class Texture : Asset
     /// <summary>The rows that were rewritten since the renderer last took the pixels.</summary>
     public (int Top, int Bottom) ChangedRows { get; private set; }
 
+    /// <summary>Counts the changes to the pixels, so that a picture drawn with them can tell whether it is still true.</summary>
+    public int Revision { get; private set; }
+
     /// <summary>
     /// Whether the renderer can take the pixels without waiting for them to be decoded. While it cannot, their
     /// decoding is under way in the background.
@@ -136,6 +139,7 @@ public sealed class Texture : Asset
     /// <summary>Reports that the rows from <paramref name="top"/> up to <paramref name="bottom"/> changed.</summary>
     public void MarkChanged(int top, int bottom)
     {
+        Revision++;
         var (oldTop, oldBottom) = ChangedRows;
         ChangedRows = oldBottom > oldTop ? (Math.Min(top, oldTop), Math.Max(bottom, oldBottom)) : (top, bottom);
     }

@@ -21,7 +21,12 @@ public abstract partial class SlotGameFeature
         if (machine == null)
             Refuse(player, SignInAnswer.NoVacancy);
         else if (!machine.IsFreeFor(player))
+        {
+            // The lobby asks for a page only when its carousel moves: without this it would go on showing the machine
+            // as free.
             Refuse(player, SignInAnswer.Occupied);
+            SendPage(player, PageOf(number));
+        }
         else
             SitDown(player, machine);
     }

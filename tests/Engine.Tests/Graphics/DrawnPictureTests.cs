@@ -51,6 +51,45 @@ public sealed class DrawnPictureTests : IDisposable
         Assert.False(_shown.IsShowing(_list));
     }
 
+    [Theory]
+    [InlineData("nothing", 4)]
+    [InlineData("the last quad moved", 3)]
+    [InlineData("the first quad moved", 0)]
+    [InlineData("the text's pixels changed and were uploaded", 2)]
+    [InlineData("a button more, whose face draws before the texts", 2)]
+    public void The_quads_before_the_first_change_lead(string change, int leading)
+    {
+        Draw(moved: 0);
+        _shown.Remember(_list);
+
+        Draw(moved: 0, lastMoved: change == "the last quad moved" ? 0.25f : 0,
+            firstMoved: change == "the first quad moved" ? 0.25f : 0, last: change.StartsWith("a button more", StringComparison.Ordinal) ? 3 : 2);
+        if (change == "the text's pixels changed and were uploaded")
+        {
+            _text.MarkChanged(0, 1);
+            Assert.True(_text.TryTakePixels(out var taken));
+            taken.Dispose();
+        }
+
+        Assert.Equal(leading, _shown.LeadingQuads(_list));
+        Assert.Equal(change == "nothing", _shown.IsShowing(_list));
+    }
+
+    [Fact]
+    public void A_picture_remembered_in_part_holds_while_its_first_quads_stay()
+    {
+        Draw(moved: 0);
+        _shown.Remember(_list, quads: 3);
+        Draw(moved: 0, lastMoved: 0.25f);
+
+        Assert.Equal(3, _shown.QuadCount);
+        Assert.Equal(3, _shown.LeadingQuads(_list));
+        Assert.False(_shown.IsShowing(_list));
+
+        Draw(moved: 0, firstMoved: 0.25f);
+        Assert.Equal(0, _shown.LeadingQuads(_list));
+    }
+
     private static Texture Uploaded()
     {
         var texture = Texture.FromBitmap("test", new Bitmap(1, 1));
@@ -58,14 +97,17 @@ public sealed class DrawnPictureTests : IDisposable
         return texture;
     }
 
-    // A button with its caption, and a second one that may be left out.
-    private void Draw(float moved, int last = 2)
+    // A button with its caption, and a second one that may be left out: the faces draw in one batch, then the texts in
+    // another, the first face first and the last text last.
+    private void Draw(float moved, int last = 2, float firstMoved = 0, float lastMoved = 0)
     {
         _list.Begin(1280, 720);
         for (int button = 0; button < last; button++)
         {
-            _list.Add(_face, new Rect((button * 200) + moved, 0, 100, 50), Whole, Color.White);
-            _list.Add(_text, new Rect((button * 200) + 10, 10, 80, 30), Whole, Color.White);
+            float faceMoved = moved + (button == 0 ? firstMoved : 0);
+            float textMoved = button == last - 1 ? lastMoved : 0;
+            _list.Add(_face, new Rect((button * 200) + faceMoved, 0, 100, 50), Whole, Color.White);
+            _list.Add(_text, new Rect((button * 200) + 10 + textMoved, 10, 80, 30), Whole, Color.White);
         }
     }
 }

@@ -184,7 +184,7 @@ public sealed class SlotMachineTests : SlotTest
     }
 
     [Fact]
-    public async Task AMachineKeptForAnotherPlayerIsOccupied()
+    public async Task AMachineKeptForAnotherPlayerIsOccupiedAndTheRefusalBringsItsPageAnew()
     {
         var keeper = await SignInAsync(platform: Platform.Slot1);
         await keeper.SendAsync(ServerCalls.MachineAutoSignIn());
@@ -196,6 +196,8 @@ public sealed class SlotMachineTests : SlotTest
         var other = await SignInAsync("Other", Platform.Slot1);
         await other.SendAsync(ServerCalls.MachineSignIn((uint)number));
         Assert.Equal(5, JsonNode.Parse(other.Take(ClientCalls.ReadMachineReplySignIn))!["errno"]!.GetValue<int>());
+        var page = JsonNode.Parse(other.Take(ClientCalls.ReadMachineReplyDataList))!;
+        Assert.Equal((int)MachineState.Kept, page["machine_list"]![$"{number}"]!["status"]!.GetValue<int>());
 
         var left = kept["reserve_time"]!.GetValue<long>() - Time.GetUtcNow().ToUnixTimeSeconds();
         await AdvanceAsync(TimeSpan.FromSeconds(left + 1));

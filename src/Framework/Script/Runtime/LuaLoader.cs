@@ -6,6 +6,7 @@ namespace BrimLua.Framework;
 public sealed class LuaLoader : IScriptSource
 {
     private readonly Dictionary<string, IReadOnlyList<BundleEntry>> _packages = [];
+    private readonly Dictionary<BundleEntry, Task<byte[]>> _deciphered = [];
     private string? _cipherCode;
 
     public bool IsPackageMode { get; } = AppConst.LuaBundleMode;
@@ -24,8 +25,11 @@ public sealed class LuaLoader : IScriptSource
         }
     }
 
-    public void AddBundle(string name, IReadOnlyList<BundleEntry> package) =>
+    public void AddBundle(string name, IReadOnlyList<BundleEntry> package)
+    {
         _packages[Path.GetFileNameWithoutExtension(name).ToLowerInvariant()] = package;
+        DecipherBeside(package);
+    }
 
     public byte[]? ReadFile(string file) => IsPackageMode ? ReadZipFile(file) : ReadLooseFile(file);
 
@@ -65,8 +69,45 @@ public sealed class LuaLoader : IScriptSource
         if (!AppConst.LuaByteMode)
             return script.Bytes;
 
-        // Kept, because the scripts close while the app quits, when the configuration may have gone.
-        _cipherCode ??= BLUA.LuaCipherCode;
-        return Encoding.UTF8.GetBytes(GStrCrypt.Decrypt(Encoding.UTF8.GetString(script.Bytes), _cipherCode));
+        // One still being deciphered beside is deciphered here as well, rather than waited for.
+        return _deciphered.Remove(script, out var beside) && beside.IsCompleted
+            ? beside.GetAwaiter().GetResult()
+            : Decipher(script, CipherCode);
+    }
+
+    // Kept, because the scripts close while the app quits, when the configuration may have gone.
+    private string CipherCode => _cipherCode ??= BLUA.LuaCipherCode;
+
+    private static byte[] Decipher(BundleEntry script, string code) =>
+        Encoding.UTF8.GetBytes(GStrCrypt.Decrypt(Encoding.UTF8.GetString(script.Bytes), code));
+
+    /// <summary>
+    /// Deciphers a package's scripts beside the main thread from its mount, each for its first read: the requires that
+    /// follow a mount at once find most of them ready. One that cannot be deciphered fails as it is read.
+    /// </summary>
+    private void DecipherBeside(IReadOnlyList<BundleEntry> package)
+    {
+        if (!IsPackageMode || !AppConst.LuaByteMode)
+            return;
+
+        string code = CipherCode;
+        foreach (var script in package)
+        {
+            var text = new TaskCompletionSource<byte[]>();
+            Background.Run(Run, (Script: script, Code: code, Text: text));
+            _deciphered[script] = text.Task;
+        }
+
+        static void Run((BundleEntry Script, string Code, TaskCompletionSource<byte[]> Text) work)
+        {
+            try
+            {
+                work.Text.SetResult(Decipher(work.Script, work.Code));
+            }
+            catch (Exception failure)
+            {
+                work.Text.SetException(failure);
+            }
+        }
     }
 }

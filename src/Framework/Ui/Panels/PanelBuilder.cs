@@ -10,8 +10,9 @@ public sealed class PanelBuilder(string panelName)
     public static AssetUri ToPanelUri(string name) => new(GuiPathDefine.PANELROOT, name, typeof(Template));
 
     // What a panel's copy may take of one frame: a larger panel is made over the frames after, and shown in a frame
-    // of its own once it is made.
-    private static readonly TimeSpan CopyBudget = TimeSpan.FromMilliseconds(5);
+    // of its own once it is made. The panels of the start and the lobby fit in it on a quiet machine, so that none of
+    // them waits a frame more; the table's, 15 ms of making under a moderate load, does not.
+    private static readonly TimeSpan CopyBudget = TimeSpan.FromMilliseconds(8);
 
     /// <summary>Makes an active copy at the root of the scene. Its control takes over the asset's reference.</summary>
     /// <exception cref="PanelException">The copy could not be made.</exception>
