@@ -113,8 +113,14 @@ public sealed partial class BLuaBehaviour : Component
 
     // A script binds an entity at once, also on a node that is never shown, such as a panel that was never opened: its
     // entity heard its awakening, so it hears its end too, and lets go of the entity, which holds the panel and its whole
-    // tree through the script state.
-    protected override void OnDiscard() => OnDestroy();
+    // tree through the script state. Such nodes go with their scene, whose change already collects and trims: asking
+    // again here, for each of them, unloaded assets and collected while the next scene was being built.
+    protected override void OnDiscard()
+    {
+        Forward(E_HookLuaCalls.OnDestroy);
+        Unbind();
+        State = E_BLuaInstState.Deleted;
+    }
 
     private static void Trace(string message)
     {
