@@ -2,7 +2,8 @@ namespace Game.Tests;
 
 public sealed class LogTests : GameTest
 {
-    private readonly List<string> _lines = [];
+    // Every line written while a test runs, with the thread that wrote it: the client threads of other tests write too.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(int Thread, string Message)> _written = [];
 
     public LogTests() => Journal.Written += Note;
 
@@ -24,7 +25,7 @@ public sealed class LogTests : GameTest
 
         string[] texts = ["plain", "one 1.5", "two 2 texts", "three a b c", "four a b c d"];
         Assert.Equal(texts.Select(text => $"[LogTests] {nameof(A_line_names_its_caller_and_formats_every_argument)}: {text}"),
-            _lines.Select(line => line[(line.IndexOf('[', StringComparison.Ordinal))..]));
+            Lines().Select(line => line[(line.IndexOf('[', StringComparison.Ordinal))..]));
     }
 
     [Fact]
@@ -36,8 +37,12 @@ public sealed class LogTests : GameTest
         Log.ShowDebug = true;
         Log.Debug("heard {0}", 1);
 
-        Assert.Equal(["heard 1"], _lines.Select(line => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..]));
+        Assert.Equal(["heard 1"], Lines().Select(line => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..]));
     }
 
-    private void Note(JournalEntry entry) => _lines.Add(entry.Message);
+    private void Note(JournalEntry entry) => _written.Enqueue((Environment.CurrentManagedThreadId, entry.Message));
+
+    // The lines that the test itself wrote, on its own thread.
+    private List<string> Lines() =>
+        [.. _written.Where(line => line.Thread == Environment.CurrentManagedThreadId).Select(line => line.Message)];
 }

@@ -43,6 +43,20 @@ public sealed class BehaviourTests : ScriptHostTest
     }
 
     [Fact]
+    public void An_entity_bound_on_a_node_that_was_never_shown_hears_its_end_and_is_let_go()
+    {
+        _node.SetActive(false);
+        var lamp = BLuaBehaviour.Create(_node, "Lamp")!;
+        Step();
+
+        _node.DestroyNow();
+
+        Assert.Equal("awake destroy", Heard);
+        Assert.True(lamp.Deleted);
+        Assert.Null(lamp.FEntityTable);
+    }
+
+    [Fact]
     public void A_failed_binding_leaves_nothing_on_the_node()
     {
         Assert.Null(BLuaBehaviour.Create(_node, "Unknown"));

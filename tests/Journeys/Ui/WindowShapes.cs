@@ -7,8 +7,8 @@ namespace Journeys.Ui;
 
 /// <summary>
 /// The lobby, the friends, the event centre, the mail, the shop, the backpack, the profile, Fruit Stall's lobby, the
-/// mahjong lobby, the table list, the table and the settlement fill a window of any shape, and the picture shows no hole
-/// where the screen behind would show through: no bar at the sides, no seam in a sliced sprite.
+/// mahjong lobby, the rankings, the table list, the table and the settlement fill a window of any shape, and the picture
+/// shows no hole where the screen behind would show through: no bar at the sides, no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -89,6 +89,24 @@ public sealed class WindowShapes : Journey
 
         player.EnterMahjongLobby();
         Look(rig, player, "mahjong-lobby");
+
+        player.Click("ranking");
+        player.Expect("UiRankingRankTopPage/King1/Name");
+        Look(rig, player, "rankings", name => Fits(name, "panel_ranking", "/RankList"));
+        player.Click("RankList");
+        player.Expect("UiRankingRankList/Own/Name");
+        Look(rig, player, "leaderboard", name =>
+        {
+            Fits(name, "panel_ranking", "UiRankingRankList/Board/Rows");
+            RowsKeepEvenGaps(name, "UiRankingRankList/Podium", "Place1", "Place2", "Place3", "Period");
+        });
+        player.Click("Back");
+        player.Click("RewardList");
+        player.Expect("UiRankingRewardList/Board/Bands");
+        Look(rig, player, "ranking-rewards", name => Fits(name, "panel_ranking", "UiRankingRewardList/Board/Bands"));
+        player.Click("Back");
+        player.Click("Back");
+        player.Expect("QuickPlay");
 
         player.Click("PickTable");
         player.Expect("Table1");

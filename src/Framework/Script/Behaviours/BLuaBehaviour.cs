@@ -111,6 +111,11 @@ public sealed partial class BLuaBehaviour : Component
         Util.ClearMemory();
     }
 
+    // A script binds an entity at once, also on a node that is never shown, such as a panel that was never opened: its
+    // entity heard its awakening, so it hears its end too, and lets go of the entity, which holds the panel and its whole
+    // tree through the script state.
+    protected override void OnDiscard() => OnDestroy();
+
     private static void Trace(string message)
     {
         if (BLUA.IsDeveLogLuaGame)

@@ -3,8 +3,8 @@ namespace Game.Gui.Component;
 /// <summary>The two sheet buttons above the sheets: the companion's profile and its outfits.</summary>
 public sealed class UiPhotoRoleTop : UiPhotoSlide
 {
-    private static readonly Color DimLabel = new(249, 249, 249, 170);
-    private static readonly Color DimSprite = new(197, 162, 202, 255);
+    private static readonly Color DimLabel = Color.FromBytes(249, 249, 249, 170);
+    private static readonly Color DimSprite = Color.FromBytes(197, 162, 202);
     private const int ChosenDepth = 4;
     private const int OtherDepth = 2;
 
