@@ -112,6 +112,35 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
         Settle();
     }
 
+    /// <summary>
+    /// Runs frames for a while as the player's window runs them: 60 a second, each in its own slice of the wall clock's
+    /// time. What the game does beside its frames (a collection in the background, decoders, the C library's trim) then
+    /// has as much real time as in the player's process, where a rig's frames would outrun it.
+    /// </summary>
+    public void RunAtWallPace(TimeSpan span)
+    {
+        var frameLength = FrameLength;
+        FrameLength = TimeSpan.FromSeconds(1.0 / 60);
+        var wall = TimeProvider.System;
+        long start = wall.GetTimestamp();
+        try
+        {
+            for (var played = TimeSpan.Zero; played < span; played += FrameLength)
+            {
+                // As the window waits for its next frame; what arrives meanwhile is handed over by that frame.
+                var ahead = played - wall.GetElapsedTime(start);
+                if (ahead > TimeSpan.Zero)
+                    Arrivals.WaitFor(static () => false, ahead);
+
+                Step();
+            }
+        }
+        finally
+        {
+            FrameLength = frameLength;
+        }
+    }
+
     // A frame with a runner is measured and drawn as the player's would be, also one that only hands over a reply:
     // the work that a reply sets off is the player's too.
     private void RunFrame()
