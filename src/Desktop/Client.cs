@@ -26,6 +26,7 @@ public sealed class Client : IDisposable
     private readonly DesktopApplication _application;
     private readonly long _origin = TimeProvider.System.GetTimestamp();
     private bool _wasMinimised;
+    // When the last picture was due, which keeps the pictures' beat.
     private double _drawnAt = double.NegativeInfinity;
 
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be written.</exception>
@@ -136,7 +137,7 @@ public sealed class Client : IDisposable
 
         Step();
         if (isOnTime)
-            _drawnAt = start;
+            _drawnAt = FrameBeat.Due(_drawnAt, start, frame);
         double soonest = start + (frame * ShortestFrame) - RealSeconds;
         if (soonest > 0)
             Sdl.Delay((uint)(soonest * 1000));
