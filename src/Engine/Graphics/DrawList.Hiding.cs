@@ -10,11 +10,10 @@ public sealed partial class DrawList
     // Alpha is the top byte of a packed colour.
     private const uint OpaqueAlpha = 0xFF000000;
 
-    // Every piece of a cut quad costs the graphics card a little, whatever its size, so small areas are not worth it;
-    // a frame's bars, though thin, hide enough to be.
+    // Every piece of a cut quad costs the graphics card a little, whatever its size, so small areas are not worth it.
     private const float MinCoveredPixels = 64 * 64;
-    private const int MinHiddenPixels = 32 * 32;
-    private const int MinHiderSide = 8;
+    private const int MinHiddenPixels = 64 * 64;
+    private const int MinHiderSide = 16;
 
     private readonly List<Covered> _covered = [];
     private readonly List<Hider> _hiders = [];
