@@ -185,6 +185,13 @@ public sealed class WindowShapes : Journey
         Assert.True(above < 70, $"in the {name} {board} ends {above} units above the bottom");
     }
 
+    // How far a widget stands below the window's top and above its bottom edge, in design units.
+    internal static (float Below, float Above) Margins(Widget widget)
+    {
+        var area = widget.Node.GetInParents<StageCamera>()!.WorldToScreen(widget.WorldRect);
+        return ((Screen.Height - area.Y - area.Height) / Screen.PixelsPerUnit, area.Y / Screen.PixelsPerUnit);
+    }
+
     // How far an area in the world ends above the window's bottom edge, in design units.
     private static float Above(Rect area, Node node) =>
         node.GetInParents<StageCamera>()!.WorldToScreen(area).Y / Screen.PixelsPerUnit;
