@@ -6,9 +6,10 @@ using Widgets;
 namespace Journeys.Ui;
 
 /// <summary>
-/// The lobby, the friends, the event centre, the mail, the shop, the backpack, the profile, Fruit Stall's lobby, the
-/// mahjong lobby, the rankings, the table list, the table and the settlement fill a window of any shape, and the picture
-/// shows no hole where the screen behind would show through: no bar at the sides, no seam in a sliced sprite.
+/// The lobby, the friends, the event centre, the settings, the mail, the shop, the backpack, the profile, Fruit Stall's
+/// lobby, the mahjong lobby, the rankings, the table list, the table and the settlement fill a window of any shape, and
+/// the picture shows no hole where the screen behind would show through: no bar at the sides, no seam in a sliced
+/// sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -33,6 +34,17 @@ public sealed class WindowShapes : Journey
         Look(rig, player, "event-centre", name => ListReachesTheBottom(name, "panel_event", 60));
         player.Click("panel_event/Close");
         player.ExpectGone("panel_event");
+
+        player.Click("menu");
+        player.Click("Settings");
+        player.Expect("Sound effects");
+        Look(rig, player, "settings", name =>
+        {
+            FillsTheWindow(name, "panel_config", 130, 70);
+            RowsKeepEvenGaps(name, "Switches", "bgm", "sound", "voice", "push");
+        });
+        player.Click("Back");
+        player.ExpectGone("panel_config");
 
         rig.OnHouse((house, guest) =>
         {
@@ -183,6 +195,23 @@ public sealed class WindowShapes : Journey
         var area = node.Get<Sheet>() is { Clip: not ClipMode.None } sheet ? sheet.WorldClipRect : node.Get<Widget>()!.WorldRect;
         float above = Above(area, node);
         Assert.True(above < 70, $"in the {name} {board} ends {above} units above the bottom");
+    }
+
+    // A window of a panel reaches as near the window's top and bottom edges as at 16:9, its plaque above it.
+    private static void FillsTheWindow(string name, string panel, float top, float bottom)
+    {
+        var parts = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"{panel}/")).ToList();
+        var (_, above) = Margins(parts.First(widget => widget.Node.Name == "Dialog"));
+        var (below, _) = Margins(parts.First(widget => widget.Node.Name == "Plaque"));
+        Assert.True(below < top, $"in the {name} the plaque stands {below} units below the window's top");
+        Assert.True(above < bottom, $"in the {name} the window ends {above} units above the bottom");
+    }
+
+    // How far a widget stands below the window's top and above its bottom edge, in design units.
+    internal static (float Below, float Above) Margins(Widget widget)
+    {
+        var area = widget.Node.GetInParents<StageCamera>()!.WorldToScreen(widget.WorldRect);
+        return ((Screen.Height - area.Y - area.Height) / Screen.PixelsPerUnit, area.Y / Screen.PixelsPerUnit);
     }
 
     // How far an area in the world ends above the window's bottom edge, in design units.
