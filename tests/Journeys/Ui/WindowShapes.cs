@@ -6,10 +6,10 @@ using Widgets;
 namespace Journeys.Ui;
 
 /// <summary>
-/// The lobby, the friends, the event centre, the settings, the mail, the shop, the backpack, the profile, Fruit Stall's
-/// lobby, the mahjong lobby, the rankings, the table list, the table and the settlement fill a window of any shape, and
-/// the picture shows no hole where the screen behind would show through: no bar at the sides, no seam in a sliced
-/// sprite.
+/// The lobby, the friends, the event centre, the activity and message boards, the settings, the mail, the shop, the
+/// backpack, the profile, Fruit Stall's lobby, the mahjong lobby, the rankings, the table list, the table and the
+/// settlement fill a window of any shape, and the picture shows no hole where the screen behind would show through: no
+/// bar at the sides, no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -31,9 +31,27 @@ public sealed class WindowShapes : Journey
         player.ExpectGone("panel_friend");
         player.Click("panel_title_bar/activities");
         player.Expect("panel_event/Titles/List");
-        Look(rig, player, "event-centre", name => ListReachesTheBottom(name, "panel_event", 60));
+        // No title bar stands above the event centre: its heading keeps to the window's top.
+        Look(rig, player, "event-centre", name =>
+        {
+            Fits(name, "panel_event", "Content", headroom: 50);
+            ListReachesTheBottom(name, "panel_event", 60);
+        });
         player.Click("panel_event/Close");
         player.ExpectGone("panel_event");
+        player.Click("panel_title_bar/activities");
+        player.Click("panel_event/WhatsOn");
+        player.Expect("panel_activity/Row1/Slot1/Picture");
+        Look(rig, player, "activity-board", name => ListReachesTheBottom(name, "panel_activity", 60));
+        player.Wait(1);
+        player.Press(Key.Escape);
+        player.ExpectGone("panel_activity/Row1/Slot1/Picture");
+
+        player.Click("panel_title_bar/messageboard");
+        player.Expect("board/Field");
+        Look(rig, player, "message-board", name => Fits(name, "panel_platform_messageboard", "Input/Field", headroom: 50));
+        player.Click("panel_platform_messageboard/Close");
+        player.ExpectGone("board/Field");
 
         player.Click("menu");
         player.Click("Settings");
@@ -180,15 +198,16 @@ public sealed class WindowShapes : Journey
         Assert.True(Above(list.Sheet.WorldClipRect, list.Node) < units, $"in the {name} the list ends too far above the bottom");
     }
 
-    // A screen below the title bar: its heading and tabs keep under the bar, and its board, with the list or the window
-    // named, reaches down to the window's bottom edge as at 16:9.
-    private static void Fits(string name, string panel, string board)
+    // A screen below the title bar: its heading and tabs keep under the bar (or, with less headroom, at the window's top
+    // where no bar stands), and its board, with the list or the window named, reaches down to the window's bottom edge
+    // as at 16:9.
+    private static void Fits(string name, string panel, string board, float headroom = 110)
     {
         var heading = World.FindAll<Label>().Single(label => label.Node.ActiveInTree && label.Node.Path.Contains($"{panel}/")
             && label.Node.Name == "Heading");
         var top = heading.Node.GetInParents<StageCamera>()!.WorldToScreen(heading.WorldRect);
         float below = (Screen.Height - top.Y - top.Height) / Screen.PixelsPerUnit;
-        Assert.True(below < 110, $"in the {name} the heading stands {below} units below the window's top");
+        Assert.True(below < headroom, $"in the {name} the heading stands {below} units below the window's top");
 
         var node = World.FindAll<Element>().Select(element => element.Node).First(node => node.ActiveInTree
             && node.Path.Contains($"{panel}/") && node.Path.EndsWith(board));
