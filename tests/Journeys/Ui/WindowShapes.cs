@@ -7,9 +7,9 @@ namespace Journeys.Ui;
 
 /// <summary>
 /// The lobby, the friends, the event centre, the activity and message boards, the settings, the mail, the shop, the
-/// backpack, the profile, Fruit Stall's lobby, the mahjong lobby, the rankings, the table list, the table and the
-/// settlement fill a window of any shape, and the picture shows no hole where the screen behind would show through: no
-/// bar at the sides, no seam in a sliced sprite.
+/// backpack, the profile, the photo studio, Fruit Stall's lobby, the mahjong lobby, the rankings, the table list, the
+/// table and the settlement fill a window of any shape, and the picture shows no hole where the screen behind would show
+/// through: no bar at the sides, no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -108,6 +108,17 @@ public sealed class WindowShapes : Journey
         });
         player.Click("Left/Back");
         player.ExpectGone("panel_personal_info");
+
+        player.Click("Tools/photo");
+        player.ExpectScene("photo");
+        player.Expect("ProfileSheet/StampButton");
+        Look(rig, player, "photo-studio", name =>
+        {
+            Fits(name, "Panel_photo", "UiPhotoRoleIcon/Icons");
+            NothingRedNear(name, "Panel_photo", "Heading", 20);
+        });
+        player.Click("Left/Back");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
 
         player.Click("Fruit Stall");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
@@ -291,6 +302,32 @@ public sealed class WindowShapes : Journey
             && widget.Node.Path.Contains($"{card}/") && widget.Node.Path.EndsWith($"/{row}")).WorldRect).ToList();
         var gaps = areas.Zip(areas.Skip(1), (upper, lower) => upper.Min.Y - lower.Max.Y).ToList();
         Assert.True(gaps.Max() - gaps.Min() < 20, $"in the {name} the gaps between the rows run from {gaps.Min()} to {gaps.Max()}");
+    }
+
+    // Within a margin round a label no pixel is as red as a lantern: the art behind keeps clear of it.
+    private static void NothingRedNear(string name, string panel, string label, int margin)
+    {
+        if (!Screen.IsDrawn)
+            return;
+
+        var text = World.FindAll<Label>().Single(found => found.Node.ActiveInTree && found.Node.Path.Contains($"{panel}/")
+            && found.Node.Name == label);
+        var area = text.Node.GetInParents<StageCamera>()!.WorldToScreen(text.WorldRect);
+        var picture = Screen.Capture();
+        int top = Math.Max(0, (int)(Screen.Height - area.Y - area.Height) - margin);
+        int bottom = Math.Min(picture.Height - 1, (int)(Screen.Height - area.Y) + margin);
+        int left = Math.Max(0, (int)area.X - margin);
+        int right = Math.Min(picture.Width - 1, (int)(area.X + area.Width) + margin);
+        for (int y = top; y <= bottom; y++)
+        {
+            for (int x = left; x <= right; x++)
+            {
+                int at = ((y * picture.Width) + x) * Bitmap.BytesPerPixel;
+                var (red, green, blue) = (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
+                Assert.False(red > 170 && green < 110 && blue < 110,
+                    $"in the {name} a red pixel ({red}, {green}, {blue}) at ({x}, {y}) stands within {margin} of the {label}");
+            }
+        }
     }
 
     // Fruit Stall's street meets both edges of the window with a stall, not with a sliver of the pale sky between two:
