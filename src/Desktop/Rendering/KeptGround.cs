@@ -8,6 +8,11 @@ namespace Desktop.Rendering;
 /// copy in place of drawing them. A copy between like buffers is a plain copy of memory, where drawing the quads again
 /// costs a software driver every pixel that they cover. It works behind MonoGame's back: it binds what it needs and
 /// puts back what was bound, so that the state MonoGame keeps stays true.
+/// <para>
+/// It also holds the picture itself while it is drawn (<see cref="BeginPicture"/>): a buffer without depth, blue first,
+/// copied to the window when the picture is complete. The window keeps a depth buffer for the 3D views, and a software
+/// driver fills upright quads by its fast path only where none is bound; the copy costs a plain copy of memory.
+/// </para>
 /// </summary>
 internal sealed unsafe class KeptGround : IDisposable
 {
@@ -22,10 +27,6 @@ internal sealed unsafe class KeptGround : IDisposable
     private const int ColorBufferBit = 0x4000;
     private const int Nearest = 0x2600;
     private const int Rgba8 = 0x8058;
-    private const int Renderbuffer = 0x8D41;
-    private const int RenderbufferBinding = 0x8CA7;
-    private const int Depth24Stencil8 = 0x88F0;
-    private const int DepthStencilAttachment = 0x821A;
     private const int NumExtensions = 0x821D;
     private const int Extensions = 0x1F03;
     private const int FramebufferFlipY = 0x8BBB;
@@ -36,10 +37,9 @@ internal sealed unsafe class KeptGround : IDisposable
     private const int UnsignedByte = 0x1401;
 
     private readonly Gl _gl;
-    private uint _texture;
-    private uint _framebuffer;
-    private uint _depth;
-    private (int Width, int Height) _size;
+    private Buffer _ground;
+    private Buffer _picture;
+    private bool _isInPicture;
     private bool? _canFlip;
 
     private KeptGround(Gl gl) => _gl = gl;
@@ -50,88 +50,123 @@ internal sealed unsafe class KeptGround : IDisposable
     /// <summary>A kept ground, or null where OpenGL cannot copy between framebuffers.</summary>
     public static KeptGround? TryMake() => Gl.TryLoad() is { } gl ? new KeptGround(gl) : null;
 
-    /// <summary>Whether the copy is of the window's size, and drawing goes to the window.</summary>
-    public bool Suits(int width, int height) => _size == (width, height) && IsWindowBound();
+    /// <summary>Whether the copy is of the window's size, and drawing goes to the window's picture.</summary>
+    public bool Suits(int width, int height) => _ground.Size == (width, height) && IsPictureBound();
 
     /// <summary>
     /// Sends what is drawn from now on to the copy, made the window's size, until <see cref="End"/>; false if drawing
-    /// does not go to the window, or the driver cannot draw into such a copy.
+    /// does not go to the window's picture, or the driver cannot draw into such a copy.
     /// </summary>
     public bool Begin(int width, int height)
     {
-        if (!IsWindowBound() || (_size != (width, height) && !Make(width, height)))
+        if (!IsPictureBound())
             return false;
 
-        _gl.BindFramebuffer(Framebuffer, _framebuffer);
+        if (_ground.Size != (width, height))
+        {
+            Holds.Forget();
+            if (!Make(ref _ground, width, height))
+                return false;
+        }
+
+        _gl.BindFramebuffer(Framebuffer, _ground.Framebuffer);
         return true;
     }
 
-    /// <summary>Sends drawing back to the window.</summary>
-    public void End() => _gl.BindFramebuffer(Framebuffer, 0);
+    /// <summary>Sends drawing back to the window's picture.</summary>
+    public void End() => _gl.BindFramebuffer(Framebuffer, PictureFramebuffer);
 
     /// <summary>Copies the kept quads' picture over the whole of the window's.</summary>
-    public void CopyOut()
+    public void CopyOut() => Copy(_ground);
+
+    /// <summary>
+    /// Sends what is drawn from now on, the ground's copy too, to a picture of the window's size until
+    /// <see cref="EndPicture"/>; false, drawing going to the window itself, where drawing does not go to the window or
+    /// the driver cannot draw into such a picture.
+    /// </summary>
+    public bool BeginPicture(int width, int height)
+    {
+        if (!IsWindowBound() || (_picture.Size != (width, height) && !Make(ref _picture, width, height)))
+            return false;
+
+        _gl.BindFramebuffer(Framebuffer, _picture.Framebuffer);
+        _isInPicture = true;
+        return true;
+    }
+
+    /// <summary>Copies the picture to the window and sends drawing back to it.</summary>
+    public void EndPicture()
+    {
+        _isInPicture = false;
+        _gl.BindFramebuffer(Framebuffer, 0);
+        Copy(_picture);
+    }
+
+    public void Dispose()
+    {
+        Free(ref _ground);
+        Free(ref _picture);
+    }
+
+    private uint PictureFramebuffer => _isInPicture ? _picture.Framebuffer : 0;
+
+    private void Copy(in Buffer buffer)
     {
         bool isScissored = _gl.IsEnabled(ScissorTest) != 0;
         if (isScissored)
             _gl.Disable(ScissorTest);
 
-        _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
-        var (width, height) = _size;
+        _gl.BindFramebuffer(ReadFramebuffer, buffer.Framebuffer);
+        var (width, height) = buffer.Size;
         _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
         _gl.BindFramebuffer(ReadFramebuffer, 0);
         if (isScissored)
             _gl.Enable(ScissorTest);
     }
 
-    public void Dispose() => Free();
+    private bool IsWindowBound() => DrawBinding() == 0;
 
-    private bool IsWindowBound()
+    private bool IsPictureBound() => DrawBinding() == PictureFramebuffer;
+
+    private uint DrawBinding()
     {
         int bound;
         _gl.GetIntegerv(DrawFramebufferBinding, &bound);
-        return bound == 0;
+        return (uint)bound;
     }
 
-    private bool Make(int width, int height)
+    private bool Make(ref Buffer buffer, int width, int height)
     {
-        Free();
-        Holds.Forget();
+        Free(ref buffer);
 
         // The window's buffer is kept upside down in memory, where a framebuffer of ours is not, so that the driver
-        // works out the same quad's pixels along other lines and may end a few of them a level apart: the copy is kept
-        // upside down as well, which not every driver can do.
+        // works out the same quad's pixels along other lines and may end a few of them a level apart: the copies are
+        // kept upside down as well, which not every driver can do.
         _canFlip ??= HasExtension(FlipYExtension);
         if (_canFlip != true)
             return false;
 
-        int bound;
-        _gl.GetIntegerv(TextureBinding2D, &bound);
+        uint bound = DrawBinding();
+        int boundTexture;
+        _gl.GetIntegerv(TextureBinding2D, &boundTexture);
         uint texture;
         _gl.GenTextures(1, &texture);
         _gl.BindTexture(Texture2D, texture);
         _gl.TexImage2D(Texture2D, 0, Rgba8, width, height, 0, Bgra, UnsignedByte, null);
-        _gl.BindTexture(Texture2D, (uint)bound);
+        _gl.BindTexture(Texture2D, (uint)boundTexture);
 
-        // Unused, but a driver may draw by another path into a framebuffer without one, to other last bits.
-        int boundDepth;
-        _gl.GetIntegerv(RenderbufferBinding, &boundDepth);
-        uint depth;
-        _gl.GenRenderbuffers(1, &depth);
-        _gl.BindRenderbuffer(Renderbuffer, depth);
-        _gl.RenderbufferStorage(Renderbuffer, Depth24Stencil8, width, height);
-        _gl.BindRenderbuffer(Renderbuffer, (uint)boundDepth);
+        // No depth buffer: the quads never read one, and a software driver fills upright quads by a faster path into
+        // a framebuffer without it.
         uint framebuffer;
         _gl.GenFramebuffers(1, &framebuffer);
         _gl.BindFramebuffer(Framebuffer, framebuffer);
         _gl.FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, texture, 0);
-        _gl.FramebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, depth);
         _gl.FramebufferParameteri(Framebuffer, FramebufferFlipY, 1);
         bool isComplete = _gl.CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
-        (_texture, _depth, _framebuffer, _size) = (texture, depth, framebuffer, (width, height));
-        End();
+        buffer = new Buffer(texture, framebuffer, (width, height));
+        _gl.BindFramebuffer(Framebuffer, bound);
         if (!isComplete)
-            Free();
+            Free(ref buffer);
 
         return isComplete;
     }
@@ -149,30 +184,26 @@ internal sealed unsafe class KeptGround : IDisposable
         return false;
     }
 
-    private void Free()
+    private void Free(ref Buffer buffer)
     {
-        if (_framebuffer != 0)
+        if (buffer.Framebuffer != 0)
         {
-            uint framebuffer = _framebuffer;
+            uint framebuffer = buffer.Framebuffer;
             _gl.DeleteFramebuffers(1, &framebuffer);
         }
 
-        if (_depth != 0)
+        if (buffer.Texture != 0)
         {
-            uint depth = _depth;
-            _gl.DeleteRenderbuffers(1, &depth);
-        }
-
-        if (_texture != 0)
-        {
-            uint texture = _texture;
+            uint texture = buffer.Texture;
             _gl.DeleteTextures(1, &texture);
         }
 
-        (_texture, _depth, _framebuffer, _size) = (0, 0, 0, default);
+        buffer = default;
     }
 
-    /// <summary>The few OpenGL calls that MonoGame does not make for us.</summary>
+    /// <summary>A colour texture of ours and the framebuffer that draws into it.</summary>
+    private readonly record struct Buffer(uint Texture, uint Framebuffer, (int Width, int Height) Size);
+
     private sealed class Gl
     {
         public delegate* unmanaged<int, int*, void> GetIntegerv;
@@ -188,11 +219,6 @@ internal sealed unsafe class KeptGround : IDisposable
         public delegate* unmanaged<int, uint, void> BindFramebuffer;
         public delegate* unmanaged<int, int, int, uint, int, void> FramebufferTexture2D;
         public delegate* unmanaged<int, int> CheckFramebufferStatus;
-        public delegate* unmanaged<int, uint*, void> GenRenderbuffers;
-        public delegate* unmanaged<int, uint*, void> DeleteRenderbuffers;
-        public delegate* unmanaged<int, uint, void> BindRenderbuffer;
-        public delegate* unmanaged<int, int, int, int, void> RenderbufferStorage;
-        public delegate* unmanaged<int, int, int, uint, void> FramebufferRenderbuffer;
         public delegate* unmanaged<int, int, int, void> FramebufferParameteri;
         public delegate* unmanaged<int, uint, byte*> GetStringi;
         public delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
@@ -216,13 +242,6 @@ internal sealed unsafe class KeptGround : IDisposable
                 FramebufferTexture2D = (delegate* unmanaged<int, int, int, uint, int, void>)
                     Sdl.GetGlFunction("glFramebufferTexture2D"),
                 CheckFramebufferStatus = (delegate* unmanaged<int, int>)Sdl.GetGlFunction("glCheckFramebufferStatus"),
-                GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)Sdl.GetGlFunction("glGenRenderbuffers"),
-                DeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Sdl.GetGlFunction("glDeleteRenderbuffers"),
-                BindRenderbuffer = (delegate* unmanaged<int, uint, void>)Sdl.GetGlFunction("glBindRenderbuffer"),
-                RenderbufferStorage = (delegate* unmanaged<int, int, int, int, void>)
-                    Sdl.GetGlFunction("glRenderbufferStorage"),
-                FramebufferRenderbuffer = (delegate* unmanaged<int, int, int, uint, void>)
-                    Sdl.GetGlFunction("glFramebufferRenderbuffer"),
                 FramebufferParameteri = (delegate* unmanaged<int, int, int, void>)
                     Sdl.GetGlFunction("glFramebufferParameteri"),
                 GetStringi = (delegate* unmanaged<int, uint, byte*>)Sdl.GetGlFunction("glGetStringi"),
@@ -233,9 +252,8 @@ internal sealed unsafe class KeptGround : IDisposable
                 || gl.GenTextures == null || gl.DeleteTextures == null || gl.BindTexture == null
                 || gl.TexImage2D == null || gl.GenFramebuffers == null || gl.DeleteFramebuffers == null
                 || gl.BindFramebuffer == null || gl.FramebufferTexture2D == null
-                || gl.CheckFramebufferStatus == null || gl.BlitFramebuffer == null || gl.GenRenderbuffers == null
-                || gl.DeleteRenderbuffers == null || gl.BindRenderbuffer == null || gl.RenderbufferStorage == null
-                || gl.FramebufferRenderbuffer == null || gl.FramebufferParameteri == null || gl.GetStringi == null
+                || gl.CheckFramebufferStatus == null || gl.BlitFramebuffer == null || gl.FramebufferParameteri == null
+                || gl.GetStringi == null
                 ? null
                 : gl;
         }

@@ -36,8 +36,13 @@ public sealed class Renderer : IDisposable
 
     // A megabyte: a band of a hundred rows of the widest backgrounds.
     private byte[] _staging = new byte[1 << 20];
+
+    // A hidden window's pictures, without a depth buffer; those with 3D views, with one; the one drawn into now.
     private RenderTarget2D? _target;
+    private RenderTarget2D? _deepTarget;
+    private RenderTarget2D? _bound;
     private readonly KeptGround? _ground;
+    private readonly BlueFirst? _blueFirst;
 
     // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
     private const int PresentsToFree = 2;
@@ -50,6 +55,7 @@ public sealed class Renderer : IDisposable
         _effect = new SpriteEffect(device);
         _space = new SpaceRenderer(device, Upload, NoteFreed);
         _ground = KeptGround.TryMake();
+        _blueFirst = BlueFirst.TryMake();
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
             _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
@@ -72,10 +78,11 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the world and reads the pixels back.</summary>
     public Bitmap Capture()
     {
-        var target = UseTarget();
+        UseTarget();
         Compose();
         DrawComposed();
-        Graphics.SetRenderTarget(null);
+        var target = _bound!;
+        Unbind();
         var bitmap = new Bitmap(target.Width, target.Height);
         target.GetData(bitmap.Pixels);
         FreeOffScreen();
@@ -171,18 +178,26 @@ public sealed class Renderer : IDisposable
             return;
         }
 
+        bool isOffWindow = _ground.BeginPicture(Screen.Width, Screen.Height);
+        DrawOverGround(_ground, unchanged);
+        if (isOffWindow)
+            _ground.EndPicture();
+    }
+
+    private void DrawOverGround(KeptGround ground, int unchanged)
+    {
         var size = (Screen.Width, Screen.Height);
-        int kept = _ground.Holds.QuadCount;
-        if (kept == 0 || !_ground.Suits(size.Width, size.Height) || _ground.Holds.LeadingQuads(_list) < kept)
+        int kept = ground.Holds.QuadCount;
+        if (kept == 0 || !ground.Suits(size.Width, size.Height) || ground.Holds.LeadingQuads(_list) < kept)
         {
             kept = 0;
-            _ground.Holds.Forget();
+            ground.Holds.Forget();
             if (unchanged > 0 && QuadPixels(_list, 0, unchanged) >= LeastKeptShare * size.Width * size.Height
-                && _ground.Begin(size.Width, size.Height))
+                && ground.Begin(size.Width, size.Height))
             {
                 Draw(_list, 0, unchanged);
-                _ground.End();
-                _ground.Holds.Remember(_list, unchanged);
+                ground.End();
+                ground.Holds.Remember(_list, unchanged);
                 kept = unchanged;
             }
         }
@@ -194,7 +209,7 @@ public sealed class Renderer : IDisposable
         }
 
         long pixels = QuadPixels(_list, 0, kept);
-        _ground.CopyOut();
+        ground.CopyOut();
         Draw(_list, kept, int.MaxValue, isCleared: true);
         CoveredPixels += pixels;
     }
@@ -208,6 +223,9 @@ public sealed class Renderer : IDisposable
     {
         // Each 3D view clears the depth buffer that it uses, and the quads never read it. On a software driver the
         // depth buffer's clear cost about a sixth of the login's picture.
+        if (list.Views.Length > 0)
+            UseDepth();
+
         if (!isCleared)
             Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 1f, 0);
 
@@ -248,7 +266,15 @@ public sealed class Renderer : IDisposable
         using (pixels)
         {
             resident ??= NewTexture(pixels.Width, pixels.Height);
-            if (pixels.Array is { } array)
+            if (resident is ResidentTexture { BlueFirstName: var name and not 0 })
+            {
+                if (pixels.Stride > _staging.Length)
+                    Array.Resize(ref _staging, pixels.Stride);
+
+                _blueFirst!.Send(
+                    name, pixels.Width, top, pixels.Pixels[(top * pixels.Stride)..(bottom * pixels.Stride)], _staging);
+            }
+            else if (pixels.Array is { } array)
             {
                 var rows = new Xna.Rectangle(0, top, pixels.Width, bottom - top);
                 resident.SetData(0, rows, array, top * pixels.Stride, rows.Height * pixels.Stride);
@@ -310,22 +336,48 @@ public sealed class Renderer : IDisposable
     {
         _ground?.Dispose();
         _target?.Dispose();
+        _deepTarget?.Dispose();
         _effect.Dispose();
         _space.Dispose();
     }
 
-    // A hidden window's own buffer cannot be read reliably, nor be larger than the display.
-    private RenderTarget2D UseTarget()
+    // A hidden window's own buffer cannot be read reliably, nor be larger than the display. Its pictures are drawn
+    // without a depth buffer, blue first, where a software driver fills upright quads fastest.
+    private void UseTarget()
     {
         if (_target == null || _target.Width != Screen.Width || _target.Height != Screen.Height)
         {
             _target?.Dispose();
             _target = new RenderTarget2D(
-                Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24);
+                Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None);
+            _blueFirst?.Lay(_target);
         }
 
         Graphics.SetRenderTarget(_target);
-        return _target;
+        _bound = _target;
+    }
+
+    // A hidden window's picture with 3D views goes to a target with a depth buffer instead; the window's has its own.
+    private void UseDepth()
+    {
+        if (_bound == null || _bound != _target)
+            return;
+
+        if (_deepTarget == null || _deepTarget.Width != _target.Width || _deepTarget.Height != _target.Height)
+        {
+            _deepTarget?.Dispose();
+            _deepTarget = new RenderTarget2D(
+                Graphics, _target.Width, _target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24);
+        }
+
+        Graphics.SetRenderTarget(_deepTarget);
+        _bound = _deepTarget;
+    }
+
+    private void Unbind()
+    {
+        Graphics.SetRenderTarget(null);
+        _bound = null;
     }
 
     /// <summary>
@@ -338,7 +390,7 @@ public sealed class Renderer : IDisposable
             return;
 
         Interlocked.Decrement(ref _presentsOwed);
-        Graphics.SetRenderTarget(null);
+        Unbind();
         Graphics.Present();
     }
 
@@ -348,6 +400,9 @@ public sealed class Renderer : IDisposable
     private Texture2D NewTexture(int width, int height)
     {
         var texture = new ResidentTexture(this, width, height);
+        if (_blueFirst != null)
+            texture.BlueFirstName = _blueFirst.Lay(texture);
+
         _uploaded.Add(texture, new StrongBox<long>((long)width * height * Bitmap.BytesPerPixel));
         return texture;
     }
@@ -419,6 +474,9 @@ public sealed class Renderer : IDisposable
     private sealed class ResidentTexture(Renderer renderer, int width, int height)
         : Texture2D(renderer.Graphics, width, height)
     {
+        /// <summary>OpenGL's name for it where it is laid out blue first, else 0.</summary>
+        public uint BlueFirstName { get; set; }
+
         protected override void Dispose(bool disposing)
         {
             if (!IsDisposed)

@@ -175,7 +175,8 @@ public abstract partial class SlotGameFeature
         });
     }
 
-    private int VipKeepSeconds(Player player) => Tables.Vip.Find(player.VipRank + 1)?.KeepMachineTime ?? 0;
+    // The VIP table gives the rank's extra time in minutes.
+    private int VipKeepSeconds(Player player) => (Tables.Vip.Find(player.VipRank + 1)?.KeepMachineTime ?? 0) * 60;
 
     protected static JsonArray Numbers(IEnumerable<int> values) => new([.. values.Select(value => (JsonNode)value)]);
 }

@@ -205,6 +205,28 @@ public sealed class SlotMachineTests : SlotTest
         Assert.Equal(0, JsonNode.Parse(other.Take(ClientCalls.ReadMachineReplySignIn))!["errno"]!.GetValue<int>());
     }
 
+    // The VIP table counts its extra time in minutes; the leave prompt and the reservation take seconds.
+    [Fact]
+    public async Task AVipKeepsAMachineForTheMinutesOfTheRankOnTopOfTheGamesOwnTime()
+    {
+        var vip = await SignInAsync(platform: Platform.Slot1);
+        await RunAsync(vip, (_, player) => player.VipRank = 1);
+        await vip.SendAsync(ServerCalls.MachineAutoSignIn());
+        var number = JsonNode.Parse(vip.Take(ClientCalls.ReadMachineReplySignIn))!["no"]!.GetValue<uint>();
+        var minutes = Tables.Vip.Find(2)!.KeepMachineTime;
+        Assert.True(minutes > 0);
+
+        await vip.SendAsync(ServerCalls.MachineSingleMachineData(number));
+        var record = JsonNode.Parse(vip.Take(ClientCalls.ReadMachineReplySingleMachineData))!;
+        var own = record["add_reserve_time"]!.GetValue<long>();
+        Assert.Equal(minutes * 60, record["add_vip_reserve_time"]!.GetValue<int>());
+
+        await vip.SendAsync(ServerCalls.MachineSignOut(1));
+        var kept = JsonNode.Parse(vip.Take(ClientCalls.ReadMachineReplyReserveData))!;
+        var until = kept["reserve_time"]!.GetValue<long>() - Time.GetUtcNow().ToUnixTimeSeconds();
+        Assert.Equal(own + (minutes * 60), until);
+    }
+
     [Theory]
     [InlineData("6,6,6,6,6", 0, 5, 1200)]
     [InlineData("1,1,6,6,12", 0, 4, 250)]

@@ -23,7 +23,7 @@ public sealed class DerbyShapes : Journey
         player.Click("Derby");
         player.ExpectScene("derbybet");
         player.DismissPopups();
-        Look(rig, player, "board");
+        Look(rig, player, "board", BoardMeetsTheEdges);
         StakesKeepInsideTheirBoxes();
 
         player.ExpectScene("derbyplay", within: 200);
@@ -52,7 +52,18 @@ public sealed class DerbyShapes : Journey
         }
     }
 
-    private static void Look(Rig rig, Player player, string screen)
+    // In a taller window, as at 16:9, the board's heading keeps under the window's top and its bar at its foot.
+    private static void BoardMeetsTheEdges(string name)
+    {
+        var board = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("panel_derby_bet/"))
+            .ToList();
+        float below = WindowShapes.Margins(board.First(widget => widget.Node.Name == "Plaque")).Below;
+        float above = WindowShapes.Margins(board.First(widget => widget.Node.Path.EndsWith("Group_Bottom/Bar"))).Above;
+        Assert.True(below < 40, $"in the {name} the board's heading stands {below} units below the window's top");
+        Assert.True(above < 30, $"in the {name} the board's bar stands {above} units above the window's bottom");
+    }
+
+    private static void Look(Rig rig, Player player, string screen, Action<string>? check = null)
     {
         foreach (var (width, height) in Sizes)
         {
@@ -60,6 +71,7 @@ public sealed class DerbyShapes : Journey
             player.Wait(0.5);
             string name = $"{screen} at {width}x{height}";
             player.Shot(name.Replace(' ', '-'));
+            check?.Invoke(name);
             if (Screen.IsDrawn && WindowShapes.HoleIn(Screen.Capture()) is { } hole)
                 Assert.Fail($"the {name} shows black at {hole}");
         }

@@ -6,9 +6,10 @@ using Widgets;
 namespace Journeys.Ui;
 
 /// <summary>
-/// The lobby, the friends, the event centre, the mail, the shop, the backpack, the profile, Fruit Stall's lobby, the
-/// mahjong lobby, the rankings, the table list, the table and the settlement fill a window of any shape, and the picture
-/// shows no hole where the screen behind would show through: no bar at the sides, no seam in a sliced sprite.
+/// The lobby, the friends, the event centre, the activity and message boards, the settings, the mail, the shop, the
+/// backpack, the profile, the photo studio, Fruit Stall's lobby, the mahjong lobby, the rankings, the table list, the
+/// table and the settlement fill a window of any shape, and the picture shows no hole where the screen behind would show
+/// through: no bar at the sides, no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -30,9 +31,38 @@ public sealed class WindowShapes : Journey
         player.ExpectGone("panel_friend");
         player.Click("panel_title_bar/activities");
         player.Expect("panel_event/Titles/List");
-        Look(rig, player, "event-centre", name => ListReachesTheBottom(name, "panel_event", 60));
+        // No title bar stands above the event centre: its heading keeps to the window's top.
+        Look(rig, player, "event-centre", name =>
+        {
+            Fits(name, "panel_event", "Content", headroom: 50);
+            ListReachesTheBottom(name, "panel_event", 60);
+        });
         player.Click("panel_event/Close");
         player.ExpectGone("panel_event");
+        player.Click("panel_title_bar/activities");
+        player.Click("panel_event/WhatsOn");
+        player.Expect("panel_activity/Row1/Slot1/Picture");
+        Look(rig, player, "activity-board", name => ListReachesTheBottom(name, "panel_activity", 60));
+        player.Wait(1);
+        player.Press(Key.Escape);
+        player.ExpectGone("panel_activity/Row1/Slot1/Picture");
+
+        player.Click("panel_title_bar/messageboard");
+        player.Expect("board/Field");
+        Look(rig, player, "message-board", name => Fits(name, "panel_platform_messageboard", "Input/Field", headroom: 50));
+        player.Click("panel_platform_messageboard/Close");
+        player.ExpectGone("board/Field");
+
+        player.Click("menu");
+        player.Click("Settings");
+        player.Expect("Sound effects");
+        Look(rig, player, "settings", name =>
+        {
+            FillsTheWindow(name, "panel_config", 130, 70);
+            RowsKeepEvenGaps(name, "Switches", "bgm", "sound", "voice", "push");
+        });
+        player.Click("Back");
+        player.ExpectGone("panel_config");
 
         rig.OnHouse((house, guest) =>
         {
@@ -78,6 +108,17 @@ public sealed class WindowShapes : Journey
         });
         player.Click("Left/Back");
         player.ExpectGone("panel_personal_info");
+
+        player.Click("Tools/photo");
+        player.ExpectScene("photo");
+        player.Expect("ProfileSheet/StampButton");
+        Look(rig, player, "photo-studio", name =>
+        {
+            Fits(name, "Panel_photo", "UiPhotoRoleIcon/Icons");
+            NothingRedNear(name, "Panel_photo", "Heading", 20);
+        });
+        player.Click("Left/Back");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
 
         player.Click("Fruit Stall");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
@@ -168,21 +209,39 @@ public sealed class WindowShapes : Journey
         Assert.True(Above(list.Sheet.WorldClipRect, list.Node) < units, $"in the {name} the list ends too far above the bottom");
     }
 
-    // A screen below the title bar: its heading and tabs keep under the bar, and its board, with the list or the window
-    // named, reaches down to the window's bottom edge as at 16:9.
-    private static void Fits(string name, string panel, string board)
+    // A screen below the title bar: its heading and tabs keep under the bar (or, with less headroom, at the window's top
+    // where no bar stands), and its board, with the list or the window named, reaches down to the window's bottom edge
+    // as at 16:9.
+    private static void Fits(string name, string panel, string board, float headroom = 110)
     {
         var heading = World.FindAll<Label>().Single(label => label.Node.ActiveInTree && label.Node.Path.Contains($"{panel}/")
             && label.Node.Name == "Heading");
         var top = heading.Node.GetInParents<StageCamera>()!.WorldToScreen(heading.WorldRect);
         float below = (Screen.Height - top.Y - top.Height) / Screen.PixelsPerUnit;
-        Assert.True(below < 110, $"in the {name} the heading stands {below} units below the window's top");
+        Assert.True(below < headroom, $"in the {name} the heading stands {below} units below the window's top");
 
         var node = World.FindAll<Element>().Select(element => element.Node).First(node => node.ActiveInTree
             && node.Path.Contains($"{panel}/") && node.Path.EndsWith(board));
         var area = node.Get<Sheet>() is { Clip: not ClipMode.None } sheet ? sheet.WorldClipRect : node.Get<Widget>()!.WorldRect;
         float above = Above(area, node);
         Assert.True(above < 70, $"in the {name} {board} ends {above} units above the bottom");
+    }
+
+    // A window of a panel reaches as near the window's top and bottom edges as at 16:9, its plaque above it.
+    private static void FillsTheWindow(string name, string panel, float top, float bottom)
+    {
+        var parts = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"{panel}/")).ToList();
+        var (_, above) = Margins(parts.First(widget => widget.Node.Name == "Dialog"));
+        var (below, _) = Margins(parts.First(widget => widget.Node.Name == "Plaque"));
+        Assert.True(below < top, $"in the {name} the plaque stands {below} units below the window's top");
+        Assert.True(above < bottom, $"in the {name} the window ends {above} units above the bottom");
+    }
+
+    // How far a widget stands below the window's top and above its bottom edge, in design units.
+    internal static (float Below, float Above) Margins(Widget widget)
+    {
+        var area = widget.Node.GetInParents<StageCamera>()!.WorldToScreen(widget.WorldRect);
+        return ((Screen.Height - area.Y - area.Height) / Screen.PixelsPerUnit, area.Y / Screen.PixelsPerUnit);
     }
 
     // How far an area in the world ends above the window's bottom edge, in design units.
@@ -243,6 +302,32 @@ public sealed class WindowShapes : Journey
             && widget.Node.Path.Contains($"{card}/") && widget.Node.Path.EndsWith($"/{row}")).WorldRect).ToList();
         var gaps = areas.Zip(areas.Skip(1), (upper, lower) => upper.Min.Y - lower.Max.Y).ToList();
         Assert.True(gaps.Max() - gaps.Min() < 20, $"in the {name} the gaps between the rows run from {gaps.Min()} to {gaps.Max()}");
+    }
+
+    // Within a margin round a label no pixel is as red as a lantern: the art behind keeps clear of it.
+    private static void NothingRedNear(string name, string panel, string label, int margin)
+    {
+        if (!Screen.IsDrawn)
+            return;
+
+        var text = World.FindAll<Label>().Single(found => found.Node.ActiveInTree && found.Node.Path.Contains($"{panel}/")
+            && found.Node.Name == label);
+        var area = text.Node.GetInParents<StageCamera>()!.WorldToScreen(text.WorldRect);
+        var picture = Screen.Capture();
+        int top = Math.Max(0, (int)(Screen.Height - area.Y - area.Height) - margin);
+        int bottom = Math.Min(picture.Height - 1, (int)(Screen.Height - area.Y) + margin);
+        int left = Math.Max(0, (int)area.X - margin);
+        int right = Math.Min(picture.Width - 1, (int)(area.X + area.Width) + margin);
+        for (int y = top; y <= bottom; y++)
+        {
+            for (int x = left; x <= right; x++)
+            {
+                int at = ((y * picture.Width) + x) * Bitmap.BytesPerPixel;
+                var (red, green, blue) = (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
+                Assert.False(red > 170 && green < 110 && blue < 110,
+                    $"in the {name} a red pixel ({red}, {green}, {blue}) at ({x}, {y}) stands within {margin} of the {label}");
+            }
+        }
     }
 
     // Fruit Stall's street meets both edges of the window with a stall, not with a sliver of the pale sky between two:

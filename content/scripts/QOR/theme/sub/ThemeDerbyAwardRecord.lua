@@ -9,7 +9,7 @@ local DefString = Game.Common.DefString
 local DERBY_SERVER_CMD = -1178752385
 local REQUEST_AWARD_RECORD = 9
 local BOARD = "panel_derby_bet"
-local OPENING_BUTTON = "Board/Btn_AwardRecord"
+local OPENING_BUTTON = "Board/FromTop/Btn_AwardRecord"
 local SHOWN = 10
 
 local ThemeDerbyAwardRecord = {}

@@ -1,0 +1,118 @@
+using System.Reflection;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using Desktop.Native;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Lays textures out in video memory blue first, and sends them their pixels reordered. A software driver fills upright
+/// quads of such textures, into a colour buffer laid out the same way and without a depth buffer, by a path of its own
+/// a row at a time, where its general path spends about half as much again; other drivers take either layout alike.
+/// MonoGame lays out only red first, so the storage is set and filled here, behind its back, with the binding it keeps
+/// put back.
+/// </summary>
+internal sealed unsafe class BlueFirst
+{
+    private const int Texture2DTarget = 0x0DE1;
+    private const int TextureBinding2D = 0x8069;
+    private const int Rgba = 0x1908;
+    private const int Bgra = 0x80E1;
+    private const int UnsignedByte = 0x1401;
+
+    private static readonly FieldInfo? Name =
+        typeof(Microsoft.Xna.Framework.Graphics.Texture).GetField("glTexture", BindingFlags.NonPublic | BindingFlags.Instance);
+
+    private delegate* unmanaged<int, int*, void> _getIntegerv;
+    private delegate* unmanaged<int, uint, void> _bindTexture;
+    private delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> _texImage2D;
+    private delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> _texSubImage2D;
+
+    private BlueFirst()
+    {
+    }
+
+    /// <summary>The layout's keeper, or null where MonoGame's texture names or OpenGL's functions cannot be had.</summary>
+    public static BlueFirst? TryMake()
+    {
+        if (Name?.FieldType != typeof(int))
+            return null;
+
+        var made = new BlueFirst
+        {
+            _getIntegerv = (delegate* unmanaged<int, int*, void>)Sdl.GetGlFunction("glGetIntegerv"),
+            _bindTexture = (delegate* unmanaged<int, uint, void>)Sdl.GetGlFunction("glBindTexture"),
+            _texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)
+                Sdl.GetGlFunction("glTexImage2D"),
+            _texSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)
+                Sdl.GetGlFunction("glTexSubImage2D"),
+        };
+        return made._getIntegerv == null || made._bindTexture == null || made._texImage2D == null
+            || made._texSubImage2D == null
+            ? null
+            : made;
+    }
+
+    /// <summary>
+    /// Lays a new texture (or a render target's) out blue first; its pixels are undefined until sent.
+    /// </summary>
+    /// <returns>OpenGL's name of the texture.</returns>
+    public uint Lay(Texture2D texture)
+    {
+        uint name = (uint)(int)Name!.GetValue(texture)!;
+        uint previous = Bind(name);
+        _texImage2D(Texture2DTarget, 0, Rgba, texture.Width, texture.Height, 0, Bgra, UnsignedByte, null);
+        _bindTexture(Texture2DTarget, previous);
+        return name;
+    }
+
+    /// <summary>
+    /// Sends whole rows of pixels, red first, to a texture laid out here, from the given row down, reordered through the
+    /// staging array.
+    /// </summary>
+    public void Send(uint name, int width, int top, ReadOnlySpan<byte> rows, byte[] staging)
+    {
+        int stride = width * Engine.Bitmap.BytesPerPixel;
+        int rowsPerBand = Math.Max(1, staging.Length / stride);
+        uint previous = Bind(name);
+        fixed (byte* band = staging)
+        {
+            for (int from = 0; from < rows.Length; from += rowsPerBand * stride)
+            {
+                var source = rows.Slice(from, Math.Min(rowsPerBand * stride, rows.Length - from));
+                Reorder(source, staging);
+                _texSubImage2D(
+                    Texture2DTarget, 0, 0, top + (from / stride), width, source.Length / stride, Bgra,
+                    UnsignedByte, band);
+            }
+        }
+
+        _bindTexture(Texture2DTarget, previous);
+    }
+
+    // Swaps red and blue in each pixel.
+    internal static void Reorder(ReadOnlySpan<byte> from, Span<byte> to)
+    {
+        int i = 0;
+        if (Ssse3.IsSupported)
+        {
+            var order = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
+            for (; i + Vector128<byte>.Count <= from.Length; i += Vector128<byte>.Count)
+                Ssse3.Shuffle(Vector128.Create(from.Slice(i, Vector128<byte>.Count)), order).CopyTo(to[i..]);
+        }
+
+        for (; i + 3 < from.Length; i += 4)
+        {
+            (to[i], to[i + 1], to[i + 2], to[i + 3]) = (from[i + 2], from[i + 1], from[i], from[i + 3]);
+        }
+    }
+
+    private uint Bind(uint name)
+    {
+        int previous;
+        _getIntegerv(TextureBinding2D, &previous);
+        _bindTexture(Texture2DTarget, name);
+        return (uint)previous;
+    }
+}
