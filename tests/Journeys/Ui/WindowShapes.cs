@@ -1,15 +1,16 @@
 using Game.Gui.Component;
 using Game.Scene;
 using House.Social;
+using Journeys.Commerce;
 using Widgets;
 
 namespace Journeys.Ui;
 
 /// <summary>
-/// The lobby, the friends, the event centre, the activity and message boards, the settings, the mail, the shop, the
-/// backpack, the profile, the photo studio, Fruit Stall's lobby, the mahjong lobby, the rankings, the table list, the
-/// table and the settlement fill a window of any shape, and the picture shows no hole where the screen behind would show
-/// through: no bar at the sides, no seam in a sliced sprite.
+/// The lobby, the friends, the event centre, the activity and message boards, the settings, the bank, the mail, the
+/// shop, the backpack, the profile, the photo studio, Fruit Stall's lobby, the mahjong lobby, the rankings, the table
+/// list, the table and the settlement fill a window of any shape, and the picture shows no hole where the screen behind
+/// would show through: no bar at the sides, no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -63,6 +64,20 @@ public sealed class WindowShapes : Journey
         });
         player.Click("Back");
         player.ExpectGone("panel_config");
+
+        player.OpenBank();
+        player.Expect("Form/Rules");
+        Look(rig, player, "bank", name => FillsTheWindow(name, "panel_gold_bank", 60, 50));
+        player.Click("HistoryTab");
+        player.Expect("panel_gold_bank/History");
+        Look(rig, player, "bank-history", name =>
+        {
+            float above = Margins(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree
+                && widget.Node.Path.EndsWith("panel_gold_bank/History/Well"))).Above;
+            Assert.True(above < 120, $"in the {name} the history ends {above} units above the bottom");
+        });
+        player.Click("panel_gold_bank/Window/Close");
+        player.ExpectGone("panel_gold_bank/Window");
 
         rig.OnHouse((house, guest) =>
         {
