@@ -115,12 +115,13 @@ public sealed partial class World : IDisposable
             Hooks.Run(Hook.FixedStep);
 
         Hooks.Run(Hook.Frame);
-        ResumeRoutines(endOfFrame: false);
+        ResumeRoutines(pass: null);
         Calls.RunDue();
         Hooks.Run(Hook.LateFrame);
         Triggers.Detect();
         Journal.Guard(DrawDue);
-        ResumeRoutines(endOfFrame: true);
+        ResumeRoutines(Wait.EndOfFrame);
+        ResumeRoutines(Wait.Looking);
         while (_doomed.TryDequeue(out var doomed))
             doomed.DestroyNow();
     }
@@ -204,12 +205,16 @@ public sealed partial class World : IDisposable
             component.Run(hook);
     }
 
-    private void ResumeRoutines(bool endOfFrame)
+    // Those that look at the end wait for each other, the newest first: a step's own wait settles before its caller's.
+    private void ResumeRoutines(Wait? pass)
     {
-        for (int i = 0, count = Routines.Count; i < count; i++)
+        int count = Routines.Count;
+        bool isNewestFirst = pass == Wait.Looking;
+        for (int n = 0; n < count; n++)
         {
-            if (Routines[i].IsDue(endOfFrame))
-                Routines[i].Advance();
+            var routine = Routines[isNewestFirst ? count - 1 - n : n];
+            if (routine.IsDue(pass))
+                routine.Advance();
         }
 
         Routines.RemoveAll(static routine => routine.IsDone);
