@@ -89,7 +89,7 @@ public sealed partial class SceneGlobal
         requests.ForEach(request => Keep(request.Panel));
         requests.ForEach(request => request.Panel.OrNull()?.SetActive(false));
         foreach (var own in _ownLoads)
-            yield return own;
+            yield return Wait.UntilEndOfFrame(() => own.IsDone);
 
         CheckSystemPanels();
         CloseAllSystemPanelExceptSpecificPanel(PanelLoadingBar);
