@@ -144,7 +144,11 @@ public sealed class WindowShapes : Journey
         player.ExpectPastPopups("Mahjong");
 
         player.EnterMahjongLobby();
-        Look(rig, player, "mahjong-lobby");
+        Look(rig, player, "mahjong-lobby", name =>
+        {
+            PlateStandsClear(name, "DailyReward/Plate");
+            PlateStandsClear(name, "DailyMissions/Plate");
+        });
 
         player.Click("ranking");
         player.Expect("UiRankingRankTopPage/King1/Name");
@@ -341,6 +345,27 @@ public sealed class WindowShapes : Journey
                 var (red, green, blue) = (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
                 Assert.False(red > 170 && green < 110 && blue < 110,
                     $"in the {name} a red pixel ({red}, {green}, {blue}) at ({x}, {y}) stands within {margin} of the {label}");
+            }
+        }
+    }
+
+    // A door's caption plate ends on the tea house's dark wall, a few pixels short of the companion's pale fur.
+    private static void PlateStandsClear(string name, string plate)
+    {
+        if (!Screen.IsDrawn)
+            return;
+
+        var sprite = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(plate));
+        var area = sprite.Node.GetInParents<StageCamera>()!.WorldToScreen(sprite.WorldRect);
+        var picture = Screen.Capture();
+        int right = (int)(area.X + area.Width);
+        for (int y = (int)(Screen.Height - area.Y - area.Height); y < (int)(Screen.Height - area.Y); y++)
+        {
+            for (int x = right; x < right + 6; x++)
+            {
+                int at = ((y * picture.Width) + x) * Bitmap.BytesPerPixel;
+                int light = picture.Pixels[at] + picture.Pixels[at + 1] + picture.Pixels[at + 2];
+                Assert.True(light < 600, $"in the {name} the {plate} touches something pale at ({x}, {y}), {light}");
             }
         }
     }
