@@ -1,15 +1,16 @@
 using Game.Gui.Component;
 using Game.Scene;
 using House.Social;
+using Journeys.Commerce;
 using Widgets;
 
 namespace Journeys.Ui;
 
 /// <summary>
-/// The lobby, the friends, the event centre, the activity and message boards, the settings, the mail, the shop, the
-/// backpack, the profile, Fruit Stall's lobby, the mahjong lobby, the rankings, the table list, the table and the
-/// settlement fill a window of any shape, and the picture shows no hole where the screen behind would show through: no
-/// bar at the sides, no seam in a sliced sprite.
+/// The lobby, the friends, the event centre, the activity and message boards, the settings, the bank, the mail, the
+/// shop, the backpack, the profile, the photo studio, Fruit Stall's lobby, the mahjong lobby, the rankings, the table
+/// list, the table and the settlement fill a window of any shape, and the picture shows no hole where the screen behind
+/// would show through: no bar at the sides, no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -64,6 +65,20 @@ public sealed class WindowShapes : Journey
         player.Click("Back");
         player.ExpectGone("panel_config");
 
+        player.OpenBank();
+        player.Expect("Form/Rules");
+        Look(rig, player, "bank", name => FillsTheWindow(name, "panel_gold_bank", 60, 50));
+        player.Click("HistoryTab");
+        player.Expect("panel_gold_bank/History");
+        Look(rig, player, "bank-history", name =>
+        {
+            float above = Margins(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree
+                && widget.Node.Path.EndsWith("panel_gold_bank/History/Well"))).Above;
+            Assert.True(above < 120, $"in the {name} the history ends {above} units above the bottom");
+        });
+        player.Click("panel_gold_bank/Window/Close");
+        player.ExpectGone("panel_gold_bank/Window");
+
         rig.OnHouse((house, guest) =>
         {
             for (int i = 0; i < 12; i++)
@@ -109,6 +124,17 @@ public sealed class WindowShapes : Journey
         player.Click("Left/Back");
         player.ExpectGone("panel_personal_info");
 
+        player.Click("Tools/photo");
+        player.ExpectScene("photo");
+        player.Expect("ProfileSheet/StampButton");
+        Look(rig, player, "photo-studio", name =>
+        {
+            Fits(name, "Panel_photo", "UiPhotoRoleIcon/Icons");
+            NothingRedNear(name, "Panel_photo", "Heading", 20);
+        });
+        player.Click("Left/Back");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
+
         player.Click("Fruit Stall");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
         player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
@@ -118,7 +144,11 @@ public sealed class WindowShapes : Journey
         player.ExpectPastPopups("Mahjong");
 
         player.EnterMahjongLobby();
-        Look(rig, player, "mahjong-lobby");
+        Look(rig, player, "mahjong-lobby", name =>
+        {
+            PlateStandsClear(name, "DailyReward/Plate");
+            PlateStandsClear(name, "DailyMissions/Plate");
+        });
 
         player.Click("ranking");
         player.Expect("UiRankingRankTopPage/King1/Name");
@@ -291,6 +321,53 @@ public sealed class WindowShapes : Journey
             && widget.Node.Path.Contains($"{card}/") && widget.Node.Path.EndsWith($"/{row}")).WorldRect).ToList();
         var gaps = areas.Zip(areas.Skip(1), (upper, lower) => upper.Min.Y - lower.Max.Y).ToList();
         Assert.True(gaps.Max() - gaps.Min() < 20, $"in the {name} the gaps between the rows run from {gaps.Min()} to {gaps.Max()}");
+    }
+
+    // Within a margin round a label no pixel is as red as a lantern: the art behind keeps clear of it.
+    private static void NothingRedNear(string name, string panel, string label, int margin)
+    {
+        if (!Screen.IsDrawn)
+            return;
+
+        var text = World.FindAll<Label>().Single(found => found.Node.ActiveInTree && found.Node.Path.Contains($"{panel}/")
+            && found.Node.Name == label);
+        var area = text.Node.GetInParents<StageCamera>()!.WorldToScreen(text.WorldRect);
+        var picture = Screen.Capture();
+        int top = Math.Max(0, (int)(Screen.Height - area.Y - area.Height) - margin);
+        int bottom = Math.Min(picture.Height - 1, (int)(Screen.Height - area.Y) + margin);
+        int left = Math.Max(0, (int)area.X - margin);
+        int right = Math.Min(picture.Width - 1, (int)(area.X + area.Width) + margin);
+        for (int y = top; y <= bottom; y++)
+        {
+            for (int x = left; x <= right; x++)
+            {
+                int at = ((y * picture.Width) + x) * Bitmap.BytesPerPixel;
+                var (red, green, blue) = (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
+                Assert.False(red > 170 && green < 110 && blue < 110,
+                    $"in the {name} a red pixel ({red}, {green}, {blue}) at ({x}, {y}) stands within {margin} of the {label}");
+            }
+        }
+    }
+
+    // A door's caption plate ends on the tea house's dark wall, a few pixels short of the companion's pale fur.
+    private static void PlateStandsClear(string name, string plate)
+    {
+        if (!Screen.IsDrawn)
+            return;
+
+        var sprite = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(plate));
+        var area = sprite.Node.GetInParents<StageCamera>()!.WorldToScreen(sprite.WorldRect);
+        var picture = Screen.Capture();
+        int right = (int)(area.X + area.Width);
+        for (int y = (int)(Screen.Height - area.Y - area.Height); y < (int)(Screen.Height - area.Y); y++)
+        {
+            for (int x = right; x < right + 6; x++)
+            {
+                int at = ((y * picture.Width) + x) * Bitmap.BytesPerPixel;
+                int light = picture.Pixels[at] + picture.Pixels[at + 1] + picture.Pixels[at + 2];
+                Assert.True(light < 600, $"in the {name} the {plate} touches something pale at ({x}, {y}), {light}");
+            }
+        }
     }
 
     // Fruit Stall's street meets both edges of the window with a stall, not with a sliver of the pale sky between two:
