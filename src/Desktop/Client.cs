@@ -22,7 +22,7 @@ public sealed class Client : IDisposable
     private const double ShortestFrame = 0.25;
     private const double ShortestDrawnFrame = 0.75;
 
-    private readonly NativeWindow? _window;
+    private NativeWindow? _window;
     private readonly DesktopApplication _application;
     private readonly long _origin = TimeProvider.System.GetTimestamp();
     private bool _wasMinimised;
@@ -50,9 +50,35 @@ public sealed class Client : IDisposable
     public World World { get; }
 
     /// <summary>
+    /// Prepares and makes a client on another thread, fonts and preferences included, which takes a few tens of
+    /// milliseconds that the window's opening on this one hides. It is shown with <see cref="ShowIn"/>, and nothing of
+    /// it runs until then.
+    /// </summary>
+    /// <inheritdoc cref="Client(ClientOptions)" path="/exception"/>
+    public static Task<Client> MakeAsync(ClientOptions options)
+    {
+        var preparing = Prepare(options);
+        return Task.Run(async () =>
+        {
+            await preparing;
+            return new Client(options);
+        });
+    }
+
+    /// <summary>Makes a window that opened after the client was made its display, keyboard and clipboard.</summary>
+    public void ShowIn(NativeWindow window)
+    {
+        if (_window != null)
+            throw new InvalidOperationException("The client has a window already.");
+
+        _window = window;
+        window.Serve(World);
+    }
+
+    /// <summary>
     /// Starts what a client's construction needs that no window or world does, on other threads: the features'
     /// registration, the search for what every run resets, the built-in resources and the reading of data assets. The
-    /// next client takes them; the returned work ends once the features are registered. The fonts open on this thread.
+    /// next client takes them; the returned work ends once the features are registered.
     /// </summary>
     public static Task Prepare(ClientOptions options)
     {

@@ -21,16 +21,15 @@ public static class Launcher
         Journal.Written += entry => Print(entry.Severity != Engine.Severity.Info, entry.ToString());
         using var claim = UserFolders.Claim(options.DataFolder);
 
-        // The house starts and the client's parts are prepared while the window opens, which belongs to this thread.
+        // The house starts and the client is made while the window opens, which belongs to this thread.
         var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options)) : null;
-        var preparing = Client.Prepare(options);
-        using var window = NativeWindow.Open(WindowMode.Interactive);
-        preparing.GetAwaiter().GetResult();
+        var making = Client.MakeAsync(options);
         HouseServer? house = null;
         try
         {
-            // The client is made while the house finishes starting.
-            using var client = new Client(options with { Window = window });
+            using var window = Opened(making);
+            using var client = making.GetAwaiter().GetResult();
+            client.ShowIn(window);
             house = starting?.GetAwaiter().GetResult();
             if (house != null)
                 client.AskAt(house.AskUrl);
@@ -44,6 +43,28 @@ public static class Launcher
             // Also when the client could not be made, while the house was still starting.
             if ((house ?? Started(starting)) is { } started)
                 started.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    // A window that cannot open leaves no world behind it.
+    private static NativeWindow Opened(Task<Client> making)
+    {
+        try
+        {
+            return NativeWindow.Open(WindowMode.Interactive);
+        }
+        catch (WindowException)
+        {
+            try
+            {
+                making.GetAwaiter().GetResult().Dispose();
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // The missing window is what the player is told of.
+            }
+
+            throw;
         }
     }
 

@@ -46,12 +46,18 @@ public sealed partial class DrawList
         _quadNumber = 0;
     }
 
-    // Looks at the quad just written to the batch.
+    // Looks at the quad just written to the batch. One smaller than the least that is worth cutting or hides anything
+    // (a letter, an icon) is neither.
     private void NoteForHiding(Texture texture, DrawBatch batch)
     {
         int number = _quadNumber++;
         int index = batch.QuadCount - 1;
         var quad = batch.Vertices.AsSpan(index * 4, 4);
+        var (least, most) = Mapping.CornerBounds(quad);
+        var size = most - least;
+        if (size.X * size.Y < Math.Min(MinCoveredPixels, MinHiddenPixels))
+            return;
+
         if (!Mapping.TryOf(quad, out var mapping))
             return;
 

@@ -10,6 +10,9 @@ internal sealed class HookLists
     public const int Count = Hook.LateFrame - Hook.Start + 1;
 
     private readonly List<Component?>[] _lists = [[], [], [], []];
+
+    // The holes that withdrawn components have left in each list since it was last closed up.
+    private readonly int[] _holes = new int[Count];
     private readonly Dictionary<Type, Hook[]> _overridden = [];
 
     public void Enrol(Component component, bool started)
@@ -45,6 +48,7 @@ internal sealed class HookLists
         }
 
         waiting.Clear();
+        _holes[0] = 0;
     }
 
     /// <summary>Runs one hook; a component enabled meanwhile waits for the next round.</summary>
@@ -55,6 +59,10 @@ internal sealed class HookLists
         for (int i = 0, count = list.Count; i < count; i++)
             list[i]?.Run(hook);
 
+        if (_holes[hook - Hook.Start] == 0)
+            return;
+
+        _holes[hook - Hook.Start] = 0;
         var kept = 0;
         for (var i = 0; i < list.Count; i++)
         {
@@ -72,7 +80,11 @@ internal sealed class HookLists
     private void Withdraw(Component component, int list)
     {
         if (component.Slots[list] > 0)
+        {
             _lists[list][component.Slots[list] - 1] = null;
+            _holes[list]++;
+        }
+
         component.Slots[list] = 0;
     }
 

@@ -10,9 +10,17 @@ public sealed partial class World : IDisposable
 
     private static volatile World? _current;
 
+    // How many classes of service have been looked up, in any world.
+    private static int _serviceClasses;
+
     // Every frame looks services up many times, and only start-up adds them: a lookup reads the latest copy unlocked.
     private readonly Lock _providing = new();
     private volatile Dictionary<Type, object> _services = [];
+
+    // What lookups have found since the services last changed, by the number of the class looked up: one read in
+    // place of a dictionary's for the many lookups of each frame. Made anew after the services, so that a lookup that
+    // read the old services can only have filled the old slots.
+    private volatile object?[] _found = [];
     private readonly ConcurrentQueue<Action> _posted = [];
     private readonly Queue<EngineObject> _doomed = [];
     private int _mainThread = Environment.CurrentManagedThreadId;
@@ -81,7 +89,11 @@ public sealed partial class World : IDisposable
     public T Provide<T>(T service) where T : class
     {
         lock (_providing)
+        {
             _services = new Dictionary<Type, object>(_services) { [typeof(T)] = service };
+            _found = new object?[_found.Length];
+        }
+
         return service;
     }
 
@@ -103,12 +115,13 @@ public sealed partial class World : IDisposable
             Hooks.Run(Hook.FixedStep);
 
         Hooks.Run(Hook.Frame);
-        ResumeRoutines(endOfFrame: false);
+        ResumeRoutines(pass: null);
         Calls.RunDue();
         Hooks.Run(Hook.LateFrame);
         Triggers.Detect();
         Journal.Guard(DrawDue);
-        ResumeRoutines(endOfFrame: true);
+        ResumeRoutines(Wait.EndOfFrame);
+        ResumeRoutines(Wait.Looking);
         while (_doomed.TryDequeue(out var doomed))
             doomed.DestroyNow();
     }
@@ -149,11 +162,42 @@ public sealed partial class World : IDisposable
         _current = null;
     }
 
-    internal T? FindService<T>() where T : class => (T?)_services.GetValueOrDefault(typeof(T));
+    internal T? FindService<T>() where T : class
+    {
+        var found = _found;
+        int slot = ServiceSlot<T>.Number;
+        if (slot < found.Length && found[slot] is T known)
+            return known;
+
+        var service = (T?)_services.GetValueOrDefault(typeof(T));
+        if (service is null)
+            return null;
+
+        if (slot >= found.Length)
+        {
+            // Grown once for each class that is looked up for the first time: a few dozen in all.
+            lock (_providing)
+            {
+                if (ReferenceEquals(found, _found))
+                    _found = found = [.. found, .. new object?[slot + 1 - found.Length]];
+                else
+                    return service;
+            }
+        }
+
+        found[slot] = service;
+        return service;
+    }
 
     internal void DestroyLater(EngineObject doomed) => _doomed.Enqueue(doomed);
 
     internal void NoteRestructure() => StructureVersion++;
+
+    /// <summary>A number for each class of service that is looked up, the same in every world.</summary>
+    private static class ServiceSlot<T>
+    {
+        public static readonly int Number = Interlocked.Increment(ref _serviceClasses) - 1;
+    }
 
     private void RunOnActive(Hook hook)
     {
@@ -161,12 +205,16 @@ public sealed partial class World : IDisposable
             component.Run(hook);
     }
 
-    private void ResumeRoutines(bool endOfFrame)
+    // Those that look at the end wait for each other, the newest first: a step's own wait settles before its caller's.
+    private void ResumeRoutines(Wait? pass)
     {
-        for (int i = 0, count = Routines.Count; i < count; i++)
+        int count = Routines.Count;
+        bool isNewestFirst = pass == Wait.Looking;
+        for (int n = 0; n < count; n++)
         {
-            if (Routines[i].IsDue(endOfFrame))
-                Routines[i].Advance();
+            var routine = Routines[isNewestFirst ? count - 1 - n : n];
+            if (routine.IsDue(pass))
+                routine.Advance();
         }
 
         Routines.RemoveAll(static routine => routine.IsDone);

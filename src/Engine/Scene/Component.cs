@@ -26,6 +26,13 @@ public abstract partial class Component : EngineObject
         }
     }
 
+    /// <summary>
+    /// Whether a walk down the hierarchy that gathers the picture must reach this component: something drawn or hit,
+    /// or what shapes those below it. Each node counts these on it and below it (<see cref="Node.HoldsPictureParts"/>),
+    /// so that the walk passes over subtrees that hold none. The same for every component of a class.
+    /// </summary>
+    protected internal virtual bool IsPicturePart => false;
+
     /// <summary>Whether the component is enabled on an active node, and so receives the per-frame hooks.</summary>
     public bool IsLive { get; private set; }
 

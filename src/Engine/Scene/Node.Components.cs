@@ -4,7 +4,16 @@ public sealed partial class Node
 {
     private readonly List<Component> _components = [];
 
+    // The picture parts on this node and below it, switched off or not.
+    private int _pictureParts;
+
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>
+    /// Whether this node or any below it, switched off or not, carries a component that is a picture part
+    /// (<see cref="Component.IsPicturePart"/>). Kept up to date as components come and go and nodes move.
+    /// </summary>
+    public bool HoldsPictureParts => _pictureParts > 0;
 
     /// <summary>Adds a component; on an active node its create and enable hooks run inside this call.</summary>
     public T Add<T>() where T : Component => (T)Add(typeof(T));
@@ -15,6 +24,9 @@ public sealed partial class Node
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         component.Attach(this);
         _components.Add(component);
+        if (component.IsPicturePart)
+            CountPictureParts(1);
+
         World.NoteRestructure();
         component.CreateIfDue();
         component.RefreshLiveness();
@@ -95,7 +107,16 @@ public sealed partial class Node
 
     internal void Detach(Component component)
     {
-        _components.Remove(component);
+        if (_components.Remove(component) && component.IsPicturePart)
+            CountPictureParts(-1);
+
         World.NoteRestructure();
+    }
+
+    // This node's count and its ancestors'. A destroyed node has left its parent's count, with all it held then.
+    private void CountPictureParts(int change)
+    {
+        for (var node = this; node is not null; node = node.IsDestroyed ? null : node.Parent)
+            node._pictureParts += change;
     }
 }

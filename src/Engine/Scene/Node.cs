@@ -82,7 +82,9 @@ public sealed partial class Node : EngineObject
         var (position, rotation, scale) = (WorldPosition, WorldRotation, WorldScale);
         IsPersistent = parent is null && Root.IsPersistent;
         Siblings.Remove(this);
+        Parent?.CountPictureParts(-_pictureParts);
         Parent = parent;
+        Parent?.CountPictureParts(_pictureParts);
         Siblings.Add(this);
         InvalidatePlacement();
         if (keepWorld)
@@ -142,6 +144,8 @@ public sealed partial class Node : EngineObject
             child.DestroyNow();
 
         Siblings.Remove(this);
+        Parent?.CountPictureParts(-_pictureParts);
+        _pictureParts = 0;
         World.NoteRestructure();
     }
 

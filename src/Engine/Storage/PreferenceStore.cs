@@ -4,17 +4,10 @@ using System.Text.Json.Serialization;
 namespace Engine;
 
 /// <summary>The values behind <see cref="Preferences"/>. A host provides one with a file; any other forgets.</summary>
-public sealed class PreferenceStore : IDisposable
+public sealed partial class PreferenceStore : IDisposable
 {
     /// <summary>Added to the name of a file that could not be read, which is kept for whoever wants to look.</summary>
     public const string DamagedSuffix = ".damaged";
-
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
 
     private readonly Dictionary<string, object> _values = [];
     private readonly string? _file;
@@ -55,7 +48,8 @@ public sealed class PreferenceStore : IDisposable
         var entries = _values.ToDictionary(pair => pair.Key, pair => Entry.Of(pair.Value));
         try
         {
-            AtomicFile.Write(_file, JsonSerializer.SerializeToUtf8Bytes(entries, Format));
+            var format = PreferenceJson.Default.DictionaryStringEntry;
+            AtomicFile.Write(_file, JsonSerializer.SerializeToUtf8Bytes(entries, format));
             _isDirty = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -68,7 +62,8 @@ public sealed class PreferenceStore : IDisposable
     {
         try
         {
-            var entries = JsonSerializer.Deserialize<Dictionary<string, Entry?>>(File.ReadAllBytes(file), Format);
+            var format = PreferenceJson.Default.DictionaryStringEntry;
+            var entries = JsonSerializer.Deserialize(File.ReadAllBytes(file), format);
             foreach (var (key, entry) in entries ?? [])
                 this[key] = entry?.Text ?? entry?.Int ?? (object?)entry?.Float;
 
@@ -85,4 +80,14 @@ public sealed class PreferenceStore : IDisposable
     {
         public static Entry Of(object value) => new(value as string, value as int?, value as float?);
     }
+
+    // Written by the compiler: the file is read before the first frame, where making a serializer by reflection cost
+    // a few tens of milliseconds.
+    [JsonSourceGenerationOptions(
+        JsonSerializerDefaults.Web,
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    [JsonSerializable(typeof(Dictionary<string, Entry?>))]
+    private sealed partial class PreferenceJson : JsonSerializerContext;
 }

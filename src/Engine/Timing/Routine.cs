@@ -33,12 +33,18 @@ public sealed class Routine
         _owner.Forget(this);
     }
 
-    internal bool IsDue(bool endOfFrame)
+    /// <param name="pass">
+    /// Null for the frame's own pass, else <see cref="Wait.EndOfFrame"/> or <see cref="Wait.Looking"/>.
+    /// </param>
+    internal bool IsDue(Wait? pass)
     {
-        if (IsDone || endOfFrame != (_awaited == Wait.EndOfFrame))
+        if (IsDone)
             return false;
 
-        return endOfFrame || _awaited switch
+        if (_awaited == Wait.EndOfFrame || _awaited == Wait.Looking)
+            return _awaited == pass;
+
+        return pass is null && _awaited switch
         {
             Routine other => other.IsDone,
             Wait wait => Clock.Frame != _yieldFrame && Clock.Time >= _yieldTime + wait.Duration,

@@ -18,18 +18,18 @@ public sealed class TitleBarFeature : ClientFeature
         });
     }
 
-    // The scripts load the title bar, and say when it is ready.
+    // The scripts load the title bar, and say when it is ready. Both are asked once a frame, at its end, so that a bar
+    // made and ready in a frame is seen in it.
     private static IEnumerator LoadTitleBar(SceneGlobal global)
     {
         string name = PanelNameDefine.GLOBAL_PANEL_TITLE_BAR;
         ProjLuaCalls.LuaLoadPanelAndTable(name, global.AnchorCenter, "QOR/panel/PanelTitleBar", "PanelTitleBar");
-        PanelTitleBar? bar;
-        while ((bar = ProjLuaCalls.LuaGetPanelComp<PanelTitleBar>(name)) == null)
-            yield return null;
+        PanelTitleBar? bar = null;
+        yield return Wait.UntilEndOfFrame(() => (bar = ProjLuaCalls.LuaGetPanelComp<PanelTitleBar>(name)) != null);
 
         global.KeepPanel(bar);
-        while (bar.Node.Get<BLuaBehaviour>()?.CallMethod("IsReady", []) is not [true, ..])
-            yield return null;
+        yield return Wait.UntilEndOfFrame(
+            () => bar!.Node.Get<BLuaBehaviour>()?.CallMethod("IsReady", []) is [true, ..]);
     }
 }
 

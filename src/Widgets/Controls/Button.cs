@@ -137,6 +137,9 @@ public class Button : Component, IInputReceiver, ILintable
             : new ButtonLook(shade, 0, sink, state == ButtonState.Disabled ? DisabledContentShade : Color.White);
     }
 
+    // It dresses its face and caption as the picture is gathered.
+    protected override bool IsPicturePart => true;
+
     protected override void OnCreate() => HitArea.For(Node);
 
     protected override void OnDisable() => (_hovered, _pressed) = (false, false);

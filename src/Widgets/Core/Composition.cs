@@ -1,6 +1,9 @@
 namespace Widgets;
 
-/// <summary>What one camera shows, from back to front: the outcome of one walk down its hierarchy.</summary>
+/// <summary>
+/// What one camera shows, from back to front: the outcome of one walk down its hierarchy, which passes over the
+/// subtrees that hold no picture part (no widget, sheet, hit area or button).
+/// </summary>
 internal sealed class Composition(StageCamera camera)
 {
     /// <summary>The opacity below which nothing is drawn or hit.</summary>
@@ -96,7 +99,7 @@ internal sealed class Composition(StageCamera camera)
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            if (children[i].Active)
+            if (children[i] is { Active: true, HoldsPictureParts: true })
                 Visit(children[i], state);
         }
 

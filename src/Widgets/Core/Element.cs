@@ -11,4 +11,6 @@ public abstract class Element : Component
     /// it, and equal depths are drawn in hierarchy order. A sheet's depth outranks that of any widget.
     /// </summary>
     public int Depth { get; set; }
+
+    protected override bool IsPicturePart => true;
 }

@@ -5,6 +5,7 @@ internal sealed class PlacedList<T>
     where T : Component
 {
     private Placed<T>[] _items = new Placed<T>[64];
+    private Placed<T>[] _sorted = new Placed<T>[64];
     private (long Rank, int Order)[] _keys = new (long, int)[64];
     private int _count;
     private bool _inOrder = true;
@@ -27,6 +28,7 @@ internal sealed class PlacedList<T>
         {
             Array.Resize(ref _items, _count * 2);
             Array.Resize(ref _keys, _count * 2);
+            _sorted = new Placed<T>[_count * 2];
         }
 
         _inOrder &= _count == 0 || _keys[_count - 1].Rank <= rank;
@@ -34,9 +36,17 @@ internal sealed class PlacedList<T>
         return ref _items[_count++];
     }
 
+    // The keys alone are sorted, and the items, several times their size, are then copied once into their places.
     public void Sort()
     {
-        if (!_inOrder)
-            Array.Sort(_keys, _items, 0, _count);
+        if (_inOrder)
+            return;
+
+        Array.Sort(_keys, 0, _count);
+        for (int i = 0; i < _count; i++)
+            _sorted[i] = _items[_keys[i].Order];
+
+        Array.Clear(_items, 0, _count);
+        (_items, _sorted) = (_sorted, _items);
     }
 }

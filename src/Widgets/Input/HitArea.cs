@@ -27,6 +27,8 @@ public sealed class HitArea : Component
     /// <summary>The node's hit area, which is added if it has none.</summary>
     public static HitArea For(Node node) => node.GetOrAdd<HitArea>();
 
+    protected override bool IsPicturePart => true;
+
     private Rect WidgetBox()
     {
         var widget = Node.Get<Widget>();

@@ -68,6 +68,24 @@ public sealed class LifeCycleTests : SceneTest
     }
 
     [Fact]
+    public void AComponentSwitchedOffAndOnAgainRunsAfterThoseThatStayedAndEachLeavesOnlyItsOwnPlace()
+    {
+        var probes = "abcd".Select(name => new Node($"{name}").Add<Probe>()).ToArray();
+        Step();
+        probes[1].Node.SetActive(false);
+        Step();
+        probes[1].Node.SetActive(true);
+        Step();
+        TakeEvents();
+
+        probes[2].DestroyNow();
+        probes[0].Enabled = false;
+        Step();
+
+        Assert.Equal("c.disable c.destroy a.disable d.frame b.frame", TakeEvents());
+    }
+
+    [Fact]
     public void EveryoneHearsOfTheQuitBeforeAnyoneIsDestroyed()
     {
         new Node("a").Add<Probe>();
@@ -126,6 +144,7 @@ public sealed class LifeCycleTests : SceneTest
     {
         var ended = new List<string>();
         World.Provide(new Ending("first", ended));
+        Assert.Equal("first", Device.Get<Ending>().Name);
         World.Provide<IDisposable>(new Ending("second", ended));
         World.Provide(new Ending("replacement", ended));
 

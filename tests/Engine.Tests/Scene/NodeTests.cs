@@ -57,12 +57,49 @@ public sealed class NodeTests : SceneTest
         Assert.Null(World.FindNode("c"));
     }
 
+    [Fact]
+    public void ANodeKnowsWhetherPicturePartsLieOnItOrBelowAsPartsComeGoAndMove()
+    {
+        var top = new Node("top");
+        var middle = new Node("middle", top, active: false);
+        var leaf = new Node("leaf", middle);
+        var other = new Node("other");
+        Assert.False(top.HoldsPictureParts);
+
+        var part = leaf.Add<Drawn>();
+        leaf.Add<Holder>();
+        Assert.True(top.HoldsPictureParts && middle.HoldsPictureParts && leaf.HoldsPictureParts);
+
+        leaf.SetParent(other);
+        Assert.False(top.HoldsPictureParts || middle.HoldsPictureParts);
+        Assert.True(other.HoldsPictureParts);
+
+        var copy = other.Copy(top);
+        Assert.True(top.HoldsPictureParts);
+        copy.DestroyNow();
+        Assert.False(top.HoldsPictureParts);
+
+        part.DestroyNow();
+        Assert.False(other.HoldsPictureParts || leaf.HoldsPictureParts);
+
+        leaf.Add<Drawn>();
+        leaf.SetParent(middle);
+        Assert.True(top.HoldsPictureParts);
+        middle.DestroyNow();
+        Assert.False(top.HoldsPictureParts || other.HoldsPictureParts);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"{actual} is not {expected}");
 
     private sealed class Seat
     {
         [Bind] public Node? Place;
+    }
+
+    private sealed class Drawn : Component
+    {
+        protected internal override bool IsPicturePart => true;
     }
 
     private sealed class Holder : Component

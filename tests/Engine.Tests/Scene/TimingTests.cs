@@ -44,6 +44,20 @@ public sealed class TimingTests : SceneTest
     }
 
     [Fact]
+    public void WaitsUntilTheEndOfFrameLookAfterTheEndsRoutinesTheNewestFirst()
+    {
+        bool isSet = false, isSeen = false;
+        _probe.StartRoutine(Steps(Wait.UntilEndOfFrame(() => isSeen), "outer"));
+        _probe.StartRoutine(Steps(Wait.UntilEndOfFrame(() => isSet), (Action)(() => isSeen = true), "inner"));
+        _probe.StartRoutine(Steps(null, Wait.EndOfFrame, (Action)(() => isSet = true)));
+        World.DrawDue += () => Events.Add("|");
+
+        Step();
+
+        Assert.Equal("| inner outer", TakeEvents());
+    }
+
+    [Fact]
     public void DeactivationEndsRoutinesButNotTimedCalls()
     {
         _probe.StartRoutine(Steps(null, "resumed"));

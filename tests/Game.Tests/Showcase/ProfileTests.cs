@@ -30,6 +30,24 @@ public sealed class ProfileTests : OnlineTest
         Assert.Equal(0, raised);
     }
 
+    // The statistics name a game's jackpots and bonus games as the game itself does: its lobby, prompts and overlays.
+    [Theory]
+    [InlineData(1333, "Slot1KeepJackpot1", "Jade")]
+    [InlineData(1334, "Slot1KeepJackpot1", "jade")]
+    [InlineData(1335, "Slot1KeepJackpot2", "Gold")]
+    [InlineData(1336, "Slot1KeepJackpot2", "gold")]
+    [InlineData(1337, "Slot1PokeDirections", "Lucky Doors")]
+    [InlineData(1338, "Slot1MoraDirections", "Hand Game")]
+    [InlineData(1353, "Slot2Jackpot1", "Crown")]
+    [InlineData(1354, "Slot2Jackpot1", "crown")]
+    [InlineData(1355, "Slot2Jackpot2", "Star")]
+    [InlineData(1356, "Slot2Jackpot2", "star")]
+    public void AGamesFiguresAreNamedAsTheGameNamesThem(int statistic, string gameText, string name)
+    {
+        Assert.Contains(name, DefString.GetNamed(gameText), StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(name, DefString.GetString(statistic), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("slot1lobby", 1)]
     [InlineData("slot2play", 2)]

@@ -1,15 +1,16 @@
 using Game.Gui.Component;
 using Game.Scene;
 using House.Social;
+using Journeys.Commerce;
 using Widgets;
 
 namespace Journeys.Ui;
 
 /// <summary>
-/// The lobby, the friends, the event centre, the activity and message boards, the settings, the mail, the shop, the
-/// backpack, the profile, the photo studio, Fruit Stall's lobby, the mahjong lobby, the rankings, the table list, the
-/// table and the settlement fill a window of any shape, and the picture shows no hole where the screen behind would show
-/// through: no bar at the sides, no seam in a sliced sprite.
+/// The lobby, the friends, the event centre, the activity and message boards, the settings, the bank, the mail, the
+/// shop, the backpack, the profile, the photo studio, Fruit Stall's lobby and stall, the mahjong lobby, the rankings,
+/// the table list, the table and the settlement fill a window of any shape, and the picture shows no hole where the
+/// screen behind would show through: no bar at the sides, no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -63,6 +64,20 @@ public sealed class WindowShapes : Journey
         });
         player.Click("Back");
         player.ExpectGone("panel_config");
+
+        player.OpenBank();
+        player.Expect("Form/Rules");
+        Look(rig, player, "bank", name => FillsTheWindow(name, "panel_gold_bank", 60, 50));
+        player.Click("HistoryTab");
+        player.Expect("panel_gold_bank/History");
+        Look(rig, player, "bank-history", name =>
+        {
+            float above = Margins(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree
+                && widget.Node.Path.EndsWith("panel_gold_bank/History/Well"))).Above;
+            Assert.True(above < 120, $"in the {name} the history ends {above} units above the bottom");
+        });
+        player.Click("panel_gold_bank/Window/Close");
+        player.ExpectGone("panel_gold_bank/Window");
 
         rig.OnHouse((house, guest) =>
         {
@@ -124,12 +139,31 @@ public sealed class WindowShapes : Journey
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
         player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
         Look(rig, player, "fruit-stall-lobby", StallsMeetTheEdges);
+        player.Click("information");
+        player.Expect("panel_slot2_machineinfo/Popup/Dialog/List");
+        player.Click("panel_slot2_machineinfo/001");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
+        player.ExpectGone("Panel_loading");
+        Look(rig, player, "fruit-stall", name =>
+        {
+            var sign = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Head/Sign"));
+            float below = Margins(sign).Below;
+            Assert.True(below < 70, $"in the {name} the stall's sign stands {below} units below the window's top");
+        });
+        player.Click("panel_slot2_ingame/Corner/Back");
+        player.Click("panel_slot2_savemachine/Popup/Dialog/Release");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
+        player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
         player.Click("panel_title_bar/home");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
         player.ExpectPastPopups("Mahjong");
 
         player.EnterMahjongLobby();
-        Look(rig, player, "mahjong-lobby");
+        Look(rig, player, "mahjong-lobby", name =>
+        {
+            PlateStandsClear(name, "DailyReward/Plate");
+            PlateStandsClear(name, "DailyMissions/Plate");
+        });
 
         player.Click("ranking");
         player.Expect("UiRankingRankTopPage/King1/Name");
@@ -326,6 +360,27 @@ public sealed class WindowShapes : Journey
                 var (red, green, blue) = (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
                 Assert.False(red > 170 && green < 110 && blue < 110,
                     $"in the {name} a red pixel ({red}, {green}, {blue}) at ({x}, {y}) stands within {margin} of the {label}");
+            }
+        }
+    }
+
+    // A door's caption plate ends on the tea house's dark wall, a few pixels short of the companion's pale fur.
+    private static void PlateStandsClear(string name, string plate)
+    {
+        if (!Screen.IsDrawn)
+            return;
+
+        var sprite = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(plate));
+        var area = sprite.Node.GetInParents<StageCamera>()!.WorldToScreen(sprite.WorldRect);
+        var picture = Screen.Capture();
+        int right = (int)(area.X + area.Width);
+        for (int y = (int)(Screen.Height - area.Y - area.Height); y < (int)(Screen.Height - area.Y); y++)
+        {
+            for (int x = right; x < right + 6; x++)
+            {
+                int at = ((y * picture.Width) + x) * Bitmap.BytesPerPixel;
+                int light = picture.Pixels[at] + picture.Pixels[at + 1] + picture.Pixels[at + 2];
+                Assert.True(light < 600, $"in the {name} the {plate} touches something pale at ({x}, {y}), {light}");
             }
         }
     }

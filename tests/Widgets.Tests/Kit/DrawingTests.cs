@@ -205,6 +205,29 @@ public sealed class DrawingTests : KitTest
     }
 
     [Fact]
+    public void AWidgetShowsAndTakesThePointerInTheNextFrameWhereverItComesUnderNodesThatHeldNone()
+    {
+        var empty = new Node("empty", Camera.Node);
+        var below = new Node("below", empty);
+        var aside = new Node("aside");
+        Assert.Empty(DrawnQuads());
+
+        var box = Box("box", parent: below);
+        Assert.Equal(["plain"], DrawnQuads().Select(quad => quad.Texture));
+
+        box.Node.SetParent(aside);
+        Assert.Empty(DrawnQuads());
+        aside.SetParent(empty);
+        Assert.Single(DrawnQuads());
+        Assert.Null(Survey.NodeAt(Pixel(0, 0)));
+
+        HitArea.For(new Node("target", below)).Size = new Vector2(50);
+        box.DestroyNow();
+        Assert.Empty(DrawnQuads());
+        Assert.Equal("target", Survey.NodeAt(Pixel(0, 0))?.Name);
+    }
+
+    [Fact]
     public void ACopyStillFollowsItsContent()
     {
         var label = Make<Label>("name");

@@ -132,8 +132,10 @@ public sealed partial class TracePointer : SingletonBase<TracePointer>
         return record + (mode.LogsTime ? "@" : ":") + parameters.Replace(":", "_").Replace(",", "__");
     }
 
+    // Only looks for the table: a point recorded before the tables are asked for does not make their manager, which
+    // the start's reset would then spend a frame destroying.
     private TraceMode GetMode(int id) =>
-        DesignTableManager.Instance.GetDesignTable<TracePointDesignTable>()?.GetMode(id)
+        DesignTableManager.GetInstance().OrNull()?.GetDesignTable<TracePointDesignTable>()?.GetMode(id)
         ?? _beyondDesignSetting.GetValueOrDefault(id);
 
     private void Record(int id, string? parameters, TraceMode mode)

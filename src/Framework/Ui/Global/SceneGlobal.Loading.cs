@@ -74,20 +74,22 @@ public sealed partial class SceneGlobal
         var loads = new RoutineAggregator();
         requests.ForEach(request => loads.AddRoutine(request, 1));
         _ownLoads = [.. OwnLoads.Select(load => StartRoutine(load(this)))];
+
+        // Stepped once the frame is over, after the loader's answers: the last panel is seen in the frame it comes in.
         for (var run = loads.ExecuteAll(); run.MoveNext();)
         {
             PanelLoadingBar?.UpdateProgressBar(loads.Progress);
 
             // Most of them stay enabled until all have come, which the player is not to see.
             SetAlpha(0);
-            yield return null;
+            yield return Wait.EndOfFrame;
         }
 
         SetAlpha(1);
         requests.ForEach(request => Keep(request.Panel));
         requests.ForEach(request => request.Panel.OrNull()?.SetActive(false));
         foreach (var own in _ownLoads)
-            yield return own;
+            yield return Wait.UntilEndOfFrame(() => own.IsDone);
 
         CheckSystemPanels();
         CloseAllSystemPanelExceptSpecificPanel(PanelLoadingBar);

@@ -80,8 +80,9 @@ public sealed partial class LoginManager
 
     private IEnumerator CheckVersion(Action cb)
     {
+        // Looked at once the frame is over: the check that ends in a frame is seen in it.
         var request = ConfigSetupAgent.Instance.RequestInfo();
-        yield return request;
+        yield return Wait.UntilEndOfFrame(() => request.IsDone);
 
         if (Setup.InMaintenanceMode)
             LoadVersionErrorHandler(_LOAD_VERSION_ERROR_WEB_API_MAINTAIN, TextOf(request.Error));

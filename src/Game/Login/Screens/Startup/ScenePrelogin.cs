@@ -45,7 +45,7 @@ public sealed class ScenePrelogin : SceneBase
         yield return Step(CheckNetworkActive);
         yield return Step(LoadVersion);
         yield return Wait.Until(LoadLua);
-        yield return Wait.Until(() => BLUA.IsLuaReady);
+        yield return Wait.UntilEndOfFrame(() => BLUA.IsLuaReady);
         yield return Step(DownLoadAssetBundle);
         yield return Step(DownLoadFirstLoginAsset);
         yield return Step(DownloadGlobalPanel);
