@@ -8,9 +8,9 @@ namespace Journeys.Ui;
 
 /// <summary>
 /// The lobby, the friends, the event centre, the activity and message boards, the settings, the bank, the mail, the
-/// shop, the backpack, the profile, the photo studio, Fruit Stall's lobby and stall, the mahjong lobby, the rankings,
-/// the table list, the table and the settlement fill a window of any shape, and the picture shows no hole where the
-/// screen behind would show through: no bar at the sides, no seam in a sliced sprite.
+/// shop, the backpack, the profile, the photo studio, Fruit Stall's lobby and stall, Jade Reels' lobby, the mahjong
+/// lobby, the rankings, the table list, the table and the settlement fill a window of any shape, and the picture shows
+/// no hole where the screen behind would show through: no bar at the sides, no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -138,7 +138,11 @@ public sealed class WindowShapes : Journey
         player.Click("Fruit Stall");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
         player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
-        Look(rig, player, "fruit-stall-lobby", StallsMeetTheEdges);
+        Look(rig, player, "fruit-stall-lobby", name =>
+        {
+            StallsMeetTheEdges(name);
+            KeepsToTheEdges(name, "panel_slot2_lobby", "Top/Jackpot1", "Foot/Enter");
+        });
         player.Click("information");
         player.Expect("panel_slot2_machineinfo/Popup/Dialog/List");
         player.Click("panel_slot2_machineinfo/001");
@@ -154,6 +158,13 @@ public sealed class WindowShapes : Journey
         player.Click("panel_slot2_savemachine/Popup/Dialog/Release");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
         player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
+        player.Click("panel_title_bar/home");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
+        player.ExpectPastPopups("Mahjong");
+        player.Click("Jade Reels");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_LOBBY);
+        player.ExpectPastPopups("panel_slot1_lobby/Enter");
+        Look(rig, player, "jade-reels-lobby", name => KeepsToTheEdges(name, "panel_slot1_lobby", "Top/Jackpot1", "Foot/Enter"));
         player.Click("panel_title_bar/home");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
         player.ExpectPastPopups("Mahjong");
@@ -269,6 +280,18 @@ public sealed class WindowShapes : Journey
         var (below, _) = Margins(parts.First(widget => widget.Node.Name == "Plaque"));
         Assert.True(below < top, $"in the {name} the plaque stands {below} units below the window's top");
         Assert.True(above < bottom, $"in the {name} the window ends {above} units above the bottom");
+    }
+
+    // A slot lobby's jackpots keep under a taller window's top and its button at the foot, as far from the edges as at
+    // 16:9, rather than standing in a 16:9 band with sky above and floor below.
+    private static void KeepsToTheEdges(string name, string panel, string top, string foot)
+    {
+        Widget Part(string path) => World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree
+            && widget.Node.Path.Contains($"{panel}/") && widget.Node.Path.EndsWith(path));
+        float below = Margins(Part(top)).Below;
+        float above = Margins(Part(foot)).Above;
+        Assert.True(below < 150, $"in the {name} the jackpot stands {below} units below the window's top");
+        Assert.True(above < 150, $"in the {name} the button stands {above} units above the window's bottom");
     }
 
     // How far a widget stands below the window's top and above its bottom edge, in design units.
