@@ -342,14 +342,18 @@ public sealed class Renderer : IDisposable
     }
 
     // A hidden window's own buffer cannot be read reliably, nor be larger than the display. Its pictures are drawn
-    // without a depth buffer, blue first, where a software driver fills upright quads fastest.
+    // without a depth buffer, blue first, where a software driver fills upright quads fastest. The targets keep what
+    // they hold when bound, as the window's buffer does: MonoGame would otherwise clear each, colour and depth, every
+    // time it is bound, a clear that a picture does not need (it clears its colour, and each 3D view its depth) and
+    // that a frame which draws nothing would pay as well.
     private void UseTarget()
     {
         if (_target == null || _target.Width != Screen.Width || _target.Height != Screen.Height)
         {
             _target?.Dispose();
             _target = new RenderTarget2D(
-                Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None);
+                Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
             _blueFirst?.Lay(_target);
         }
 
@@ -367,7 +371,8 @@ public sealed class Renderer : IDisposable
         {
             _deepTarget?.Dispose();
             _deepTarget = new RenderTarget2D(
-                Graphics, _target.Width, _target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24);
+                Graphics, _target.Width, _target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0,
+                RenderTargetUsage.PreserveContents);
         }
 
         Graphics.SetRenderTarget(_deepTarget);

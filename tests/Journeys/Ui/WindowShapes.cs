@@ -8,9 +8,9 @@ namespace Journeys.Ui;
 
 /// <summary>
 /// The lobby, the friends, the event centre, the activity and message boards, the settings, the bank, the mail, the
-/// shop, the backpack, the profile, the photo studio, Fruit Stall's lobby, the mahjong lobby, the rankings, the table
-/// list, the table and the settlement fill a window of any shape, and the picture shows no hole where the screen behind
-/// would show through: no bar at the sides, no seam in a sliced sprite.
+/// shop, the backpack, the profile, the photo studio, Fruit Stall's lobby and stall, the mahjong lobby, the rankings,
+/// the table list, the table and the settlement fill a window of any shape, and the picture shows no hole where the
+/// screen behind would show through: no bar at the sides, no seam in a sliced sprite.
 /// </summary>
 public sealed class WindowShapes : Journey
 {
@@ -139,6 +139,21 @@ public sealed class WindowShapes : Journey
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
         player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
         Look(rig, player, "fruit-stall-lobby", StallsMeetTheEdges);
+        player.Click("information");
+        player.Expect("panel_slot2_machineinfo/Popup/Dialog/List");
+        player.Click("panel_slot2_machineinfo/001");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
+        player.ExpectGone("Panel_loading");
+        Look(rig, player, "fruit-stall", name =>
+        {
+            var sign = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Head/Sign"));
+            float below = Margins(sign).Below;
+            Assert.True(below < 70, $"in the {name} the stall's sign stands {below} units below the window's top");
+        });
+        player.Click("panel_slot2_ingame/Corner/Back");
+        player.Click("panel_slot2_savemachine/Popup/Dialog/Release");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
+        player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
         player.Click("panel_title_bar/home");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
         player.ExpectPastPopups("Mahjong");

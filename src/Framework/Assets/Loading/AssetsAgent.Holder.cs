@@ -61,8 +61,9 @@ public sealed partial class AssetsAgent
                 yield break;
             }
 
+            // Looked at once the frame is over, which gives the reply the frame's time to come.
             received = loader.Received;
-            yield return null;
+            yield return Wait.EndOfFrame;
         }
 
         _holderLastUpdateTime = Clock.Real;

@@ -55,8 +55,9 @@ public sealed partial class ConfigSetupAgent : SingletonBase<ConfigSetupAgent>
         var report = $"[Client]: {client.key}";
         foreach (var uri in ConfigSetup.AskUris)
         {
+            // Looked at once the frame is over, which gives the reply the frame's time to come.
             var reply = AsyncOpManager.Instance.Run<WebGameApiVersionReq>(uri, client.key);
-            yield return reply;
+            yield return Wait.UntilEndOfFrame(() => reply.IsDone);
             if (reply.Exception is { } error)
             {
                 FailVersionRequest(reply, error);
@@ -91,7 +92,7 @@ public sealed partial class ConfigSetupAgent : SingletonBase<ConfigSetupAgent>
     private IEnumerator LoadServers()
     {
         var reply = WebGameApis.SendGetServers();
-        yield return reply;
+        yield return Wait.UntilEndOfFrame(() => reply.IsDone);
         SetRuntimeServers(reply.GameServers);
         if (reply.Exception is { No: WebApiExceptionNo.WEB_API_MAINTAIN } maintenance)
             FailForMaintenance(maintenance);
