@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -16,20 +15,15 @@ internal sealed class OpaqueBlocks
     /// <summary>The most rectangles that <see cref="CoverWithin"/> finds.</summary>
     public const int MaxCover = 5;
 
-    // Every distinct region of a sprite sheet that a cover is sought in is asked about, up to five times; a region that
-    // keeps changing is not. The tables take their full size when first asked, so that a frame's draw does not grow
-    // them a step at a time.
+    // Every distinct region of a sprite sheet is asked about each frame, up to five times; a region that keeps changing
+    // is not. The table takes its full size when first asked, so that a frame's draw does not grow it a step at a time.
     private const int MaxRemembered = 2048;
-
-    // A screen's quads ask a page for a few hundred covers at most (Fruit Stall's reels about 260).
-    private const int MaxCovers = 512;
 
     private const uint OpaqueAlpha = 0xFF000000;
 
     private readonly int _columns;
     private readonly bool[] _opaque;
     private Dictionary<Region, Region>? _largest;
-    private Dictionary<Region, Cover>? _covers;
     private int[] _heights = [];
     private int[] _stack = [];
 
@@ -101,24 +95,6 @@ internal sealed class OpaqueBlocks
     /// <returns>How many were found, up to <see cref="MaxCover"/>.</returns>
     public int CoverWithin(Region texels, Span<Region> found)
     {
-        // A quad that stays where it is asks the same each frame: once instead of up to five times.
-        _covers ??= new Dictionary<Region, Cover>(MaxCovers);
-        if (!_covers.TryGetValue(texels, out var cover))
-        {
-            if (_covers.Count == MaxCovers)
-                _covers.Clear();
-
-            cover.Count = FindCover(texels, cover.Regions);
-            _covers[texels] = cover;
-        }
-
-        ReadOnlySpan<Region> regions = cover.Regions;
-        regions[..cover.Count].CopyTo(found);
-        return cover.Count;
-    }
-
-    private int FindCover(Region texels, Span<Region> found)
-    {
         var first = LargestWithin(texels);
         if (first.IsEmpty)
             return 0;
@@ -183,18 +159,6 @@ internal sealed class OpaqueBlocks
         }
 
         return best;
-    }
-
-    private struct Cover
-    {
-        public int Count;
-        public Regions Regions;
-    }
-
-    [InlineArray(MaxCover)]
-    private struct Regions
-    {
-        private Region _first;
     }
 
     /// <summary>Whole texels or blocks, from the top left; right and bottom are excluded.</summary>
