@@ -10,7 +10,7 @@ public sealed class SmallTalkFeature : Feature
     private static readonly string[] Remarks =
     [
         "Good evening, everyone!", "Anyone for a quick game in the Tea House?", "One tile away, three hands in a row...",
-        "Never discard a red dragon late. Never.", "Fresh pot of oolong, fresh luck.", "Who keeps taking my five of bamboo?",
+        "Never discard a red dragon late... Never.", "Fresh pot of oolong, fresh luck.", "Who keeps taking my five of bamboo?",
         "Four flowers and nothing else. Lovely garden, though.", "The lanterns look beautiful tonight.",
         "Just one more hand, then bed.", "Self-drawn on the very last tile!", "Bamboo Court has a free seat, come along.",
         "My grandmother would have ponged that.", "Good luck at the tables, friends.", "恭喜發財! May your walls be kind.",
