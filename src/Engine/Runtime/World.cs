@@ -130,7 +130,10 @@ public sealed partial class World : IDisposable
             doomed.DestroyNow();
     }
 
-    /// <summary>Reports that the window was minimised or restored. A repeat of the present state is ignored.</summary>
+    /// <summary>
+    /// Reports that the window was minimised or restored. A repeat of the present state is ignored. A pause saves the
+    /// preferences, as a phone's engine does when the app goes to the background, where it may be ended unasked.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused)
@@ -138,6 +141,8 @@ public sealed partial class World : IDisposable
 
         IsPaused = paused;
         RunOnActive(paused ? Hook.Pause : Hook.Resume);
+        if (paused)
+            FindService<PreferenceStore>()?.Save();
     }
 
     /// <summary>Ends the run: the quit hooks, then the destroy hooks, then the services.</summary>
