@@ -63,17 +63,6 @@ public sealed class DerbyShapes : Journey
         Assert.True(above < 30, $"in the {name} the board's bar stands {above} units above the window's bottom");
     }
 
-    private static void Look(Rig rig, Player player, string screen, Action<string>? check = null)
-    {
-        foreach (var (width, height) in Sizes)
-        {
-            rig.Resize(width, height);
-            player.Wait(0.5);
-            string name = $"{screen} at {width}x{height}";
-            player.Shot(name.Replace(' ', '-'));
-            check?.Invoke(name);
-            if (Screen.IsDrawn && WindowShapes.HoleIn(Screen.Capture()) is { } hole)
-                Assert.Fail($"the {name} shows black at {hole}");
-        }
-    }
+    private static void Look(Rig rig, Player player, string screen, Action<string>? check = null) =>
+        WindowShapes.Look(Sizes, rig, player, screen, check);
 }

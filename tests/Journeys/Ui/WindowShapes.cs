@@ -222,9 +222,13 @@ public sealed class WindowShapes : Journey
         player.ExpectGone(panel);
     }
 
-    private static void Look(Rig rig, Player player, string screen, Action<string>? check = null)
+    private static void Look(Rig rig, Player player, string screen, Action<string>? check = null) =>
+        Look(Sizes, rig, player, screen, check);
+
+    // Draws the screen at each size in turn, keeps its picture and checks it; no picture may show a hole.
+    internal static void Look((int Width, int Height)[] sizes, Rig rig, Player player, string screen, Action<string>? check)
     {
-        foreach (var (width, height) in Sizes)
+        foreach (var (width, height) in sizes)
         {
             rig.Resize(width, height);
             player.Wait(0.5);

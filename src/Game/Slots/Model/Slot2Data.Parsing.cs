@@ -49,14 +49,8 @@ public sealed partial class Slot2Data
 
     public void ParseTicketData(string text)
     {
-        var ticket = JsonNode.Parse(text);
-        Ticket = new TicketData
-        {
-            ItemId = ticket.Required("item_id").ToInt(),
-            Bet = ticket.Required("bet").ToInt(),
-            BetLine = ticket.Required("bet_line").ToInt(),
-            SpinTimes = ticket.Required("spin_times").ToInt(),
-        };
+        var (item, bet, betLine, spinTimes) = SlotPages.Ticket(text);
+        Ticket = new TicketData { ItemId = item, Bet = bet, BetLine = betLine, SpinTimes = spinTimes };
     }
 
     public void ParseBetList(string text) => BetType = Sorted(text);

@@ -20,6 +20,14 @@ public static class SlotPages
         return (kept.Required("reserve_time").ToLong(), kept.Required("no").ToInt());
     }
 
+    /// <summary>A ticket of free spins: the item, its bet, its lines and the spins left.</summary>
+    public static (int Item, int Bet, int BetLine, int SpinTimes) Ticket(string text)
+    {
+        var ticket = JsonNode.Parse(text);
+        return (ticket.Required("item_id").ToInt(), ticket.Required("bet").ToInt(), ticket.Required("bet_line").ToInt(),
+            ticket.Required("spin_times").ToInt());
+    }
+
     /// <summary>The seconds that an idle check gives to answer; none for any other notice.</summary>
     public static int? NoticeSeconds(string text)
     {
