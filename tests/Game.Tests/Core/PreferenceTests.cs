@@ -54,6 +54,16 @@ public sealed class PreferenceTests : GameTest
     }
 
     [Fact]
+    public void An_advert_once_seen_stays_seen_after_a_crash()
+    {
+        PlayerData.Instance.EventInfo.MarkAdvertSeen(new EventData(1, 0, 0, remind: true, finish: false), 7);
+
+        Reopen();
+
+        Assert.True(Preferences.Has("ad_id_7"));
+    }
+
+    [Fact]
     public void The_account_secret_stays_out_of_the_file_and_one_saved_there_earlier_moves_out()
     {
         File.WriteAllText(FilePath, """{"LoginAuid": {"text": "earlier-secret"}, "openApp": {"int": 2}}""");

@@ -2,6 +2,7 @@ using Game.Project.Derby;
 using House.Derby;
 using Journeys.Ui;
 using Widgets;
+using static Journeys.Derby.DerbyVisit;
 
 namespace Journeys.Derby;
 
@@ -17,12 +18,10 @@ public sealed class DerbyShapes : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer("Mei");
-        rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().ForcedMode = RacingMode.Normal);
+        Force(rig, RacingMode.Normal);
         rig.Resize(1024, 768);
         player.Wait(0.5);
-        player.Click("Derby");
-        player.ExpectScene("derbybet");
-        player.DismissPopups();
+        Enter(player);
         Look(rig, player, "board", BoardMeetsTheEdges);
         StakesKeepInsideTheirBoxes();
 
