@@ -132,6 +132,9 @@ public sealed class WindowShapes : Journey
         {
             Fits(name, "Panel_photo", "UiPhotoRoleIcon/Icons");
             NothingRedNear(name, "Panel_photo", "Heading", 20);
+            StandsInside(name, "UiPhotoRoleIcon", "Companion", 4);
+            StandsInside(name, "UiPhotoRoleIcon", "Chosen", 2);
+            DarkUnder(name, "Panel_photo", "OutfitsTab", 110);
         });
         player.Click("Left/Back");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
@@ -375,6 +378,38 @@ public sealed class WindowShapes : Journey
             row.Node.GetInParents<StageCamera>()!.WorldToScreen(row.WorldRect)).ToList();
         float gap = areas.Zip(areas.Skip(1), (upper, lower) => upper.Y - lower.Y - lower.Height).Max() / Screen.PixelsPerUnit;
         Assert.True(gap <= widest, $"in the {name} the rows of the {card} stand {gap} units apart");
+    }
+
+    // A part of a strip at the window's foot ends above the window's bottom edge, in design units, rather than cut off.
+    private static void StandsInside(string name, string strip, string part, float units)
+    {
+        var found = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"{strip}/")
+            && widget.Node.Name == part);
+        float above = Margins(found).Above;
+        Assert.True(above >= units, $"in the {name} the {part} of the {strip} ends {above} units above the window's bottom");
+    }
+
+    // A button whose pale caption stands on it is dark enough to read it on: its pixels are on average darker than a level.
+    private static void DarkUnder(string name, string panel, string button, int level)
+    {
+        if (!Screen.IsDrawn)
+            return;
+
+        var found = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"{panel}/")
+            && widget.Node.Name == button);
+        var area = found.Node.GetInParents<StageCamera>()!.WorldToScreen(found.WorldRect);
+        var picture = Screen.Capture();
+        long light = 0, count = 0;
+        for (int y = (int)(Screen.Height - area.Y - area.Height) + 6; y < (int)(Screen.Height - area.Y) - 6; y++)
+        {
+            for (int x = (int)area.X + 6; x < (int)(area.X + area.Width) - 6; x++, count++)
+            {
+                int at = ((y * picture.Width) + x) * Bitmap.BytesPerPixel;
+                light += (picture.Pixels[at] + picture.Pixels[at + 1] + picture.Pixels[at + 2]) / 3;
+            }
+        }
+
+        Assert.True(light / count < level, $"in the {name} the {button} is {light / count} light under its pale caption");
     }
 
     // Within a margin round a label no pixel is as red as a lantern: the art behind keeps clear of it.
