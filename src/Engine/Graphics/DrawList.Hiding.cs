@@ -76,9 +76,10 @@ public sealed partial class DrawList
     // every quad has been looked at, as the places of the rest must not move before.
     private void LeaveOutIfHidden(Vanishing quad)
     {
-        foreach (var hider in _hiders)
+        // Hiders come in order: only the later ones can hide it.
+        for (int i = _hiders.Count - 1; i >= 0 && _hiders[i].Number > quad.Number; i--)
         {
-            if (hider.Number > quad.Number && hider.Holds(quad.Min, quad.Max))
+            if (_hiders[i].Holds(quad.Min, quad.Max))
             {
                 var corners = quad.Batch.Vertices.AsSpan(quad.Quad * 4, 4);
                 corners[1] = corners[2] = corners[3] = corners[0];
