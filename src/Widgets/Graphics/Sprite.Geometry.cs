@@ -57,6 +57,12 @@ public partial class Sprite
         if (!art.TryCrop(ref area, ref uv))
             return;
 
+        if (art.ClearMiddle.Width <= 0)
+        {
+            painter.Quad(art.Texture, area, uv, color);
+            return;
+        }
+
         Span<(Rect Area, Rect Uv)> pieces = stackalloc (Rect, Rect)[4];
         foreach (var (pieceArea, pieceUv) in pieces[..art.AroundClearMiddle(area, uv, pieces)])
             painter.Quad(art.Texture, pieceArea, pieceUv, color);
