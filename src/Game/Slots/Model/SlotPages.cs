@@ -8,6 +8,22 @@ public static class SlotPages
     private const int AwardJackpot1 = 1;
     private const int AwardJackpot2 = 2;
 
+    /// <summary>
+    /// A page of the machine list: how many machines a page holds, how many there are, the one to focus (0 for none)
+    /// and the page's machines. None for a refused page, which is logged.
+    /// </summary>
+    public static (int PerPage, int Sum, int Focus, string Machines)? Page(JsonNode? page)
+    {
+        if (page.Required("errno").ToInt() != 0)
+        {
+            DebugTracer.Error(DebugTracer.KEY_ERROR, "Something wrong.");
+            return null;
+        }
+
+        return (page.Required("count_per_page").ToInt(), page.Required("machine_sum").ToInt(), page.Int("machine_no"),
+            page.Required("machine_list").ToJsonString());
+    }
+
     /// <summary>A page's machines by number, in the order of their numbers.</summary>
     public static IEnumerable<(int Id, JsonNode? Machine)> Machines(string text) => JsonNode.Parse(text).Members()
         .Select(member => (int.Parse(member.Key, CultureInfo.InvariantCulture), member.Value))
