@@ -33,12 +33,7 @@ public sealed class MessageBoardScreenTests : ScreenTest
     [InlineData(true)]
     public void TheBoardClosedUnderAPlayersCardLeavesTheGlobalLayerOpen(bool fromOutside)
     {
-        Board.Show();
-        RunFor(1);
-        Chat.SearchPlayerName = "Bao";
-        var card = Board.Node.GetInChildren<UiMessageBoardSearchFriend>(includeInactive: true)!;
-        card.ShowMessageBoardSearchFriend(() => { }, () => { });
-        RunFor(1);
+        var card = ShowAPlayersCard();
 
         if (fromOutside)
             Board.SetActive(false);
@@ -53,12 +48,7 @@ public sealed class MessageBoardScreenTests : ScreenTest
     [Fact]
     public void EscapeClosesThePlayerCardFirstAndThenTheBoard()
     {
-        Board.Show();
-        RunFor(1);
-        Chat.SearchPlayerName = "Bao";
-        var card = Board.Node.GetInChildren<UiMessageBoardSearchFriend>(includeInactive: true)!;
-        card.ShowMessageBoardSearchFriend(() => { }, () => { });
-        RunFor(1);
+        var card = ShowAPlayersCard();
 
         PressEscape();
         Assert.False(card.Node.ActiveInTree);
@@ -121,8 +111,44 @@ public sealed class MessageBoardScreenTests : ScreenTest
         Assert.Equal("Hello", field.Text);
     }
 
+    [Fact]
+    public void TheChosenPartnerStandsOnTopAndWithNobodyChosenNobodyDoes()
+    {
+        Board.Show();
+        RunFor(1);
+        Click("Private Chat");
+        RunFor(1);
+        Assert.False(Sees("AuntieMei"));
+
+        var (bao, lin) = (Partner("Bao"), Partner("Lin"));
+        Chat.SetPlayerInfoList([bao, lin]);
+        Chat.ChoosePlayerInfo = lin;
+        Board.Node.GetInChildren<UiMessageBoardPlayerList>()!.RefreshMessageBoardPlayerList();
+        RunFor(1);
+
+        var chosen = Board.Node.GetAllInChildren<GridItemMessageBoardPlayerList>().Single(row => row.Node.Name == "choose");
+        Assert.Equal("Lin", chosen.Node.GetInChildren<Label>()!.Text);
+        Assert.True(Sees("Bao"));
+        Assert.False(Sees("AuntieMei"));
+    }
+
+    private static ChatPlayerInfo Partner(string name) =>
+        new(new JsonChatPlayer(new JsonObject { ["name"] = name, ["role_id"] = 2, ["is_read"] = true }), 0);
+
     private static ChatData Line(int type, string from) =>
         new() { Type = type, From = from, Message = "Good evening", TimeStamp = GameTime.instance.GetAdjustTime() };
+
+    // Opens the board, and on it the card of a player searched for by name.
+    private UiMessageBoardSearchFriend ShowAPlayersCard()
+    {
+        Board.Show();
+        RunFor(1);
+        Chat.SearchPlayerName = "Bao";
+        var card = Board.Node.GetInChildren<UiMessageBoardSearchFriend>(includeInactive: true)!;
+        card.ShowMessageBoardSearchFriend(() => { }, () => { });
+        RunFor(1);
+        return card;
+    }
 
     private void PressEscape()
     {
