@@ -31,10 +31,16 @@ public sealed class Client : IDisposable
 
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be written.</exception>
     public Client(ClientOptions options)
+        : this(options, Thread.CurrentThread)
+    {
+    }
+
+    // Made on one thread to be run on another.
+    private Client(ClientOptions options, Thread runner)
     {
         _window = options.Window;
         _application = new DesktopApplication(options.AskAddress);
-        World = new World(options.Time, options.Seed);
+        World = new World(options.Time, options.Seed, runner);
         ClientFeatures.Install();
         StaticState.Reset();
         World.Types.Register(typeof(Widgets.Widget).Assembly);
@@ -52,16 +58,17 @@ public sealed class Client : IDisposable
     /// <summary>
     /// Prepares and makes a client on another thread, fonts and preferences included, which takes a few tens of
     /// milliseconds that the window's opening on this one hides. It is shown with <see cref="ShowIn"/>, and nothing of
-    /// it runs until then.
+    /// it runs until then; its frames are this thread's.
     /// </summary>
     /// <inheritdoc cref="Client(ClientOptions)" path="/exception"/>
     public static Task<Client> MakeAsync(ClientOptions options)
     {
         var preparing = Prepare(options);
+        var runner = Thread.CurrentThread;
         return Task.Run(async () =>
         {
             await preparing;
-            return new Client(options);
+            return new Client(options, runner);
         });
     }
 

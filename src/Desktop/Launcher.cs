@@ -46,12 +46,13 @@ public static class Launcher
         }
     }
 
-    // A window that cannot open leaves no world behind it.
-    private static NativeWindow Opened(Task<Client> making)
+    // A window that cannot open leaves no world behind it. The player is told of the window; what went wrong with the
+    // client as well is logged beside it.
+    internal static NativeWindow Opened(Task<Client> making, Func<NativeWindow>? open = null)
     {
         try
         {
-            return NativeWindow.Open(WindowMode.Interactive);
+            return (open ?? (() => NativeWindow.Open(WindowMode.Interactive)))();
         }
         catch (WindowException)
         {
@@ -61,7 +62,11 @@ public static class Launcher
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                // The missing window is what the player is told of.
+                Journal.Warning($"The game could not have started either: {failure.Message}");
+            }
+            catch (Exception failure)
+            {
+                Journal.Exception(failure, "the client's making");
             }
 
             throw;

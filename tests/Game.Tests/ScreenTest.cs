@@ -28,6 +28,13 @@ public abstract class ScreenTest : GameTest
 
     protected static IEnumerable<string> Locks => LockManager.Instance.Keys;
 
+    /// <summary>Loads the configuration from the packed content, as the game does, and waits until it is read.</summary>
+    protected void LoadConfigs()
+    {
+        ConfigManager.Instance.LoadAllConfigs();
+        RunUntil(() => !ConfigManager.Instance.IsLoading);
+    }
+
     /// <summary>Loads the system panels, all but the title bar, which needs the scripts.</summary>
     protected void LoadSystemPanels()
     {

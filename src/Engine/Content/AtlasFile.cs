@@ -5,7 +5,8 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
 {
     /// <summary>An <see cref="AtlasSprite"/> with the number of its page in place of the texture.</summary>
     public sealed record Entry(
-        string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding, Rect Inked, InkFan? Fan = null);
+        string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding, Rect Inked, InkFan? Fan = null,
+        Rect ClearMiddle = default);
 
     public static AtlasFile Read(byte[] bytes)
     {
@@ -47,6 +48,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
             {
                 Inked = entry.Inked,
                 Fan = entry.Fan,
+                ClearMiddle = entry.ClearMiddle,
             }));
     }
 
@@ -56,7 +58,8 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         int page = reader.ReadInt32();
         var uv = Area();
         var size = new Vector2(Number(), Number());
-        return new Entry(name, page, uv, size, Edges(), Edges(), Area(), ReadFan(reader));
+        var (slice, padding, inked, fan) = (Edges(), Edges(), Area(), ReadFan(reader));
+        return new Entry(name, page, uv, size, slice, padding, inked, fan, Area());
 
         Rect Area() => new(Number(), Number(), Number(), Number());
 
@@ -84,7 +87,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
 
     private static void WriteEntry(BinaryWriter writer, Entry entry)
     {
-        var (name, page, uv, size, slice, padding, inked, fan) = entry;
+        var (name, page, uv, size, slice, padding, inked, fan, middle) = entry;
         writer.Write(name);
         writer.Write(page);
         float[] numbers =
@@ -98,6 +101,15 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         foreach (float number in numbers)
             writer.Write(number);
 
+        WriteFan(writer, fan);
+        writer.Write(middle.X);
+        writer.Write(middle.Y);
+        writer.Write(middle.Width);
+        writer.Write(middle.Height);
+    }
+
+    private static void WriteFan(BinaryWriter writer, InkFan? fan)
+    {
         writer.Write(fan?.Corners.Length ?? 0);
         if (fan == null)
             return;

@@ -21,6 +21,12 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
     /// </summary>
     public InkFan? Fan { get; init; }
 
+    /// <summary>
+    /// For a frame or a ring that is ink only round its edges, the part of <see cref="Inked"/> where filtering reads only
+    /// clear texels, which its quads leave out with <see cref="AroundClearMiddle"/>; empty when it has none.
+    /// </summary>
+    public Rect ClearMiddle { get; init; }
+
     /// <summary>The size of what <see cref="Uv"/> covers.</summary>
     public Vector2 PaddedSize => Size + new Vector2(Padding.Horizontal, Padding.Vertical);
 
@@ -30,6 +36,47 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
     /// </summary>
     /// <returns>False if nothing is left.</returns>
     public bool TryCrop(ref Rect area, ref Rect uv) => Crop(Inked, ref area, ref uv);
+
+    /// <summary>
+    /// The pieces of an upright quad cut down to <see cref="Inked"/> that lie outside <see cref="ClearMiddle"/>: the
+    /// quad itself if it does not reach into the middle, else up to four bands round it, none if it lies within it.
+    /// Bands meet along edges placed by the same sums, so no pixel is drawn twice or left out.
+    /// </summary>
+    /// <returns>How many pieces were written.</returns>
+    public int AroundClearMiddle(Rect area, Rect uv, Span<(Rect Area, Rect Uv)> pieces)
+    {
+        var middle = ClearMiddle;
+        var (low, high) = (Vector2.Min(uv.Min, uv.Max), Vector2.Max(uv.Min, uv.Max));
+        if (middle.Width <= 0 || middle.Height <= 0 || low.X >= middle.X + middle.Width || high.X <= middle.X ||
+            low.Y >= middle.Y + middle.Height || high.Y <= middle.Y)
+        {
+            pieces[0] = (area, uv);
+            return 1;
+        }
+
+        var ink = Inked;
+        var (left, right) = (middle.X, middle.X + middle.Width);
+        var (top, bottom) = (middle.Y, middle.Y + middle.Height);
+        ReadOnlySpan<Rect> bands =
+        [
+            new(ink.X, ink.Y, ink.Width, top - ink.Y),
+            new(ink.X, top, left - ink.X, bottom - top),
+            new(right, top, ink.X + ink.Width - right, bottom - top),
+            new(ink.X, bottom, ink.Width, ink.Y + ink.Height - bottom),
+        ];
+        int count = 0;
+        foreach (var band in bands)
+        {
+            var (pieceArea, pieceUv) = (area, uv);
+            if (band.Width > 0 && band.Height > 0 && Crop(band, ref pieceArea, ref pieceUv) &&
+                pieceArea.Width != 0 && pieceArea.Height != 0)
+            {
+                pieces[count++] = (pieceArea, pieceUv);
+            }
+        }
+
+        return count;
+    }
 
     /// <inheritdoc cref="TryCrop"/>
     public static bool Crop(Rect inked, ref Rect area, ref Rect uv)

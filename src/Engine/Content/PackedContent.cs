@@ -32,8 +32,29 @@ public sealed class PackedContent(string folder)
         return library;
     }
 
-    /// <summary>Starts reading the built-in resources, for the next library that is opened to take.</summary>
-    public void ReadAhead() => _builtInAhead ??= Task.Run(() => Read(BuiltInFile));
+    /// <summary>
+    /// Starts reading the built-in resources, for the next library that is opened to take, and then parsing those that
+    /// can be parsed ahead, such as the first scenes' layouts, which the first frames would otherwise parse themselves.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (_builtInAhead != null)
+            return;
+
+        var reading = Task.Run(() => Read(BuiltInFile));
+        _builtInAhead = reading;
+
+        // Beside the library's opening, which does not wait for it: a read that comes first parses for itself.
+        _ = reading.ContinueWith(
+            static read =>
+            {
+                foreach (var entry in read.GetAwaiter().GetResult().Where(entry => entry.Format?.IsParsedAhead == true))
+                    entry.ParseAhead();
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+    }
 
     /// <summary>A library in which every packed asset counts as built in, for tools that run without a server.</summary>
     /// <inheritdoc cref="OpenLibrary" path="/exception"/>

@@ -51,6 +51,28 @@ public sealed class DrawBatch
         return _vertices.AsSpan(start, 4);
     }
 
+    /// <summary>Lets go the quads whose corners all lie on one point, which cover nothing.</summary>
+    internal void RemoveEmpty()
+    {
+        int kept = 0;
+        for (int quad = 0; quad < QuadCount; quad++)
+        {
+            var corners = _vertices.AsSpan(quad * 4, 4);
+            if (corners[1].Position == corners[0].Position && corners[2].Position == corners[0].Position &&
+                corners[3].Position == corners[0].Position)
+            {
+                continue;
+            }
+
+            if (kept != quad)
+                corners.CopyTo(_vertices.AsSpan(kept * 4, 4));
+
+            kept++;
+        }
+
+        QuadCount = kept;
+    }
+
     /// <summary>Puts <paramref name="count"/> quads in the place of one, and gives their vertices to fill in.</summary>
     internal Span<Vertex> Replace(int quad, int count)
     {

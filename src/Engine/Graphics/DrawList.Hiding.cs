@@ -15,7 +15,13 @@ public sealed partial class DrawList
     private const int MinHiddenPixels = 64 * 64;
     private const int MinHiderSide = 16;
 
+    // A quad that lies wholly under one hider is left out whatever its shape, unless it is smaller than this (a
+    // letter), which costs more looking than it saves.
+    private const float MinVanishingPixels = 32 * 32;
+
     private readonly List<Covered> _covered = [];
+    private readonly List<Vanishing> _vanishing = [];
+    private readonly List<DrawBatch> _emptied = [];
     private readonly List<Hider> _hiders = [];
     private readonly List<float> _cutsX = [];
     private readonly List<float> _cutsY = [];
@@ -25,16 +31,34 @@ public sealed partial class DrawList
     private bool[] _hidden = [];
     private int _quadNumber;
 
-    /// <summary>Leaves out the parts of large quads that later opaque quads paint over.</summary>
+    /// <summary>Leaves out the parts of large quads, and the whole of others, that later opaque quads paint over.</summary>
     internal void LeaveOutHidden()
     {
-        // Hiders come in order, so the last is the latest; nothing after it can be hidden.
+        // Hiders come in order, so the last is the latest; nothing after it can be hidden. The latest quads are
+        // looked at first, so that cutting one moves only quads that have been looked at already.
         int latestHider = _hiders.Count > 0 ? _hiders[^1].Number : -1;
-        for (int i = _covered.Count - 1; i >= 0; i--)
+        int covered = _covered.Count - 1;
+        int vanishing = _vanishing.Count - 1;
+        while (covered >= 0 || vanishing >= 0)
         {
-            if (_covered[i].Number < latestHider)
-                Cut(_covered[i]);
+            if (vanishing < 0 || (covered >= 0 && _covered[covered].Number > _vanishing[vanishing].Number))
+            {
+                if (_covered[covered].Number < latestHider)
+                    Cut(_covered[covered]);
+
+                covered--;
+            }
+            else
+            {
+                if (_vanishing[vanishing].Number < latestHider)
+                    LeaveOutIfHidden(_vanishing[vanishing]);
+
+                vanishing--;
+            }
         }
+
+        foreach (var batch in _emptied)
+            batch.RemoveEmpty();
 
         ResetHiding();
     }
@@ -42,8 +66,29 @@ public sealed partial class DrawList
     private void ResetHiding()
     {
         _covered.Clear();
+        _vanishing.Clear();
+        _emptied.Clear();
         _hiders.Clear();
         _quadNumber = 0;
+    }
+
+    // A quad wholly under one later hider is emptied: its corners are drawn together, and the batch lets it go once
+    // every quad has been looked at, as the places of the rest must not move before.
+    private void LeaveOutIfHidden(Vanishing quad)
+    {
+        // Hiders come in order: only the later ones can hide it.
+        for (int i = _hiders.Count - 1; i >= 0 && _hiders[i].Number > quad.Number; i--)
+        {
+            if (_hiders[i].Holds(quad.Min, quad.Max))
+            {
+                var corners = quad.Batch.Vertices.AsSpan(quad.Quad * 4, 4);
+                corners[1] = corners[2] = corners[3] = corners[0];
+                if (!_emptied.Contains(quad.Batch))
+                    _emptied.Add(quad.Batch);
+
+                return;
+            }
+        }
     }
 
     // Looks at the quad just written to the batch. One smaller than the least that is worth cutting or hides anything
@@ -55,11 +100,14 @@ public sealed partial class DrawList
         var quad = batch.Vertices.AsSpan(index * 4, 4);
         var (least, most) = Mapping.CornerBounds(quad);
         var size = most - least;
-        if (size.X * size.Y < Math.Min(MinCoveredPixels, MinHiddenPixels))
+        if (size.X * size.Y < MinVanishingPixels)
             return;
 
-        if (!Mapping.TryOf(quad, out var mapping))
+        if (size.X * size.Y < Math.Min(MinCoveredPixels, MinHiddenPixels) || !Mapping.TryOf(quad, out var mapping))
+        {
+            _vanishing.Add(new Vanishing(batch, index, number, least, most));
             return;
+        }
 
         var (min, max) = mapping.Bounds;
         var seen = Vector2.Min(max, _screenSize) - Vector2.Max(min, Vector2.Zero);
@@ -68,6 +116,8 @@ public sealed partial class DrawList
         {
             _covered.Add(new Covered(batch, index, number));
         }
+        else
+            _vanishing.Add(new Vanishing(batch, index, number, least, most));
 
         bool isOpaque = (quad[0].Color & quad[1].Color & quad[2].Color & quad[3].Color & OpaqueAlpha) == OpaqueAlpha;
         if (isOpaque && seen.X >= MinHiderSide && seen.Y >= MinHiderSide && texture.OpaqueBlocks is { } blocks)
@@ -200,11 +250,17 @@ public sealed partial class DrawList
     /// <summary>A large plain quad that later ones may hide.</summary>
     private readonly record struct Covered(DrawBatch Batch, int Quad, int Number);
 
+    /// <summary>A quad that a later one may hide whole, and its corners' bounds.</summary>
+    private readonly record struct Vanishing(DrawBatch Batch, int Quad, int Number, Vector2 Min, Vector2 Max);
+
     /// <summary>Whole pixels that a quad paints opaque.</summary>
     private readonly record struct Hider(int Left, int Bottom, int Right, int Top, int Number)
     {
         public bool Overlaps(Vector2 min, Vector2 max) =>
             Left < max.X && Right > min.X && Bottom < max.Y && Top > min.Y;
+
+        // Every pixel whose centre lies within the bounds is one of the hider's.
+        public bool Holds(Vector2 min, Vector2 max) => min.X >= Left && max.X <= Right && min.Y >= Bottom && max.Y <= Top;
     }
 
     /// <summary>What is left to draw of a quad: a rectangle on the screen.</summary>

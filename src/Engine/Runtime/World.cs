@@ -23,11 +23,15 @@ public sealed partial class World : IDisposable
     private volatile object?[] _found = [];
     private readonly ConcurrentQueue<Action> _posted = [];
     private readonly Queue<EngineObject> _doomed = [];
-    private int _mainThread = Environment.CurrentManagedThreadId;
+    private int _mainThread;
 
     /// <summary>Opens a world, closing the one before it.</summary>
-    public World(TimeProvider time, int? seed = null)
+    /// <param name="time">The clock of its frames.</param>
+    /// <param name="seed">The seed of its random numbers, or none for a different one each run.</param>
+    /// <param name="runner">The thread that will run its frames, when that is not the one that makes it.</param>
+    public World(TimeProvider time, int? seed = null, Thread? runner = null)
     {
+        _mainThread = (runner ?? Thread.CurrentThread).ManagedThreadId;
         _current?.Dispose();
         Clock = new Clock(time);
 
@@ -126,7 +130,10 @@ public sealed partial class World : IDisposable
             doomed.DestroyNow();
     }
 
-    /// <summary>Reports that the window was minimised or restored. A repeat of the present state is ignored.</summary>
+    /// <summary>
+    /// Reports that the window was minimised or restored. A repeat of the present state is ignored. A pause saves the
+    /// preferences, as a phone's engine does when the app goes to the background, where it may be ended unasked.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused)
@@ -134,6 +141,8 @@ public sealed partial class World : IDisposable
 
         IsPaused = paused;
         RunOnActive(paused ? Hook.Pause : Hook.Resume);
+        if (paused)
+            FindService<PreferenceStore>()?.Save();
     }
 
     /// <summary>Ends the run: the quit hooks, then the destroy hooks, then the services.</summary>

@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Small values kept between runs: texts, integers and floats by key. Reading a key as another type than it was
-/// written with gives the fallback. Changes reach the disk at <see cref="Save"/> and when the world ends.
+/// written with gives the fallback. Changes reach the disk at <see cref="Save"/>, when the world is paused and when it
+/// ends.
 /// </summary>
 public static class Preferences
 {

@@ -8,7 +8,7 @@ namespace Tools.Art;
 /// <remarks>
 /// A sprite's wholly clear margins are left off its page, but for one clear texel inside each cut: a quad drawn of it
 /// is cut down to what is kept, and filtering still reads clear beyond the ink, so no pixel on the screen changes
-/// while fewer are drawn.
+/// while fewer are drawn. A frame's clear middle is left out of its quads in the same way.
 /// </remarks>
 internal static class AtlasComposer
 {
@@ -18,8 +18,8 @@ internal static class AtlasComposer
         var kept = sprites.AsParallel().AsOrdered().Select(sprite =>
         {
             var png = pngOf(sprite);
-            var (inked, fan) = Ink(png, sprite);
-            return (Png: png, Inked: inked, Fan: fan);
+            var (inked, fan, middle) = Ink(png, sprite);
+            return (Png: png, Inked: inked, Fan: fan, Middle: middle);
         }).ToList();
         var places = PageLayout.Arrange([.. kept.Select(sprite => sprite.Inked.Size)]);
         var pages = kept.Zip(places, (sprite, place) => (Sprite: sprite, place.Page, place.Area))
@@ -35,22 +35,27 @@ internal static class AtlasComposer
         return new AtlasFile(
             [.. pages.AsParallel().AsOrdered().Select(page => DrawPage(page.Size, page.Sprites))],
             [.. sprites.Select((sprite, i) =>
-                EntryOf(sprite, kept[i].Inked, kept[i].Fan, places[i], pages[places[i].Page].Size))]);
+                EntryOf(sprite, kept[i].Inked, kept[i].Fan, kept[i].Middle, places[i], pages[places[i].Page].Size))]);
     }
 
     /// <summary>The part of a picture within its clear margins, and one clear texel more on each side cut.</summary>
     internal static SKRectI Inked(byte[] png, PictureEntry sprite) => Ink(png, sprite).Inked;
 
-    /// <summary>The <see cref="Inked"/> part, and the fan that holds its ink if it is worth drawing so.</summary>
-    internal static (SKRectI Inked, (Vector2[] Corners, ushort[] Triangles)? Fan) Ink(byte[] png, PictureEntry sprite)
+    /// <summary>
+    /// The <see cref="Inked"/> part, and the fan that holds its ink if it is worth drawing so, or else its clear middle
+    /// if it has one worth leaving out.
+    /// </summary>
+    internal static (SKRectI Inked, (Vector2[] Corners, ushort[] Triangles)? Fan, SKRectI? Middle) Ink(
+        byte[] png, PictureEntry sprite)
     {
         var whole = SKRectI.Create(sprite.PixelWidth, sprite.PixelHeight);
         using var bitmap = SKBitmap.Decode(png);
         if (bitmap == null || bitmap.Width != whole.Width || bitmap.Height != whole.Height)
-            return (whole, null);
+            return (whole, null, null);
 
         var inked = InkedPart(bitmap, whole);
-        return (inked, InkFans.Of(bitmap, inked));
+        var fan = InkFans.Of(bitmap, inked);
+        return (inked, fan, fan == null ? ClearMiddles.Of(bitmap, inked) : null);
     }
 
     private static SKRectI InkedPart(SKBitmap bitmap, SKRectI whole)
@@ -82,8 +87,8 @@ internal static class AtlasComposer
     }
 
     private static AtlasFile.Entry EntryOf(
-        PictureEntry sprite, SKRectI inked, (Vector2[] Corners, ushort[] Triangles)? fan, PageLayout.Place place,
-        SKSize page)
+        PictureEntry sprite, SKRectI inked, (Vector2[] Corners, ushort[] Triangles)? fan, SKRectI? middle,
+        PageLayout.Place place, SKSize page)
     {
         var area = place.Area;
         var uv = new Rect(
@@ -100,8 +105,15 @@ internal static class AtlasComposer
                     (area.Top + corner.Y - inked.Top) / page.Height))],
                 triangles)
             : null;
+        var clearMiddle = middle is { } texels
+            ? new Rect(
+                (area.Left + texels.Left - inked.Left) / page.Width,
+                (area.Top + texels.Top - inked.Top) / page.Height,
+                texels.Width / page.Width,
+                texels.Height / page.Height)
+            : default;
         return new AtlasFile.Entry(
-            sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept, onPage);
+            sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept, onPage, clearMiddle);
     }
 
     private static byte[] DrawPage(SKSizeI size, IEnumerable<(byte[] Png, SKRectI Inked, SKRectI Area)> sprites)

@@ -23,8 +23,11 @@ public enum ScreenFit
 
 public static class ScreenFits
 {
-    /// <summary>A size given for the design space, as it follows the window now.</summary>
-    public static Vector2 Apply(this ScreenFit fit, Vector2 size)
+    /// <summary>
+    /// A size given for the design space, as it follows the window now; a side that grows takes <paramref name="share"/>
+    /// of what the window adds.
+    /// </summary>
+    public static Vector2 Apply(this ScreenFit fit, Vector2 size, float share = 1)
     {
         if (fit == ScreenFit.None)
             return size;
@@ -32,7 +35,7 @@ public static class ScreenFits
         if (size == Vector2.Zero)
             size = UiSpace.DesignSize;
 
-        var extra = UiSpace.Size - UiSpace.DesignSize;
+        var extra = (UiSpace.Size - UiSpace.DesignSize) * share;
         return fit switch
         {
             ScreenFit.Width => size + (extra with { Y = 0 }),

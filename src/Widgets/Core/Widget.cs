@@ -6,7 +6,7 @@ public class Widget : Element
     /// <summary>The size in design units.</summary>
     public Vector2 Size
     {
-        get => Fit.Apply(Measure(GivenSize));
+        get => Fit.Apply(Measure(GivenSize), FitShare);
         set => GivenSize = value;
     }
 
@@ -32,6 +32,12 @@ public class Widget : Element
     public Side Pivot { get; set; }
 
     public ScreenFit Fit { get; set; }
+
+    /// <summary>
+    /// How much of what the window adds a side that <see cref="Fit"/> grows takes, from 0 to 1: rows that share a card's
+    /// growth take a part each.
+    /// </summary>
+    public float FitShare { get; set; } = 1;
 
     /// <summary>
     /// The tint of this widget alone; <see cref="Element.Alpha"/> is the opacity that children share.

@@ -51,11 +51,21 @@ public partial class Sprite
         }
     }
 
-    // Only what the page holds of a picture is drawn: the rest of its box is clear.
+    // Only what the page holds of a picture is drawn, less a frame's clear middle: the rest of its box is clear.
     private static void Quad(Painter painter, AtlasSprite art, Rect area, Rect uv, Color color)
     {
-        if (art.TryCrop(ref area, ref uv))
+        if (!art.TryCrop(ref area, ref uv))
+            return;
+
+        if (art.ClearMiddle.Width <= 0)
+        {
             painter.Quad(art.Texture, area, uv, color);
+            return;
+        }
+
+        Span<(Rect Area, Rect Uv)> pieces = stackalloc (Rect, Rect)[4];
+        foreach (var (pieceArea, pieceUv) in pieces[..art.AroundClearMiddle(area, uv, pieces)])
+            painter.Quad(art.Texture, pieceArea, pieceUv, color);
     }
 
     private Rect Filled(Rect box)

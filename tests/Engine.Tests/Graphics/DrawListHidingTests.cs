@@ -80,6 +80,33 @@ public sealed class DrawListHidingTests : IDisposable
     }
 
     [Fact]
+    public void Quads_of_any_shape_that_a_later_sprite_hides_wholly_are_left_out_and_the_rest_kept_in_order()
+    {
+        var sprite = Decoded(WithOpaqueMiddle(16, 48, 255));
+        var turned = new Rect(170, 170, 40, 40);
+        _list.Add(_ground, Background, Whole, Color.White);
+        _list.Add(_ground, new Rect(155, 155, 80, 80), Whole, Color.White, Color.Black, Matrix3x2.Identity);
+        _list.Add(_ground, turned, Whole, Color.White, Color.White, Matrix3x2.CreateRotation(0.3f, turned.Center));
+        _list.Add(_ground, new Rect(160, 160, 40, 40), Whole, Color.White);
+        _list.Add(_ground, new Rect(200, 160, 60, 40), Whole, Color.White);
+        _list.Add(_ground, new Rect(170, 210, 20, 20), Whole, Color.White);
+        var kept = _list.Batches[0].Vertices[16..24];
+        _list.Add(sprite, SpriteArea, Whole, Color.White);
+        _list.Add(_ground, new Rect(160, 160, 40, 40), Whole, Color.White);
+
+        _list.LeaveOutHidden();
+
+        // The one reaching beyond the hidden pixels and the one too small to be worth looking at stay, after what is
+        // left of the ground; the one drawn over the sprite stays too.
+        var ground = _list.Batches[0];
+        var quads = ground.Vertices[..(ground.QuadCount * 4)].Chunk(4).ToArray();
+        Assert.Equal(kept, quads[^2..].SelectMany(quad => quad));
+        Assert.All(quads, quad => Assert.Equal(quad[0].Color, quad[1].Color));
+        Assert.All(quads, quad => Assert.True(quad[0].Position.X == quad[1].Position.X || quad[0].Position.Y == quad[1].Position.Y));
+        Assert.Equal([1, 1], _list.Batches[1..].ToArray().Select(batch => batch.QuadCount));
+    }
+
+    [Fact]
     public void Ground_under_a_sprite_that_is_opaque_in_more_than_a_rectangle_is_left_out_under_each_part()
     {
         // Opaque in a band across, texels 4 to 44 down, and in a column below it, texels 16 to 48 across.
@@ -125,8 +152,8 @@ public sealed class DrawListHidingTests : IDisposable
     // Such corners are made to agree as the quad is added, as the driver fills only exactly upright quads by its
     // fast path; so even an edge through pixels' centres is cut as the card fills it.
     [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(0.5f, 0)]
+    [InlineData(0f, 4)]
+    [InlineData(0.5f, 4)]
     public void Ground_whose_corners_disagree_in_their_last_bits_is_cut_even_where_an_edge_runs_through_pixel_centres(
         float offset, int expectedGroundQuads)
     {
@@ -138,7 +165,7 @@ public sealed class DrawListHidingTests : IDisposable
             new Corner(new Vector2(left, top), new Vector2(0, 0), Color.White),
             new Corner(new Vector2(right, top), new Vector2(1, 0), Color.White),
             new Corner(new Vector2(right - 0.00003f, bottom), new Vector2(1.0000001f, 1), Color.White));
-        _list.Add(Decoded(Filled(Side, Side, 255)), new Rect(0, 0, 400, 300), Whole, Color.White);
+        _list.Add(Decoded(Filled(Side, Side, 255)), new Rect(100, 100, 200, 100), Whole, Color.White);
 
         _list.LeaveOutHidden();
 

@@ -13,8 +13,7 @@ public sealed class MonthlyCardTests : ScreenTest
     public MonthlyCardTests()
     {
         World.Provide(new WebTransport(_web));
-        ConfigManager.Instance.LoadAllConfigs();
-        RunUntil(() => !ConfigManager.Instance.IsLoading);
+        LoadConfigs();
         LoadSystemPanels();
         for (var id = ReplyLoadDeposit; id <= ReplyInitDeposit; id++)
             DepositManager.Instance.Event.AddListener(id, raised => _events.Add(raised.EventType));

@@ -42,6 +42,28 @@ public sealed class PreferenceTests : GameTest
     }
 
     [Fact]
+    public void Going_to_the_background_saves_what_waited_for_a_save()
+    {
+        ClientPrefs.VolumeBgm = 0.5f;
+        Preferences.SetInt("ad_id_7", 7);
+
+        World.SetPaused(true);
+        Reopen();
+
+        Assert.Equal((0.5f, 7), (ClientPrefs.VolumeBgm, Preferences.GetInt("ad_id_7")));
+    }
+
+    [Fact]
+    public void An_advert_once_seen_stays_seen_after_a_crash()
+    {
+        PlayerData.Instance.EventInfo.MarkAdvertSeen(new EventData(1, 0, 0, remind: true, finish: false), 7);
+
+        Reopen();
+
+        Assert.True(Preferences.Has("ad_id_7"));
+    }
+
+    [Fact]
     public void The_account_secret_stays_out_of_the_file_and_one_saved_there_earlier_moves_out()
     {
         File.WriteAllText(FilePath, """{"LoginAuid": {"text": "earlier-secret"}, "openApp": {"int": 2}}""");

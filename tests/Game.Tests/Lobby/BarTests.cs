@@ -180,8 +180,7 @@ public sealed class BarTests : LobbyScreenTest
     [InlineData("Treasure Hunt")]
     public void AMenuPageOpensWithASound(string button)
     {
-        ConfigManager.Instance.LoadAllConfigs();
-        RunUntil(() => !ConfigManager.Instance.IsLoading);
+        LoadConfigs();
         var sounds = HearSounds();
         Global.PanelMenu!.Show();
         RunFor(1);

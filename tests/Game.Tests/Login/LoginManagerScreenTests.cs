@@ -12,8 +12,7 @@ public sealed class LoginManagerScreenTests : ScreenTest
     public LoginManagerScreenTests()
     {
         World.Provide(new WebTransport(_web));
-        ConfigManager.Instance.LoadAllConfigs();
-        RunUntil(() => !ConfigManager.Instance.IsLoading);
+        LoadConfigs();
         LoadSystemPanels();
 
         // With nobody to ask for the version, the reply to the list of servers decides.

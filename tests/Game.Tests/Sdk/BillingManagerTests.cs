@@ -17,8 +17,7 @@ public sealed class BillingManagerTests : ScreenTest
     public BillingManagerTests()
     {
         World.Provide(new WebTransport(_web));
-        ConfigManager.Instance.LoadAllConfigs();
-        RunUntil(() => !ConfigManager.Instance.IsLoading);
+        LoadConfigs();
         LoadSystemPanels();
         PlayerData.Instance.Account.Acc = "123456789";
         for (var id = ReplyLoadDeposit; id <= ReplyInitDeposit; id++)

@@ -69,6 +69,25 @@ public sealed class ChatWidgetTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(true, "Four flowers and nothing else. Lovely garden, though.", "Four flowers and nothing else.|Lovely garden, though.")]
+    [InlineData(true, "Never discard a red dragon late. Never.", "Never discard a red dragon late.|Never.")]
+    [InlineData(false, "Fresh pot of oolong, fresh luck.", "Fresh pot of oolong,|fresh luck.")]
+    [InlineData(false, "Bamboo Court has a free seat", "Bamboo Court has a|free seat")]
+    [InlineData(false, "Supercalifragilisticexpialidocious tea", "Supercalifragilistic|expialidocious tea")]
+    public void ALineBreaksAtItsLastBlankWithinTheLengthAndCutsOnlyAWordTooLongForIt(
+        bool isOnTheBoard, string message, string lines)
+    {
+        var row = Load<TableChatMessage>(Row);
+
+        if (isOnTheBoard)
+            row.SetMessage(Line("Bao", message));
+        else
+            row.SetChat(Line("Bao", message));
+
+        Assert.Equal(lines.Replace('|', '\n'), TextOf(row, "Talk"));
+    }
+
+    [Theory]
     [InlineData("Mei", true)]
     [InlineData("", true)]
     [InlineData("Bao", false)]

@@ -33,12 +33,7 @@ public sealed class MessageBoardScreenTests : ScreenTest
     [InlineData(true)]
     public void TheBoardClosedUnderAPlayersCardLeavesTheGlobalLayerOpen(bool fromOutside)
     {
-        Board.Show();
-        RunFor(1);
-        Chat.SearchPlayerName = "Bao";
-        var card = Board.Node.GetInChildren<UiMessageBoardSearchFriend>(includeInactive: true)!;
-        card.ShowMessageBoardSearchFriend(() => { }, () => { });
-        RunFor(1);
+        var card = ShowAPlayersCard();
 
         if (fromOutside)
             Board.SetActive(false);
@@ -53,12 +48,7 @@ public sealed class MessageBoardScreenTests : ScreenTest
     [Fact]
     public void EscapeClosesThePlayerCardFirstAndThenTheBoard()
     {
-        Board.Show();
-        RunFor(1);
-        Chat.SearchPlayerName = "Bao";
-        var card = Board.Node.GetInChildren<UiMessageBoardSearchFriend>(includeInactive: true)!;
-        card.ShowMessageBoardSearchFriend(() => { }, () => { });
-        RunFor(1);
+        var card = ShowAPlayersCard();
 
         PressEscape();
         Assert.False(card.Node.ActiveInTree);
@@ -123,6 +113,18 @@ public sealed class MessageBoardScreenTests : ScreenTest
 
     private static ChatData Line(int type, string from) =>
         new() { Type = type, From = from, Message = "Good evening", TimeStamp = GameTime.instance.GetAdjustTime() };
+
+    // Opens the board, and on it the card of a player searched for by name.
+    private UiMessageBoardSearchFriend ShowAPlayersCard()
+    {
+        Board.Show();
+        RunFor(1);
+        Chat.SearchPlayerName = "Bao";
+        var card = Board.Node.GetInChildren<UiMessageBoardSearchFriend>(includeInactive: true)!;
+        card.ShowMessageBoardSearchFriend(() => { }, () => { });
+        RunFor(1);
+        return card;
+    }
 
     private void PressEscape()
     {

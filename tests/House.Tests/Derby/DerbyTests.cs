@@ -61,12 +61,7 @@ public sealed class DerbyTests : HouseTest
     [Fact]
     public async Task TheResultComesDuringTheCountdownAndTheWinIsPaidWhenTheRaceStarts()
     {
-        var client = await SignInAsync(platform: Platform.Derby);
-        await RunAsync(house => house.Get<DerbyFeature>().ForcedMode = RacingMode.Normal);
-        var stamps = await ToBettingAsync();
-        await AskAsync(client, DerbyCommand.AskRace, "");
-        await AskAsync(client, DerbyCommand.AskBet, """{"bet":{"1":100,"2":100,"3":100,"4":100,"5":100,"6":100}}""");
-        long staked = client.Gold;
+        var (client, stamps, staked) = await StakeOnEveryHorseAsync(RacingMode.Normal);
 
         await AdvanceAsync(TimeSpan.FromSeconds(stamps.Close + 2 - Time.GetUtcNow().ToUnixTimeSeconds()));
         var result = JsonNode.Parse(client.TakeAll(ClientCalls.ReadDerbyClientCmd).Single(reply => reply.cmd == (int)DerbyCommand.Result).json)!;
@@ -125,11 +120,7 @@ public sealed class DerbyTests : HouseTest
     [Fact]
     public async Task BetsLeftUnpaidByARestartArePaidOnceWhenTheHouseIsBack()
     {
-        var client = await SignInAsync(platform: Platform.Derby);
-        var stamps = await ToBettingAsync();
-        await AskAsync(client, DerbyCommand.AskRace, "");
-        await AskAsync(client, DerbyCommand.AskBet, """{"bet":{"1":100,"2":100,"3":100,"4":100,"5":100,"6":100}}""");
-        long staked = client.Gold;
+        var (client, stamps, staked) = await StakeOnEveryHorseAsync();
         long paid = await RunAsync(house =>
         {
             var race = house.Get<DerbyFeature>().RaceIn(DerbyClock.SlotAt(stamps.Open + 1));
@@ -180,14 +171,23 @@ public sealed class DerbyTests : HouseTest
     // A bet on every horse, which always wins something; the race runs in the given mode until it starts.
     private async Task<(TestClient Client, long Won)> BetOnEveryHorseAsync(RacingMode mode)
     {
+        var (client, stamps, staked) = await StakeOnEveryHorseAsync(mode);
+        await AdvanceAsync(TimeSpan.FromSeconds(stamps.Start + 1 - Time.GetUtcNow().ToUnixTimeSeconds()));
+        return (client, client.Gold - staked);
+    }
+
+    // A new player stakes 100 on every horse of the next race, run in the given mode if one is given, once betting opens.
+    private async Task<(TestClient Client, RaceStamps Stamps, long Staked)> StakeOnEveryHorseAsync(RacingMode? mode = null)
+    {
         var client = await SignInAsync(platform: Platform.Derby);
-        await RunAsync(house => house.Get<DerbyFeature>().ForcedMode = mode);
+        if (mode is { } forced)
+            await RunAsync(house => house.Get<DerbyFeature>().ForcedMode = forced);
+
         var stamps = await ToBettingAsync();
         await AskAsync(client, DerbyCommand.AskRace, "");
         await AskAsync(client, DerbyCommand.AskBet, """{"bet":{"1":100,"2":100,"3":100,"4":100,"5":100,"6":100}}""");
         long staked = client.Gold;
-        await AdvanceAsync(TimeSpan.FromSeconds(stamps.Start + 1 - Time.GetUtcNow().ToUnixTimeSeconds()));
-        return (client, client.Gold - staked);
+        return (client, stamps, staked);
     }
 
     private async Task<RaceStamps> ToBettingAsync()

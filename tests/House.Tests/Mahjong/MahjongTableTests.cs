@@ -137,9 +137,7 @@ public sealed class MahjongTableTests : HouseTest
     [Fact]
     public async Task NoHiddenTileReachesAnotherSeat()
     {
-        var onlooker = await SignInAsync("Onlooker", Platform.Mahjong);
-        await RunAsync(onlooker, (house, player) => house.Get<MahjongFeature>().Rig(player, Wind.West));
-        await onlooker.SendAsync(ServerCalls.MJ_SignUp(Beginners, 0));
+        var onlooker = await OnlookerAsync();
         var dealer = await SitAsync(Wind.East, Beginners, $"7777m 147p 147s ESWNRGB//{Loose}//8m");
         await WaitForAsync(dealer, ClientCall.MJ_Action);
 
@@ -235,9 +233,7 @@ public sealed class MahjongTableTests : HouseTest
     [Fact]
     public async Task SomebodyWhoMayNoLongerHoldUpTheTableStillGetsTimeToRebuildIt()
     {
-        var onlooker = await SignInAsync("Onlooker", Platform.Mahjong);
-        await RunAsync(onlooker, (house, player) => house.Get<MahjongFeature>().Rig(player, Wind.West));
-        await onlooker.SendAsync(ServerCalls.MJ_SignUp(Beginners, 0));
+        await OnlookerAsync();
         var dealer = await SitAsync(Wind.East, Beginners, $"{Loose} 9m");
         for (var hold = 0; hold < 3; hold++)
         {
@@ -283,6 +279,15 @@ public sealed class MahjongTableTests : HouseTest
             .GroupBy(done => done.Deed).OrderBy(kind => kind.Key)
             .Select(kind => $"{kind.Key} {kind.Sum(done => done.Amount)}").ToList());
         Assert.Equal(["HandPlayed 2", "HandWon 2", "SelfDrawn 2", "TaiScored 48", "GoldWon 17400", "GameFinished 1"], totals);
+    }
+
+    // A second player at the beginners' table, who signs up first and is given the West seat.
+    private async Task<TestClient> OnlookerAsync()
+    {
+        var onlooker = await SignInAsync("Onlooker", Platform.Mahjong);
+        await RunAsync(onlooker, (house, player) => house.Get<MahjongFeature>().Rig(player, Wind.West));
+        await onlooker.SendAsync(ServerCalls.MJ_SignUp(Beginners, 0));
+        return onlooker;
     }
 
     private async Task<TestClient> SitAsync(Wind wind, uint table, params string[] deals)

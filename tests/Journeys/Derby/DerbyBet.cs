@@ -1,4 +1,5 @@
 using Game.Project.Player;
+using static Journeys.Derby.DerbyVisit;
 
 namespace Journeys.Derby;
 
@@ -8,9 +9,7 @@ public sealed class DerbyBet : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer("Mei");
-        player.Click("Derby");
-        player.ExpectScene("derbybet");
-        player.DismissPopups();
+        Enter(player);
         player.Expect("Btn_Bet_3");
         AwaitState(player, DerbyData.TimesStateBet);
         player.Shot("board");
@@ -48,9 +47,4 @@ public sealed class DerbyBet : Journey
         player.Shot("too-late");
         player.Click("Confirm");
     }
-
-    private static DerbyBetData Bets => DerbyData.Current.BetData;
-
-    private static void AwaitState(Player player, int state) =>
-        player.WaitUntil(() => DerbyData.Existing?.TimeState == state, $"the time state {state}", within: 200);
 }

@@ -3,6 +3,7 @@ using Game.Gui.Panel;
 using Game.Project.Derby;
 using Game.Project.Manager;
 using Game.Project.Player;
+using static Journeys.Derby.DerbyVisit;
 
 namespace Journeys.Derby;
 
@@ -22,20 +23,13 @@ public sealed class DerbyCoverReconnect : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer("Bo");
-        player.Click("Derby");
-        player.ExpectScene("derbybet");
-        player.DismissPopups();
-        player.WaitUntil(() => DerbyData.Existing?.TimeState == DerbyData.TimesStateBet, "betting is open", within: 200);
+        Enter(player);
+        AwaitState(player, DerbyData.TimesStateBet);
         CoverEach(rig, player, "betting");
 
         player.Click("Lobby");
         player.ExpectScene("platformlobby");
-        long start = rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().Current.Stamps.Start);
-        player.WaitUntil(() => rig.Time.GetUtcNow().ToUnixTimeSeconds() > start + 2, "the race has started", within: 200);
-        player.Click("Derby");
-        player.ExpectScene("derbybet");
-        player.DismissPopups();
-        player.ExpectText("The race is under way. The next race opens in");
+        EnterDuringTheRace(rig, player);
         CoverEach(rig, player, "waiting");
     }
 

@@ -1,5 +1,6 @@
 using Game.Project.Player;
 using House.Derby;
+using static Journeys.Derby.DerbyVisit;
 
 namespace Journeys.Derby;
 
@@ -9,12 +10,7 @@ public sealed class DerbyLate : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer("Kai");
-        long start = rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().Current.Stamps.Start);
-        player.WaitUntil(() => rig.Time.GetUtcNow().ToUnixTimeSeconds() > start + 2, "the race has started", within: 200);
-        player.Click("Derby");
-        player.ExpectScene("derbybet");
-        player.DismissPopups();
-        player.ExpectText("The race is under way. The next race opens in");
+        long start = EnterDuringTheRace(rig, player);
         player.ExpectText($"{rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().Current.Number)}");
         player.Shot("waiting");
 

@@ -1,6 +1,7 @@
 using Game.Project.Derby;
 
 using Game.Project.Player;
+using static Journeys.Derby.DerbyVisit;
 
 namespace Journeys.Derby;
 
@@ -10,10 +11,8 @@ public sealed class DerbyMinimise : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer("Bo");
-        rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().ForcedMode = House.Derby.RacingMode.Normal);
-        player.Click("Derby");
-        player.ExpectScene("derbybet");
-        player.DismissPopups();
+        Force(rig, House.Derby.RacingMode.Normal);
+        Enter(player);
         AwaitState(player, DerbyData.TimesStateBet);
         long before = rig.OnHouse((_, me) => me.Gold);
 
@@ -43,9 +42,4 @@ public sealed class DerbyMinimise : Journey
         player.ExpectText($"{after:N0}");
         player.Shot("paid");
     }
-
-    private static DerbyBetData Bets => DerbyData.Current.BetData;
-
-    private static void AwaitState(Player player, int state) =>
-        player.WaitUntil(() => DerbyData.Existing?.TimeState == state, $"the time state {state}", within: 200);
 }

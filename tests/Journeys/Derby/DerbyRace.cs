@@ -1,6 +1,7 @@
 using Game.Project.Derby;
 
 using Game.Project.Player;
+using static Journeys.Derby.DerbyVisit;
 
 namespace Journeys.Derby;
 
@@ -10,10 +11,8 @@ public sealed class DerbyRace : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer("Lin");
-        rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().ForcedMode = House.Derby.RacingMode.Normal);
-        player.Click("Derby");
-        player.ExpectScene("derbybet");
-        player.DismissPopups();
+        Force(rig, House.Derby.RacingMode.Normal);
+        Enter(player);
         AwaitState(player, DerbyData.TimesStateBet);
         player.Click("Btn_Bet_1");
         player.Click("Btn_Bet_4");
@@ -54,9 +53,4 @@ public sealed class DerbyRace : Journey
         player.ExpectText($"{gold:N0}");
         player.Shot("next-race");
     }
-
-    private static DerbyBetData Bets => DerbyData.Current.BetData;
-
-    private static void AwaitState(Player player, int state) =>
-        player.WaitUntil(() => DerbyData.Existing?.TimeState == state, $"the time state {state}", within: 200);
 }

@@ -2,6 +2,7 @@ using Game.Project.Derby;
 using House.Derby;
 using Journeys.Ui;
 using Widgets;
+using static Journeys.Derby.DerbyVisit;
 
 namespace Journeys.Derby;
 
@@ -17,12 +18,10 @@ public sealed class DerbyShapes : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer("Mei");
-        rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().ForcedMode = RacingMode.Normal);
+        Force(rig, RacingMode.Normal);
         rig.Resize(1024, 768);
         player.Wait(0.5);
-        player.Click("Derby");
-        player.ExpectScene("derbybet");
-        player.DismissPopups();
+        Enter(player);
         Look(rig, player, "board", BoardMeetsTheEdges);
         StakesKeepInsideTheirBoxes();
 
@@ -63,17 +62,6 @@ public sealed class DerbyShapes : Journey
         Assert.True(above < 30, $"in the {name} the board's bar stands {above} units above the window's bottom");
     }
 
-    private static void Look(Rig rig, Player player, string screen, Action<string>? check = null)
-    {
-        foreach (var (width, height) in Sizes)
-        {
-            rig.Resize(width, height);
-            player.Wait(0.5);
-            string name = $"{screen} at {width}x{height}";
-            player.Shot(name.Replace(' ', '-'));
-            check?.Invoke(name);
-            if (Screen.IsDrawn && WindowShapes.HoleIn(Screen.Capture()) is { } hole)
-                Assert.Fail($"the {name} shows black at {hole}");
-        }
-    }
+    private static void Look(Rig rig, Player player, string screen, Action<string>? check = null) =>
+        WindowShapes.Look(Sizes, rig, player, screen, check);
 }

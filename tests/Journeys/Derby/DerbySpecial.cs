@@ -1,6 +1,7 @@
 using Game.Project.Derby;
 using Game.Project.Player;
 using House.Derby;
+using static Journeys.Derby.DerbyVisit;
 
 namespace Journeys.Derby;
 
@@ -10,13 +11,11 @@ public sealed class DerbySpecial : Journey
     public override void Play(Rig rig, Player player)
     {
         player.StartAsNewPlayer("Hui");
-        rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().ForcedMode = RacingMode.GodHorse);
-        player.Click("Derby");
-        player.ExpectScene("derbybet");
-        player.DismissPopups();
+        Force(rig, RacingMode.GodHorse);
+        Enter(player);
         BetAndWatch(player);
         Assert.Equal(7, DerbyData.Current.IngameData.finalRankFromServer[0]);
-        rig.OnHouse((house, _) => house.Get<House.Derby.DerbyFeature>().ForcedMode = RacingMode.DoubleLine);
+        Force(rig, RacingMode.DoubleLine);
         player.ExpectText("Heavenly Horse", within: 120);
         player.Shot("heavenly-horse");
         player.ExpectScene("derbybet", within: 120);
@@ -31,7 +30,7 @@ public sealed class DerbySpecial : Journey
 
     private static void BetAndWatch(Player player)
     {
-        player.WaitUntil(() => DerbyData.Existing?.TimeState == DerbyData.TimesStateBet, "betting opens", within: 200);
+        AwaitState(player, DerbyData.TimesStateBet);
         player.Click("Btn_Bet_1");
         player.ExpectScene("derbyplay", within: 200);
         player.WaitUntil(() => DerbyData.Current.IngameData.isReady, "the result is there");

@@ -61,6 +61,7 @@ public sealed class WindowShapes : Journey
         {
             FillsTheWindow(name, "panel_config", 130, 70);
             RowsKeepEvenGaps(name, "Switches", "bgm", "sound", "voice", "push");
+            RowsFillTheCard(name, "Switches", 40, "bgm", "sound", "voice", "push");
         });
         player.Click("Back");
         player.ExpectGone("panel_config");
@@ -131,6 +132,9 @@ public sealed class WindowShapes : Journey
         {
             Fits(name, "Panel_photo", "UiPhotoRoleIcon/Icons");
             NothingRedNear(name, "Panel_photo", "Heading", 20);
+            StandsInside(name, "UiPhotoRoleIcon", "Companion", 4);
+            StandsInside(name, "UiPhotoRoleIcon", "Chosen", 2);
+            DarkUnder(name, "Panel_photo", "OutfitsTab", 110);
         });
         player.Click("Left/Back");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
@@ -174,6 +178,7 @@ public sealed class WindowShapes : Journey
         {
             PlateStandsClear(name, "DailyReward/Plate");
             PlateStandsClear(name, "DailyMissions/Plate");
+            StandsClearUnder(name, "DailyReward/Plate", "DailyMissions/Icon", 16);
         });
 
         player.Click("ranking");
@@ -220,9 +225,13 @@ public sealed class WindowShapes : Journey
         player.ExpectGone(panel);
     }
 
-    private static void Look(Rig rig, Player player, string screen, Action<string>? check = null)
+    private static void Look(Rig rig, Player player, string screen, Action<string>? check = null) =>
+        Look(Sizes, rig, player, screen, check);
+
+    // Draws the screen at each size in turn, keeps its picture and checks it; no picture may show a hole.
+    internal static void Look((int Width, int Height)[] sizes, Rig rig, Player player, string screen, Action<string>? check)
     {
-        foreach (var (width, height) in Sizes)
+        foreach (var (width, height) in sizes)
         {
             rig.Resize(width, height);
             player.Wait(0.5);
@@ -361,6 +370,48 @@ public sealed class WindowShapes : Journey
         Assert.True(gaps.Max() - gaps.Min() < 20, $"in the {name} the gaps between the rows run from {gaps.Min()} to {gaps.Max()}");
     }
 
+    // The rows of a card that grows with the window grow with it, rather than standing apart with wide gaps between them.
+    private static void RowsFillTheCard(string name, string card, float widest, params string[] rows)
+    {
+        var areas = rows.Select(row => World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree
+            && widget.Node.Path.Contains($"{card}/") && widget.Node.Path.EndsWith($"/{row}"))).Select(row =>
+            row.Node.GetInParents<StageCamera>()!.WorldToScreen(row.WorldRect)).ToList();
+        float gap = areas.Zip(areas.Skip(1), (upper, lower) => upper.Y - lower.Y - lower.Height).Max() / Screen.PixelsPerUnit;
+        Assert.True(gap <= widest, $"in the {name} the rows of the {card} stand {gap} units apart");
+    }
+
+    // A part of a strip at the window's foot ends above the window's bottom edge, in design units, rather than cut off.
+    private static void StandsInside(string name, string strip, string part, float units)
+    {
+        var found = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"{strip}/")
+            && widget.Node.Name == part);
+        float above = Margins(found).Above;
+        Assert.True(above >= units, $"in the {name} the {part} of the {strip} ends {above} units above the window's bottom");
+    }
+
+    // A button whose pale caption stands on it is dark enough to read it on: its pixels are on average darker than a level.
+    private static void DarkUnder(string name, string panel, string button, int level)
+    {
+        if (!Screen.IsDrawn)
+            return;
+
+        var found = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"{panel}/")
+            && widget.Node.Name == button);
+        var area = found.Node.GetInParents<StageCamera>()!.WorldToScreen(found.WorldRect);
+        var picture = Screen.Capture();
+        long light = 0, count = 0;
+        for (int y = (int)(Screen.Height - area.Y - area.Height) + 6; y < (int)(Screen.Height - area.Y) - 6; y++)
+        {
+            for (int x = (int)area.X + 6; x < (int)(area.X + area.Width) - 6; x++, count++)
+            {
+                int at = ((y * picture.Width) + x) * Bitmap.BytesPerPixel;
+                light += (picture.Pixels[at] + picture.Pixels[at + 1] + picture.Pixels[at + 2]) / 3;
+            }
+        }
+
+        Assert.True(light / count < level, $"in the {name} the {button} is {light / count} light under its pale caption");
+    }
+
     // Within a margin round a label no pixel is as red as a lantern: the art behind keeps clear of it.
     private static void NothingRedNear(string name, string panel, string label, int margin)
     {
@@ -406,6 +457,20 @@ public sealed class WindowShapes : Journey
                 Assert.True(light < 600, $"in the {name} the {plate} touches something pale at ({x}, {y}), {light}");
             }
         }
+    }
+
+    // One part keeps a clear gap under another, in design units, rather than crowding it.
+    private static void StandsClearUnder(string name, string upper, string lower, float units)
+    {
+        Rect Area(string path)
+        {
+            var part = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path));
+            return part.Node.GetInParents<StageCamera>()!.WorldToScreen(part.WorldRect);
+        }
+
+        var (above, below) = (Area(upper), Area(lower));
+        float gap = (above.Y - below.Y - below.Height) / Screen.PixelsPerUnit;
+        Assert.True(gap >= units, $"in the {name} the {lower} stands {gap} units under the {upper}");
     }
 
     // Fruit Stall's street meets both edges of the window with a stall, not with a sliver of the pale sky between two:

@@ -166,6 +166,53 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void AFrameKeepsAClearMiddleFromWhichFilteringReadsNoInk()
+    {
+        _folder.Write("art/shop/shop.svg", """
+            <svg>
+              <symbol id="ring" viewBox="0 0 200 160">
+                <rect x="6" y="6" width="188" height="148" rx="12" fill="none" stroke="#ffe080" stroke-width="8"/>
+              </symbol>
+              <symbol id="panel" viewBox="0 0 200 160"><rect x="6" y="6" width="188" height="148" fill="#0f0"/></symbol>
+              <symbol id="small" viewBox="0 0 40 40">
+                <rect x="2" y="2" width="36" height="36" fill="none" stroke="#f00" stroke-width="2"/>
+              </symbol>
+            </svg>
+            """);
+        Assert.Empty(_folder.Pack());
+
+        var atlas = AtlasFile.Read(Assert.Single(_folder.Bundle("gui/atlases/shop")).Bytes);
+        using var page = SKBitmap.Decode(atlas.Pages[0]);
+        var (ring, panel, small) = (atlas.Entries[0], atlas.Entries[1], atlas.Entries[2]);
+        Assert.Equal(default, panel.ClearMiddle);
+        Assert.Equal(default, small.ClearMiddle);
+        var texels = new Vector2(page.Width, page.Height);
+        var middle = new Rect(
+            ring.ClearMiddle.X * texels.X, ring.ClearMiddle.Y * texels.Y,
+            ring.ClearMiddle.Width * texels.X, ring.ClearMiddle.Height * texels.Y);
+
+        // Most of the inside, drawn at twice the size: 176 by 136 within the stroke.
+        Assert.InRange(middle.Width * middle.Height, 0.8f * 352 * 272, 352 * 272);
+        for (int y = 0; y < page.Height; y++)
+        {
+            for (int x = 0; x < page.Width; x++)
+            {
+                if (page.GetPixel(x, y).Alpha == 0)
+                    continue;
+
+                foreach (var (dx, dy) in Reads)
+                {
+                    var point = new Vector2(x + dx, y + dy);
+                    Assert.False(
+                        point.X > middle.X && point.X < middle.X + middle.Width && point.Y > middle.Y &&
+                        point.Y < middle.Y + middle.Height,
+                        $"The texel at {x}, {y} is read from {point}.");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void ClearMarginsStayOffThePageButForOneTexelAndTheSpriteKeepsItsBox()
     {
         _folder.Write("art/shop/shop.svg", """

@@ -182,6 +182,42 @@ public sealed class DrawingTests : KitTest
         Assert.Equal(new Rect(-50, -50, 50, 100), quads.Aggregate((a, b) => a.Union(b)));
     }
 
+    [Fact]
+    public void APictureWithAClearMiddleDrawsTheBandsRoundItEachPointShowingWhatTheWholeQuadShowedThere()
+    {
+        var sprite = Box("ring", art: "ring");
+        sprite.Atlas = new Atlas([Art.Find("plain")! with { Name = "ring", ClearMiddle = new Rect(0.25f, 0.2f, 0.5f, 0.6f) }]);
+
+        var quads = DrawnQuads().ConvertAll(quad => quad.Area);
+        var corners = DrawnCorners();
+
+        Assert.Equal(
+            [new Rect(-50, 30, 100, 20), new Rect(-50, -30, 25, 60), new Rect(25, -30, 25, 60), new Rect(-50, -50, 100, 20)],
+            quads);
+        Assert.All(corners, corner =>
+        {
+            Assert.Equal((corner.At.X + 50) / 100, corner.Uv.X, 0.001f);
+            Assert.Equal((50 - corner.At.Y) / 100, corner.Uv.Y, 0.001f);
+        });
+
+        // Where the bands meet, their edges are placed to the same bit.
+        Assert.Equal(corners[..4].Min(corner => corner.At.Y), corners[4..8].Max(corner => corner.At.Y));
+        Assert.Equal(corners[4..8].Min(corner => corner.At.Y), corners[12..].Max(corner => corner.At.Y));
+    }
+
+    [Fact]
+    public void ASlicedFrameWhoseMiddleIsClearLeavesTheMiddleOut()
+    {
+        var sprite = Box("window", art: "window");
+        sprite.Atlas = new Atlas([Art.Find("frame")! with { Name = "window", ClearMiddle = new Rect(0.125f, 0.25f, 0.75f, 0.5f) }]);
+        sprite.Mode = SpriteMode.Sliced;
+
+        var quads = DrawnQuads().ConvertAll(quad => quad.Area);
+
+        Assert.Equal(8, quads.Count);
+        Assert.DoesNotContain(quads, quad => quad.Intersect(new Rect(-40, -40, 80, 80)) is { Width: > 0, Height: > 0 });
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]

@@ -57,11 +57,7 @@ public sealed class PointerTests : KitTest
         Do(InputEvent.Down(Pixel(0, 0)));
         next.Node.SetActive(true);
         Do(InputEvent.Up(Pixel(0, 0)));
-        Click();
-        Assert.Null(Survey.ClickPoint(next.Node.Children[0]));
-
-        Step(Sheet.ArrivalSeconds);
-        Click();
+        ClickBeforeAndAfterArrival(next);
         Assert.Equal(["play again press True", "play again press False", "bank press True", "bank press False", "bank click"], _heard);
     }
 
@@ -78,11 +74,7 @@ public sealed class PointerTests : KitTest
             Step(0.25);
 
         Assert.Equal(1, invitation.Alpha);
-        Click();
-        Assert.Null(Survey.ClickPoint(invitation.Node.Children[0]));
-
-        Step(Sheet.ArrivalSeconds);
-        Click();
+        ClickBeforeAndAfterArrival(invitation);
         Assert.Equal(["rate press True", "rate press False", "rate click"], _heard);
     }
 
@@ -101,11 +93,7 @@ public sealed class PointerTests : KitTest
         Click();
         Screen.NoteShown(Clock.Frame);
         Step();
-        Click();
-        Assert.Null(Survey.ClickPoint(invitation.Node.Children[0]));
-
-        Step(Sheet.ArrivalSeconds);
-        Click();
+        ClickBeforeAndAfterArrival(invitation);
         Assert.Equal(["rate press True", "rate press False", "rate click"], _heard);
     }
 
@@ -202,6 +190,16 @@ public sealed class PointerTests : KitTest
         Do(InputEvent.KeyDown(Key.Enter));
 
         Assert.Null(UiSpace.Focus);
+    }
+
+    // A click now does not reach the sheet's first box; one once the sheet has arrived does.
+    private void ClickBeforeAndAfterArrival(Sheet sheet)
+    {
+        Click();
+        Assert.Null(Survey.ClickPoint(sheet.Node.Children[0]));
+
+        Step(Sheet.ArrivalSeconds);
+        Click();
     }
 
     private Node Listen(Widget widget)

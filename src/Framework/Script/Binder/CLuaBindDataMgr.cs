@@ -120,57 +120,31 @@ public sealed class CLuaBindDataMgr : Component
     public void LoadBindData(string json)
     {
         m_tObjPathNameBindedMap.Clear();
-        if (Parse(json) is not { } array)
-            return;
-
-        for (int i = 0; i < array.Count; i++)
+        ReadEach(json, "讀取綁定資料完畢", (array, i) =>
         {
-            try
-            {
-                if (HandleAddOneBind(COneLuaBindedData.Create(array, i)) is { } error)
-                    BLUA.LogWarning($"檔案{BindFile} 第{i}筆讀取發生錯誤 原因:{error}");
-            }
-            catch (Exception failure) when (failure is KeyNotFoundException or InvalidOperationException or FormatException)
-            {
-                BLUA.LogError(this, failure);
-            }
-        }
-
-        if (BLUA.IsDeveLogDataAbout)
-            BLUA.Log("讀取綁定資料完畢");
+            if (HandleAddOneBind(COneLuaBindedData.Create(array, i)) is { } error)
+                BLUA.LogWarning($"檔案{BindFile} 第{i}筆讀取發生錯誤 原因:{error}");
+        });
     }
 
     public void LoadFuncData(string json)
     {
         m_tIdToFuncMap.Clear();
-        if (Parse(json) is not { } array)
-            return;
-
-        for (int i = 0; i < array.Count; i++)
+        ReadEach(json, "讀取Lua功能資料完畢", (array, i) =>
         {
-            try
-            {
-                var element = array[i]?.AsObject() ?? throw new InvalidOperationException($"element {i} is not an object");
-                var record = new ROneLuaFuncInfo(
-                    COneLuaBindedData.Required(element, "ID").GetValue<int>(),
-                    COneLuaBindedData.Required(element, "Lua_InUnit").GetValue<string>(),
-                    COneLuaBindedData.Required(element, "Lua_FuncName").GetValue<string>(),
-                    COneLuaBindedData.Required(element, "IsWithSender").GetValue<bool>(),
-                    COneLuaBindedData.Required(element, "ArgsNum").GetValue<int>(),
-                    BLUA.IsDevelopMode || DeveloperSetting.IsOn ? element["Lua_FuncDesc"]?.GetValue<string>() : null);
-                if (m_tIdToFuncMap.ContainsKey(record.ID))
-                    BLUA.LogWarning($"檔案{FuncFile} 第{i}筆讀取發生錯誤 原因:重複定義功能ID，後者將取代前者");
+            var element = array[i]?.AsObject() ?? throw new InvalidOperationException($"element {i} is not an object");
+            var record = new ROneLuaFuncInfo(
+                COneLuaBindedData.Required(element, "ID").GetValue<int>(),
+                COneLuaBindedData.Required(element, "Lua_InUnit").GetValue<string>(),
+                COneLuaBindedData.Required(element, "Lua_FuncName").GetValue<string>(),
+                COneLuaBindedData.Required(element, "IsWithSender").GetValue<bool>(),
+                COneLuaBindedData.Required(element, "ArgsNum").GetValue<int>(),
+                BLUA.IsDevelopMode || DeveloperSetting.IsOn ? element["Lua_FuncDesc"]?.GetValue<string>() : null);
+            if (m_tIdToFuncMap.ContainsKey(record.ID))
+                BLUA.LogWarning($"檔案{FuncFile} 第{i}筆讀取發生錯誤 原因:重複定義功能ID，後者將取代前者");
 
-                m_tIdToFuncMap[record.ID] = record;
-            }
-            catch (Exception failure) when (failure is KeyNotFoundException or InvalidOperationException or FormatException)
-            {
-                BLUA.LogError(this, failure);
-            }
-        }
-
-        if (BLUA.IsDeveLogDataAbout)
-            BLUA.Log("讀取Lua功能資料完畢");
+            m_tIdToFuncMap[record.ID] = record;
+        });
     }
 
     public string? OutCallBindOne(COneLuaBindedData? link) => HandleAddOneBind(link);
@@ -182,14 +156,9 @@ public sealed class CLuaBindDataMgr : Component
         if (link == null)
             return "無物件可新增";
 
-        if (string.IsNullOrEmpty(link.TargetParentPath))
-            return "無效的上層物件路徑";
+        if (KeysOf(link, out var path, out var name) is { } invalid)
+            return invalid;
 
-        if (string.IsNullOrEmpty(link.TargetObjName))
-            return "空的物件名稱";
-
-        string path = link.TargetParentPath.ToLowerInvariant();
-        string name = link.TargetObjName.ToLowerInvariant();
         if (!m_tObjPathNameBindedMap.TryGetValue(path, out var names))
             m_tObjPathNameBindedMap[path] = names = [];
 
@@ -204,14 +173,9 @@ public sealed class CLuaBindDataMgr : Component
 
     public string? HandleDelOneBind(COneLuaBindedData link)
     {
-        if (string.IsNullOrEmpty(link.TargetParentPath))
-            return "無效的上層物件路徑";
+        if (KeysOf(link, out var path, out var name) is { } invalid)
+            return invalid;
 
-        if (string.IsNullOrEmpty(link.TargetObjName))
-            return "空的物件名稱";
-
-        string path = link.TargetParentPath.ToLowerInvariant();
-        string name = link.TargetObjName.ToLowerInvariant();
         if (!m_tObjPathNameBindedMap.TryGetValue(path, out var names))
             return "找不到要刪除的PathKey " + path;
 
@@ -281,6 +245,44 @@ public sealed class CLuaBindDataMgr : Component
 
     private static string FileOf(string inputName) =>
         inputName.IndexOf('/', StringComparison.Ordinal) is >= 0 and var slash ? inputName[(slash + 1)..] : inputName;
+
+    // A link is kept under its parent's path and its own name, both in lower case; what is wrong, if either is missing.
+    private static string? KeysOf(COneLuaBindedData link, out string path, out string name)
+    {
+        path = name = "";
+        if (string.IsNullOrEmpty(link.TargetParentPath))
+            return "無效的上層物件路徑";
+
+        if (string.IsNullOrEmpty(link.TargetObjName))
+            return "空的物件名稱";
+
+        path = link.TargetParentPath.ToLowerInvariant();
+        name = link.TargetObjName.ToLowerInvariant();
+        return null;
+    }
+
+    // Reads each element of a file's array; an element that cannot be read is logged and passed over. Nothing is read,
+    // and nothing said to be done, of a file that is no array.
+    private void ReadEach(string json, string done, Action<JsonArray, int> read)
+    {
+        if (Parse(json) is not { } array)
+            return;
+
+        for (int i = 0; i < array.Count; i++)
+        {
+            try
+            {
+                read(array, i);
+            }
+            catch (Exception failure) when (failure is KeyNotFoundException or InvalidOperationException or FormatException)
+            {
+                BLUA.LogError(this, failure);
+            }
+        }
+
+        if (BLUA.IsDeveLogDataAbout)
+            BLUA.Log(done);
+    }
 
     private static JsonArray? Parse(string json)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Game.Project.Player;
@@ -11,19 +10,17 @@ public sealed partial class Slot1Data
     /// <summary>One page of machines, in the order of their numbers; every machine raises event 1 twice.</summary>
     public void ParseMachineList(string text)
     {
-        var page = JsonNode.Parse(text);
-        foreach (var (key, value) in page.Members().OrderBy(member => int.Parse(member.Key, CultureInfo.InvariantCulture)))
+        foreach (var (id, machine) in SlotPages.Machines(text))
         {
-            var id = int.Parse(key, CultureInfo.InvariantCulture);
             SetMachineData(id, new slot1_machine_data
             {
                 id = id,
-                bonusCount = value.Required("bonus_cnt").ToInt(),
-                winRate = value.Required("award_rate").ToInt(),
-                nickName = value.Text("user_name"),
-                jp1Count = value.Required("jp1_cnt").ToInt(),
-                jp2Count = value.Required("jp2_cnt").ToInt(),
-                state = value.Required("status").ToInt(),
+                bonusCount = machine.Required("bonus_cnt").ToInt(),
+                winRate = machine.Required("award_rate").ToInt(),
+                nickName = machine.Text("user_name"),
+                jp1Count = machine.Required("jp1_cnt").ToInt(),
+                jp2Count = machine.Required("jp2_cnt").ToInt(),
+                state = machine.Required("status").ToInt(),
             });
             Raise(Slot1EventType.OnUpdateMachineData, id);
         }
@@ -31,24 +28,14 @@ public sealed partial class Slot1Data
 
     public void ParseKeepingData(string text)
     {
-        var kept = JsonNode.Parse(text);
-        KeepingData = new slot1_keeping_data
-        {
-            endTime = kept.Required("reserve_time").ToLong(),
-            machineID = kept.Required("no").ToInt(),
-        };
+        var (endTime, machine) = SlotPages.Kept(text);
+        KeepingData = new slot1_keeping_data { endTime = endTime, machineID = machine };
     }
 
     public void ParseTicketData(string text)
     {
-        var ticket = JsonNode.Parse(text);
-        Ticket = new ticket_data
-        {
-            itemId = ticket.Required("item_id").ToInt(),
-            bet = ticket.Required("bet").ToInt(),
-            betLine = ticket.Required("bet_line").ToInt(),
-            spinTimes = ticket.Required("spin_times").ToInt(),
-        };
+        var (item, bet, betLine, spinTimes) = SlotPages.Ticket(text);
+        Ticket = new ticket_data { itemId = item, bet = bet, betLine = betLine, spinTimes = spinTimes };
     }
 
     public void ParseFreePlayData(string text)
@@ -66,7 +53,7 @@ public sealed partial class Slot1Data
     /// <summary>The award records: both jackpot lists are read afresh, the player's own records only grow.</summary>
     public void ParsePriceRecord(string text)
     {
-        if (SlotPages.AwardRecords(text, ClearAwardRecord, (type, list) => ParseJackpotRecords(list, type), ParseMyRecord))
+        if (SlotPages.AwardRecords(text, ClearAwardRecord, ParseJackpotRecords, ParseMyRecord))
             Raise(Slot1EventType.OnUpdateAwardRecord);
     }
 
@@ -207,33 +194,33 @@ public sealed partial class Slot1Data
         return record;
     }
 
-    private void ParseJackpotRecords(string text, int type)
+    private void ParseJackpotRecords(int type, string text)
     {
-        foreach (var item in JsonNode.Parse(text).ToList())
+        foreach (var (machine, money, name, time, bet) in SlotPages.Jackpots(text))
         {
             AddAwardRecord(type, new slot1_award_record_data
             {
-                machineID = item.Required("machine_no").ToInt(),
-                money = item.Required("money").ToInt(),
-                nickname = item.Required("name").ToText() ?? "",
-                timestamp = item.Required("time").ToInt(),
-                totalBet = item.Int("bet"),
+                machineID = machine,
+                money = money,
+                nickname = name,
+                timestamp = time,
+                totalBet = bet,
             });
         }
     }
 
     private void ParseMyRecord(string text)
     {
-        foreach (var item in JsonNode.Parse(text).ToList())
+        foreach (var (machine, money, rewardCase, time, bet, totalBet) in SlotPages.Own(text))
         {
-            var money = item.Required("money").ToInt();
+            var label = OwnLabel(rewardCase, money, bet);
             AddAwardRecord(slot1_award_record_data.award_record_type_self, new slot1_award_record_data
             {
-                machineID = item.Required("machine_no").ToInt(),
+                machineID = machine,
                 money = money,
-                nickname = OwnLabel(item.Required("reward_case").ToInt(), money, item.Int("bet", 1)),
-                timestamp = item.Required("time").ToInt(),
-                totalBet = item.Int("total_bet"),
+                nickname = label,
+                timestamp = time,
+                totalBet = totalBet,
             });
         }
     }
@@ -244,7 +231,7 @@ public sealed partial class Slot1Data
         slot1_disk_data.reward_case_jp2 => "JP2",
         slot1_disk_data.reward_case_bonus1 or slot1_disk_data.reward_case_bonus2 or slot1_disk_data.reward_case_bonus3
             => "BONUS",
-        _ => string.Format(CultureInfo.InvariantCulture, "{0}倍彩金", bet == 0 ? 0 : money / bet),
+        _ => SlotPages.Multiple(money, bet),
     };
 
     private bool TryRead(string text, out JsonNode? reply)

@@ -7,7 +7,7 @@ namespace Game.Project.Player;
 /// </summary>
 public sealed partial class Slot1Data : IPlatfomGameData
 {
-    private readonly Dictionary<int, Dictionary<int, slot1_award_record_data>> _awardRecordType2dataDic = [];
+    private readonly SlotAwardBook<slot1_award_record_data> _awardRecords = new(record => record.timestamp);
     private Dictionary<int, slot1_machine_data>? _machineData = [];
     private slot1_keeping_data? _keepingData;
     private long _jp1Money;
@@ -99,19 +99,14 @@ public sealed partial class Slot1Data : IPlatfomGameData
         Raise(Slot1EventType.OnUpdateBetType);
     }
 
-    public void ClearAwardRecord(int type)
-    {
-        if (_awardRecordType2dataDic.TryGetValue(type, out var records))
-            records.Clear();
-    }
+    public void ClearAwardRecord(int type) => _awardRecords.Clear(type);
 
     /// <summary>A record of a second already held is dropped, so the first one stays.</summary>
-    public void AddAwardRecord(int type, slot1_award_record_data record) =>
-        RecordsOf(type).TryAdd(record.timestamp, record);
+    public void AddAwardRecord(int type, slot1_award_record_data record) => _awardRecords.Add(type, record);
 
-    public void RemoveAwardRecord(int type, slot1_award_record_data record) => RecordsOf(type).Remove(record.timestamp);
+    public void RemoveAwardRecord(int type, slot1_award_record_data record) => _awardRecords.Remove(type, record);
 
-    public List<slot1_award_record_data> GetAwardRecordList(int type) => [.. RecordsOf(type).Values];
+    public List<slot1_award_record_data> GetAwardRecordList(int type) => _awardRecords.List(type);
 
     public void ParseLobbyReconnect(string text) => Raise(Slot1EventType.OnLobbyReconnect);
 
@@ -121,12 +116,4 @@ public sealed partial class Slot1Data : IPlatfomGameData
 
     internal void Raise(int eventType, params object?[] arguments) =>
         Event.Dispatch(eventType, new Slot1Event(arguments));
-
-    private Dictionary<int, slot1_award_record_data> RecordsOf(int type)
-    {
-        if (!_awardRecordType2dataDic.TryGetValue(type, out var records))
-            _awardRecordType2dataDic[type] = records = [];
-
-        return records;
-    }
 }

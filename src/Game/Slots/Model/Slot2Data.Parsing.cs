@@ -11,16 +11,11 @@ public sealed partial class Slot2Data
 
     internal void ReadMachinePage(JsonNode? page)
     {
-        if (page.Required("errno").ToInt() != 0)
-        {
-            DebugTracer.Error(DebugTracer.KEY_ERROR, "Something wrong.");
+        if (SlotPages.Page(page) is not var (perPage, sum, focus, machines))
             return;
-        }
 
-        CountPerPage = page.Required("count_per_page").ToInt();
-        MachineSum = page.Required("machine_sum").ToInt();
-        FocusMachineID = page.Int("machine_no");
-        ParseMachineList(page.Required("machine_list").ToJsonString());
+        (CountPerPage, MachineSum, FocusMachineID) = (perPage, sum, focus);
+        ParseMachineList(machines);
     }
 
     /// <summary>One page of machines, in the order of their numbers; every machine raises event 1 twice.</summary>
@@ -49,14 +44,8 @@ public sealed partial class Slot2Data
 
     public void ParseTicketData(string text)
     {
-        var ticket = JsonNode.Parse(text);
-        Ticket = new TicketData
-        {
-            ItemId = ticket.Required("item_id").ToInt(),
-            Bet = ticket.Required("bet").ToInt(),
-            BetLine = ticket.Required("bet_line").ToInt(),
-            SpinTimes = ticket.Required("spin_times").ToInt(),
-        };
+        var (item, bet, betLine, spinTimes) = SlotPages.Ticket(text);
+        Ticket = new TicketData { ItemId = item, Bet = bet, BetLine = betLine, SpinTimes = spinTimes };
     }
 
     public void ParseBetList(string text) => BetType = Sorted(text);

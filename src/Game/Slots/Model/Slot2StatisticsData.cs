@@ -25,15 +25,9 @@ public sealed class Slot2StatisticsData : SlotStatisticsData
 
     public int Fruit => CountOf(DataType.Fruit);
 
-    /// <summary>The keys of the counters.</summary>
+    /// <summary>The keys of the counters of this game alone, beside those that every slot game keeps.</summary>
     public static class DataType
     {
-        public const string Spin = SharedType.Spin;
-        public const string BestGold = SharedType.BestGold;
-        public const string Jp1 = SharedType.Jp1;
-        public const string Jp1BestGold = SharedType.Jp1BestGold;
-        public const string Jp2 = SharedType.Jp2;
-        public const string Jp2BestGold = SharedType.Jp2BestGold;
         public const string Red7 = "7";
         public const string Bar3 = "8";
         public const string Bar2 = "9";

@@ -8,6 +8,22 @@ public static class SlotPages
     private const int AwardJackpot1 = 1;
     private const int AwardJackpot2 = 2;
 
+    /// <summary>
+    /// A page of the machine list: how many machines a page holds, how many there are, the one to focus (0 for none)
+    /// and the page's machines. None for a refused page, which is logged.
+    /// </summary>
+    public static (int PerPage, int Sum, int Focus, string Machines)? Page(JsonNode? page)
+    {
+        if (page.Required("errno").ToInt() != 0)
+        {
+            DebugTracer.Error(DebugTracer.KEY_ERROR, "Something wrong.");
+            return null;
+        }
+
+        return (page.Required("count_per_page").ToInt(), page.Required("machine_sum").ToInt(), page.Int("machine_no"),
+            page.Required("machine_list").ToJsonString());
+    }
+
     /// <summary>A page's machines by number, in the order of their numbers.</summary>
     public static IEnumerable<(int Id, JsonNode? Machine)> Machines(string text) => JsonNode.Parse(text).Members()
         .Select(member => (int.Parse(member.Key, CultureInfo.InvariantCulture), member.Value))
@@ -18,6 +34,14 @@ public static class SlotPages
     {
         var kept = JsonNode.Parse(text);
         return (kept.Required("reserve_time").ToLong(), kept.Required("no").ToInt());
+    }
+
+    /// <summary>A ticket of free spins: the item, its bet, its lines and the spins left.</summary>
+    public static (int Item, int Bet, int BetLine, int SpinTimes) Ticket(string text)
+    {
+        var ticket = JsonNode.Parse(text);
+        return (ticket.Required("item_id").ToInt(), ticket.Required("bet").ToInt(), ticket.Required("bet_line").ToInt(),
+            ticket.Required("spin_times").ToInt());
     }
 
     /// <summary>The seconds that an idle check gives to answer; none for any other notice.</summary>

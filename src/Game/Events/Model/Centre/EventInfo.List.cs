@@ -4,10 +4,14 @@ public sealed partial class EventInfo
 {
     private const string SeenAdvertKey = "ad_id_";
 
-    /// <summary>Remembers on this device that an advert was looked at, and takes its red dot away.</summary>
+    /// <summary>
+    /// Remembers on this device that an advert was looked at, at once, as the client's other marks are kept, and takes
+    /// its red dot away.
+    /// </summary>
     public void MarkAdvertSeen(EventData advert, int advertId)
     {
         Preferences.SetInt(SeenAdvertKey + advertId, advertId);
+        Preferences.Save();
         if (!advert.remind)
             return;
 

@@ -76,10 +76,7 @@ public sealed class PanelActivity : PanelBase
         }
 
         _enteringTweenReady = false;
-        Listen(PlayerData.Instance.StoreManager.Event, StoreEventType.ReplyLoadStore, _ => Links.OnStoreList());
-        Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.ReplyItemList, _ => Links.OnItemList());
-        Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.RecipeListFailed, Links.OnItemListFailed);
-        Listen(PlayerData.Instance.Race.Event, RaceEventType.ReplyRaceList, _ => Links.OnRaceList());
+        Links.HearLists();
         Init();
         Enter();
         BackKey.Listen();
@@ -88,6 +85,7 @@ public sealed class PanelActivity : PanelBase
     protected override void OnPanelDisable()
     {
         _enteringTweenReady = true;
+        Links.StopHearingLists();
         BackKey.Stop();
     }
 

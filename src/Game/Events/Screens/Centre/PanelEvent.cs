@@ -100,11 +100,8 @@ public sealed partial class PanelEvent : PanelBase
         }
 
         _enteringTweenReady = false;
-        Listen(PlayerData.Instance.StoreManager.Event, StoreEventType.ReplyLoadStore, _ => Links.OnStoreList());
-        Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.ReplyItemList, _ => Links.OnItemList());
-        Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.RecipeListFailed, Links.OnItemListFailed);
+        Links.HearLists();
         Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.ReplyBackpackExtends, _room.ReplyBackpackExtends);
-        Listen(PlayerData.Instance.Race.Event, RaceEventType.ReplyRaceList, _ => Links.OnRaceList());
         Listen(Events.Event, EventInfoEventType.ReplyGetReward, _ => OnClaimed());
         Listen(Events.Event, EventInfoEventType.EventExpired, _ => OnExpired());
         ListenClick(_closeBtn, _ => OnCloseClick());
@@ -120,6 +117,7 @@ public sealed partial class PanelEvent : PanelBase
 
     protected override void OnPanelDisable()
     {
+        Links.StopHearingLists();
         BackKey.Stop();
         _enteringTweenReady = true;
         _isShown = false;

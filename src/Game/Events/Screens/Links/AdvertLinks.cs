@@ -17,6 +17,7 @@ public sealed class AdvertLinks(Action<Action> leave, bool asksLobbyForList)
     private const uint OpenTableList = 1;
     private const uint OpenRaceList = 2;
 
+    private readonly Subscriptions _lists = new();
     private int _replyItemRpcCount;
     private int _replyStoreRpcCount;
 
@@ -120,6 +121,18 @@ public sealed class AdvertLinks(Action<Action> leave, bool asksLobbyForList)
         WndTypeManager.Instance.NowWndType = WndType.Race;
         RpcSender.RaceList();
     }
+
+    /// <summary>Hears the lists that links wait for until <see cref="StopHearingLists"/>: the panel's while it is shown.</summary>
+    public void HearLists()
+    {
+        _lists.Clear();
+        _lists.Add(PlayerData.Instance.StoreManager.Event, StoreEventType.ReplyLoadStore, _ => OnStoreList());
+        _lists.Add(PlayerData.Instance.Backpack.Event, BackpackEventType.ReplyItemList, _ => OnItemList());
+        _lists.Add(PlayerData.Instance.Backpack.Event, BackpackEventType.RecipeListFailed, OnItemListFailed);
+        _lists.Add(PlayerData.Instance.Race.Event, RaceEventType.ReplyRaceList, _ => OnRaceList());
+    }
+
+    public void StopHearingLists() => _lists.Clear();
 
     public void OnStoreList()
     {

@@ -160,10 +160,7 @@ public sealed class PanelSlot1Bonus1 : PanelBase
     private void Prepare(Slot1Bonus1Event e)
     {
         Log.Debug("Prepare:[directions:{0}]", e.paramsList[0]);
-        _uiSlotBonusDirections.BtnCb = OnClickStart;
-        _uiSlotBonusDirections.TitleSpriteName = "morainfo";
-        _uiSlotBonusDirections.DirectionsText = e.paramsList[0] as string ?? "";
-        _uiSlotBonusDirections.Show();
+        SlotBonusRound.Introduce(_uiSlotBonusDirections, "morainfo", e.paramsList[0] as string ?? "", OnClickStart);
     }
 
     private void NewRound(Slot1Bonus1Event e)
@@ -285,20 +282,9 @@ public sealed class PanelSlot1Bonus1 : PanelBase
         Log.Debug("TotalResult[isSuccess:{0}]", success);
         Raise(Slot1Bonus1EventType.MMTalk, "");
         _uiSlotBonusMora.Reset();
-        var card = _uiSlotBonusSettlement;
-        card.IsSuccess = true;
-        card.RoundText = success ? DefString.Format(TextId.Slot1BonusLevelsWon, CurrentRound - 1) : "";
-        card.BonusText = DefString.Format(TextId.Slot1BonusAmount, Bonus);
-        card.BonusSourceText = DefString.Format(TextId.Slot1BonusSource, Bet, Magnification, Bonus);
-        card.Bonus = Bonus;
-        card.BtnCb = () =>
-        {
-            card.DisbleCb = Close;
-            card.Hide();
-        };
-        card.Show();
-        Log.Debug("{0}", "\n回合, Record=> [關卡, 結果, 玩家選擇, NPC選擇, 是否系統挑選玩家選擇]"
-            + string.Concat(Record.Select(entry => $"\n[{entry.Key}, {entry.Value}]")));
+        var levels = success ? DefString.Format(TextId.Slot1BonusLevelsWon, CurrentRound - 1) : "";
+        SlotBonusRound.Settle(_uiSlotBonusSettlement, levels, Bet, Magnification, Bonus);
+        SlotBonusRound.LogRecord("\n回合, Record=> [關卡, 結果, 玩家選擇, NPC選擇, 是否系統挑選玩家選擇]", Record);
     }
 
     private void MMChange(Slot1Bonus1Event e)
@@ -319,8 +305,6 @@ public sealed class PanelSlot1Bonus1 : PanelBase
         if (e.paramsList.Length > 0)
             _mmTalkLabel.Text = e.paramsList[0] as string ?? "";
     }
-
-    private void Close() => SlotBonusRound.Leave(_uiSlotBonusSettlement);
 
     private IEnumerator TimeCounter(int timer, Action done) => SlotBonusRound.Countdown(timer, _uiSlotBonusMora.ShowTimer, done);
 

@@ -232,10 +232,7 @@ public sealed class PanelSlot1Bonus2 : PanelBase
 
     private void Prepare(Slot1Bonus2Event e)
     {
-        _uiSlotBonusDirections.BtnCb = OnClickStart;
-        _uiSlotBonusDirections.TitleSpriteName = "pokeandwininfo";
-        _uiSlotBonusDirections.DirectionsText = e.paramsList[0] as string ?? "";
-        _uiSlotBonusDirections.Show();
+        SlotBonusRound.Introduce(_uiSlotBonusDirections, "pokeandwininfo", e.paramsList[0] as string ?? "", OnClickStart);
     }
 
     private void NewRound(Slot1Bonus2Event e)
@@ -315,23 +312,10 @@ public sealed class PanelSlot1Bonus2 : PanelBase
     {
         Log.Debug("TotalResult");
         _uiSlotBonusPoke.Reset();
-        var card = _uiSlotBonusSettlement;
-        card.IsSuccess = true;
-        card.RoundText = DefString.GetString(TextId.Slot1PokeWinLine);
-        card.BonusText = DefString.Format(TextId.Slot1BonusAmount, Bonus);
-        card.BonusSourceText = DefString.Format(TextId.Slot1BonusSource, Bet, Magnification, Bonus);
-        card.Bonus = Bonus;
-        card.BtnCb = () =>
-        {
-            card.DisbleCb = Close;
-            card.Hide();
-        };
-        card.Show();
-        Log.Debug("{0}", "\n流水號, Record=> [翻牌回合, 翻開倍率, 翻開位置, 是否系統翻開]"
-            + string.Concat(Record.Select(entry => $"\n[{entry.Key}, {entry.Value}]")));
+        var line = DefString.GetString(TextId.Slot1PokeWinLine);
+        SlotBonusRound.Settle(_uiSlotBonusSettlement, line, Bet, Magnification, Bonus);
+        SlotBonusRound.LogRecord("\n流水號, Record=> [翻牌回合, 翻開倍率, 翻開位置, 是否系統翻開]", Record);
     }
-
-    private void Close() => SlotBonusRound.Leave(_uiSlotBonusSettlement);
 
     private IEnumerator TimeCounter(int timer, Action done) => SlotBonusRound.Countdown(timer, _uiSlotBonusPoke.ShowTimer, done);
 

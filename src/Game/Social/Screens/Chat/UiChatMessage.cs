@@ -62,7 +62,7 @@ public sealed class UiChatMessage : Engine.Component
             return message;
 
         var sender = ChatText.OneLine(line.From);
-        return ChatText.Pieces(message, DefineValue.GetMessageBoardStringLimit()).Take(2).ToList() is [var start, _]
+        return ChatText.Start(message, DefineValue.GetMessageBoardStringLimit()) is { } start
             ? DefString.Format(TextId.ChatTickerCut, sender, start)
             : $"{sender}：{message}";
     }

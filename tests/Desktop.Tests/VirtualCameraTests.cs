@@ -1,0 +1,37 @@
+using Desktop.Devices;
+using Engine;
+
+namespace Desktop.Tests;
+
+public sealed class VirtualCameraTests : IDisposable
+{
+    private readonly World _world = new(TimeProvider.System);
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_lanterns_sway_over_scenery_that_stays_and_the_picture_is_opaque_throughout()
+    {
+        var camera = new VirtualLiveCamera(_world, "Teahouse camera", 0, 640, 360);
+        byte[] before = (byte[])camera.Picture.Pixels.Clone();
+        camera.Paint(1.2);
+        var after = camera.Picture;
+
+        Assert.True(after.IsOpaque());
+        int stride = after.Stride;
+        // The lanterns hang in the upper half; the rooftops below them do not move.
+        Assert.NotEqual(before.AsSpan(0, stride * after.Height / 2).ToArray(), after.Pixels.AsSpan(0, stride * after.Height / 2).ToArray());
+        Assert.Equal(before.AsSpan(stride * after.Height * 3 / 4).ToArray(), after.Pixels.AsSpan(stride * after.Height * 3 / 4).ToArray());
+    }
+
+    [Fact]
+    public void Each_camera_looks_at_a_scene_of_its_own()
+    {
+        var teahouse = new VirtualLiveCamera(_world, "Teahouse camera", 0, 640, 360).Picture.Pixels;
+        var garden = new VirtualLiveCamera(_world, "Garden camera", 1, 640, 360).Picture.Pixels;
+
+        int differing = Enumerable.Range(0, teahouse.Length / 4)
+            .Count(i => Enumerable.Range(i * 4, 3).Any(at => Math.Abs(teahouse[at] - garden[at]) > 24));
+        Assert.True(differing > teahouse.Length / 4 / 2, $"only {differing} pixels differ");
+    }
+}
