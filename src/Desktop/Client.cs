@@ -114,6 +114,9 @@ public sealed class Client : IDisposable
     /// </summary>
     public void AskAt(string askAddress) => _application.AskAddress = askAddress;
 
+    /// <summary>Ends <see cref="Run"/> after the frame that runs, as the desktop's quit does. Any thread.</summary>
+    public void Quit() => _application.Quit();
+
     /// <summary>Loads the first scene on the next frame.</summary>
     public void Launch()
     {

@@ -21,8 +21,10 @@ public static class Launcher
         Journal.Written += entry => Print(entry.Severity != Engine.Severity.Info, entry.ToString());
         using var claim = UserFolders.Claim(options.DataFolder);
 
-        // The house starts and the client is made while the window opens, which belongs to this thread.
-        var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options)) : null;
+        // The house starts and the client is made while the window opens, which belongs to this thread. The first frame
+        // waits only for the house's address: the calls that come before it has opened are answered once it has.
+        var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options, listening)) : null;
         var making = Client.MakeAsync(options);
         HouseServer? house = null;
         try
@@ -30,13 +32,20 @@ public static class Launcher
             using var window = Opened(making);
             using var client = making.GetAwaiter().GetResult();
             client.ShowIn(window);
-            house = starting?.GetAwaiter().GetResult();
-            if (house != null)
-                client.AskAt(house.AskUrl);
+            if (starting != null)
+            {
+                client.AskAt(AddressOf(starting, listening.Task));
+
+                // A house that fails after it has begun to listen ends the game, as one that fails before does.
+                _ = starting.ContinueWith(
+                    _ => client.Quit(), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted,
+                    TaskScheduler.Default);
+            }
 
             prepare?.Invoke(client);
             client.Launch();
             client.Run();
+            house = starting?.GetAwaiter().GetResult();
         }
         finally
         {
@@ -44,6 +53,15 @@ public static class Launcher
             if ((house ?? Started(starting)) is { } started)
                 started.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    // The address as soon as the house listens; a house that failed before that reports its failure here.
+    private static string AddressOf(Task<HouseServer> starting, Task<string> listening)
+    {
+        Task.WhenAny(starting, listening).GetAwaiter().GetResult();
+        return listening.IsCompletedSuccessfully
+            ? listening.GetAwaiter().GetResult()
+            : starting.GetAwaiter().GetResult().AskUrl;
     }
 
     // A window that cannot open leaves no world behind it. The player is told of the window; what went wrong with the
@@ -101,31 +119,32 @@ public static class Launcher
         }
     }
 
-    private static async Task<HouseServer> StartHouse(ClientOptions options)
-    {
-        var house = await HouseServer.StartAsync(new HouseOptions
+    private static Task<HouseServer> StartHouse(ClientOptions options, TaskCompletionSource<string> listening) =>
+        HouseServer.StartAsync(new HouseOptions
         {
             DataFolder = UserFolders.HouseUnder(options.DataFolder),
             PatchFolder = options.Content.PatchFolder,
             UseFreePortsIfTaken = true,
             Log = (severity, line) => Print(severity != House.Severity.Info, $"House {severity}: {line}"),
-        });
+            Listening = address =>
+            {
+                listening.TrySetResult(address);
 
-        // The house's first answer costs a tenth of a second of compiling and opening; it is paid while the window
-        // and the client are made, not while the player watches the version check.
-        _ = Task.Run(() => Warm(house));
-        return house;
-    }
+                // The house's first answer costs a tenth of a second of compiling and opening; it is paid while the
+                // window and the client are made, not while the player watches the version check.
+                _ = Task.Run(() => Warm(address));
+            },
+        });
 
     // A version check that any version passes, and that changes nothing.
     private const string WarmingData = "&data=%7B%22key%22%3A%220.0.0%22%7D";
 
-    private static async Task Warm(HouseServer house)
+    private static async Task Warm(string askUrl)
     {
         try
         {
             using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-            using var _ = await client.GetAsync(house.AskUrl + WarmingData);
+            using var _ = await client.GetAsync(askUrl + WarmingData);
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
         {

@@ -53,6 +53,12 @@ public sealed record HouseOptions
     /// <summary>Has the computer players remark on the chat board while anybody is online, and invite newcomers.</summary>
     public bool SmallTalk { get; init; } = true;
 
+    /// <summary>
+    /// Told the ask address as soon as the web port listens, on any thread, which may be before the house has opened:
+    /// the calls that come meanwhile are answered once it has.
+    /// </summary>
+    public Action<string>? Listening { get; init; }
+
     /// <summary>Receives the log, on any thread.</summary>
     public Action<Severity, string>? Log { get; init; }
 

@@ -26,11 +26,10 @@ public sealed class HouseServer : IAsyncDisposable
     public HouseOptions Options { get; }
 
     /// <summary>The scheme, host and port of the web side, as seen from this machine.</summary>
-    public string Origin =>
-        $"http://{new IPEndPoint(Options.Address.Equals(IPAddress.Any) ? IPAddress.Loopback : Options.Address, _web.Port)}";
+    public string Origin => OriginOf(Options.Address, _web.Port);
 
     /// <summary>The one address that a client needs; it learns the others from there.</summary>
-    public string AskUrl => $"{Origin}{WebApi.PathOf(WebModule.Game)}?id={WebApi.AskCall}";
+    public string AskUrl => AskUrlOf(Origin);
 
     /// <summary>True while the game thread has nothing to do. A timer counts from the moment it is due.</summary>
     public bool IsIdle => _state.Loop.IsIdle;
@@ -41,7 +40,10 @@ public sealed class HouseServer : IAsyncDisposable
     /// <summary>The house's ends of the game connections, for <see cref="Traffic.IsSettled"/>.</summary>
     public IEnumerable<Traffic> Links => _game.Links;
 
-    /// <summary>Opens the database and the ports. The house answers as soon as this completes.</summary>
+    /// <summary>
+    /// Opens the database and the ports. The house answers as soon as this completes, and calls that come once the web
+    /// port listens (<see cref="HouseOptions.Listening"/>) wait until then.
+    /// </summary>
     /// <exception cref="IOException">A port is in use, or the data folder cannot be used.</exception>
     public static async Task<HouseServer> StartAsync(HouseOptions options)
     {
@@ -57,6 +59,7 @@ public sealed class HouseServer : IAsyncDisposable
             state.GamePort = game.Port;
             web = await BindAsync(options, options.WebPort, port => WebServer.StartAsync(state, port))
                 .ConfigureAwait(false);
+            options.Listening?.Invoke(AskUrlOf(OriginOf(options.Address, web.Port)));
             await opening.ConfigureAwait(false);
             return new HouseServer(state, game, web);
         }
@@ -83,6 +86,11 @@ public sealed class HouseServer : IAsyncDisposable
         if (Interlocked.Exchange(ref _isDisposed, 1) == 0)
             await StopAsync(_state, _game, _web).ConfigureAwait(false);
     }
+
+    private static string OriginOf(IPAddress address, int port) =>
+        $"http://{new IPEndPoint(address.Equals(IPAddress.Any) ? IPAddress.Loopback : address, port)}";
+
+    private static string AskUrlOf(string origin) => $"{origin}{WebApi.PathOf(WebModule.Game)}?id={WebApi.AskCall}";
 
     private static async Task StopAsync(HouseState state, GameServer? game, WebServer? web)
     {

@@ -24,6 +24,18 @@ public sealed class VirtualCameraTests : IDisposable
         Assert.Equal(before.AsSpan(stride * after.Height * 3 / 4).ToArray(), after.Pixels.AsSpan(stride * after.Height * 3 / 4).ToArray());
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 600)]
+    public void The_frame_keeps_its_shape_in_a_window_of_any_shape(int width, int height)
+    {
+        var picture = new VirtualLiveCamera(_world, "Teahouse camera", 0, width, height).Picture;
+
+        Assert.Equal(16 / 9f, (float)picture.Width / picture.Height, 0.01f);
+        Assert.True(picture.Width * 2 >= width - 1 && picture.Height * 2 >= height - 1, $"{picture.Width}x{picture.Height}");
+    }
+
     [Fact]
     public void Each_camera_looks_at_a_scene_of_its_own()
     {

@@ -1,7 +1,7 @@
 namespace Desktop.Devices;
 
 /// <summary>
-/// The virtual camera's picture, painted at half the screen's size and stretched: the teahouse camera looks over moonlit
+/// The virtual camera's picture, painted at half the screen's width and stretched: the teahouse camera looks over moonlit
 /// rooftops with lit windows, the garden camera over a wall with a moon gate between stands of bamboo, and in both a
 /// string of lanterns sways in front. The still scene and the lantern are painted once; each frame copies the scene and
 /// lays the lanterns on it where they have swayed to.
@@ -24,7 +24,10 @@ internal sealed class VirtualLiveCamera : ILiveCamera
     {
         _world = world;
         Device = device;
-        _pixels = new Bitmap(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
+        // Like a real camera's, its frame keeps a shape of its own, 16:9, which the studio's picture covers the window with:
+        // wide enough and tall enough for the size asked.
+        int across = Math.Max(16, Math.Max(width, height * 16 / 9) / Downscale);
+        _pixels = new Bitmap(across, ((across * 9) + 15) / 16);
         _scenery = index == 1 ? Scenery.Garden : Scenery.Teahouse;
         new Canvas(_pixels).PaintStill(_scenery);
         _still = (byte[])_pixels.Pixels.Clone();

@@ -85,6 +85,29 @@ public sealed class WebTests : HouseTest
     }
 
     [Fact]
+    public async Task ACallMadeAsSoonAsTheHouseListensIsAnsweredOnceItHasOpened()
+    {
+        string? told = null;
+        Task<WebReply>? early = null;
+        await using var house = await HouseServer.StartAsync(Server.Options with
+        {
+            DataFolder = Path.Combine(Folder, "second"),
+            UseFreePortsIfTaken = true,
+            Listening = address =>
+            {
+                told = address;
+                early = new TestWebClient(new Uri(address).GetLeftPart(UriPartial.Authority))
+                    .CallAsync(WebModule.Login, 1, new { sid = 1, duid = "early" });
+            },
+        });
+
+        Assert.Equal(house.AskUrl, told);
+        var reply = await early!;
+        Assert.Equal(0, reply.Errno);
+        Assert.False(string.IsNullOrEmpty((string?)reply.Data["auid"]));
+    }
+
+    [Fact]
     public async Task AHouseComesBackOnThePortsThatItJustLeft()
     {
         var client = await SignInAsync();

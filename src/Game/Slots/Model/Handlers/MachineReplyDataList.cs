@@ -5,14 +5,8 @@ public partial class MachineReplyDataList
 {
     public override void Invoke(string p1)
     {
-        if (!SlotScenes.InLobbyOrPlay(out var first))
-            return;
-
-        var map = JsonNode.Parse(p1);
-        if (first)
-            Slot1Process(map);
-        else
-            Slot2Process(map);
+        SlotScenes.InLobbyOrPlay(
+            p1, text => Slot1Process(JsonNode.Parse(text)), text => Slot2Process(JsonNode.Parse(text)));
     }
 
     /// <summary>Writes the page's fields and its machines; also what the scripts call with the entry's first page.</summary>

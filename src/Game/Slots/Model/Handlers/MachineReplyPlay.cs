@@ -8,13 +8,7 @@ public partial class MachineReplyPlay
     public override void Invoke(string p1)
     {
         Log.Debug(p1);
-        if (!SlotScenes.InPlay(out var first))
-            return;
-
-        if (first)
-            Slot1Process(p1);
-        else
-            Slot2Process(p1);
+        SlotScenes.InPlay(p1, Slot1Process, Slot2Process);
     }
 
     // The reply is parsed once: what it answers decides which reader takes it.

@@ -6,13 +6,7 @@ public partial class MachineReplyReserveData
     public override void Invoke(string p1)
     {
         Log.Debug(p1);
-        if (!SlotScenes.InLobbyOrPlay(out var first))
-            return;
-
-        if (first)
-            Slot1Data.Current.ParseKeepingData(p1);
-        else
-            Slot2Process(p1);
+        SlotScenes.InLobbyOrPlay(p1, text => Slot1Data.Current.ParseKeepingData(text), Slot2Process);
     }
 
     static partial void Slot2Process(string text);

@@ -6,14 +6,8 @@ public partial class MachineReplySignIn
     public override void Invoke(string p1)
     {
         Log.Debug(p1);
-        if (!SlotScenes.InLobby(out var first))
-            return;
-
-        var map = JsonNode.Parse(p1);
-        if (first)
-            Slot1Process(map);
-        else
-            Slot2Process(map);
+        SlotScenes.InLobby(
+            p1, text => Slot1Process(JsonNode.Parse(text)), text => Slot2Process(JsonNode.Parse(text)));
     }
 
     public static void ShowNotice() => ShowWithLogId(TextId.SlotSignInNotice);

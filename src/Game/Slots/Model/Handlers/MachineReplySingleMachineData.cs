@@ -6,13 +6,7 @@ public partial class MachineReplySingleMachineData
     public override void Invoke(string p1)
     {
         Log.Debug(p1);
-        if (!SlotScenes.InPlay(out var first))
-            return;
-
-        if (first)
-            Slot1Data.Current.ParseMachineData(p1);
-        else
-            Slot2Process(p1);
+        SlotScenes.InPlay(p1, text => Slot1Data.Current.ParseMachineData(text), Slot2Process);
     }
 
     static partial void Slot2Process(string text);

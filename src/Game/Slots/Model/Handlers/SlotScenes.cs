@@ -6,11 +6,26 @@ namespace OrvexStack;
 /// </summary>
 internal static class SlotScenes
 {
-    public static bool InLobbyOrPlay(out bool first) => Route(out first, lobby: true, play: true);
-
-    public static bool InLobby(out bool first) => Route(out first, lobby: true, play: false);
-
+    /// <summary>Whether a message is taken, in either game's play scene, and whether it is the first game's.</summary>
     public static bool InPlay(out bool first) => Route(out first, lobby: false, play: true);
+
+    /// <summary>Hands a message to the first game's reader or the second's, in either game's lobby or play.</summary>
+    public static void InLobbyOrPlay(string text, Action<string> first, Action<string> second) =>
+        Hand(text, first, second, lobby: true, play: true);
+
+    /// <summary>Hands a message to the first game's reader or the second's, in either game's lobby.</summary>
+    public static void InLobby(string text, Action<string> first, Action<string> second) =>
+        Hand(text, first, second, lobby: true, play: false);
+
+    /// <summary>Hands a message to the first game's reader or the second's, in either game's play scene.</summary>
+    public static void InPlay(string text, Action<string> first, Action<string> second) =>
+        Hand(text, first, second, lobby: false, play: true);
+
+    private static void Hand(string text, Action<string> first, Action<string> second, bool lobby, bool play)
+    {
+        if (Route(out var isFirst, lobby, play))
+            (isFirst ? first : second)(text);
+    }
 
     private static bool Route(out bool first, bool lobby, bool play)
     {
