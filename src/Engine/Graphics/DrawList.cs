@@ -97,7 +97,65 @@ public sealed partial class DrawList
         vertices[1] = b.ToVertex();
         vertices[2] = c.ToVertex();
         vertices[3] = d.ToVertex();
+        Square(vertices);
     }
+
+    // Within a thousandth of a pixel of upright a quad is made upright to the bit, and its texture places likewise
+    // within a millionth of the texture: rounding in its making (a clip's cut, a scale) leaves them a bit or two apart,
+    // far from moving an edge across a pixel's centre.
+    private const float NearPixels = 1e-3f;
+    private const float NearUv = 1e-6f;
+
+    /// <summary>
+    /// Gives a quad that is upright but for rounding the very same x or y along each side, and texture places that
+    /// change by the very same amounts along opposite sides: a software driver fills only such quads by its fast path.
+    /// </summary>
+    private static void Square(Span<Vertex> v)
+    {
+        var (a, b, c, d) = (v[0].Position, v[1].Position, v[2].Position, v[3].Position);
+        if (!(a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y || a.Y == b.Y && c.Y == d.Y && a.X == d.X && b.X == c.X))
+        {
+            if (Near(a.X, b.X, NearPixels) && Near(c.X, d.X, NearPixels) &&
+                Near(a.Y, d.Y, NearPixels) && Near(b.Y, c.Y, NearPixels))
+            {
+                (b.X, d.X, d.Y, c.Y) = (a.X, c.X, a.Y, b.Y);
+            }
+            else if (Near(a.Y, b.Y, NearPixels) && Near(c.Y, d.Y, NearPixels) &&
+                Near(a.X, d.X, NearPixels) && Near(b.X, c.X, NearPixels))
+            {
+                (b.Y, d.Y, d.X, c.X) = (a.Y, c.Y, a.X, b.X);
+            }
+            else
+            {
+                return;
+            }
+
+            v[1].Position = b;
+            v[2].Position = c;
+            v[3].Position = d;
+        }
+
+        var (ua, ub, uc, ud) = (v[0].Uv, v[1].Uv, v[2].Uv, v[3].Uv);
+        Even(ref ua.X, ref ub.X, ref uc.X, ref ud.X);
+        Even(ref ua.Y, ref ub.Y, ref uc.Y, ref ud.Y);
+        v[1].Uv = ub;
+        v[2].Uv = uc;
+        v[3].Uv = ud;
+    }
+
+    // Makes a texture place the same along one pair of opposite sides where it is all but so.
+    private static void Even(ref float a, ref float b, ref float c, ref float d)
+    {
+        if (a == b && c == d || a == d && b == c)
+            return;
+
+        if (Near(a, b, NearUv) && Near(c, d, NearUv))
+            (b, c) = (a, d);
+        else if (Near(a, d, NearUv) && Near(b, c, NearUv))
+            (d, c) = (a, b);
+    }
+
+    private static bool Near(float a, float b, float within) => Math.Abs(a - b) <= within;
 
     /// <summary>A corner on the screen, its colour premultiplied.</summary>
     private readonly record struct Point(Vector2 At, Vector2 Uv, Vector4 Color)

@@ -371,19 +371,29 @@ internal sealed class CourseModel(CourseDescription course)
         xml.AppendLine($"""      <Node name="{name}" {extra}at="{HorseModel.Vector(at)}" rotate="0,{Degrees(heading)},0"><With.BoxVolume size="{size}" center="0,2,0"/></Node>""");
     }
 
+    // Lengths of rail in a line along a straight are one beam, up to this many: the driver shades each corner and sets up
+    // each face, and the fog, worked at the corners, stays within a hundredth of what short lengths show.
+    private const int LengthsPerBeam = 10;
+
     private void Rail(MeshBuilder mesh, float offset)
     {
         const float Step = 4;
         int steps = (int)MathF.Ceiling(_path.Lap / Step);
+        Vector3 At(int step) => Placed(step * _path.Lap / steps, offset).At + new Vector3(0, RailHeight, 0);
+        bool IsStraight(int step) => !_path.IsBend(step * _path.Lap / steps) && !_path.IsBend((step + 1) * _path.Lap / steps);
+        int from = 0;
         for (int i = 0; i < steps; i++)
         {
-            float s0 = i * _path.Lap / steps, s1 = (i + 1) * _path.Lap / steps;
-            var a = Placed(s0, offset).At + new Vector3(0, RailHeight, 0);
-            var b = Placed(s1, offset).At + new Vector3(0, RailHeight, 0);
-            mesh.Beam(a, b, 0.14f, 0.1f, Colour.Rail);
+            bool joinsNext = i + 1 < steps && IsStraight(i) && IsStraight(i + 1) && i + 1 - from < LengthsPerBeam;
+            if (!joinsNext)
+            {
+                mesh.Beam(At(from), At(i + 1), 0.14f, 0.1f, Colour.Rail);
+                from = i + 1;
+            }
+
             if (i % 2 == 0)
                 // A post's top is inside the rail.
-                mesh.Box(a - new Vector3(0, RailHeight / 2, 0), new(0.1f, RailHeight, 0.1f), Colour.Rail, faces: BoxFaces.Standing & ~BoxFaces.Top);
+                mesh.Box(At(i) - new Vector3(0, RailHeight / 2, 0), new(0.1f, RailHeight, 0.1f), Colour.Rail, faces: BoxFaces.Standing & ~BoxFaces.Top);
         }
     }
 

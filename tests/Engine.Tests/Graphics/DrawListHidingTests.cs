@@ -149,10 +149,12 @@ public sealed class DrawListHidingTests : IDisposable
         Assert.Single(pieces, piece => Contains(piece, new Vector2(50.5f, 50.5f)));
     }
 
+    // Such corners are made to agree as the quad is added, as the driver fills only exactly upright quads by its
+    // fast path; so even an edge through pixels' centres is cut as the card fills it.
     [Theory]
     [InlineData(0f, 4)]
-    [InlineData(0.5f, 1)]
-    public void Ground_whose_corners_disagree_in_their_last_bits_is_cut_unless_an_edge_runs_through_pixel_centres(
+    [InlineData(0.5f, 4)]
+    public void Ground_whose_corners_disagree_in_their_last_bits_is_cut_even_where_an_edge_runs_through_pixel_centres(
         float offset, int expectedGroundQuads)
     {
         // A quad cut to a picture's ink: one corner a little off.

@@ -78,6 +78,26 @@ public sealed class DrawListTests : IDisposable
             Vertices().Select(v => (MathF.Round(v.Position.X), v.Color)).Distinct().Order());
     }
 
+    // A software driver fills a quad by its fast path only if its sides share their x or y to the bit and its texture
+    // places change by the same amounts along opposite sides; a clip's cuts and a scale round them a bit or two apart.
+    [Theory]
+    [InlineData(0f, 1f, true)]
+    [InlineData(0f, 0.99999f, true)]
+    [InlineData(0.00001f, 1f, true)]
+    [InlineData(0.03f, 1f, false)]
+    public void A_quad_upright_but_for_rounding_is_made_upright_to_the_bit(float turn, float scale, bool upright)
+    {
+        var uv = new Rect(0.08461539f, 0.37731460f, 0.20109891f, 0.47368422f);
+        var place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn, new Vector2(510, 380)) *
+            Matrix3x2.CreateTranslation(0.3f, 0.7f);
+        _list.PushClip(new Rect(0, 228.3f, 1280, 400), new Vector2(0, 6.1f));
+        _list.Add(Texture.White, new Rect(464.2f, 200.1f, 91.5f, 345.7f), uv, Color.White, Color.White, place);
+
+        var quads = Vertices().Chunk(4).ToList();
+        Assert.True(quads.Count >= 2);
+        Assert.All(quads, quad => Assert.Equal(upright, IsUprightToTheBit(quad)));
+    }
+
     [Theory]
     [InlineData(255, 1f, Blend.Normal, true)]
     [InlineData(255, 0.5f, Blend.Normal, false)]
@@ -93,6 +113,14 @@ public sealed class DrawListTests : IDisposable
         _list.Add(texture, new Rect(50, 50, 100, 100), Whole, Color.White.WithAlpha(fade), blend);
 
         Assert.Equal(hides, Assert.Single(_list.Batches.ToArray()).IsOpaque);
+    }
+
+    private static bool IsUprightToTheBit(Vertex[] q)
+    {
+        var (a, b, c, d) = (q[0].Position, q[1].Position, q[2].Position, q[3].Position);
+        bool sides = (a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y) ||
+            (a.Y == b.Y && c.Y == d.Y && a.X == d.X && b.X == c.X);
+        return sides && q[0].Uv - q[3].Uv == q[1].Uv - q[2].Uv && q[0].Uv - q[1].Uv == q[3].Uv - q[2].Uv;
     }
 
     private static Texture NewTexture() => Texture.FromBitmap("test", new Bitmap(1, 1));

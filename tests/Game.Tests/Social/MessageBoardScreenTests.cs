@@ -111,6 +111,30 @@ public sealed class MessageBoardScreenTests : ScreenTest
         Assert.Equal("Hello", field.Text);
     }
 
+    [Fact]
+    public void TheChosenPartnerStandsOnTopAndWithNobodyChosenNobodyDoes()
+    {
+        Board.Show();
+        RunFor(1);
+        Click("Private Chat");
+        RunFor(1);
+        Assert.False(Sees("AuntieMei"));
+
+        var (bao, lin) = (Partner("Bao"), Partner("Lin"));
+        Chat.SetPlayerInfoList([bao, lin]);
+        Chat.ChoosePlayerInfo = lin;
+        Board.Node.GetInChildren<UiMessageBoardPlayerList>()!.RefreshMessageBoardPlayerList();
+        RunFor(1);
+
+        var chosen = Board.Node.GetAllInChildren<GridItemMessageBoardPlayerList>().Single(row => row.Node.Name == "choose");
+        Assert.Equal("Lin", chosen.Node.GetInChildren<Label>()!.Text);
+        Assert.True(Sees("Bao"));
+        Assert.False(Sees("AuntieMei"));
+    }
+
+    private static ChatPlayerInfo Partner(string name) =>
+        new(new JsonChatPlayer(new JsonObject { ["name"] = name, ["role_id"] = 2, ["is_read"] = true }), 0);
+
     private static ChatData Line(int type, string from) =>
         new() { Type = type, From = from, Message = "Good evening", TimeStamp = GameTime.instance.GetAdjustTime() };
 

@@ -3,7 +3,7 @@ namespace Game.Gui.Component;
 /// <summary>The private-chat partners: the chosen one on top, the others below, and a search by name.</summary>
 public sealed class UiMessageBoardPlayerList : Engine.Component
 {
-    private const string ChosenRowPath = "choose";
+    private const string ChosenRowName = "choose";
 
     [Bind] private Button _searchBtn = null!;
     [Bind] private TextField _searchInput = null!;
@@ -97,7 +97,9 @@ public sealed class UiMessageBoardPlayerList : Engine.Component
     protected override void OnCreate()
     {
         QVUIEventListener.Get(_searchBtn.Node).onClick = SearchBtnOnClick;
-        nowTalkPlayerInfo = Node.Find(ChosenRowPath)?.Get<GridItemMessageBoardPlayerList>();
+        // Wherever the layout puts it: a row that no code fills shows the layout's sample partner.
+        nowTalkPlayerInfo = Node.GetAllInChildren<GridItemMessageBoardPlayerList>(includeInactive: true)
+            .FirstOrDefault(row => row.Node.Name == ChosenRowName);
     }
 
     protected override void OnDestroy() => _listeners.Clear();

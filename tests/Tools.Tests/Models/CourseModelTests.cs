@@ -1,0 +1,99 @@
+using System.Numerics;
+using Tools.Models;
+
+namespace Tools.Tests.Models;
+
+/// <summary>The course's props as the description places them.</summary>
+public class CourseModelTests
+{
+    private const float RailHeight = 1.05f;
+
+    private static readonly CourseDescription Course = new(
+        "course", Straight: 100, Radius: 20, Width: 10, Start: 0, Line: 20, ReplayLine: 4, FinalRoad: 40, Beyond: 60,
+        Lanes: [2, 0, -2], GodLane: -4, Coats: [], Manes: [], Silks: [], Trims: [],
+        new CourseSun([50, -30], "ffffff", 1),
+        new CourseColours(
+            "4f8a3a", "5d9a44", "a9825a", "f4f2ec", "d8c06a", "d9d2c3", "7a2c25", "3f5f8c", "2f5e2c", "5a3d27", "2f7d4f",
+            "e9e4d6", "5d8fd0", "d6e4ef", "cfdde8"));
+
+    [Fact]
+    public void Both_rails_run_round_the_whole_oval_without_a_gap_or_a_short_cut_across_a_bend()
+    {
+        var model = new CourseModel(Course);
+        var props = model.Props(new Palette());
+
+        foreach (float offset in new[] { (Course.Width / 2) + 0.7f, -((Course.Width / 2) + 0.7f) })
+        {
+            for (float s = 0; s < model.Path.Lap; s += 0.5f)
+            {
+                // The rail's middle line lies half its depth from its top and bottom faces.
+                var middle = model.Placed(s, offset).At + new Vector3(0, RailHeight, 0);
+                Assert.True(NearestFace(props, middle) < 0.06f, $"the rail at {s} of the lap, {offset} across");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_straights_rail_is_a_few_long_beams_whose_fog_worked_at_their_ends_stays_true()
+    {
+        var props = new CourseModel(Course).Props(new Palette());
+
+        // The rails' top faces along the home straight, at x = -radius - width / 2 - 0.7.
+        float x = -Course.Radius - (Course.Width / 2) - 0.7f;
+        var lengths = Faces(props)
+            .Where(face => face.Normal.Y > 0.99f && face.Corners.All(corner => MathF.Abs(corner.X - x) < 0.1f && MathF.Abs(corner.Y - RailHeight - 0.05f) < 0.01f))
+            .Select(face => face.Corners.Max(corner => corner.Z) - face.Corners.Min(corner => corner.Z))
+            .ToList();
+
+        Assert.NotEmpty(lengths);
+        Assert.True(lengths.Max() <= 40.01f, $"the longest beam is {lengths.Max()}");
+        Assert.True(lengths.Max() > 30, $"the longest beam is {lengths.Max()}");
+    }
+
+    private static IEnumerable<(Vector3[] Corners, Vector3 Normal)> Faces(Engine.Mesh mesh)
+    {
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            Vector3[] corners = [mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]];
+            yield return (corners, mesh.Normals[mesh.Indices[i]]);
+        }
+    }
+
+    private static float NearestFace(Engine.Mesh mesh, Vector3 point) =>
+        Faces(mesh).Where(face => Vector3.Distance(face.Corners[0], point) < 60)
+            .Min(face => Vector3.Distance(point, Closest(point, face.Corners[0], face.Corners[1], face.Corners[2])));
+
+    // The point of a triangle nearest to another point.
+    private static Vector3 Closest(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac, ap) = (b - a, c - a, p - a);
+        float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
+        if (d1 <= 0 && d2 <= 0)
+            return a;
+
+        var bp = p - b;
+        float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
+        if (d3 >= 0 && d4 <= d3)
+            return b;
+
+        float vc = (d1 * d4) - (d3 * d2);
+        if (vc <= 0 && d1 >= 0 && d3 <= 0)
+            return a + (d1 / (d1 - d3) * ab);
+
+        var cp = p - c;
+        float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
+        if (d6 >= 0 && d5 <= d6)
+            return c;
+
+        float vb = (d5 * d2) - (d1 * d6);
+        if (vb <= 0 && d2 >= 0 && d6 <= 0)
+            return a + (d2 / (d2 - d6) * ac);
+
+        float va = (d3 * d6) - (d5 * d4);
+        if (va <= 0 && d4 - d3 >= 0 && d5 - d6 >= 0)
+            return b + ((d4 - d3) / ((d4 - d3) + (d5 - d6)) * (c - b));
+
+        float denominator = 1 / (va + vb + vc);
+        return a + (ab * vb * denominator) + (ac * vc * denominator);
+    }
+}
