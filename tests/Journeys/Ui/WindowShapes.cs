@@ -24,7 +24,7 @@ public sealed class WindowShapes : Journey
         player.Expect("panel_login/Start", within: 120);
         Look(rig, player, "title screen");
         player.SignUp();
-        Look(rig, player, "lobby");
+        Look(rig, player, "lobby", TilesGrowIntoTheRoom);
         player.Click("panel_title_bar/friend");
         player.Expect("panel_friend/FriendList");
         Look(rig, player, "friends", name => ListReachesTheBottom(name, "panel_friend", 60));
@@ -302,6 +302,24 @@ public sealed class WindowShapes : Journey
         Assert.True(below < 150, $"in the {name} the jackpot stands {below} units below the window's top");
         Assert.True(above < 150, $"in the {name} the button stands {above} units above the window's bottom");
     }
+
+    // The platform lobby's tiles, drawn whole, grow with a taller window into the room between the news strip and the
+    // tool bar, rather than standing in a 16:9 band with sky above and water below; the relief stays clear of them.
+    private static void TilesGrowIntoTheRoom(string name)
+    {
+        var list = World.FindAll<ScrollView>().Single(view => view.Node.ActiveInTree && view.Node.Path.Contains("panel_platform_lobby/"));
+        var view = list.Node.GetInParents<StageCamera>()!.WorldToScreen(list.Sheet.WorldClipRect);
+        var tiles = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Name == "Tile"
+            && widget.Node.Path.Contains("panel_platform_lobby/")).Select(Area).Where(tile => tile.Overlaps(view)).ToList();
+        float tallest = tiles.Max(tile => tile.Height) / Screen.PixelsPerUnit;
+        float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? 500 : 440;
+        Assert.True(tallest >= least - 1, $"in the {name} the lobby's tiles stand {tallest} units tall");
+
+        var relief = Area(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Side/Relief")));
+        Assert.False(tiles.Exists(tile => tile.Overlaps(relief)), $"in the {name} the relief stands on a tile");
+    }
+
+    private static Rect Area(Widget widget) => widget.Node.GetInParents<StageCamera>()!.WorldToScreen(widget.WorldRect);
 
     // How far a widget stands below the window's top and above its bottom edge, in design units.
     internal static (float Below, float Above) Margins(Widget widget)

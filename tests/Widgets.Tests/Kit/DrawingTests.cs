@@ -86,6 +86,26 @@ public sealed class DrawingTests : KitTest
         Assert.Equal(new Vector2(0, -lowered), Vector2.Round(half.Node.At));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1024, 768, 1.15)]
+    [InlineData(2560, 1080, 1)]
+    [InlineData(720, 1280, 1.3)]
+    public void AnEnlargedGroupGrowsWithATallerWindowUpToItsMost(int width, int height, float factor)
+    {
+        var node = new Node("row", Camera.Node) { Scale = new Vector3(0.5f) };
+        var row = node.Add<Enlarge>();
+        (row.Share, row.Most) = (0.45f, 1.3f);
+
+        Screen.Resize(width, height);
+        var copy = row.Node.Copy(row.Node.Parent)!;
+
+        Assert.Equal(0.5f * factor, row.Node.Scale.X, 0.001f);
+        Assert.Equal(0.5f * factor, copy.Scale.Y, 0.001f);
+        Screen.Resize(1280, 720);
+        Assert.Equal((0.5f, 0.5f), (row.Node.Scale.X, copy.Scale.X));
+    }
+
     [Fact]
     public void ASlicedSpriteKeepsItsCornersAndShrinksWhenPartlyFilled()
     {
