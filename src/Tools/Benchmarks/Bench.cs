@@ -72,12 +72,21 @@ public sealed class Bench
     public FrameLog Frames(Rig rig)
     {
         var floor = new List<double>();
-        Record(rig, () => RunBesideFloor(rig, WarmUpFrames, floor));
+        var times = new StretchTimes();
+        Record(rig, () => RunBesideFloor(rig, WarmUpFrames, floor, times));
         floor.Clear();
-        var frames = Record(rig, () => RunBesideFloor(rig, MeasuredFrames, floor));
+        times = new StretchTimes();
+        var frames = Record(rig, () => RunBesideFloor(rig, MeasuredFrames, floor, times));
         floor.Sort();
-        return new FrameLog(frames.Samples) { FloorMs = floor[floor.Count / 2] };
+        return new FrameLog(frames.Samples)
+        {
+            FloorMs = floor[floor.Count / 2],
+            ThreadMs = times.Known ? Per(times.Frames, MeasuredFrames) : null,
+            FloorThreadMs = times.Known ? Per(times.Floor, MeasuredFrames) : null,
+        };
     }
+
+    private static ThreadTimes Per(ThreadTimes total, int frames) => new(total.CallingMs / frames, total.RasterMs / frames);
 
     /// <summary>Draws and measures every frame that passes while <paramref name="play"/> runs.</summary>
     public FrameLog Record(Rig rig, Action play)
@@ -134,6 +143,21 @@ public sealed class Bench
         return kibibytes > 0 ? kibibytes * 1024 : Environment.WorkingSet;
     }
 
+    /// <summary>
+    /// Prints the processor time that a frame of these cost the calling thread and the driver's raster threads, and
+    /// that a picture of the yardstick cost them between these frames; nothing where the kernel does not tell it.
+    /// </summary>
+    public void ReportThreads(string screen, FrameLog frames)
+    {
+        if (frames.ThreadMs is not { } frame || frames.FloorThreadMs is not { } floor)
+            return;
+
+        Report($"{screen}.calling_cpu_ms", frame.CallingMs);
+        Report($"{screen}.raster_cpu_ms", frame.RasterMs);
+        Report($"{screen}.floor_calling_cpu_ms", floor.CallingMs);
+        Report($"{screen}.floor_raster_cpu_ms", floor.RasterMs);
+    }
+
     /// <summary>The yardstick's median frame, drawn now, for figures taken over a journey rather than a screen.</summary>
     public double FloorMs()
     {
@@ -149,12 +173,36 @@ public sealed class Bench
             rig.Step();
     }
 
-    private void RunBesideFloor(Rig rig, int frames, List<double> floor)
+    private void RunBesideFloor(Rig rig, int frames, List<double> floor, StretchTimes times)
     {
         for (int stretch = 0; stretch < Stretches; stretch++)
         {
+            var start = ThreadTimes.Now();
             Run(rig, frames / Stretches);
+            var between = ThreadTimes.Now();
             DrawFloor(floor, frames / Stretches);
+            times.Add(start, between, ThreadTimes.Now());
+        }
+    }
+
+    // The threads' times over the measured stretches and over the yardstick's between them.
+    private sealed class StretchTimes
+    {
+        public bool Known { get; private set; } = true;
+
+        public ThreadTimes Frames { get; private set; }
+
+        public ThreadTimes Floor { get; private set; }
+
+        public void Add(ThreadTimes? start, ThreadTimes? between, ThreadTimes? end)
+        {
+            if (start is not { } a || between is not { } b || end is not { } c)
+            {
+                Known = false;
+                return;
+            }
+
+            (Frames, Floor) = (Frames + (b - a), Floor + (c - b));
         }
     }
 

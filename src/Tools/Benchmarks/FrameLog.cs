@@ -6,6 +6,15 @@ public sealed class FrameLog(IReadOnlyList<FrameSample> frames)
     /// <summary>The yardstick's median frame, drawn between these; 0 when it was not.</summary>
     public double FloorMs { get; init; }
 
+    /// <summary>
+    /// The processor time of the calling thread and the driver's raster threads a frame, on average; null where the
+    /// kernel does not tell it or the yardstick was not drawn between.
+    /// </summary>
+    internal ThreadTimes? ThreadMs { get; init; }
+
+    /// <summary>The same for a picture of the yardstick, drawn between these frames.</summary>
+    internal ThreadTimes? FloorThreadMs { get; init; }
+
     internal IReadOnlyList<FrameSample> Samples => frames;
 
     public double MedianMs => Percentile(frame => frame.TotalMs, 0.5);

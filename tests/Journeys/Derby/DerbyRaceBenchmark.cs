@@ -25,5 +25,6 @@ public sealed class DerbyRaceBenchmark : Benchmark
         bench.Report("derby.frame_ms", race.MedianMs);
         bench.Report("derby.draw_calls", race.DrawCalls, atMost: 60);
         bench.Report("derby.alloc_bytes", race.BytesPerFrame, atMost: 512);
+        bench.ReportThreads("derby", race);
     }
 }
