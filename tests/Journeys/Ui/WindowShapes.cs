@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Gui.Component;
 using Game.Scene;
 using House.Social;
@@ -320,6 +321,12 @@ public sealed class WindowShapes : Journey
 
         var relief = Area(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Side/Relief")));
         Assert.False(tiles.Exists(tile => tile.Overlaps(relief)), $"in the {name} the relief stands on a tile");
+        // Its caption hangs 15 units below the button; the chat ticker's strip, 34 high and unseen until a line comes,
+        // keeps more than 10 units below that.
+        var chat = World.FindAll<Anchor>().Single(anchor => anchor.Node.ActiveInTree && anchor.Node.Path.EndsWith("Bottom/Chat"));
+        var at = chat.Node.WorldPosition;
+        var ticker = chat.Node.GetInParents<StageCamera>()!.WorldToScreen(Rect.Around(new Vector2(at.X, at.Y), new Vector2(248, 34)));
+        Assert.True(relief.Y - (26 * Screen.PixelsPerUnit) > ticker.Y + ticker.Height, $"in the {name} the relief's caption crowds the chat ticker");
     }
 
     // The photo studio's outfits grow with their sheet, as near its top and foot as at 16:9, rather than standing in a
