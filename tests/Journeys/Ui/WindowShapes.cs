@@ -136,6 +136,9 @@ public sealed class WindowShapes : Journey
             StandsInside(name, "UiPhotoRoleIcon", "Chosen", 2);
             DarkUnder(name, "Panel_photo", "OutfitsTab", 110);
         });
+        player.Click("OutfitsTab");
+        player.Expect("Outfits/Outfit1");
+        Look(rig, player, "outfits", OutfitsFillTheSheet);
         player.Click("Left/Back");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
 
@@ -317,6 +320,20 @@ public sealed class WindowShapes : Journey
 
         var relief = Area(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Side/Relief")));
         Assert.False(tiles.Exists(tile => tile.Overlaps(relief)), $"in the {name} the relief stands on a tile");
+    }
+
+    // The photo studio's outfits grow with their sheet, as near its top and foot as at 16:9, rather than standing in a
+    // 16:9 band in the middle of a sheet that grows.
+    private static void OutfitsFillTheSheet(string name)
+    {
+        var sheet = Area(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Panel_photo/Studio/UiPhotoRoleClothes/OutfitSheet")));
+        foreach (var outfit in World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("OutfitSheet/")
+            && widget.Node.Name.StartsWith("Outfit", StringComparison.Ordinal)).Select(Area))
+        {
+            float above = (sheet.Y + sheet.Height - outfit.Y - outfit.Height) / Screen.PixelsPerUnit;
+            float below = (outfit.Y - sheet.Y) / Screen.PixelsPerUnit;
+            Assert.True(above < 40 && below < 40, $"in the {name} an outfit stands {above} units below the sheet's top and {below} above its foot");
+        }
     }
 
     private static Rect Area(Widget widget) => widget.Node.GetInParents<StageCamera>()!.WorldToScreen(widget.WorldRect);
