@@ -132,7 +132,8 @@ public sealed partial class World : IDisposable
 
     /// <summary>
     /// Reports that the window was minimised or restored. A repeat of the present state is ignored. A pause saves the
-    /// preferences, as a phone's engine does when the app goes to the background, where it may be ended unasked.
+    /// preferences: a game left minimised is often ended unasked, and the settings that wait for the next save would be
+    /// lost.
     /// </summary>
     public void SetPaused(bool paused)
     {

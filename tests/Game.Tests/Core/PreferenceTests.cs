@@ -42,7 +42,7 @@ public sealed class PreferenceTests : GameTest
     }
 
     [Fact]
-    public void Going_to_the_background_saves_what_waited_for_a_save()
+    public void Minimising_the_window_saves_what_waited_for_a_save()
     {
         ClientPrefs.VolumeBgm = 0.5f;
         Preferences.SetInt("ad_id_7", 7);

@@ -132,6 +132,21 @@ public sealed class MessageBoardScreenTests : ScreenTest
         Assert.False(Sees("AuntieMei"));
     }
 
+    [Fact]
+    public void WithNobodyToTalkWithThePartnersListSaysSoWithinItsWell()
+    {
+        Board.Show();
+        RunFor(1);
+        Click("Private Chat");
+        RunFor(1);
+
+        var list = Board.Node.GetInChildren<UiMessageBoardPlayerList>()!.Node;
+        var note = list.GetAllInChildren<Label>().Single(label => label.Text.StartsWith("No conversations yet"));
+        var well = list.GetAllInChildren<Sprite>().First(sprite => sprite.SpriteName == "well").WorldRect;
+        Assert.InRange(note.WorldRect.Min.X, well.Min.X, well.Max.X);
+        Assert.InRange(note.WorldRect.Max.X, well.Min.X, well.Max.X);
+    }
+
     private static ChatPlayerInfo Partner(string name) =>
         new(new JsonChatPlayer(new JsonObject { ["name"] = name, ["role_id"] = 2, ["is_read"] = true }), 0);
 

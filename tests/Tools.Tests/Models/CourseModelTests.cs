@@ -34,7 +34,7 @@ public class CourseModelTests
     }
 
     [Fact]
-    public void A_straights_rail_is_a_few_long_beams_whose_fog_worked_at_their_ends_stays_true()
+    public void A_straights_rail_is_a_few_beams_of_at_most_ten_lengths_each()
     {
         var props = new CourseModel(Course).Props(new Palette());
 
