@@ -183,6 +183,8 @@ public sealed class WindowShapes : Journey
             PlateStandsClear(name, "DailyReward/Plate");
             PlateStandsClear(name, "DailyMissions/Plate");
             StandsClearUnder(name, "DailyReward/Plate", "DailyMissions/Icon", 16);
+            CaptionSitsInItsPlate(name, "DailyReward");
+            CaptionSitsInItsPlate(name, "DailyMissions");
         });
 
         player.Click("ranking");
@@ -499,6 +501,18 @@ public sealed class WindowShapes : Journey
                 Assert.True(light < 600, $"in the {name} the {plate} touches something pale at ({x}, {y}), {light}");
             }
         }
+    }
+
+    // A door's caption keeps clear of its plate's round ends, at the font size that it was given, rather than filling the
+    // plate from end to end.
+    private static void CaptionSitsInItsPlate(string name, string door)
+    {
+        var parts = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"/{door}/")).ToList();
+        var plate = parts.Single(widget => widget.Node.Name == "Plate");
+        var caption = (Label)parts.Single(widget => widget.Node.Name == "Caption");
+        float room = (plate.Size.X - caption.TextSize.X) / 2;
+        Assert.True(room >= plate.Size.Y / 4, $"in the {name} the {door}'s caption stands {room} from its plate's ends");
+        Assert.Equal(caption.FontSize, caption.FittedFontSize);
     }
 
     // One part keeps a clear gap under another, in design units, rather than crowding it.
