@@ -57,6 +57,7 @@ internal sealed class CourseModel(CourseDescription course)
             }
         }
 
+        mesh.Parts = [.. Enumerable.Range(0, Around).Select(step => new SubMesh(step * Up * 6, Up * 6))];
         mesh.CompleteLoad();
         return mesh;
     }
