@@ -69,13 +69,17 @@ public sealed class WindowShapes : Journey
 
         player.OpenBank();
         player.Expect("Form/Rules");
-        Look(rig, player, "bank", name => FillsTheWindow(name, "panel_gold_bank", 60, 50));
+        Look(rig, player, "bank", name =>
+        {
+            FillsTheWindow(name, "panel_gold_bank", 60, 50);
+            RowsFillTheCard(name, "Fields", 120, "Payee", "Amount");
+        });
         player.Click("HistoryTab");
         player.Expect("panel_gold_bank/History");
         Look(rig, player, "bank-history", name =>
         {
             float above = Margins(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree
-                && widget.Node.Path.EndsWith("panel_gold_bank/History/Well"))).Above;
+                && widget.Node.Path.Contains("panel_gold_bank/History/") && widget.Node.Name == "Well")).Above;
             Assert.True(above < 120, $"in the {name} the history ends {above} units above the bottom");
         });
         player.Click("panel_gold_bank/Window/Close");
