@@ -69,13 +69,17 @@ public sealed class WindowShapes : Journey
 
         player.OpenBank();
         player.Expect("Form/Rules");
-        Look(rig, player, "bank", name => FillsTheWindow(name, "panel_gold_bank", 60, 50));
+        Look(rig, player, "bank", name =>
+        {
+            FillsTheWindow(name, "panel_gold_bank", 60, 50);
+            RowsFillTheCard(name, "Fields", 120, "Payee", "Amount");
+        });
         player.Click("HistoryTab");
         player.Expect("panel_gold_bank/History");
         Look(rig, player, "bank-history", name =>
         {
             float above = Margins(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree
-                && widget.Node.Path.EndsWith("panel_gold_bank/History/Well"))).Above;
+                && widget.Node.Path.Contains("panel_gold_bank/History/") && widget.Node.Name == "Well")).Above;
             Assert.True(above < 120, $"in the {name} the history ends {above} units above the bottom");
         });
         player.Click("panel_gold_bank/Window/Close");
@@ -183,6 +187,8 @@ public sealed class WindowShapes : Journey
             PlateStandsClear(name, "DailyReward/Plate");
             PlateStandsClear(name, "DailyMissions/Plate");
             StandsClearUnder(name, "DailyReward/Plate", "DailyMissions/Icon", 16);
+            CaptionSitsInItsPlate(name, "DailyReward");
+            CaptionSitsInItsPlate(name, "DailyMissions");
         });
 
         player.Click("ranking");
@@ -499,6 +505,18 @@ public sealed class WindowShapes : Journey
                 Assert.True(light < 600, $"in the {name} the {plate} touches something pale at ({x}, {y}), {light}");
             }
         }
+    }
+
+    // A door's caption keeps clear of its plate's round ends, at the font size that it was given, rather than filling the
+    // plate from end to end.
+    private static void CaptionSitsInItsPlate(string name, string door)
+    {
+        var parts = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"/{door}/")).ToList();
+        var plate = parts.Single(widget => widget.Node.Name == "Plate");
+        var caption = (Label)parts.Single(widget => widget.Node.Name == "Caption");
+        float room = (plate.Size.X - caption.TextSize.X) / 2;
+        Assert.True(room >= plate.Size.Y / 4, $"in the {name} the {door}'s caption stands {room} from its plate's ends");
+        Assert.Equal(caption.FontSize, caption.FittedFontSize);
     }
 
     // One part keeps a clear gap under another, in design units, rather than crowding it.
