@@ -112,6 +112,7 @@ public sealed class WindowShapes : Journey
             Fits(name, "panel_personal_info", "GridItemPersonalInfo/Details");
             RowsKeepEvenGaps(name, "GridItemPersonalInfo/Details", "Nickname", "Account", "Passward", "Level", "Money", "Bonus", "Vip",
                 "Experience");
+            GrowsIntoTheRoom(name, "Companion/Portrait/Role", 425, 485);
         });
         player.Click("StatisticsTab");
         player.Expect("GridItemPersonalInfoStatistics/MjStats");
@@ -140,6 +141,8 @@ public sealed class WindowShapes : Journey
             StandsInside(name, "UiPhotoRoleIcon", "Companion", 4);
             StandsInside(name, "UiPhotoRoleIcon", "Chosen", 2);
             DarkUnder(name, "Panel_photo", "OutfitsTab", 110);
+            GrowsIntoTheRoom(name, "Portrait/Role/Picture", 355, 420);
+            StandsClearLeftOf(name, "Portrait/Camera", "/ProfileSheet", 20);
         });
         player.Click("OutfitsTab");
         player.Expect("Outfits/Outfit1");
@@ -347,6 +350,24 @@ public sealed class WindowShapes : Journey
             float below = (outfit.Y - sheet.Y) / Screen.PixelsPerUnit;
             Assert.True(above < 40 && below < 40, $"in the {name} an outfit stands {above} units below the sheet's top and {below} above its foot");
         }
+    }
+
+    // A picture drawn whole grows with a taller window into the room round it, rather than standing in a 16:9 band: it
+    // stands at least so many units tall at 16:9, and more in a window taller by a third.
+    private static void GrowsIntoTheRoom(string name, string path, float tall, float taller)
+    {
+        var part = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path));
+        float height = Area(part).Height / Screen.PixelsPerUnit;
+        float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? taller : tall;
+        Assert.True(height >= least - 1, $"in the {name} the {path} stands {height} units tall");
+    }
+
+    // One part keeps a clear gap, in design units, to the left of another.
+    private static void StandsClearLeftOf(string name, string left, string right, float units)
+    {
+        Rect Part(string path) => Area(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path)));
+        float gap = (Part(right).X - Part(left).X - Part(left).Width) / Screen.PixelsPerUnit;
+        Assert.True(gap >= units, $"in the {name} the {left} stands {gap} units left of the {right}");
     }
 
     private static Rect Area(Widget widget) => widget.Node.GetInParents<StageCamera>()!.WorldToScreen(widget.WorldRect);
