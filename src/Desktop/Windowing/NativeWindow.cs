@@ -45,6 +45,10 @@ public sealed class NativeWindow : IDisposable
         var icon = mode == WindowMode.Interactive ? Task.Run(WindowIcon.Paint) : null;
         StartVideo(mode);
         var window = new NativeWindow(CreateShell(mode), mode);
+
+        // MonoGame starts SDL with joysticks and game controllers, which the game does not read, and SDL then looks for
+        // new devices each time it is asked for events: every frame.
+        Sdl.QuitSubsystem(Sdl.DeviceSubsystems);
         if (icon != null)
             window.Show(icon);
 
