@@ -14,5 +14,6 @@ public sealed class Slot1Benchmark : Benchmark
         bench.Report("slot1.alloc_bytes", frames.BytesPerFrame, atMost: 512);
         bench.Report("slot1.draw_calls", frames.DrawCalls);
         bench.Report("slot1.layers", frames.Layers);
+        bench.ReportThreads("slot1", frames);
     }
 }
