@@ -15,5 +15,6 @@ public sealed class LobbyBenchmark : Benchmark
         bench.Report("lobby.alloc_bytes", frames.BytesPerFrame, atMost: 512);
         bench.Report("lobby.draw_calls", frames.DrawCalls);
         bench.Report("lobby.layers", frames.Layers);
+        bench.ReportThreads("lobby", frames);
     }
 }

@@ -13,5 +13,6 @@ public sealed class Slot2Benchmark : Benchmark
         bench.Report("slot2.ratio", frames.MedianMs / frames.FloorMs, atMost: 3);
         bench.Report("slot2.draw_calls", frames.DrawCalls);
         bench.Report("slot2.layers", frames.Layers);
+        bench.ReportThreads("slot2", frames);
     }
 }
