@@ -57,7 +57,6 @@ internal sealed class CourseModel(CourseDescription course)
             }
         }
 
-        mesh.Parts = [.. Enumerable.Range(0, Around).Select(step => new SubMesh(step * Up * 6, Up * 6))];
         mesh.CompleteLoad();
         return mesh;
     }
@@ -400,7 +399,7 @@ internal sealed class CourseModel(CourseDescription course)
             if (!joinsNext)
             {
                 mesh.Piece = RailPieceAt(from * _path.Lap / steps);
-                mesh.Beam(At(from), At(i + 1), 0.14f, 0.1f, Colour.Rail);
+                mesh.Beam(At(from), At(i + 1), 0.14f, 0.1f, Colour.Rail, rounded: true);
                 from = i + 1;
             }
 
