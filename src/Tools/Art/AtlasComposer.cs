@@ -18,8 +18,8 @@ internal static class AtlasComposer
         var kept = sprites.AsParallel().AsOrdered().Select(sprite =>
         {
             var png = pngOf(sprite);
-            var (inked, fan, middle) = Ink(png, sprite);
-            return (Png: png, Inked: inked, Fan: fan, Middle: middle);
+            var ink = Ink(png, sprite);
+            return (Png: png, Ink: ink, ink.Inked);
         }).ToList();
         var places = PageLayout.Arrange([.. kept.Select(sprite => sprite.Inked.Size)]);
         var pages = kept.Zip(places, (sprite, place) => (Sprite: sprite, place.Page, place.Area))
@@ -35,7 +35,7 @@ internal static class AtlasComposer
         return new AtlasFile(
             [.. pages.AsParallel().AsOrdered().Select(page => DrawPage(page.Size, page.Sprites))],
             [.. sprites.Select((sprite, i) =>
-                EntryOf(sprite, kept[i].Inked, kept[i].Fan, kept[i].Middle, places[i], pages[places[i].Page].Size))]);
+                EntryOf(sprite, kept[i].Ink, places[i], pages[places[i].Page].Size))]);
     }
 
     /// <summary>The part of a picture within its clear margins, and one clear texel more on each side cut.</summary>
@@ -43,19 +43,19 @@ internal static class AtlasComposer
 
     /// <summary>
     /// The <see cref="Inked"/> part, and the fan that holds its ink if it is worth drawing so, or else its clear middle
-    /// if it has one worth leaving out.
+    /// if it has one worth leaving out, or else the rows that leave out its clear corners if they are worth cutting.
     /// </summary>
-    internal static (SKRectI Inked, (Vector2[] Corners, ushort[] Triangles)? Fan, SKRectI? Middle) Ink(
-        byte[] png, PictureEntry sprite)
+    internal static Ink Ink(byte[] png, PictureEntry sprite)
     {
         var whole = SKRectI.Create(sprite.PixelWidth, sprite.PixelHeight);
         using var bitmap = SKBitmap.Decode(png);
         if (bitmap == null || bitmap.Width != whole.Width || bitmap.Height != whole.Height)
-            return (whole, null, null);
+            return new Ink(whole, null, null, null);
 
         var inked = InkedPart(bitmap, whole);
         var fan = InkFans.Of(bitmap, inked);
-        return (inked, fan, fan == null ? ClearMiddles.Of(bitmap, inked) : null);
+        var middle = fan == null ? ClearMiddles.Of(bitmap, inked) : null;
+        return new Ink(inked, fan, middle, fan == null && middle == null ? InkBandCuts.Of(bitmap, inked) : null);
     }
 
     private static SKRectI InkedPart(SKBitmap bitmap, SKRectI whole)
@@ -86,10 +86,9 @@ internal static class AtlasComposer
         return SKRectI.Intersect(whole, new SKRectI(left - 1, top - 1, right + 1, bottom + 1));
     }
 
-    private static AtlasFile.Entry EntryOf(
-        PictureEntry sprite, SKRectI inked, (Vector2[] Corners, ushort[] Triangles)? fan, SKRectI? middle,
-        PageLayout.Place place, SKSize page)
+    private static AtlasFile.Entry EntryOf(PictureEntry sprite, Ink ink, PageLayout.Place place, SKSize page)
     {
+        var (inked, fan, middle, bands) = ink;
         var area = place.Area;
         var uv = new Rect(
             (area.Left - inked.Left) / page.Width,
@@ -112,8 +111,14 @@ internal static class AtlasComposer
                 texels.Width / page.Width,
                 texels.Height / page.Height)
             : default;
+        var rows = bands is var (edges, lefts, rights)
+            ? new InkBands(
+                [.. edges.Select(edge => (area.Top + edge - inked.Top) / page.Height)],
+                [.. lefts.Select(left => (area.Left + left - inked.Left) / page.Width)],
+                [.. rights.Select(right => (area.Left + right - inked.Left) / page.Width)])
+            : null;
         return new AtlasFile.Entry(
-            sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept, onPage, clearMiddle);
+            sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept, onPage, clearMiddle, rows);
     }
 
     private static byte[] DrawPage(SKSizeI size, IEnumerable<(byte[] Png, SKRectI Inked, SKRectI Area)> sprites)
@@ -134,3 +139,8 @@ internal static class AtlasComposer
         return Rasteriser.Encode(page);
     }
 }
+
+/// <summary>What a sprite keeps of its picture, in its texels: see <see cref="AtlasComposer.Ink"/>.</summary>
+internal readonly record struct Ink(
+    SKRectI Inked, (Vector2[] Corners, ushort[] Triangles)? Fan, SKRectI? Middle,
+    (int[] Edges, int[] Lefts, int[] Rights)? Bands);
