@@ -42,6 +42,10 @@ public sealed class NativeWindow : IDisposable
     {
         StartVideo(mode);
         var window = new NativeWindow(CreateShell(mode), mode);
+
+        // MonoGame starts SDL with joysticks and game controllers, which the game does not read, and SDL then looks for
+        // new devices each time it is asked for events: every frame.
+        Sdl.QuitSubsystem(Sdl.DeviceSubsystems);
         if (mode == WindowMode.Interactive)
             window.Show();
 

@@ -7,8 +7,8 @@ namespace Engine;
 /// <param name="path">The asset path with its extension, such as "gui/atlases/kit.atlas".</param>
 public sealed class BundleEntry(string path, byte[] bytes)
 {
-    // What was parsed beside the main thread, by content, until a read takes it.
-    private static readonly ConcurrentDictionary<string, Task<object?>> Beside = new();
+    // What is parsed beside the main thread, by content, until a read takes it. Whoever comes first parses.
+    private static readonly ConcurrentDictionary<string, Lazy<object?>> Beside = new();
     private static readonly object Taken = new();
 
     private object? _parsed;
@@ -50,32 +50,35 @@ public sealed class BundleEntry(string path, byte[] bytes)
 
     /// <summary>
     /// Starts parsing the file on another thread for a later read of the same content, in this bundle or in another
-    /// copy of it, without anybody waiting: a read that comes first parses for itself. One parse a content is kept.
+    /// copy of it, without anybody waiting. A read that comes before the parse has begun parses for itself, and one
+    /// that comes while it runs waits for it, which is sooner than parsing again. One parse a content is kept.
     /// </summary>
     public void ParseBeside()
     {
         if (Format?.Parse is not { } parse || Beside.ContainsKey(Digest))
             return;
 
+        var parsing = new Lazy<object?>(() => TryParse(parse), LazyThreadSafetyMode.ExecutionAndPublication);
+        if (!Beside.TryAdd(Digest, parsing))
+            return;
+
         // In flight until a read can take it.
         var flight = InFlight.Begin();
-        var parsing = Task.Run(() => TryParse(parse));
-        _ = parsing.ContinueWith(_ => flight.Dispose(), TaskScheduler.Default);
-        Beside.TryAdd(Digest, parsing);
+        _ = Task.Run(() =>
+        {
+            using (flight)
+                _ = parsing.Value;
+        });
     }
 
     /// <summary>
-    /// What <see cref="ParseAhead"/> or a finished <see cref="ParseBeside"/> made, handed over once and then let go;
-    /// otherwise the bytes parsed now.
+    /// What <see cref="ParseAhead"/> or <see cref="ParseBeside"/> made, handed over once and then let go; otherwise
+    /// the bytes parsed now.
     /// </summary>
     public T Parsed<T>(Func<byte[], T> parse) where T : class =>
         Interlocked.Exchange(ref _parsed, Taken) as T ?? TakeBeside() as T ?? parse(Bytes);
 
-    private object? TakeBeside() =>
-        Beside.TryGetValue(Digest, out var beside) && beside.IsCompletedSuccessfully
-        && Beside.TryRemove(new(Digest, beside))
-            ? beside.GetAwaiter().GetResult()
-            : null;
+    private object? TakeBeside() => Beside.TryRemove(Digest, out var beside) ? beside.Value : null;
 
     private object? TryParse(Func<byte[], object> parse)
     {

@@ -34,7 +34,8 @@ public sealed class PackedContent(string folder)
 
     /// <summary>
     /// Starts reading the built-in resources, for the next library that is opened to take, and then parsing those that
-    /// can be parsed ahead, such as the first scenes' layouts, which the first frames would otherwise parse themselves.
+    /// can be parsed ahead, such as the first scenes' layouts and the configurations, which the first frames would
+    /// otherwise parse themselves.
     /// </summary>
     public void ReadAhead()
     {
@@ -48,7 +49,10 @@ public sealed class PackedContent(string folder)
         _ = reading.ContinueWith(
             static read =>
             {
-                foreach (var entry in read.GetAwaiter().GetResult().Where(entry => entry.Format?.IsParsedAhead == true))
+                var entries = read.GetAwaiter().GetResult();
+                foreach (var entry in entries.Where(entry => entry.Format?.ParsesBeside == true))
+                    entry.ParseBeside();
+                foreach (var entry in entries.Where(entry => entry.Format?.IsParsedAhead == true))
                     entry.ParseAhead();
             },
             CancellationToken.None,

@@ -28,6 +28,7 @@ public sealed class SpaceView
     private readonly List<MeshDraw> _draws = [];
     private readonly LightRay[] _lights = new LightRay[MaxLights];
     private readonly Comparison<MeshDraw> _order = Order;
+    private bool[] _seen = new bool[8];
 
     public Matrix4x4 View { get; private set; }
 
@@ -82,12 +83,19 @@ public sealed class SpaceView
             float distance = Vector3.DistanceSquared(eye, center);
             var reach = new Reach(MathF.Max(0, MathF.Sqrt(distance) - radius), radius);
             var parts = mesh.Parts;
+
+            // The parts of a mesh that moves as one are left out where the camera cannot see them; a skinned mesh's
+            // parts go where its bones take them.
+            var seen = SeenParts(renderer, mesh, bones is null ? frustum : null);
             for (int part = 0; part < parts.Count; part++)
             {
+                if (!seen[part])
+                    continue;
+
                 // Parts that follow one another and look alike are drawn as one, as a figure's body and face are.
                 var range = parts[part];
                 var material = renderer.MaterialOf(part);
-                while (part + 1 < parts.Count && parts[part + 1].Start == range.Start + range.Count
+                while (part + 1 < parts.Count && seen[part + 1] && parts[part + 1].Start == range.Start + range.Count
                     && renderer.MaterialOf(part + 1).DrawsLike(material))
                     range = new SubMesh(range.Start, range.Count + parts[++part].Count);
 
@@ -107,6 +115,29 @@ public sealed class SpaceView
         }
 
         _draws.Sort(_order);
+    }
+
+    private Span<bool> SeenParts(MeshRenderer renderer, Mesh mesh, Frustum? frustum)
+    {
+        int count = mesh.Parts.Count;
+        if (_seen.Length < count)
+            _seen = new bool[count];
+
+        var seen = _seen.AsSpan(0, count);
+        if (frustum is not { } view || count == 1)
+        {
+            seen.Fill(true);
+            return seen;
+        }
+
+        var scale = renderer.Node.WorldScale;
+        float largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        var world = renderer.Node.WorldMatrix;
+        var bounds = mesh.PartBounds;
+        for (int part = 0; part < count; part++)
+            seen[part] = view.Meets(Vector3.Transform(bounds[part].Center, world), bounds[part].Radius * largest);
+
+        return seen;
     }
 
     // Every corner pressed onto the ground, the world's plane y = 0, a little above it so that the ground does not

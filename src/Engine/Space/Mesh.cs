@@ -8,6 +8,7 @@ namespace Engine;
 public sealed class Mesh : Asset
 {
     private SubMesh[] _parts = [];
+    private (Vector3 Center, float Radius)[] _partBounds = [];
 
     public Mesh(int vertexCount, int[] indices)
     {
@@ -41,17 +42,37 @@ public sealed class Mesh : Asset
     /// <summary>Three per triangle, counter-clockwise seen from the front.</summary>
     public int[] Indices { get; }
 
-    /// <summary>Ranges of <see cref="Indices"/>, each drawn with its own material; one range over all by default.</summary>
+    /// <summary>
+    /// Ranges of <see cref="Indices"/>, each drawn with its own material; one range over all by default. A mesh that
+    /// stands over a wide place, as a course's props do, is cut into parts by place, so that a camera leaves out those
+    /// it cannot see (<see cref="PartBounds"/>); parts that follow one another and draw alike are still one draw.
+    /// </summary>
     public IReadOnlyList<SubMesh> Parts
     {
         get => _parts.Length > 0 ? _parts : [new SubMesh(0, Indices.Length)];
-        set => _parts = [.. value];
+        set
+        {
+            _parts = [.. value];
+            _partBounds = [];
+        }
     }
 
     public int VertexCount => Positions.Length;
 
     /// <summary>A sphere round every corner, in the mesh's own space.</summary>
     public (Vector3 Center, float Radius) Bounds { get; private set; }
+
+    /// <summary>For each of the <see cref="Parts"/>, a sphere round the corners that its triangles use, in the mesh's own space.</summary>
+    public ReadOnlySpan<(Vector3 Center, float Radius)> PartBounds
+    {
+        get
+        {
+            if (_partBounds.Length != Parts.Count)
+                _partBounds = [.. Parts.Select(part => Sphere(Indices.AsSpan(part.Start, part.Count)))];
+
+            return _partBounds;
+        }
+    }
 
     /// <summary>Grows with every change, so that a renderer knows to copy the mesh again.</summary>
     public int Version { get; private set; }
@@ -73,9 +94,28 @@ public sealed class Mesh : Asset
             radius = MathF.Max(radius, Vector3.Distance(center, position));
 
         Bounds = (center, radius);
+        _partBounds = [];
     }
 
     protected override void OnLoad() => MarkChanged();
+
+    // The middle of the box round the corners, and the farthest of them from it.
+    private (Vector3 Center, float Radius) Sphere(ReadOnlySpan<int> corners)
+    {
+        if (corners.IsEmpty)
+            return (Vector3.Zero, 0);
+
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (int corner in corners)
+            (min, max) = (Vector3.Min(min, Positions[corner]), Vector3.Max(max, Positions[corner]));
+
+        var center = (min + max) / 2;
+        float radius = 0;
+        foreach (int corner in corners)
+            radius = MathF.Max(radius, Vector3.DistanceSquared(center, Positions[corner]));
+
+        return (center, MathF.Sqrt(radius));
+    }
 
     protected override void OnDestroy()
     {

@@ -43,15 +43,18 @@ public sealed class LayoutImporter : IImporter
 
     private PackedAsset Pack(LayoutElement root, LayoutElement document)
     {
-        // Where a layout goes is said on its root, or once for the whole file.
+        // Where a layout goes is said on its root, or once for the whole file: its folder, whether it ships with the
+        // client, and a bundle that it shares with layouts that are always loaded together.
         var folder = Setting("folder") ?? throw new ContentException(root.Origin, "A layout needs a 'folder'.");
         var builtIn = Setting("builtin") == "true";
+        var bundle = Setting("bundle");
         var nodes = LayoutCompiler.Compile(root, World.Current.Types);
         var path = string.Join('/', [.. folder.Split('/', StringSplitOptions.RemoveEmptyEntries), nodes[0].Name]);
         _layouts[path] = nodes;
         return new PackedAsset(path + AssetFormats.Template.Extension, new TemplateFile(nodes.ConvertAll(ToData)).Write(), root.Origin)
         {
             BuiltIn = builtIn,
+            Bundle = bundle,
             References = ReferenceFinder.Find(nodes.SelectMany(node => node.AllValues)),
         };
 

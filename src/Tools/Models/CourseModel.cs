@@ -114,6 +114,12 @@ internal sealed class CourseModel(CourseDescription course)
         return mesh;
     }
 
+    // The props are cut into pieces by place, so that the race camera, which sees a stretch of the near rails and the
+    // far side of the oval, leaves the rest out: the rails by stretches of this length along the path, then the trees
+    // round the oval by the way they lie from its middle and how far out, then those inside it, then the stands.
+    private const float RailPiece = 32, TreeSector = MathF.Tau / 36, TreeRing = 90;
+    private const int TreePieces = 1000, InnerTrees = 3000, StandPiece = 4000;
+
     /// <summary>Rails, posts, the winning post, the stands' frame and roof, and the trees: all flat colours.</summary>
     public Mesh Props(Palette palette)
     {
@@ -122,10 +128,15 @@ internal sealed class CourseModel(CourseDescription course)
             Rail(mesh, offset);
 
         WinningPost(mesh);
+        mesh.Piece = StandPiece;
         Stands(mesh);
         Trees(mesh);
         return mesh.ToJoinedMesh("course_props");
     }
+
+    private int RailPieceAt(float s) => (int)(Wrapped(s) / RailPiece);
+
+    private float Wrapped(float s) => ((s % _path.Lap) + _path.Lap) % _path.Lap;
 
     /// <summary>The seats of the stands, a slope of spectators under the crowd texture.</summary>
     public Mesh Crowd()
@@ -387,18 +398,23 @@ internal sealed class CourseModel(CourseDescription course)
             bool joinsNext = i + 1 < steps && IsStraight(i) && IsStraight(i + 1) && i + 1 - from < LengthsPerBeam;
             if (!joinsNext)
             {
+                mesh.Piece = RailPieceAt(from * _path.Lap / steps);
                 mesh.Beam(At(from), At(i + 1), 0.14f, 0.1f, Colour.Rail);
                 from = i + 1;
             }
 
             if (i % 2 == 0)
+            {
                 // A post's top is inside the rail.
+                mesh.Piece = RailPieceAt(i * _path.Lap / steps);
                 mesh.Box(At(i) - new Vector3(0, RailHeight / 2, 0), new(0.1f, RailHeight, 0.1f), Colour.Rail, faces: BoxFaces.Standing & ~BoxFaces.Top);
+            }
         }
     }
 
     private void WinningPost(MeshBuilder mesh)
     {
+        mesh.Piece = RailPieceAt(LineAt);
         var (at, heading) = Placed(LineAt, course.Width / 2 + 1.6f);
         mesh.Box(at + new Vector3(0, 2.2f, 0), new(0.18f, 4.4f, 0.18f), Colour.Post, faces: BoxFaces.Standing);
         var saved = mesh.Placement;
@@ -445,12 +461,14 @@ internal sealed class CourseModel(CourseDescription course)
                 continue;
 
             float height = 7 + (random.NextSingle() * 8);
+            mesh.Piece = TreePieces + ((int)(angle / TreeSector) * 10) + (int)((distance - course.Radius - course.Width) / TreeRing);
             // The trunk's top is inside the crown.
             mesh.Box(at + new Vector3(0, 1.2f, 0), new(0.6f, 2.4f, 0.6f), Colour.Trunk, faces: BoxFaces.Standing & ~BoxFaces.Top);
             mesh.Cone(at + new Vector3(0, 2, 0), height * 0.32f, height, 6, Colour.Tree);
         }
 
         // Inside the oval, a few trees and a hedge keep the far side from looking bare.
+        mesh.Piece = InnerTrees;
         for (int i = 0; i < 14; i++)
         {
             var at = new Vector3((random.NextSingle() - 0.5f) * course.Radius, 0, (random.NextSingle() - 0.5f) * course.Straight * 0.8f);

@@ -15,11 +15,17 @@ internal sealed class MeshBuilder(Palette palette)
     private readonly List<int> _bones = [];
     private readonly List<int> _indices = [];
 
-    // Each flat face: its first corner and how many it has.
-    private readonly List<(int First, int Corners)> _faces = [];
+    // Each flat face: its first corner, how many it has, and the piece it belongs to.
+    private readonly List<(int First, int Corners, int Piece)> _faces = [];
 
     /// <summary>The bone that the shapes added from now on follow.</summary>
     public int Bone { get; set; }
+
+    /// <summary>
+    /// The piece of a joined mesh that the shapes added from now on belong to: each piece is a part of its own, in the
+    /// order of their numbers, so that a camera can leave out the pieces it cannot see.
+    /// </summary>
+    public int Piece { get; set; }
 
     /// <summary>Turns and moves the shapes added from now on.</summary>
     public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
@@ -127,12 +133,15 @@ internal sealed class MeshBuilder(Palette palette)
         var corners = new List<int>();
         var remap = new int[_positions.Count];
         var indices = new List<int>();
-        for (int face = 0; face < _faces.Count; face++)
+        var starts = new List<(int Piece, int Start)>();
+        foreach (int face in Enumerable.Range(0, _faces.Count).OrderBy(face => _faces[face].Piece))
         {
             if (hidden.Contains(face))
                 continue;
 
-            var (first, count) = _faces[face];
+            var (first, count, piece) = _faces[face];
+            if (starts.Count == 0 || starts[^1].Piece != piece)
+                starts.Add((piece, indices.Count));
             for (int i = first; i < first + count; i++)
             {
                 var key = (Snapped(_positions[i], 1e3f), Snapped(_normals[i], 1e3f), _uvs[i], _bones[i]);
@@ -150,6 +159,9 @@ internal sealed class MeshBuilder(Palette palette)
         var mesh = new Mesh(corners.Count, [.. indices]) { Name = name };
         for (int i = 0; i < corners.Count; i++)
             (mesh.Positions[i], mesh.Normals[i], mesh.Uvs[i]) = (_positions[corners[i]], _normals[corners[i]], _uvs[corners[i]]);
+
+        if (starts.Count > 1)
+            mesh.Parts = [.. starts.Select((start, i) => new SubMesh(start.Start, (i + 1 < starts.Count ? starts[i + 1].Start : indices.Count) - start.Start))];
 
         return Completed(mesh, [.. corners.Select(corner => _bones[corner])], null, null);
     }
@@ -170,7 +182,7 @@ internal sealed class MeshBuilder(Palette palette)
     // Two faces with the same corners, in whatever order, to a millimetre.
     private string FaceKey(int face)
     {
-        var (first, count) = _faces[face];
+        var (first, count, _) = _faces[face];
         return string.Join(';', Enumerable.Range(first, count).Select(i => Snapped(_positions[i], 1e3f)).Order(PointOrder.Instance));
     }
 
@@ -188,7 +200,7 @@ internal sealed class MeshBuilder(Palette palette)
         var normal = Vector3.Cross(placed[1] - placed[0], placed[2] - placed[0]);
         normal = normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY;
         int first = _positions.Count;
-        _faces.Add((first, placed.Length));
+        _faces.Add((first, placed.Length, Piece));
         for (int i = 0; i < placed.Length; i++)
         {
             _positions.Add(placed[i]);

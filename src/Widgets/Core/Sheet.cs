@@ -26,13 +26,24 @@ public class Sheet : Element
     /// <summary>The clip's size, grown with the window as <see cref="Fit"/> says.</summary>
     public Vector2 ClipSize
     {
-        get => Fit.Apply(GivenClipSize);
+        get => Fit.Apply(GivenClipSize, FitShare);
         set => GivenClipSize = value;
     }
 
     /// <summary>The clip's size for the design space.</summary>
     /// <remarks>Declared after <see cref="ClipSize"/>, so that a copy ends with this and not with a grown size.</remarks>
     public Vector2 GivenClipSize { get; set => Move(ref field, value); }
+
+    /// <summary>How much of what the window adds the clip takes, as a widget's <see cref="Widget.FitShare"/>.</summary>
+    public float FitShare
+    {
+        get;
+        set
+        {
+            field = value;
+            ClipMoved?.Invoke(this);
+        }
+    } = 1;
 
     /// <summary>How the clip follows the window, as a widget's size does; a list that grows with it shows more rows.</summary>
     public ScreenFit Fit
@@ -122,8 +133,8 @@ public class Sheet : Element
         float alpha = 1;
         for (var step = Node; step is not null; step = step.Parent)
         {
-            var parts = step.Components;
-            for (int i = 0; i < parts.Count; i++)
+            var parts = step.PictureParts;
+            for (int i = 0; i < parts.Length; i++)
             {
                 if (parts[i] is Element element)
                     alpha *= element.Alpha;

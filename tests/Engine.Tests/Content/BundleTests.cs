@@ -130,6 +130,29 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(2, Counted.Reads);
     }
 
+    // The text table was parsed a second time on the main thread while its parse beside was still running.
+    [Fact]
+    public async Task AReadThatComesWhileTheParseBesideRunsTakesThatParseRatherThanParsingAgain()
+    {
+        byte[] json = Encoding.UTF8.GetBytes($$"""{"$type": "{{typeof(Held).FullName}}"}""");
+        new BundleEntry("conf/held.asset", json).ParseBeside();
+        var cancel = TestContext.Current.CancellationToken;
+        Assert.True(Held.Started.Wait(TimeSpan.FromSeconds(30), cancel), "The parse never began.");
+        var opening = Task.Run(
+            async () =>
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(100), TimeProvider.System, cancel);
+                Held.Gate.Set();
+            },
+            cancel);
+
+        var read = Assert.IsType<Held>(new BundleEntry("conf/held.asset", json).Parsed(DataAssetFile.Read));
+        await opening;
+
+        Assert.NotEqual(Environment.CurrentManagedThreadId, read.ReadOn);
+        Assert.True(InFlight.WaitUntilNone(TimeSpan.FromSeconds(30)), "The parse never ended.");
+    }
+
     [Fact]
     public void ALayoutParsedAheadIsTakenFromThatParseOnceAndABrokenOneFailsOnlyWhenItIsRead()
     {
@@ -185,6 +208,25 @@ public sealed class BundleTests : IDisposable
         public int Rooms { get; private set; }
 
         protected override void OnRead() => Interlocked.Increment(ref _reads);
+    }
+
+    // The first read waits until it is let go.
+    private sealed class Held : DataAsset
+    {
+        public static readonly ManualResetEventSlim Started = new();
+        public static readonly ManualResetEventSlim Gate = new();
+
+        public int ReadOn { get; private set; }
+
+        protected override void OnRead()
+        {
+            ReadOn = Environment.CurrentManagedThreadId;
+            if (Started.IsSet)
+                return;
+
+            Started.Set();
+            Gate.Wait();
+        }
     }
 
     private sealed class Room

@@ -107,6 +107,29 @@ public sealed class SpaceViewTests : SceneTest
             draws.Select(draw => (draw.Part, draw.Material)).OrderBy(draw => draw.Part.Start));
     }
 
+    [Fact]
+    public void PartsOfAMeshThatTheCameraCannotSeeAreLeftOutAndThoseItSeesInARowAreOneDraw()
+    {
+        new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
+        var props = new Node("props") { Position = new Vector3(0, 0, 10) }.Add<MeshRenderer>();
+        // Four quads in a row along z: two before the camera, one behind it, one before it again.
+        float[] places = [0, 20, -30, 40];
+        var mesh = new Mesh(16, [.. Enumerable.Range(0, 4).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (quad * 4) + corner))]) { Name = "props" };
+        for (int quad = 0; quad < 4; quad++)
+        {
+            for (int corner = 0; corner < 4; corner++)
+                mesh.Positions[(quad * 4) + corner] = new Vector3(corner is 1 or 2 ? 1 : -1, corner >= 2 ? 2 : 0, places[quad]);
+        }
+
+        mesh.Parts = [new SubMesh(0, 6), new SubMesh(6, 6), new SubMesh(12, 6), new SubMesh(18, 6)];
+        mesh.CompleteLoad();
+        props.Mesh = mesh;
+
+        var draws = Draw().Draws.ToArray();
+
+        Assert.Equal([new SubMesh(0, 12), new SubMesh(18, 6)], draws.Select(draw => draw.Part).OrderBy(part => part.Start));
+    }
+
     [Theory]
     [InlineData(new[] { 1f, 0, 0, 0, 1, 0, 0, 0 }, 1)]
     [InlineData(new[] { 1f, 0, 0, 0, 0.5f, 0.5f, 0, 0 }, 2)]

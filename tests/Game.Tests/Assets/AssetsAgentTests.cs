@@ -57,6 +57,31 @@ public sealed class AssetsAgentTests : PatchHostTest
         Assert.Equal(4, Host.Requests.Count);
     }
 
+    // Many panels share a bundle that needs a dozen others; opening them one after the other cost a frame each.
+    [Fact]
+    public void ARunningLoadReadsTheCachedBundlesThatItOpensLaterWhileItOpensTheFirst()
+    {
+        Host.Add("g/a", needs: ["g/b", "g/c"]);
+        foreach (string name in new[] { "g/b", "g/c" })
+        {
+            // Too large to be read inside a frame, as a picture's bundle is.
+            var noise = new byte[600 * 1024];
+            new Random(7).NextBytes(noise);
+            Host.Add(name);
+            Host.Files[name + FileExtension.abd] = BundleFile.Write([new BundleEntry(name + FileExtension.json, noise)]);
+        }
+
+        Publish();
+        Array.ForEach(["g/a", "g/b", "g/c"], name => Await(PreDownload(name)));
+
+        var answer = Request("g/a");
+        Assert.True(Arrivals.WaitFor(() => InFlight.Count == 0, Patience), "The cache reads never ended.");
+        Array.ForEach(CacheFolder.GetFiles(), file => file.Delete());
+
+        Assert.Equal("g/a v1", Await(answer).Text);
+        Assert.Equal(3, Host.Requests.Count);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -119,6 +119,9 @@ public sealed class MessageBoardScreenTests : ScreenTest
         Click("Private Chat");
         RunFor(1);
         Assert.False(Sees("AuntieMei"));
+        // No heading stands over nobody.
+        Assert.False(Sees("Talking with"));
+        Assert.False(Sees("Other conversations"));
 
         var (bao, lin) = (Partner("Bao"), Partner("Lin"));
         Chat.SetPlayerInfoList([bao, lin]);
@@ -130,6 +133,8 @@ public sealed class MessageBoardScreenTests : ScreenTest
         Assert.Equal("Lin", chosen.Node.GetInChildren<Label>()!.Text);
         Assert.True(Sees("Bao"));
         Assert.False(Sees("AuntieMei"));
+        Assert.True(Sees("Talking with"));
+        Assert.True(Sees("Other conversations"));
     }
 
     [Fact]

@@ -69,13 +69,17 @@ public sealed class WindowShapes : Journey
 
         player.OpenBank();
         player.Expect("Form/Rules");
-        Look(rig, player, "bank", name => FillsTheWindow(name, "panel_gold_bank", 60, 50));
+        Look(rig, player, "bank", name =>
+        {
+            FillsTheWindow(name, "panel_gold_bank", 60, 50);
+            RowsFillTheCard(name, "Fields", 120, "Payee", "Amount");
+        });
         player.Click("HistoryTab");
         player.Expect("panel_gold_bank/History");
         Look(rig, player, "bank-history", name =>
         {
             float above = Margins(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree
-                && widget.Node.Path.EndsWith("panel_gold_bank/History/Well"))).Above;
+                && widget.Node.Path.Contains("panel_gold_bank/History/") && widget.Node.Name == "Well")).Above;
             Assert.True(above < 120, $"in the {name} the history ends {above} units above the bottom");
         });
         player.Click("panel_gold_bank/Window/Close");
@@ -108,6 +112,7 @@ public sealed class WindowShapes : Journey
             Fits(name, "panel_personal_info", "GridItemPersonalInfo/Details");
             RowsKeepEvenGaps(name, "GridItemPersonalInfo/Details", "Nickname", "Account", "Passward", "Level", "Money", "Bonus", "Vip",
                 "Experience");
+            GrowsIntoTheRoom(name, "Companion/Portrait/Role", 425, 485);
         });
         player.Click("StatisticsTab");
         player.Expect("GridItemPersonalInfoStatistics/MjStats");
@@ -136,6 +141,8 @@ public sealed class WindowShapes : Journey
             StandsInside(name, "UiPhotoRoleIcon", "Companion", 4);
             StandsInside(name, "UiPhotoRoleIcon", "Chosen", 2);
             DarkUnder(name, "Panel_photo", "OutfitsTab", 110);
+            GrowsIntoTheRoom(name, "Portrait/Role/Picture", 355, 420);
+            StandsClearLeftOf(name, "Portrait/Camera", "/ProfileSheet", 20);
         });
         player.Click("OutfitsTab");
         player.Expect("Outfits/Outfit1");
@@ -183,6 +190,8 @@ public sealed class WindowShapes : Journey
             PlateStandsClear(name, "DailyReward/Plate");
             PlateStandsClear(name, "DailyMissions/Plate");
             StandsClearUnder(name, "DailyReward/Plate", "DailyMissions/Icon", 16);
+            CaptionSitsInItsPlate(name, "DailyReward");
+            CaptionSitsInItsPlate(name, "DailyMissions");
         });
 
         player.Click("ranking");
@@ -343,6 +352,24 @@ public sealed class WindowShapes : Journey
         }
     }
 
+    // A picture drawn whole grows with a taller window into the room round it, rather than standing in a 16:9 band: it
+    // stands at least so many units tall at 16:9, and more in a window taller by a third.
+    private static void GrowsIntoTheRoom(string name, string path, float tall, float taller)
+    {
+        var part = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path));
+        float height = Area(part).Height / Screen.PixelsPerUnit;
+        float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? taller : tall;
+        Assert.True(height >= least - 1, $"in the {name} the {path} stands {height} units tall");
+    }
+
+    // One part keeps a clear gap, in design units, to the left of another.
+    private static void StandsClearLeftOf(string name, string left, string right, float units)
+    {
+        Rect Part(string path) => Area(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path)));
+        float gap = (Part(right).X - Part(left).X - Part(left).Width) / Screen.PixelsPerUnit;
+        Assert.True(gap >= units, $"in the {name} the {left} stands {gap} units left of the {right}");
+    }
+
     private static Rect Area(Widget widget) => widget.Node.GetInParents<StageCamera>()!.WorldToScreen(widget.WorldRect);
 
     // How far a widget stands below the window's top and above its bottom edge, in design units.
@@ -499,6 +526,18 @@ public sealed class WindowShapes : Journey
                 Assert.True(light < 600, $"in the {name} the {plate} touches something pale at ({x}, {y}), {light}");
             }
         }
+    }
+
+    // A door's caption keeps clear of its plate's round ends, at the font size that it was given, rather than filling the
+    // plate from end to end.
+    private static void CaptionSitsInItsPlate(string name, string door)
+    {
+        var parts = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"/{door}/")).ToList();
+        var plate = parts.Single(widget => widget.Node.Name == "Plate");
+        var caption = (Label)parts.Single(widget => widget.Node.Name == "Caption");
+        float room = (plate.Size.X - caption.TextSize.X) / 2;
+        Assert.True(room >= plate.Size.Y / 4, $"in the {name} the {door}'s caption stands {room} from its plate's ends");
+        Assert.Equal(caption.FontSize, caption.FittedFontSize);
     }
 
     // One part keeps a clear gap under another, in design units, rather than crowding it.

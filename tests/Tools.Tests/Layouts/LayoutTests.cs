@@ -78,16 +78,36 @@ public sealed class LayoutTests : IDisposable
         Assert.Contains(problem, errors[0]);
     }
 
-    private IReadOnlyList<string> Pack(string layouts)
+    // Layouts that are always loaded together share a bundle, which the loader fetches and opens once.
+    [Fact]
+    public void ALayoutSharesTheBundleThatItsRootOrItsFileNames()
+    {
+        var context = Packed("""
+            <Board name="alone"><Label bind="_title"/></Board>
+            <Board name="first" bundle="test/together"><Label bind="_title"/></Board>
+            <Board name="second" bundle="test/together"><Label bind="_title"/></Board>
+            """);
+
+        Assert.Empty(context.Errors);
+        Assert.Equal(
+            [("test/alone.template", null), ("test/first.template", "test/together"), ("test/second.template", "test/together")],
+            context.Assets.Select(asset => (asset.Path, asset.Bundle)).Order());
+        Assert.All(Packed("<Board name='board'><Label bind='_title'/></Board>", "bundle='test/all'").Assets,
+            asset => Assert.Equal("test/all", asset.Bundle));
+    }
+
+    private IReadOnlyList<string> Pack(string layouts) => Packed(layouts).Errors;
+
+    private PackContext Packed(string layouts, string settings = "")
     {
         var file = Path.Combine(_folder.CreateSubdirectory("layouts").FullName, "test.xml");
-        File.WriteAllText(file, $"<Layouts folder='test'>{layouts}</Layouts>");
+        File.WriteAllText(file, $"<Layouts folder='test' {settings}>{layouts}</Layouts>");
         var context = new PackContext(_folder.FullName, new PackCache(_folder.FullName));
         var importer = new LayoutImporter();
         importer.Import(context);
         if (context.Errors.Count == 0)
             importer.Check(context);
-        return context.Errors;
+        return context;
     }
 
     private sealed class Seat

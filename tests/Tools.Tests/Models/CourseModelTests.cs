@@ -50,6 +50,24 @@ public class CourseModelTests
         Assert.True(lengths.Max() > 30, $"the longest beam is {lengths.Max()}");
     }
 
+    [Fact]
+    public void The_props_are_pieces_of_the_course_that_together_hold_every_triangle_once()
+    {
+        var props = new CourseModel(Course).Props(new Palette());
+
+        var parts = props.Parts;
+        Assert.True(parts.Count > 10, $"{parts.Count} pieces");
+        Assert.Equal(0, parts[0].Start);
+        Assert.All(parts.Zip(parts.Skip(1)), pair => Assert.Equal(pair.First.Start + pair.First.Count, pair.Second.Start));
+        Assert.Equal(props.Indices.Length, parts[^1].Start + parts[^1].Count);
+
+        // Most triangles, the rails' and posts', lie in short stretches, so that a camera looking at one sees few.
+        float length = Course.Straight + (2 * Course.Radius);
+        var bounds = props.PartBounds.ToArray();
+        int inShortPieces = parts.Where((part, i) => bounds[i].Radius * 2 < length / 3).Sum(part => part.Count);
+        Assert.True(inShortPieces > props.Indices.Length * 0.8, $"{inShortPieces / 3} of {props.Indices.Length / 3} triangles in short pieces ");
+    }
+
     private static IEnumerable<(Vector3[] Corners, Vector3 Normal)> Faces(Engine.Mesh mesh)
     {
         for (int i = 0; i < mesh.Indices.Length; i += 3)

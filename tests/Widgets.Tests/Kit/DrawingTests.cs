@@ -45,12 +45,17 @@ public sealed class DrawingTests : KitTest
         (list.Clip, list.ClipSize, list.Fit) = (ClipMode.Soft, new Vector2(400, 500), ScreenFit.Height);
         int moved = 0;
         list.ClipMoved += _ => moved++;
+        var part = Make<Sheet>("part");
+        (part.Clip, part.ClipSize, part.Fit, part.FitShare) = (ClipMode.Soft, new Vector2(400, 500), ScreenFit.Height, 0.5f);
 
         Screen.Resize(1024, 768);
         var copy = list.Node.Copy(list.Node.Parent)!.Get<Sheet>()!;
+        var partCopy = part.Node.Copy(part.Node.Parent)!.Get<Sheet>()!;
 
         Assert.Equal((new Vector2(400, 740), 1), (Vector2.Round(list.ClipSize), moved));
         Assert.Equal((new Vector2(400, 500), new Vector2(400, 740)), (copy.GivenClipSize, Vector2.Round(copy.ClipSize)));
+        // One that takes a part of the room grows by that part of the window's added height.
+        Assert.Equal((new Vector2(400, 620), new Vector2(400, 620)), (Vector2.Round(part.ClipSize), Vector2.Round(partCopy.ClipSize)));
     }
 
     [Theory]

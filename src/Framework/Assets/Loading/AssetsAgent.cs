@@ -107,10 +107,10 @@ public sealed partial class AssetsAgent : SingletonBase<AssetsAgent>
         if (isPreDownload || !unit.Info.HasLike(request))
             unit.Info.AddLoadFile(request);
 
+        // One that has to wait for its turn spends the wait reading the cache, and one that runs reads what it opens
+        // after its first bundle meanwhile.
         DoNext();
-
-        // One that has to wait for its turn spends the wait reading the cache.
-        if (Ready && _handlingFileUnitsQueue1.Contains(unit))
+        if (Ready && !_handlingFileUnitsQueue2.Contains(unit))
             unit.ReadAhead(Index);
     }
 

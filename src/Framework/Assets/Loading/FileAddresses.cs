@@ -30,6 +30,9 @@ internal sealed class FileAddresses(string realAddress)
         return addresses;
     }
 
+    /// <summary>The addresses not yet taken, in order.</summary>
+    public IEnumerable<string> Pending => _addresses.Skip(_index);
+
     public bool Contains(string address) => _addresses.Contains(address);
 
     /// <summary>The next address to load; empty when all are taken.</summary>

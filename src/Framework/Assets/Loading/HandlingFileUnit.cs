@@ -42,19 +42,22 @@ internal sealed class HandlingFileUnit(HandlingFileInfo info, LoadFileState stat
     }
 
     /// <summary>
-    /// Starts reading the cached copy of the bundle that the unit is for, while it waits for its turn and its
-    /// dependencies: its turn then costs no wait for the cache. One that a unit holds open already is left as it is.
+    /// Starts reading the cached copies of the bundles that the unit has still to open, while it waits for its turn
+    /// or for the ones before them: each then costs no wait for the cache when it comes. They are still opened one
+    /// after the other. One that is open already is left as it is.
     /// </summary>
     public void ReadAhead(AssetBundleHolder index)
     {
         if (State != LoadFileState.DoLoad || Info.LoadFromRes)
             return;
 
-        string address = Info.FileAddresses.RealAddress;
-        string url = AssetBundlePath.Host + address;
-        int version = index.GetAssetBundleInfo(address).Version;
-        if (!shared.IsOpen($"{url}_{version}"))
-            FileLoader.ReadAheadFromCache(url, version);
+        foreach (string address in Info.FileAddresses.Pending)
+        {
+            string url = AssetBundlePath.Host + address;
+            int version = index.GetAssetBundleInfo(address).Version;
+            if (!shared.IsOpen($"{url}_{version}"))
+                FileLoader.ReadAheadFromCache(url, version);
+        }
     }
 
     /// <summary>Whether the present address has arrived, failed or stalled for too long.</summary>

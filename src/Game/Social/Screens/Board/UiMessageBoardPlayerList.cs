@@ -12,6 +12,10 @@ public sealed class UiMessageBoardPlayerList : Engine.Component
     /// <summary>What the list shows while the player has nobody to talk to.</summary>
     [Bind] private Node _empty = null!;
 
+    /// <summary>The headings over the chosen partner's row and over the others, each shown only over someone.</summary>
+    [Bind] private Node _chosenHeading = null!;
+    [Bind] private Node _othersHeading = null!;
+
     private readonly Subscriptions _listeners = new();
     private ChatPlayerInfo? _choosePlayerInfo;
     private List<ChatPlayerInfo> _playerInfoList = [];
@@ -119,6 +123,8 @@ public sealed class UiMessageBoardPlayerList : Engine.Component
         _choosePlayerInfo = Chat.ChoosePlayerInfo;
         var isChosenShown = _choosePlayerInfo is { NickName.Length: > 0, RoleId: not 0 };
         nowTalkPlayerInfo?.Node.SetActive(isChosenShown);
+        _chosenHeading.SetActive(isChosenShown);
+        _othersHeading.SetActive(_playerInfoList.Count > 0);
         _empty.SetActive(!isChosenShown && _playerInfoList.Count == 0);
         if (!isChosenShown)
             return;
