@@ -26,10 +26,34 @@ public partial class Sprite
             DrawTiled(painter, art, Filled(box), color);
         else if (Fill < 1)
             DrawPart(painter, art, Padded(art, box), Filled(Padded(art, box)), color);
-        else if (art.Fan is { } fan)
-            DrawFan(painter, art, fan, Padded(art, box), color);
+        else if (!(IsTurned(painter) && DrawRound(painter, art, Padded(art, box), color)))
+            DrawWhole(painter, art, Padded(art, box), color);
+    }
+
+    private static void DrawWhole(Painter painter, AtlasSprite art, Rect area, Color color)
+    {
+        if (art.Fan is { } fan)
+            DrawFan(painter, art, fan, area, color);
         else
-            Quad(painter, art, Padded(art, box), art.Uv, color);
+            Quad(painter, art, area, art.Uv, color);
+    }
+
+    private static bool IsTurned(Painter painter) => painter.Transform.M12 != 0 || painter.Transform.M21 != 0;
+
+    // Round art that turns is drawn as upright strips over the circle of its ink, which its page keeps clear round.
+    private static bool DrawRound(Painter painter, AtlasSprite art, Rect area, Color color)
+    {
+        if (art.InkRadius <= 0)
+            return false;
+
+        var unit = area.Size / art.PaddedSize;
+        if (Math.Abs(unit.X - unit.Y) > 1e-3f * unit.X)
+            return false;
+
+        var across = (art.Inked.Center - new Vector2(art.Uv.X, art.Uv.Y)) / art.Uv.Size;
+        var middle = new Vector2(area.X + (across.X * area.Width), area.Y + area.Height - (across.Y * area.Height));
+        return painter.RoundQuad(
+            art.Texture, area, art.Uv, color, middle, art.InkRadius * unit.X, art.ClearRadius * unit.X);
     }
 
     // Each corner is placed by the same sum wherever it recurs, so triangles that share a side meet exactly.
@@ -52,7 +76,8 @@ public partial class Sprite
     }
 
     // Only what the page holds of a picture is drawn, less a frame's clear middle or, upright, the clear corners beside
-    // its rows: the rest of its box is clear.
+    // its rows: the rest of its box is clear. Rows meet along an edge that one of them ends part way along, exact when
+    // upright, where both share its y to the bit; turned, rounding could leave a pixel between them.
     private static void Quad(Painter painter, AtlasSprite art, Rect area, Rect uv, Color color)
     {
         if (!art.TryCrop(ref area, ref uv))
@@ -64,7 +89,7 @@ public partial class Sprite
             foreach (var (pieceArea, pieceUv) in pieces[..art.AroundClearMiddle(area, uv, pieces)])
                 painter.Quad(art.Texture, pieceArea, pieceUv, color);
         }
-        else if (art.Bands != null && IsUpright(painter.Transform))
+        else if (art.Bands != null && !IsTurned(painter))
         {
             Span<(Rect Area, Rect Uv)> pieces = stackalloc (Rect, Rect)[InkBands.Most];
             foreach (var (pieceArea, pieceUv) in pieces[..art.WithinBands(area, uv, pieces)])
@@ -75,11 +100,6 @@ public partial class Sprite
             painter.Quad(art.Texture, area, uv, color);
         }
     }
-
-    // Rows meet along an edge that one row ends part way along: exact upright, where its ends share its y to the bit,
-    // a turned one's may leave a pixel between them uncovered.
-    private static bool IsUpright(in Matrix3x2 transform) =>
-        (transform.M12 == 0 && transform.M21 == 0) || (transform.M11 == 0 && transform.M22 == 0);
 
     private Rect Filled(Rect box)
     {
