@@ -8,6 +8,9 @@ internal static unsafe partial class Sdl
 {
     public const uint AudioSubsystem = 0x10;
     public const uint VideoSubsystem = 0x20;
+
+    /// <summary>Joysticks, force feedback, game controllers and sensors.</summary>
+    public const uint DeviceSubsystems = 0x200 | 0x1000 | 0x2000 | 0x8000;
     public const uint FullScreenDesktop = 0x1001;
     public const ushort FloatSamples = 0x8120;
 

@@ -1,13 +1,25 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 public sealed partial class Node
 {
     private readonly List<Component> _components = [];
 
+    // This node's own picture parts, in the order of its components: the walk that gathers the picture reads these
+    // alone every frame, where most nodes carry other components too.
+    private readonly List<Component> _ownPictureParts = [];
+
     // The picture parts on this node and below it, switched off or not.
     private int _pictureParts;
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>
+    /// The components of this node that are picture parts, switched off or not, in the order of <see cref="Components"/>:
+    /// for a walk that reads them every frame and adds or removes no component meanwhile.
+    /// </summary>
+    public ReadOnlySpan<Component> PictureParts => CollectionsMarshal.AsSpan(_ownPictureParts);
 
     /// <summary>
     /// Whether this node or any below it, switched off or not, carries a component that is a picture part
@@ -25,7 +37,10 @@ public sealed partial class Node
         component.Attach(this);
         _components.Add(component);
         if (component.IsPicturePart)
+        {
+            _ownPictureParts.Add(component);
             CountPictureParts(1);
+        }
 
         World.NoteRestructure();
         component.CreateIfDue();
@@ -108,7 +123,10 @@ public sealed partial class Node
     internal void Detach(Component component)
     {
         if (_components.Remove(component) && component.IsPicturePart)
+        {
+            _ownPictureParts.Remove(component);
             CountPictureParts(-1);
+        }
 
         World.NoteRestructure();
     }

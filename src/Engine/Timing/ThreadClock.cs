@@ -6,7 +6,7 @@ namespace Engine;
 /// The processor time that the calling thread has used. Unlike the wall clock it stands still while the system runs
 /// other programs, so a limit on it holds on a busy machine as on a quiet one.
 /// </summary>
-internal static class ThreadClock
+public static class ThreadClock
 {
     // The number of CLOCK_THREAD_CPUTIME_ID.
     private const int LinuxThreadClock = 3;

@@ -100,14 +100,16 @@ public sealed class Bench
         rig.FrameRunner = step =>
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
+            double? began = ThreadClock.Seconds();
             double logic = Milliseconds(step);
+            double? ended = ThreadClock.Seconds();
             double total = logic + Milliseconds(finish);
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
             // The renderer's counts are those of the last picture it drew, which may be an earlier frame's or the
             // yardstick's: a frame that drew nothing sent no calls and covered no pixels.
             double? layers = drew ? renderer.CoveredPixels / ((double)Screen.Width * Screen.Height) : null;
-            samples.Add(new FrameSample(logic, total, allocated, drew ? renderer.DrawCalls : 0, layers));
+            samples.Add(new FrameSample(logic, total, allocated, drew ? renderer.DrawCalls : 0, layers, (ended - began) * 1000));
         };
         play();
         rig.FrameRunner = Drawn;

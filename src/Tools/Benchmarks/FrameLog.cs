@@ -27,6 +27,12 @@ public sealed class FrameLog(IReadOnlyList<FrameSample> frames)
 
     public double LogicMs => Percentile(frame => frame.LogicMs, 0.5);
 
+    /// <summary>
+    /// The median frame's processor time in <see cref="LogicMs"/>: unlike that, it hardly moves with the load on the
+    /// machine. 0 where the system does not tell it.
+    /// </summary>
+    public double LogicCpuMs => Percentile(frame => frame.LogicCpuMs ?? 0, 0.5);
+
     public double BytesPerFrame => frames.Average(frame => frame.Bytes);
 
     public int DrawCalls => frames.Max(frame => frame.DrawCalls);

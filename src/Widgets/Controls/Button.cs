@@ -18,6 +18,10 @@ public class Button : Component, IInputReceiver, ILintable
     private ButtonState? _forced;
     private (AtlasSprite? Face, ButtonState State, AtlasSprite? Variant) _found;
 
+    // The world's structure when no caption was found below the node: the button is dressed every frame, and a search
+    // of its hierarchy is made again only once a node or component has come, gone or moved.
+    private int? _captionlessAt;
+
     /// <summary>The sprite that changes with the state; by default that of the node.</summary>
     public Sprite? Face { get; set; }
 
@@ -146,7 +150,19 @@ public class Button : Component, IInputReceiver, ILintable
 
     private Sprite? FindFace() => Face ?? Node.Get<Sprite>();
 
-    private Label? FindCaption() => Caption ??= Node.GetInChildren<Label>(includeInactive: true);
+    private Label? FindCaption()
+    {
+        if (Caption is not null)
+            return Caption;
+
+        int? structure = World.IfOpen?.StructureVersion;
+        if (structure is not null && _captionlessAt == structure)
+            return null;
+
+        Caption = Node.GetInChildren<Label>(includeInactive: true);
+        _captionlessAt = Caption is null ? structure : null;
+        return Caption;
+    }
 
     private AtlasSprite? ArtFor(Sprite face, ButtonState state)
     {

@@ -37,8 +37,8 @@ internal sealed class Composition(StageCamera camera)
         Sheet? sheet = null;
         HitArea? area = null;
         Button? button = null;
-        var parts = node.Components;
-        for (int i = 0; i < parts.Count; i++)
+        var parts = node.PictureParts;
+        for (int i = 0; i < parts.Length; i++)
         {
             switch (parts[i])
             {
@@ -96,8 +96,8 @@ internal sealed class Composition(StageCamera camera)
             state.Clip = new ClipRegion(state.Clip?.Area.Intersect(view) ?? view, sheet.Softness);
         }
 
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
+        var children = node.ChildSpan;
+        for (int i = 0; i < children.Length; i++)
         {
             if (children[i] is { Active: true, HoldsPictureParts: true })
                 Visit(children[i], state);

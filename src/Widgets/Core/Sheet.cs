@@ -133,8 +133,8 @@ public class Sheet : Element
         float alpha = 1;
         for (var step = Node; step is not null; step = step.Parent)
         {
-            var parts = step.Components;
-            for (int i = 0; i < parts.Count; i++)
+            var parts = step.PictureParts;
+            for (int i = 0; i < parts.Length; i++)
             {
                 if (parts[i] is Element element)
                     alpha *= element.Alpha;

@@ -15,6 +15,9 @@ public sealed class StageCamera : Component, IDrawer
 
     float IDrawer.DrawOrder => Depth;
 
+    // Another camera's hierarchy is its own: the walk of this one stops where it meets it.
+    protected override bool IsPicturePart => true;
+
     internal Composition Composition { get; }
 
     private Vector2 Center => Flat.Of(Node).Translation;

@@ -29,7 +29,7 @@ public static class WidgetBounds
 
     private static void Gather(Node node, Matrix3x2 toSpace, ref Rect? total)
     {
-        if (node.Get<Widget>() is { Enabled: true } widget)
+        if (PictureParts.WidgetOf(node) is { Enabled: true } widget)
         {
             var box = toSpace.Apply(widget.LocalRect);
             total = total?.Union(box) ?? box;

@@ -31,7 +31,7 @@ public sealed class HitArea : Component
 
     private Rect WidgetBox()
     {
-        var widget = Node.Get<Widget>();
+        var widget = PictureParts.WidgetOf(Node);
         return widget != null && widget.Size != Vector2.Zero ? widget.LocalRect : WidgetBounds.Of(Node);
     }
 }

@@ -8,5 +8,5 @@ public sealed class TintTween : Tween
     public Color To { get; set; } = Color.White;
 
     protected override void Apply(float amount) =>
-        Node.Get<Widget>()?.Color = Color.Lerp(From, To, Math.Clamp(amount, 0, 1));
+        PictureParts.WidgetOf(Node)?.Color = Color.Lerp(From, To, Math.Clamp(amount, 0, 1));
 }

@@ -58,7 +58,7 @@ public sealed class NodeTests : SceneTest
     }
 
     [Fact]
-    public void ANodeKnowsWhetherPicturePartsLieOnItOrBelowAsPartsComeGoAndMove()
+    public void ANodeKnowsItsPicturePartsAndWhetherAnyLieBelowAsPartsComeGoAndMove()
     {
         var top = new Node("top");
         var middle = new Node("middle", top, active: false);
@@ -68,7 +68,10 @@ public sealed class NodeTests : SceneTest
 
         var part = leaf.Add<Drawn>();
         leaf.Add<Holder>();
+        var later = leaf.Add<Drawn>();
         Assert.True(top.HoldsPictureParts && middle.HoldsPictureParts && leaf.HoldsPictureParts);
+        Assert.Equal([part, later], leaf.PictureParts.ToArray());
+        later.DestroyNow();
 
         leaf.SetParent(other);
         Assert.False(top.HoldsPictureParts || middle.HoldsPictureParts);
@@ -76,11 +79,13 @@ public sealed class NodeTests : SceneTest
 
         var copy = other.Copy(top);
         Assert.True(top.HoldsPictureParts);
+        Assert.IsType<Drawn>(Assert.Single(copy.Children[0].PictureParts.ToArray()));
         copy.DestroyNow();
         Assert.False(top.HoldsPictureParts);
 
         part.DestroyNow();
         Assert.False(other.HoldsPictureParts || leaf.HoldsPictureParts);
+        Assert.True(leaf.PictureParts.IsEmpty);
 
         leaf.Add<Drawn>();
         leaf.SetParent(middle);

@@ -12,8 +12,11 @@ public sealed class LobbyBenchmark : Benchmark
 
         var frames = bench.Frames(rig);
         bench.Report("lobby.ratio", frames.MedianMs / frames.FloorMs, atMost: 2.5);
+        bench.Report("lobby.logic_ms", frames.LogicMs);
+        bench.Report("lobby.logic_cpu_ms", frames.LogicCpuMs);
         bench.Report("lobby.alloc_bytes", frames.BytesPerFrame, atMost: 512);
         bench.Report("lobby.draw_calls", frames.DrawCalls);
         bench.Report("lobby.layers", frames.Layers);
+        bench.ReportThreads("lobby", frames);
     }
 }

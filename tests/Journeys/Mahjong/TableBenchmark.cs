@@ -35,9 +35,11 @@ public sealed class TableBenchmark : Benchmark
         bench.Report("table.ratio", late.MedianMs / late.FloorMs, atMost: 2.5);
         bench.Report("table.worst_ratio", round.WorstMs / round.MedianMs, atMost: 2);
         bench.Report("table.logic_ms", late.LogicMs, atMost: 0.5);
+        bench.Report("table.logic_cpu_ms", late.LogicCpuMs);
         bench.Report("table.draw_calls", late.DrawCalls, atMost: 30);
         bench.Report("table.layers", late.Layers);
         bench.Report("table.alloc_bytes", late.BytesPerFrame, atMost: 512);
+        bench.ReportThreads("table", late);
 
         // What a process that holds the house too has in memory, as the system sees it.
         bench.Report("memory.table_mb", Bench.HeldBytes() / Megabyte, atMost: 450);

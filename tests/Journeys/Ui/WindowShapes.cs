@@ -112,6 +112,7 @@ public sealed class WindowShapes : Journey
             Fits(name, "panel_personal_info", "GridItemPersonalInfo/Details");
             RowsKeepEvenGaps(name, "GridItemPersonalInfo/Details", "Nickname", "Account", "Passward", "Level", "Money", "Bonus", "Vip",
                 "Experience");
+            GrowsIntoTheRoom(name, "Companion/Portrait/Role", 425, 485);
         });
         player.Click("StatisticsTab");
         player.Expect("GridItemPersonalInfoStatistics/MjStats");

@@ -21,6 +21,20 @@ public sealed class ControlTests : KitTest
     }
 
     [Fact]
+    public void AButtonWithoutACaptionFindsOneThatComesLater()
+    {
+        var face = Box("button", art: "key");
+        var button = face.Node.Add<Button>();
+        button.Text = "lost";
+        Assert.Equal("", button.Text);
+        DrawnQuads();
+
+        var caption = new Node("caption", face.Node).Add<Label>();
+        button.Text = "Play";
+        Assert.Equal("Play", caption.Text);
+    }
+
+    [Fact]
     public void OneTabOfAGroupIsOnAndStaysOnWhenClickedAgain()
     {
         var tabs = new[] { Box("a").Node.Add<Toggle>(), Box("b", 200).Node.Add<Toggle>() };

@@ -28,8 +28,12 @@ public sealed partial class LuaState : IWorkBudget
     // Native code holds these by address only.
     private readonly List<NativeFunction> _callbacks = [];
     private long _work;
-    private double _callStarted;
     private bool _overrun;
+
+    // When the call began, on the world's clock, and the thread's processor time then; the latter is read at the call's
+    // first note of work, as a call into the system that most calls, which note none, are spared.
+    private double _callBegan;
+    private double? _callStarted;
 
     private LuaTable CreateHost()
     {
@@ -60,7 +64,11 @@ public sealed partial class LuaState : IWorkBudget
     private bool TrySpend(long work)
     {
         _work += work + _memory.TakeRefusals() * RefusalWork;
-        _overrun |= _work > CallWorkLimit || Clock.Processor - _callStarted > CallTimeLimit.TotalSeconds;
+        double now = Clock.Processor;
+
+        // Until then the thread can have used no more processor time than the time that has passed.
+        _callStarted ??= now - (Clock.Real - _callBegan);
+        _overrun |= _work > CallWorkLimit || now - _callStarted > CallTimeLimit.TotalSeconds;
         return !_overrun;
     }
 
@@ -69,7 +77,8 @@ public sealed partial class LuaState : IWorkBudget
         _work = 0;
         _overrun = false;
         _memory.TakeRefusals();
-        _callStarted = Clock.Processor;
+        _callBegan = Clock.Real;
+        _callStarted = null;
     }
 
     private static object?[] Do(Action action)
