@@ -6,7 +6,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
     /// <summary>An <see cref="AtlasSprite"/> with the number of its page in place of the texture.</summary>
     public sealed record Entry(
         string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding, Rect Inked, InkFan? Fan = null,
-        Rect ClearMiddle = default);
+        Rect ClearMiddle = default, float InkRadius = 0, float ClearRadius = 0);
 
     public static AtlasFile Read(byte[] bytes)
     {
@@ -49,6 +49,8 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
                 Inked = entry.Inked,
                 Fan = entry.Fan,
                 ClearMiddle = entry.ClearMiddle,
+                InkRadius = entry.InkRadius,
+                ClearRadius = entry.ClearRadius,
             }));
     }
 
@@ -59,7 +61,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         var uv = Area();
         var size = new Vector2(Number(), Number());
         var (slice, padding, inked, fan) = (Edges(), Edges(), Area(), ReadFan(reader));
-        return new Entry(name, page, uv, size, slice, padding, inked, fan, Area());
+        return new Entry(name, page, uv, size, slice, padding, inked, fan, Area(), Number(), Number());
 
         Rect Area() => new(Number(), Number(), Number(), Number());
 
@@ -87,7 +89,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
 
     private static void WriteEntry(BinaryWriter writer, Entry entry)
     {
-        var (name, page, uv, size, slice, padding, inked, fan, middle) = entry;
+        var (name, page, uv, size, slice, padding, inked, fan, middle, inkRadius, clearRadius) = entry;
         writer.Write(name);
         writer.Write(page);
         float[] numbers =
@@ -106,6 +108,8 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         writer.Write(middle.Y);
         writer.Write(middle.Width);
         writer.Write(middle.Height);
+        writer.Write(inkRadius);
+        writer.Write(clearRadius);
     }
 
     private static void WriteFan(BinaryWriter writer, InkFan? fan)

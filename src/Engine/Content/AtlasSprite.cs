@@ -27,6 +27,19 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
     /// </summary>
     public Rect ClearMiddle { get; init; }
 
+    /// <summary>
+    /// For round art, how far from the middle of <see cref="Inked"/> the texels that filtering reads of its ink reach,
+    /// in the units of <see cref="Size"/>; 0 for other art.
+    /// </summary>
+    public float InkRadius { get; init; }
+
+    /// <summary>
+    /// For round art, how far from the middle of <see cref="Inked"/> a point may lie and read only this picture's
+    /// texels, clear beyond <see cref="InkRadius"/>: the page keeps a clear margin round it so that it can be drawn
+    /// turned as upright strips (<see cref="DrawList.AddRound"/>).
+    /// </summary>
+    public float ClearRadius { get; init; }
+
     /// <summary>The size of what <see cref="Uv"/> covers.</summary>
     public Vector2 PaddedSize => Size + new Vector2(Padding.Horizontal, Padding.Vertical);
 

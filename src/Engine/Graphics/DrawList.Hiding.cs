@@ -166,6 +166,7 @@ public sealed partial class DrawList
             vertices[1] = mapping.VertexAt(new Vector2(from.X, to.Y), color);
             vertices[2] = mapping.VertexAt(to, color);
             vertices[3] = mapping.VertexAt(new Vector2(to.X, from.Y), color);
+            Square(vertices);
         }
     }
 

@@ -138,6 +138,8 @@ public sealed partial class DrawList
         var (ua, ub, uc, ud) = (v[0].Uv, v[1].Uv, v[2].Uv, v[3].Uv);
         Even(ref ua.X, ref ub.X, ref uc.X, ref ud.X);
         Even(ref ua.Y, ref ub.Y, ref uc.Y, ref ud.Y);
+        Flatten(ref ua, ref ub, ref uc, ref ud);
+        v[0].Uv = ua;
         v[1].Uv = ub;
         v[2].Uv = uc;
         v[3].Uv = ud;

@@ -8,7 +8,8 @@ namespace Tools.Art;
 /// <remarks>
 /// A sprite's wholly clear margins are left off its page, but for one clear texel inside each cut: a quad drawn of it
 /// is cut down to what is kept, and filtering still reads clear beyond the ink, so no pixel on the screen changes
-/// while fewer are drawn. A frame's clear middle is left out of its quads in the same way.
+/// while fewer are drawn. A frame's clear middle is left out of its quads in the same way. Round art that turns keeps a
+/// clear margin round its part instead of the repeated rim, which its turned strips read (<see cref="RoundInks"/>).
 /// </remarks>
 internal static class AtlasComposer
 {
@@ -18,24 +19,37 @@ internal static class AtlasComposer
         var kept = sprites.AsParallel().AsOrdered().Select(sprite =>
         {
             var png = pngOf(sprite);
-            var (inked, fan, middle) = Ink(png, sprite);
-            return (Png: png, Inked: inked, Fan: fan, Middle: middle);
+            var (inked, fan, middle, round) = Ink(png, sprite);
+            return (Png: png, Inked: inked, Fan: fan, Middle: middle, Round: round);
         }).ToList();
-        var places = PageLayout.Arrange([.. kept.Select(sprite => sprite.Inked.Size)]);
-        var pages = kept.Zip(places, (sprite, place) => (Sprite: sprite, place.Page, place.Area))
+
+        // Round art keeps a clear margin round its part, in place of the rim that repeats its edges.
+        var cells = PageLayout.Arrange([.. kept.Select(sprite =>
+            SKSizeI.Add(sprite.Inked.Size, new SKSizeI(2 * MarginOf(sprite.Round), 2 * MarginOf(sprite.Round))))]);
+        var places = cells.Select((cell, i) => cell with
+        {
+            Area = SKRectI.Inflate(cell.Area, -MarginOf(kept[i].Round), -MarginOf(kept[i].Round)),
+        }).ToList();
+        var pages = kept.Zip(cells, places)
+            .Select(placed => (Sprite: placed.First, placed.Third.Page, Cell: placed.Second.Area, placed.Third.Area))
             .GroupBy(placed => placed.Page)
             .OrderBy(page => page.Key)
             .Select(page => (
-                Sprites: page.Select(placed => (placed.Sprite.Png, placed.Sprite.Inked, placed.Area)),
+                Sprites: page.Select(placed =>
+                    (placed.Sprite.Png, placed.Sprite.Inked, placed.Area, Rim: placed.Sprite.Round == null)),
                 Size: new SKSizeI(
-                    page.Max(placed => placed.Area.Right) + PageLayout.Rim,
-                    page.Max(placed => placed.Area.Bottom) + PageLayout.Rim)))
+                    page.Max(placed => placed.Cell.Right) + PageLayout.Rim,
+                    page.Max(placed => placed.Cell.Bottom) + PageLayout.Rim)))
             .ToList();
 
         return new AtlasFile(
             [.. pages.AsParallel().AsOrdered().Select(page => DrawPage(page.Size, page.Sprites))],
             [.. sprites.Select((sprite, i) =>
-                EntryOf(sprite, kept[i].Inked, kept[i].Fan, kept[i].Middle, places[i], pages[places[i].Page].Size))]);
+                EntryOf(
+                    sprite, kept[i].Inked, kept[i].Fan, kept[i].Middle, kept[i].Round, places[i],
+                    pages[places[i].Page].Size))]);
+
+        static int MarginOf((float Reach, int Margin)? round) => round?.Margin ?? 0;
     }
 
     /// <summary>The part of a picture within its clear margins, and one clear texel more on each side cut.</summary>
@@ -43,19 +57,20 @@ internal static class AtlasComposer
 
     /// <summary>
     /// The <see cref="Inked"/> part, and the fan that holds its ink if it is worth drawing so, or else its clear middle
-    /// if it has one worth leaving out.
+    /// if it has one worth leaving out; for round art, how far its ink reaches and the clear margin it keeps.
     /// </summary>
-    internal static (SKRectI Inked, (Vector2[] Corners, ushort[] Triangles)? Fan, SKRectI? Middle) Ink(
-        byte[] png, PictureEntry sprite)
+    internal static (SKRectI Inked, (Vector2[] Corners, ushort[] Triangles)? Fan, SKRectI? Middle,
+        (float Reach, int Margin)? Round) Ink(byte[] png, PictureEntry sprite)
     {
         var whole = SKRectI.Create(sprite.PixelWidth, sprite.PixelHeight);
         using var bitmap = SKBitmap.Decode(png);
         if (bitmap == null || bitmap.Width != whole.Width || bitmap.Height != whole.Height)
-            return (whole, null, null);
+            return (whole, null, null, null);
 
         var inked = InkedPart(bitmap, whole);
         var fan = InkFans.Of(bitmap, inked);
-        return (inked, fan, fan == null ? ClearMiddles.Of(bitmap, inked) : null);
+        var middle = fan == null ? ClearMiddles.Of(bitmap, inked) : null;
+        return (inked, fan, middle, sprite.Turns ? RoundInks.Of(bitmap, inked) : null);
     }
 
     private static SKRectI InkedPart(SKBitmap bitmap, SKRectI whole)
@@ -88,7 +103,7 @@ internal static class AtlasComposer
 
     private static AtlasFile.Entry EntryOf(
         PictureEntry sprite, SKRectI inked, (Vector2[] Corners, ushort[] Triangles)? fan, SKRectI? middle,
-        PageLayout.Place place, SKSize page)
+        (float Reach, int Margin)? round, PageLayout.Place place, SKSize page)
     {
         var area = place.Area;
         var uv = new Rect(
@@ -112,15 +127,22 @@ internal static class AtlasComposer
                 texels.Width / page.Width,
                 texels.Height / page.Height)
             : default;
+        // The radii in the picture's units, which its texels share both ways but for rounding.
+        float texelsPerUnit = sprite.PixelWidth / (sprite.Size.X + sprite.Padding.Horizontal);
+        var (inkRadius, clearRadius) = round is var (reach, margin)
+            ? (reach / texelsPerUnit, RoundInks.ClearReach(inked, margin) / texelsPerUnit)
+            : (0f, 0f);
         return new AtlasFile.Entry(
-            sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept, onPage, clearMiddle);
+            sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept, onPage, clearMiddle,
+            inkRadius, clearRadius);
     }
 
-    private static byte[] DrawPage(SKSizeI size, IEnumerable<(byte[] Png, SKRectI Inked, SKRectI Area)> sprites)
+    private static byte[] DrawPage(
+        SKSizeI size, IEnumerable<(byte[] Png, SKRectI Inked, SKRectI Area, bool Rim)> sprites)
     {
         using var page = Rasteriser.NewBitmap(size.Width, size.Height);
         using var canvas = new SKCanvas(page);
-        foreach (var (png, inked, area) in sprites)
+        foreach (var (png, inked, area, rim) in sprites)
         {
             using var bitmap = SKBitmap.Decode(png);
             using var kept = new SKBitmap();
@@ -128,7 +150,8 @@ internal static class AtlasComposer
             using var shader = kept.ToShader(
                 SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
             using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
-            canvas.DrawRect(SKRectI.Inflate(area, PageLayout.Rim, PageLayout.Rim), paint);
+            int repeated = rim ? PageLayout.Rim : 0;
+            canvas.DrawRect(SKRectI.Inflate(area, repeated, repeated), paint);
         }
 
         return Rasteriser.Encode(page);

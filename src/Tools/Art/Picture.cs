@@ -18,6 +18,7 @@ internal sealed class Picture
         Origin = Origin.Of(element);
         Name = (string?)element.Attribute("data-name") ?? (string?)element.Attribute("id") ?? sheetName;
         BuiltIn = Inherited("data-built-in") == "true";
+        Turns = Inherited("data-turns") == "true";
 
         // Whichever of the two is declared nearer to the picture decides what it becomes.
         var target = element.AncestorsAndSelf()
@@ -70,6 +71,9 @@ internal sealed class Picture
     public string AssetPath { get; }
 
     public bool BuiltIn { get; }
+
+    /// <summary>Whether layouts turn it, so that round art keeps a clear margin to be drawn turned as upright strips.</summary>
+    public bool Turns { get; }
 
     public Vector2 Size { get; }
 

@@ -17,7 +17,8 @@ internal sealed record PictureEntry(
     Insets Padding,
     int PixelWidth,
     int PixelHeight,
-    string[] Layers)
+    string[] Layers,
+    bool Turns = false)
 {
     public static PictureEntry Of(Picture picture, string[] layers) => new(
         picture.Name,
@@ -30,5 +31,6 @@ internal sealed record PictureEntry(
         picture.Padding,
         picture.PixelWidth,
         picture.PixelHeight,
-        layers);
+        layers,
+        picture.Turns);
 }

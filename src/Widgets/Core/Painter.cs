@@ -27,6 +27,14 @@ public sealed class Painter
         _list.Add(texture, area, uv, tinted, tinted, _transform, Blend);
     }
 
+    /// <summary>
+    /// What lies within <paramref name="inkRadius"/> of <paramref name="middle"/> of a quad that may be turned, as
+    /// upright strips (<see cref="DrawList.AddRound"/>); false, having drawn nothing, if it cannot be drawn so.
+    /// </summary>
+    public bool RoundQuad(
+        Texture texture, Rect area, Rect uv, Color color, Vector2 middle, float inkRadius, float clearRadius) =>
+        _list.AddRound(texture, area, uv, color * Tint, _transform, middle, inkRadius, clearRadius, Blend);
+
     /// <summary>A rectangle that is shaded from top to bottom.</summary>
     public void Quad(Texture texture, Rect area, Rect uv, Color top, Color bottom) =>
         _list.Add(texture, area, uv, top * Tint, bottom * Tint, _transform, Blend);

@@ -26,10 +26,34 @@ public partial class Sprite
             DrawTiled(painter, art, Filled(box), color);
         else if (Fill < 1)
             DrawPart(painter, art, Padded(art, box), Filled(Padded(art, box)), color);
-        else if (art.Fan is { } fan)
-            DrawFan(painter, art, fan, Padded(art, box), color);
+        else if (!(IsTurned(painter) && DrawRound(painter, art, Padded(art, box), color)))
+            DrawWhole(painter, art, Padded(art, box), color);
+    }
+
+    private static void DrawWhole(Painter painter, AtlasSprite art, Rect area, Color color)
+    {
+        if (art.Fan is { } fan)
+            DrawFan(painter, art, fan, area, color);
         else
-            Quad(painter, art, Padded(art, box), art.Uv, color);
+            Quad(painter, art, area, art.Uv, color);
+    }
+
+    private static bool IsTurned(Painter painter) => painter.Transform.M12 != 0 || painter.Transform.M21 != 0;
+
+    // Round art that turns is drawn as upright strips over the circle of its ink, which its page keeps clear round.
+    private static bool DrawRound(Painter painter, AtlasSprite art, Rect area, Color color)
+    {
+        if (art.InkRadius <= 0)
+            return false;
+
+        var unit = area.Size / art.PaddedSize;
+        if (Math.Abs(unit.X - unit.Y) > 1e-3f * unit.X)
+            return false;
+
+        var across = (art.Inked.Center - new Vector2(art.Uv.X, art.Uv.Y)) / art.Uv.Size;
+        var middle = new Vector2(area.X + (across.X * area.Width), area.Y + area.Height - (across.Y * area.Height));
+        return painter.RoundQuad(
+            art.Texture, area, art.Uv, color, middle, art.InkRadius * unit.X, art.ClearRadius * unit.X);
     }
 
     // Each corner is placed by the same sum wherever it recurs, so triangles that share a side meet exactly.

@@ -222,6 +222,28 @@ public sealed class DrawListHidingTests : IDisposable
         Assert.Equal(before, ground.Vertices[..(ground.QuadCount * 4)]);
     }
 
+    [Fact]
+    public void The_pieces_of_a_turned_pictures_strip_keep_texture_places_that_change_alike_along_opposite_sides()
+    {
+        var hider = Decoded(Filled(Side, Side, 255));
+        var place = Matrix3x2.CreateRotation(0.7f) * Matrix3x2.CreateTranslation(640, 360);
+        Assert.True(_list.AddRound(Texture.White, new Rect(-150, -150, 300, 300), new Rect(0.25f, 0.125f, 0.375f, 0.5f),
+            Color.White, place, Vector2.Zero, 140, 160));
+        int strips = _list.Batches[0].QuadCount;
+        _list.Add(hider, new Rect(560.3f, 300.7f, 160.9f, 121.3f), Whole, Color.White);
+
+        _list.LeaveOutHidden();
+
+        var cut = _list.Batches[0];
+        Assert.True(cut.QuadCount > strips);
+        foreach (var q in cut.Vertices[..(cut.QuadCount * 4)].Chunk(4))
+        {
+            Assert.True(q[0].Position.X == q[1].Position.X && q[2].Position.X == q[3].Position.X);
+            Assert.Equal(q[0].Uv - q[3].Uv, q[1].Uv - q[2].Uv);
+            Assert.Equal(q[0].Uv - q[1].Uv, q[3].Uv - q[2].Uv);
+        }
+    }
+
     private static Bitmap Filled(int width, int height, byte alpha)
     {
         var bitmap = new Bitmap(width, height);

@@ -101,6 +101,60 @@ public sealed class ArtTests : IDisposable
         [(-0.49f, -0.49f), (1.49f, -0.49f), (1.49f, 1.49f), (-0.49f, 1.49f), (0.5f, 0.5f)];
 
     [Fact]
+    public void RoundArtThatTurnsKeepsAClearMarginFromWhichItsStripsReadNoOtherInk()
+    {
+        _folder.Write("art/shop/shop.svg", """
+            <svg>
+              <symbol id="burst" viewBox="-100 -100 200 200" data-turns="true">
+                <for a="0 60 120 180 240 300">
+                  <path d="M0 0 L{100 * cos(a - 10)} {100 * sin(a - 10)} L{100 * cos(a + 10)} {100 * sin(a + 10)}Z"
+                        fill="#ffd060"/>
+                </for>
+              </symbol>
+              <symbol id="still" viewBox="-100 -100 200 200"><circle r="100" fill="#0f0" fill-opacity="0.5"/></symbol>
+              <symbol id="square" viewBox="-100 -100 200 200" data-turns="true">
+                <rect x="-100" y="-100" width="200" height="200" fill="#f00"/>
+              </symbol>
+              <for n="1..6">
+                <symbol id="block_{n}" viewBox="0 0 100 100"><rect width="100" height="100" fill="#00f"/></symbol>
+              </for>
+            </svg>
+            """);
+        Assert.Empty(_folder.Pack());
+
+        var atlas = AtlasFile.Read(Assert.Single(_folder.Bundle("gui/atlases/shop")).Bytes);
+        using var page = SKBitmap.Decode(atlas.Pages[0]);
+        var (burst, still, square) = (atlas.Entries[0], atlas.Entries[1], atlas.Entries[2]);
+        Assert.Equal((0f, 0f), (still.InkRadius, still.ClearRadius));
+        Assert.Equal((0f, 0f), (square.InkRadius, square.ClearRadius));
+
+        // In units, at two texels a unit: the ink reaches the middles of the box's sides, and a little beyond for
+        // filtering; the strips may read out to about 1.127 times as far.
+        Assert.InRange(burst.InkRadius, 100, 102);
+        Assert.True(burst.ClearRadius >= 1.127f * burst.InkRadius);
+        var texels = new Vector2(page.Width, page.Height);
+        var middle = burst.Inked.Center * texels;
+        var (corner, size) = (burst.Inked.Min * texels, burst.Inked.Size * texels);
+        var inked = new Rect(corner.X, corner.Y, size.X, size.Y);
+        for (int y = 0; y < page.Height; y++)
+        {
+            for (int x = 0; x < page.Width; x++)
+            {
+                if (page.GetPixel(x, y) == SKColors.Empty)
+                    continue;
+
+                bool ours = x >= inked.X && x < inked.X + inked.Width && y >= inked.Y && y < inked.Y + inked.Height;
+                foreach (var (dx, dy) in Reads)
+                {
+                    float distance = Vector2.Distance(new Vector2(x + dx, y + dy), middle) / 2;
+                    Assert.False(distance <= burst.ClearRadius && !ours, $"The strips read the texel at {x}, {y}.");
+                    Assert.False(ours && distance > burst.InkRadius, $"The texel at {x}, {y} lies beyond the reach.");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void TranslucentRaysKeepAFanOfTrianglesThatHoldsEveryTexelTheirQuadReads()
     {
         _folder.Write("art/shop/shop.svg", """

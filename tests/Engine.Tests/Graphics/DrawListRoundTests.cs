@@ -1,0 +1,91 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Engine.Tests.Graphics;
+
+public sealed class DrawListRoundTests : IDisposable
+{
+    // A picture of 300 units, its ink within 140 of its middle, its page clear out to 160.
+    private static readonly Rect Area = new(-150, -150, 300, 300);
+    private static readonly Rect Uv = new(0.25f, 0.125f, 0.375f, 0.5f);
+
+    private readonly World _world = new(new FakeTimeProvider());
+    private readonly DrawList _list = new();
+
+    public DrawListRoundTests() => _list.Begin(1280, 720);
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(0.3f, 1f)]
+    [InlineData(2.1f, 1.7f)]
+    [InlineData(-0.0004f, 0.6f)]
+    public void A_turned_picture_is_drawn_as_upright_strips_showing_what_its_turned_quad_shows(float turn, float scale)
+    {
+        var place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn) *
+            Matrix3x2.CreateTranslation(640, 360);
+        Assert.True(_list.AddRound(Texture.White, Area, Uv, Color.White, place, Vector2.Zero, 140, 160));
+
+        var strips = Vertices().Chunk(4).ToList();
+        Assert.InRange(strips.Count, 2, 24);
+        Assert.All(strips, strip => Assert.True(IsUprightToTheBit(strip)));
+
+        // Each strip shows at each corner the place of the turned quad there, and reads nothing beyond the clear
+        // circle.
+        Matrix3x2.Invert(place, out var toArea);
+        foreach (var corner in strips.SelectMany(strip => strip))
+        {
+            var local = Vector2.Transform(corner.Position, toArea);
+            Assert.InRange(local.Length(), 0, 160);
+            var expected = new Vector2(
+                Uv.X + ((local.X - Area.X) / Area.Width * Uv.Width),
+                Uv.Y + Uv.Height - ((local.Y - Area.Y) / Area.Height * Uv.Height));
+            Assert.True(Vector2.Distance(expected, corner.Uv) < 1e-5f, $"{corner.Uv} is not {expected}");
+        }
+
+        // Every pixel of the ink is drawn once.
+        float radius = 140 * scale;
+        for (float y = 360 - radius; y < 360 + radius; y += 3.7f)
+        {
+            for (float x = 640 - radius; x < 640 + radius; x += 3.7f)
+            {
+                if (Vector2.Distance(new Vector2(x, y), new Vector2(640, 360)) < radius - 0.01f)
+                    Assert.Single(strips, strip => Covers(strip, x, y));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_skewed_quad_or_one_whose_clear_circle_is_too_tight_is_left_to_its_caller()
+    {
+        var skewed = new Matrix3x2(1, 0.3f, 0, 1, 640, 360);
+        var stretched = Matrix3x2.CreateScale(1, 1.5f) * Matrix3x2.CreateRotation(0.4f) *
+            Matrix3x2.CreateTranslation(640, 360);
+        var turned = Matrix3x2.CreateRotation(0.4f) * Matrix3x2.CreateTranslation(640, 360);
+
+        Assert.False(_list.AddRound(Texture.White, Area, Uv, Color.White, skewed, Vector2.Zero, 140, 160));
+        Assert.False(_list.AddRound(Texture.White, Area, Uv, Color.White, stretched, Vector2.Zero, 140, 160));
+        Assert.False(_list.AddRound(Texture.White, Area, Uv, Color.White, turned, Vector2.Zero, 140, 140.5f));
+        Assert.Empty(Vertices());
+    }
+
+    // As the software driver tells a rectangle: corners that share x and y, and texture places that change by the
+    // very same amounts along opposite sides.
+    private static bool IsUprightToTheBit(Vertex[] q)
+    {
+        var (a, b, c, d) = (q[0].Position, q[1].Position, q[2].Position, q[3].Position);
+        bool sides = (a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y) ||
+            (a.Y == b.Y && c.Y == d.Y && a.X == d.X && b.X == c.X);
+        return sides && q[0].Uv - q[3].Uv == q[1].Uv - q[2].Uv && q[0].Uv - q[1].Uv == q[3].Uv - q[2].Uv;
+    }
+
+    private static bool Covers(Vertex[] strip, float x, float y)
+    {
+        var (low, high) =
+            (Vector2.Min(strip[0].Position, strip[2].Position), Vector2.Max(strip[0].Position, strip[2].Position));
+        return x >= low.X && x < high.X && y >= low.Y && y < high.Y;
+    }
+
+    private Vertex[] Vertices() =>
+        [.. _list.Batches.ToArray().SelectMany(batch => batch.Vertices[..(batch.QuadCount * 4)])];
+}
