@@ -6,7 +6,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
     /// <summary>An <see cref="AtlasSprite"/> with the number of its page in place of the texture.</summary>
     public sealed record Entry(
         string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding, Rect Inked, InkFan? Fan = null,
-        Rect ClearMiddle = default, float InkRadius = 0, float ClearRadius = 0);
+        Rect ClearMiddle = default, float InkRadius = 0, float ClearRadius = 0, float ClearMargin = 0);
 
     public static AtlasFile Read(byte[] bytes)
     {
@@ -51,6 +51,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
                 ClearMiddle = entry.ClearMiddle,
                 InkRadius = entry.InkRadius,
                 ClearRadius = entry.ClearRadius,
+                ClearMargin = entry.ClearMargin,
             }));
     }
 
@@ -61,7 +62,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         var uv = Area();
         var size = new Vector2(Number(), Number());
         var (slice, padding, inked, fan) = (Edges(), Edges(), Area(), ReadFan(reader));
-        return new Entry(name, page, uv, size, slice, padding, inked, fan, Area(), Number(), Number());
+        return new Entry(name, page, uv, size, slice, padding, inked, fan, Area(), Number(), Number(), Number());
 
         Rect Area() => new(Number(), Number(), Number(), Number());
 
@@ -89,7 +90,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
 
     private static void WriteEntry(BinaryWriter writer, Entry entry)
     {
-        var (name, page, uv, size, slice, padding, inked, fan, middle, inkRadius, clearRadius) = entry;
+        var (name, page, uv, size, slice, padding, inked, fan, middle, inkRadius, clearRadius, clearMargin) = entry;
         writer.Write(name);
         writer.Write(page);
         float[] numbers =
@@ -110,6 +111,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         writer.Write(middle.Height);
         writer.Write(inkRadius);
         writer.Write(clearRadius);
+        writer.Write(clearMargin);
     }
 
     private static void WriteFan(BinaryWriter writer, InkFan? fan)
