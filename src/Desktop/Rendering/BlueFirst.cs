@@ -68,23 +68,33 @@ internal sealed unsafe class BlueFirst
     }
 
     /// <summary>
-    /// Sends whole rows of pixels, red first, to a texture laid out here, from the given row down, reordered through the
-    /// staging array.
+    /// Sends a rectangle of pixels, red first, to a texture laid out here, reordered through the staging array.
     /// </summary>
-    public void Send(uint name, int width, int top, ReadOnlySpan<byte> rows, byte[] staging)
+    /// <param name="rows">The rows of the texture from the rectangle's top, whole.</param>
+    public void Send(uint name, int left, int top, int width, ReadOnlySpan<byte> rows, int stride, byte[] staging)
     {
-        int stride = width * Engine.Bitmap.BytesPerPixel;
-        int rowsPerBand = Math.Max(1, staging.Length / stride);
+        int rowBytes = width * Engine.Bitmap.BytesPerPixel;
+        int rowsPerBand = Math.Max(1, staging.Length / rowBytes);
+        int height = rows.Length / stride;
         uint previous = Bind(name);
         fixed (byte* band = staging)
         {
-            for (int from = 0; from < rows.Length; from += rowsPerBand * stride)
+            for (int from = 0; from < height; from += rowsPerBand)
             {
-                var source = rows.Slice(from, Math.Min(rowsPerBand * stride, rows.Length - from));
-                Reorder(source, staging);
-                _texSubImage2D(
-                    Texture2DTarget, 0, 0, top + (from / stride), width, source.Length / stride, Bgra,
-                    UnsignedByte, band);
+                int count = Math.Min(rowsPerBand, height - from);
+                if (rowBytes == stride)
+                    Reorder(rows.Slice(from * stride, count * stride), staging);
+                else
+                {
+                    for (int row = 0; row < count; row++)
+                    {
+                        Reorder(
+                            rows.Slice(((from + row) * stride) + (left * Engine.Bitmap.BytesPerPixel), rowBytes),
+                            staging.AsSpan(row * rowBytes));
+                    }
+                }
+
+                _texSubImage2D(Texture2DTarget, 0, left, top + from, width, count, Bgra, UnsignedByte, band);
             }
         }
 

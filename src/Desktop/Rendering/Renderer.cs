@@ -260,47 +260,59 @@ public sealed class Renderer : IDisposable
     {
         var resident = (Texture2D?)texture.Resident;
         var (top, bottom) = resident == null ? (0, texture.Height) : texture.ChangedRows;
+        var (left, right) = resident == null ? (0, texture.Width) : texture.ChangedColumns;
         if (bottom <= top || !texture.TryTakePixels(out var pixels))
             return resident;
 
         using (pixels)
         {
             resident ??= NewTexture(pixels.Width, pixels.Height);
-            if (resident is ResidentTexture { BlueFirstName: var name and not 0 })
-            {
-                if (pixels.Stride > _staging.Length)
-                    Array.Resize(ref _staging, pixels.Stride);
-
-                _blueFirst!.Send(
-                    name, pixels.Width, top, pixels.Pixels[(top * pixels.Stride)..(bottom * pixels.Stride)], _staging);
-            }
-            else if (pixels.Array is { } array)
-            {
-                var rows = new Xna.Rectangle(0, top, pixels.Width, bottom - top);
-                resident.SetData(0, rows, array, top * pixels.Stride, rows.Height * pixels.Stride);
-            }
-            else
-                UploadThroughStaging(resident, pixels, top, bottom);
+            (left, right) = (Math.Max(left, 0), Math.Min(right, pixels.Width));
+            if (right > left)
+                Send(resident, pixels, new Xna.Rectangle(left, top, right - left, bottom - top));
         }
 
         texture.Resident = resident;
         return resident;
     }
 
-    // The library copies only from arrays: pixels outside the collected heap go up a band of rows at a time through one
-    // array that is kept.
-    private void UploadThroughStaging(Texture2D resident, TakenPixels pixels, int top, int bottom)
+    // Only the rectangle that changed goes to video memory: a new glyph is a few dozen pixels of a page's wide rows.
+    private void Send(Texture2D resident, TakenPixels pixels, Xna.Rectangle area)
     {
-        int rowsPerBand = Math.Max(1, _staging.Length / pixels.Stride);
-        if (rowsPerBand * pixels.Stride > _staging.Length)
-            Array.Resize(ref _staging, pixels.Stride);
-
-        for (int from = top; from < bottom; from += rowsPerBand)
+        if (resident is ResidentTexture { BlueFirstName: var name and not 0 })
         {
-            int rows = Math.Min(rowsPerBand, bottom - from);
-            int bytes = rows * pixels.Stride;
-            pixels.Pixels.Slice(from * pixels.Stride, bytes).CopyTo(_staging);
-            resident.SetData(0, new Xna.Rectangle(0, from, pixels.Width, rows), _staging, 0, bytes);
+            if (area.Width * Bitmap.BytesPerPixel > _staging.Length)
+                Array.Resize(ref _staging, area.Width * Bitmap.BytesPerPixel);
+
+            _blueFirst!.Send(
+                name, area.Left, area.Top, area.Width, pixels.Pixels[(area.Top * pixels.Stride)..(area.Bottom * pixels.Stride)],
+                pixels.Stride, _staging);
+        }
+        else if (pixels.Array is { } array && area.Width == pixels.Width)
+            resident.SetData(0, area, array, area.Top * pixels.Stride, area.Height * pixels.Stride);
+        else
+            UploadThroughStaging(resident, pixels, area);
+    }
+
+    // The library copies only from arrays, and only whole rectangles: pixels outside the collected heap, or a part of
+    // each row, go up a band of rows at a time through one array that is kept.
+    private void UploadThroughStaging(Texture2D resident, TakenPixels pixels, Xna.Rectangle area)
+    {
+        int rowBytes = area.Width * Bitmap.BytesPerPixel;
+        if (rowBytes > _staging.Length)
+            Array.Resize(ref _staging, rowBytes);
+
+        int rowsPerBand = _staging.Length / rowBytes;
+        for (int from = area.Top; from < area.Bottom; from += rowsPerBand)
+        {
+            int rows = Math.Min(rowsPerBand, area.Bottom - from);
+            for (int row = 0; row < rows; row++)
+            {
+                pixels.Pixels.Slice(((from + row) * pixels.Stride) + (area.Left * Bitmap.BytesPerPixel), rowBytes)
+                    .CopyTo(_staging.AsSpan(row * rowBytes));
+            }
+
+            resident.SetData(0, new Xna.Rectangle(area.Left, from, area.Width, rows), _staging, 0, rows * rowBytes);
         }
     }
 

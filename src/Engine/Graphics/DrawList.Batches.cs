@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -35,10 +36,7 @@ public sealed partial class DrawList
 
         int floor = 0;
         for (int row = bottom; row <= top && floor < _batchCount - 1; row++)
-        {
-            foreach (ushort latest in _latestInCell.AsSpan(row * Columns + left, width))
-                floor = Math.Max(floor, latest);
-        }
+            floor = Math.Max(floor, Latest(_latestInCell.AsSpan(row * Columns + left, width)));
 
         int index = floor;
         while (index < _batchCount && !ReferenceEquals(_batches[index].Texture, texture))
@@ -51,6 +49,24 @@ public sealed partial class DrawList
             _latestInCell.AsSpan(row * Columns + left, width).Fill((ushort)index);
 
         return _batches[index];
+    }
+
+    // The latest batch among some cells, eight at a time.
+    private static int Latest(ReadOnlySpan<ushort> cells)
+    {
+        int i = 0;
+        var latest = Vector128<ushort>.Zero;
+        for (; i + Vector128<ushort>.Count <= cells.Length; i += Vector128<ushort>.Count)
+            latest = Vector128.Max(latest, Vector128.Create(cells.Slice(i, Vector128<ushort>.Count)));
+
+        int most = 0;
+        for (int lane = 0; lane < Vector128<ushort>.Count; lane++)
+            most = Math.Max(most, latest.GetElement(lane));
+
+        for (; i < cells.Length; i++)
+            most = Math.Max(most, cells[i]);
+
+        return most;
     }
 
     private void OpenBatch(Texture texture)

@@ -15,8 +15,9 @@ internal sealed class OpaqueBlocks
     /// <summary>The most rectangles that <see cref="CoverWithin"/> finds.</summary>
     public const int MaxCover = 5;
 
-    // Every distinct region of a sprite sheet is asked about each frame, up to five times; a region that keeps changing
-    // is not. The table takes its full size when first asked, so that a frame's draw does not grow it a step at a time.
+    // Every distinct region of a sprite sheet is asked about each frame, and the cover of each found once, up to five
+    // largest rectangles; a region that keeps changing is not remembered. The tables take their full size when first
+    // asked, so that a frame's draw does not grow them a step at a time.
     private const int MaxRemembered = 2048;
 
     private const uint OpaqueAlpha = 0xFF000000;
@@ -24,6 +25,7 @@ internal sealed class OpaqueBlocks
     private readonly int _columns;
     private readonly bool[] _opaque;
     private Dictionary<Region, Region>? _largest;
+    private Dictionary<Region, Cover>? _covers;
     private int[] _heights = [];
     private int[] _stack = [];
 
@@ -95,6 +97,23 @@ internal sealed class OpaqueBlocks
     /// <returns>How many were found, up to <see cref="MaxCover"/>.</returns>
     public int CoverWithin(Region texels, Span<Region> found)
     {
+        _covers ??= new Dictionary<Region, Cover>(MaxRemembered);
+        if (!_covers.TryGetValue(texels, out var cover))
+        {
+            if (_covers.Count == MaxRemembered)
+                _covers.Clear();
+
+            cover.Count = FindCover(texels, cover.Regions);
+            _covers[texels] = cover;
+        }
+
+        ReadOnlySpan<Region> regions = cover.Regions;
+        regions[..cover.Count].CopyTo(found);
+        return cover.Count;
+    }
+
+    private int FindCover(Region texels, Span<Region> found)
+    {
         var first = LargestWithin(texels);
         if (first.IsEmpty)
             return 0;
@@ -159,6 +178,19 @@ internal sealed class OpaqueBlocks
         }
 
         return best;
+    }
+
+    /// <summary>What <see cref="CoverWithin"/> found in an area.</summary>
+    private struct Cover
+    {
+        public Regions Regions;
+        public int Count;
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(MaxCover)]
+    private struct Regions
+    {
+        private Region _first;
     }
 
     /// <summary>Whole texels or blocks, from the top left; right and bottom are excluded.</summary>

@@ -60,6 +60,9 @@ public sealed class Texture : Asset
     /// <summary>The rows that were rewritten since the renderer last took the pixels.</summary>
     public (int Top, int Bottom) ChangedRows { get; private set; }
 
+    /// <summary>The columns of <see cref="ChangedRows"/> that were rewritten.</summary>
+    public (int Left, int Right) ChangedColumns { get; private set; }
+
     /// <summary>Counts the changes to the pixels, so that a picture drawn with them can tell whether it is still true.</summary>
     public int Revision { get; private set; }
 
@@ -137,11 +140,20 @@ public sealed class Texture : Asset
         Device.Get<IImageCodec>().Decode(encoded) is { } bitmap ? FromBitmap(name, bitmap) : null;
 
     /// <summary>Reports that the rows from <paramref name="top"/> up to <paramref name="bottom"/> changed.</summary>
-    public void MarkChanged(int top, int bottom)
+    public void MarkChanged(int top, int bottom) => MarkChanged(0, top, Width, bottom);
+
+    /// <summary>
+    /// Reports that the pixels from <paramref name="left"/> up to <paramref name="right"/> changed in the rows from
+    /// <paramref name="top"/> up to <paramref name="bottom"/>; only the rectangle round all changes goes to video memory.
+    /// </summary>
+    public void MarkChanged(int left, int top, int right, int bottom)
     {
         Revision++;
         var (oldTop, oldBottom) = ChangedRows;
-        ChangedRows = oldBottom > oldTop ? (Math.Min(top, oldTop), Math.Max(bottom, oldBottom)) : (top, bottom);
+        var (oldLeft, oldRight) = ChangedColumns;
+        (ChangedRows, ChangedColumns) = oldBottom > oldTop
+            ? ((Math.Min(top, oldTop), Math.Max(bottom, oldBottom)), (Math.Min(left, oldLeft), Math.Max(right, oldRight)))
+            : ((top, bottom), (left, right));
     }
 
     /// <summary>
@@ -163,7 +175,7 @@ public sealed class Texture : Asset
     /// </summary>
     public bool TryTakePixels(out TakenPixels taken)
     {
-        ChangedRows = default;
+        (ChangedRows, ChangedColumns) = (default, default);
         if (_bitmap is { } bitmap)
         {
             IsOpaque = bitmap.IsOpaque();

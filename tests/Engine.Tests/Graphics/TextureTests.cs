@@ -96,6 +96,29 @@ public sealed class TextureTests : IDisposable
         Assert.True(texture.TryTakePixels(out _));
     }
 
+    // Changes that the renderer has not taken yet add up to the rectangle round them all; whole rows span the width.
+    [Theory]
+    [InlineData(new[] { 10, 5, 20, 8 }, 5, 8, 10, 20)]
+    [InlineData(new[] { 10, 5, 20, 8, 30, 2, 40, 6 }, 2, 8, 10, 40)]
+    [InlineData(new[] { 30, 2, 40, 6, -1, 7, -1, 9 }, 2, 9, 0, 64)]
+    public void OnlyTheRectangleRoundTheChangesIsSentAndTakingThePixelsClearsIt(
+        int[] changes, int top, int bottom, int left, int right)
+    {
+        var texture = Texture.FromBitmap("glyphs", new Bitmap(64, 32));
+        for (int i = 0; i < changes.Length; i += 4)
+        {
+            if (changes[i] < 0)
+                texture.MarkChanged(changes[i + 1], changes[i + 3]);
+            else
+                texture.MarkChanged(changes[i], changes[i + 1], changes[i + 2], changes[i + 3]);
+        }
+
+        Assert.Equal(((top, bottom), (left, right)), (texture.ChangedRows, texture.ChangedColumns));
+        Assert.True(texture.TryTakePixels(out var taken));
+        taken.Dispose();
+        Assert.Equal((default((int, int)), default((int, int))), (texture.ChangedRows, texture.ChangedColumns));
+    }
+
     [Fact]
     public void ACopyInVideoMemoryThatIsLongOffTheScreenIsLetGoAndAPictureFileIsDecodedAgainForTheNextDraw()
     {

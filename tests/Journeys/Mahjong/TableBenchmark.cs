@@ -39,6 +39,7 @@ public sealed class TableBenchmark : Benchmark
         bench.Report("table.draw_calls", late.DrawCalls, atMost: 30);
         bench.Report("table.layers", late.Layers);
         bench.Report("table.alloc_bytes", late.BytesPerFrame, atMost: 512);
+        bench.ReportThreads("table", late);
 
         // What a process that holds the house too has in memory, as the system sees it.
         bench.Report("memory.table_mb", Bench.HeldBytes() / Megabyte, atMost: 450);

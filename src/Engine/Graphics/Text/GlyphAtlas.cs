@@ -55,7 +55,7 @@ internal sealed class GlyphAtlas
         }
 
         var texture = _pages[^1];
-        texture.MarkChanged(shelf.Top, shelf.Top + height);
+        texture.MarkChanged(shelf.Used, shelf.Top, shelf.Used + width, shelf.Top + height);
         var uv = new Rect(
             (float)shelf.Used / PageWidth, (float)shelf.Top / PageHeight,
             (float)width / PageWidth, (float)height / PageHeight);
