@@ -1,6 +1,7 @@
 using Desktop.Native;
 using Desktop.Rendering;
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Desktop.Windowing;
@@ -40,14 +41,16 @@ public sealed class NativeWindow : IDisposable
     /// <exception cref="WindowException">There is no display, or no OpenGL.</exception>
     public static NativeWindow Open(WindowMode mode)
     {
+        // The icon is painted on another thread while the video starts and the shell is made, which take longer.
+        var icon = mode == WindowMode.Interactive ? Task.Run(WindowIcon.Paint) : null;
         StartVideo(mode);
         var window = new NativeWindow(CreateShell(mode), mode);
 
         // MonoGame starts SDL with joysticks and game controllers, which the game does not read, and SDL then looks for
         // new devices each time it is asked for events: every frame.
         Sdl.QuitSubsystem(Sdl.DeviceSubsystems);
-        if (mode == WindowMode.Interactive)
-            window.Show();
+        if (icon != null)
+            window.Show(icon);
 
         return window;
     }
@@ -140,9 +143,9 @@ public sealed class NativeWindow : IDisposable
         Renderer.PassFrame();
     }
 
-    private void Show()
+    private void Show(Task<SKBitmap> icon)
     {
-        WindowIcon.Apply(Handle);
+        WindowIcon.Apply(Handle, icon);
         var smallest = (Screen.DesignWidth / 2, Screen.DesignHeight / 2);
         Sdl.SetWindowMinimumSize(Handle, smallest.Item1, smallest.Item2);
         Sdl.ShowWindow(Handle);

@@ -12,12 +12,20 @@ internal static class WindowIcon
     private static readonly SKColor LightJade = new(0x8C, 0xF0, 0xC0);
     private static readonly SKColor DarkJade = new(0x0E, 0x7A, 0x58);
 
-    public static void Apply(nint window)
+    /// <summary>Paints the icon; any thread.</summary>
+    public static SKBitmap Paint()
     {
-        using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
             Paint(canvas);
 
+        return bitmap;
+    }
+
+    /// <summary>Gives the window the icon once it is painted.</summary>
+    public static void Apply(nint window, Task<SKBitmap> painting)
+    {
+        using var bitmap = painting.GetAwaiter().GetResult();
         nint surface = Sdl.CreateSurface(
             bitmap.GetPixels(), Size, Size, 32, bitmap.RowBytes, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
         Sdl.SetWindowIcon(window, surface);
