@@ -6,7 +6,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
     /// <summary>An <see cref="AtlasSprite"/> with the number of its page in place of the texture.</summary>
     public sealed record Entry(
         string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding, Rect Inked, InkFan? Fan = null,
-        Rect ClearMiddle = default, float InkRadius = 0, float ClearRadius = 0);
+        Rect ClearMiddle = default, float InkRadius = 0, float ClearRadius = 0, InkBands? Bands = null);
 
     public static AtlasFile Read(byte[] bytes)
     {
@@ -51,6 +51,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
                 ClearMiddle = entry.ClearMiddle,
                 InkRadius = entry.InkRadius,
                 ClearRadius = entry.ClearRadius,
+                Bands = entry.Bands,
             }));
     }
 
@@ -61,7 +62,9 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         var uv = Area();
         var size = new Vector2(Number(), Number());
         var (slice, padding, inked, fan) = (Edges(), Edges(), Area(), ReadFan(reader));
-        return new Entry(name, page, uv, size, slice, padding, inked, fan, Area(), Number(), Number());
+        var (middle, inkRadius, clearRadius) = (Area(), Number(), Number());
+        var bands = ReadBands(reader);
+        return new Entry(name, page, uv, size, slice, padding, inked, fan, middle, inkRadius, clearRadius, bands);
 
         Rect Area() => new(Number(), Number(), Number(), Number());
 
@@ -87,9 +90,25 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         return new InkFan(points, triangles);
     }
 
+    private static InkBands? ReadBands(BinaryReader reader)
+    {
+        int rows = reader.ReadInt32();
+        if (rows == 0)
+            return null;
+
+        var (edges, lefts, rights) = (new float[rows + 1], new float[rows], new float[rows]);
+        for (int i = 0; i <= rows; i++)
+            edges[i] = reader.ReadSingle();
+
+        for (int i = 0; i < rows; i++)
+            (lefts[i], rights[i]) = (reader.ReadSingle(), reader.ReadSingle());
+
+        return new InkBands(edges, lefts, rights);
+    }
+
     private static void WriteEntry(BinaryWriter writer, Entry entry)
     {
-        var (name, page, uv, size, slice, padding, inked, fan, middle, inkRadius, clearRadius) = entry;
+        var (name, page, uv, size, slice, padding, inked, fan, middle, inkRadius, clearRadius, bands) = entry;
         writer.Write(name);
         writer.Write(page);
         float[] numbers =
@@ -110,6 +129,23 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         writer.Write(middle.Height);
         writer.Write(inkRadius);
         writer.Write(clearRadius);
+        WriteBands(writer, bands);
+    }
+
+    private static void WriteBands(BinaryWriter writer, InkBands? bands)
+    {
+        writer.Write(bands?.Count ?? 0);
+        if (bands == null)
+            return;
+
+        foreach (float edge in bands.Edges)
+            writer.Write(edge);
+
+        for (int i = 0; i < bands.Count; i++)
+        {
+            writer.Write(bands.Lefts[i]);
+            writer.Write(bands.Rights[i]);
+        }
     }
 
     private static void WriteFan(BinaryWriter writer, InkFan? fan)

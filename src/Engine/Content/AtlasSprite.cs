@@ -40,6 +40,12 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
     /// </summary>
     public float ClearRadius { get; init; }
 
+    /// <summary>
+    /// For art whose ink leaves wide clear corners, the rows of <see cref="Inked"/> cut to their ink, which its quads
+    /// keep to with <see cref="WithinBands"/>; null when it has none.
+    /// </summary>
+    public InkBands? Bands { get; init; }
+
     /// <summary>The size of what <see cref="Uv"/> covers.</summary>
     public Vector2 PaddedSize => Size + new Vector2(Padding.Horizontal, Padding.Vertical);
 
@@ -91,14 +97,45 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
         return count;
     }
 
+    /// <summary>
+    /// The pieces of an upright quad cut down to <see cref="Inked"/> that lie within <see cref="Bands"/>: one a row
+    /// that it reaches into. Rows meet along edges placed by the same sums, so no pixel is drawn twice or left out.
+    /// </summary>
+    /// <returns>How many pieces were written, at most <see cref="InkBands.Most"/>.</returns>
+    public int WithinBands(Rect area, Rect uv, Span<(Rect Area, Rect Uv)> pieces)
+    {
+        if (Bands is not { } bands)
+        {
+            pieces[0] = (area, uv);
+            return 1;
+        }
+
+        int count = 0;
+        for (int row = 0; row < bands.Count; row++)
+        {
+            var (pieceArea, pieceUv) = (area, uv);
+            if (Crop(bands.Lefts[row], bands.Rights[row], bands.Edges[row], bands.Edges[row + 1], ref pieceArea,
+                    ref pieceUv) && pieceArea.Width != 0 && pieceArea.Height != 0)
+            {
+                pieces[count++] = (pieceArea, pieceUv);
+            }
+        }
+
+        return count;
+    }
+
     /// <inheritdoc cref="TryCrop"/>
-    public static bool Crop(Rect inked, ref Rect area, ref Rect uv)
+    public static bool Crop(Rect inked, ref Rect area, ref Rect uv) =>
+        Crop(inked.X, inked.X + inked.Width, inked.Y, inked.Y + inked.Height, ref area, ref uv);
+
+    // Within the texture's columns from left to right and its rows from top to bottom (y down).
+    private static bool Crop(float leftUv, float rightUv, float topUv, float bottomUv, ref Rect area, ref Rect uv)
     {
         // Along x the texture runs with the area; along y against it.
         float left = area.X, right = area.X + area.Width, u0 = uv.X, u1 = uv.X + uv.Width;
         float bottom = area.Y, top = area.Y + area.Height, v0 = uv.Y + uv.Height, v1 = uv.Y;
-        if (!CropSide(inked.X, inked.X + inked.Width, ref left, ref right, ref u0, ref u1) ||
-            !CropSide(inked.Y, inked.Y + inked.Height, ref bottom, ref top, ref v0, ref v1))
+        if (!CropSide(leftUv, rightUv, ref left, ref right, ref u0, ref u1) ||
+            !CropSide(topUv, bottomUv, ref bottom, ref top, ref v0, ref v1))
         {
             return false;
         }

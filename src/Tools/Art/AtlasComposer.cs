@@ -19,8 +19,8 @@ internal static class AtlasComposer
         var kept = sprites.AsParallel().AsOrdered().Select(sprite =>
         {
             var png = pngOf(sprite);
-            var (inked, fan, middle, round) = Ink(png, sprite);
-            return (Png: png, Inked: inked, Fan: fan, Middle: middle, Round: round);
+            var ink = Ink(png, sprite);
+            return (Png: png, Ink: ink, ink.Inked, ink.Round);
         }).ToList();
 
         // Round art keeps a clear margin round its part, in place of the rim that repeats its edges.
@@ -45,9 +45,7 @@ internal static class AtlasComposer
         return new AtlasFile(
             [.. pages.AsParallel().AsOrdered().Select(page => DrawPage(page.Size, page.Sprites))],
             [.. sprites.Select((sprite, i) =>
-                EntryOf(
-                    sprite, kept[i].Inked, kept[i].Fan, kept[i].Middle, kept[i].Round, places[i],
-                    pages[places[i].Page].Size))]);
+                EntryOf(sprite, kept[i].Ink, places[i], pages[places[i].Page].Size))]);
 
         static int MarginOf((float Reach, int Margin)? round) => round?.Margin ?? 0;
     }
@@ -57,20 +55,22 @@ internal static class AtlasComposer
 
     /// <summary>
     /// The <see cref="Inked"/> part, and the fan that holds its ink if it is worth drawing so, or else its clear middle
-    /// if it has one worth leaving out; for round art, how far its ink reaches and the clear margin it keeps.
+    /// if it has one worth leaving out, or else the rows that leave out its clear corners if they are worth cutting;
+    /// for round art, how far its ink reaches and the clear margin it keeps.
     /// </summary>
-    internal static (SKRectI Inked, (Vector2[] Corners, ushort[] Triangles)? Fan, SKRectI? Middle,
-        (float Reach, int Margin)? Round) Ink(byte[] png, PictureEntry sprite)
+    internal static Ink Ink(byte[] png, PictureEntry sprite)
     {
         var whole = SKRectI.Create(sprite.PixelWidth, sprite.PixelHeight);
         using var bitmap = SKBitmap.Decode(png);
         if (bitmap == null || bitmap.Width != whole.Width || bitmap.Height != whole.Height)
-            return (whole, null, null, null);
+            return new Ink(whole, null, null, null, null);
 
         var inked = InkedPart(bitmap, whole);
         var fan = InkFans.Of(bitmap, inked);
         var middle = fan == null ? ClearMiddles.Of(bitmap, inked) : null;
-        return (inked, fan, middle, sprite.Turns ? RoundInks.Of(bitmap, inked) : null);
+        var round = sprite.Turns ? RoundInks.Of(bitmap, inked) : null;
+        var bands = fan == null && middle == null && round == null ? InkBandCuts.Of(bitmap, inked) : null;
+        return new Ink(inked, fan, middle, round, bands);
     }
 
     private static SKRectI InkedPart(SKBitmap bitmap, SKRectI whole)
@@ -101,10 +101,9 @@ internal static class AtlasComposer
         return SKRectI.Intersect(whole, new SKRectI(left - 1, top - 1, right + 1, bottom + 1));
     }
 
-    private static AtlasFile.Entry EntryOf(
-        PictureEntry sprite, SKRectI inked, (Vector2[] Corners, ushort[] Triangles)? fan, SKRectI? middle,
-        (float Reach, int Margin)? round, PageLayout.Place place, SKSize page)
+    private static AtlasFile.Entry EntryOf(PictureEntry sprite, Ink ink, PageLayout.Place place, SKSize page)
     {
+        var (inked, fan, middle, round, bands) = ink;
         var area = place.Area;
         var uv = new Rect(
             (area.Left - inked.Left) / page.Width,
@@ -127,6 +126,13 @@ internal static class AtlasComposer
                 texels.Width / page.Width,
                 texels.Height / page.Height)
             : default;
+        var rows = bands is var (edges, lefts, rights)
+            ? new InkBands(
+                [.. edges.Select(edge => (area.Top + edge - inked.Top) / page.Height)],
+                [.. lefts.Select(left => (area.Left + left - inked.Left) / page.Width)],
+                [.. rights.Select(right => (area.Left + right - inked.Left) / page.Width)])
+            : null;
+
         // The radii in the picture's units, which its texels share both ways but for rounding.
         float texelsPerUnit = sprite.PixelWidth / (sprite.Size.X + sprite.Padding.Horizontal);
         var (inkRadius, clearRadius) = round is var (reach, margin)
@@ -134,7 +140,7 @@ internal static class AtlasComposer
             : (0f, 0f);
         return new AtlasFile.Entry(
             sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept, onPage, clearMiddle,
-            inkRadius, clearRadius);
+            inkRadius, clearRadius, rows);
     }
 
     private static byte[] DrawPage(
@@ -157,3 +163,8 @@ internal static class AtlasComposer
         return Rasteriser.Encode(page);
     }
 }
+
+/// <summary>What a sprite keeps of its picture, in its texels: see <see cref="AtlasComposer.Ink"/>.</summary>
+internal readonly record struct Ink(
+    SKRectI Inked, (Vector2[] Corners, ushort[] Triangles)? Fan, SKRectI? Middle, (float Reach, int Margin)? Round,
+    (int[] Edges, int[] Lefts, int[] Rights)? Bands);

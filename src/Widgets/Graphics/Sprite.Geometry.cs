@@ -75,21 +75,30 @@ public partial class Sprite
         }
     }
 
-    // Only what the page holds of a picture is drawn, less a frame's clear middle: the rest of its box is clear.
+    // Only what the page holds of a picture is drawn, less a frame's clear middle or, upright, the clear corners beside
+    // its rows: the rest of its box is clear. Rows meet along an edge that one of them ends part way along, exact when
+    // upright, where both share its y to the bit; turned, rounding could leave a pixel between them.
     private static void Quad(Painter painter, AtlasSprite art, Rect area, Rect uv, Color color)
     {
         if (!art.TryCrop(ref area, ref uv))
             return;
 
-        if (art.ClearMiddle.Width <= 0)
+        if (art.ClearMiddle.Width > 0)
+        {
+            Span<(Rect Area, Rect Uv)> pieces = stackalloc (Rect, Rect)[4];
+            foreach (var (pieceArea, pieceUv) in pieces[..art.AroundClearMiddle(area, uv, pieces)])
+                painter.Quad(art.Texture, pieceArea, pieceUv, color);
+        }
+        else if (art.Bands != null && !IsTurned(painter))
+        {
+            Span<(Rect Area, Rect Uv)> pieces = stackalloc (Rect, Rect)[InkBands.Most];
+            foreach (var (pieceArea, pieceUv) in pieces[..art.WithinBands(area, uv, pieces)])
+                painter.Quad(art.Texture, pieceArea, pieceUv, color);
+        }
+        else
         {
             painter.Quad(art.Texture, area, uv, color);
-            return;
         }
-
-        Span<(Rect Area, Rect Uv)> pieces = stackalloc (Rect, Rect)[4];
-        foreach (var (pieceArea, pieceUv) in pieces[..art.AroundClearMiddle(area, uv, pieces)])
-            painter.Quad(art.Texture, pieceArea, pieceUv, color);
     }
 
     private Rect Filled(Rect box)

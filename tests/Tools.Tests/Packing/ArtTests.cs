@@ -267,6 +267,67 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void AnArchKeepsRowsAsWideAsTheirInkFromWhichFilteringReadsNoInkLeftOut()
+    {
+        _folder.Write("art/shop/shop.svg", """
+            <svg>
+              <symbol id="arch" viewBox="0 0 200 160">
+                <rect x="70" y="0" width="60" height="40" fill="#c03030"/>
+                <circle cx="100" cy="40" r="30" fill="#e0a030"/>
+                <rect x="0" y="60" width="200" height="100" fill="#30c030"/>
+              </symbol>
+              <symbol id="panel" viewBox="0 0 200 160"><rect width="200" height="160" fill="#0f0"/></symbol>
+              <symbol id="ring" viewBox="0 0 200 160">
+                <rect x="6" y="6" width="188" height="148" rx="12" fill="none" stroke="#ffe080" stroke-width="8"/>
+              </symbol>
+            </svg>
+            """);
+        Assert.Empty(_folder.Pack());
+
+        var atlas = AtlasFile.Read(Assert.Single(_folder.Bundle("gui/atlases/shop")).Bytes);
+        using var page = SKBitmap.Decode(atlas.Pages[0]);
+        var (arch, panel, ring) = (atlas.Entries[0], atlas.Entries[1], atlas.Entries[2]);
+        Assert.Null(panel.Bands);
+        Assert.Null(ring.Bands);
+        var bands = Assert.IsType<InkBands>(arch.Bands);
+        Assert.InRange(bands.Count, 2, InkBands.Most);
+        var texels = new Vector2(page.Width, page.Height);
+        var rows = Enumerable.Range(0, bands.Count).Select(row => new Rect(
+            bands.Lefts[row] * texels.X,
+            bands.Edges[row] * texels.Y,
+            (bands.Rights[row] - bands.Lefts[row]) * texels.X,
+            (bands.Edges[row + 1] - bands.Edges[row]) * texels.Y)).ToList();
+
+        // The rows run down the inked part from its top to its foot, and leave out much of the clear corners beside
+        // the top: a third of the art less the ink there, drawn at twice the size.
+        Assert.Equal(arch.Inked.Y * texels.Y, rows[0].Y, 0.01f);
+        Assert.Equal((arch.Inked.Y + arch.Inked.Height) * texels.Y, rows[^1].Y + rows[^1].Height, 0.01f);
+        float inked = arch.Inked.Width * texels.X * arch.Inked.Height * texels.Y;
+        Assert.InRange(rows.Sum(row => row.Width * row.Height), 0.5f * inked, 0.8f * inked);
+        bool IsArch(Vector2 point) =>
+            point.X >= arch.Inked.X * texels.X && point.X < (arch.Inked.X + arch.Inked.Width) * texels.X &&
+            point.Y >= arch.Inked.Y * texels.Y && point.Y < (arch.Inked.Y + arch.Inked.Height) * texels.Y;
+
+        for (int y = 0; y < page.Height; y++)
+        {
+            for (int x = 0; x < page.Width; x++)
+            {
+                if (!IsArch(new Vector2(x, y)) || page.GetPixel(x, y).Alpha == 0)
+                    continue;
+
+                // Points outside the inked part are never drawn.
+                foreach (var read in Reads.Select(read => new Vector2(x + read.X, y + read.Y)).Where(IsArch))
+                {
+                    Assert.True(
+                        rows.Any(row => read.X > row.X && read.X < row.X + row.Width &&
+                            read.Y > row.Y && read.Y < row.Y + row.Height),
+                        $"The texel at {x}, {y} is read from {read}.");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void ClearMarginsStayOffThePageButForOneTexelAndTheSpriteKeepsItsBox()
     {
         _folder.Write("art/shop/shop.svg", """

@@ -231,6 +231,50 @@ public sealed class DrawingTests : KitTest
     }
 
     [Fact]
+    public void APictureCutIntoRowsDrawsEachRowAsWideAsItsInkEachPointShowingWhatTheWholeQuadShowedThere()
+    {
+        // An arch: a narrow top row over a wide body, and nothing in the rows below the art's foot.
+        var sprite = Box("arch", art: "arch");
+        var bands = new InkBands([0f, 0.25f, 0.9f, 1f], [0.3f, 0f, 0.4f], [0.7f, 1f, 0.4f]);
+        sprite.Atlas = new Atlas([Art.Find("plain")! with { Name = "arch", Bands = bands }]);
+
+        var quads = DrawnQuads().ConvertAll(quad => quad.Area);
+        var corners = DrawnCorners();
+
+        Assert.Equal([new Rect(-20, 25, 40, 25), new Rect(-50, -40, 100, 65)], quads);
+        Assert.All(corners, corner =>
+        {
+            Assert.Equal((corner.At.X + 50) / 100, corner.Uv.X, 0.001f);
+            Assert.Equal((50 - corner.At.Y) / 100, corner.Uv.Y, 0.001f);
+        });
+
+        // Where the rows meet, their edges are placed to the same bit.
+        Assert.Equal(corners[..4].Min(corner => corner.At.Y), corners[4..8].Max(corner => corner.At.Y));
+
+        // Turned, the rows' edges would meet only to within rounding: it is drawn whole.
+        sprite.Node.Angles = new Vector3(0, 0, 10);
+        Assert.Single(DrawnQuads());
+    }
+
+    [Fact]
+    public void ASlicedPictureCutIntoRowsKeepsToThemInEverySlice()
+    {
+        var sprite = Box("arch", art: "arch");
+        var bands = new InkBands([0f, 0.25f, 1f], [0.3f, 0f], [0.7f, 1f]);
+        sprite.Atlas = new Atlas([Art.Find("frame")! with { Name = "arch", Bands = bands }]);
+        sprite.Mode = SpriteMode.Sliced;
+        sprite.Size = new Vector2(200, 100);
+
+        var quads = DrawnQuads().ConvertAll(quad => quad.Area);
+
+        // The top border, a quarter of the art, keeps to the top row: its corners are left out whole, and its middle
+        // is cut to the row's ink, 96 of its 180 units across; the rest is covered once.
+        foreach (var corner in new[] { new Rect(-100, 40, 52, 10), new Rect(48, 40, 52, 10) })
+            Assert.DoesNotContain(quads, quad => quad.Intersect(corner) is { Width: > 0.01f, Height: > 0.01f });
+        Assert.Equal((200 * 90) + (96 * 10), quads.Sum(quad => quad.Width * quad.Height), 0.5f);
+    }
+
+    [Fact]
     public void ASlicedFrameWhoseMiddleIsClearLeavesTheMiddleOut()
     {
         var sprite = Box("window", art: "window");
