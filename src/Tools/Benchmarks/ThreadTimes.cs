@@ -8,7 +8,9 @@ namespace Tools.Benchmarks;
 /// of the software graphics driver's raster threads. Unlike a frame's length, it hardly moves with the load on the
 /// machine, so that two builds can be compared on a busy one.
 /// </summary>
-/// <param name="ReadingMs">The calling thread's own time spent reading the times, which the next span leaves out.</param>
+/// <param name="ReadingMs">
+/// The calling thread's own time spent reading the times, which the next span leaves out.
+/// </param>
 internal readonly record struct ThreadTimes(double CallingMs, double RasterMs, double ReadingMs = 0)
 {
     // The software driver names its raster threads so.
