@@ -399,7 +399,7 @@ internal sealed class CourseModel(CourseDescription course)
             if (!joinsNext)
             {
                 mesh.Piece = RailPieceAt(from * _path.Lap / steps);
-                mesh.Beam(At(from), At(i + 1), 0.14f, 0.1f, Colour.Rail);
+                mesh.Beam(At(from), At(i + 1), 0.14f, 0.1f, Colour.Rail, rounded: true);
                 from = i + 1;
             }
 

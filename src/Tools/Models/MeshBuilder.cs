@@ -67,7 +67,11 @@ internal sealed class MeshBuilder(Palette palette)
     }
 
     /// <summary>A box between two points, <paramref name="width"/> and <paramref name="depth"/> across.</summary>
-    public void Beam(Vector3 from, Vector3 to, float width, float depth, string colour)
+    /// <param name="rounded">
+    /// Shades the beam as a rounded rail: its long faces share the corners along its edges, each turned half way
+    /// between the two faces, so that the light passes from one to the next without a step.
+    /// </param>
+    public void Beam(Vector3 from, Vector3 to, float width, float depth, string colour, bool rounded = false)
     {
         var along = to - from;
         float length = along.Length();
@@ -81,8 +85,29 @@ internal sealed class MeshBuilder(Palette palette)
         var up = Vector3.Cross(axis, side);
         var frame = new Matrix4x4(side.X, side.Y, side.Z, 0, up.X, up.Y, up.Z, 0, axis.X, axis.Y, axis.Z, 0, 0, 0, 0, 1);
         Placement = frame * Matrix4x4.CreateTranslation((from + to) / 2) * saved;
+        int first = _faces.Count;
         Box(Vector3.Zero, new Vector3(width, depth, length), colour);
         Placement = saved;
+        if (rounded)
+            RoundAlong(first, Vector3.Normalize(Vector3.TransformNormal(axis, saved)));
+    }
+
+    // The corners of the faces from the first that lie along the axis take the sum of those faces' normals where they meet.
+    private void RoundAlong(int firstFace, Vector3 axis)
+    {
+        var sides = _faces.Skip(firstFace).Where(face => MathF.Abs(Vector3.Dot(_normals[face.First], axis)) < 0.5f).ToList();
+        var sums = new Dictionary<Vector3, Vector3>();
+        foreach (var (first, count, _) in sides)
+        {
+            for (int i = first; i < first + count; i++)
+                sums[Snapped(_positions[i], 1e3f)] = sums.GetValueOrDefault(Snapped(_positions[i], 1e3f)) + _normals[first];
+        }
+
+        foreach (var (first, count, _) in sides)
+        {
+            for (int i = first; i < first + count; i++)
+                _normals[i] = Vector3.Normalize(sums[Snapped(_positions[i], 1e3f)]);
+        }
     }
 
     /// <summary>A cone or a frustum of <paramref name="sides"/> faces, standing on its base.</summary>

@@ -48,6 +48,11 @@ public sealed class ProfileTests : OnlineTest
         Assert.Contains(name, DefString.GetString(statistic), StringComparison.Ordinal);
     }
 
+    // The personal pane calls the player's second money what the shop and the items call it.
+    [Fact]
+    public void ThePersonalPaneNamesTheBonusMoneyAsTheShopDoes() =>
+        Assert.Equal(DefString.GetNamed("ShopServiceBonusTitle"), DefString.GetNamed("ProfileBonus"));
+
     [Theory]
     [InlineData("slot1lobby", 1)]
     [InlineData("slot2play", 2)]

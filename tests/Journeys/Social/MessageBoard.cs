@@ -50,5 +50,16 @@ public sealed class MessageBoard : Journey
         player.Press(Key.Escape);
         player.ExpectGone("panel_platform_messageboard/Frame");
         player.ExpectGone(DefString.GetString(TextId.QuitQuestion));
+
+        // The board's bank tab opens the bank in its place; closing the bank leaves the lobby with its bars, not bare.
+        player.Click("panel_title_bar/messageboard");
+        player.Click("panel_platform_messageboard/bank");
+        player.Expect("panel_gold_bank/Form/Rules");
+        player.Click("panel_gold_bank/Window/Close");
+        player.ExpectGone("panel_gold_bank/Window");
+        player.Click("panel_title_bar/messageboard");
+        player.Expect("board/Field");
+        player.Click("panel_platform_messageboard/Close");
+        player.ExpectGone("panel_platform_messageboard/Frame");
     }
 }

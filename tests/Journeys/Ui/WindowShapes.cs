@@ -196,7 +196,11 @@ public sealed class WindowShapes : Journey
 
         player.Click("ranking");
         player.Expect("UiRankingRankTopPage/King1/Name");
-        Look(rig, player, "rankings", name => Fits(name, "panel_ranking", "/RankList"));
+        Look(rig, player, "rankings", name =>
+        {
+            Fits(name, "panel_ranking", "/RankList");
+            ReachesTowardTheEdges(name, "UiRankingRankTopPage/King1", 220, 150);
+        });
         player.Click("RankList");
         player.Expect("UiRankingRankList/Own/Name");
         Look(rig, player, "leaderboard", name =>
@@ -360,6 +364,14 @@ public sealed class WindowShapes : Journey
         float height = Area(part).Height / Screen.PixelsPerUnit;
         float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? taller : tall;
         Assert.True(height >= least - 1, $"in the {name} the {path} stands {height} units tall");
+    }
+
+    // A card that grows with a taller window ends within so many units of the window's top and of its bottom, rather than
+    // standing in a 16:9 band.
+    private static void ReachesTowardTheEdges(string name, string path, float top, float bottom)
+    {
+        var (below, above) = Margins(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path)));
+        Assert.True(below < top && above < bottom, $"in the {name} the {path} stands {below} units below the top and {above} above the bottom");
     }
 
     // One part keeps a clear gap, in design units, to the left of another.

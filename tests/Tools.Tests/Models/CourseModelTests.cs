@@ -51,6 +51,24 @@ public class CourseModelTests
     }
 
     [Fact]
+    public void A_rail_is_shaded_round_so_that_its_top_does_not_stand_out_from_its_sides_at_a_distance()
+    {
+        var props = new CourseModel(Course).Props(new Palette());
+
+        // The corners of the home straight's outer rail, along its length: each is lit half way between its top or
+        // bottom and its side, so that a rail too thin to show its top shows no dashes of it.
+        float x = -Course.Radius - (Course.Width / 2) - 0.7f;
+        var normals = Enumerable.Range(0, props.VertexCount)
+            .Where(i => MathF.Abs(props.Positions[i].X - x) < 0.1f && MathF.Abs(MathF.Abs(props.Positions[i].Y - RailHeight) - 0.05f) < 0.01f)
+            .Where(i => MathF.Abs(props.Normals[i].Z) < 0.5f)
+            .Select(i => props.Normals[i])
+            .ToList();
+
+        Assert.NotEmpty(normals);
+        Assert.All(normals, normal => Assert.InRange(MathF.Abs(normal.Y), 0.5f, 0.85f));
+    }
+
+    [Fact]
     public void The_props_are_pieces_of_the_course_that_together_hold_every_triangle_once()
     {
         var props = new CourseModel(Course).Props(new Palette());
@@ -73,7 +91,7 @@ public class CourseModelTests
         for (int i = 0; i < mesh.Indices.Length; i += 3)
         {
             Vector3[] corners = [mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]];
-            yield return (corners, mesh.Normals[mesh.Indices[i]]);
+            yield return (corners, Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0])));
         }
     }
 

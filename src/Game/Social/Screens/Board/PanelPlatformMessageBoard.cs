@@ -87,7 +87,7 @@ public sealed partial class PanelPlatformMessageBoard : PanelBase
     public void BankBtnOnClick()
     {
         ButtonPress(TracePointDesignTable.MESSAGE_BOARD_SUBTYPE_BANK);
-        Hide(() => SceneGlobal.Instance.PanelGoldBank?.Show(null, null));
+        OpenBank(null);
     }
 
     public void CloseBtnOnClick()
@@ -224,9 +224,19 @@ public sealed partial class PanelPlatformMessageBoard : PanelBase
 
     private void PayFound()
     {
-        var payee = Chat.SearchPlayerName;
-        Hide(() => SceneGlobal.Instance.PanelGoldBank?.Show(payee, null));
+        OpenBank(Chat.SearchPlayerName);
     }
+
+    // The bank takes the board's place. The board stood in for the title bar, which the bank, opened from it, leaves
+    // standing: so the bar comes back under the bank, as when the board closes, and the bank closes onto it. A derby's
+    // board is a sub-scene of its own, which the bank closes as it goes.
+    private void OpenBank(string? payee) => Hide(() =>
+    {
+        if (SceneManager.Instance.CurScene is not { } scene || !scene.SceneName.Contains("derby"))
+            SceneGlobal.Instance.PanelTitleBar?.Show(0, null);
+
+        SceneGlobal.Instance.PanelGoldBank?.Show(payee, null);
+    });
 
     private void OnGetChatPlayerList(ChatEvent e)
     {
