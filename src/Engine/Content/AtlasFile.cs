@@ -6,7 +6,8 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
     /// <summary>An <see cref="AtlasSprite"/> with the number of its page in place of the texture.</summary>
     public sealed record Entry(
         string Name, int Page, Rect Uv, Vector2 Size, Insets Slice, Insets Padding, Rect Inked, InkFan? Fan = null,
-        Rect ClearMiddle = default, float InkRadius = 0, float ClearRadius = 0, InkBands? Bands = null);
+        Rect ClearMiddle = default, float InkRadius = 0, float ClearRadius = 0, InkBands? Bands = null,
+        float ClearMargin = 0);
 
     public static AtlasFile Read(byte[] bytes)
     {
@@ -52,6 +53,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
                 InkRadius = entry.InkRadius,
                 ClearRadius = entry.ClearRadius,
                 Bands = entry.Bands,
+                ClearMargin = entry.ClearMargin,
             }));
     }
 
@@ -64,7 +66,8 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         var (slice, padding, inked, fan) = (Edges(), Edges(), Area(), ReadFan(reader));
         var (middle, inkRadius, clearRadius) = (Area(), Number(), Number());
         var bands = ReadBands(reader);
-        return new Entry(name, page, uv, size, slice, padding, inked, fan, middle, inkRadius, clearRadius, bands);
+        return new Entry(
+            name, page, uv, size, slice, padding, inked, fan, middle, inkRadius, clearRadius, bands, Number());
 
         Rect Area() => new(Number(), Number(), Number(), Number());
 
@@ -108,7 +111,8 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
 
     private static void WriteEntry(BinaryWriter writer, Entry entry)
     {
-        var (name, page, uv, size, slice, padding, inked, fan, middle, inkRadius, clearRadius, bands) = entry;
+        var (name, page, uv, size, slice, padding, inked, fan, middle, inkRadius, clearRadius, bands, clearMargin) =
+            entry;
         writer.Write(name);
         writer.Write(page);
         float[] numbers =
@@ -130,6 +134,7 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         writer.Write(inkRadius);
         writer.Write(clearRadius);
         WriteBands(writer, bands);
+        writer.Write(clearMargin);
     }
 
     private static void WriteBands(BinaryWriter writer, InkBands? bands)

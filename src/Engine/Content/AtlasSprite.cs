@@ -41,6 +41,13 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
     public float ClearRadius { get; init; }
 
     /// <summary>
+    /// For art that sways a little, how far beyond <see cref="Inked"/> a point may lie and read only this picture's
+    /// texels, clear ones: the page keeps a clear margin round it so that it can be drawn turned as the upright
+    /// rectangle round its quad (<see cref="DrawList.AddSwaying"/>); 0 for other art.
+    /// </summary>
+    public float ClearMargin { get; init; }
+
+    /// <summary>
     /// For art whose ink leaves wide clear corners, the rows of <see cref="Inked"/> cut to their ink, which its quads
     /// keep to with <see cref="WithinBands"/>; null when it has none.
     /// </summary>

@@ -70,6 +70,56 @@ public sealed partial class DrawList
         return true;
     }
 
+    /// <summary>
+    /// Adds a quad placed by <paramref name="transform"/> with a small turn as the upright rectangle round it, whose
+    /// texture places turn with it. The rectangle reaches beyond the quad, no farther than <paramref name="reach"/>
+    /// beyond its sides in the units of <paramref name="area"/>: the texture must be clear there.
+    /// </summary>
+    /// <returns>False, having added nothing, if the rectangle would reach farther.</returns>
+    public bool AddSwaying(
+        Texture texture, Rect area, Rect uv, Color color, in Matrix3x2 transform, float reach,
+        Blend blend = Blend.Normal)
+    {
+        var toScreen = transform * View;
+        if (!Matrix3x2.Invert(toScreen, out var toArea))
+            return false;
+
+        ReadOnlySpan<Vector2> corners =
+        [
+            area.Min, new(area.X, area.Y + area.Height), area.Min + area.Size, new(area.X + area.Width, area.Y),
+        ];
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var at = Vector2.Transform(corner, toScreen);
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+
+        var room = area.Grow(new Vector2(reach));
+        var toUv = Matrix3x2.CreateTranslation(-area.X, -area.Y) *
+            Matrix3x2.CreateScale(uv.Width / area.Width, -uv.Height / area.Height) *
+            Matrix3x2.CreateTranslation(uv.X, uv.Y + uv.Height);
+        ReadOnlySpan<Vector2> box = [low, new(low.X, high.Y), high, new(high.X, low.Y)];
+        Span<Vector2> places = stackalloc Vector2[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var local = Vector2.Transform(box[i], toArea);
+            if (local.X < room.X || local.Y < room.Y || local.X > room.X + room.Width || local.Y > room.Y + room.Height)
+                return false;
+
+            places[i] = OnGrid(Vector2.Transform(local, toUv));
+        }
+
+        var colour = Premultiply(color, blend);
+        Submit(
+            texture,
+            new Point(box[0], places[0], colour),
+            new Point(box[1], places[1], colour),
+            new Point(box[2], places[1] + places[3] - places[0], colour),
+            new Point(box[3], places[3], colour));
+        return true;
+    }
+
     private static Vector2 OnGrid(Vector2 uv) => Vector2.Round(uv * UvGrid) / UvGrid;
 
     // Texture places of an upright quad that turn with it, but change by amounts a bit or two apart along opposite

@@ -104,5 +104,6 @@ public sealed class ArtImporter : IImporter
     }
 
     private static string Describe(PictureEntry picture) =>
-        $"{picture.Name} {picture.Size} {picture.Slice} {picture.Padding} {picture.Turns} {string.Join(' ', picture.Layers)}\n";
+        $"{picture.Name} {picture.Size} {picture.Slice} {picture.Padding} {picture.Turns} {picture.Sway} " +
+        $"{string.Join(' ', picture.Layers)}\n";
 }

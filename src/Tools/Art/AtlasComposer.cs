@@ -68,7 +68,7 @@ internal static class AtlasComposer
         var inked = InkedPart(bitmap, whole);
         var fan = InkFans.Of(bitmap, inked);
         var middle = fan == null ? ClearMiddles.Of(bitmap, inked) : null;
-        var round = sprite.Turns ? RoundInks.Of(bitmap, inked) : null;
+        var round = sprite.Turns ? RoundInks.Of(bitmap, inked) : RoundInks.Swaying(inked, sprite.Sway);
         double texelsPerUnit = sprite.PixelWidth / (double)(sprite.Size.X + sprite.Padding.Horizontal);
         var bands = fan == null && middle == null && round == null
             ? InkBandCuts.Of(bitmap, inked, texelsPerUnit * texelsPerUnit)
@@ -138,12 +138,16 @@ internal static class AtlasComposer
 
         // The radii in the picture's units, which its texels share both ways but for rounding.
         float texelsPerUnit = sprite.PixelWidth / (sprite.Size.X + sprite.Padding.Horizontal);
-        var (inkRadius, clearRadius) = round is var (reach, margin)
-            ? (reach / texelsPerUnit, RoundInks.ClearReach(inked, margin) / texelsPerUnit)
-            : (0f, 0f);
+        var (inkRadius, clearRadius, clearMargin) = round switch
+        {
+            ( > 0 and var reach, var margin) =>
+                (reach / texelsPerUnit, RoundInks.ClearReach(inked, margin) / texelsPerUnit, 0f),
+            (_, var margin) => (0f, 0f, RoundInks.ClearBeyond(margin) / texelsPerUnit),
+            null => (0f, 0f, 0f),
+        };
         return new AtlasFile.Entry(
             sprite.Name, place.Page, uv, sprite.Size, sprite.Slice, sprite.Padding, kept, onPage, clearMiddle,
-            inkRadius, clearRadius, rows);
+            inkRadius, clearRadius, rows, clearMargin);
     }
 
     private static byte[] DrawPage(

@@ -18,7 +18,11 @@ internal sealed class Picture
         Origin = Origin.Of(element);
         Name = (string?)element.Attribute("data-name") ?? (string?)element.Attribute("id") ?? sheetName;
         BuiltIn = Inherited("data-built-in") == "true";
-        Turns = Inherited("data-turns") == "true";
+        string? turns = Inherited("data-turns");
+        Turns = turns == "true";
+        float degrees = 0;
+        bool sways = !Turns && float.TryParse(turns, CultureInfo.InvariantCulture, out degrees);
+        Sway = sways && degrees is > 0 and < 45 ? degrees : 0;
 
         // Whichever of the two is declared nearer to the picture decides what it becomes.
         var target = element.AncestorsAndSelf()
@@ -74,6 +78,12 @@ internal sealed class Picture
 
     /// <summary>Whether layouts turn it, so that round art keeps a clear margin to be drawn turned as upright strips.</summary>
     public bool Turns { get; }
+
+    /// <summary>
+    /// How many degrees at most layouts turn it either way, so that it keeps a clear margin to be drawn turned as the
+    /// upright rectangle round it; 0 for art that does not sway.
+    /// </summary>
+    public float Sway { get; }
 
     public Vector2 Size { get; }
 

@@ -18,7 +18,8 @@ internal sealed record PictureEntry(
     int PixelWidth,
     int PixelHeight,
     string[] Layers,
-    bool Turns = false)
+    bool Turns = false,
+    float Sway = 0)
 {
     public static PictureEntry Of(Picture picture, string[] layers) => new(
         picture.Name,
@@ -32,5 +33,6 @@ internal sealed record PictureEntry(
         picture.PixelWidth,
         picture.PixelHeight,
         layers,
-        picture.Turns);
+        picture.Turns,
+        picture.Sway);
 }

@@ -45,6 +45,22 @@ internal static class RoundInks
     }
 
     /// <summary>
+    /// The clear margin to keep round the <paramref name="inked"/> part of art that sways up to
+    /// <paramref name="degrees"/> either way, which the upright rectangle round its turned quad reads; null for none.
+    /// </summary>
+    public static (float Reach, int Margin)? Swaying(SKRectI inked, float degrees)
+    {
+        if (degrees <= 0)
+            return null;
+
+        float beyond = Math.Max(inked.Width, inked.Height) * MathF.Sin(degrees * MathF.PI / 180);
+        return (0, (int)MathF.Ceiling(beyond + ReadSlack));
+    }
+
+    /// <summary>How far beyond the part the margin lets a point lie and read only its own texels, clear ones.</summary>
+    public static float ClearBeyond(int margin) => Math.Max(margin - ReadSlack, 0);
+
+    /// <summary>
     /// How far from the middle the margin lets the strips read: the texels that filtering reads at such a point all
     /// lie within the part and its margin.
     /// </summary>

@@ -35,6 +35,13 @@ public sealed class Painter
         Texture texture, Rect area, Rect uv, Color color, Vector2 middle, float inkRadius, float clearRadius) =>
         _list.AddRound(texture, area, uv, color * Tint, _transform, middle, inkRadius, clearRadius, Blend);
 
+    /// <summary>
+    /// A quad with a small turn as the upright rectangle round it (<see cref="DrawList.AddSwaying"/>); false, having
+    /// drawn nothing, if that would reach farther than <paramref name="reach"/> beyond it.
+    /// </summary>
+    public bool SwayingQuad(Texture texture, Rect area, Rect uv, Color color, float reach) =>
+        _list.AddSwaying(texture, area, uv, color * Tint, _transform, reach, Blend);
+
     /// <summary>A rectangle that is shaded from top to bottom.</summary>
     public void Quad(Texture texture, Rect area, Rect uv, Color top, Color bottom) =>
         _list.Add(texture, area, uv, top * Tint, bottom * Tint, _transform, Blend);

@@ -40,14 +40,19 @@ public partial class Sprite
 
     private static bool IsTurned(Painter painter) => painter.Transform.M12 != 0 || painter.Transform.M21 != 0;
 
-    // Round art that turns is drawn as upright strips over the circle of its ink, which its page keeps clear round.
+    // Round art that turns is drawn as upright strips over the circle of its ink, and art that sways as the upright
+    // rectangle round its quad: its page keeps them clear round.
     private static bool DrawRound(Painter painter, AtlasSprite art, Rect area, Color color)
     {
-        if (art.InkRadius <= 0)
-            return false;
-
         var unit = area.Size / art.PaddedSize;
-        if (Math.Abs(unit.X - unit.Y) > 1e-3f * unit.X)
+        if (art.ClearMargin > 0)
+        {
+            var uv = art.Uv;
+            return art.TryCrop(ref area, ref uv) &&
+                painter.SwayingQuad(art.Texture, area, uv, color, art.ClearMargin * Math.Min(unit.X, unit.Y));
+        }
+
+        if (art.InkRadius <= 0 || Math.Abs(unit.X - unit.Y) > 1e-3f * unit.X)
             return false;
 
         var across = (art.Inked.Center - new Vector2(art.Uv.X, art.Uv.Y)) / art.Uv.Size;

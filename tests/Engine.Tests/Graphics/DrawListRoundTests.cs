@@ -69,6 +69,46 @@ public sealed class DrawListRoundTests : IDisposable
         Assert.Empty(Vertices());
     }
 
+    [Theory]
+    [InlineData(0.02f, true)]
+    [InlineData(-0.03f, true)]
+    [InlineData(0.2f, false)]
+    public void A_quad_that_sways_a_little_is_drawn_as_the_upright_rectangle_round_it(float turn, bool drawn)
+    {
+        var area = new Rect(-90, -240, 180, 240);
+        var place = Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(300.3f, 600.7f);
+        Assert.Equal(drawn, _list.AddSwaying(Texture.White, area, Uv, Color.White, place, 10));
+        if (!drawn)
+        {
+            Assert.Empty(Vertices());
+            return;
+        }
+
+        var box = Assert.Single(Vertices().Chunk(4));
+        Assert.True(IsUprightToTheBit(box));
+        Matrix3x2.Invert(place, out var toArea);
+        foreach (var corner in box)
+        {
+            var local = Vector2.Transform(corner.Position, toArea);
+            var expected = new Vector2(
+                Uv.X + ((local.X - area.X) / area.Width * Uv.Width),
+                Uv.Y + Uv.Height - ((local.Y - area.Y) / area.Height * Uv.Height));
+            Assert.True(Vector2.Distance(expected, corner.Uv) < 1e-5f, $"{corner.Uv} is not {expected}");
+        }
+
+        // The rectangle holds the quad: its corners lie on the rectangle's sides or within.
+        var (low, high) =
+            (Vector2.Min(box[0].Position, box[2].Position), Vector2.Max(box[0].Position, box[2].Position));
+        Vector2[] quad =
+            [area.Min, area.Min + area.Size, new(area.X, area.Y + area.Height), new(area.X + area.Width, area.Y)];
+        foreach (var corner in quad)
+        {
+            var at = Vector2.Transform(corner, place);
+            Assert.InRange(at.X, low.X - 1e-3f, high.X + 1e-3f);
+            Assert.InRange(at.Y, low.Y - 1e-3f, high.Y + 1e-3f);
+        }
+    }
+
     // As the software driver tells a rectangle: corners that share x and y, and texture places that change by the
     // very same amounts along opposite sides.
     private static bool IsUprightToTheBit(Vertex[] q)

@@ -39,6 +39,9 @@ public sealed class WindowShapes : Journey
             Fits(name, "panel_event", "Content", headroom: 50);
             ListReachesTheBottom(name, "panel_event", 60);
         });
+        player.Click("Welcome to the Teahouse");
+        player.Expect("Advert/Go");
+        Look(rig, player, "event-advert", name => GrowsIntoTheRoom(name, "Advert/Spread/Picture", 334, 370));
         player.Click("panel_event/Close");
         player.ExpectGone("panel_event");
         player.Click("panel_title_bar/activities");

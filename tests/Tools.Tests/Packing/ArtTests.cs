@@ -112,6 +112,9 @@ public sealed class ArtTests : IDisposable
                 </for>
               </symbol>
               <symbol id="still" viewBox="-100 -100 200 200"><circle r="100" fill="#0f0" fill-opacity="0.5"/></symbol>
+              <symbol id="lantern" viewBox="-50 -100 100 200" data-turns="3">
+                <rect x="-50" y="-100" width="100" height="200" fill="#f80"/>
+              </symbol>
               <symbol id="square" viewBox="-100 -100 200 200" data-turns="true">
                 <rect x="-100" y="-100" width="200" height="200" fill="#f00"/>
               </symbol>
@@ -124,9 +127,14 @@ public sealed class ArtTests : IDisposable
 
         var atlas = AtlasFile.Read(Assert.Single(_folder.Bundle("gui/atlases/shop")).Bytes);
         using var page = SKBitmap.Decode(atlas.Pages[0]);
-        var (burst, still, square) = (atlas.Entries[0], atlas.Entries[1], atlas.Entries[2]);
-        Assert.Equal((0f, 0f), (still.InkRadius, still.ClearRadius));
-        Assert.Equal((0f, 0f), (square.InkRadius, square.ClearRadius));
+        var (burst, still, lantern, square) =
+            (atlas.Entries[0], atlas.Entries[1], atlas.Entries[2], atlas.Entries[3]);
+        Assert.Equal((0f, 0f, 0f), (still.InkRadius, still.ClearRadius, still.ClearMargin));
+        Assert.Equal((0f, 0f, 0f), (square.InkRadius, square.ClearRadius, square.ClearMargin));
+        Assert.Equal((0f, 0f), (lantern.InkRadius, lantern.ClearRadius));
+
+        // A sway of three degrees moves the lantern's corners up to 200 · sin 3° = 10.5 units beyond its box.
+        Assert.InRange(lantern.ClearMargin, 10.5f, 12);
 
         // In units, at two texels a unit: the ink reaches the middles of the box's sides, and a little beyond for
         // filtering; the strips may read out to about 1.127 times as far.
@@ -144,6 +152,12 @@ public sealed class ArtTests : IDisposable
                     continue;
 
                 bool ours = x >= inked.X && x < inked.X + inked.Width && y >= inked.Y && y < inked.Y + inked.Height;
+                var lanternPart = new Rect(
+                    lantern.Inked.X * texels.X, lantern.Inked.Y * texels.Y, lantern.Inked.Width * texels.X,
+                    lantern.Inked.Height * texels.Y);
+                var read = lanternPart.Grow(new Vector2((2 * lantern.ClearMargin) + 1.5f));
+                Assert.False(
+                    !Holds(lanternPart, x, y) && Holds(read, x, y), $"The lantern's rectangle reads {x}, {y}.");
                 foreach (var (dx, dy) in Reads)
                 {
                     float distance = Vector2.Distance(new Vector2(x + dx, y + dy), middle) / 2;
@@ -152,6 +166,9 @@ public sealed class ArtTests : IDisposable
                 }
             }
         }
+
+        static bool Holds(Rect part, int x, int y) =>
+            x >= part.X && x < part.X + part.Width && y >= part.Y && y < part.Y + part.Height;
     }
 
     [Fact]
