@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 namespace Tools.Benchmarks;
 
@@ -7,7 +8,8 @@ namespace Tools.Benchmarks;
 /// of the software graphics driver's raster threads. Unlike a frame's length, it hardly moves with the load on the
 /// machine, so that two builds can be compared on a busy one.
 /// </summary>
-internal readonly record struct ThreadTimes(double CallingMs, double RasterMs)
+/// <param name="ReadingMs">The calling thread's own time spent reading the times, which the next span leaves out.</param>
+internal readonly record struct ThreadTimes(double CallingMs, double RasterMs, double ReadingMs = 0)
 {
     // The software driver names its raster threads so.
     private const string RasterThread = "llvmpipe";
@@ -21,14 +23,14 @@ internal readonly record struct ThreadTimes(double CallingMs, double RasterMs)
 
         try
         {
-            double calling = RunMs("/proc/thread-self"), raster = 0;
+            double calling = CallingNowMs(), raster = 0;
             foreach (string task in Directory.EnumerateDirectories(Tasks))
             {
                 if (File.ReadAllText(Path.Combine(task, "comm")).StartsWith(RasterThread, StringComparison.Ordinal))
                     raster += RunMs(task);
             }
 
-            return new ThreadTimes(calling, raster);
+            return new ThreadTimes(calling, raster, CallingNowMs() - calling);
         }
         catch (IOException)
         {
@@ -37,9 +39,17 @@ internal readonly record struct ThreadTimes(double CallingMs, double RasterMs)
         }
     }
 
-    public static ThreadTimes operator -(ThreadTimes a, ThreadTimes b) => new(a.CallingMs - b.CallingMs, a.RasterMs - b.RasterMs);
+    /// <summary>
+    /// The time run between two readings, less the earlier one's reading: going through every thread of the process
+    /// costs the calling thread about a millisecond, as much as 30 of the yardstick's pictures.
+    /// </summary>
+    public static ThreadTimes operator -(ThreadTimes a, ThreadTimes b) =>
+        new(a.CallingMs - b.CallingMs - b.ReadingMs, a.RasterMs - b.RasterMs);
 
     public static ThreadTimes operator +(ThreadTimes a, ThreadTimes b) => new(a.CallingMs + b.CallingMs, a.RasterMs + b.RasterMs);
+
+    // To the nanosecond: the kernel's statistics of a running thread move on only at its scheduler's ticks.
+    private static double CallingNowMs() => ThreadClock.Seconds() * 1000 ?? RunMs("/proc/thread-self");
 
     // The first figure of a thread's scheduler statistics: nanoseconds on a processor.
     private static double RunMs(string task) =>
