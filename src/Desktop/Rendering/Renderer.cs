@@ -284,9 +284,8 @@ public sealed class Renderer : IDisposable
             if (area.Width * Bitmap.BytesPerPixel > _staging.Length)
                 Array.Resize(ref _staging, area.Width * Bitmap.BytesPerPixel);
 
-            _blueFirst!.Send(
-                name, area.Left, area.Top, area.Width, pixels.Pixels[(area.Top * pixels.Stride)..(area.Bottom * pixels.Stride)],
-                pixels.Stride, _staging);
+            var rows = pixels.Pixels[(area.Top * pixels.Stride)..(area.Bottom * pixels.Stride)];
+            _blueFirst!.Send(name, area.Left, area.Top, area.Width, rows, pixels.Stride, _staging);
         }
         else if (pixels.Array is { } array && area.Width == pixels.Width)
             resident.SetData(0, area, array, area.Top * pixels.Stride, area.Height * pixels.Stride);

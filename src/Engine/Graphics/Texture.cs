@@ -144,7 +144,8 @@ public sealed class Texture : Asset
 
     /// <summary>
     /// Reports that the pixels from <paramref name="left"/> up to <paramref name="right"/> changed in the rows from
-    /// <paramref name="top"/> up to <paramref name="bottom"/>; only the rectangle round all changes goes to video memory.
+    /// <paramref name="top"/> up to <paramref name="bottom"/>; only the rectangle round all changes goes to video
+    /// memory.
     /// </summary>
     public void MarkChanged(int left, int top, int right, int bottom)
     {
@@ -152,7 +153,8 @@ public sealed class Texture : Asset
         var (oldTop, oldBottom) = ChangedRows;
         var (oldLeft, oldRight) = ChangedColumns;
         (ChangedRows, ChangedColumns) = oldBottom > oldTop
-            ? ((Math.Min(top, oldTop), Math.Max(bottom, oldBottom)), (Math.Min(left, oldLeft), Math.Max(right, oldRight)))
+            ? ((Math.Min(top, oldTop), Math.Max(bottom, oldBottom)),
+                (Math.Min(left, oldLeft), Math.Max(right, oldRight)))
             : ((top, bottom), (left, right));
     }
 

@@ -16,8 +16,8 @@ public sealed partial class Node
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>
-    /// The components of this node that are picture parts, switched off or not, in the order of <see cref="Components"/>:
-    /// for a walk that reads them every frame and adds or removes no component meanwhile.
+    /// The components of this node that are picture parts, switched off or not, in the order of
+    /// <see cref="Components"/>: for a walk that reads them every frame and adds or removes no component meanwhile.
     /// </summary>
     public ReadOnlySpan<Component> PictureParts => CollectionsMarshal.AsSpan(_ownPictureParts);
 

@@ -31,7 +31,9 @@ public sealed partial class Node : EngineObject
     /// <summary>The live list: walk it by index in per-frame code, and copy it before changing the children.</summary>
     public IReadOnlyList<Node> Children => _children;
 
-    /// <summary>As <see cref="Children"/>, for a walk that reads the hierarchy every frame and changes nothing in it.</summary>
+    /// <summary>
+    /// As <see cref="Children"/>, for a walk that reads the hierarchy every frame and changes nothing in it.
+    /// </summary>
     public ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(_children);
 
     /// <summary>The node's own switch.</summary>

@@ -62,7 +62,9 @@ public sealed class Mesh : Asset
     /// <summary>A sphere round every corner, in the mesh's own space.</summary>
     public (Vector3 Center, float Radius) Bounds { get; private set; }
 
-    /// <summary>For each of the <see cref="Parts"/>, a sphere round the corners that its triangles use, in the mesh's own space.</summary>
+    /// <summary>
+    /// For each of the <see cref="Parts"/>, a sphere round the corners that its triangles use, in the mesh's own space.
+    /// </summary>
     public ReadOnlySpan<(Vector3 Center, float Radius)> PartBounds
     {
         get

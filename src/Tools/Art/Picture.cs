@@ -76,7 +76,9 @@ internal sealed class Picture
 
     public bool BuiltIn { get; }
 
-    /// <summary>Whether layouts turn it, so that round art keeps a clear margin to be drawn turned as upright strips.</summary>
+    /// <summary>
+    /// Whether layouts turn it, so that round art keeps a clear margin to be drawn turned as upright strips.
+    /// </summary>
     public bool Turns { get; }
 
     /// <summary>

@@ -109,7 +109,8 @@ public sealed class Bench
             // The renderer's counts are those of the last picture it drew, which may be an earlier frame's or the
             // yardstick's: a frame that drew nothing sent no calls and covered no pixels.
             double? layers = drew ? renderer.CoveredPixels / ((double)Screen.Width * Screen.Height) : null;
-            samples.Add(new FrameSample(logic, total, allocated, drew ? renderer.DrawCalls : 0, layers, (ended - began) * 1000));
+            samples.Add(
+                new FrameSample(logic, total, allocated, drew ? renderer.DrawCalls : 0, layers, (ended - began) * 1000));
         };
         play();
         rig.FrameRunner = Drawn;

@@ -6,6 +6,8 @@ namespace Tools.Benchmarks;
 /// <param name="Bytes">Allocated on the main thread.</param>
 /// <param name="DrawCalls">Sent to the graphics library.</param>
 /// <param name="Layers">The pixels its quads covered, in screens; null for a frame that drew nothing.</param>
-/// <param name="LogicCpuMs">The processor time of <paramref name="LogicMs"/>; null where the system does not tell it.</param>
+/// <param name="LogicCpuMs">
+/// The processor time of <paramref name="LogicMs"/>; null where the system does not tell it.
+/// </param>
 public readonly record struct FrameSample(
     double LogicMs, double TotalMs, long Bytes, int DrawCalls, double? Layers, double? LogicCpuMs = null);
