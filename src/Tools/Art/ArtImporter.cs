@@ -14,7 +14,7 @@ public sealed class ArtImporter : IImporter
     private const string Revision = "art 2\n";
 
     // Raise it when the same pictures are to be put together otherwise.
-    private const string AtlasRevision = "atlas 9\n";
+    private const string AtlasRevision = "atlas 10\n";
 
     private static readonly JsonSerializerOptions ListFormat = new() { IncludeFields = true };
 

@@ -69,7 +69,10 @@ internal static class AtlasComposer
         var fan = InkFans.Of(bitmap, inked);
         var middle = fan == null ? ClearMiddles.Of(bitmap, inked) : null;
         var round = sprite.Turns ? RoundInks.Of(bitmap, inked) : RoundInks.Swaying(inked, sprite.Sway);
-        var bands = fan == null && middle == null && round == null ? InkBandCuts.Of(bitmap, inked) : null;
+        double texelsPerUnit = sprite.PixelWidth / (double)(sprite.Size.X + sprite.Padding.Horizontal);
+        var bands = fan == null && middle == null && round == null
+            ? InkBandCuts.Of(bitmap, inked, texelsPerUnit * texelsPerUnit)
+            : null;
         return new Ink(inked, fan, middle, round, bands);
     }
 

@@ -12,10 +12,10 @@ namespace Tools.Art;
 /// </remarks>
 internal static class InkBandCuts
 {
-    // Each row past the first costs the graphics card two triangles, about this many texels at the pages' scale; rows
-    // that save less than this besides are not worth cutting.
-    private const long RowCost = 8000;
-    private const long MinTexels = 64 * 64;
+    // Each row past the first costs the graphics card two triangles, about as much as filling this many pixels at the
+    // design size; rows that save less than this besides are not worth cutting.
+    private const double RowCost = 2000;
+    private const double MinPixels = 32 * 32;
 
     // Rows are cut only at multiples of a step that keeps a tall picture's search short.
     private const int MostCuts = 256;
@@ -24,7 +24,8 @@ internal static class InkBandCuts
     /// The rows of a picture's <paramref name="inked"/> part, in its texels: their tops and the last one's bottom, and
     /// each one's left and right; null where drawing it whole is as good.
     /// </summary>
-    public static (int[] Edges, int[] Lefts, int[] Rights)? Of(SKBitmap bitmap, SKRectI inked)
+    /// <param name="texelsPerPixel">The texels of the picture in one pixel at the design size.</param>
+    public static (int[] Edges, int[] Lefts, int[] Rights)? Of(SKBitmap bitmap, SKRectI inked, double texelsPerPixel)
     {
         if (bitmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888) || bitmap.BytesPerPixel != 4 ||
             inked.Width <= 0 || inked.Height <= 0)
@@ -38,7 +39,9 @@ internal static class InkBandCuts
         for (int y = 0; y < inked.Height; y++)
             leastKept += Math.Max(rights[y] - lefts[y], 0);
 
-        if (whole - leastKept < MinTexels + RowCost)
+        long rowCost = (long)(RowCost * texelsPerPixel);
+        long minTexels = (long)(MinPixels * texelsPerPixel);
+        if (whole - leastKept < minTexels + rowCost)
             return null;
 
         int step = (inked.Height + MostCuts - 1) / MostCuts;
@@ -46,8 +49,8 @@ internal static class InkBandCuts
             .Select(i => i * step)
             .Append(inked.Height)
             .ToArray();
-        var rows = Best(cuts, lefts, rights, out long kept);
-        if (whole - kept - ((rows.Count - 1) * RowCost) < MinTexels)
+        var rows = Best(cuts, lefts, rights, rowCost, out long kept);
+        if (whole - kept - ((rows.Count - 1) * rowCost) < minTexels)
             return null;
 
         var edges = rows.Select(row => inked.Top + cuts[row.From]).Append(inked.Top + cuts[rows[^1].To]).ToArray();
@@ -94,7 +97,7 @@ internal static class InkBandCuts
     private readonly record struct Row(int From, int To, int Left, int Right);
 
     // The rows between cuts that keep the fewest texels, counting each row past the first at its cost.
-    private static List<Row> Best(int[] cuts, int[] lefts, int[] rights, out long kept)
+    private static List<Row> Best(int[] cuts, int[] lefts, int[] rights, long rowCost, out long kept)
     {
         int count = cuts.Length - 1;
         int most = Engine.InkBands.Most;
@@ -124,7 +127,7 @@ internal static class InkBandCuts
                         continue;
 
                     long here = cost[rows - 1, start] + ((long)Math.Max(right - left, 0) * (cuts[end] - cuts[start])) +
-                        (rows > 1 ? RowCost : 0);
+                        (rows > 1 ? rowCost : 0);
                     if (here < cost[rows, end])
                         (cost[rows, end], from[rows, end]) = (here, start);
                 }
