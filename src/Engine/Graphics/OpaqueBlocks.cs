@@ -16,8 +16,8 @@ internal sealed class OpaqueBlocks
     public const int MaxCover = 5;
 
     // Every distinct region of a sprite sheet is asked about each frame, and the cover of each found once, up to five
-    // largest rectangles; a region that keeps changing is not remembered. The tables take their full size when first
-    // asked, so that a frame's draw does not grow them a step at a time.
+    // largest rectangles. Regions that keep changing fill the tables, which are emptied when full and filled again.
+    // The tables take their full size when first asked, so that a frame's draw does not grow them a step at a time.
     private const int MaxRemembered = 2048;
 
     private const uint OpaqueAlpha = 0xFF000000;

@@ -43,7 +43,7 @@ internal readonly record struct ThreadTimes(double CallingMs, double RasterMs, d
 
     /// <summary>
     /// The time run between two readings, less the earlier one's reading: going through every thread of the process
-    /// costs the calling thread about a millisecond, as much as 30 of the yardstick's pictures.
+    /// costs the calling thread most of a millisecond, which would otherwise be counted against the stretch after it.
     /// </summary>
     public static ThreadTimes operator -(ThreadTimes a, ThreadTimes b) =>
         new(a.CallingMs - b.CallingMs - b.ReadingMs, a.RasterMs - b.RasterMs);

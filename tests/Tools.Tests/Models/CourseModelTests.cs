@@ -83,7 +83,9 @@ public class CourseModelTests
         float length = Course.Straight + (2 * Course.Radius);
         var bounds = props.PartBounds.ToArray();
         int inShortPieces = parts.Where((part, i) => bounds[i].Radius * 2 < length / 3).Sum(part => part.Count);
-        Assert.True(inShortPieces > props.Indices.Length * 0.8, $"{inShortPieces / 3} of {props.Indices.Length / 3} triangles in short pieces ");
+        Assert.True(
+            inShortPieces > props.Indices.Length * 0.8,
+            $"{inShortPieces / 3} of {props.Indices.Length / 3} triangles in short pieces");
     }
 
     private static IEnumerable<(Vector3[] Corners, Vector3 Normal)> Faces(Engine.Mesh mesh)
