@@ -28,7 +28,7 @@ public sealed class DrawListRoundTests : IDisposable
 
         var strips = Vertices().Chunk(4).ToList();
         Assert.InRange(strips.Count, 2, 24);
-        Assert.All(strips, strip => Assert.True(IsUprightToTheBit(strip)));
+        Assert.All(strips, strip => Assert.True(DriverRectangles.IsUprightToTheBit(strip)));
 
         // Each strip shows at each corner the place of the turned quad there, and reads nothing beyond the clear
         // circle.
@@ -85,7 +85,7 @@ public sealed class DrawListRoundTests : IDisposable
         }
 
         var box = Assert.Single(Vertices().Chunk(4));
-        Assert.True(IsUprightToTheBit(box));
+        Assert.True(DriverRectangles.IsUprightToTheBit(box));
         Matrix3x2.Invert(place, out var toArea);
         foreach (var corner in box)
         {
@@ -107,16 +107,6 @@ public sealed class DrawListRoundTests : IDisposable
             Assert.InRange(at.X, low.X - 1e-3f, high.X + 1e-3f);
             Assert.InRange(at.Y, low.Y - 1e-3f, high.Y + 1e-3f);
         }
-    }
-
-    // As the software driver tells a rectangle: corners that share x and y, and texture places that change by the
-    // very same amounts along opposite sides.
-    private static bool IsUprightToTheBit(Vertex[] q)
-    {
-        var (a, b, c, d) = (q[0].Position, q[1].Position, q[2].Position, q[3].Position);
-        bool sides = (a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y) ||
-            (a.Y == b.Y && c.Y == d.Y && a.X == d.X && b.X == c.X);
-        return sides && q[0].Uv - q[3].Uv == q[1].Uv - q[2].Uv && q[0].Uv - q[1].Uv == q[3].Uv - q[2].Uv;
     }
 
     private static bool Covers(Vertex[] strip, float x, float y)

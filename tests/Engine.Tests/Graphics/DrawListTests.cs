@@ -95,7 +95,7 @@ public sealed class DrawListTests : IDisposable
 
         var quads = Vertices().Chunk(4).ToList();
         Assert.True(quads.Count >= 2);
-        Assert.All(quads, quad => Assert.Equal(upright, IsUprightToTheBit(quad)));
+        Assert.All(quads, quad => Assert.Equal(upright, DriverRectangles.IsUprightToTheBit(quad)));
     }
 
     [Theory]
@@ -113,14 +113,6 @@ public sealed class DrawListTests : IDisposable
         _list.Add(texture, new Rect(50, 50, 100, 100), Whole, Color.White.WithAlpha(fade), blend);
 
         Assert.Equal(hides, Assert.Single(_list.Batches.ToArray()).IsOpaque);
-    }
-
-    private static bool IsUprightToTheBit(Vertex[] q)
-    {
-        var (a, b, c, d) = (q[0].Position, q[1].Position, q[2].Position, q[3].Position);
-        bool sides = (a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y) ||
-            (a.Y == b.Y && c.Y == d.Y && a.X == d.X && b.X == c.X);
-        return sides && q[0].Uv - q[3].Uv == q[1].Uv - q[2].Uv && q[0].Uv - q[1].Uv == q[3].Uv - q[2].Uv;
     }
 
     private static Texture NewTexture() => Texture.FromBitmap("test", new Bitmap(1, 1));

@@ -168,7 +168,7 @@ public sealed class WindowShapes : Journey
         player.ExpectGone("Panel_loading");
         Look(rig, player, "fruit-stall", name =>
         {
-            var sign = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Head/Sign"));
+            var sign = Shown("Head/Sign");
             float below = Margins(sign).Below;
             Assert.True(below < 70, $"in the {name} the stall's sign stands {below} units below the window's top");
         });
@@ -335,7 +335,7 @@ public sealed class WindowShapes : Journey
         float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? 500 : 440;
         Assert.True(tallest >= least - 1, $"in the {name} the lobby's tiles stand {tallest} units tall");
 
-        var relief = Area(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Side/Relief")));
+        var relief = Area(Shown("Side/Relief"));
         Assert.False(tiles.Exists(tile => tile.Overlaps(relief)), $"in the {name} the relief stands on a tile");
         // Its caption hangs 15 units below the button; the chat ticker's strip, 34 high and unseen until a line comes,
         // keeps more than 10 units below that.
@@ -349,7 +349,7 @@ public sealed class WindowShapes : Journey
     // 16:9 band in the middle of a sheet that grows.
     private static void OutfitsFillTheSheet(string name)
     {
-        var sheet = Area(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Panel_photo/Studio/UiPhotoRoleClothes/OutfitSheet")));
+        var sheet = Area(Shown("Panel_photo/Studio/UiPhotoRoleClothes/OutfitSheet"));
         foreach (var outfit in World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("OutfitSheet/")
             && widget.Node.Name.StartsWith("Outfit", StringComparison.Ordinal)).Select(Area))
         {
@@ -363,7 +363,7 @@ public sealed class WindowShapes : Journey
     // stands at least so many units tall at 16:9, and more in a window taller by a third.
     private static void GrowsIntoTheRoom(string name, string path, float tall, float taller)
     {
-        var part = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path));
+        var part = Shown(path);
         float height = Area(part).Height / Screen.PixelsPerUnit;
         float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? taller : tall;
         Assert.True(height >= least - 1, $"in the {name} the {path} stands {height} units tall");
@@ -373,14 +373,14 @@ public sealed class WindowShapes : Journey
     // standing in a 16:9 band.
     private static void ReachesTowardTheEdges(string name, string path, float top, float bottom)
     {
-        var (below, above) = Margins(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path)));
+        var (below, above) = Margins(Shown(path));
         Assert.True(below < top && above < bottom, $"in the {name} the {path} stands {below} units below the top and {above} above the bottom");
     }
 
     // One part keeps a clear gap, in design units, to the left of another.
     private static void StandsClearLeftOf(string name, string left, string right, float units)
     {
-        Rect Part(string path) => Area(World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path)));
+        Rect Part(string path) => Area(Shown(path));
         float gap = (Part(right).X - Part(left).X - Part(left).Width) / Screen.PixelsPerUnit;
         Assert.True(gap >= units, $"in the {name} the {left} stands {gap} units left of the {right}");
     }
@@ -464,6 +464,10 @@ public sealed class WindowShapes : Journey
         Assert.True(gap <= widest, $"in the {name} the rows of the {card} stand {gap} units apart");
     }
 
+    // The one widget shown whose path ends so.
+    private static Widget Shown(string path) =>
+        World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path));
+
     // A part of a strip at the window's foot ends above the window's bottom edge, in design units, rather than cut off.
     private static void StandsInside(string name, string strip, string part, float units)
     {
@@ -528,7 +532,7 @@ public sealed class WindowShapes : Journey
         if (!Screen.IsDrawn)
             return;
 
-        var sprite = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(plate));
+        var sprite = Shown(plate);
         var area = sprite.Node.GetInParents<StageCamera>()!.WorldToScreen(sprite.WorldRect);
         var picture = Screen.Capture();
         int right = (int)(area.X + area.Width);
@@ -560,7 +564,7 @@ public sealed class WindowShapes : Journey
     {
         Rect Area(string path)
         {
-            var part = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path));
+            var part = Shown(path);
             return part.Node.GetInParents<StageCamera>()!.WorldToScreen(part.WorldRect);
         }
 
