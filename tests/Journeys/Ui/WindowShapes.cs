@@ -38,6 +38,15 @@ public sealed class WindowShapes : Journey
         {
             Fits(name, "panel_event", "Content", headroom: 50);
             ListReachesTheBottom(name, "panel_event", 60);
+            GrowsIntoTheRoom(name, "Accumulate/Spread/Picture", 206, 216);
+            RewardsGrowIntoTheRoom(name, "Accumulate");
+        });
+        player.Click("The Lantern Road");
+        player.Expect("Staged/Road/GrandPrize");
+        Look(rig, player, "event-road", name =>
+        {
+            GrowsIntoTheRoom(name, "Staged/Spread/Picture", 172, 192);
+            RewardsGrowIntoTheRoom(name, "Staged");
         });
         player.Click("Welcome to the Teahouse");
         player.Expect("Advert/Go");
@@ -171,6 +180,7 @@ public sealed class WindowShapes : Journey
             var sign = Shown("Head/Sign");
             float below = Margins(sign).Below;
             Assert.True(below < 70, $"in the {name} the stall's sign stands {below} units below the window's top");
+            StandsClearUnder(name, "Head/Tag", "Machine/Crate", 1);
         });
         player.Click("panel_slot2_ingame/Corner/Back");
         player.Click("panel_slot2_savemachine/Popup/Dialog/Release");
@@ -367,6 +377,16 @@ public sealed class WindowShapes : Journey
         float height = Area(part).Height / Screen.PixelsPerUnit;
         float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? taller : tall;
         Assert.True(height >= least - 1, $"in the {name} the {path} stands {height} units tall");
+    }
+
+    // An event's rewards, drawn whole, grow with a taller window as its picture does.
+    private static void RewardsGrowIntoTheRoom(string name, string page)
+    {
+        var slot = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"{page}/")
+            && widget.Node.Name == "Reward");
+        float height = Area(slot).Height / Screen.PixelsPerUnit;
+        float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? 112 : 100;
+        Assert.True(height >= least - 1, $"in the {name} the rewards of the {page} page stand {height} units tall");
     }
 
     // A card that grows with a taller window ends within so many units of the window's top and of its bottom, rather than
