@@ -34,6 +34,9 @@ public sealed class StillQuads
     private const double LeastShare = 0.5;
     private const double GrowthShare = 1.0 / 16;
 
+    // Pictures: ten seconds at 60 a second.
+    private const int LongestWait = 600;
+
     // The grids' cells: 8 pixels for what lies under what, 32 for the driver's tiles of 64.
     private const int FineShift = 3;
     private const int CoarseShift = 5;
@@ -50,6 +53,8 @@ public sealed class StillQuads
     private bool[] _left = new bool[1024];
     private int[] _groundInBatch = new int[64];
     private int _sinceRemade;
+    private int _wait;
+    private int _nextWait = StillFrames;
 
     // What the ground holds, in the order drawn.
     private Texture[] _keptTextures = new Texture[256];
@@ -91,6 +96,9 @@ public sealed class StillQuads
             _groundInBatch = new int[Math.Max(batches.Length, _groundInBatch.Length * 2)];
 
         _ages.NextPicture(quads);
+        if (_kept == 0 && _wait > 0)
+            return Wait(list);
+
         Begin(width, height);
         bool isSameSize = _keptSize == (width, height);
         int matched = 0;
@@ -131,15 +139,35 @@ public sealed class StillQuads
         if (isTrue && !hasGrown)
             return Use(list, GroundUse.Copy, _keptPixels);
 
-        _kept = 0;
-        if (list.Views.Length > 0 || stillPixels < LeastShare * screen
-            || !FindStill(quads, width, height, out stillPixels) || stillPixels < LeastShare * screen)
+        Forget();
+        if (list.Views.Length > 0 || stillPixels < LeastShare * screen)
+            return Use(list, GroundUse.None, 0);
+
+        // Still quads that the driver's tiles leave out of the ground (what turns as it moves, over the background)
+        // would be looked for in every picture again: they are looked for at longer and longer waits instead.
+        if (!FindStill(quads, width, height, out stillPixels) || stillPixels < LeastShare * screen)
         {
+            _wait = _nextWait;
+            _nextWait = Math.Min(_nextWait * 2, LongestWait);
             return Use(list, GroundUse.None, 0);
         }
 
+        _nextWait = StillFrames;
         (_inGround, _still) = (_still, _inGround);
         return Use(list, GroundUse.Remake, stillPixels);
+    }
+
+    // Only the quads' ages are counted while the ground waits.
+    private GroundUse Wait(DrawList list)
+    {
+        _wait--;
+        foreach (var batch in list.Batches)
+        {
+            for (int q = 0; q < batch.QuadCount; q++)
+                _ages.Count(Key(batch.Texture, batch.Vertices.AsSpan(q * 4, 4)));
+        }
+
+        return Use(list, GroundUse.None, 0);
     }
 
     private void Begin(int width, int height)
@@ -228,7 +256,7 @@ public sealed class StillQuads
     /// <summary>Notes the quads that the list leaves to the ground as what the ground now holds.</summary>
     public void Keep(DrawList list, int width, int height)
     {
-        _kept = 0;
+        Forget();
         int quad = 0;
         foreach (var batch in list.Batches)
         {
@@ -259,8 +287,10 @@ public sealed class StillQuads
     /// <summary>Forgets what the ground holds, as when it is let go: the next picture is drawn whole or makes it.</summary>
     public void Forget()
     {
+        if (_kept > 0)
+            Array.Clear(_keptTextures, 0, _kept);
+
         _kept = 0;
-        Array.Clear(_keptTextures);
     }
 
     // Fills the counts of each batch's quads left to the ground.
@@ -268,23 +298,25 @@ public sealed class StillQuads
     {
         var batches = list.Batches;
         GroundPixels = use == GroundUse.None ? 0 : pixels;
+        if (use == GroundUse.None)
+        {
+            Array.Clear(_groundInBatch, 0, batches.Length);
+            Forget();
+            return use;
+        }
+
         int quad = 0;
         for (int b = 0; b < batches.Length; b++)
         {
             int inGround = 0;
             for (int q = 0; q < batches[b].QuadCount; q++, quad++)
             {
-                if (use == GroundUse.None)
-                    _inGround[quad] = false;
-                else if (_inGround[quad])
+                if (_inGround[quad])
                     inGround++;
             }
 
             _groundInBatch[b] = inGround;
         }
-
-        if (use == GroundUse.None)
-            Forget();
 
         return use;
     }
