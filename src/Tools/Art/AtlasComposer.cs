@@ -68,7 +68,9 @@ internal static class AtlasComposer
         var inked = InkedPart(bitmap, whole);
         var fan = InkFans.Of(bitmap, inked);
         var middle = fan == null ? ClearMiddles.Of(bitmap, inked) : null;
-        var round = sprite.Turns ? RoundInks.Of(bitmap, inked) : RoundInks.Swaying(inked, sprite.Sway);
+        var round = sprite.Turns
+            ? RoundInks.Of(bitmap, inked) ?? RoundInks.Spinning(inked)
+            : RoundInks.Swaying(inked, sprite.Sway);
         double texelsPerUnit = sprite.PixelWidth / (double)(sprite.Size.X + sprite.Padding.Horizontal);
         var bands = fan == null && middle == null && round == null
             ? InkBandCuts.Of(bitmap, inked, texelsPerUnit * texelsPerUnit)

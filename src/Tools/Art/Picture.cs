@@ -77,7 +77,8 @@ internal sealed class Picture
     public bool BuiltIn { get; }
 
     /// <summary>
-    /// Whether layouts turn it, so that round art keeps a clear margin to be drawn turned as upright strips.
+    /// Whether layouts turn it, so that round art keeps a clear margin to be drawn turned as upright strips, and small
+    /// art one to be drawn turned as the upright rectangle round it.
     /// </summary>
     public bool Turns { get; }
 

@@ -13,7 +13,7 @@ namespace Tools.Art;
 /// </remarks>
 internal static class RoundInks
 {
-    // Smaller art turns over a few tiles at most.
+    // Smaller art turns over a few tiles at most, and is drawn as the upright rectangle round it.
     private const int MinSide = 128;
 
     // The strips may read this far out, as a share of the ink's reach: about fifteen of them cover the circle.
@@ -43,6 +43,17 @@ internal static class RoundInks
         int margin = Math.Max(0, (int)MathF.Ceiling((reach * ClearShare) - inside + ReadSlack));
         return margin * MaxMarginShare <= inside ? (reach, margin) : null;
     }
+
+    /// <summary>
+    /// The clear margin to keep round the <paramref name="inked"/> part of small art that turns whole turns, such as
+    /// confetti, which the upright rectangle round its turned quad reads; null for art too large, which would cover
+    /// too many pixels so. A rectangle of sides w and h turned by θ reaches h/2 · sin 2θ beyond its long sides and
+    /// w/2 · sin 2θ beyond its short ones.
+    /// </summary>
+    public static (float Reach, int Margin)? Spinning(SKRectI inked) =>
+        inked.Width < MinSide && inked.Height < MinSide
+            ? (0, (int)MathF.Ceiling((Math.Max(inked.Width, inked.Height) / 2f) + ReadSlack))
+            : null;
 
     /// <summary>
     /// The clear margin to keep round the <paramref name="inked"/> part of art that sways up to

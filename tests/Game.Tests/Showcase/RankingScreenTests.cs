@@ -61,6 +61,19 @@ public sealed class RankingScreenTests : GameTest
     public void EachRankingWritesItsScoreInItsOwnWay(int type, string format) =>
         Assert.Equal(format, PanelRanking.GetCountingStringFormatByRankingType(type));
 
+    [Theory]
+    [InlineData(1, 1, "1 hand")]
+    [InlineData(1, 2, "2 hands")]
+    [InlineData(2, 1, "1 self-draw")]
+    [InlineData(2, 1234, "1,234 self-draws")]
+    [InlineData(6, 1, "1 bonus game")]
+    [InlineData(10, 1, "1 time")]
+    [InlineData(12, 0, "0 times")]
+    [InlineData(3, 1, "1 gold")]
+    [InlineData(13, 1, "1")]
+    public void AScoreOfOneIsCountedInTheSingular(int type, long score, string shown) =>
+        Assert.Equal(shown, PanelRanking.FormatScore(type, score));
+
     [Fact]
     public void APeriodIsWrittenFromItsFirstToItsLastMinute()
     {

@@ -38,6 +38,15 @@ public sealed class WindowShapes : Journey
         {
             Fits(name, "panel_event", "Content", headroom: 50);
             ListReachesTheBottom(name, "panel_event", 60);
+            GrowsIntoTheRoom(name, "Accumulate/Spread/Picture", 206, 216);
+            RewardsGrowIntoTheRoom(name, "Accumulate");
+        });
+        player.Click("The Lantern Road");
+        player.Expect("Staged/Road/GrandPrize");
+        Look(rig, player, "event-road", name =>
+        {
+            GrowsIntoTheRoom(name, "Staged/Spread/Picture", 172, 192);
+            RewardsGrowIntoTheRoom(name, "Staged");
         });
         player.Click("Welcome to the Teahouse");
         player.Expect("Advert/Go");
@@ -171,6 +180,7 @@ public sealed class WindowShapes : Journey
             var sign = Shown("Head/Sign");
             float below = Margins(sign).Below;
             Assert.True(below < 70, $"in the {name} the stall's sign stands {below} units below the window's top");
+            StandsClearUnder(name, "Head/Tag", "Machine/Crate", 1);
         });
         player.Click("panel_slot2_ingame/Corner/Back");
         player.Click("panel_slot2_savemachine/Popup/Dialog/Release");
@@ -182,7 +192,14 @@ public sealed class WindowShapes : Journey
         player.Click("Jade Reels");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_LOBBY);
         player.ExpectPastPopups("panel_slot1_lobby/Enter");
-        Look(rig, player, "jade-reels-lobby", name => KeepsToTheEdges(name, "panel_slot1_lobby", "Top/Jackpot1", "Foot/Enter"));
+        Look(rig, player, "jade-reels-lobby", name =>
+        {
+            KeepsToTheEdges(name, "panel_slot1_lobby", "Top/Jackpot1", "Foot/Enter");
+            var cabinet = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Machine/Cabinet"));
+            float height = Area(cabinet).Height / Screen.PixelsPerUnit;
+            float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? 305 : 270;
+            Assert.True(height >= least - 1, $"in the {name} a machine stands {height} units tall");
+        });
         player.Click("panel_title_bar/home");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
         player.ExpectPastPopups("Mahjong");
@@ -345,17 +362,24 @@ public sealed class WindowShapes : Journey
         Assert.True(relief.Y - (26 * Screen.PixelsPerUnit) > ticker.Y + ticker.Height, $"in the {name} the relief's caption crowds the chat ticker");
     }
 
-    // The photo studio's outfits grow with their sheet, as near its top and foot as at 16:9, rather than standing in a
-    // 16:9 band in the middle of a sheet that grows.
+    // The photo studio's outfits fill their sheet, the first line as near its top and the last as near its foot as at
+    // 16:9, rather than standing in a 16:9 band in the middle of a sheet that grows; in a window with room for two lines
+    // (4:3) they stand in two, each card less than twice as tall as it is wide, rather than in one of tall, narrow cards.
     private static void OutfitsFillTheSheet(string name)
     {
         var sheet = Area(Shown("Panel_photo/Studio/UiPhotoRoleClothes/OutfitSheet"));
-        foreach (var outfit in World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("OutfitSheet/")
-            && widget.Node.Name.StartsWith("Outfit", StringComparison.Ordinal)).Select(Area))
+        var outfits = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("OutfitSheet/")
+            && widget.Node.Name.StartsWith("Outfit", StringComparison.Ordinal)).Select(Area).ToList();
+        float above = (sheet.Y + sheet.Height - outfits.Max(outfit => outfit.Y + outfit.Height)) / Screen.PixelsPerUnit;
+        float below = (outfits.Min(outfit => outfit.Y) - sheet.Y) / Screen.PixelsPerUnit;
+        Assert.True(above < 40 && below < 40, $"in the {name} the outfits stand {above} units below the sheet's top and {below} above its foot");
+        int lines = outfits.Select(outfit => outfit.Y).Distinct().Count();
+        bool roomy = UiSpace.Size.Y > UiSpace.DesignSize.Y + 200;
+        Assert.True(lines == (roomy ? 2 : 1), $"in the {name} the outfits stand in {lines} lines");
+        if (roomy)
         {
-            float above = (sheet.Y + sheet.Height - outfit.Y - outfit.Height) / Screen.PixelsPerUnit;
-            float below = (outfit.Y - sheet.Y) / Screen.PixelsPerUnit;
-            Assert.True(above < 40 && below < 40, $"in the {name} an outfit stands {above} units below the sheet's top and {below} above its foot");
+            var card = outfits[0];
+            Assert.True(card.Height < 2 * card.Width, $"in the {name} an outfit stands {card.Height} tall and {card.Width} wide");
         }
     }
 
@@ -367,6 +391,16 @@ public sealed class WindowShapes : Journey
         float height = Area(part).Height / Screen.PixelsPerUnit;
         float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? taller : tall;
         Assert.True(height >= least - 1, $"in the {name} the {path} stands {height} units tall");
+    }
+
+    // An event's rewards, drawn whole, grow with a taller window as its picture does.
+    private static void RewardsGrowIntoTheRoom(string name, string page)
+    {
+        var slot = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"{page}/")
+            && widget.Node.Name == "Reward");
+        float height = Area(slot).Height / Screen.PixelsPerUnit;
+        float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? 112 : 100;
+        Assert.True(height >= least - 1, $"in the {name} the rewards of the {page} page stand {height} units tall");
     }
 
     // A card that grows with a taller window ends within so many units of the window's top and of its bottom, rather than

@@ -118,6 +118,9 @@ public sealed class ArtTests : IDisposable
               <symbol id="square" viewBox="-100 -100 200 200" data-turns="true">
                 <rect x="-100" y="-100" width="200" height="200" fill="#f00"/>
               </symbol>
+              <symbol id="confetti" viewBox="-10 -6 20 12" data-turns="true">
+                <rect x="-10" y="-6" width="20" height="12" fill="#fd4"/>
+              </symbol>
               <for n="1..6">
                 <symbol id="block_{n}" viewBox="0 0 100 100"><rect width="100" height="100" fill="#00f"/></symbol>
               </for>
@@ -127,14 +130,18 @@ public sealed class ArtTests : IDisposable
 
         var atlas = AtlasFile.Read(Assert.Single(_folder.Bundle("gui/atlases/shop")).Bytes);
         using var page = SKBitmap.Decode(atlas.Pages[0]);
-        var (burst, still, lantern, square) =
-            (atlas.Entries[0], atlas.Entries[1], atlas.Entries[2], atlas.Entries[3]);
+        var (burst, still, lantern, square, confetti) =
+            (atlas.Entries[0], atlas.Entries[1], atlas.Entries[2], atlas.Entries[3], atlas.Entries[4]);
         Assert.Equal((0f, 0f, 0f), (still.InkRadius, still.ClearRadius, still.ClearMargin));
         Assert.Equal((0f, 0f, 0f), (square.InkRadius, square.ClearRadius, square.ClearMargin));
         Assert.Equal((0f, 0f), (lantern.InkRadius, lantern.ClearRadius));
 
         // A sway of three degrees moves the lantern's corners up to 200 · sin 3° = 10.5 units beyond its box.
         Assert.InRange(lantern.ClearMargin, 10.5f, 12);
+
+        // Turned by 45°, a rectangle's upright box reaches half its long side beyond its short ones: 10 units.
+        Assert.Equal((0f, 0f), (confetti.InkRadius, confetti.ClearRadius));
+        Assert.InRange(confetti.ClearMargin, 10, 11.5f);
 
         // In units, at two texels a unit: the ink reaches the middles of the box's sides, and a little beyond for
         // filtering; the strips may read out to about 1.127 times as far.
@@ -152,12 +159,16 @@ public sealed class ArtTests : IDisposable
                     continue;
 
                 bool ours = x >= inked.X && x < inked.X + inked.Width && y >= inked.Y && y < inked.Y + inked.Height;
-                var lanternPart = new Rect(
-                    lantern.Inked.X * texels.X, lantern.Inked.Y * texels.Y, lantern.Inked.Width * texels.X,
-                    lantern.Inked.Height * texels.Y);
-                var read = lanternPart.Grow(new Vector2((2 * lantern.ClearMargin) + 1.5f));
-                Assert.False(
-                    !Holds(lanternPart, x, y) && Holds(read, x, y), $"The lantern's rectangle reads {x}, {y}.");
+                foreach (var turned in (ReadOnlySpan<AtlasFile.Entry>)[lantern, confetti])
+                {
+                    var part = new Rect(
+                        turned.Inked.X * texels.X, turned.Inked.Y * texels.Y, turned.Inked.Width * texels.X,
+                        turned.Inked.Height * texels.Y);
+                    var read = part.Grow(new Vector2((2 * turned.ClearMargin) + 1.5f));
+                    Assert.False(
+                        !Holds(part, x, y) && Holds(read, x, y), $"{turned.Name}'s rectangle reads {x}, {y}.");
+                }
+
                 foreach (var (dx, dy) in Reads)
                 {
                     float distance = Vector2.Distance(new Vector2(x + dx, y + dy), middle) / 2;

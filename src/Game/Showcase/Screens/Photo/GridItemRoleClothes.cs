@@ -12,6 +12,13 @@ public sealed class GridItemRoleClothes : Engine.Component
     [Bind] private Label clothesName = null!;
     [Bind] private Label unLockName = null!;
     [Bind] private Node newSprite = null!;
+    [Bind] private Sprite paper = null!;
+    [Bind] private Node top = null!;
+    [Bind] private Node foot = null!;
+
+    // The room that the marks keep at the card's top, and the name and ribbon at its foot.
+    private const float TopRoom = 42;
+    private const float FootRoom = 112;
 
     public void Init()
     {
@@ -22,6 +29,22 @@ public sealed class GridItemRoleClothes : Engine.Component
         clothes.Node.Get<AssignAtlasCtrl>()?.RemoveAtlas();
         clothesName.Text = "";
         unLockName.Text = "";
+    }
+
+    /// <summary>
+    /// Makes the card so tall: its paper and shade fill it, its marks keep to its top and its name and ribbon to its
+    /// foot, and its picture shrinks, if it must, to stand clear of them.
+    /// </summary>
+    public void Stand(float height)
+    {
+        var card = Node.Get<Widget>()!;
+        var size = card.GivenSize with { Y = height };
+        card.GivenSize = paper.GivenSize = blackBg.Get<Widget>()!.GivenSize = size;
+        top.At = new Vector2(0, height / 2);
+        foot.At = new Vector2(0, -height / 2);
+        float middle = clothes.Node.At.Y;
+        float room = Math.Min((height / 2) - TopRoom - middle, middle + (height / 2) - FootRoom);
+        clothes.Node.Scale = Vector3.One * Math.Clamp(room / (clothes.GivenSize.Y / 2), 0, 1);
     }
 
     /// <summary>Fills the item of outfit <paramref name="number"/>; true when it is the one to unlock now.</summary>

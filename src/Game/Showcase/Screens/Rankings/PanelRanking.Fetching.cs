@@ -18,6 +18,15 @@ public sealed partial class PanelRanking
         [RankingType.DERBY_SPECIAL] = TextId.RankingScoreTimes,
     };
 
+    // A score of one in the words that count it; the others read as well for one as for many.
+    private static readonly Dictionary<int, int> ScoreOfOneFormats = new()
+    {
+        [TextId.RankingScoreWins] = TextId.RankingScoreWin,
+        [TextId.RankingScoreSelfDraws] = TextId.RankingScoreSelfDraw,
+        [TextId.RankingScoreBonus] = TextId.RankingScoreBonusGame,
+        [TextId.RankingScoreTimes] = TextId.RankingScoreTime,
+    };
+
     private (int EventType, Action<RankingEvent> Listener, Action<int> Refused)? _fetching;
 
     // One view is fetched at a time: a later request takes the place of one that has not been answered. A refused

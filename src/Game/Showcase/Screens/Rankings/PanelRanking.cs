@@ -62,6 +62,16 @@ public sealed partial class PanelRanking : PanelBase
         return "{0}";
     }
 
+    /// <summary>A score of the ranking type in its format, in the singular where a count of one needs it.</summary>
+    public static string FormatScore(int type, long score)
+    {
+        string format = score == 1 && ScoreFormats.TryGetValue(type, out int textId)
+            && ScoreOfOneFormats.TryGetValue(textId, out int ofOne)
+                ? DefString.GetString(ofOne)
+                : GetCountingStringFormatByRankingType(type);
+        return string.Format(format, score);
+    }
+
     /// <summary>Lets the lobbies' popup queues go on; the screen may have been one of their popups.</summary>
     public static void DispatchInitPopupEvent()
     {

@@ -106,11 +106,10 @@ public sealed class UiRankingPopup : UiRankingView
     {
         int type = RankingType;
         uid ??= Store.GetLatestRankingUid(type);
-        string format = PanelRanking.GetCountingStringFormatByRankingType(type);
         var (rank, score, gap) = Standing(Store.GetRank(uid), Store.GetScore(uid), Store.GetNextScore(uid),
             Store.GetRankData(uid), Nickname);
         _rankLabel.Text = rank >= 1 ? DefString.Format(TextId.RankingOwnPlace, rank) : DefString.GetString(TextId.RankingNotRanked);
-        _scoreLabel.Text = string.Format(format, score);
+        _scoreLabel.Text = PanelRanking.FormatScore(type, score);
         _nextScoreLabel.Text = DefString.Format(TextId.RankingToClimb, gap);
     }
 

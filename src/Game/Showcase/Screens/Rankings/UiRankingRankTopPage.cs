@@ -133,7 +133,7 @@ public sealed class UiRankingRankTopPage : UiRankingView
 
             king.NoLeader.Node.SetActive(false);
             king.Name.Text = leader.Name;
-            king.Amount1.Text = string.Format(PanelRanking.GetCountingStringFormatByRankingType(type), leader.Score);
+            king.Amount1.Text = PanelRanking.FormatScore(type, leader.Score);
             bool showsRate = game == RankingGameType.MJ && DefineValue.GetRankingTop1Info2Enabled();
             king.Amount2.Text = showsRate ? DefString.Format(TextId.RankingWinRate, WinRate(leader)) : "";
             if (leader.RoleId > 0)

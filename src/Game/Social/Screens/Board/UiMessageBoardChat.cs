@@ -9,8 +9,12 @@ public sealed class UiMessageBoardChat : Engine.Component
     [Bind] private Stack _chatUITable = null!;
     [Bind] private int _chatDisplayHeight = 520;
 
-    /// <summary>What the conversation shows before its first line.</summary>
+    /// <summary>What the conversation shows before its first line, or while nobody is chosen to talk to.</summary>
     [Bind] private Node _empty = null!;
+    [Bind] private Label _emptyLabel = null!;
+
+    /// <summary>The field and its button, offered only while somebody is chosen to talk to.</summary>
+    [Bind] private Node _inputLine = null!;
 
     private readonly Subscriptions _listeners = new();
     private List<ChatData> _chatData = [];
@@ -86,8 +90,11 @@ public sealed class UiMessageBoardChat : Engine.Component
     private void SetChatMessageList()
     {
         var chosen = Chat.ChoosePlayerInfo?.NickName;
-        _chatData = string.IsNullOrEmpty(chosen) ? [] : Chat.PrivateChatList(chosen);
+        bool talking = !string.IsNullOrEmpty(chosen);
+        _chatData = talking ? Chat.PrivateChatList(chosen!) : [];
         _empty.SetActive(_chatData.Count == 0);
+        _emptyLabel.Text = DefString.GetString(talking ? TextId.ChatNoLines : TextId.ChatNoPartner);
+        _inputLine.SetActive(talking);
         _uiMessages?.Fill(_chatData, Draw);
     }
 
