@@ -24,11 +24,17 @@ internal sealed class ProcessThreads(int processId)
     /// <summary>Reads every thread now; the first reading begins the stretch. False once the process has gone.</summary>
     public bool Read()
     {
-        string tasks = $"/proc/{processId}/task";
-        if (!Directory.Exists(tasks))
+        string[] tasks;
+        try
+        {
+            tasks = Directory.GetDirectories($"/proc/{processId}/task");
+        }
+        catch (IOException)
+        {
             return false;
+        }
 
-        foreach (string task in Directory.EnumerateDirectories(tasks))
+        foreach (string task in tasks)
         {
             if (!int.TryParse(Path.GetFileName(task), out int thread))
                 continue;
