@@ -42,6 +42,7 @@ public sealed class Renderer : IDisposable
     private RenderTarget2D? _deepTarget;
     private RenderTarget2D? _bound;
     private readonly KeptGround? _ground;
+    private readonly ViewDepth? _viewDepth;
     private readonly BlueFirst? _blueFirst;
 
     // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
@@ -55,6 +56,7 @@ public sealed class Renderer : IDisposable
         _effect = new SpriteEffect(device);
         _space = new SpaceRenderer(device, Upload, NoteFreed);
         _ground = KeptGround.TryMake();
+        _viewDepth = ViewDepth.TryMake();
         _blueFirst = BlueFirst.TryMake();
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
@@ -170,18 +172,28 @@ public sealed class Renderer : IDisposable
 
     // The ground kept from an earlier picture, or the first quads that have stayed since the last one, kept now; else
     // the whole picture is drawn.
+    // A picture with 3D views is drawn off the window too, where a depth buffer beside it can be had for the views.
     private void DrawOverGround(int unchanged)
     {
-        if (_ground == null || _list.Views.Length > 0)
+        bool hasViews = _list.Views.Length > 0;
+        if (_ground == null || (hasViews && _viewDepth is not { IsBroken: false }))
         {
             DrawComposed();
             return;
         }
 
         bool isOffWindow = _ground.BeginPicture(Screen.Width, Screen.Height);
-        DrawOverGround(_ground, unchanged);
+        if (hasViews)
+            DrawComposed();
+        else
+            DrawOverGround(_ground, unchanged);
+
         if (isOffWindow)
             _ground.EndPicture();
+
+        // Where the views could have no depth beside the picture after all, they are drawn again into the window.
+        if (hasViews && _viewDepth!.IsBroken)
+            DrawComposed();
     }
 
     private void DrawOverGround(KeptGround ground, int unchanged)
@@ -222,10 +234,9 @@ public sealed class Renderer : IDisposable
     private void Draw(DrawList list, int first, int last, bool isCleared = false)
     {
         // Each 3D view clears the depth buffer that it uses, and the quads never read it. On a software driver the
-        // depth buffer's clear cost about a sixth of the login's picture.
-        if (list.Views.Length > 0)
-            UseDepth();
-
+        // depth buffer's clear cost about a sixth of the login's picture, and quads drawn where one is bound miss the
+        // fast path: the views have a depth buffer beside the picture's colour, bound only while they are drawn.
+        bool isBeside = list.Views.Length > 0 && UseDepth();
         if (!isCleared)
             Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 1f, 0);
 
@@ -233,6 +244,9 @@ public sealed class Renderer : IDisposable
         CoveredPixels = 0;
         foreach (var view in list.Views)
             DrawCalls += _space.Draw(view);
+
+        if (isBeside)
+            _viewDepth!.End();
 
         // The sprite states, which the 3D pass changed.
         Graphics.BlendState = BlendState.AlphaBlend;
@@ -346,6 +360,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _ground?.Dispose();
+        _viewDepth?.Dispose();
         _target?.Dispose();
         _deepTarget?.Dispose();
         _effect.Dispose();
@@ -372,11 +387,16 @@ public sealed class Renderer : IDisposable
         _bound = _target;
     }
 
-    // A hidden window's picture with 3D views goes to a target with a depth buffer instead; the window's has its own.
-    private void UseDepth()
+    // Gives the 3D views a depth buffer beside the picture's colour, bound until they are drawn, and tells whether it
+    // did. Where none can be had there, a hidden window's picture with views goes to a target with a depth buffer
+    // instead; the window's own buffer has one.
+    private bool UseDepth()
     {
+        if (_viewDepth != null && _viewDepth.Begin(Screen.Width, Screen.Height))
+            return true;
+
         if (_bound == null || _bound != _target)
-            return;
+            return false;
 
         if (_deepTarget == null || _deepTarget.Width != _target.Width || _deepTarget.Height != _target.Height)
         {
@@ -388,6 +408,7 @@ public sealed class Renderer : IDisposable
 
         Graphics.SetRenderTarget(_deepTarget);
         _bound = _deepTarget;
+        return false;
     }
 
     private void Unbind()

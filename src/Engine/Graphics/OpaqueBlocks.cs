@@ -16,22 +16,28 @@ internal sealed class OpaqueBlocks
     public const int MaxCover = 5;
 
     // Every distinct region of a sprite sheet is asked about each frame, and the cover of each found once, up to five
-    // largest rectangles. Regions that keep changing fill the tables, which are emptied when full and filled again.
-    // The tables take their full size when first asked, so that a frame's draw does not grow them a step at a time.
+    // largest rectangles. Regions that keep changing fill the tables, which are emptied when full and filled again,
+    // keeping their size. They start small and grow as regions come: most pages are asked about a few dozen regions,
+    // and tables of the full size, 350 kB a page, held 12 MB at the late table.
     private const int MaxRemembered = 2048;
+    private const int FirstRemembered = 32;
 
     private const uint OpaqueAlpha = 0xFF000000;
 
     private readonly int _columns;
-    private readonly bool[] _opaque;
+    private readonly int _rows;
+
+    // A bit a block, row by row.
+    private readonly ulong[] _opaque;
     private Dictionary<Region, Region>? _largest;
     private Dictionary<Region, Cover>? _covers;
     private int[] _heights = [];
     private int[] _stack = [];
 
-    private OpaqueBlocks(int columns, bool[] opaque)
+    private OpaqueBlocks(int columns, int rows, ulong[] opaque)
     {
         _columns = columns;
+        _rows = rows;
         _opaque = opaque;
     }
 
@@ -48,21 +54,35 @@ internal sealed class OpaqueBlocks
         int rows = height / Side;
         var words = MemoryMarshal.Cast<byte, uint>(pixels);
         var alpha = Vector128.Create(OpaqueAlpha);
-        var opaque = new bool[columns * rows];
-        opaque.AsSpan().Fill(true);
-        for (int y = 0; y < rows * Side; y++)
+        var opaque = new ulong[((columns * rows) + 63) / 64];
+        var blocks = new bool[columns];
+        bool isAny = false;
+        for (int row = 0; row < rows; row++)
         {
-            // A block's row of texels is one vector.
-            var texels = words.Slice(y * width, columns * Side);
-            var blocks = opaque.AsSpan(y / Side * columns, columns);
+            blocks.AsSpan().Fill(true);
+            for (int y = row * Side; y < (row + 1) * Side; y++)
+            {
+                // A block's row of texels is one vector.
+                var texels = words.Slice(y * width, columns * Side);
+                for (int column = 0; column < columns; column++)
+                {
+                    var texelRow = Vector128.Create(texels.Slice(column * Side, Side));
+                    blocks[column] &= Vector128.EqualsAll(texelRow & alpha, alpha);
+                }
+            }
+
             for (int column = 0; column < columns; column++)
             {
-                var row = Vector128.Create(texels.Slice(column * Side, Side));
-                blocks[column] &= Vector128.EqualsAll(row & alpha, alpha);
+                if (!blocks[column])
+                    continue;
+
+                int block = (row * columns) + column;
+                opaque[block >> 6] |= 1UL << (block & 63);
+                isAny = true;
             }
         }
 
-        return opaque.AsSpan().Contains(true) ? new OpaqueBlocks(columns, opaque) : null;
+        return isAny ? new OpaqueBlocks(columns, rows, opaque) : null;
     }
 
     /// <summary>The largest rectangle of opaque blocks inside an area of texels, in texels; empty if none.</summary>
@@ -72,18 +92,15 @@ internal sealed class OpaqueBlocks
             DivideUp(Math.Max(texels.Left, 0)),
             DivideUp(Math.Max(texels.Top, 0)),
             Math.Min(texels.Right / Side, _columns),
-            Math.Min(texels.Bottom / Side, _opaque.Length / _columns));
+            Math.Min(texels.Bottom / Side, _rows));
         if (blocks.IsEmpty)
             return default;
 
-        _largest ??= new Dictionary<Region, Region>(MaxRemembered);
+        _largest ??= new Dictionary<Region, Region>(FirstRemembered);
         if (!_largest.TryGetValue(blocks, out var found))
         {
-            if (_largest.Count == MaxRemembered)
-                _largest.Clear();
-
             found = Search(blocks);
-            _largest[blocks] = found;
+            Remember(_largest, blocks, found);
         }
 
         return new Region(found.Left * Side, found.Top * Side, found.Right * Side, found.Bottom * Side);
@@ -97,14 +114,11 @@ internal sealed class OpaqueBlocks
     /// <returns>How many were found, up to <see cref="MaxCover"/>.</returns>
     public int CoverWithin(Region texels, Span<Region> found)
     {
-        _covers ??= new Dictionary<Region, Cover>(MaxRemembered);
+        _covers ??= new Dictionary<Region, Cover>(FirstRemembered);
         if (!_covers.TryGetValue(texels, out var cover))
         {
-            if (_covers.Count == MaxRemembered)
-                _covers.Clear();
-
             cover.Count = FindCover(texels, cover.Regions);
-            _covers[texels] = cover;
+            Remember(_covers, texels, cover);
         }
 
         ReadOnlySpan<Region> regions = cover.Regions;
@@ -137,6 +151,14 @@ internal sealed class OpaqueBlocks
         return count;
     }
 
+    private static void Remember<T>(Dictionary<Region, T> table, Region region, T value)
+    {
+        if (table.Count == MaxRemembered)
+            table.Clear();
+
+        table[region] = value;
+    }
+
     private static int DivideUp(int texels) => (texels + Side - 1) / Side;
 
     // Row by row, the opaque run above each column is a histogram, whose largest rectangle a stack finds.
@@ -156,7 +178,7 @@ internal sealed class OpaqueBlocks
         for (int row = blocks.Top; row < blocks.Bottom; row++)
         {
             for (int x = 0; x < width; x++)
-                heights[x] = _opaque[row * _columns + blocks.Left + x] ? heights[x] + 1 : 0;
+                heights[x] = IsOpaque((row * _columns) + blocks.Left + x) ? heights[x] + 1 : 0;
 
             int depth = 0;
             for (int x = 0; x <= width; x++)
@@ -179,6 +201,8 @@ internal sealed class OpaqueBlocks
 
         return best;
     }
+
+    private bool IsOpaque(int block) => (_opaque[block >> 6] & (1UL << (block & 63))) != 0;
 
     /// <summary>What <see cref="CoverWithin"/> found in an area.</summary>
     private struct Cover

@@ -181,6 +181,7 @@ public sealed class WindowShapes : Journey
             float below = Margins(sign).Below;
             Assert.True(below < 70, $"in the {name} the stall's sign stands {below} units below the window's top");
             StandsClearUnder(name, "Head/Tag", "Machine/Crate", 1);
+            GrowsIntoTheRoom(name, "Machine/Crate", 420, 500);
         });
         player.Click("panel_slot2_ingame/Corner/Back");
         player.Click("panel_slot2_savemachine/Popup/Dialog/Release");
