@@ -164,6 +164,19 @@ public sealed class WindowShapes : Journey
 
         player.Click("Fruit Stall");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
+        // The lobby offers its rankings once a day, after its daily offer: a taller window shows more of the board.
+        player.WaitUntil(() =>
+        {
+            if (player.CanClick("Popup/Dialog/Close"))
+                player.Click("Popup/Dialog/Close");
+
+            return player.Sees("UiRankingPopup/Close");
+        }, "the lobby's rankings show");
+        Look(rig, player, "ranking-popup", name =>
+        {
+            ReachesTowardTheEdges(name, "UiRankingPopup/Dialog", 100, 100);
+            ListReachesTheBottom(name, "UiRankingPopup", 180);
+        });
         player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
         Look(rig, player, "fruit-stall-lobby", name =>
         {
