@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>
-/// The quads that were last sent to the screen, to tell whether a list would draw them again: the same textures, unchanged since, with the same vertices, in the same order, and no 3D view, which may
-/// move by itself.
+/// The quads that were last sent to the screen, to tell whether a list would draw them again: the same textures,
+/// unchanged since, with the same vertices, in the same order, and no 3D view, which may move by itself.
 /// </summary>
 public sealed class DrawnPicture
 {

@@ -376,9 +376,10 @@ public sealed class WindowShapes : Journey
         Assert.True(relief.Y - (26 * Screen.PixelsPerUnit) > ticker.Y + ticker.Height, $"in the {name} the relief's caption crowds the chat ticker");
     }
 
-    // The photo studio's outfits fill their sheet, the first line as near its top and the last as near its foot as at
-    // 16:9, rather than standing in a 16:9 band in the middle of a sheet that grows; in a window with room for two lines
-    // (4:3) they stand in two, each card less than twice as tall as it is wide, rather than in one of tall, narrow cards.
+    // The photo studio's outfits fill their sheet, the first line as near its top and the last as near its foot as
+    // at 16:9, rather than standing in a 16:9 band in the middle of a sheet that grows; in a window with room for two
+    // lines (4:3) they stand in two, each card less than twice as tall as it is wide, rather than in one of tall,
+    // narrow cards.
     private static void OutfitsFillTheSheet(string name)
     {
         var sheet = Area(Shown("Panel_photo/Studio/UiPhotoRoleClothes/OutfitSheet"));
