@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using BrimLua;
 using Desktop.Devices;
 using Desktop.Native;
 using Desktop.Rendering;
@@ -84,18 +85,25 @@ public sealed class Client : IDisposable
 
     /// <summary>
     /// Starts what a client's construction needs that no window or world does, on other threads: the features'
-    /// registration, the search for what every run resets, the built-in resources and the reading of data assets. The
-    /// next client takes them; the returned work ends once the features are registered.
+    /// registration, the search for what every run resets, the built-in resources, the reading of data assets and the
+    /// scripts' list of compiled types. The next client takes them; the returned work ends once the features are
+    /// registered.
     /// </summary>
     public static Task Prepare(ClientOptions options)
     {
         options.Content.ReadAhead();
         _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
-        return Task.Run(() =>
+        var installing = Task.Run(() =>
         {
             ClientFeatures.Install();
             StaticState.Find();
         });
+
+        // Nobody waits for it: the script host starts a second and more later, and then finds it done.
+        _ = installing.ContinueWith(
+            _ => BLUA.Prepare(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+        return installing;
     }
 
     // The configurations first, which the first frames read.

@@ -3,6 +3,8 @@ using Engine;
 
 namespace Desktop.Tests;
 
+// A process holds one world at a time.
+[Collection(nameof(World))]
 public sealed class VirtualCameraTests : IDisposable
 {
     private readonly World _world = new(TimeProvider.System);

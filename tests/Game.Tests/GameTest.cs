@@ -17,13 +17,23 @@ public abstract class GameTest : IDisposable
     private readonly ConcurrentQueue<string> _warnings = [];
 
     protected GameTest()
+        : this(new FakeTimeProvider(FirstMoment))
     {
+    }
+
+    /// <summary>Opens the world on a clock of the test's own, which should start at <see cref="FirstMoment"/>.</summary>
+    protected GameTest(FakeTimeProvider time)
+    {
+        Time = time;
         Journal.Written += OnWritten;
         Open();
     }
 
-    /// <summary>Starts at noon UTC on Monday, 4 January 2027.</summary>
-    protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 1, 4, 12, 0, 0, TimeSpan.Zero));
+    /// <summary>Noon UTC on Monday, 4 January 2027.</summary>
+    protected static DateTimeOffset FirstMoment { get; } = new(2027, 1, 4, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Starts at <see cref="FirstMoment"/>.</summary>
+    protected FakeTimeProvider Time { get; }
 
     protected FakeSdk Sdk { get; } = new();
 

@@ -15,9 +15,6 @@ public sealed class Renderer : IDisposable
     // The most that 16-bit indices can address.
     private const int MaxQuadsPerCall = 8192;
 
-    // Of the screen's pixels: first quads that cover less are drawn again rather than copied.
-    private const double LeastKeptShare = 0.5;
-
     private static readonly VertexDeclaration VertexLayout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
@@ -27,6 +24,8 @@ public sealed class Renderer : IDisposable
     private readonly SpaceRenderer _space;
     private readonly DrawList _list = new();
     private readonly DrawnPicture _shown = new();
+    private readonly StillQuads _still = new();
+    private Vertex[] _picked = new Vertex[1024];
     private (int Width, int Height) _shownSize;
     private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
     private readonly ConditionalWeakTable<Texture2D, StrongBox<long>> _uploaded = [];
@@ -41,7 +40,9 @@ public sealed class Renderer : IDisposable
     private RenderTarget2D? _target;
     private RenderTarget2D? _deepTarget;
     private RenderTarget2D? _bound;
+    private uint _targetName;
     private readonly KeptGround? _ground;
+    private readonly ViewDepth? _viewDepth;
     private readonly BlueFirst? _blueFirst;
 
     // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
@@ -54,7 +55,8 @@ public sealed class Renderer : IDisposable
         IsHidden = isHidden;
         _effect = new SpriteEffect(device);
         _space = new SpaceRenderer(device, Upload, NoteFreed);
-        _ground = KeptGround.TryMake();
+        _ground = KeptGround.TryMake(isUpsideDown: !isHidden);
+        _viewDepth = ViewDepth.TryMake();
         _blueFirst = BlueFirst.TryMake();
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
@@ -72,6 +74,12 @@ public sealed class Renderer : IDisposable
     /// <summary>The pixels that the last frame's quads covered, once per quad over them; the 3D views are not counted.</summary>
     public long CoveredPixels { get; private set; }
 
+    /// <summary>
+    /// The pixels that the last frame's quads were drawn over, once per quad: less than <see cref="CoveredPixels"/> by
+    /// the quads copied from the ground kept off the screen, more where the ground was drawn again.
+    /// </summary>
+    public long FilledPixels { get; private set; }
+
     /// <summary>The video memory of the textures that have been neither disposed nor collected.</summary>
     public long TextureBytes => _uploaded.Where(entry => !entry.Key.IsDisposed).Sum(entry => entry.Value.Value);
 
@@ -81,7 +89,16 @@ public sealed class Renderer : IDisposable
         UseTarget();
         Compose();
         DrawComposed();
-        var target = _bound!;
+        return ReadBack();
+    }
+
+    /// <summary>The quads that the next picture draws, as <see cref="Compose"/> gathers them.</summary>
+    internal DrawList List => _list;
+
+    /// <summary>Reads back the picture that a hidden window drew last.</summary>
+    internal Bitmap ReadBack()
+    {
+        var target = _bound ?? _target!;
         Unbind();
         var bitmap = new Bitmap(target.Width, target.Height);
         target.GetData(bitmap.Pixels);
@@ -89,32 +106,32 @@ public sealed class Renderer : IDisposable
         return bitmap;
     }
 
-    /// <summary>Draws the world into the window as <see cref="Refresh"/> does.</summary>
+    /// <summary>Draws the world into the window as <see cref="Refresh"/> does, and shows it.</summary>
     public void Present()
     {
         Graphics.PresentationParameters.BackBufferWidth = Screen.Width;
         Graphics.PresentationParameters.BackBufferHeight = Screen.Height;
         Graphics.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
         Compose();
-        if (Refresh(keepsGround: true))
+        if (Refresh())
             Graphics.Present();
     }
+
+    /// <summary>
+    /// Whether pictures keep their still quads drawn off the screen (<see cref="StillQuads"/>) and copy them under
+    /// what moves; else each is drawn whole.
+    /// </summary>
+    public bool KeepsGround { get; set; } = true;
 
     /// <summary>
     /// Draws the quads that were last gathered, unless they are the picture on the screen already: a screen where
     /// nothing moves costs no drawing, and any change, animation or answer to input is drawn in the frame that makes
     /// it. Nor does it draw before every texture is decoded and uploaded: a new screen's pictures take a few frames,
-    /// each with little time for uploads, and until then the last picture stays.
+    /// each with little time for uploads, and until then the last picture stays. Quads that have stayed the same are
+    /// kept drawn off the screen and copied under the others while they stay (<see cref="StillQuads"/>).
     /// </summary>
     /// <returns>Whether it drew.</returns>
-    public bool Refresh() => Refresh(keepsGround: false);
-
-    /// <summary>
-    /// As <see cref="Refresh()"/>; and where the window's picture begins with the quads that began the last one, and
-    /// they cover half of it or more (a still background under what moves), they are drawn once off the screen and
-    /// copied from there while they stay the same.
-    /// </summary>
-    private bool Refresh(bool keepsGround)
+    public bool Refresh()
     {
         _resident.Shown(_list);
         var size = (Screen.Width, Screen.Height);
@@ -124,15 +141,10 @@ public sealed class Renderer : IDisposable
             return false;
         }
 
-        int unchanged = size == _shownSize ? _shown.LeadingQuads(_list) : 0;
         if (!UploadInTime(_list))
             return false;
 
-        if (keepsGround)
-            DrawOverGround(unchanged);
-        else
-            DrawComposed();
-
+        DrawOverGround();
         _shown.Remember(_list);
         _shownSize = size;
         Screen.NoteShown(Clock.Frame);
@@ -168,71 +180,100 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the quads that were last gathered.</summary>
     public void DrawComposed() => Draw(_list);
 
-    // The ground kept from an earlier picture, or the first quads that have stayed since the last one, kept now; else
-    // the whole picture is drawn.
-    private void DrawOverGround(int unchanged)
+    // The still quads from the ground kept off the screen, made again when they have changed or grown, and the others
+    // over them; or the whole picture, where too little stays. A picture with 3D views is drawn whole, off the window
+    // too, where a depth buffer beside it can be had for the views.
+    private void DrawOverGround()
     {
-        if (_ground == null || _list.Views.Length > 0)
+        bool hasViews = _list.Views.Length > 0;
+        if (_ground == null || (hasViews && _viewDepth is not { IsBroken: false }))
         {
+            LetGroundGo();
             DrawComposed();
             return;
         }
 
-        bool isOffWindow = _ground.BeginPicture(Screen.Width, Screen.Height);
-        DrawOverGround(_ground, unchanged);
+        // The window's picture is drawn beside it, where no depth buffer is bound; a hidden window's target has none.
+        bool isOffWindow = !IsHidden && _ground.BeginPicture(Screen.Width, Screen.Height);
+        if (hasViews || !KeepsGround)
+        {
+            LetGroundGo();
+            DrawComposed();
+        }
+        else
+        {
+            DrawOverGround(_ground);
+        }
+
         if (isOffWindow)
             _ground.EndPicture();
+
+        // Where the views could have no depth beside the picture after all, they are drawn again into the window.
+        if (hasViews && _viewDepth!.IsBroken)
+            DrawComposed();
     }
 
-    private void DrawOverGround(KeptGround ground, int unchanged)
+    private void DrawOverGround(KeptGround ground)
     {
-        var size = (Screen.Width, Screen.Height);
-        int kept = ground.Holds.QuadCount;
-        if (kept == 0 || !ground.Suits(size.Width, size.Height) || ground.Holds.LeadingQuads(_list) < kept)
+        var (width, height) = (Screen.Width, Screen.Height);
+        var use = _still.Plan(_list, width, height);
+        int groundCalls = 0;
+        long groundFilled = 0;
+        if (use == GroundUse.Remake && ground.Begin(width, height))
         {
-            kept = 0;
-            ground.Holds.Forget();
-            if (unchanged > 0 && QuadPixels(_list, 0, unchanged) >= LeastKeptShare * size.Width * size.Height
-                && ground.Begin(size.Width, size.Height))
-            {
-                Draw(_list, 0, unchanged);
-                ground.End();
-                ground.Holds.Remember(_list, unchanged);
-                kept = unchanged;
-            }
+            Draw(_list, Quads.InGround);
+            ground.End();
+            _still.Keep(_list, width, height);
+            (groundCalls, groundFilled) = (DrawCalls, CoveredPixels);
+        }
+        else if (use == GroundUse.Remake)
+        {
+            use = GroundUse.None;
         }
 
-        if (kept == 0)
+        if (use == GroundUse.None)
         {
+            LetGroundGo();
             DrawComposed();
             return;
         }
 
-        long pixels = QuadPixels(_list, 0, kept);
-        ground.CopyOut();
-        Draw(_list, kept, int.MaxValue, isCleared: true);
-        CoveredPixels += pixels;
+        ground.CopyOut(IsHidden ? _targetName : 0);
+        Draw(_list, Quads.OverGround, isCleared: true);
+        DrawCalls += groundCalls;
+        FilledPixels = CoveredPixels + groundFilled;
+        CoveredPixels += GroundPixels(_list);
+    }
+
+    // A screen that keeps nothing still holds no ground: on a software driver it is 4 bytes a pixel of the process.
+    private void LetGroundGo()
+    {
+        _still.Forget();
+        _ground?.LetGo();
     }
 
     /// <summary>Draws a list in place of the world's: its 3D views, then its quads over them.</summary>
-    public void Draw(DrawList list) => Draw(list, 0, int.MaxValue);
+    public void Draw(DrawList list) => Draw(list, Quads.All);
 
-    // Its quads from the first given up to the last, after its 3D views; a part that is not the first is drawn over
-    // what is there.
-    private void Draw(DrawList list, int first, int last, bool isCleared = false)
+    // Its quads, all of them or those that the ground holds or does not, after its 3D views; those over the ground are
+    // drawn over what is there.
+    private void Draw(DrawList list, Quads which, bool isCleared = false)
     {
         // Each 3D view clears the depth buffer that it uses, and the quads never read it. On a software driver the
-        // depth buffer's clear cost about a sixth of the login's picture.
-        if (list.Views.Length > 0)
-            UseDepth();
-
+        // depth buffer's clear cost about a sixth of the login's picture, and quads drawn where one is bound miss the
+        // fast path: the views have a depth buffer beside the picture's colour, bound only while they are drawn.
+        bool isBeside = list.Views.Length > 0 && UseDepth();
         if (!isCleared)
             Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 1f, 0);
 
         DrawCalls = 0;
         CoveredPixels = 0;
+        FilledPixels = 0;
         foreach (var view in list.Views)
             DrawCalls += _space.Draw(view);
+
+        if (isBeside)
+            _viewDepth!.End();
 
         // The sprite states, which the 3D pass changed.
         Graphics.BlendState = BlendState.AlphaBlend;
@@ -243,16 +284,57 @@ public sealed class Renderer : IDisposable
         // The effect counts y from the top.
         _effect.TransformMatrix = Xna.Matrix.CreateScale(1f, -1f, 1f) * Xna.Matrix.CreateTranslation(0f, Screen.Height, 0f);
         _effect.CurrentTechnique.Passes[0].Apply();
+        var batches = list.Batches;
         int start = 0;
-        foreach (var batch in list.Batches)
+        for (int b = 0; b < batches.Length; b++)
         {
-            int from = Math.Max(first - start, 0);
-            int to = Math.Min(last - start, batch.QuadCount);
-            if (to > from)
-                Draw(batch, from, to - from);
+            var batch = batches[b];
+            int inGround = which == Quads.All ? 0 : _still.GroundQuadsIn(b);
+            int count = which == Quads.InGround ? inGround : batch.QuadCount - inGround;
+            if (count == batch.QuadCount)
+                Draw(batch, batch.Vertices, count);
+            else if (count > 0)
+                Draw(batch, Pick(batch, start, which == Quads.InGround), count);
 
             start += batch.QuadCount;
         }
+    }
+
+    // A batch's quads that the ground holds, or those that it does not, in their order, for one call.
+    private Vertex[] Pick(DrawBatch batch, int start, bool inGround)
+    {
+        if (_picked.Length < batch.QuadCount * 4)
+            _picked = new Vertex[batch.Vertices.Length];
+
+        int picked = 0;
+        for (int quad = 0; quad < batch.QuadCount; quad++)
+        {
+            if (_still.IsInGround(start + quad) == inGround)
+                batch.Vertices.AsSpan(quad * 4, 4).CopyTo(_picked.AsSpan(picked++ * 4));
+        }
+
+        return _picked;
+    }
+
+    // The pixels that the quads the ground holds cover.
+    private long GroundPixels(DrawList list)
+    {
+        long pixels = 0;
+        int start = 0;
+        var batches = list.Batches;
+        for (int b = 0; b < batches.Length; b++)
+        {
+            var batch = batches[b];
+            int inGround = _still.GroundQuadsIn(b);
+            if (inGround == batch.QuadCount)
+                pixels += PixelsCovered(batch.Vertices, batch.QuadCount);
+            else if (inGround > 0)
+                pixels += PixelsCovered(Pick(batch, start, inGround: true), inGround);
+
+            start += batch.QuadCount;
+        }
+
+        return pixels;
     }
 
     /// <summary>The texture in video memory, brought up to date; null if it has no pixels.</summary>
@@ -346,6 +428,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _ground?.Dispose();
+        _viewDepth?.Dispose();
         _target?.Dispose();
         _deepTarget?.Dispose();
         _effect.Dispose();
@@ -365,18 +448,23 @@ public sealed class Renderer : IDisposable
             _target = new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
                 RenderTargetUsage.PreserveContents);
-            _blueFirst?.Lay(_target);
+            _targetName = _blueFirst?.Lay(_target) ?? 0;
         }
 
         Graphics.SetRenderTarget(_target);
         _bound = _target;
     }
 
-    // A hidden window's picture with 3D views goes to a target with a depth buffer instead; the window's has its own.
-    private void UseDepth()
+    // Gives the 3D views a depth buffer beside the picture's colour, bound until they are drawn, and tells whether it
+    // did. Where none can be had there, a hidden window's picture with views goes to a target with a depth buffer
+    // instead; the window's own buffer has one.
+    private bool UseDepth()
     {
+        if (_viewDepth != null && _viewDepth.Begin(Screen.Width, Screen.Height))
+            return true;
+
         if (_bound == null || _bound != _target)
-            return;
+            return false;
 
         if (_deepTarget == null || _deepTarget.Width != _target.Width || _deepTarget.Height != _target.Height)
         {
@@ -388,6 +476,7 @@ public sealed class Renderer : IDisposable
 
         Graphics.SetRenderTarget(_deepTarget);
         _bound = _deepTarget;
+        return false;
     }
 
     private void Unbind()
@@ -423,51 +512,35 @@ public sealed class Renderer : IDisposable
         return texture;
     }
 
-    private void Draw(DrawBatch batch, int from, int count)
+    // The batch's texture and blend, with the first quads of these vertices: its own or a pick of them.
+    private void Draw(DrawBatch batch, Vertex[] vertices, int count)
     {
         if (Upload(batch.Texture) is not { } resident)
             return;
 
-        CoveredPixels += PixelsCovered(batch, from, count);
+        CoveredPixels += PixelsCovered(vertices, count);
+        FilledPixels = CoveredPixels;
 
         // The picture is the same either way; an opaque quad simply need not read what lies under it.
         Graphics.BlendState = batch.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
         Graphics.Textures[0] = resident;
-        for (int first = from; first < from + count; first += MaxQuadsPerCall)
+        for (int first = 0; first < count; first += MaxQuadsPerCall)
         {
-            int quads = Math.Min(from + count - first, MaxQuadsPerCall);
+            int quads = Math.Min(count - first, MaxQuadsPerCall);
             Graphics.DrawUserIndexedPrimitives(
-                PrimitiveType.TriangleList, batch.Vertices, first * 4, quads * 4, _indices, 0, quads * 2, VertexLayout);
+                PrimitiveType.TriangleList, vertices, first * 4, quads * 4, _indices, 0, quads * 2, VertexLayout);
             DrawCalls++;
         }
     }
 
-    // The pixels that a list's quads from the first given up to the last cover.
-    private static long QuadPixels(DrawList list, int first, int last)
-    {
-        long pixels = 0;
-        int start = 0;
-        foreach (var batch in list.Batches)
-        {
-            int from = Math.Max(first - start, 0);
-            int to = Math.Min(last - start, batch.QuadCount);
-            if (to > from)
-                pixels += PixelsCovered(batch, from, to - from);
-
-            start += batch.QuadCount;
-        }
-
-        return pixels;
-    }
-
     // Each quad's area within the screen; one that reaches beyond it is taken to fill its bounds evenly.
-    private static long PixelsCovered(DrawBatch batch, int from, int count)
+    private static long PixelsCovered(Vertex[] vertices, int count)
     {
         var screen = new Vector2(Screen.Width, Screen.Height);
         double pixels = 0;
-        for (int quad = from; quad < from + count; quad++)
+        for (int quad = 0; quad < count; quad++)
         {
-            var corners = batch.Vertices.AsSpan(quad * 4, 4);
+            var corners = vertices.AsSpan(quad * 4, 4);
             var (min, max) = (corners[0].Position, corners[0].Position);
             double twiceArea = 0;
             for (int i = 0; i < 4; i++)
@@ -484,6 +557,13 @@ public sealed class Renderer : IDisposable
         }
 
         return (long)pixels;
+    }
+
+    private enum Quads
+    {
+        All,
+        InGround,
+        OverGround,
     }
 
     /// <summary>A texture in video memory that tells its renderer when it is let go, disposed or collected.</summary>

@@ -78,7 +78,20 @@ public sealed class BundleEntry(string path, byte[] bytes)
     public T Parsed<T>(Func<byte[], T> parse) where T : class =>
         Interlocked.Exchange(ref _parsed, Taken) as T ?? TakeBeside() as T ?? parse(Bytes);
 
-    private object? TakeBeside() => Beside.TryRemove(Digest, out var beside) ? beside.Value : null;
+    /// <summary>Whether a parse beside of the content with this digest still waits for a read to take it.</summary>
+    internal static bool AwaitsRead(string digest) => Beside.ContainsKey(digest);
+
+    private object? TakeBeside()
+    {
+        if (!Beside.TryRemove(Digest, out var beside))
+            return null;
+
+        // A read that waits for the parse says so, as the parse's end will again.
+        if (!beside.IsValueCreated)
+            Arrivals.Note();
+
+        return beside.Value;
+    }
 
     private object? TryParse(Func<byte[], object> parse)
     {

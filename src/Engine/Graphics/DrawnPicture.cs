@@ -4,8 +4,7 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>
-/// The quads that were last sent to the screen, or the first of them, to tell how much of a list would draw them
-/// again: the same textures, unchanged since, with the same vertices, in the same order, and no 3D view, which may
+/// The quads that were last sent to the screen, to tell whether a list would draw them again: the same textures, unchanged since, with the same vertices, in the same order, and no 3D view, which may
 /// move by itself.
 /// </summary>
 public sealed class DrawnPicture
@@ -65,20 +64,19 @@ public sealed class DrawnPicture
         return same;
     }
 
-    /// <summary>Notes the list as what the screen shows, or only its first quads.</summary>
-    public void Remember(DrawList list, int quads = int.MaxValue)
+    /// <summary>Notes the list as what the screen shows.</summary>
+    public void Remember(DrawList list)
     {
         var batches = list.Batches;
         int count = 0;
         QuadCount = 0;
-        for (; count < batches.Length && QuadCount < quads; count++)
+        for (; count < batches.Length; count++)
         {
             if (_batches.Count == count)
                 _batches.Add(new Shown());
 
-            int taken = Math.Min(batches[count].QuadCount, quads - QuadCount);
-            _batches[count].Take(batches[count], taken);
-            QuadCount += taken;
+            _batches[count].Take(batches[count], batches[count].QuadCount);
+            QuadCount += batches[count].QuadCount;
         }
 
         for (int i = count; i < _count; i++)

@@ -40,11 +40,16 @@ public sealed class Clock
 
     /// <summary>
     /// The processor time that this thread has used, in seconds: for a limit on a piece of work that a busy machine must
-    /// not trip by running other programs meanwhile. On a test's clock, and where the system cannot tell, it is
-    /// <see cref="Real"/>, so that the test moves it.
+    /// not trip by running other programs meanwhile. On a test's clock it is the clock's own
+    /// <see cref="IThreadTimeProvider.ThreadTime"/>, or else <see cref="Real"/>, so that the test moves it; so too
+    /// where the system cannot tell.
     /// </summary>
-    public static double Processor =>
-        Own._provider == TimeProvider.System && ThreadClock.Seconds() is { } seconds ? seconds : Own.Elapsed;
+    public static double Processor => Own._provider switch
+    {
+        IThreadTimeProvider test => test.ThreadTime.TotalSeconds,
+        var system when system == TimeProvider.System && ThreadClock.Seconds() is { } seconds => seconds,
+        _ => Own.Elapsed,
+    };
 
     /// <summary>The date and time in the device's zone.</summary>
     public static DateTimeOffset Wall => Own._provider.GetLocalNow();

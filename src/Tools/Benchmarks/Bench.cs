@@ -67,13 +67,35 @@ public sealed class Bench
 
     /// <summary>
     /// Measures whatever the rig shows now, for five seconds of game time after two of warming up, and the yardstick
-    /// beside it: as many frames of one full-screen picture, drawn in stretches between them.
+    /// beside it: as many frames of one full-screen picture, drawn in stretches between them. Asked to, it then
+    /// measures five seconds more with every picture drawn whole, without the ground of still quads that the window
+    /// keeps (<see cref="FrameLog.Whole"/>), for the figures as they were before it.
     /// </summary>
-    public FrameLog Frames(Rig rig)
+    public FrameLog Frames(Rig rig, bool alsoWhole = false)
+    {
+        var frames = Measure(rig, WarmUpFrames);
+        if (!alsoWhole)
+            return frames;
+
+        Window.Renderer.KeepsGround = false;
+        var whole = Measure(rig, warmUp: 0);
+        Window.Renderer.KeepsGround = true;
+        return new FrameLog(frames.Samples)
+        {
+            FloorMs = frames.FloorMs,
+            ThreadMs = frames.ThreadMs,
+            FloorThreadMs = frames.FloorThreadMs,
+            Whole = whole,
+        };
+    }
+
+    private FrameLog Measure(Rig rig, int warmUp)
     {
         var floor = new List<double>();
         var times = new StretchTimes();
-        Record(rig, () => RunBesideFloor(rig, WarmUpFrames, floor, times));
+        if (warmUp > 0)
+            Record(rig, () => RunBesideFloor(rig, warmUp, floor, times));
+
         floor.Clear();
         times = new StretchTimes();
         var frames = Record(rig, () => RunBesideFloor(rig, MeasuredFrames, floor, times));
@@ -108,9 +130,11 @@ public sealed class Bench
 
             // The renderer's counts are those of the last picture it drew, which may be an earlier frame's or the
             // yardstick's: a frame that drew nothing sent no calls and covered no pixels.
-            double? layers = drew ? renderer.CoveredPixels / ((double)Screen.Width * Screen.Height) : null;
+            double screen = (double)Screen.Width * Screen.Height;
+            double? layers = drew ? renderer.CoveredPixels / screen : null;
+            double? filled = drew ? renderer.FilledPixels / screen : null;
             int calls = drew ? renderer.DrawCalls : 0;
-            samples.Add(new FrameSample(logic, total, allocated, calls, layers, (ended - began) * 1000));
+            samples.Add(new FrameSample(logic, total, allocated, calls, layers, filled, (ended - began) * 1000));
         };
         play();
         rig.FrameRunner = Drawn;
@@ -159,6 +183,24 @@ public sealed class Bench
         Report($"{screen}.raster_cpu_ms", frame.RasterMs);
         Report($"{screen}.floor_calling_cpu_ms", floor.CallingMs);
         Report($"{screen}.floor_raster_cpu_ms", floor.RasterMs);
+    }
+
+    /// <summary>
+    /// Prints what the frames cost where each picture was drawn whole (<see cref="Frames"/>, asked to): over the
+    /// yardstick, and the threads' times a frame.
+    /// </summary>
+    public void ReportWhole(string screen, FrameLog frames)
+    {
+        if (frames.Whole is not { } whole)
+            return;
+
+        Report($"{screen}.whole_ratio", whole.MedianMs / whole.FloorMs);
+        Report($"{screen}.whole_draw_calls", whole.DrawCalls);
+        if (whole.ThreadMs is { } frame)
+        {
+            Report($"{screen}.whole_calling_cpu_ms", frame.CallingMs);
+            Report($"{screen}.whole_raster_cpu_ms", frame.RasterMs);
+        }
     }
 
     /// <summary>The yardstick's median frame, drawn now, for figures taken over a journey rather than a screen.</summary>

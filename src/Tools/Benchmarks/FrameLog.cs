@@ -15,6 +15,9 @@ public sealed class FrameLog(IReadOnlyList<FrameSample> frames)
     /// <summary>The same for a picture of the yardstick, drawn between these frames.</summary>
     internal ThreadTimes? FloorThreadMs { get; init; }
 
+    /// <summary>The same stretch of frames measured again with every picture drawn whole, where it was.</summary>
+    public FrameLog? Whole { get; init; }
+
     internal IReadOnlyList<FrameSample> Samples => frames;
 
     public double MedianMs => Percentile(frame => frame.TotalMs, 0.5);
@@ -41,13 +44,18 @@ public sealed class FrameLog(IReadOnlyList<FrameSample> frames)
     /// The pixels that the median picture's quads cover, in screens, of the frames that drew one: counted once per
     /// layer, as a software driver pays for them, and unmoved by the load on the machine. 0 if none drew.
     /// </summary>
-    public double Layers
+    public double Layers => MedianPicture(frame => frame.Layers);
+
+    /// <summary>
+    /// The pixels that the median picture's quads were drawn over, in screens, of the frames that drew one: what the
+    /// ground of still quads held is copied, not drawn.
+    /// </summary>
+    public double FilledLayers => MedianPicture(frame => frame.FilledLayers);
+
+    private double MedianPicture(Func<FrameSample, double?> figure)
     {
-        get
-        {
-            var pictures = frames.Select(frame => frame.Layers).OfType<double>().Order().ToList();
-            return pictures.Count > 0 ? pictures[(pictures.Count - 1) / 2] : 0;
-        }
+        var pictures = frames.Select(figure).OfType<double>().Order().ToList();
+        return pictures.Count > 0 ? pictures[(pictures.Count - 1) / 2] : 0;
     }
 
     private double Percentile(Func<FrameSample, double> figure, double share) =>

@@ -11,6 +11,9 @@ internal sealed class GameProcess : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan Ending = TimeSpan.FromSeconds(30);
 
+    // Often enough that a thread which ends is counted nearly to its end.
+    private static readonly TimeSpan ThreadReadings = TimeSpan.FromSeconds(0.1);
+
     private readonly Process _process;
     private readonly long _start = TimeProvider.System.GetTimestamp();
 
@@ -53,15 +56,28 @@ internal sealed class GameProcess : IDisposable
         return this;
     }
 
-    /// <summary>The processor time that the process takes while left alone, in percent of one core.</summary>
-    public double CpuPercentOver(TimeSpan span)
+    /// <summary>
+    /// The processor time that the process takes while left alone, in percent of one core, and that of its threads
+    /// that do the most.
+    /// </summary>
+    public (double Percent, ProcessThreads.Shares Threads) CpuPercentOver(TimeSpan span)
     {
+        var threads = new ProcessThreads(_process.Id);
         var before = _process.TotalProcessorTime;
-        if (_process.WaitForExit(span))
-            throw new JourneyException("The game ended by itself.");
+        long start = TimeProvider.System.GetTimestamp();
+        threads.Read();
+        TimeSpan passed;
+        while ((passed = TimeProvider.System.GetElapsedTime(start)) < span)
+        {
+            var rest = span - passed;
+            if (_process.WaitForExit(rest < ThreadReadings ? rest : ThreadReadings) || !threads.Read())
+                throw new JourneyException("The game ended by itself.");
+        }
 
         _process.Refresh();
-        return 100 * (_process.TotalProcessorTime - before) / span;
+        var used = _process.TotalProcessorTime - before;
+        passed = TimeProvider.System.GetElapsedTime(start);
+        return (100 * used / passed, threads.Over(passed));
     }
 
     /// <summary>Ends the game as a signal from the desktop does, so that it saves what it saves on quitting.</summary>

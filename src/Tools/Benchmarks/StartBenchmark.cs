@@ -41,7 +41,11 @@ public sealed class StartBenchmark : Benchmark
         bench.Report("start.warm_s", Middle(warm), atMost: 2);
 
         using var idle = GameProcess.Start(played.Path, "dotnet", Game).ToLogin();
-        bench.Report("idle.cpu_pct", idle.CpuPercentOver(Idle), atMost: 25);
+        var (percent, threads) = idle.CpuPercentOver(Idle);
+        bench.Report("idle.cpu_pct", percent, atMost: 25);
+        bench.Report("idle.main_pct", threads.Main);
+        bench.Report("idle.raster_pct", threads.Raster);
+        bench.Report("idle.recompile_pct", threads.Recompiler);
     }
 
     /// <summary>The slower of a line added and the same line taken away again, each followed by "./play".</summary>

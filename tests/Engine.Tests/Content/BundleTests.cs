@@ -138,16 +138,19 @@ public sealed class BundleTests : IDisposable
         new BundleEntry("conf/held.asset", json).ParseBeside();
         var cancel = TestContext.Current.CancellationToken;
         Assert.True(Held.Started.Wait(TimeSpan.FromSeconds(30), cancel), "The parse never began.");
+        // The parse goes on only once the read has taken it, so the read comes while it runs.
+        var entry = new BundleEntry("conf/held.asset", json);
         var opening = Task.Run(
-            async () =>
+            () =>
             {
-                await Task.Delay(TimeSpan.FromMilliseconds(100), TimeProvider.System, cancel);
+                bool taken = Arrivals.WaitFor(() => !BundleEntry.AwaitsRead(entry.Digest), TimeSpan.FromSeconds(30));
                 Held.Gate.Set();
+                return taken;
             },
             cancel);
 
-        var read = Assert.IsType<Held>(new BundleEntry("conf/held.asset", json).Parsed(DataAssetFile.Read));
-        await opening;
+        var read = Assert.IsType<Held>(entry.Parsed(DataAssetFile.Read));
+        Assert.True(await opening, "The read never took the parse.");
 
         Assert.NotEqual(Environment.CurrentManagedThreadId, read.ReadOn);
         Assert.True(InFlight.WaitUntilNone(TimeSpan.FromSeconds(30)), "The parse never ended.");

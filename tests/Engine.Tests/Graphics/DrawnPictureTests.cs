@@ -75,21 +75,6 @@ public sealed class DrawnPictureTests : IDisposable
         Assert.Equal(change == "nothing", _shown.IsShowing(_list));
     }
 
-    [Fact]
-    public void A_picture_remembered_in_part_holds_while_its_first_quads_stay()
-    {
-        Draw(moved: 0);
-        _shown.Remember(_list, quads: 3);
-        Draw(moved: 0, lastMoved: 0.25f);
-
-        Assert.Equal(3, _shown.QuadCount);
-        Assert.Equal(3, _shown.LeadingQuads(_list));
-        Assert.False(_shown.IsShowing(_list));
-
-        Draw(moved: 0, firstMoved: 0.25f);
-        Assert.Equal(0, _shown.LeadingQuads(_list));
-    }
-
     private static Texture Uploaded()
     {
         var texture = Texture.FromBitmap("test", new Bitmap(1, 1));

@@ -127,6 +127,26 @@ public sealed class BarTests : LobbyScreenTest
         Assert.Equal(["RemindMail"], reminders.Where(Lights));
     }
 
+    // The claim may come from the mahjong lobby's own list of missions, which the bar does not see close.
+    [Fact]
+    public void TheTitleBarsMissionsBadgeGoesOutWithTheClaimOfTheLastFinishedMission()
+    {
+        var missions = PlayerData.Instance.DailyMission;
+        missions.SetData(new Dictionary<uint, DailyMissionData> { [7] = new(7, 1, 5, 5, 2, 500, false) });
+        var bar = Load<PanelTitleBar>(PanelNameDefine.GLOBAL_PANEL_TITLE_BAR);
+        bar.SlideIn(0, null);
+        bar.Watch();
+        bar.RefreshReminders();
+        var badge = bar.Node.Subtree().Single(node => node.Name == "mission").Subtree().Single(node => node.Name == "Badge");
+        Assert.True(badge.ActiveInTree);
+
+        var claimed = new DailyMissionData(7, 1, 5, 5, 2, 500, true);
+        missions.SetData(7, claimed);
+        missions.Event.Dispatch(DailyMissionEventType.GET_DAILY_MISSION_REWARD, new DailyMissionEvent([0u, claimed]));
+
+        Assert.False(badge.ActiveInTree);
+    }
+
     [Theory]
     [InlineData("", 1280, 720)]
     [InlineData("", 1024, 768)]

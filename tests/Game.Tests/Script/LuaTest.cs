@@ -1,9 +1,17 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Game.Tests.Script;
 
 /// <summary>A bare Lua state, in which the global "node" is a node of the world.</summary>
 public abstract class LuaTest : GameTest
 {
     protected LuaTest()
+        : this(new FakeTimeProvider(FirstMoment))
+    {
+    }
+
+    protected LuaTest(FakeTimeProvider time)
+        : base(time)
     {
         Node = new Node("subject");
         Lua = new LuaState(Scripts);

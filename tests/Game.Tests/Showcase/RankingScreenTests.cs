@@ -28,16 +28,21 @@ public sealed class RankingScreenTests : GameTest
     [InlineData(4, 4, false)]
     [InlineData(1, 3, false)]
     public void OnlyEachOfTheFirstThreePlacesAloneHasAMedal(int start, int end, bool expected) =>
-        Assert.Equal(expected, GridItemRankingRewardListReward.HasMedal(new RankingRewardData { RankStart = start, RankEnd = end }));
+        Assert.Equal(
+            expected,
+            GridItemRankingRewardListReward.HasMedal(new RankingRewardData { RankStart = start, RankEnd = end }));
 
     [Theory]
     [InlineData(0, 1, 0, 900, "1", " ---- ")]
     [InlineData(4, 5, 900, 1000, "5", "100")]
     [InlineData(4, 5, 900, 900, "5", "1")]
     [InlineData(-1, 0, 0, 0, "0", " ---- ")]
-    public void ThePopupTakesThePlayersRowOverTheStoredStanding(int index, int rank, long score, long above, string shownRank, string gap)
+    public void ThePopupTakesThePlayersRowOverTheStoredStanding(
+        int index, int rank, long score, long above, string shownRank, string gap)
     {
-        var rows = Enumerable.Range(1, 6).Select(place => new PlayerRedisData { Rank = place, Name = $"P{place}", Score = 2000 - place }).ToList();
+        var rows = Enumerable.Range(1, 6)
+            .Select(place => new PlayerRedisData { Rank = place, Name = $"P{place}", Score = 2000 - place })
+            .ToList();
         if (index >= 0)
         {
             rows[index] = new PlayerRedisData { Rank = rank, Name = "Mei", Score = score };
@@ -51,7 +56,9 @@ public sealed class RankingScreenTests : GameTest
 
     [Fact]
     public void OnlyTheFirstOfTwoRowsWithTheNicknameIsThePlayer() =>
-        Assert.Equal(1, UiRankingPopup.FindIndexInTop50([new() { Name = "Bo" }, new() { Name = "Mei" }, new() { Name = "Mei" }], "Mei"));
+        Assert.Equal(
+            1,
+            UiRankingPopup.FindIndexInTop50([new() { Name = "Bo" }, new() { Name = "Mei" }, new() { Name = "Mei" }], "Mei"));
 
     [Theory]
     [InlineData(1, "{0:N0} hands")]
@@ -78,7 +85,8 @@ public sealed class RankingScreenTests : GameTest
     public void APeriodIsWrittenFromItsFirstToItsLastMinute()
     {
         var period = new RankingData { StartTime = 1_800_000_000, EndTime = 1_800_604_800 };
-        Assert.Matches(@"^\d{4}/\d\d/\d\d \d\d:\d\d ~ \d{4}/\d\d/\d\d \d\d:\d\d$", UiRankingRankList.PeriodText(period));
+        Assert.Matches(
+            @"^\d{4}/\d\d/\d\d \d\d:\d\d ~ \d{4}/\d\d/\d\d \d\d:\d\d$", UiRankingRankList.PeriodText(period));
         Assert.Equal("", UiRankingRankList.PeriodText(null));
     }
 }

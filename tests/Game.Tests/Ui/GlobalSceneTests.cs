@@ -31,6 +31,28 @@ public sealed class GlobalSceneTests : ScreenTest
     }
 
     [Fact]
+    public void NoPanelOfTheSecondStageIsDrawnWhileItLoadsNotEvenInTheFrameThatItComesIn()
+    {
+        var drawn = new HashSet<string>();
+        World.DrawDue += NoteDrawnPanels;
+        Global.LoadFirstAsset(() => Global.PanelLoadingBar!.HideLoading(() => Global.LoadAsset(null)));
+        RunUntil(() => Global.Loading != null);
+        World.DrawDue -= NoteDrawnPanels;
+
+        Assert.Empty(drawn);
+        Assert.True(Global.PanelMenu!.IsReady);
+        Step();
+        PanelBase[] kept = [Global.PanelMenu!, Global.PanelMsgScroll!, Global.Loading!];
+        Assert.All(kept, panel => Assert.Equal((false, 1f), (panel.IsActive, panel.Node.Get<Sheet>()?.Alpha ?? 1)));
+
+        void NoteDrawnPanels() => drawn.UnionWith(
+            from widget in Survey.VisibleWidgets()
+            let panel = widget.Node.GetInParents<PanelBase>()
+            where panel != null && panel != Global.PanelLoadingBar && panel != Global.PanelMsgBox
+            select panel.Node.Name);
+    }
+
+    [Fact]
     public void TheCurtainIgnoresAFlyOutWhileItComesAndClimbsOnlyOnceItIsIn()
     {
         var curtain = Global.PanelTransitions!;

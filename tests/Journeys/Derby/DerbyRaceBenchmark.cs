@@ -23,6 +23,7 @@ public sealed class DerbyRaceBenchmark : Benchmark
         var race = bench.Frames(rig);
         bench.Report("derby.ratio", race.MedianMs / race.FloorMs, atMost: 4);
         bench.Report("derby.frame_ms", race.MedianMs);
+        bench.Report("derby.logic_cpu_ms", race.LogicCpuMs);
         bench.Report("derby.draw_calls", race.DrawCalls, atMost: 60);
         bench.Report("derby.alloc_bytes", race.BytesPerFrame, atMost: 512);
         bench.ReportThreads("derby", race);

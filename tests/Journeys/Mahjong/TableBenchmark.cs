@@ -31,15 +31,17 @@ public sealed class TableBenchmark : Benchmark
                 player.AwaitDiscardTurn();
             }
         });
-        var late = bench.Frames(rig);
+        var late = bench.Frames(rig, alsoWhole: true);
         bench.Report("table.ratio", late.MedianMs / late.FloorMs, atMost: 2.5);
         bench.Report("table.worst_ratio", round.WorstMs / round.MedianMs, atMost: 2);
         bench.Report("table.logic_ms", late.LogicMs, atMost: 0.5);
         bench.Report("table.logic_cpu_ms", late.LogicCpuMs);
         bench.Report("table.draw_calls", late.DrawCalls, atMost: 30);
         bench.Report("table.layers", late.Layers);
+        bench.Report("table.filled_layers", late.FilledLayers);
         bench.Report("table.alloc_bytes", late.BytesPerFrame, atMost: 512);
         bench.ReportThreads("table", late);
+        bench.ReportWhole("table", late);
 
         // What a process that holds the house too has in memory, as the system sees it.
         bench.Report("memory.table_mb", Bench.HeldBytes() / Megabyte, atMost: 450);

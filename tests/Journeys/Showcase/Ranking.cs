@@ -103,21 +103,30 @@ public sealed class Ranking : Journey
         player.Click("ranking");
         player.Expect("UiRankingRankTopPage/King1/Name");
         player.Shot("the derby's kings");
-        var strip = World.FindAll<QvScrollView>().Single(view => view.Node.ActiveInTree && view.Node.Name == "Games").Sheet;
+        var strip = World.FindAll<QvScrollView>()
+            .Single(view => view.Node.ActiveInTree && view.Node.Name == "Games")
+            .Sheet;
         var first = player.Expect("Games/0").Get<Widget>()!.WorldRect;
-        Assert.True(strip.WorldClipRect.Intersect(first) == first, $"the first tab {first} is cut off by {strip.WorldClipRect}");
+        Assert.True(
+            strip.WorldClipRect.Intersect(first) == first,
+            $"the first tab {first} is cut off by {strip.WorldClipRect}");
     }
 
     // The popup's buttons stand inside its rim, as a dialog's do, rather than over its edge.
     private static void ButtonsStandInsideThePopup()
     {
-        var dialog = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("UiRankingPopup/Dialog"))
+        var dialog = World.FindAll<Widget>()
+            .Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("UiRankingPopup/Dialog"))
             .WorldRect;
         foreach (var name in new[] { "RankList", "RewardList" })
         {
-            var button = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("UiRankingPopup/")
-                && widget.Node.Path.EndsWith($"/{name}")).WorldRect;
-            Assert.True(button.Min.Y >= dialog.Min.Y + 8, $"the popup's {name} stands {dialog.Min.Y + 8 - button.Min.Y} units over its rim");
+            var button = World.FindAll<Widget>()
+                .First(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("UiRankingPopup/")
+                    && widget.Node.Path.EndsWith($"/{name}"))
+                .WorldRect;
+            Assert.True(
+                button.Min.Y >= dialog.Min.Y + 8,
+                $"the popup's {name} stands {dialog.Min.Y + 8 - button.Min.Y} units over its rim");
         }
     }
 }

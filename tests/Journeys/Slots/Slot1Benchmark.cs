@@ -16,6 +16,8 @@ public sealed class Slot1Benchmark : Benchmark
         bench.Report("slot1.alloc_bytes", frames.BytesPerFrame, atMost: 512);
         bench.Report("slot1.draw_calls", frames.DrawCalls);
         bench.Report("slot1.layers", frames.Layers);
+        bench.Report("slot1.filled_layers", frames.FilledLayers);
         bench.ReportThreads("slot1", frames);
+        bench.ReportWhole("slot1", frames);
     }
 }

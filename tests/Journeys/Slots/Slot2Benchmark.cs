@@ -15,6 +15,8 @@ public sealed class Slot2Benchmark : Benchmark
         bench.Report("slot2.logic_cpu_ms", frames.LogicCpuMs);
         bench.Report("slot2.draw_calls", frames.DrawCalls);
         bench.Report("slot2.layers", frames.Layers);
+        bench.Report("slot2.filled_layers", frames.FilledLayers);
         bench.ReportThreads("slot2", frames);
+        bench.ReportWhole("slot2", frames);
     }
 }

@@ -19,6 +19,6 @@ internal sealed record SlotBenchSeat(SlotSeat Seat, string Auto, string Picker)
         player.Click(Auto);
         player.Click($"{Picker}/Dialog/Count0");
         player.Expect(shown, within: 20);
-        return bench.Frames(rig);
+        return bench.Frames(rig, alsoWhole: true);
     }
 }

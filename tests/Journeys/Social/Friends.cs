@@ -24,6 +24,10 @@ public sealed class Friends : Journey
         player.Click("Requests/Accept");
         player.ExpectText(DefString.GetString(TextId.FriendNoInvitations));
 
+        player.Fill("Invitations/Search", "Nobody42");
+        player.Click("Invitations/Find");
+        player.ExpectText(DefString.GetString(TextId.FriendNobodyByName));
+
         var stranger = rig.OnHouse((house, _) => house.Get<ComputersFeature>().All.First(computer => computer.Nickname != inviter).Nickname);
         player.Fill("Invitations/Search", stranger);
         player.Click("Invitations/Find");

@@ -164,6 +164,19 @@ public sealed class WindowShapes : Journey
 
         player.Click("Fruit Stall");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
+        // The lobby offers its rankings once a day, after its daily offer: a taller window shows more of the board.
+        player.WaitUntil(() =>
+        {
+            if (player.CanClick("Popup/Dialog/Close"))
+                player.Click("Popup/Dialog/Close");
+
+            return player.Sees("UiRankingPopup/Close");
+        }, "the lobby's rankings show");
+        Look(rig, player, "ranking-popup", name =>
+        {
+            ReachesTowardTheEdges(name, "UiRankingPopup/Dialog", 100, 100);
+            ListReachesTheBottom(name, "UiRankingPopup", 180);
+        });
         player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
         Look(rig, player, "fruit-stall-lobby", name =>
         {
@@ -181,6 +194,7 @@ public sealed class WindowShapes : Journey
             float below = Margins(sign).Below;
             Assert.True(below < 70, $"in the {name} the stall's sign stands {below} units below the window's top");
             StandsClearUnder(name, "Head/Tag", "Machine/Crate", 1);
+            GrowsIntoTheRoom(name, "Machine/Crate", 420, 500);
         });
         player.Click("panel_slot2_ingame/Corner/Back");
         player.Click("panel_slot2_savemachine/Popup/Dialog/Release");

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using BrimLua.Binding;
 using BrimLua.Framework;
 
 namespace BrimLua;
@@ -40,6 +42,13 @@ public static partial class BLUA
 
     /// <summary>Whether calls reach the scripts.</summary>
     public static bool IsLuaReady => IsLuaEnable && LuaBaseInitDone;
+
+    /// <summary>
+    /// Reads, on the calling thread, which compiled types the scripts may reach: the lists of every part of the client,
+    /// matched against their assemblies' types. The script host's start needs them; read ahead, it does not read them on
+    /// the main thread. The parts must be installed already.
+    /// </summary>
+    public static void Prepare() => RuntimeHelpers.RunClassConstructor(typeof(ScriptApi).TypeHandle);
 
     /// <summary>Makes sure that the host exists, and installs the configuration.</summary>
     /// <param name="bReset">Whether the scripts of a host that existed already are restarted.</param>

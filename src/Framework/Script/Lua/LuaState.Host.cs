@@ -35,6 +35,12 @@ public sealed partial class LuaState : IWorkBudget
     private double _callBegan;
     private double? _callStarted;
 
+    // The thread's processor time at the first call of the frame on that thread. Until a call's first note of work the
+    // thread has used no more than it has since then, however long the system has set the thread aside meanwhile.
+    private int _readFrame = -1;
+    private int _readThread;
+    private double _frameProcessor;
+
     private LuaTable CreateHost()
     {
         _lua.NewTable();
@@ -66,8 +72,9 @@ public sealed partial class LuaState : IWorkBudget
         _work += work + _memory.TakeRefusals() * RefusalWork;
         double now = Clock.Processor;
 
-        // Until then the thread can have used no more processor time than the time that has passed.
-        _callStarted ??= now - (Clock.Real - _callBegan);
+        // Until then the thread can have used no more processor time than the time that has passed, nor than it has
+        // since the frame's first call.
+        _callStarted ??= Math.Max(_frameProcessor, now - (Clock.Real - _callBegan));
         _overrun |= _work > CallWorkLimit || now - _callStarted > CallTimeLimit.TotalSeconds;
         return !_overrun;
     }
@@ -79,6 +86,12 @@ public sealed partial class LuaState : IWorkBudget
         _memory.TakeRefusals();
         _callBegan = Clock.Real;
         _callStarted = null;
+        int thread = Environment.CurrentManagedThreadId;
+        if (Clock.Frame == _readFrame && thread == _readThread)
+            return;
+
+        (_readFrame, _readThread) = (Clock.Frame, thread);
+        _frameProcessor = Clock.Processor;
     }
 
     private static object?[] Do(Action action)

@@ -71,6 +71,17 @@ public sealed partial class SceneGlobal
         yield return LoadTexts();
 
         var requests = SecondStagePanels.Select(row => Load(row.Template, row.Hidden)).ToList();
+
+        // Most of them stay enabled until all have come, which the player is not to see: each is unseen from the moment
+        // it comes, before the frame draws it, so that nothing of it is painted or sent to video memory meanwhile.
+        foreach (var request in requests)
+        {
+            if (request.IsDone)
+                SetAlpha(request.Panel.OrNull()?.Node, 0);
+            else
+                request.AddLoadedPanelCb(static (_, node, _, _) => SetAlpha(node, 0), []);
+        }
+
         var loads = new RoutineAggregator();
         requests.ForEach(request => loads.AddRoutine(request, 1));
         _ownLoads = [.. OwnLoads.Select(load => StartRoutine(load(this)))];
@@ -79,13 +90,10 @@ public sealed partial class SceneGlobal
         for (var run = loads.ExecuteAll(); run.MoveNext();)
         {
             PanelLoadingBar?.UpdateProgressBar(loads.Progress);
-
-            // Most of them stay enabled until all have come, which the player is not to see.
-            SetAlpha(0);
             yield return Wait.EndOfFrame;
         }
 
-        SetAlpha(1);
+        requests.ForEach(request => SetAlpha(request.Panel.OrNull()?.Node, 1));
         requests.ForEach(request => Keep(request.Panel));
         requests.ForEach(request => request.Panel.OrNull()?.SetActive(false));
         foreach (var own in _ownLoads)
@@ -94,9 +102,9 @@ public sealed partial class SceneGlobal
         CheckSystemPanels();
         CloseAllSystemPanelExceptSpecificPanel(PanelLoadingBar);
         cb?.Invoke();
-
-        void SetAlpha(float alpha) => requests.ForEach(request => request.Panel.OrNull()?.Node.Get<Sheet>()?.Alpha = alpha);
     }
+
+    private static void SetAlpha(Node? panel, float alpha) => panel?.Get<Sheet>()?.Alpha = alpha;
 
     private LoadPanelRequest Load(string template, bool hidden) => hidden
         ? PanelManager.Instance.LoadPanel(template, AnchorCenter)

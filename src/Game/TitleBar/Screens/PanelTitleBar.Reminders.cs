@@ -21,7 +21,10 @@ public sealed partial class PanelTitleBar
         RemindOn(Player.Message.Event, MessageEventType.MessageCountUpdate);
         RemindOn(ChatManager.Instance.Event, ChatEventType.UpdatePrivateChatMessage);
         RemindOn(Player.Backpack.Event, BackpackEventType.NotifyItemAdd);
-        RemindOn(Player.DailyMission.Event, DailyMissionEventType.MISSISON_COMPLETE);
+        // A claim may come from a list of missions that the bar does not see close.
+        RemindOn(
+            Player.DailyMission.Event,
+            DailyMissionEventType.MISSISON_COMPLETE, DailyMissionEventType.GET_DAILY_MISSION_REWARD);
         RemindOn(
             Player.PlayerFriend.Event, FriendEventType.GET_REMIND_FLAG_REPLY, FriendEventType.GET_INVITATION_REMIND_REPLY);
         RemindOn(Player.Bank.Event, BankChanges);

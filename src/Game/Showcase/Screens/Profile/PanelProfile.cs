@@ -73,10 +73,12 @@ public sealed partial class PanelProfile : PanelBase
         _titleRemind.Node.SetActive(Player.TitleInfo.PlayerNewTitles.Count > 0);
     }
 
-    public void RefreshGold(InfoEvent? evt) => _personalPane.SetBaseInfo(GridItemPersonalInfo.InfoUI.Money, Player.Info.GetMoneyString());
+    public void RefreshGold(InfoEvent? evt) =>
+        _personalPane.SetBaseInfo(GridItemPersonalInfo.InfoUI.Money, Player.Info.GetMoneyString());
 
     public void RefreshBonus(InfoEvent? evt) =>
-        _personalPane.SetBaseInfo(GridItemPersonalInfo.InfoUI.Bonus, Player.Info.Bonus.ToString("F0", CultureInfo.InvariantCulture));
+        _personalPane.SetBaseInfo(
+            GridItemPersonalInfo.InfoUI.Bonus, Player.Info.Bonus.ToString("F0", CultureInfo.InvariantCulture));
 
     public void RefreshCredit(InfoEvent? evt) => _personalPane.SetCredit(Player.Info.Nickname, Player.Info.Credit);
 

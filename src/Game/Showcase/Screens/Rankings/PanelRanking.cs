@@ -24,7 +24,8 @@ public sealed partial class PanelRanking : PanelBase
 
     private static PanelTitle? Header => SceneGlobal.Instance.PanelTitle;
 
-    private IEnumerable<UiRankingView> Views => [_uiRankingPopup, _uiRankingRankList, _uiRankingRankTopPage, _uiRankingRewardList];
+    private IEnumerable<UiRankingView> Views =>
+        [_uiRankingPopup, _uiRankingRankList, _uiRankingRankTopPage, _uiRankingRewardList];
 
     public static void SetForOpenPopupInMjLobby() => SetForOpenPopup(RankingGameType.MJ);
 
@@ -49,7 +50,9 @@ public sealed partial class PanelRanking : PanelBase
     public static void Request(int cmd)
     {
         int game = PlayerRanking.Game;
-        string json = cmd == RankingRpcCmd.GET_RANKING_TOP ? "" : RankingRequest.ForGame(game, Store.GetFirstRankingTypeByGame(game));
+        string json = cmd == RankingRpcCmd.GET_RANKING_TOP
+            ? ""
+            : RankingRequest.ForGame(game, Store.GetFirstRankingTypeByGame(game));
         RpcSender.RankingServerCmd(cmd, json);
     }
 
@@ -103,7 +106,10 @@ public sealed partial class PanelRanking : PanelBase
                 Fetch(RankingRpcCmd.GET_RANKING_TOP, RankingEventType.GET_RANKING_TOP_REPLY, OpenRankTopPage);
                 break;
             case RankingObj.RankList:
-                Fetch(RankingRpcCmd.GET_RANKING_DATA_BY_GAME, RankingEventType.GET_RANKING_DATA_BY_GAME_REPLY, () => OpenRankList(1));
+                Fetch(
+                    RankingRpcCmd.GET_RANKING_DATA_BY_GAME,
+                    RankingEventType.GET_RANKING_DATA_BY_GAME_REPLY,
+                    () => OpenRankList(1));
                 break;
             case RankingObj.RewardList:
                 Fetch(RankingRpcCmd.GET_RANKING_TOP, RankingEventType.GET_RANKING_TOP_REPLY, () => OpenRewardList(1));

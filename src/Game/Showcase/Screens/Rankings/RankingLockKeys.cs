@@ -1,6 +1,8 @@
 namespace Game.Project.Manager;
 
-/// <summary>The keys under which the ranking screen holds input: its views' tweens, and a lobby's wait for its popup.</summary>
+/// <summary>
+/// The keys under which the ranking screen holds input: its views' tweens, and a lobby's wait for its popup.
+/// </summary>
 public static class RankingLockKeys
 {
     extension(LockKey)

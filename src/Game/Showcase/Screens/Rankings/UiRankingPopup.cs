@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Game.Gui.Component;
 
-/// <summary>What a game's lobby offers: the player's standing in one of its rankings, over that ranking's board.</summary>
+/// <summary>
+/// What a game's lobby offers: the player's standing in one of its rankings, over that ranking's board.
+/// </summary>
 public sealed class UiRankingPopup : UiRankingView
 {
     public const string TAB_SPRITE_NAME_DISABLED = RankingTabs.TAB_SPRITE_NAME_DISABLED;
@@ -39,7 +41,8 @@ public sealed class UiRankingPopup : UiRankingView
         rows.FindIndex(row => row.Name == nickname);
 
     /// <summary>The rank and the points still needed to climb a place, as the popup writes them.</summary>
-    public static (int Rank, long Score, string Gap) Standing(int rank, long score, long nextScore, List<PlayerRedisData>? rows, string nickname)
+    public static (int Rank, long Score, string Gap) Standing(
+        int rank, long score, long nextScore, List<PlayerRedisData>? rows, string nickname)
     {
         if (rows != null && FindIndexInTop50(rows, nickname) is var i and >= 0)
         {
@@ -108,7 +111,9 @@ public sealed class UiRankingPopup : UiRankingView
         uid ??= Store.GetLatestRankingUid(type);
         var (rank, score, gap) = Standing(Store.GetRank(uid), Store.GetScore(uid), Store.GetNextScore(uid),
             Store.GetRankData(uid), Nickname);
-        _rankLabel.Text = rank >= 1 ? DefString.Format(TextId.RankingOwnPlace, rank) : DefString.GetString(TextId.RankingNotRanked);
+        _rankLabel.Text = rank >= 1
+            ? DefString.Format(TextId.RankingOwnPlace, rank)
+            : DefString.GetString(TextId.RankingNotRanked);
         _scoreLabel.Text = PanelRanking.FormatScore(type, score);
         _nextScoreLabel.Text = DefString.Format(TextId.RankingToClimb, gap);
     }

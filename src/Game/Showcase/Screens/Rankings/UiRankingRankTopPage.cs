@@ -82,7 +82,9 @@ public sealed class UiRankingRankTopPage : UiRankingView
         logo.SpriteName = Store.GetIconNameByGameType(game) ?? "";
         logo.UseNaturalSize();
         var background = item.Children[BackgroundChild].Get<Sprite>()!;
-        background.SpriteName = game == PlayerRanking.Game ? RankingTabs.TAB_SPRITE_NAME_ENABLED : RankingTabs.TAB_SPRITE_NAME_DISABLED;
+        background.SpriteName = game == PlayerRanking.Game
+            ? RankingTabs.TAB_SPRITE_NAME_ENABLED
+            : RankingTabs.TAB_SPRITE_NAME_DISABLED;
         item.Name = $"{index}";
         QVUIEventListener.Get(item).onClick = OnTabClick;
         _tabIndexes[item] = index;
@@ -112,7 +114,9 @@ public sealed class UiRankingRankTopPage : UiRankingView
         Trace(TracePointDesignTable.RANKING_RANK_TOP_PAGE_TAB_BTN);
         _nowTabIndex = index;
         foreach (var (tab, background) in _tabBackgrounds)
-            background.SpriteName = _tabIndexes[tab] == index ? RankingTabs.TAB_SPRITE_NAME_ENABLED : RankingTabs.TAB_SPRITE_NAME_DISABLED;
+            background.SpriteName = _tabIndexes[tab] == index
+                ? RankingTabs.TAB_SPRITE_NAME_ENABLED
+                : RankingTabs.TAB_SPRITE_NAME_DISABLED;
 
         PlayerRanking.Game = Store.GetGameTypeByIndex(index);
         SetKings();

@@ -46,7 +46,8 @@ public sealed class UiRankingRewardList : UiRankingView
         _itemList = [];
         int id = Store.GetLatestRankingIdByRankingType(type);
         var periods = DesignTableManager.Instance.GetDesignTable<RankingDesignTable>();
-        if (id != 0 && periods is { } table && table.IsIDExist(id) && table.GetDesignData(id) is { reward_group_id: not 0 } row)
+        if (id != 0 && periods is { } table && table.IsIDExist(id)
+            && table.GetDesignData(id) is { reward_group_id: not 0 } row)
             _itemList = RankingRewardDesignTable.GetRankingRewardData(row.reward_group_id);
 
         _empty.SetActive(_itemList.Count == 0);

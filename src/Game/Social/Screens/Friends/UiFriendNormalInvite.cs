@@ -13,8 +13,9 @@ public sealed class UiFriendNormalInvite() : FriendPage("Friend_NormalIvite")
     [Bind] private TextField _searchInput = null!;
     [Bind] private Sprite _mdSprite = null!;
 
-    /// <summary>What the lower list shows while it has nobody.</summary>
+    /// <summary>What the lower list shows while it has nobody: a search's answer, or the way to find somebody.</summary>
     [Bind] private Node _noneRecmd = null!;
+    [Bind] private Label _noneRecmdLabel = null!;
 
     private static readonly Dictionary<int, (int Text, bool Reloads)> InvitationRefusals = new()
     {
@@ -52,7 +53,7 @@ public sealed class UiFriendNormalInvite() : FriendPage("Friend_NormalIvite")
         ShowIfEmpty(invitations.Count, _mdSprite, _noneRequestLabel, TextId.FriendNoInvitations, withGlow: false);
     }
 
-    public void InitRecmdScrollview() => ShowPlayers(Friends.GetFriendRecmdDataList);
+    public void InitRecmdScrollview() => ShowPlayers(Friends.GetFriendRecmdDataList, TextId.FriendNobodyFound);
 
     public void InitSearchInput()
     {
@@ -111,7 +112,7 @@ public sealed class UiFriendNormalInvite() : FriendPage("Friend_NormalIvite")
     public void OnFindFriendReply(FriendEvent e)
     {
         var found = e.paramsList?.FirstOrDefault() as FriendRecmdData;
-        ShowPlayers(found is { acc_id.Length: > 0, player_uid.Length: > 0 } ? [found] : []);
+        ShowPlayers(found is { acc_id.Length: > 0, player_uid.Length: > 0 } ? [found] : [], TextId.FriendNobodyByName);
     }
 
     public void OnSendInvitationReply(FriendEvent e) => Answer(e, InvitationRefusals, () =>
@@ -146,10 +147,12 @@ public sealed class UiFriendNormalInvite() : FriendPage("Friend_NormalIvite")
 
     private static void ReloadInvitations() => RpcSender.FriendsServerCmd(FriendPpcCmdDefine.GetInvitations, "");
 
-    private void ShowPlayers(List<FriendRecmdData> players)
+    private void ShowPlayers(List<FriendRecmdData> players, int nobodyText)
     {
         _recmdScrollview.Reposition(null);
-        _recmdScrollview.SetContent<GridItemFriendRecmd>(players.Count, (row, index) => row.UpdateItem(players.ElementAtOrDefault(index)));
+        _recmdScrollview.SetContent<GridItemFriendRecmd>(
+            players.Count, (row, index) => row.UpdateItem(players.ElementAtOrDefault(index)));
         _noneRecmd.SetActive(players.Count == 0);
+        _noneRecmdLabel.Text = DefString.GetString(nobodyText);
     }
 }

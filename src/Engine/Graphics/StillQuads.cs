@@ -1,0 +1,511 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>What a picture does with the ground kept off the screen.</summary>
+public enum GroundUse
+{
+    /// <summary>Drawn whole: too little of it has stayed the same.</summary>
+    None,
+
+    /// <summary>The ground is copied under it, and the quads that it does not hold are drawn over the copy.</summary>
+    Copy,
+
+    /// <summary>The quads that it holds from now on are drawn into the ground first, then as for a copy.</summary>
+    Remake,
+}
+
+/// <summary>
+/// Which of a picture's quads a ground drawn off the screen may hold, so that a copy of it stands for them. A quad may
+/// be drawn into the ground with the others kept there, before all the rest, when it has stayed the same (texture and
+/// its revision, vertices, colours) for <see cref="StillFrames"/> pictures and no quad drawn before it that is not
+/// kept lies under it: then every pixel that it touches sees the same quads in the same order either way, and the
+/// picture is the same to the bit. The quads are told apart by a key made of their bytes, and each picture is gone
+/// through once, the latest quads drawn and not kept marked in a coarse grid.
+/// </summary>
+public sealed class StillQuads
+{
+    /// <summary>The pictures that a quad must have stayed the same in before the ground may hold it.</summary>
+    public const int StillFrames = 30;
+
+    // Of the screen's pixels: a ground that would hold less is not worth its copy, and one that could hold this much
+    // more than it does is made again.
+    private const double LeastShare = 0.5;
+    private const double GrowthShare = 1.0 / 16;
+
+    // Pictures: ten seconds at 60 a second.
+    private const int LongestWait = 600;
+
+    // The grids' cells: 8 pixels for what lies under what, 32 for the driver's tiles of 64.
+    private const int FineShift = 3;
+    private const int CoarseShift = 5;
+    private const int Tile = 64;
+
+    private readonly Ages _ages = new();
+    private readonly CoverGrid _drawn = new(FineShift);
+    private readonly CoverGrid _moving = new(FineShift);
+    private readonly CoverGrid _nearDrawn = new(CoarseShift);
+    private readonly CoverGrid _nearTurned = new(CoarseShift);
+    private Look[] _quads = new Look[1024];
+    private bool[] _inGround = new bool[1024];
+    private bool[] _still = new bool[1024];
+    private bool[] _left = new bool[1024];
+    private int[] _groundInBatch = new int[64];
+    private int _sinceRemade;
+    private int _wait;
+    private int _nextWait = StillFrames;
+
+    // What the ground holds, in the order drawn.
+    private Texture[] _keptTextures = new Texture[256];
+    private int[] _keptRevisions = new int[256];
+    private Vertex[] _keptVertices = new Vertex[1024];
+    private int _kept;
+    private long _keptPixels;
+    private (int Width, int Height) _keptSize;
+
+    /// <summary>The quads that the ground holds.</summary>
+    public int KeptCount => _kept;
+
+    /// <summary>The pixels within the screen of the bounds of the quads that the picture leaves to the ground.</summary>
+    public long GroundPixels { get; private set; }
+
+    /// <summary>Whether the ground holds the list's quad of this index, counted across its batches in order.</summary>
+    public bool IsInGround(int quad) => _inGround[quad];
+
+    /// <summary>How many of a batch's quads the ground holds.</summary>
+    public int GroundQuadsIn(int batch) => _groundInBatch[batch];
+
+    /// <summary>
+    /// Goes through the list that is to be drawn, once, and tells what to do with the ground; after
+    /// <see cref="GroundUse.Remake"/> call <see cref="Keep"/> once the ground is drawn. A list with 3D views, which
+    /// move by themselves under the quads, is drawn whole.
+    /// </summary>
+    public GroundUse Plan(DrawList list, int width, int height)
+    {
+        var batches = list.Batches;
+        int quads = DrawnPicture.QuadsOf(list);
+        if (_quads.Length < quads)
+        {
+            _quads = new Look[Math.Max(quads, _quads.Length * 2)];
+            _inGround = new bool[_quads.Length];
+            _still = new bool[_quads.Length];
+        }
+
+        if (_groundInBatch.Length < batches.Length)
+            _groundInBatch = new int[Math.Max(batches.Length, _groundInBatch.Length * 2)];
+
+        _ages.NextPicture(quads);
+        if (_kept == 0 && _wait > 0)
+            return Wait(list);
+
+        Begin(width, height);
+        bool isSameSize = _keptSize == (width, height);
+        int matched = 0;
+        long stillPixels = 0;
+        int quad = 0;
+        for (int b = 0; b < batches.Length; b++)
+        {
+            var batch = batches[b];
+            var texture = batch.Texture;
+            bool isSteady = texture.Resident != null && texture.ChangedRows.Bottom <= texture.ChangedRows.Top;
+            var vertices = batch.Vertices;
+            for (int q = 0; q < batch.QuadCount; q++, quad++)
+            {
+                var corners = vertices.AsSpan(q * 4, 4);
+                ref var look = ref _quads[quad];
+                look = Look.Of(corners, width, height);
+                int age = _ages.Count(Key(texture, corners));
+                look.Age = isSteady ? age : 0;
+                _inGround[quad] = isSteady && isSameSize && matched < _kept && !_drawn.Covers(look.Cells)
+                    && IsKept(matched, texture, corners);
+                if (_inGround[quad])
+                    matched++;
+                else
+                    MarkDrawn(look);
+
+                _still[quad] = look.Age >= StillFrames && !_moving.Covers(look.Cells);
+                if (_still[quad])
+                    stillPixels += look.Pixels;
+                else
+                    _moving.Mark(look.Cells);
+            }
+        }
+
+        _sinceRemade++;
+        long screen = (long)width * height;
+        bool isTrue = _kept > 0 && matched == _kept && list.Views.Length == 0 && !ShareTiles(quads, _inGround);
+        bool hasGrown = stillPixels > _keptPixels + (GrowthShare * screen) && _sinceRemade >= StillFrames;
+        if (isTrue && !hasGrown)
+            return Use(list, GroundUse.Copy, _keptPixels);
+
+        Forget();
+        if (list.Views.Length > 0 || stillPixels < LeastShare * screen)
+            return Use(list, GroundUse.None, 0);
+
+        // Still quads that the driver's tiles leave out of the ground (what turns as it moves, over the background)
+        // would be looked for in every picture again: they are looked for at longer and longer waits instead.
+        if (!FindStill(quads, width, height, out stillPixels) || stillPixels < LeastShare * screen)
+        {
+            _wait = _nextWait;
+            _nextWait = Math.Min(_nextWait * 2, LongestWait);
+            return Use(list, GroundUse.None, 0);
+        }
+
+        _nextWait = StillFrames;
+        (_inGround, _still) = (_still, _inGround);
+        return Use(list, GroundUse.Remake, stillPixels);
+    }
+
+    // Only the quads' ages are counted while the ground waits.
+    private GroundUse Wait(DrawList list)
+    {
+        _wait--;
+        foreach (var batch in list.Batches)
+        {
+            for (int q = 0; q < batch.QuadCount; q++)
+                _ages.Count(Key(batch.Texture, batch.Vertices.AsSpan(q * 4, 4)));
+        }
+
+        return Use(list, GroundUse.None, 0);
+    }
+
+    private void Begin(int width, int height)
+    {
+        _drawn.Begin(width, height);
+        _moving.Begin(width, height);
+        _nearDrawn.Begin(width, height);
+        _nearTurned.Begin(width, height);
+    }
+
+    // A quad drawn over the copy: the ground may hold no later quad under it, nor any quad in a tile that it shares
+    // when either of the two is not an upright rectangle.
+    private void MarkDrawn(in Look look)
+    {
+        _drawn.Mark(look.Cells);
+        _nearDrawn.Mark(look.Near);
+        if (!look.IsRectangle)
+            _nearTurned.Mark(look.Near);
+    }
+
+    // Whether a quad that the ground holds may share a tile of the software driver with one drawn over the copy, where
+    // either is not an upright rectangle. The driver fills a tile by its row path only if everything in it is one, and
+    // by its general path otherwise, a few levels apart: drawn apart, the two would not always go the same way.
+    private bool ShareTiles(int quads, bool[] inGround)
+    {
+        for (int quad = 0; quad < quads; quad++)
+        {
+            ref var look = ref _quads[quad];
+            if (inGround[quad] && SharesATile(look))
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool SharesATile(in Look look) =>
+        _nearTurned.Covers(look.Coarse) || (!look.IsRectangle && _nearDrawn.Covers(look.Coarse));
+
+    // The quads that have stayed long enough and that no quad left out lies over or shares a tile with as above; each
+    // round leaves out those that share one, until none does. False if that does not settle.
+    private bool FindStill(int quads, int width, int height, out long pixels)
+    {
+        const int MostRounds = 4;
+        Array.Clear(_left, 0, Math.Min(_left.Length, quads));
+        if (_left.Length < quads)
+            _left = new bool[_quads.Length];
+
+        for (int round = 0; round < MostRounds; round++)
+        {
+            Begin(width, height);
+            pixels = 0;
+            for (int quad = 0; quad < quads; quad++)
+            {
+                ref var look = ref _quads[quad];
+                _still[quad] = !_left[quad] && look.Age >= StillFrames && !_moving.Covers(look.Cells);
+                if (_still[quad])
+                {
+                    pixels += look.Pixels;
+                }
+                else
+                {
+                    _moving.Mark(look.Cells);
+                    MarkDrawn(look);
+                }
+            }
+
+            bool isSettled = true;
+            for (int quad = 0; quad < quads; quad++)
+            {
+                ref var look = ref _quads[quad];
+                if (_still[quad] && SharesATile(look))
+                {
+                    _left[quad] = true;
+                    isSettled = false;
+                }
+            }
+
+            if (isSettled)
+                return true;
+        }
+
+        pixels = 0;
+        return false;
+    }
+
+    /// <summary>Notes the quads that the list leaves to the ground as what the ground now holds.</summary>
+    public void Keep(DrawList list, int width, int height)
+    {
+        Forget();
+        int quad = 0;
+        foreach (var batch in list.Batches)
+        {
+            for (int q = 0; q < batch.QuadCount; q++, quad++)
+            {
+                if (!_inGround[quad])
+                    continue;
+
+                if (_kept == _keptTextures.Length)
+                {
+                    Array.Resize(ref _keptTextures, _kept * 2);
+                    Array.Resize(ref _keptRevisions, _kept * 2);
+                    Array.Resize(ref _keptVertices, _kept * 8);
+                }
+
+                _keptTextures[_kept] = batch.Texture;
+                _keptRevisions[_kept] = batch.Texture.Revision;
+                batch.Vertices.AsSpan(q * 4, 4).CopyTo(_keptVertices.AsSpan(_kept * 4));
+                _kept++;
+            }
+        }
+
+        _keptPixels = GroundPixels;
+        _keptSize = (width, height);
+        _sinceRemade = 0;
+    }
+
+    /// <summary>Forgets what the ground holds, as when it is let go: the next picture is drawn whole or makes it.</summary>
+    public void Forget()
+    {
+        if (_kept > 0)
+            Array.Clear(_keptTextures, 0, _kept);
+
+        _kept = 0;
+    }
+
+    // Fills the counts of each batch's quads left to the ground.
+    private GroundUse Use(DrawList list, GroundUse use, long pixels)
+    {
+        var batches = list.Batches;
+        GroundPixels = use == GroundUse.None ? 0 : pixels;
+        if (use == GroundUse.None)
+        {
+            Array.Clear(_groundInBatch, 0, batches.Length);
+            Forget();
+            return use;
+        }
+
+        int quad = 0;
+        for (int b = 0; b < batches.Length; b++)
+        {
+            int inGround = 0;
+            for (int q = 0; q < batches[b].QuadCount; q++, quad++)
+            {
+                if (_inGround[quad])
+                    inGround++;
+            }
+
+            _groundInBatch[b] = inGround;
+        }
+
+        return use;
+    }
+
+    private bool IsKept(int index, Texture texture, ReadOnlySpan<Vertex> corners) =>
+        ReferenceEquals(_keptTextures[index], texture) && _keptRevisions[index] == texture.Revision
+        && MemoryMarshal.AsBytes(corners).SequenceEqual(MemoryMarshal.AsBytes(_keptVertices.AsSpan(index * 4, 4)));
+
+    // A quad's texture, its revision and its bytes, mixed; two quads alike in all have the same key, and two that are
+    // not almost never do. A key only counts how long a quad has stayed: what the ground holds is compared in full.
+    private static ulong Key(Texture texture, ReadOnlySpan<Vertex> corners)
+    {
+        const ulong Prime = 0x9E3779B97F4A7C15;
+        ulong key = ((ulong)(uint)RuntimeHelpers.GetHashCode(texture) << 32) | (uint)texture.Revision;
+        foreach (ulong word in MemoryMarshal.Cast<Vertex, ulong>(corners))
+            key = (key ^ word) * Prime ^ (key >> 29);
+
+        return key | 1;
+    }
+
+    /// <summary>For each quad's key, how many pictures in a row it has been in: this one's and the last's.</summary>
+    private sealed class Ages
+    {
+        private Entry[] _last = new Entry[2048];
+        private Entry[] _now = new Entry[2048];
+
+        public void NextPicture(int quads)
+        {
+            (_last, _now) = (_now, _last);
+            int size = _now.Length;
+            while (size < quads * 2)
+                size *= 2;
+
+            if (size != _now.Length)
+                _now = new Entry[size];
+            else
+                Array.Clear(_now);
+        }
+
+        // Counts this picture's quad of the key, and tells its age.
+        public int Count(ulong key)
+        {
+            int age = Find(_last, key) is { } last ? last.Age + 1 : 1;
+            ref var entry = ref Slot(_now, key);
+            if (entry.Key == 0)
+                entry = new Entry(key, age);
+
+            return entry.Age;
+        }
+
+        public int AgeOf(ulong key) => Find(_now, key)?.Age ?? 0;
+
+        private static Entry? Find(Entry[] entries, ulong key)
+        {
+            var entry = Slot(entries, key);
+            return entry.Key == key ? entry : null;
+        }
+
+        private static ref Entry Slot(Entry[] entries, ulong key)
+        {
+            int mask = entries.Length - 1;
+            int at = (int)(key >> 40) & mask;
+            while (entries[at].Key != 0 && entries[at].Key != key)
+                at = (at + 1) & mask;
+
+            return ref entries[at];
+        }
+
+        private readonly record struct Entry(ulong Key, int Age);
+    }
+
+    /// <summary>What a pass keeps of a quad: where it lies, whether the driver takes it for a rectangle, its age.</summary>
+    private struct Look
+    {
+        public (int Left, int Top, int Right, int Bottom) Cells;
+        public (int Left, int Top, int Right, int Bottom) Coarse;
+        public (int Left, int Top, int Right, int Bottom) Near;
+        public long Pixels;
+        public bool IsRectangle;
+        public int Age;
+
+        public static Look Of(ReadOnlySpan<Vertex> corners, int width, int height)
+        {
+            var (min, max) = (corners[0].Position, corners[0].Position);
+            for (int i = 1; i < 4; i++)
+                (min, max) = (Vector2.Min(min, corners[i].Position), Vector2.Max(max, corners[i].Position));
+
+            // Rounded out, a pixel wider on each side; also for corners beyond any screen or not numbers at all, which
+            // are taken to cover it whole.
+            var bounds = Within(
+                MathF.Floor(min.X) - 1, MathF.Floor(min.Y) - 1, MathF.Ceiling(max.X) + 1, MathF.Ceiling(max.Y) + 1,
+                width, height);
+            var near = Within(bounds.L - Tile, bounds.T - Tile, bounds.R + Tile, bounds.B + Tile, width, height);
+            long pixels = (long)(bounds.R - bounds.L) * (bounds.B - bounds.T);
+            return new Look
+            {
+                Cells = CoverGrid.CellsOf(bounds, FineShift),
+                Coarse = CoverGrid.CellsOf(bounds, CoarseShift),
+                Near = CoverGrid.CellsOf(near, CoarseShift),
+                Pixels = pixels,
+                IsRectangle = IsRectangleToTheDriver(corners),
+            };
+        }
+
+        private static (int L, int T, int R, int B) Within(
+            float left, float top, float right, float bottom, int width, int height)
+        {
+            int l = left >= 0 ? (int)MathF.Min(left, width) : 0;
+            int t = top >= 0 ? (int)MathF.Min(top, height) : 0;
+            int r = right <= width ? (int)MathF.Max(right, 0) : width;
+            int b = bottom <= height ? (int)MathF.Max(bottom, 0) : height;
+            return r > l && b > t ? (l, t, r, b) : default;
+        }
+
+        // Corners that share x and y to the bit, and texture places and colours that change by the very same amounts
+        // along opposite sides.
+        private static bool IsRectangleToTheDriver(ReadOnlySpan<Vertex> q)
+        {
+            var (a, b, c, d) = (q[0].Position, q[1].Position, q[2].Position, q[3].Position);
+            bool sides = (a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y) ||
+                (a.Y == b.Y && c.Y == d.Y && a.X == d.X && b.X == c.X);
+            return sides && a != c && b != d
+                && q[0].Uv - q[3].Uv == q[1].Uv - q[2].Uv && q[0].Uv - q[1].Uv == q[3].Uv - q[2].Uv
+                && Steps(q[0].Color, q[3].Color) == Steps(q[1].Color, q[2].Color)
+                && Steps(q[0].Color, q[1].Color) == Steps(q[3].Color, q[2].Color);
+        }
+
+        private static (int, int, int, int) Steps(uint from, uint to) =>
+            ((int)(to & 0xFF) - (int)(from & 0xFF), (int)((to >> 8) & 0xFF) - (int)((from >> 8) & 0xFF),
+                (int)((to >> 16) & 0xFF) - (int)((from >> 16) & 0xFF), (int)(to >> 24) - (int)(from >> 24));
+    }
+
+    /// <summary>
+    /// The screen in cells, a bit each: marked where quads drawn over the copy may touch, so that a quad that lies in
+    /// no marked cell meets none of them.
+    /// </summary>
+    private sealed class CoverGrid(int shift)
+    {
+        private ulong[] _bits = [];
+        private int _words;
+        private int _rows;
+
+        public void Begin(int width, int height)
+        {
+            _words = (((width + (1 << shift) - 1) >> shift) + 63) / 64;
+            _rows = (height + (1 << shift) - 1) >> shift;
+            if (_bits.Length < _words * _rows)
+                _bits = new ulong[_words * _rows];
+            else
+                Array.Clear(_bits, 0, _words * _rows);
+        }
+
+        /// <summary>The cells of a rectangle of pixels, rounded out.</summary>
+        public static (int Left, int Top, int Right, int Bottom) CellsOf(
+            (int L, int T, int R, int B) pixels, int shift) =>
+            pixels.R > pixels.L
+                ? (pixels.L >> shift, pixels.T >> shift, ((pixels.R - 1) >> shift) + 1, ((pixels.B - 1) >> shift) + 1)
+                : default;
+
+        public void Mark((int Left, int Top, int Right, int Bottom) cells)
+        {
+            for (int row = cells.Top; row < cells.Bottom; row++)
+            {
+                for (int word = cells.Left >> 6; word <= (cells.Right - 1) >> 6; word++)
+                    _bits[(row * _words) + word] |= Mask(cells, word);
+            }
+        }
+
+        public bool Covers((int Left, int Top, int Right, int Bottom) cells)
+        {
+            for (int row = cells.Top; row < cells.Bottom; row++)
+            {
+                for (int word = cells.Left >> 6; word <= (cells.Right - 1) >> 6; word++)
+                {
+                    if ((_bits[(row * _words) + word] & Mask(cells, word)) != 0)
+                        return true;
+                }
+            }
+
+            return false;
+        }
+
+        // The bits of a word that lie within the cells' columns.
+        private static ulong Mask((int Left, int Top, int Right, int Bottom) cells, int word)
+        {
+            int from = Math.Max(cells.Left - (word * 64), 0);
+            int to = Math.Min(cells.Right - (word * 64), 64);
+            ulong upTo = to == 64 ? ulong.MaxValue : (1UL << to) - 1;
+            return upTo & ~((1UL << from) - 1);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Desktop.Windowing;
+using Engine;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Desktop.Tests;
+
+/// <summary>The ground of still quads that a window keeps, drawn by the machine's own OpenGL driver.</summary>
+[Collection(nameof(World))]
+public sealed class KeptGroundTests
+{
+    private const int Width = 640;
+    private const int Height = 360;
+    private static readonly Rect Whole = new(0, 0, 1, 1);
+
+    // A picture of the ground, then a still quad under one that moves, a still quad over it and a turned one beside it,
+    // all blended: each picture drawn over the kept ground is the one drawn whole, to the bit.
+    [Fact]
+    public void Pictures_drawn_over_the_kept_ground_are_those_drawn_whole()
+    {
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        Screen.Resize(Width, Height);
+        var renderer = window.Renderer;
+        var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
+        var art = Texture.FromBitmap("art", Gradient(32, 32, opaque: false));
+        var spark = Texture.FromBitmap("spark", Gradient(16, 16, opaque: false));
+        int overGround = 0;
+
+        // The first pictures may wait for their textures' uploads, a few milliseconds a frame.
+        for (int frame = 0, drawn = 0; drawn < StillQuads.StillFrames + 4; frame++)
+        {
+            var list = renderer.List;
+            list.Begin(Width, Height);
+            list.Add(ground, new Rect(0, 0, Width, Height), Whole, Color.White);
+            list.Add(art, new Rect(100, 100, 200, 150), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
+            list.Add(spark, new Rect(250 - (frame * 3), 120 + (frame % 5), 120, 100), Whole, Color.White, Color.Grey,
+                Matrix3x2.Identity, Blend.Additive);
+            list.Add(art, new Rect(180, 160, 160, 120), Whole, new Color(0.5f, 1, 1, 0.6f));
+            list.Add(art, new Rect(490, 80, 110, 110), Whole, Color.White, Color.Clear,
+                Matrix3x2.CreateRotation(0.35f, new Vector2(545, 135)));
+
+            bool drew = false;
+            renderer.DrawToCompletion(() => drew = renderer.Refresh());
+            Assert.True(drew || drawn == 0, $"frame {frame} was not drawn");
+            if (!drew)
+                continue;
+
+            drawn++;
+            if (renderer.FilledPixels < renderer.CoveredPixels)
+                overGround++;
+
+            // The driver's first picture of new textures may go its general way, a few levels apart from the next.
+            var picture = renderer.ReadBack();
+            renderer.DrawToCompletion(() => renderer.Draw(list));
+            var whole = renderer.ReadBack();
+            Assert.True(drawn == 1 || picture.Pixels.AsSpan().SequenceEqual(whole.Pixels), $"frame {frame} differs");
+        }
+
+        Assert.Equal(4, overGround);
+    }
+
+    // Red across, green down, and alpha falling from a corner where the picture is not opaque.
+    private static Bitmap Gradient(int width, int height, bool opaque)
+    {
+        var bitmap = new Bitmap(width, height);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                int at = ((y * width) + x) * Bitmap.BytesPerPixel;
+                byte alpha = opaque ? byte.MaxValue : (byte)(255 - ((x + y) * 255 / (width + height)));
+                bitmap.Pixels[at] = (byte)(x * 255 / width * alpha / 255);
+                bitmap.Pixels[at + 1] = (byte)(y * 255 / height * alpha / 255);
+                bitmap.Pixels[at + 2] = (byte)(128 * alpha / 255);
+                bitmap.Pixels[at + 3] = alpha;
+            }
+        }
+
+        return bitmap;
+    }
+}

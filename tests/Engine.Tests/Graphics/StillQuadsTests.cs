@@ -1,0 +1,138 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Engine.Tests.Graphics;
+
+public sealed class StillQuadsTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private static readonly Rect Whole = new(0, 0, 1, 1);
+
+    private readonly World _world = new(new FakeTimeProvider());
+    private readonly DrawList _list = new();
+    private readonly StillQuads _still = new();
+    private readonly Texture _ground = Uploaded();
+    private readonly Texture _art = Uploaded();
+    private readonly Texture _other = Uploaded();
+    private int _frame;
+
+    public void Dispose() => _world.Dispose();
+
+    // The ground, then a quad under the one that moves, the moving one, a quad over it and one beside it. The moving
+    // quad's texture differs, so that the quads over and beside it cannot join the batch before it.
+    [Fact]
+    public void Still_quads_under_and_beside_what_moves_are_kept_and_those_over_it_are_drawn()
+    {
+        var use = Run(StillQuads.StillFrames - 1, Scene);
+        Assert.Equal(GroundUse.None, use);
+
+        Assert.Equal(GroundUse.Remake, Run(1, Scene));
+        _still.Keep(_list, Width, Height);
+        Assert.Equal([true, true, false, false, true], Kept());
+
+        Assert.Equal(GroundUse.Copy, Run(StillQuads.StillFrames * 3, Scene));
+        Assert.Equal([true, true, false, false, true], Kept());
+        Assert.Equal(3, _still.KeptCount);
+    }
+
+    [Theory]
+    [InlineData("a kept quad moved", GroundUse.Remake, 1)]
+    [InlineData("a kept texture's pixels changed", GroundUse.None, 0)]
+    [InlineData("a 3D view", GroundUse.None, 0)]
+    [InlineData("a small still quad more", GroundUse.Copy, 0)]
+    [InlineData("a large still quad more", GroundUse.Copy, 1)]
+    [InlineData("the window changed", GroundUse.Remake, 1)]
+    [InlineData("a quad turns as it moves, in the driver's tiles of the ground", GroundUse.None, 0)]
+    public void The_ground_is_made_again_when_what_it_holds_changes_or_what_could_be_kept_grows(
+        string change, GroundUse first, int remakes)
+    {
+        Run(StillQuads.StillFrames, Scene);
+        _still.Keep(_list, Width, Height);
+        bool isBeside = change == "a kept quad moved";
+        bool hasSmall = change == "a small still quad more", hasLarge = change == "a large still quad more";
+        if (change == "a kept texture's pixels changed")
+            _ground.MarkChanged(0, 1);
+
+        var uses = new List<GroundUse>();
+        Run(StillQuads.StillFrames + 1, () =>
+        {
+            Scene(besideAt: isBeside ? 700 + _frame : 700);
+            if (hasSmall)
+                _list.Add(_art, new Rect(1000, 600, 60, 60), Whole, Color.White);
+            if (hasLarge)
+                _list.Add(_art, new Rect(900, 100, 360, 300), Whole, Color.White);
+            if (change.StartsWith("a quad turns", StringComparison.Ordinal))
+            {
+                _list.Add(_other, new Rect(1000, 500, 50, 50), Whole, Color.White, Color.White,
+                    Matrix3x2.CreateRotation(0.01f * _frame, new Vector2(1025, 525)));
+            }
+
+            if (change == "a 3D view")
+                _list.AddView(new Node("Camera").Add<PerspectiveCamera>());
+        }, size: change == "the window changed" ? (Width, Height - 1) : (Width, Height), uses);
+
+        Assert.Equal(first, uses[0]);
+        Assert.Equal(remakes, uses.Count(use => use == GroundUse.Remake));
+    }
+
+    [Fact]
+    public void A_quad_that_changes_every_few_pictures_is_never_kept()
+    {
+        Run(StillQuads.StillFrames, () => Scene(besideAt: 700 + (_frame / 10 * 3)));
+
+        _still.Keep(_list, Width, Height);
+        Assert.Equal([true, true, false, false, false], Kept(besideAt: 700 + ((_frame - 1) / 10 * 3)));
+    }
+
+    private static Texture Uploaded()
+    {
+        var texture = Texture.FromBitmap("test", new Bitmap(1, 1));
+        texture.Resident = new MemoryStream();
+        return texture;
+    }
+
+    private GroundUse Run(int frames, Action scene, (int Width, int Height)? size = null, List<GroundUse>? uses = null)
+    {
+        var (width, height) = size ?? (Width, Height);
+        var use = GroundUse.None;
+        for (int i = 0; i < frames; i++, _frame++)
+        {
+            _list.Begin(width, height);
+            scene();
+            use = _still.Plan(_list, width, height);
+            uses?.Add(use);
+            if (use == GroundUse.Remake && (i < frames - 1 || uses != null))
+                _still.Keep(_list, width, height);
+        }
+
+        return use;
+    }
+
+    private void Scene() => Scene(besideAt: 700);
+
+    private void Scene(float besideAt)
+    {
+        _list.Add(_ground, new Rect(0, 0, Width, Height), Whole, Color.White);
+        _list.Add(_art, new Rect(100, 100, 200, 200), Whole, Color.White);
+        _list.Add(_other, new Rect(150 + (_frame % 7), 150, 100, 100), Whole, Color.White);
+        _list.Add(_art, new Rect(200, 200, 200, 200), Whole, Color.White);
+        _list.Add(_art, new Rect(besideAt, 100, 200, 200), Whole, Color.White);
+    }
+
+    // Whether the ground holds each quad, in the order they were added.
+    private bool[] Kept(float besideAt = 700)
+    {
+        var kept = new List<(Vector2 Corner, bool IsKept)>();
+        int quad = 0;
+        foreach (var batch in _list.Batches)
+        {
+            for (int q = 0; q < batch.QuadCount; q++, quad++)
+                kept.Add((batch.Vertices[q * 4].Position, _still.IsInGround(quad)));
+        }
+
+        Vector2[] order =
+            [new(0, 0), new(100, 100), new(150 + ((_frame - 1) % 7), 150), new(200, 200), new(besideAt, 100)];
+        return [.. order.Select(corner => kept.Single(k => k.Corner == corner).IsKept)];
+    }
+}
