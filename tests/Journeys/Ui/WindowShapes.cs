@@ -214,6 +214,15 @@ public sealed class WindowShapes : Journey
             float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? 305 : 270;
             Assert.True(height >= least - 1, $"in the {name} a machine stands {height} units tall");
         });
+        player.Click("panel_slot1_lobby/Enter");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
+        player.Expect("panel_slot1_ingame/Spin");
+        player.ExpectGone("Panel_loading");
+        Look(rig, player, "jade-reels", name => GrowsIntoTheRoom(name, "panel_slot1_ingame/Spread/Cabinet", 404, 480));
+        player.Click("panel_slot1_ingame/Back");
+        player.Click("panel_slot1_savemachine/Popup/Dialog/Release");
+        player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_LOBBY);
+        player.ExpectPastPopups("panel_slot1_lobby/Enter");
         player.Click("panel_title_bar/home");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY);
         player.ExpectPastPopups("Mahjong");
