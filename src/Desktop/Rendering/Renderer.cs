@@ -42,7 +42,6 @@ public sealed class Renderer : IDisposable
     private RenderTarget2D? _bound;
     private uint _targetName;
     private readonly KeptGround? _ground;
-    private readonly ViewDepth? _viewDepth;
     private readonly BlueFirst? _blueFirst;
 
     // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
@@ -56,7 +55,6 @@ public sealed class Renderer : IDisposable
         _effect = new SpriteEffect(device);
         _space = new SpaceRenderer(device, Upload, NoteFreed);
         _ground = KeptGround.TryMake(isUpsideDown: !isHidden);
-        _viewDepth = ViewDepth.TryMake();
         _blueFirst = BlueFirst.TryMake();
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
@@ -181,12 +179,10 @@ public sealed class Renderer : IDisposable
     public void DrawComposed() => Draw(_list);
 
     // The still quads from the ground kept off the screen, made again when they have changed or grown, and the others
-    // over them; or the whole picture, where too little stays. A picture with 3D views is drawn whole, off the window
-    // too, where a depth buffer beside it can be had for the views.
+    // over them; or the whole picture, where too little stays.
     private void DrawOverGround()
     {
-        bool hasViews = _list.Views.Length > 0;
-        if (_ground == null || (hasViews && _viewDepth is not { IsBroken: false }))
+        if (_ground == null || !KeepsGround || _list.Views.Length > 0)
         {
             LetGroundGo();
             DrawComposed();
@@ -195,22 +191,9 @@ public sealed class Renderer : IDisposable
 
         // The window's picture is drawn beside it, where no depth buffer is bound; a hidden window's target has none.
         bool isOffWindow = !IsHidden && _ground.BeginPicture(Screen.Width, Screen.Height);
-        if (hasViews || !KeepsGround)
-        {
-            LetGroundGo();
-            DrawComposed();
-        }
-        else
-        {
-            DrawOverGround(_ground);
-        }
-
+        DrawOverGround(_ground);
         if (isOffWindow)
             _ground.EndPicture();
-
-        // Where the views could have no depth beside the picture after all, they are drawn again into the window.
-        if (hasViews && _viewDepth!.IsBroken)
-            DrawComposed();
     }
 
     private void DrawOverGround(KeptGround ground)
@@ -260,9 +243,10 @@ public sealed class Renderer : IDisposable
     private void Draw(DrawList list, Quads which, bool isCleared = false)
     {
         // Each 3D view clears the depth buffer that it uses, and the quads never read it. On a software driver the
-        // depth buffer's clear cost about a sixth of the login's picture, and quads drawn where one is bound miss the
-        // fast path: the views have a depth buffer beside the picture's colour, bound only while they are drawn.
-        bool isBeside = list.Views.Length > 0 && UseDepth();
+        // depth buffer's clear cost about a sixth of the login's picture.
+        if (list.Views.Length > 0)
+            UseDepth();
+
         if (!isCleared)
             Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 1f, 0);
 
@@ -271,9 +255,6 @@ public sealed class Renderer : IDisposable
         FilledPixels = 0;
         foreach (var view in list.Views)
             DrawCalls += _space.Draw(view);
-
-        if (isBeside)
-            _viewDepth!.End();
 
         // The sprite states, which the 3D pass changed.
         Graphics.BlendState = BlendState.AlphaBlend;
@@ -428,7 +409,6 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _ground?.Dispose();
-        _viewDepth?.Dispose();
         _target?.Dispose();
         _deepTarget?.Dispose();
         _effect.Dispose();
@@ -455,16 +435,11 @@ public sealed class Renderer : IDisposable
         _bound = _target;
     }
 
-    // Gives the 3D views a depth buffer beside the picture's colour, bound until they are drawn, and tells whether it
-    // did. Where none can be had there, a hidden window's picture with views goes to a target with a depth buffer
-    // instead; the window's own buffer has one.
-    private bool UseDepth()
+    // A hidden window's picture with 3D views goes to a target with a depth buffer instead; the window's has its own.
+    private void UseDepth()
     {
-        if (_viewDepth != null && _viewDepth.Begin(Screen.Width, Screen.Height))
-            return true;
-
         if (_bound == null || _bound != _target)
-            return false;
+            return;
 
         if (_deepTarget == null || _deepTarget.Width != _target.Width || _deepTarget.Height != _target.Height)
         {
@@ -476,7 +451,6 @@ public sealed class Renderer : IDisposable
 
         Graphics.SetRenderTarget(_deepTarget);
         _bound = _deepTarget;
-        return false;
     }
 
     private void Unbind()

@@ -17,8 +17,9 @@ internal sealed class OpaqueBlocks
 
     // Every distinct region of a sprite sheet is asked about each frame, and the cover of each found once, up to five
     // largest rectangles. Regions that keep changing fill the tables, which are emptied when full and filled again,
-    // keeping their size. They start small and grow as regions come: most pages are asked about a few dozen regions,
-    // and tables of the full size, 350 kB a page, held 12 MB at the late table.
+    // keeping their size. They start small, as most pages are asked about a few dozen regions (tables of the full
+    // size, 350 kB a page, held 12 MB at the late table), and take the full size at once when the small one is full,
+    // so that a page whose regions keep changing, as reels' do, does not grow them a step at a time in its frames.
     private const int MaxRemembered = 2048;
     private const int FirstRemembered = 32;
 
@@ -155,6 +156,8 @@ internal sealed class OpaqueBlocks
     {
         if (table.Count == MaxRemembered)
             table.Clear();
+        else if (table.Count == FirstRemembered)
+            table.EnsureCapacity(MaxRemembered);
 
         table[region] = value;
     }

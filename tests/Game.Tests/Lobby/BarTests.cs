@@ -137,7 +137,10 @@ public sealed class BarTests : LobbyScreenTest
         bar.SlideIn(0, null);
         bar.Watch();
         bar.RefreshReminders();
-        var badge = bar.Node.Subtree().Single(node => node.Name == "mission").Subtree().Single(node => node.Name == "Badge");
+        var badge = bar.Node.Subtree()
+            .Single(node => node.Name == "mission")
+            .Subtree()
+            .Single(node => node.Name == "Badge");
         Assert.True(badge.ActiveInTree);
 
         var claimed = new DailyMissionData(7, 1, 5, 5, 2, 500, true);

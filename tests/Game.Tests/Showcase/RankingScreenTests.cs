@@ -55,10 +55,11 @@ public sealed class RankingScreenTests : GameTest
     }
 
     [Fact]
-    public void OnlyTheFirstOfTwoRowsWithTheNicknameIsThePlayer() =>
-        Assert.Equal(
-            1,
-            UiRankingPopup.FindIndexInTop50([new() { Name = "Bo" }, new() { Name = "Mei" }, new() { Name = "Mei" }], "Mei"));
+    public void OnlyTheFirstOfTwoRowsWithTheNicknameIsThePlayer()
+    {
+        List<PlayerRedisData> rows = [new() { Name = "Bo" }, new() { Name = "Mei" }, new() { Name = "Mei" }];
+        Assert.Equal(1, UiRankingPopup.FindIndexInTop50(rows, "Mei"));
+    }
 
     [Theory]
     [InlineData(1, "{0:N0} hands")]

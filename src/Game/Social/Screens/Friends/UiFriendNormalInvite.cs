@@ -13,7 +13,7 @@ public sealed class UiFriendNormalInvite() : FriendPage("Friend_NormalIvite")
     [Bind] private TextField _searchInput = null!;
     [Bind] private Sprite _mdSprite = null!;
 
-    /// <summary>What the lower list shows while it has nobody: a search's answer, or the way to find somebody.</summary>
+    /// <summary>What the lower list shows while it has nobody: a search's answer, or how to find somebody.</summary>
     [Bind] private Node _noneRecmd = null!;
     [Bind] private Label _noneRecmdLabel = null!;
 
