@@ -87,30 +87,23 @@ public sealed class MessageBoardScreenTests : ScreenTest
     }
 
     [Fact]
-    public void WithNobodyChosenThereIsNoLineToWriteAndASecondLineTooSoonStaysAtHome()
+    public void WithNobodyChosenSendingSaysSoAndASecondLineTooSoonStaysAtHome()
     {
         Board.Show();
         RunFor(1);
         Click("Private Chat");
         RunFor(1);
-        var chat = Board.Node.GetInChildren<UiMessageBoardChat>()!;
+        Click("Send");
+        RunFor(1);
         Assert.True(Sees(DefString.GetString(TextId.ChatNoPartner)));
-        Assert.False(Sees(DefString.GetString(TextId.ChatNoLines)));
-        Assert.False(Sees("Send"));
-        // A click that comes all the same is answered with the message.
-        chat.SendBtnOnClick(null);
         Click("Confirm");
 
         var row = new JsonObject { ["name"] = "Bao", ["role_id"] = 2, ["is_read"] = true };
         var bao = new ChatPlayerInfo(new JsonChatPlayer(row), 0);
         Chat.SetPlayerInfoList([bao]);
         Chat.ChoosePlayerInfo = bao;
-        chat.RefreshMessageBoardChat();
-        RunFor(1);
-        Assert.True(Sees(DefString.GetString(TextId.ChatNoLines)));
-        Assert.False(Sees(DefString.GetString(TextId.ChatNoPartner)));
         Chat.SetChooseCDTime(bao, GameTime.instance.GetAdjustTime() + 60);
-        var field = chat.Node.GetInChildren<TextField>()!;
+        var field = Board.Node.GetInChildren<UiMessageBoardChat>()!.Node.GetInChildren<TextField>()!;
         field.Text = "Hello";
         Click("Send");
 

@@ -9,12 +9,8 @@ public sealed class UiMessageBoardChat : Engine.Component
     [Bind] private Stack _chatUITable = null!;
     [Bind] private int _chatDisplayHeight = 520;
 
-    /// <summary>What the conversation shows before its first line, or while nobody is chosen to talk to.</summary>
+    /// <summary>What the conversation shows before its first line.</summary>
     [Bind] private Node _empty = null!;
-    [Bind] private Label _emptyLabel = null!;
-
-    /// <summary>The field and its button, offered only while somebody is chosen to talk to.</summary>
-    [Bind] private Node _inputLine = null!;
 
     private readonly Subscriptions _listeners = new();
     private List<ChatData> _chatData = [];
@@ -90,11 +86,8 @@ public sealed class UiMessageBoardChat : Engine.Component
     private void SetChatMessageList()
     {
         var chosen = Chat.ChoosePlayerInfo?.NickName;
-        bool talking = !string.IsNullOrEmpty(chosen);
-        _chatData = talking ? Chat.PrivateChatList(chosen!) : [];
+        _chatData = string.IsNullOrEmpty(chosen) ? [] : Chat.PrivateChatList(chosen);
         _empty.SetActive(_chatData.Count == 0);
-        _emptyLabel.Text = DefString.GetString(talking ? TextId.ChatNoLines : TextId.ChatNoPartner);
-        _inputLine.SetActive(talking);
         _uiMessages?.Fill(_chatData, Draw);
     }
 
