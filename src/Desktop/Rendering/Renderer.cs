@@ -117,7 +117,7 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Whether pictures keep their still quads drawn off the screen (<see cref="StillQuads"/>) and copy them under
-    /// what moves; else each is drawn whole.
+    /// what moves; else each is drawn whole, as the benchmarks draw some to compare, and the ground waits as it is.
     /// </summary>
     public bool KeepsGround { get; set; } = true;
 
@@ -182,7 +182,7 @@ public sealed class Renderer : IDisposable
     // over them; or the whole picture, where too little stays.
     private void DrawOverGround()
     {
-        if (_ground == null || !KeepsGround || _list.Views.Length > 0)
+        if (_ground == null || _list.Views.Length > 0)
         {
             LetGroundGo();
             DrawComposed();
@@ -190,8 +190,13 @@ public sealed class Renderer : IDisposable
         }
 
         // The window's picture is drawn beside it, where no depth buffer is bound; a hidden window's target has none.
+        // Drawn whole for comparison, a picture leaves the ground as it is, with the memory that it holds.
         bool isOffWindow = !IsHidden && _ground.BeginPicture(Screen.Width, Screen.Height);
-        DrawOverGround(_ground);
+        if (KeepsGround)
+            DrawOverGround(_ground);
+        else
+            DrawComposed();
+
         if (isOffWindow)
             _ground.EndPicture();
     }
