@@ -16,12 +16,12 @@ internal sealed class OpaqueBlocks
     public const int MaxCover = 5;
 
     // Every distinct region of a sprite sheet is asked about each frame, and the cover of each found once, up to five
-    // largest rectangles. Regions that keep changing fill the tables, which are emptied when full and filled again,
-    // keeping their size. They start small, as most pages are asked about a few dozen regions (tables of the full
-    // size, 350 kB a page, held 12 MB at the late table), and take the full size at once when the small one is full,
-    // so that a page whose regions keep changing, as reels' do, does not grow them a step at a time in its frames.
-    private const int MaxRemembered = 2048;
-    private const int FirstRemembered = 32;
+    // largest rectangles. Regions that keep changing fill the tables, which are emptied when full and filled again.
+    // The tables take their full size when first asked, so that a frame's draw does not grow them a step at a time
+    // (grown as regions came, they added up to 220 bytes to each of Jade Reels' frames, whose reels' regions keep
+    // changing); 512 regions are more than any page is drawn with in a frame, and tables of 2,048 held 12 MB at the
+    // late table.
+    private const int MaxRemembered = 512;
 
     private const uint OpaqueAlpha = 0xFF000000;
 
@@ -97,7 +97,7 @@ internal sealed class OpaqueBlocks
         if (blocks.IsEmpty)
             return default;
 
-        _largest ??= new Dictionary<Region, Region>(FirstRemembered);
+        _largest ??= new Dictionary<Region, Region>(MaxRemembered);
         if (!_largest.TryGetValue(blocks, out var found))
         {
             found = Search(blocks);
@@ -115,7 +115,7 @@ internal sealed class OpaqueBlocks
     /// <returns>How many were found, up to <see cref="MaxCover"/>.</returns>
     public int CoverWithin(Region texels, Span<Region> found)
     {
-        _covers ??= new Dictionary<Region, Cover>(FirstRemembered);
+        _covers ??= new Dictionary<Region, Cover>(MaxRemembered);
         if (!_covers.TryGetValue(texels, out var cover))
         {
             cover.Count = FindCover(texels, cover.Regions);
@@ -156,8 +156,6 @@ internal sealed class OpaqueBlocks
     {
         if (table.Count == MaxRemembered)
             table.Clear();
-        else if (table.Count == FirstRemembered)
-            table.EnsureCapacity(MaxRemembered);
 
         table[region] = value;
     }

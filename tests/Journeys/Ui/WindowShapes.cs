@@ -182,6 +182,11 @@ public sealed class WindowShapes : Journey
         {
             StallsMeetTheEdges(name);
             KeepsToTheEdges(name, "panel_slot2_lobby", "Top/Jackpot1", "Foot/Enter");
+            var stall = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree
+                && widget.Node.Path.Contains("panel_slot2_lobby/") && widget.Node.Name == "Stall");
+            float height = Area(stall).Height / Screen.PixelsPerUnit;
+            float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? 166 : 150;
+            Assert.True(height >= least - 1, $"in the {name} a stall stands {height} units tall");
         });
         player.Click("information");
         player.Expect("panel_slot2_machineinfo/Popup/Dialog/List");
