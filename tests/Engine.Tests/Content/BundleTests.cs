@@ -149,10 +149,12 @@ public sealed class BundleTests : IDisposable
             },
             cancel);
 
+        // Taken before the await, after which the test may go on on any thread, the parse's own among them.
+        int reader = Environment.CurrentManagedThreadId;
         var read = Assert.IsType<Held>(entry.Parsed(DataAssetFile.Read));
         Assert.True(await opening, "The read never took the parse.");
 
-        Assert.NotEqual(Environment.CurrentManagedThreadId, read.ReadOn);
+        Assert.NotEqual(reader, read.ReadOn);
         Assert.True(InFlight.WaitUntilNone(TimeSpan.FromSeconds(30)), "The parse never ended.");
     }
 
