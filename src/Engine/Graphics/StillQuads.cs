@@ -55,6 +55,7 @@ public sealed class StillQuads
     private int _sinceRemade;
     private int _wait;
     private int _nextWait = StillFrames;
+    private bool _waitsToStay;
 
     // What the ground holds, in the order drawn.
     private Texture[] _keptTextures = new Texture[256];
@@ -96,6 +97,9 @@ public sealed class StillQuads
             _groundInBatch = new int[Math.Max(batches.Length, _groundInBatch.Length * 2)];
 
         _ages.NextPicture(quads);
+        if (_kept == 0 && _waitsToStay)
+            return WaitToStay(list, width, height);
+
         if (_kept == 0 && _wait > 0)
             return Wait(list);
 
@@ -141,7 +145,10 @@ public sealed class StillQuads
 
         Forget();
         if (list.Views.Length > 0 || stillPixels < LeastShare * screen)
+        {
+            _waitsToStay = list.Views.Length == 0;
             return Use(list, GroundUse.None, 0);
+        }
 
         // Still quads that the driver's tiles leave out of the ground (what turns as it moves, over the background)
         // would be looked for in every picture again: they are looked for at longer and longer waits instead.
@@ -155,6 +162,41 @@ public sealed class StillQuads
         _nextWait = StillFrames;
         (_inGround, _still) = (_still, _inGround);
         return Use(list, GroundUse.Remake, stillPixels);
+    }
+
+    // While too little of the picture stays to make a ground of (most of it moves), only the quads' ages are counted,
+    // and their bounds where they have nearly stayed long enough: the quads are gone through in full again, a picture
+    // before any could be kept, once those could cover half of the window.
+    private GroundUse WaitToStay(DrawList list, int width, int height)
+    {
+        long stayed = 0;
+        foreach (var batch in list.Batches)
+        {
+            var texture = batch.Texture;
+            bool isSteady = texture.Resident != null && texture.ChangedRows.Bottom <= texture.ChangedRows.Top;
+            for (int q = 0; q < batch.QuadCount; q++)
+            {
+                var corners = batch.Vertices.AsSpan(q * 4, 4);
+                if (_ages.Count(Key(texture, corners)) >= StillFrames - 1 && isSteady)
+                    stayed += BoundsPixels(corners, width, height);
+            }
+        }
+
+        if (list.Views.Length == 0 && stayed >= LeastShare * width * height)
+            _waitsToStay = false;
+
+        return Use(list, GroundUse.None, 0);
+    }
+
+    private static long BoundsPixels(ReadOnlySpan<Vertex> corners, int width, int height)
+    {
+        var (low, high) = (corners[0].Position, corners[0].Position);
+        foreach (var corner in corners[1..])
+            (low, high) = (Vector2.Min(low, corner.Position), Vector2.Max(high, corner.Position));
+
+        low = Vector2.Max(low, Vector2.Zero);
+        high = Vector2.Min(high, new Vector2(width, height));
+        return high.X > low.X && high.Y > low.Y ? (long)((high.X - low.X) * (high.Y - low.Y)) : 0;
     }
 
     // Only the quads' ages are counted while the ground waits.

@@ -85,6 +85,19 @@ public sealed class StillQuadsTests : IDisposable
         Assert.Equal([true, true, false, false, false], Kept(besideAt: 700 + ((_frame - 1) / 10 * 3)));
     }
 
+    [Fact]
+    public void A_picture_that_moved_for_long_is_kept_as_soon_as_it_has_stayed_long_enough()
+    {
+        Run(StillQuads.StillFrames * 4, () =>
+        {
+            _list.Add(_ground, new Rect(_frame % 5, 0, Width, Height), Whole, Color.White);
+            _list.Add(_art, new Rect(100, 100, 200, 200), Whole, Color.White);
+        });
+
+        Assert.Equal(GroundUse.None, Run(StillQuads.StillFrames - 1, Scene));
+        Assert.Equal(GroundUse.Remake, Run(1, Scene));
+    }
+
     private static Texture Uploaded()
     {
         var texture = Texture.FromBitmap("test", new Bitmap(1, 1));
