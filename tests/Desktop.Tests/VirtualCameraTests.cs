@@ -14,7 +14,7 @@ public sealed class VirtualCameraTests : IDisposable
     [Fact]
     public void The_lanterns_sway_over_scenery_that_stays_and_the_picture_is_opaque_throughout()
     {
-        var camera = new VirtualLiveCamera(_world, "Teahouse camera", 0, 640, 360);
+        var camera = new VirtualLiveCamera(_world, "Tea house camera", 0, 640, 360);
         byte[] before = (byte[])camera.Picture.Pixels.Clone();
         camera.Paint(1.2);
         var after = camera.Picture;
@@ -32,7 +32,7 @@ public sealed class VirtualCameraTests : IDisposable
     [InlineData(1600, 600)]
     public void The_frame_keeps_its_shape_in_a_window_of_any_shape(int width, int height)
     {
-        var picture = new VirtualLiveCamera(_world, "Teahouse camera", 0, width, height).Picture;
+        var picture = new VirtualLiveCamera(_world, "Tea house camera", 0, width, height).Picture;
 
         Assert.Equal(16 / 9f, (float)picture.Width / picture.Height, 0.01f);
         Assert.True(picture.Width * 2 >= width - 1 && picture.Height * 2 >= height - 1, $"{picture.Width}x{picture.Height}");
@@ -41,7 +41,7 @@ public sealed class VirtualCameraTests : IDisposable
     [Fact]
     public void Each_camera_looks_at_a_scene_of_its_own()
     {
-        var teahouse = new VirtualLiveCamera(_world, "Teahouse camera", 0, 640, 360).Picture.Pixels;
+        var teahouse = new VirtualLiveCamera(_world, "Tea house camera", 0, 640, 360).Picture.Pixels;
         var garden = new VirtualLiveCamera(_world, "Garden camera", 1, 640, 360).Picture.Pixels;
 
         int differing = Enumerable.Range(0, teahouse.Length / 4)

@@ -6,7 +6,7 @@ namespace Desktop.Devices;
 /// </summary>
 internal sealed class VirtualCameras(World world, CameraChoice choice) : ICameras
 {
-    private static readonly string[] Names = ["Teahouse camera", "Garden camera"];
+    private static readonly string[] Names = ["Tea house camera", "Garden camera"];
 
     public IReadOnlyList<string> Devices => choice == CameraChoice.None ? [] : Names;
 

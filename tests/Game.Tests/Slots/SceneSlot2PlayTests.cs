@@ -6,6 +6,8 @@ namespace Game.Tests.Slots;
 public sealed class SceneSlot2PlayTests : LobbyScreenTest
 {
     private readonly List<(int Id, object? Shown)> _told = [];
+    private readonly List<(object? Shown, float Progress)> _toldWhile = [];
+    private SceneSlot2Play? _scene;
 
     public SceneSlot2PlayTests()
     {
@@ -16,14 +18,20 @@ public sealed class SceneSlot2PlayTests : LobbyScreenTest
         var events = Slot2Data.Current.Event;
         int[] covering = [Slot2EventType.OnNotifyEvaluationState, Slot2EventType.OnNotifyPayTableState, Slot2EventType.OnNotifyAwardInfoState];
         foreach (var id in covering)
-            events.AddListener(id, e => _told.Add((id, e.paramsList?[0])));
+        {
+            events.AddListener(id, e =>
+            {
+                _told.Add((id, e.paramsList?[0]));
+                _toldWhile.Add((e.paramsList?[0], _scene!.Progress));
+            });
+        }
     }
 
     private SceneSlot2Play Open(bool loaded = true)
     {
         var node = new Node("Machine");
         node.SetActive(false);
-        var scene = node.Add<SceneSlot2Play>();
+        var scene = _scene = node.Add<SceneSlot2Play>();
         scene.SceneType = SceneType.Main;
         scene.AnchorCenter = Global.AnchorCenter;
         node.SetActive(true);
@@ -52,6 +60,7 @@ public sealed class SceneSlot2PlayTests : LobbyScreenTest
     }
 
     // The sub-scenes that preload close again while the machine is still loading: nobody is told that they closed.
+    // One whose preload ends after the machine has loaded is told, as any sub-scene that closes then.
     [Fact]
     public void NothingIsToldClosedWhileTheMachineLoads()
     {
@@ -59,7 +68,7 @@ public sealed class SceneSlot2PlayTests : LobbyScreenTest
         RunUntil(() => scene.Progress >= 1 && scene.GetSubScene(SceneNameDefine.SUB_SCENE_SLOT2_PAYTABLE) is { IsPreloadDone: true });
         RunFor(1);
 
-        Assert.DoesNotContain(_told, told => Equals(told.Shown, false));
+        Assert.DoesNotContain(_toldWhile, told => Equals(told.Shown, false) && told.Progress < 1);
     }
 
     // The house asking for the machine's record means the player is leaving: the offer to keep it comes over anything.

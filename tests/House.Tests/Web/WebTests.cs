@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.NetworkInformation;
 
 namespace House.Tests;
 
@@ -110,10 +111,24 @@ public sealed class WebTests : HouseTest
     [Fact]
     public async Task AHouseComesBackOnThePortsThatItJustLeft()
     {
+        var port = FreePortPairBelowTheSystemsOwn();
+        await RestartAsync(options => options with { WebPort = port, GamePort = port + 1 });
         var client = await SignInAsync();
         var before = Server.Options;
         await RestartAsync(_ => before);
 
         Assert.Equal(client.Uid, (await SignInAgainAsync(client)).Uid);
+    }
+
+    // The system hands out ports from 32768 up, to listeners on port 0 and to every connection made, and would give
+    // a port that the house has just left to the next that asks. Below that only those who name a port take it. The
+    // journeys' houses take pairs from 20000 up, and the game's own is 18470.
+    private static int FreePortPairBelowTheSystemsOwn()
+    {
+        const int first = 12000, pairs = 3000;
+        var taken = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners().Select(end => end.Port).ToHashSet();
+        return Enumerable.Range(Environment.ProcessId % pairs, pairs)
+            .Select(pair => first + (2 * (pair % pairs)))
+            .First(port => !taken.Contains(port) && !taken.Contains(port + 1));
     }
 }

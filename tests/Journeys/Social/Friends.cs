@@ -52,7 +52,7 @@ public sealed class Friends : Journey
         player.Click("panel_title_bar/messageboard");
         player.Click("Private Chat");
         player.Fill("playerlist/Search", stranger);
-        player.Click("playerlist/Find");
+        player.Press(Key.Enter);
         player.Expect("searchfriend/Card");
         player.ExpectText(stranger);
         player.Shot("player card");

@@ -18,8 +18,9 @@ public sealed class MessageBoard : Journey
         player.ExpectText(Remark);
         var writer = Chat.PublicChatList.Single(line => line.Message == Remark).From;
 
+        // Enter sends a line as the button does.
         player.Fill("board/Field", "Hello, tea house! 🀄 [FF0000]red?");
-        player.Click("board/Send");
+        player.Press(Key.Enter);
         player.ExpectText("Hello, tea house! 🀄 [FF0000]red?");
         player.Fill("board/Field", "And once more");
         player.Click("board/Send");
@@ -38,7 +39,7 @@ public sealed class MessageBoard : Journey
         player.Click("searchfriend/Chat");
         player.Expect("panel_platform_messageboard/chat");
         player.Fill("chat/Field", "Good evening!");
-        player.Click("chat/Send");
+        player.Press(Key.Enter);
         player.ExpectText("Good evening!");
         player.WaitUntil(() => Chat.PrivateChatList(writer).Exists(line => line.From == writer), "an answer");
         player.Shot("conversation");

@@ -29,6 +29,9 @@ public sealed class WindowShapes : Journey
         player.Click("panel_title_bar/friend");
         player.Expect("panel_friend/FriendList");
         Look(rig, player, "friends", name => ListReachesTheBottom(name, "panel_friend", 60));
+        player.Click("panel_friend/RewardsTab");
+        player.Expect("panel_friend/Activity/Empty/Companion");
+        Look(rig, player, "friends-empty", name => StandsOnTheFoot(name, "panel_friend/Body/Activity/", "Companion"));
         player.Click("panel_Title/Back");
         player.ExpectGone("panel_friend");
         player.Click("panel_title_bar/activities");
@@ -48,7 +51,7 @@ public sealed class WindowShapes : Journey
             GrowsIntoTheRoom(name, "Staged/Spread/Picture", 172, 192);
             RewardsGrowIntoTheRoom(name, "Staged");
         });
-        player.Click("Welcome to the Teahouse");
+        player.Click("Welcome to the Tea House");
         player.Expect("Advert/Go");
         Look(rig, player, "event-advert", name => GrowsIntoTheRoom(name, "Advert/Spread/Picture", 334, 370));
         player.Click("panel_event/Close");
@@ -150,8 +153,9 @@ public sealed class WindowShapes : Journey
         {
             Fits(name, "Panel_photo", "UiPhotoRoleIcon/Icons");
             NothingRedNear(name, "Panel_photo", "Heading", 20);
-            StandsInside(name, "UiPhotoRoleIcon", "Companion", 4);
-            StandsInside(name, "UiPhotoRoleIcon", "Chosen", 2);
+            StandsInside(name, "UiPhotoRoleIcon", "Companion", 12);
+            StandsInside(name, "UiPhotoRoleIcon", "Chosen", 9);
+            StandsInside(name, "UiPhotoRoleIcon", "Filter", 12);
             DarkUnder(name, "Panel_photo", "OutfitsTab", 110);
             GrowsIntoTheRoom(name, "Portrait/Role/Picture", 355, 420);
             StandsClearLeftOf(name, "Portrait/Camera", "/ProfileSheet", 20);
@@ -532,6 +536,18 @@ public sealed class WindowShapes : Journey
         World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path));
 
     // A part of a strip at the window's foot ends above the window's bottom edge, in design units, rather than cut off.
+    // A companion's picture that ends at the waist stands on the foot of the card that it is drawn on, rather than being
+    // cut off in the air above it.
+    private static void StandsOnTheFoot(string name, string page, string part)
+    {
+        var companion = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Name == part
+            && widget.Node.Path.Contains(page));
+        var card = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Name == "Card"
+            && widget.Node.Path.Contains(page.Split('/')[0] + "/"));
+        float gap = Margins(companion).Above - Margins(card).Above;
+        Assert.True(gap is >= 0 and < 6, $"in the {name} the {part} ends {gap} units above the foot of its card");
+    }
+
     private static void StandsInside(string name, string strip, string part, float units)
     {
         var found = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"{strip}/")

@@ -241,6 +241,20 @@ public sealed partial class PanelSlot1Play
         SetAllLines(winLineCtrl.LINE_STATE_NORMAL);
     }
 
-    private Vector3 CellPosition(int cell) =>
-        _itemPositionDic?.GetValueOrDefault(cell.ToString(CultureInfo.InvariantCulture)) ?? Vector3.Zero;
+    // The cells' places are kept in the world, where a window of another shape moves the reels: they are measured
+    // again once the window has changed since.
+    private Vector3 CellPosition(int cell)
+    {
+        if (_itemPositionDic != null && Screen.Size != _cellsMeasuredAt)
+            MeasureCells();
+
+        return _itemPositionDic?.GetValueOrDefault(cell.ToString(CultureInfo.InvariantCulture)) ?? Vector3.Zero;
+    }
+
+    private void MeasureCells()
+    {
+        _itemPositionDic ??= [];
+        CallLuaDiskInit(_disk, _itemPositionDic);
+        _cellsMeasuredAt = Screen.Size;
+    }
 }

@@ -50,6 +50,7 @@ public sealed partial class PanelSlot1Play : PanelBase
     private bool _stopped;
     private List<int> _betMoneyList = [];
     private Dictionary<string, Vector3>? _itemPositionDic;
+    private Vector2 _cellsMeasuredAt;
     private readonly Queue<Action> _beginningAction = new();
 
     /// <summary>The result of the spin under way; none from its start until its result arrives.</summary>
@@ -96,8 +97,7 @@ public sealed partial class PanelSlot1Play : PanelBase
 
     protected override void OnPanelEnable()
     {
-        _itemPositionDic ??= [];
-        CallLuaDiskInit(_disk, _itemPositionDic);
+        MeasureCells();
         CanPlay = true;
         SetAllLines(winLineCtrl.LINE_STATE_NORMAL);
         InitBetMoney();

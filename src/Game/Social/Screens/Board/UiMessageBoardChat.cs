@@ -73,7 +73,12 @@ public sealed class UiMessageBoardChat : Engine.Component
         _uiInput.Text = "";
     }
 
-    protected override void OnCreate() => QVUIEventListener.Get(_sendBtn.Node).onClick = SendBtnOnClick;
+    // The field's Enter sends as the button does.
+    protected override void OnCreate()
+    {
+        QVUIEventListener.Get(_sendBtn.Node).onClick = SendBtnOnClick;
+        _uiInput.Submitted.Set(() => SendBtnOnClick(null));
+    }
 
     protected override void OnDestroy() => _listeners.Clear();
 

@@ -42,6 +42,9 @@ public sealed class UiMessageBoardInfo : Engine.Component
         if (_sendBtn.BtnObject is { } send)
             QVUIEventListener.Get(send).onClick = _sendBtn.OnClick;
 
+        // The field's Enter sends as the button does.
+        _uiInput.Submitted.Set(SendBtnOnClick);
+
         Fill();
     }
 

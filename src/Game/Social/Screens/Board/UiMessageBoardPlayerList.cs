@@ -101,6 +101,8 @@ public sealed class UiMessageBoardPlayerList : Engine.Component
     protected override void OnCreate()
     {
         QVUIEventListener.Get(_searchBtn.Node).onClick = SearchBtnOnClick;
+        _searchInput.Submitted.Set(() => SearchBtnOnClick(null));
+
         // Wherever the layout puts it: a row that no code fills shows the layout's sample partner.
         nowTalkPlayerInfo = Node.GetAllInChildren<GridItemMessageBoardPlayerList>(includeInactive: true)
             .FirstOrDefault(row => row.Node.Name == ChosenRowName);
