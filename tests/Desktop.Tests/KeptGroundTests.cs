@@ -60,6 +60,22 @@ public sealed class KeptGroundTests
         Assert.Equal(4, overGround);
     }
 
+    // A driver that refuses to draw into the ground (here: no texture to draw into) is not asked again in every
+    // picture, only once the window's size has changed.
+    [Fact]
+    public void A_ground_that_the_driver_refuses_is_not_tried_again_until_the_size_changes()
+    {
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        using var ground = Rendering.KeptGround.TryMake(isUpsideDown: false);
+        Assert.NotNull(ground);
+        Assert.True(ground.CanKeep(Width, Height));
+
+        Assert.False(ground.Begin(texture: 0, Width, Height));
+        Assert.False(ground.CanKeep(Width, Height));
+        Assert.True(ground.CanKeep(Width + 1, Height));
+    }
+
     // Red across, green down, and alpha falling from a corner where the picture is not opaque.
     private static Bitmap Gradient(int width, int height, bool opaque)
     {

@@ -60,12 +60,15 @@ internal sealed unsafe class BlueFirst
     /// <returns>OpenGL's name of the texture.</returns>
     public uint Lay(Texture2D texture)
     {
-        uint name = (uint)(int)Name!.GetValue(texture)!;
+        uint name = NameOf(texture);
         uint previous = Bind(name);
         _texImage2D(Texture2DTarget, 0, Rgba, texture.Width, texture.Height, 0, Bgra, UnsignedByte, null);
         _bindTexture(Texture2DTarget, previous);
         return name;
     }
+
+    /// <summary>OpenGL's name of a texture of MonoGame's.</summary>
+    public static uint NameOf(Texture2D texture) => (uint)(int)Name!.GetValue(texture)!;
 
     /// <summary>
     /// Sends a rectangle of pixels, red first, to a texture laid out here, reordered through the staging array.

@@ -40,7 +40,9 @@ public sealed class Renderer : IDisposable
     private RenderTarget2D? _target;
     private RenderTarget2D? _deepTarget;
     private RenderTarget2D? _bound;
-    private uint _targetName;
+    private RenderTarget2D? _deepFor;
+    private Texture2D? _groundTexture;
+    private readonly Vertex[] _wholeQuad = new Vertex[4];
     private readonly KeptGround? _ground;
     private readonly BlueFirst? _blueFirst;
 
@@ -182,23 +184,19 @@ public sealed class Renderer : IDisposable
     // over them; or the whole picture, where too little stays.
     private void DrawOverGround()
     {
-        if (_ground == null || _list.Views.Length > 0)
+        if (_ground == null || _blueFirst == null || _list.Views.Length > 0
+            || !_ground.CanKeep(Screen.Width, Screen.Height))
         {
             LetGroundGo();
             DrawComposed();
             return;
         }
 
-        // The window's picture is drawn beside it, where no depth buffer is bound; a hidden window's target has none.
         // Drawn whole for comparison, a picture leaves the ground as it is, with the memory that it holds.
-        bool isOffWindow = !IsHidden && _ground.BeginPicture(Screen.Width, Screen.Height);
         if (KeepsGround)
             DrawOverGround(_ground);
         else
             DrawComposed();
-
-        if (isOffWindow)
-            _ground.EndPicture();
     }
 
     private void DrawOverGround(KeptGround ground)
@@ -207,7 +205,7 @@ public sealed class Renderer : IDisposable
         var use = _still.Plan(_list, width, height);
         int groundCalls = 0;
         long groundFilled = 0;
-        if (use == GroundUse.Remake && ground.Begin(width, height))
+        if (use == GroundUse.Remake && ground.Begin(GroundTexture(), width, height))
         {
             Draw(_list, Quads.InGround);
             ground.End();
@@ -226,7 +224,6 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        ground.CopyOut(IsHidden ? _targetName : 0);
         Draw(_list, Quads.OverGround, isCleared: true);
         DrawCalls += groundCalls;
         FilledPixels = CoveredPixels + groundFilled;
@@ -238,6 +235,43 @@ public sealed class Renderer : IDisposable
     {
         _still.Forget();
         _ground?.LetGo();
+        _groundTexture?.Dispose();
+        _groundTexture = null;
+    }
+
+    // The ground's texture, of the window's size, laid out as the pictures that it is copied to are.
+    private uint GroundTexture()
+    {
+        if (_groundTexture == null || _groundTexture.Width != Screen.Width || _groundTexture.Height != Screen.Height)
+        {
+            _ground!.LetGo();
+            _groundTexture?.Dispose();
+            _groundTexture = new Texture2D(Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color);
+            _blueFirst!.Lay(_groundTexture);
+        }
+
+        return BlueFirst.NameOf(_groundTexture);
+    }
+
+    // A picture of the window's size drawn over the whole of the one that drawing goes to as one opaque quad, a texel
+    // a pixel: the ground, or a picture drawn with a depth buffer. A software driver fills it by its fast path on its
+    // raster threads, each tile before the quads drawn over it; a copy of memory would take the calling thread, and
+    // the window's own picture, not a texture, can take no copy between textures. Its rows are kept from the
+    // bottom, as OpenGL keeps a texture's.
+    private void DrawWhole(Texture2D picture)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        var (top, bottom) = (1f, 0f);
+        _wholeQuad[0] = new Vertex(new Vector2(0, 0), uint.MaxValue, new Vector2(0, top));
+        _wholeQuad[1] = new Vertex(new Vector2(width, 0), uint.MaxValue, new Vector2(1, top));
+        _wholeQuad[2] = new Vertex(new Vector2(width, height), uint.MaxValue, new Vector2(1, bottom));
+        _wholeQuad[3] = new Vertex(new Vector2(0, height), uint.MaxValue, new Vector2(0, bottom));
+        Graphics.BlendState = BlendState.Opaque;
+        Graphics.SamplerStates[0] = SamplerState.PointClamp;
+        Graphics.Textures[0] = picture;
+        Graphics.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _wholeQuad, 0, 4, _indices, 0, 2, VertexLayout);
+        Graphics.SamplerStates[0] = SamplerState.LinearClamp;
+        DrawCalls++;
     }
 
     /// <summary>Draws a list in place of the world's: its 3D views, then its quads over them.</summary>
@@ -249,7 +283,8 @@ public sealed class Renderer : IDisposable
     {
         // Each 3D view clears the depth buffer that it uses, and the quads never read it. On a software driver the
         // depth buffer's clear cost about a sixth of the login's picture.
-        if (list.Views.Length > 0)
+        bool isDeep = list.Views.Length > 0;
+        if (isDeep)
             UseDepth();
 
         if (!isCleared)
@@ -270,6 +305,9 @@ public sealed class Renderer : IDisposable
         // The effect counts y from the top.
         _effect.TransformMatrix = Xna.Matrix.CreateScale(1f, -1f, 1f) * Xna.Matrix.CreateTranslation(0f, Screen.Height, 0f);
         _effect.CurrentTechnique.Passes[0].Apply();
+        if (which == Quads.OverGround)
+            DrawWhole(_groundTexture!);
+
         var batches = list.Batches;
         int start = 0;
         for (int b = 0; b < batches.Length; b++)
@@ -284,6 +322,9 @@ public sealed class Renderer : IDisposable
 
             start += batch.QuadCount;
         }
+
+        if (isDeep)
+            CopyDeepOut();
     }
 
     // A batch's quads that the ground holds, or those that it does not, in their order, for one call.
@@ -414,6 +455,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _ground?.Dispose();
+        _groundTexture?.Dispose();
         _target?.Dispose();
         _deepTarget?.Dispose();
         _effect.Dispose();
@@ -433,29 +475,38 @@ public sealed class Renderer : IDisposable
             _target = new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
                 RenderTargetUsage.PreserveContents);
-            _targetName = _blueFirst?.Lay(_target) ?? 0;
+            _blueFirst?.Lay(_target);
         }
 
         Graphics.SetRenderTarget(_target);
         _bound = _target;
     }
 
-    // A hidden window's picture with 3D views goes to a target with a depth buffer instead; the window's has its own.
+    // A picture with 3D views is drawn into a target with a depth buffer, and copied to the window or the hidden
+    // window's target when complete (CopyDeepOut): the window has no depth buffer of its own, and the quads of every
+    // other picture are drawn straight into it, where a software driver fills them by its fast path. What the picture
+    // would have gone to is kept: the hidden window's target, or null for the window.
     private void UseDepth()
     {
-        if (_bound == null || _bound != _target)
-            return;
-
-        if (_deepTarget == null || _deepTarget.Width != _target.Width || _deepTarget.Height != _target.Height)
+        _deepFor = _bound;
+        if (_deepTarget == null || _deepTarget.Width != Screen.Width || _deepTarget.Height != Screen.Height)
         {
             _deepTarget?.Dispose();
             _deepTarget = new RenderTarget2D(
-                Graphics, _target.Width, _target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0,
+                Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0,
                 RenderTargetUsage.PreserveContents);
         }
 
         Graphics.SetRenderTarget(_deepTarget);
         _bound = _deepTarget;
+    }
+
+    // The picture drawn with a depth buffer, copied to what it would have gone to.
+    private void CopyDeepOut()
+    {
+        Graphics.SetRenderTarget(_deepFor);
+        _bound = _deepFor;
+        DrawWhole(_deepTarget!);
     }
 
     private void Unbind()

@@ -116,7 +116,9 @@ public sealed class NativeWindow : IDisposable
             {
                 PreferredBackBufferWidth = Screen.DesignWidth,
                 PreferredBackBufferHeight = Screen.DesignHeight,
-                PreferredDepthStencilFormat = DepthFormat.Depth24,
+                // No depth buffer: a software driver fills upright quads by its fast path only into a picture
+                // without one. The 3D views are drawn into a target of their own and copied in (Renderer).
+                PreferredDepthStencilFormat = DepthFormat.None,
                 GraphicsProfile = GraphicsProfile.HiDef,
                 SynchronizeWithVerticalRetrace = mode == WindowMode.Interactive,
             };

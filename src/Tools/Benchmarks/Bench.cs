@@ -115,8 +115,9 @@ public sealed class Bench
     {
         var samples = new List<FrameSample>();
         var renderer = Window.Renderer;
-        // As the window draws: nothing when the picture is the one shown, and not before its textures are ready. The
-        // window's copy of the picture to its own buffer, and its swap, are not in it, nor in the yardstick.
+        // As the window draws, by the same code into a target laid out as the window's picture: nothing when the
+        // picture is the one shown, and not before its textures are ready. Only the window's swap is not in it, nor in
+        // the yardstick.
         bool drew = false;
         Action draw = () => drew = renderer.Refresh();
         Action finish = () => renderer.DrawToCompletion(draw);
