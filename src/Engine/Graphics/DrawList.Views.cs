@@ -76,7 +76,7 @@ public sealed class SpaceView
                 continue;
 
             var bones = renderer.PoseBones();
-            if (bones is { Length: 0 })
+            if (bones is { Length: 0 } || (renderer is SkinnedMeshRenderer figure && !figure.IsSeen(frustum, bones)))
                 continue;
 
             var world = bones is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity;
@@ -222,6 +222,16 @@ internal readonly struct Frustum
     public bool Meets(Vector3 center, float radius) =>
         Reaches(_left, center, radius) && Reaches(_right, center, radius) && Reaches(_bottom, center, radius)
         && Reaches(_top, center, radius) && Reaches(_near, center, radius) && Reaches(_far, center, radius);
+
+    /// <summary>Whether a box, upright in the world, lies at least partly inside.</summary>
+    public bool Meets(Vector3 min, Vector3 max) =>
+        Reaches(_left, min, max) && Reaches(_right, min, max) && Reaches(_bottom, min, max)
+        && Reaches(_top, min, max) && Reaches(_near, min, max) && Reaches(_far, min, max);
+
+    // The box's corner farthest along the plane's normal.
+    private static bool Reaches(Plane plane, Vector3 min, Vector3 max) =>
+        Plane.DotCoordinate(plane, new Vector3(
+            plane.Normal.X >= 0 ? max.X : min.X, plane.Normal.Y >= 0 ? max.Y : min.Y, plane.Normal.Z >= 0 ? max.Z : min.Z)) >= 0;
 
     private static bool Reaches(Plane plane, Vector3 center, float radius) => Plane.DotCoordinate(plane, center) >= -radius;
 }
