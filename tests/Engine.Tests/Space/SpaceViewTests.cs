@@ -85,6 +85,32 @@ public sealed class SpaceViewTests : SceneTest
     }
 
     [Fact]
+    public void SmallMeshesDrawnAlikeInSeveralPlacesAreOneDrawWithTheirCornersInTheWorld()
+    {
+        new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
+        var whip = Quad("whip");
+        Array.Fill(whip.Normals, Vector3.UnitZ);
+        var first = Renderer("first", new Vector3(-2, 0, 10), Material.OpaqueQueue);
+        var second = Renderer("second", new Vector3(2, 0, 20), Material.OpaqueQueue);
+        second.Node.Angles = new Vector3(0, 90, 0);
+        var glass = Renderer("glass", new Vector3(0, 0, 15), Material.TransparentQueue);
+        var tinted = Renderer("tinted", new Vector3(0, 1, 15), Material.OpaqueQueue);
+        tinted.Material.Tint = Color.Black;
+        foreach (var renderer in new[] { first, second, glass, tinted })
+            renderer.Mesh = whip;
+
+        var draws = Draw().Draws.ToArray();
+
+        Assert.Equal(3, draws.Length);
+        var both = Assert.Single(draws, draw => draw.Mesh != whip);
+        Assert.Equal((Matrix4x4.Identity, 12), (both.World, both.Part.Count));
+        Vector3[] expected = [.. whip.Positions.Select(p => Vector3.Transform(p, first.Node.WorldMatrix)), .. whip.Positions.Select(p => Vector3.Transform(p, second.Node.WorldMatrix))];
+        Assert.All(expected.Zip(both.Mesh.Positions), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-4f, $"{pair}"));
+        Assert.True(Vector3.Distance(Vector3.TransformNormal(whip.Normals[0], second.Node.WorldMatrix), both.Mesh.Normals[4]) < 1e-4f);
+        Assert.Equal([tinted.Material, glass.Material], draws.Where(draw => draw.Mesh == whip).Select(draw => draw.Material).OrderBy(m => m.IsTransparent));
+    }
+
+    [Fact]
     public void OpaqueThingsAreDrawnFromNearToFarAndTheSmallerOfThoseRoundTheEyeFirst()
     {
         new Node("camera") { Position = new Vector3(0, 2, 0) }.Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 2, 10));
