@@ -254,7 +254,7 @@ public sealed class Renderer : IDisposable
     }
 
     // A picture of the window's size drawn over the whole of the one that drawing goes to as one opaque quad, a texel
-    // a pixel: the ground, or a picture drawn with a depth buffer. A software driver fills it by its fast path on its
+    // a pixel: the ground, or the 3D views drawn with a depth buffer. A software driver fills it by its fast path on its
     // raster threads, each tile before the quads drawn over it; a copy of memory would take the calling thread, and
     // the window's own picture, not a texture, can take no copy between textures. Its rows are kept from the
     // bottom, as OpenGL keeps a texture's.
@@ -308,6 +308,11 @@ public sealed class Renderer : IDisposable
         if (which == Quads.OverGround)
             DrawWhole(_groundTexture!);
 
+        // The views are laid where the picture goes, and the quads drawn over them there, without the depth buffer:
+        // a software driver fills upright quads by its fast path only where no depth buffer is bound.
+        if (isDeep)
+            CopyDeepOut();
+
         var batches = list.Batches;
         int start = 0;
         for (int b = 0; b < batches.Length; b++)
@@ -322,9 +327,6 @@ public sealed class Renderer : IDisposable
 
             start += batch.QuadCount;
         }
-
-        if (isDeep)
-            CopyDeepOut();
     }
 
     // A batch's quads that the ground holds, or those that it does not, in their order, for one call.
@@ -482,10 +484,11 @@ public sealed class Renderer : IDisposable
         _bound = _target;
     }
 
-    // A picture with 3D views is drawn into a target with a depth buffer, and copied to the window or the hidden
-    // window's target when complete (CopyDeepOut): the window has no depth buffer of its own, and the quads of every
-    // other picture are drawn straight into it, where a software driver fills them by its fast path. What the picture
-    // would have gone to is kept: the hidden window's target, or null for the window.
+    // A picture's 3D views are drawn into a target with a depth buffer, which is laid over the window or the hidden
+    // window's target once they are drawn (CopyDeepOut), and the picture's quads are drawn there, without the depth
+    // buffer, as the quads of every other picture are: the window has none of its own, and a software driver fills
+    // upright quads by its fast path only where none is bound. What the picture goes to is kept: the hidden window's
+    // target, or null for the window.
     private void UseDepth()
     {
         _deepFor = _bound;
@@ -504,7 +507,7 @@ public sealed class Renderer : IDisposable
         _bound = _deepTarget;
     }
 
-    // The picture drawn with a depth buffer, copied to what it would have gone to.
+    // The 3D views drawn with a depth buffer, laid over what the picture goes to.
     private void CopyDeepOut()
     {
         Graphics.SetRenderTarget(_deepFor);
