@@ -69,9 +69,18 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
     /// Bands meet along edges placed by the same sums, so no pixel is drawn twice or left out.
     /// </summary>
     /// <returns>How many pieces were written.</returns>
-    public int AroundClearMiddle(Rect area, Rect uv, Span<(Rect Area, Rect Uv)> pieces)
+    public int AroundClearMiddle(Rect area, Rect uv, Span<(Rect Area, Rect Uv)> pieces) =>
+        Around(ClearMiddle, Inked, area, uv, pieces);
+
+    /// <summary>
+    /// The pieces of an upright quad, whose texture places lie within <paramref name="whole"/>, that lie outside
+    /// <paramref name="middle"/> (both on the page): the quad itself if it does not reach into the middle, else up to
+    /// four bands round it, none if it lies within it. Bands meet each other, and the middle cut with
+    /// <see cref="Crop(Rect, ref Rect, ref Rect)"/>, along edges placed by the same sums.
+    /// </summary>
+    /// <returns>How many pieces were written.</returns>
+    public static int Around(Rect middle, Rect whole, Rect area, Rect uv, Span<(Rect Area, Rect Uv)> pieces)
     {
-        var middle = ClearMiddle;
         var (low, high) = (Vector2.Min(uv.Min, uv.Max), Vector2.Max(uv.Min, uv.Max));
         if (middle.Width <= 0 || middle.Height <= 0 || low.X >= middle.X + middle.Width || high.X <= middle.X ||
             low.Y >= middle.Y + middle.Height || high.Y <= middle.Y)
@@ -80,15 +89,14 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
             return 1;
         }
 
-        var ink = Inked;
         var (left, right) = (middle.X, middle.X + middle.Width);
         var (top, bottom) = (middle.Y, middle.Y + middle.Height);
         ReadOnlySpan<Rect> bands =
         [
-            new(ink.X, ink.Y, ink.Width, top - ink.Y),
-            new(ink.X, top, left - ink.X, bottom - top),
-            new(right, top, ink.X + ink.Width - right, bottom - top),
-            new(ink.X, bottom, ink.Width, ink.Y + ink.Height - bottom),
+            new(whole.X, whole.Y, whole.Width, top - whole.Y),
+            new(whole.X, top, left - whole.X, bottom - top),
+            new(right, top, whole.X + whole.Width - right, bottom - top),
+            new(whole.X, bottom, whole.Width, whole.Y + whole.Height - bottom),
         ];
         int count = 0;
         foreach (var band in bands)

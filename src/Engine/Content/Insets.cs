@@ -8,4 +8,12 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
     public float Vertical => Top + Bottom;
 
     public bool IsZero => this == default;
+
+    /// <summary>Reads "left,top,right,bottom"; one number stands for all four.</summary>
+    public static Insets Parse(string text) => Numbers.Parse(text) switch
+    {
+        [var all] => new Insets(all, all, all, all),
+        [var left, var top, var right, var bottom] => new Insets(left, top, right, bottom),
+        _ => throw new FormatException($"'{text}' is no inset: one number or four."),
+    };
 }

@@ -155,6 +155,7 @@ public sealed partial class DrawList
         var ys = SortedCuts(_cutsY, min.Y, max.Y);
         MarkHidden(covered.Number, xs, ys, min, max);
         FindPieces(xs, ys);
+        _pieces.RemoveAll(piece => !HoldsPixelCentres(piece));
 
         var color = quad[0].Color;
         var pieces = covered.Batch.Replace(covered.Quad, _pieces.Count);
@@ -247,6 +248,14 @@ public sealed partial class DrawList
 
         _pieces.AddRange(_open);
     }
+
+    // A quad's edge may lie a rounding's width short of a hider's whole pixel: the sliver between them, which holds no
+    // pixel's centre, is not drawn.
+    private static bool HoldsPixelCentres(Piece piece) =>
+        HoldsCentre(piece.From.X, piece.To.X) && HoldsCentre(piece.From.Y, piece.To.Y);
+
+    // Whether a centre (half way between whole numbers) lies between the two, either end included.
+    private static bool HoldsCentre(float from, float to) => MathF.Ceiling(from - 0.5f) <= MathF.Floor(to - 0.5f);
 
     /// <summary>A large plain quad that later ones may hide.</summary>
     private readonly record struct Covered(DrawBatch Batch, int Quad, int Number);

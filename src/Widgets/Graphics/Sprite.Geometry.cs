@@ -27,16 +27,21 @@ public partial class Sprite
         else if (Fill < 1)
             DrawPart(painter, art, Padded(art, box), Filled(Padded(art, box)), color);
         else if (!(IsTurned(painter) && DrawRound(painter, art, Padded(art, box), color)))
-            DrawWhole(painter, art, Padded(art, box), color);
+            DrawWhole(painter, art, Padded(art, box), color, MiddleOf(painter, box));
     }
 
-    private static void DrawWhole(Painter painter, AtlasSprite art, Rect area, Color color)
+    private static void DrawWhole(Painter painter, AtlasSprite art, Rect area, Color color, Rect middle = default)
     {
         if (art.Fan is { } fan)
             DrawFan(painter, art, fan, area, color);
         else
-            Quad(painter, art, area, art.Uv, color);
+            Quad(painter, art, area, art.Uv, color, middle);
     }
+
+    // The middle drawn apart, within the box (y up); empty for none, or for a turned picture.
+    private Rect MiddleOf(Painter painter, Rect box) => Middle.IsZero || IsTurned(painter)
+        ? default
+        : new Rect(box.X + Middle.Left, box.Y + Middle.Bottom, box.Width - Middle.Horizontal, box.Height - Middle.Vertical);
 
     private static bool IsTurned(Painter painter) => painter.Transform.M12 != 0 || painter.Transform.M21 != 0;
 
@@ -83,27 +88,61 @@ public partial class Sprite
     // Only what the page holds of a picture is drawn, less a frame's clear middle or, upright, the clear corners beside
     // its rows: the rest of its box is clear. Rows meet along an edge that one of them ends part way along, exact when
     // upright, where both share its y to the bit; turned, rounding could leave a pixel between them.
-    private static void Quad(Painter painter, AtlasSprite art, Rect area, Rect uv, Color color)
+    private static void Quad(Painter painter, AtlasSprite art, Rect area, Rect uv, Color color, Rect middle = default)
     {
         if (!art.TryCrop(ref area, ref uv))
             return;
 
+        Span<(Rect Area, Rect Uv)> pieces = stackalloc (Rect, Rect)[InkBands.Most];
+        int count = 1;
         if (art.ClearMiddle.Width > 0)
-        {
-            Span<(Rect Area, Rect Uv)> pieces = stackalloc (Rect, Rect)[4];
-            foreach (var (pieceArea, pieceUv) in pieces[..art.AroundClearMiddle(area, uv, pieces)])
-                painter.Quad(art.Texture, pieceArea, pieceUv, color);
-        }
+            count = art.AroundClearMiddle(area, uv, pieces);
         else if (art.Bands != null && !IsTurned(painter))
+            count = art.WithinBands(area, uv, pieces);
+        else
+            pieces[0] = (area, uv);
+
+        if (middle.IsEmpty)
         {
-            Span<(Rect Area, Rect Uv)> pieces = stackalloc (Rect, Rect)[InkBands.Most];
-            foreach (var (pieceArea, pieceUv) in pieces[..art.WithinBands(area, uv, pieces)])
+            foreach (var (pieceArea, pieceUv) in pieces[..count])
                 painter.Quad(art.Texture, pieceArea, pieceUv, color);
         }
         else
         {
-            painter.Quad(art.Texture, area, uv, color);
+            DrawMiddleFirst(painter, art.Texture, pieces[..count], UvWithin(area, uv, middle), color);
         }
+    }
+
+    // The pieces' parts within the middle, then the rest of each round it: none of them overlap, so the order changes no
+    // pixel, and the middle meets nothing drawn since what lies under the picture.
+    private static void DrawMiddleFirst(
+        Painter painter, Texture texture, ReadOnlySpan<(Rect Area, Rect Uv)> pieces, Rect middle, Color color)
+    {
+        foreach (var (area, uv) in pieces)
+        {
+            var (pieceArea, pieceUv) = (area, uv);
+            if (AtlasSprite.Crop(middle, ref pieceArea, ref pieceUv) && pieceArea.Width != 0 && pieceArea.Height != 0)
+                painter.Quad(texture, pieceArea, pieceUv, color);
+        }
+
+        Span<(Rect Area, Rect Uv)> around = stackalloc (Rect, Rect)[4];
+        foreach (var (area, uv) in pieces)
+        {
+            var whole = Rect.Between(uv.Min, uv.Max);
+            foreach (var (pieceArea, pieceUv) in around[..AtlasSprite.Around(whole.Intersect(middle), whole, area, uv, around)])
+                painter.Quad(texture, pieceArea, pieceUv, color);
+        }
+    }
+
+    // Where a part of an upright quad's area (y up) lies on the page (y down).
+    private static Rect UvWithin(Rect area, Rect uv, Rect part)
+    {
+        var scale = uv.Size / area.Size;
+        float left = uv.X + ((part.X - area.X) * scale.X);
+        float right = uv.X + ((part.X + part.Width - area.X) * scale.X);
+        float top = uv.Y + ((area.Y + area.Height - part.Y - part.Height) * scale.Y);
+        float bottom = uv.Y + ((area.Y + area.Height - part.Y) * scale.Y);
+        return Rect.Between(new Vector2(left, top), new Vector2(right, bottom));
     }
 
     private Rect Filled(Rect box)

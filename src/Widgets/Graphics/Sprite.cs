@@ -40,6 +40,14 @@ public partial class Sprite : Widget, ILintable
 
     public FillDirection FillDirection { get; set; }
 
+    /// <summary>
+    /// For opaque art over something that moves round its edges, such as a glow that fades, the insets from its box of
+    /// a middle drawn as a piece of its own before the rest of a whole upright picture: lying clear of what moves, that
+    /// middle and what lies on it can stay in the window's kept ground while only the edges are drawn again. Zero for
+    /// none; the picture is the same either way.
+    /// </summary>
+    public Insets Middle { get; set; }
+
     /// <summary>The picture that the name stands for, if the atlas has it.</summary>
     public AtlasSprite? Art { get; private set; }
 

@@ -69,6 +69,21 @@ public sealed class DrawListHidingTests : IDisposable
     }
 
     [Fact]
+    public void Ground_whose_edge_lies_a_rounding_short_of_a_hiders_first_pixels_leaves_no_sliver_between_them()
+    {
+        // The hider's pixels begin at 151; the ground's edge lies a rounding below, as a cut of it may leave it.
+        _list.Add(_ground, new Rect(0, 150.99998f, 400, 149), Whole, Color.White);
+        _list.Add(Decoded(WithOpaqueMiddle(16, 48, 255)), SpriteArea, Whole, Color.White);
+
+        _list.LeaveOutHidden();
+
+        var ground = _list.Batches[0];
+        var pieces = ground.Vertices[..(ground.QuadCount * 4)].Chunk(4).ToArray();
+        Assert.Equal(3, pieces.Length);
+        Assert.All(pieces, piece => Assert.True(piece.Max(corner => corner.Position.Y) - piece.Min(corner => corner.Position.Y) > 1));
+    }
+
+    [Fact]
     public void Ground_that_a_sprite_hides_wholly_is_not_drawn()
     {
         _list.Add(_ground, new Rect(10, 10, 100, 100), Whole, Color.White);

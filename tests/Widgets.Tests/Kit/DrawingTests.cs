@@ -257,6 +257,41 @@ public sealed class DrawingTests : KitTest
     }
 
     [Fact]
+    public void AMiddleDrawnApartComesFirstAndEachPointShowsWhatTheWholeQuadShowedThere()
+    {
+        // An arch whose body holds the middle: 10 in from the sides and the foot, 30 from the top.
+        var sprite = Box("arch", art: "arch");
+        var bands = new InkBands([0f, 0.25f, 0.9f, 1f], [0.3f, 0f, 0.4f], [0.7f, 1f, 0.4f]);
+        sprite.Atlas = new Atlas([Art.Find("plain")! with { Name = "arch", Bands = bands }]);
+        sprite.Middle = new Insets(10, 30, 10, 0);
+
+        var quads = DrawnQuads().ConvertAll(quad => quad.Area);
+        var corners = DrawnCorners();
+
+        // The body's foot is the middle's: no band is left below it.
+        Assert.Equal(
+            [
+                new Rect(-40, -40, 80, 60), new Rect(-20, 25, 40, 25), new Rect(-50, 20, 100, 5),
+                new Rect(-50, -40, 10, 60), new Rect(40, -40, 10, 60),
+            ],
+            quads);
+        Assert.All(corners, corner =>
+        {
+            Assert.Equal((corner.At.X + 50) / 100, corner.Uv.X, 0.001f);
+            Assert.Equal((50 - corner.At.Y) / 100, corner.Uv.Y, 0.001f);
+        });
+
+        // Where the middle meets the pieces round it, their edges are placed to the same bit.
+        Assert.Equal(corners[..4].Max(corner => corner.At.Y), corners[8..12].Min(corner => corner.At.Y));
+        Assert.Equal(corners[..4].Min(corner => corner.At.X), corners[12..16].Max(corner => corner.At.X));
+        Assert.Equal(corners[..4].Max(corner => corner.At.X), corners[16..].Min(corner => corner.At.X));
+
+        // Turned, it is drawn whole.
+        sprite.Node.Angles = new Vector3(0, 0, 10);
+        Assert.Single(DrawnQuads());
+    }
+
+    [Fact]
     public void ASlicedPictureCutIntoRowsKeepsToThemInEverySlice()
     {
         var sprite = Box("arch", art: "arch");
