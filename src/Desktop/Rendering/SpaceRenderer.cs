@@ -39,7 +39,6 @@ internal sealed class SpaceRenderer : IDisposable
         else
             _graphics.Clear(ClearOptions.DepthBuffer, Xna.Color.Black, 1, 0);
 
-        _graphics.SamplerStates[0] = SamplerState.LinearWrap;
         _graphics.SamplerStates[1] = SamplerState.LinearClamp;
         int calls = 0;
         foreach (ref readonly var draw in view.Draws)
@@ -51,6 +50,7 @@ internal sealed class SpaceRenderer : IDisposable
             _graphics.BlendState = material.IsTransparent ? BlendState.AlphaBlend : BlendState.Opaque;
             _graphics.DepthStencilState = material.IsTransparent ? DepthStencilState.DepthRead : DepthStencilState.Default;
             _graphics.RasterizerState = material.TwoSided ? RasterizerState.CullNone : _cullBacks;
+            _graphics.SamplerStates[0] = material.NearestTexel ? SamplerState.PointWrap : SamplerState.LinearWrap;
             Prepare(view, draw, resident).CurrentTechnique.Passes[0].Apply();
             _graphics.SetVertexBuffer(resident.Vertices);
             _graphics.Indices = resident.Indices;

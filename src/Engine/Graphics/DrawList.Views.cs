@@ -28,6 +28,7 @@ public sealed class SpaceView
     private readonly List<MeshDraw> _draws = [];
     private readonly LightRay[] _lights = new LightRay[MaxLights];
     private readonly Comparison<MeshDraw> _order = Order;
+    private readonly Batches _batches = new();
     private bool[] _seen = new bool[8];
 
     public Matrix4x4 View { get; private set; }
@@ -76,7 +77,7 @@ public sealed class SpaceView
                 continue;
 
             var bones = renderer.PoseBones();
-            if (bones is { Length: 0 })
+            if (bones is { Length: 0 } || (renderer is SkinnedMeshRenderer figure && !figure.IsSeen(frustum, bones)))
                 continue;
 
             var world = bones is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity;
@@ -114,6 +115,7 @@ public sealed class SpaceView
             }
         }
 
+        _batches.Gather(_draws);
         _draws.Sort(_order);
     }
 
@@ -189,6 +191,131 @@ public sealed class SpaceView
     }
 }
 
+/// <summary>
+/// Small meshes that move as one and are drawn alike and opaque, several times in a view (the riders' whips), sent as
+/// one draw: their corners carried into the world here, into a mesh kept for the purpose. Each draw costs a software
+/// driver's calling thread about what a hundred triangles do; opaque ones need no order among themselves.
+/// </summary>
+internal sealed class Batches
+{
+    /// <summary>The most corners that a mesh may have to be drawn with others.</summary>
+    public const int MostCorners = 256;
+
+    private readonly Dictionary<(Mesh Source, SubMesh Part, int Count), (Mesh Mesh, int Version)> _kept = [];
+    private readonly List<(Mesh Source, SubMesh Part, int Count)> _gone = [];
+    private readonly List<int> _group = [];
+    private bool[] _taken = new bool[64];
+
+    /// <summary>Replaces the draws of each such mesh and look, two or more, by one draw of them all.</summary>
+    public void Gather(List<MeshDraw> draws)
+    {
+        if (_taken.Length < draws.Count)
+            _taken = new bool[draws.Count * 2];
+
+        var taken = _taken.AsSpan(0, draws.Count);
+        taken.Clear();
+        int kept = 0;
+        for (int i = 0; i < draws.Count; i++)
+        {
+            if (taken[i])
+                continue;
+
+            var draw = draws[i];
+            _group.Clear();
+            _group.Add(i);
+            for (int j = i + 1; Batchable(draw) && j < draws.Count; j++)
+            {
+                var other = draws[j];
+                if (!taken[j] && other.Mesh == draw.Mesh && other.Part == draw.Part && Batchable(other) && other.Material.DrawsLike(draw.Material))
+                {
+                    _group.Add(j);
+                    taken[j] = true;
+                }
+            }
+
+            draws[kept++] = _group.Count == 1 ? draw : Batch(draws);
+        }
+
+        draws.RemoveRange(kept, draws.Count - kept);
+    }
+
+    private static bool Batchable(in MeshDraw draw) =>
+        draw.Bones == null && !draw.Material.IsTransparent && draw.Mesh.Weights == null && draw.Mesh.VertexCount <= MostCorners;
+
+    private MeshDraw Batch(List<MeshDraw> draws)
+    {
+        var first = draws[_group[0]];
+        var (source, part) = (first.Mesh, first.Part);
+        var mesh = Kept(source, part, _group.Count);
+        int corners = source.VertexCount;
+        float distance = float.MaxValue, nearest = float.MaxValue, radius = 0;
+        for (int k = 0; k < _group.Count; k++)
+        {
+            var draw = draws[_group[k]];
+            var world = draw.World;
+            if (!Matrix4x4.Invert(world, out var inverse))
+                inverse = Matrix4x4.Identity;
+            var normals = Matrix4x4.Transpose(inverse);
+            int at = k * corners;
+            for (int i = 0; i < corners; i++)
+            {
+                mesh.Positions[at + i] = Vector3.Transform(source.Positions[i], world);
+                var normal = Vector3.TransformNormal(source.Normals[i], normals);
+                mesh.Normals[at + i] = normal == Vector3.Zero ? normal : Vector3.Normalize(normal);
+            }
+
+            (distance, nearest, radius) = (MathF.Min(distance, draw.Distance), MathF.Min(nearest, draw.Reach.Nearest), MathF.Max(radius, draw.Reach.Radius));
+        }
+
+        mesh.MarkChanged();
+        return new MeshDraw(mesh, new SubMesh(0, mesh.Indices.Length), first.Material, Matrix4x4.Identity, null, distance, new Reach(nearest, radius));
+    }
+
+    // A mesh for so many copies of a source's part: its triangles, texture points and colours set once, its corners
+    // each time. Those of sources that are gone go with them.
+    private Mesh Kept(Mesh source, SubMesh part, int count)
+    {
+        if (_kept.TryGetValue((source, part, count), out var kept) && kept.Version == source.Version)
+            return kept.Mesh;
+
+        foreach (var (key, batch) in _kept)
+        {
+            if (key.Source.IsDestroyed || (key.Source == source && key.Count == count && key.Part == part))
+            {
+                _gone.Add(key);
+                batch.Mesh.Destroy();
+            }
+        }
+
+        foreach (var key in _gone)
+            _kept.Remove(key);
+        _gone.Clear();
+
+        int corners = source.VertexCount;
+        var indices = new int[part.Count * count];
+        for (int k = 0; k < count; k++)
+        {
+            for (int i = 0; i < part.Count; i++)
+                indices[(k * part.Count) + i] = source.Indices[part.Start + i] + (k * corners);
+        }
+
+        var mesh = new Mesh(corners * count, indices) { Name = $"{source.Name} x{count}" };
+        if (source.Colors != null)
+            mesh.Colors = new Color[corners * count];
+        if (source.LightMapUvs != null)
+            mesh.LightMapUvs = new Vector2[corners * count];
+        for (int k = 0; k < count; k++)
+        {
+            source.Uvs.CopyTo(mesh.Uvs, k * corners);
+            source.Colors?.CopyTo(mesh.Colors!, k * corners);
+            source.LightMapUvs?.CopyTo(mesh.LightMapUvs!, k * corners);
+        }
+
+        _kept[(source, part, count)] = (mesh, source.Version);
+        return mesh;
+    }
+}
+
 /// <summary>A part of a mesh to draw: with its world matrix, or with its bones' matrices for a skinned mesh.</summary>
 /// <param name="Distance">The squared distance from the camera to the middle of the mesh's bounds.</param>
 /// <param name="Reach">How near the mesh's bounds come to the camera, and how far they reach.</param>
@@ -222,6 +349,16 @@ internal readonly struct Frustum
     public bool Meets(Vector3 center, float radius) =>
         Reaches(_left, center, radius) && Reaches(_right, center, radius) && Reaches(_bottom, center, radius)
         && Reaches(_top, center, radius) && Reaches(_near, center, radius) && Reaches(_far, center, radius);
+
+    /// <summary>Whether a box, upright in the world, lies at least partly inside.</summary>
+    public bool Meets(Vector3 min, Vector3 max) =>
+        Reaches(_left, min, max) && Reaches(_right, min, max) && Reaches(_bottom, min, max)
+        && Reaches(_top, min, max) && Reaches(_near, min, max) && Reaches(_far, min, max);
+
+    // The box's corner farthest along the plane's normal.
+    private static bool Reaches(Plane plane, Vector3 min, Vector3 max) =>
+        Plane.DotCoordinate(plane, new Vector3(
+            plane.Normal.X >= 0 ? max.X : min.X, plane.Normal.Y >= 0 ? max.Y : min.Y, plane.Normal.Z >= 0 ? max.Z : min.Z)) >= 0;
 
     private static bool Reaches(Plane plane, Vector3 center, float radius) => Plane.DotCoordinate(plane, center) >= -radius;
 }

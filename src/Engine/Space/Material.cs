@@ -44,6 +44,14 @@ public sealed class Material
     [Bind]
     public bool LightMapped { get; set; }
 
+    /// <summary>
+    /// Whether its texture is read at the nearest texel rather than blended from the four round each point: for a
+    /// texture of flat swatches whose corners each lie in a swatch's middle, which looks the same so and costs a
+    /// software driver less.
+    /// </summary>
+    [Bind]
+    public bool NearestTexel { get; set; }
+
     /// <summary>Lower queues are drawn first; <see cref="TransparentQueue"/> and above are blended.</summary>
     [Bind]
     public int Queue { get; set; } = OpaqueQueue;
@@ -75,7 +83,7 @@ public sealed class Material
     public bool DrawsLike(Material other) => ReferenceEquals(this, other) || (
         Texture == other.Texture && Tint == other.Tint && Lit == other.Lit && Fogged == other.Fogged
         && VertexColors == other.VertexColors && TwoSided == other.TwoSided && LightMapped == other.LightMapped
-        && Queue == other.Queue && Shader == other.Shader);
+        && NearestTexel == other.NearestTexel && Queue == other.Queue && Shader == other.Shader);
 
     public bool HasProperty(string name) => Find(name) != null;
 
@@ -92,7 +100,7 @@ public sealed class Material
     public void CopyPropertiesFrom(Material source)
     {
         (Texture, Tint, Lit, Fogged) = (source.Texture, source.Tint, source.Lit, source.Fogged);
-        (VertexColors, TwoSided, LightMapped) = (source.VertexColors, source.TwoSided, source.LightMapped);
+        (VertexColors, TwoSided, LightMapped, NearestTexel) = (source.VertexColors, source.TwoSided, source.LightMapped, source.NearestTexel);
         Properties = [.. source.Properties.Select(property => property.Copy())];
     }
 

@@ -9,6 +9,7 @@ public sealed class Mesh : Asset
 {
     private SubMesh[] _parts = [];
     private (Vector3 Center, float Radius)[] _partBounds = [];
+    private (Vector3 Center, Vector3 Extent)[]? _boneBounds;
 
     public Mesh(int vertexCount, int[] indices)
     {
@@ -76,6 +77,23 @@ public sealed class Mesh : Asset
         }
     }
 
+    /// <summary>
+    /// For a skinned mesh, a box for each of its <see cref="BindPoses"/> round the corners that the bone moves at all,
+    /// upright in the mesh's own space, by its middle and half its size each way; a size below 0 for a bone that moves
+    /// none.
+    /// </summary>
+    public ReadOnlySpan<(Vector3 Center, Vector3 Extent)> BoneBounds
+    {
+        get
+        {
+            int count = BindPoses?.Length ?? 0;
+            if (_boneBounds?.Length != count)
+                _boneBounds = MakeBoneBounds(count);
+
+            return _boneBounds;
+        }
+    }
+
     /// <summary>Grows with every change, so that a renderer knows to copy the mesh again.</summary>
     public int Version { get; private set; }
 
@@ -97,6 +115,7 @@ public sealed class Mesh : Asset
 
         Bounds = (center, radius);
         _partBounds = [];
+        _boneBounds = null;
     }
 
     protected override void OnLoad() => MarkChanged();
@@ -117,6 +136,47 @@ public sealed class Mesh : Asset
             radius = MathF.Max(radius, Vector3.DistanceSquared(center, Positions[corner]));
 
         return (center, MathF.Sqrt(radius));
+    }
+
+    private (Vector3 Center, Vector3 Extent)[] MakeBoneBounds(int count)
+    {
+        var bounds = new (Vector3 Center, Vector3 Extent)[count];
+        Array.Fill(bounds, (Vector3.Zero, new Vector3(-1)));
+        if (Weights is not { } weights || weights.Length < Positions.Length)
+            return bounds;
+
+        var (min, max) = (new Vector3[count], new Vector3[count]);
+        Array.Fill(min, new Vector3(float.MaxValue));
+        Array.Fill(max, new Vector3(float.MinValue));
+        Span<int> bones = stackalloc int[4];
+        for (int corner = 0; corner < Positions.Length; corner++)
+        {
+            foreach (int bone in bones[..MovedBy(weights[corner], count, bones)])
+                (min[bone], max[bone]) = (Vector3.Min(min[bone], Positions[corner]), Vector3.Max(max[bone], Positions[corner]));
+        }
+
+        for (int bone = 0; bone < count; bone++)
+        {
+            if (min[bone].X <= max[bone].X)
+                bounds[bone] = ((min[bone] + max[bone]) / 2, (max[bone] - min[bone]) / 2);
+        }
+
+        return bounds;
+    }
+
+    // The bones, of the first count, that move a corner at all.
+    private static int MovedBy(BoneWeight weight, int count, Span<int> bones)
+    {
+        int moved = 0;
+        ReadOnlySpan<(int Bone, float Amount)> all =
+            [(weight.Bone0, weight.Weights.X), (weight.Bone1, weight.Weights.Y), (weight.Bone2, weight.Weights.Z), (weight.Bone3, weight.Weights.W)];
+        foreach (var (bone, amount) in all)
+        {
+            if (amount != 0 && bone >= 0 && bone < count)
+                bones[moved++] = bone;
+        }
+
+        return moved;
     }
 
     protected override void OnDestroy()

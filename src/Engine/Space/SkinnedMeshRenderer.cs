@@ -63,6 +63,37 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         return _pose;
     }
 
+    /// <summary>
+    /// Whether a camera sees any of the figure in the given pose: whether its view meets the upright box round the
+    /// boxes of the corners that each bone carries, carried there. A corner that several bones move lies between the
+    /// places where each would carry it, so within that box too. A mesh without weights, or whose weights name none of
+    /// the posed bones, is always seen.
+    /// </summary>
+    internal bool IsSeen(in Frustum view, ReadOnlySpan<Matrix4x4> pose)
+    {
+        var bounds = Mesh!.BoneBounds;
+        if (Mesh.Weights == null)
+            return true;
+
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (int bone = 0; bone < bounds.Length && bone < pose.Length; bone++)
+        {
+            var (center, extent) = bounds[bone];
+            if (extent.X < 0)
+                continue;
+
+            // A box carried by a matrix reaches, each way, as far as its half sizes along the matrix's rows do.
+            var m = pose[bone];
+            var at = Vector3.Transform(center, m);
+            var reach = (extent.X * Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)))
+                + (extent.Y * Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)))
+                + (extent.Z * Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)));
+            (min, max) = (Vector3.Min(min, at - reach), Vector3.Max(max, at + reach));
+        }
+
+        return min.X > max.X || view.Meets(min, max);
+    }
+
     internal override (Vector3 Center, float Radius) WorldBounds()
     {
         FindBones();

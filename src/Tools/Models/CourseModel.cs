@@ -221,7 +221,7 @@ internal sealed class CourseModel(CourseDescription course)
         xml.AppendLine($"""    <Node name="Sun" with="DirectionalLight" rotate="{sun.Angles[0].ToString(CultureInfo.InvariantCulture)},{sun.Angles[1].ToString(CultureInfo.InvariantCulture)},0" color="{sun.Colour}" intensity="{sun.Intensity.ToString(CultureInfo.InvariantCulture)}"/>""");
         Renderer(xml, "Ground", "ground", "art/models/derby/grass", lightMapped: true);
         Renderer(xml, "Track", "track", "art/models/derby/dirt", lightMapped: true);
-        Renderer(xml, "Props", "course_props", "art/models/derby/course_palette");
+        Renderer(xml, "Props", "course_props", "art/models/derby/course_palette", swatches: true);
         Renderer(xml, "Crowd", "crowd", "art/models/derby/crowd");
         xml.AppendLine($"""    <Node name="Gates" with="ClipPlayer" at="{HorseModel.Vector(gate.At)}" rotate="0,{Degrees(gate.Heading)},0">""");
         xml.AppendLine("""      <Item.Clips name="Open" length="0.5">""");
@@ -238,7 +238,7 @@ internal sealed class CourseModel(CourseDescription course)
             xml.AppendLine($"""      <Node name="{door}" at="{HorseModel.Vector(at)}"/>""");
         }
 
-        xml.AppendLine("""      <Node name="Frame" with="SkinnedMeshRenderer" mesh="art/models/derby/gates" materials.0.texture="art/models/derby/course_palette" root=".." reach="12"/>""");
+        xml.AppendLine("""      <Node name="Frame" with="SkinnedMeshRenderer" mesh="art/models/derby/gates" materials.0.texture="art/models/derby/course_palette" materials.0.nearestTexel="true" root=".." reach="12"/>""");
         xml.AppendLine("    </Node>");
         xml.AppendLine("  </Node>");
         xml.AppendLine("""  <Node folder="art/models/derby" name="god_horse"/>""");
@@ -366,11 +366,12 @@ internal sealed class CourseModel(CourseDescription course)
 
     private static void Renderer(
         StringBuilder xml, string name, string mesh, string texture, bool lit = true, bool fogged = true, int queue = 2000,
-        bool vertexColors = false, bool twoSided = false, bool lightMapped = false)
+        bool vertexColors = false, bool twoSided = false, bool lightMapped = false, bool swatches = false)
     {
         var picture = texture.Length > 0 ? $""" materials.0.texture="{texture}" """ : " ";
         var baked = lightMapped ? " materials.0.lightMapped=\"true\"" : "";
-        xml.AppendLine($"""    <Node name="{name}" with="MeshRenderer" mesh="art/models/derby/{mesh}"{picture}materials.0.lit="{Flag(lit)}" materials.0.fogged="{Flag(fogged)}" materials.0.queue="{queue}" materials.0.vertexColors="{Flag(vertexColors)}" materials.0.twoSided="{Flag(twoSided)}"{baked}/>""");
+        var nearest = swatches ? " materials.0.nearestTexel=\"true\"" : "";
+        xml.AppendLine($"""    <Node name="{name}" with="MeshRenderer" mesh="art/models/derby/{mesh}"{picture}materials.0.lit="{Flag(lit)}" materials.0.fogged="{Flag(fogged)}" materials.0.queue="{queue}" materials.0.vertexColors="{Flag(vertexColors)}" materials.0.twoSided="{Flag(twoSided)}"{baked}{nearest}/>""");
     }
 
     private static string Flag(bool value) => value ? "true" : "false";

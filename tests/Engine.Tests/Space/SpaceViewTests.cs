@@ -64,6 +64,52 @@ public sealed class SpaceViewTests : SceneTest
         Assert.True(Vector3.Distance(new Vector3(3, 1, 1), corner) < 1e-4f, $"{corner}");
     }
 
+    // The bones stand on either side of the view, far enough apart that the sphere round them meets it: the figure is
+    // seen where a bone carries corners into the view, or where corners that two bones share lie between them.
+    [Theory]
+    [InlineData(-30, -5, new[] { 1f, 0 }, false)]
+    [InlineData(-30, -5, new[] { 0f, 1 }, true)]
+    [InlineData(-30, 30, new[] { 0.5f, 0.5f }, true)]
+    [InlineData(-30, -20, new[] { 0.5f, 0.5f }, false)]
+    public void AJointedFigureIsLeftOutWhereNoneOfWhatItsBonesCarryIsInView(float left, float right, float[] weights, bool seen)
+    {
+        new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
+        var root = new Node("root") { Position = new Vector3(0, 0, 10) };
+        var skinned = root.Add<SkinnedMeshRenderer>();
+        skinned.Mesh = Quad("figure");
+        skinned.Mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+        skinned.Mesh.Weights = [.. Enumerable.Repeat(new BoneWeight(0, 1, 0, 0, new Vector4(weights[0], weights[1], 0, 0)), 4)];
+        skinned.Bones = [new Node("left", root) { Position = new Vector3(left, 0, 0) }, new Node("right", root) { Position = new Vector3(right, 0, 0) }];
+
+        Assert.Equal(seen, Draw().Draws.Length == 1);
+    }
+
+    [Fact]
+    public void SmallMeshesDrawnAlikeInSeveralPlacesAreOneDrawWithTheirCornersInTheWorld()
+    {
+        new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
+        var whip = Quad("whip");
+        Array.Fill(whip.Normals, Vector3.UnitZ);
+        var first = Renderer("first", new Vector3(-2, 0, 10), Material.OpaqueQueue);
+        var second = Renderer("second", new Vector3(2, 0, 20), Material.OpaqueQueue);
+        second.Node.Angles = new Vector3(0, 90, 0);
+        var glass = Renderer("glass", new Vector3(0, 0, 15), Material.TransparentQueue);
+        var tinted = Renderer("tinted", new Vector3(0, 1, 15), Material.OpaqueQueue);
+        tinted.Material.Tint = Color.Black;
+        foreach (var renderer in new[] { first, second, glass, tinted })
+            renderer.Mesh = whip;
+
+        var draws = Draw().Draws.ToArray();
+
+        Assert.Equal(3, draws.Length);
+        var both = Assert.Single(draws, draw => draw.Mesh != whip);
+        Assert.Equal((Matrix4x4.Identity, 12), (both.World, both.Part.Count));
+        Vector3[] expected = [.. whip.Positions.Select(p => Vector3.Transform(p, first.Node.WorldMatrix)), .. whip.Positions.Select(p => Vector3.Transform(p, second.Node.WorldMatrix))];
+        Assert.All(expected.Zip(both.Mesh.Positions), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-4f, $"{pair}"));
+        Assert.True(Vector3.Distance(Vector3.TransformNormal(whip.Normals[0], second.Node.WorldMatrix), both.Mesh.Normals[4]) < 1e-4f);
+        Assert.Equal([tinted.Material, glass.Material], draws.Where(draw => draw.Mesh == whip).Select(draw => draw.Material).OrderBy(m => m.IsTransparent));
+    }
+
     [Fact]
     public void OpaqueThingsAreDrawnFromNearToFarAndTheSmallerOfThoseRoundTheEyeFirst()
     {

@@ -68,6 +68,19 @@ public class CourseModelTests
         Assert.All(normals, normal => Assert.InRange(MathF.Abs(normal.Y), 0.5f, 0.85f));
     }
 
+    // They are drawn at the nearest texel, which shows the same as filtering only where every corner reads a swatch's
+    // middle: each of the four texels round it is then of the swatch's colour.
+    [Fact]
+    public void The_props_and_the_gates_read_their_palette_only_at_the_middles_of_its_swatches()
+    {
+        var model = new CourseModel(Course);
+        var palette = new Palette();
+        var meshes = new[] { model.Props(palette), model.Gates(palette, out _) };
+
+        var middles = palette.Swatches.Select(palette.Uv).ToHashSet();
+        Assert.All(meshes.SelectMany(mesh => mesh.Uvs), uv => Assert.Contains(uv, middles));
+    }
+
     [Fact]
     public void The_props_are_pieces_of_the_course_that_together_hold_every_triangle_once()
     {
