@@ -75,11 +75,13 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
     /// <summary>
     /// The pieces of an upright quad, whose texture places lie within <paramref name="whole"/>, that lie outside
     /// <paramref name="middle"/> (both on the page): the quad itself if it does not reach into the middle, else up to
-    /// four bands round it, none if it lies within it. Bands meet each other, and the middle cut with
-    /// <see cref="Crop(Rect, ref Rect, ref Rect)"/>, along edges placed by the same sums.
+    /// four bands round it, none if it lies within it: the bands above and below as wide as the whole, or, with
+    /// <paramref name="isByColumns"/>, those on either side as tall as it. Bands meet each other, and the middle cut
+    /// with <see cref="Crop(Rect, ref Rect, ref Rect)"/>, along edges placed by the same sums.
     /// </summary>
     /// <returns>How many pieces were written.</returns>
-    public static int Around(Rect middle, Rect whole, Rect area, Rect uv, Span<(Rect Area, Rect Uv)> pieces)
+    public static int Around(
+        Rect middle, Rect whole, Rect area, Rect uv, Span<(Rect Area, Rect Uv)> pieces, bool isByColumns = false)
     {
         var (low, high) = (Vector2.Min(uv.Min, uv.Max), Vector2.Max(uv.Min, uv.Max));
         if (middle.Width <= 0 || middle.Height <= 0 || low.X >= middle.X + middle.Width || high.X <= middle.X ||
@@ -91,13 +93,22 @@ public sealed record AtlasSprite(string Name, Texture Texture, Rect Uv, Vector2 
 
         var (left, right) = (middle.X, middle.X + middle.Width);
         var (top, bottom) = (middle.Y, middle.Y + middle.Height);
-        ReadOnlySpan<Rect> bands =
-        [
-            new(whole.X, whole.Y, whole.Width, top - whole.Y),
-            new(whole.X, top, left - whole.X, bottom - top),
-            new(right, top, whole.X + whole.Width - right, bottom - top),
-            new(whole.X, bottom, whole.Width, whole.Y + whole.Height - bottom),
-        ];
+        var (wholeRight, wholeBottom) = (whole.X + whole.Width, whole.Y + whole.Height);
+        ReadOnlySpan<Rect> bands = isByColumns
+            ?
+            [
+                new(whole.X, whole.Y, left - whole.X, whole.Height),
+                new(right, whole.Y, wholeRight - right, whole.Height),
+                new(left, whole.Y, right - left, top - whole.Y),
+                new(left, bottom, right - left, wholeBottom - bottom),
+            ]
+            :
+            [
+                new(whole.X, whole.Y, whole.Width, top - whole.Y),
+                new(whole.X, top, left - whole.X, bottom - top),
+                new(right, top, wholeRight - right, bottom - top),
+                new(whole.X, bottom, whole.Width, wholeBottom - bottom),
+            ];
         int count = 0;
         foreach (var band in bands)
         {

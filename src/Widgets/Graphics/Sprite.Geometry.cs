@@ -114,7 +114,8 @@ public partial class Sprite
     }
 
     // The pieces' parts within the middle, then the rest of each round it: none of them overlap, so the order changes no
-    // pixel, and the middle meets nothing drawn since what lies under the picture.
+    // pixel, and the middle meets nothing drawn since what lies under the picture. The sides are whole columns, so
+    // that each is opaque as far as the picture's side is and hides what lies under it there.
     private static void DrawMiddleFirst(
         Painter painter, Texture texture, ReadOnlySpan<(Rect Area, Rect Uv)> pieces, Rect middle, Color color)
     {
@@ -129,7 +130,7 @@ public partial class Sprite
         foreach (var (area, uv) in pieces)
         {
             var whole = Rect.Between(uv.Min, uv.Max);
-            foreach (var (pieceArea, pieceUv) in around[..AtlasSprite.Around(whole.Intersect(middle), whole, area, uv, around)])
+            foreach (var (pieceArea, pieceUv) in around[..AtlasSprite.Around(whole.Intersect(middle), whole, area, uv, around, isByColumns: true)])
                 painter.Quad(texture, pieceArea, pieceUv, color);
         }
     }

@@ -268,11 +268,11 @@ public sealed class DrawingTests : KitTest
         var quads = DrawnQuads().ConvertAll(quad => quad.Area);
         var corners = DrawnCorners();
 
-        // The body's foot is the middle's: no band is left below it.
+        // The body's sides are whole columns; its foot is the middle's, so no band is left below it.
         Assert.Equal(
             [
-                new Rect(-40, -40, 80, 60), new Rect(-20, 25, 40, 25), new Rect(-50, 20, 100, 5),
-                new Rect(-50, -40, 10, 60), new Rect(40, -40, 10, 60),
+                new Rect(-40, -40, 80, 60), new Rect(-20, 25, 40, 25), new Rect(-50, -40, 10, 65),
+                new Rect(40, -40, 10, 65), new Rect(-40, 20, 80, 5),
             ],
             quads);
         Assert.All(corners, corner =>
@@ -282,9 +282,9 @@ public sealed class DrawingTests : KitTest
         });
 
         // Where the middle meets the pieces round it, their edges are placed to the same bit.
-        Assert.Equal(corners[..4].Max(corner => corner.At.Y), corners[8..12].Min(corner => corner.At.Y));
-        Assert.Equal(corners[..4].Min(corner => corner.At.X), corners[12..16].Max(corner => corner.At.X));
-        Assert.Equal(corners[..4].Max(corner => corner.At.X), corners[16..].Min(corner => corner.At.X));
+        Assert.Equal(corners[..4].Min(corner => corner.At.X), corners[8..12].Max(corner => corner.At.X));
+        Assert.Equal(corners[..4].Max(corner => corner.At.X), corners[12..16].Min(corner => corner.At.X));
+        Assert.Equal(corners[..4].Max(corner => corner.At.Y), corners[16..].Min(corner => corner.At.Y));
 
         // Turned, it is drawn whole.
         sprite.Node.Angles = new Vector3(0, 0, 10);
