@@ -182,13 +182,15 @@ public sealed class Client : IDisposable
         Step();
         if (isOnTime)
             _drawnAt = FrameBeat.Due(_drawnAt, start, frame);
-        double soonest = start + (frame * ShortestFrame) - RealSeconds;
-        if (soonest > 0)
-            Sdl.Delay((uint)(soonest * 1000));
 
+        // The wait for an arrival comes first, so that a frame on time sleeps once: it ends past the shortest frame.
         double spare = _drawnAt + frame - RealSeconds;
         if (spare > 0)
             Arrivals.WaitBeyond(seen, TimeSpan.FromSeconds(spare));
+
+        double soonest = start + (frame * ShortestFrame) - RealSeconds;
+        if (soonest > 0)
+            Sdl.Delay((uint)(soonest * 1000));
     }
 
     public void Dispose() => World.Dispose();

@@ -33,6 +33,9 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_QuitSubSystem")]
     public static partial void QuitSubsystem(uint flags);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GL_LoadLibrary", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int LoadGl(string? path);
+
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(SdlEvent* received);
 

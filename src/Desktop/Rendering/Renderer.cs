@@ -495,6 +495,9 @@ public sealed class Renderer : IDisposable
             _deepTarget = new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0,
                 RenderTargetUsage.PreserveContents);
+
+            // Laid over the window's picture, a texture laid out otherwise would go the driver's general path.
+            _blueFirst?.Lay(_deepTarget);
         }
 
         Graphics.SetRenderTarget(_deepTarget);

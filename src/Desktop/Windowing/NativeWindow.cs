@@ -104,6 +104,10 @@ public sealed class NativeWindow : IDisposable
         if (!started || (mode == WindowMode.Interactive && Sdl.VideoDriver is "offscreen" or "dummy"))
             throw new WindowException("There is no display to open the window on.");
 
+        // MonoGame looks OpenGL's functions up once in a process, and SDL lets the driver go with its last window:
+        // a window opened after another had closed called into a driver no longer there. The driver stays loaded.
+        Sdl.LoadGl(null);
+
         static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
     }
 

@@ -1,0 +1,42 @@
+using Desktop.Windowing;
+using Engine;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Desktop.Tests;
+
+/// <summary>The window on the machine's own display and OpenGL driver.</summary>
+[Collection(nameof(World))]
+public sealed class NativeWindowTests
+{
+    private const int Width = 320;
+    private const int Height = 180;
+
+    // MonoGame looks the driver's functions up once in a process: a window opened after another has closed must find
+    // the driver where they point.
+    [Fact]
+    public void A_window_opened_after_another_has_closed_draws()
+    {
+        using (new World(new FakeTimeProvider()))
+        using (var first = NativeWindow.Open(WindowMode.Hidden))
+        {
+            _ = DrawWhite(first.Renderer);
+        }
+
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        Assert.All(DrawWhite(window.Renderer).Pixels, value => Assert.Equal(byte.MaxValue, value));
+    }
+
+    private static Bitmap DrawWhite(Rendering.Renderer renderer)
+    {
+        Screen.Resize(Width, Height);
+        var paint = new Bitmap(4, 4);
+        paint.Pixels.AsSpan().Fill(byte.MaxValue);
+        var white = Texture.FromBitmap("white", paint);
+        var list = renderer.List;
+        list.Begin(Width, Height);
+        list.Add(white, new Rect(0, 0, Width, Height), new Rect(0, 0, 1, 1), Color.White);
+        renderer.DrawToCompletion(() => renderer.Draw(list));
+        return renderer.ReadBack();
+    }
+}
