@@ -161,6 +161,42 @@ public sealed class SettlementTests : LobbyScreenTest
         Assert.Equal("time_4", digit.SpriteName);
     }
 
+    // The race's panel is kept between its showings.
+    [Fact]
+    public void EachShowingCountsDownOnceToItsOwnEnd()
+    {
+        var panel = Settle(500, 100, DerbyRacingType.Normal, DerbyJpType.NoneTicket);
+        var digit = Find(panel, "CountDown").Children[0].Get<Sprite>()!;
+
+        for (int showing = 1; showing <= 3; showing++)
+        {
+            Assert.True(panel.IsCallPending(nameof(PanelDerbySettle.CheckTimer)));
+            RunFor(CountdownSeconds + 0.5);
+            Assert.Equal("time_0", digit.SpriteName);
+            Assert.False(panel.IsCallPending(nameof(PanelDerbySettle.CheckTimer)), $"showing {showing}");
+            panel.Hide();
+            panel.Show();
+            Assert.Equal("time_7", digit.SpriteName);
+        }
+    }
+
+    [Fact]
+    public void AShowingLeftWhileItsNumbersRollLeavesTheNextToWriteItsOwn()
+    {
+        var panel = Settle(5000, 100, DerbyRacingType.Normal, DerbyJpType.Jp, prize: 500_000);
+        RunFor(1);
+        panel.Hide();
+
+        Data.BetData.BetKey2PlayerBet = [];
+        (Data.SettleData.finalwin, Data.SettleData.jpType) = (0, DerbyJpType.NoneTicket);
+        panel.Show();
+        RunFor(4);
+
+        Assert.Empty(TakeErrors());
+        Assert.Equal(("", ""), (Label(panel, "TotalWin").Text, Label(panel, "JackpotWin").Text));
+        Assert.Equal(DefString.GetString(3644), Label(panel, "NoBetNote").Text);
+    }
+
     private PanelDerbySettle Settle(
         long win, int bet, DerbyRacingType mode, DerbyJpType jackpot, long prize = 0, Dictionary<string, int>? bets = null,
         List<int>? ticket = null, Func<bool>? showWhen = null)

@@ -80,6 +80,12 @@ public sealed class PanelDerbySettle : PanelBase
         _bigWinLabel?.Node.SetActive(false);
         _bigTitleSprite?.Node.SetActive(true);
         _shownAt = Clock.Time;
+        _isChangeToGambleScene = false;
+
+        // A showing left before its numbers came to rest would roll them on over what this one writes.
+        foreach (var label in new[] { _jpMoneyWinLabel, _totalWinLabel })
+            label?.Node.Get<TurnScrollValue>()?.Stop();
+
         _lotteryNum = Data.BetData.ticketNum;
         ListenClick(_btnEnd, _ => EndButtonClick());
         ListenClick(_btnPostFB, _ => OnBtnPostFbClick());
@@ -151,6 +157,7 @@ public sealed class PanelDerbySettle : PanelBase
         InitDetail();
         InitJp();
         SetTotalWin();
+        CancelCall(nameof(CheckTimer));
         CheckTimer();
         CallEvery(nameof(CheckTimer), CheckTimerInterval, CheckTimerInterval);
     }
