@@ -300,10 +300,14 @@ public sealed class PanelSlot1Bonus1 : PanelBase
         };
     }
 
+    // The cat's speech plaque shows only while she says something, rather than as an empty box.
     private void MMTalk(Slot1Bonus1Event e)
     {
-        if (e.paramsList.Length > 0)
-            _mmTalkLabel.Text = e.paramsList[0] as string ?? "";
+        if (e.paramsList.Length == 0)
+            return;
+
+        _mmTalkLabel.Text = e.paramsList[0] as string ?? "";
+        _mmTalkLabel.Node.Parent?.SetActive(_mmTalkLabel.Text.Length > 0);
     }
 
     private IEnumerator TimeCounter(int timer, Action done) => SlotBonusRound.Countdown(timer, _uiSlotBonusMora.ShowTimer, done);
