@@ -41,7 +41,8 @@ public sealed class WebFetchTests : IDisposable
     [InlineData("")]
     [InlineData("no address")]
     [InlineData("file:///etc/hostname")]
-    public void An_address_that_is_not_on_the_web_is_an_error(string url) => Assert.NotNull(WaitFor(WebFetch.Get(url)).Error);
+    public void An_address_that_is_not_on_the_web_is_an_error(string url) =>
+        Assert.NotNull(WaitFor(WebFetch.Get(url)).Error);
 
     [Theory]
     [InlineData("http://site/rules", "https://site/rules")]
@@ -64,7 +65,8 @@ public sealed class WebFetchTests : IDisposable
         var network = new Recorder();
         _world.Provide(new WebTransport(network));
 
-        Assert.Null(WaitFor(WebFetch.PostFile("http://127.0.0.1/up", "file", "MEI.jpg", [0xFF, 0xD8, 7], "image/jpeg")).Error);
+        Assert.Null(
+            WaitFor(WebFetch.PostFile("http://127.0.0.1/up", "file", "MEI.jpg", [0xFF, 0xD8, 7], "image/jpeg")).Error);
 
         var form = network.Forms.Single();
         string body = Encoding.Latin1.GetString(await form.ReadAsByteArrayAsync(TestContext.Current.CancellationToken));
@@ -86,7 +88,8 @@ public sealed class WebFetchTests : IDisposable
 
         public ConcurrentQueue<HttpContent> Forms { get; } = [];
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken token)
         {
             Requests.Enqueue(request.RequestUri!.AbsoluteUri);
             if (request.Content is { } content)

@@ -7,7 +7,8 @@ public sealed class ProfileFeature : ClientFeature
     {
         PlayerData.Holds<Info>();
         PlayerData.Holds(static () => QOR.RunLua ? null : new Statistics());
-        SceneGlobal.AddSystemPanel<PanelPhoneIdentify>(PanelNameDefine.GLOBAL_PANEL_PHONE_IDENTIFY, "Don't have phone identify.");
+        SceneGlobal.AddSystemPanel<PanelPhoneIdentify>(
+            PanelNameDefine.GLOBAL_PANEL_PHONE_IDENTIFY, "Don't have phone identify.");
     }
 }
 

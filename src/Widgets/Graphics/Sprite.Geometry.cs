@@ -41,7 +41,8 @@ public partial class Sprite
     // The middle drawn apart, within the box (y up); empty for none, or for a turned picture.
     private Rect MiddleOf(Painter painter, Rect box) => Middle.IsZero || IsTurned(painter)
         ? default
-        : new Rect(box.X + Middle.Left, box.Y + Middle.Bottom, box.Width - Middle.Horizontal, box.Height - Middle.Vertical);
+        : new Rect(
+            box.X + Middle.Left, box.Y + Middle.Bottom, box.Width - Middle.Horizontal, box.Height - Middle.Vertical);
 
     private static bool IsTurned(Painter painter) => painter.Transform.M12 != 0 || painter.Transform.M21 != 0;
 
@@ -113,8 +114,8 @@ public partial class Sprite
         }
     }
 
-    // The pieces' parts within the middle, then the rest of each round it: none of them overlap, so the order changes no
-    // pixel, and the middle meets nothing drawn since what lies under the picture. The sides are whole columns, so
+    // The pieces' parts within the middle, then the rest of each round it: none of them overlap, so the order changes
+    // no pixel, and the middle meets nothing drawn since what lies under the picture. The sides are whole columns, so
     // that each is opaque as far as the picture's side is and hides what lies under it there.
     private static void DrawMiddleFirst(
         Painter painter, Texture texture, ReadOnlySpan<(Rect Area, Rect Uv)> pieces, Rect middle, Color color)
@@ -130,7 +131,8 @@ public partial class Sprite
         foreach (var (area, uv) in pieces)
         {
             var whole = Rect.Between(uv.Min, uv.Max);
-            foreach (var (pieceArea, pieceUv) in around[..AtlasSprite.Around(whole.Intersect(middle), whole, area, uv, around, isByColumns: true)])
+            int count = AtlasSprite.Around(whole.Intersect(middle), whole, area, uv, around, isByColumns: true);
+            foreach (var (pieceArea, pieceUv) in around[..count])
                 painter.Quad(texture, pieceArea, pieceUv, color);
         }
     }

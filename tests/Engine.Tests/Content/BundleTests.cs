@@ -182,7 +182,8 @@ public sealed class BundleTests : IDisposable
 
         var bundle = library.Open([new BundleEntry("ui/box.template", box), broken]);
         Assert.Equal("Box(Clone)", Assert.IsType<Template>(bundle.Take("box", typeof(Template))).Instantiate().Name);
-        Assert.Contains("broken.template", Assert.Throws<InvalidDataException>(() => bundle.Take("broken", null)).Message);
+        Assert.Contains(
+            "broken.template", Assert.Throws<InvalidDataException>(() => bundle.Take("broken", null)).Message);
     }
 
     private static BundleEntry Entry(string path, string text) => new(path, Encoding.UTF8.GetBytes(text));

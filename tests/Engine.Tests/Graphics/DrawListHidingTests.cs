@@ -80,7 +80,8 @@ public sealed class DrawListHidingTests : IDisposable
         var ground = _list.Batches[0];
         var pieces = ground.Vertices[..(ground.QuadCount * 4)].Chunk(4).ToArray();
         Assert.Equal(3, pieces.Length);
-        Assert.All(pieces, piece => Assert.True(piece.Max(corner => corner.Position.Y) - piece.Min(corner => corner.Position.Y) > 1));
+        Assert.All(pieces, piece =>
+            Assert.True(piece.Max(corner => corner.Position.Y) - piece.Min(corner => corner.Position.Y) > 1));
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class TimingTests : SceneTest
     [Fact]
     public void ARoutineRunsToItsFirstWaitAtOnceAndNestsWithoutLosingAFrame()
     {
-        _probe.StartRoutine(Steps("in", Steps("nested", null), "out", Wait.Seconds(0.25f), "late", Wait.EndOfFrame, "drawn"));
+        _probe.StartRoutine(
+            Steps("in", Steps("nested", null), "out", Wait.Seconds(0.25f), "late", Wait.EndOfFrame, "drawn"));
         World.DrawDue += () => Events.Add("|");
         Assert.Equal("in nested", TakeEvents());
 

@@ -20,7 +20,8 @@ public sealed class CharBuilderTests : BuilderTest
         Assert.Equal(
             [figure.GetPartMainMaterial(CharPartType.Base), figure.GetPartMainMaterial(CharPartType.Face)],
             body.Materials);
-        Assert.Equal(("horse", "jockey"), (figure.GetPartName(CharPartType.Base), figure.GetPartName(CharPartType.Face)));
+        Assert.Equal(
+            ("horse", "jockey"), (figure.GetPartName(CharPartType.Base), figure.GetPartName(CharPartType.Face)));
         Assert.Equal("hp_hand_r", figure.HpHandR?.Hp?.Name);
 
         DestroyAll(figure);
@@ -36,7 +37,8 @@ public sealed class CharBuilderTests : BuilderTest
         var builder = Figure();
         builder.SetBuilderOption(CharBuilderOption.PreservePrototype);
         var first = Await(builder.Build()).CharCtrl!;
-        var prototype = (CharCtrl)ResManager.Instance.Pool.TryGetResPrototype(CharBuilder.RES_TYPE, builder.ToResUid())!;
+        var prototype =
+            (CharCtrl)ResManager.Instance.Pool.TryGetResPrototype(CharBuilder.RES_TYPE, builder.ToResUid())!;
 
         CharCtrl? second = null;
         builder.SetBuilderOption(CharBuilderOption.Hiding);
@@ -124,7 +126,8 @@ public sealed class CharBuilderTests : BuilderTest
         var handle = new CharBuildHandle((_, error, _) => failure = error, []) { CharAsset = new CharAsset(CharType.Avg, "derby") };
         handle.CharAsset.AddPartToLoad(CharPartType.Base, picture);
 
-        new CharBuilder(CharType.Avg, "derby").CbLoadCharAsset(texture, null, [handle, CharBuilder.CharAssetType.CharPart, CharPartType.Base]);
+        new CharBuilder(CharType.Avg, "derby").CbLoadCharAsset(
+            texture, null, [handle, CharBuilder.CharAssetType.CharPart, CharPartType.Base]);
 
         Assert.Equal(CharExceptionNo.INTERNAL_UNHANDLED_ERROR, failure?.No);
         Assert.Equal(before, AssetsManager.Instance.GetAssetRefCount(texture!));
@@ -164,7 +167,8 @@ public sealed class CharBuilderTests : BuilderTest
         Assert.Same(overrides, player.Controller);
         Assert.Equal(Gaits, player.Clips.Select(clip => clip.Name));
         Assert.All(player.Clips, clip => Assert.NotEmpty(clip.Tracks));
-        Assert.All(player.Clips.SelectMany(clip => clip.Tracks), track => Assert.True(track.Target!.IsWithin(figure.Node)));
+        Assert.All(
+            player.Clips.SelectMany(clip => clip.Tracks), track => Assert.True(track.Target!.IsWithin(figure.Node)));
 
         figure.AnimCtrllerClipsOverridability = false;
         Assert.Same(overrides, player.Controller);
@@ -182,9 +186,13 @@ public sealed class CharBuilderTests : BuilderTest
         var look = one.GetPartInfo(CharPartType.Face).GetMaterial("horse_3");
         Assert.Equal(("horse_3", look.Texture, 2500), (one.GetMainMaterialName(CharPartType.Face), one.GetPartMainMaterial(CharPartType.Face).Texture, one.GetPartMainMaterial(CharPartType.Face).Queue));
         Assert.NotEqual(look.Texture, two.GetPartMainMaterial(CharPartType.Face).Texture);
-        Assert.Equal(CharExceptionNo.MATERIAL_NOT_FOUND, Assert.Throws<CharException>(() => one.AlterMainMaterial(CharPartType.Face, "plaid", false)).No);
+        Assert.Equal(
+            CharExceptionNo.MATERIAL_NOT_FOUND,
+            Assert.Throws<CharException>(() => one.AlterMainMaterial(CharPartType.Face, "plaid", false)).No);
         Assert.Equal("horse_3", one.GetMainMaterialName(CharPartType.Face));
-        Assert.Equal(CharExceptionNo.PART_CONFIG_NOT_FOUND, Assert.Throws<CharException>(() => one.AlterMainMaterial(CharPartType.Hair, "horse_3", false)).No);
+        Assert.Equal(
+            CharExceptionNo.PART_CONFIG_NOT_FOUND,
+            Assert.Throws<CharException>(() => one.AlterMainMaterial(CharPartType.Hair, "horse_3", false)).No);
         Assert.False(one.HasMaterialToAlter(CharPartType.Hair, "horse_3"));
         DestroyAll(one, two);
     }

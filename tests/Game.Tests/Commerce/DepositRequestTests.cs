@@ -3,7 +3,9 @@ using Wire;
 
 namespace Game.Tests.Commerce;
 
-/// <summary>What is asked of the server on the way to the product list or an offer, and how that ends without one.</summary>
+/// <summary>
+/// What is asked of the server on the way to the product list or an offer, and how that ends without one.
+/// </summary>
 public sealed class DepositRequestTests : ScriptedServerTest
 {
     private int _resumed;

@@ -20,7 +20,8 @@ public sealed class ItemMessageTests : OnlineTest
     private static BackpackData Backpack => PlayerData.Instance.Backpack;
 
     private static string Stacks => string.Join(
-        " ", Backpack.GetSortedList(BackpackData.ItemListOrderType.DEFAULT).Select(stack => $"{stack.Id}x{stack.Amount}"));
+        " ", Backpack.GetSortedList(BackpackData.ItemListOrderType.DEFAULT).Select(
+            stack => $"{stack.Id}x{stack.Amount}"));
 
     [Fact]
     public void EachKindOfItemGoesToItsOwnHolder()
@@ -57,7 +58,9 @@ public sealed class ItemMessageTests : OnlineTest
 
         Assert.Equal("201x7 601x1", Stacks);
         Assert.Equal([1u], PlayerData.Instance.CompositeData.GetList().Select(recipe => recipe.ID));
-        Assert.Equal([BackpackEventType.ReplyItemUse, BackpackEventType.ReplyItemList], _events.Select(raised => raised.EventType));
+        Assert.Equal(
+            [BackpackEventType.ReplyItemUse, BackpackEventType.ReplyItemList],
+            _events.Select(raised => raised.EventType));
         Assert.Equal(4, TakeErrors().Count);
     }
 

@@ -14,7 +14,8 @@ public sealed class WebApiTests : WebTest
         Assert.Equal(
             "http://127.0.0.1:18470/web/local/game/service.php?id=102&time=1799064000&data=%7B%7D&cs=271d59b83b029d1a1dde617930b40f8b",
             Requests[0].Address.AbsoluteUri);
-        Assert.Equal(("local", 7, "h", 9), (server.Name, server.Id, server.Addresses[0].Host, server.Addresses[0].Port));
+        Assert.Equal(
+            ("local", 7, "h", 9), (server.Name, server.Id, server.Addresses[0].Host, server.Addresses[0].Port));
     }
 
     [Fact]

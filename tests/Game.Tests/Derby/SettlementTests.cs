@@ -17,6 +17,8 @@ public sealed class SettlementTests : LobbyScreenTest
         _sounds = HearSounds();
     }
 
+    private const float CountdownSeconds = 7;
+
     private static DerbyData Data => DerbyData.Current;
 
     public override void Dispose()
@@ -143,10 +145,15 @@ public sealed class SettlementTests : LobbyScreenTest
         Assert.DoesNotContain(Sdk.Calls, call => call.StartsWith("SharePhoto(", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void TheCountdownShowsTheWholeSecondsLeft()
+    // At some moments the sum of the clock and the seconds rounds down below the whole count.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCountdownShowsTheWholeSecondsLeft(bool atARoundingMoment)
     {
-        var panel = Settle(500, 100, DerbyRacingType.Normal, DerbyJpType.NoneTicket);
+        var panel = Settle(
+            500, 100, DerbyRacingType.Normal, DerbyJpType.NoneTicket,
+            showWhen: atARoundingMoment ? () => Clock.Time + CountdownSeconds - Clock.Time < CountdownSeconds : null);
         var digit = Find(panel, "CountDown").Children[0].Get<Sprite>()!;
 
         Assert.Equal("time_7", digit.SpriteName);
@@ -154,9 +161,45 @@ public sealed class SettlementTests : LobbyScreenTest
         Assert.Equal("time_4", digit.SpriteName);
     }
 
+    // The race's panel is kept between its showings.
+    [Fact]
+    public void EachShowingCountsDownOnceToItsOwnEnd()
+    {
+        var panel = Settle(500, 100, DerbyRacingType.Normal, DerbyJpType.NoneTicket);
+        var digit = Find(panel, "CountDown").Children[0].Get<Sprite>()!;
+
+        for (int showing = 1; showing <= 3; showing++)
+        {
+            Assert.True(panel.IsCallPending(nameof(PanelDerbySettle.CheckTimer)));
+            RunFor(CountdownSeconds + 0.5);
+            Assert.Equal("time_0", digit.SpriteName);
+            Assert.False(panel.IsCallPending(nameof(PanelDerbySettle.CheckTimer)), $"showing {showing}");
+            panel.Hide();
+            panel.Show();
+            Assert.Equal("time_7", digit.SpriteName);
+        }
+    }
+
+    [Fact]
+    public void AShowingLeftWhileItsNumbersRollLeavesTheNextToWriteItsOwn()
+    {
+        var panel = Settle(5000, 100, DerbyRacingType.Normal, DerbyJpType.Jp, prize: 500_000);
+        RunFor(1);
+        panel.Hide();
+
+        Data.BetData.BetKey2PlayerBet = [];
+        (Data.SettleData.finalwin, Data.SettleData.jpType) = (0, DerbyJpType.NoneTicket);
+        panel.Show();
+        RunFor(4);
+
+        Assert.Empty(TakeErrors());
+        Assert.Equal(("", ""), (Label(panel, "TotalWin").Text, Label(panel, "JackpotWin").Text));
+        Assert.Equal(DefString.GetString(3644), Label(panel, "NoBetNote").Text);
+    }
+
     private PanelDerbySettle Settle(
         long win, int bet, DerbyRacingType mode, DerbyJpType jackpot, long prize = 0, Dictionary<string, int>? bets = null,
-        List<int>? ticket = null)
+        List<int>? ticket = null, Func<bool>? showWhen = null)
     {
         // The derby's data leaves with the first frame outside its scenes, so it is set after the loading.
         var panel = Load<PanelDerbySettle>("panel_derby_settle");
@@ -168,6 +211,9 @@ public sealed class SettlementTests : LobbyScreenTest
         Data.SettleData.jpType = jackpot;
         Data.SettleData.sp_money = prize;
         Data.BetData.ticketNum = ticket ?? [];
+        if (showWhen is not null)
+            RunUntil(showWhen);
+
         panel.Show();
         Step();
         return panel;

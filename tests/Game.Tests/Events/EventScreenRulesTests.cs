@@ -1,12 +1,15 @@
 namespace Game.Tests.Events;
 
-/// <summary>The sums and rules of the event centre, the missions and the reminders, as their screens apply them.</summary>
+/// <summary>
+/// The sums and rules of the event centre, the missions and the reminders, as their screens apply them.
+/// </summary>
 public sealed class EventScreenRulesTests : GameTest
 {
     private const int Monday = 1;
     private const int Wednesday = 3;
     private const int Friday = 5;
-    private static readonly TimeZoneInfo Taipei = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "", "");
+    private static readonly TimeZoneInfo Taipei = TimeZoneInfo.CreateCustomTimeZone(
+        "UTC+8", TimeSpan.FromHours(8), "", "");
 
     [Theory]
     [InlineData(500, 3, 100, 600)]
@@ -27,7 +30,8 @@ public sealed class EventScreenRulesTests : GameTest
     [InlineData(3, false, 40, 50, 100, TextId.EventNotReached)]
     [InlineData(3, false, 40, 50, 1, TextId.EventOver)]
     [InlineData(3, true, 50, 50, 1, null)]
-    public void AClaimIsRefusedOnTheDeviceByItsRule(int rule, bool isClaimed, int value, int target, long endAfter, int? text)
+    public void AClaimIsRefusedOnTheDeviceByItsRule(
+        int rule, bool isClaimed, int value, int target, long endAfter, int? text)
     {
         uint end = (uint)(GameTime.instance.GetAdjustTime() + endAfter - 50);
         Assert.Equal(text, EventClaim.RefusalOf(rule, isClaimed, value, target, end));

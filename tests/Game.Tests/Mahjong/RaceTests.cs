@@ -75,7 +75,8 @@ public sealed class RaceTests : ScriptedServerTest
         {
             Time.Advance(TimeSpan.FromMinutes(5));
             long now = Time.GetUtcNow().ToUnixTimeSeconds();
-            var expected = rows.GroupBy(row => row.Type, row => House.Mahjong.Heat.CurrentOrNext(row, now, TimeZoneInfo.Utc)!)
+            var expected = rows.GroupBy(
+                row => row.Type, row => House.Mahjong.Heat.CurrentOrNext(row, now, TimeZoneInfo.Utc)!)
                 .Select(kind => kind.MinBy(heat => heat.Start)!)
                 .Select(heat => ((uint)heat.Race.Id, (uint)heat.Start, (uint)heat.End));
 

@@ -89,7 +89,8 @@ public sealed class TableModelTests : ScriptedServerTest
 
         Assert.Equal(hand, Tiles.FrontPlayerTiles.handList);
         Assert.Equal((3u, type - 1), (Table.ResultWinner, Table.ResultChucker));
-        Assert.Equal([MjEventType.MJ_ShowActionWin, MjEventType.MJ_ShowBigCardEffect, MjEventType.MJ_RoundOver], Raised);
+        Assert.Equal(
+            [MjEventType.MJ_ShowActionWin, MjEventType.MJ_ShowBigCardEffect, MjEventType.MJ_RoundOver], Raised);
     }
 
     [Theory]
@@ -113,7 +114,8 @@ public sealed class TableModelTests : ScriptedServerTest
             ClientCalls.MJ_UpdatePlayerInfo(2, """{"2":"Mei","7":1,"8":1,"9":1,"12":1507}"""),
             ClientCalls.MJ_UpdatePlayerInfo(2, """{"81":true}"""));
 
-        Assert.Equivalent(new { Nickname = "Mei", ClothesId = 7, WinPercent = 33, PinchHit = true }, Table.LeftPlayerInfo);
+        Assert.Equivalent(
+            new { Nickname = "Mei", ClothesId = 7, WinPercent = 33, PinchHit = true }, Table.LeftPlayerInfo);
     }
 
     [Fact]

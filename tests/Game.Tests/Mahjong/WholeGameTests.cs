@@ -172,7 +172,8 @@ public sealed class WholeGameTests : OnlineTest
             if (isOpen && round.Victory is { Discarder: not null } victory && victory.Winner == wind)
                 standing.Add(victory.Tile);
 
-            Assert.Equal(Join(standing.Order().Select(tile => Face(tile, isHidden: true))), Join(seat.handList.Order()));
+            Assert.Equal(
+                Join(standing.Order().Select(tile => Face(tile, isHidden: true))), Join(seat.handList.Order()));
             Assert.Equal(
                 Join(hand.Melds.SelectMany(meld => meld.Tiles.Select(tile => Face(tile, meld.IsConcealed)))),
                 Join(seat.open));

@@ -29,7 +29,8 @@ public abstract class ScriptedServerTest : GameTest
     /// <summary>Connects, and leaves the login request waiting at the server.</summary>
     protected EstablishRequest Connect()
     {
-        var request = Session.Establish("127.0.0.1", Server.Port, "token", "pä", SessionDefine.DEFAULT_ESTABLISH_TIMEOUT);
+        var request = Session.Establish(
+            "127.0.0.1", Server.Port, "token", "pä", SessionDefine.DEFAULT_ESTABLISH_TIMEOUT);
         PumpUntil(() => request.IsLoggingIn);
         return request;
     }

@@ -4,7 +4,9 @@ using Game.Tests.Assets;
 
 namespace Game.Tests.Script;
 
-/// <summary>The script host against a patch server in memory, with scripts of the test's own that are not enciphered.</summary>
+/// <summary>
+/// The script host against a patch server in memory, with scripts of the test's own that are not enciphered.
+/// </summary>
 public abstract class ScriptHostTest : PatchHostTest
 {
     protected const string Base = "taiwan.android/";
@@ -36,7 +38,9 @@ public abstract class ScriptHostTest : PatchHostTest
         RunUntil(() => BLUA.IsLuaReady);
     }
 
-    /// <summary>Puts scripts that consist of a "Main.lua" with these definitions, and their index, on the patch server.</summary>
+    /// <summary>
+    /// Puts scripts that consist of a "Main.lua" with these definitions, and their index, on the patch server.
+    /// </summary>
     protected void OfferScripts(string definitions = "", string moreIndexLines = "")
     {
         string main = $$"""

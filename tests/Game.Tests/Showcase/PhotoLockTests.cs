@@ -25,7 +25,8 @@ public sealed class PhotoLockTests : Lobby.LobbyScreenTest
         _seen.UnionWith(Locks);
         Watch(2);
 
-        var photoKeys = _seen.Where(key => key.Contains("Photo", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+        var photoKeys = _seen.Where(key => key.Contains("Photo", StringComparison.Ordinal)).Order(
+            StringComparer.Ordinal);
         Assert.Equal(
             "ALL@PhotoRoleInfoTween(in) ALL@PhotoRoleTopTween(in) ALL@PhotoTween(in) ALL@PhotoTween(out) ALL@RolePhotoTween RolePhoto",
             string.Join(" ", photoKeys));

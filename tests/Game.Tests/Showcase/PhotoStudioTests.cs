@@ -14,7 +14,9 @@ public sealed class PhotoStudioTests : GameTest
         PictureIntents.View(path);
 
         Assert.StartsWith("file://", address);
-        Assert.Equal([$"Send({address}, image/jpeg)", $"View({address})"], Sdk.Calls.Where(call => !call.StartsWith("Instance")));
+        Assert.Equal(
+            [$"Send({address}, image/jpeg)", $"View({address})"],
+            Sdk.Calls.Where(call => !call.StartsWith("Instance")));
     }
 
     [Theory]
@@ -64,14 +66,16 @@ public sealed class PhotoStudioTests : GameTest
     [InlineData(13, 3)]
     [InlineData(6, 1)]
     [InlineData(0, 0)]
-    public void TheCompanionPopupHasRowsOfSix(int roles, int rows) => Assert.Equal(rows, UiPhotoRoleAccompany.RowsFor(roles));
+    public void TheCompanionPopupHasRowsOfSix(int roles, int rows) =>
+        Assert.Equal(rows, UiPhotoRoleAccompany.RowsFor(roles));
 
     [Theory]
     [InlineData(0, -125)]
     [InlineData(3, 25)]
     [InlineData(5, 125)]
     [InlineData(6, 0)]
-    public void TheMarkerStandsUnderTheCentredPhoto(int index, float x) => Assert.Equal(x, UiPhotoRolePhoto.MarkerOf(index));
+    public void TheMarkerStandsUnderTheCentredPhoto(int index, float x) =>
+        Assert.Equal(x, UiPhotoRolePhoto.MarkerOf(index));
 
     [Theory]
     [InlineData(1, 101, 1)]
@@ -119,6 +123,7 @@ public sealed class PhotoStudioTests : GameTest
 
         Assert.False(phone.TurnsToPortrait);
         Assert.Equal(ScreenOrientation.AutoRotation, phone.Orientation);
-        Assert.Equal(held == ScreenOrientation.LandscapeRight ? [] : [ScreenOrientation.LandscapeLeft], phone.TurnedTo[..^1]);
+        Assert.Equal(
+            held == ScreenOrientation.LandscapeRight ? [] : [ScreenOrientation.LandscapeLeft], phone.TurnedTo[..^1]);
     }
 }

@@ -53,7 +53,8 @@ public sealed class RankingTests : DeedTest
 
         Request(RankingRpcCmd.GET_RANK_DATA, $$"""{"ranking_uid":"{{ended}}"}""");
         Assert.Equal((1, 0, bonus + 1000), (Store.GetRank(ended), Store.GetRank(Latest), Data.Info.Bonus));
-        Assert.Equal((false, true), (Store.IsNeedGetRankDataFromServer(ended), Store.IsNeedGetRankDataFromServer(Latest)));
+        Assert.Equal(
+            (false, true), (Store.IsNeedGetRankDataFromServer(ended), Store.IsNeedGetRankDataFromServer(Latest)));
     }
 
     [Theory]

@@ -27,10 +27,14 @@ public sealed class StatisticsScriptTests : LobbyScreenTest
         Receive(ClientCalls.PlayerInfoClientCmd(2, [0], ["""{"2":{"u":777,"p":0}}"""]));
         Receive(ClientCalls.ReplyCardTypeRecord("""{"2":3}"""));
 
-        Assert.Equal((12, 5, 3), (Kept.MjStatistics.RoundTotal, Kept.MjStatistics.WinCount, Kept.MjStatistics.ConcealedHandCount));
-        Assert.Equal((40, 900, 2), (Kept.Slot1Statistics.Spin, Kept.Slot1Statistics.BestGold, Kept.Slot2Statistics.Fruit));
+        Assert.Equal(
+            (12, 5, 3),
+            (Kept.MjStatistics.RoundTotal, Kept.MjStatistics.WinCount, Kept.MjStatistics.ConcealedHandCount));
+        Assert.Equal(
+            (40, 900, 2), (Kept.Slot1Statistics.Spin, Kept.Slot1Statistics.BestGold, Kept.Slot2Statistics.Fruit));
         Assert.Equal((3, 1), (Kept.DerbyStatistics.Round, Kept.DerbyStatistics.Win));
-        Assert.Equal(("Renamed", 777.0, 1), (PlayerData.Instance.Info.Nickname, PlayerData.Instance.Info.Gold, patterns));
+        Assert.Equal(
+            ("Renamed", 777.0, 1), (PlayerData.Instance.Info.Nickname, PlayerData.Instance.Info.Gold, patterns));
         Assert.Null(PlayerData.Instance.Statistics);
     }
 

@@ -56,7 +56,8 @@ public sealed class SceneSlot2PlayTests : LobbyScreenTest
         scene.CloseCurSubScene();
         RunFor(1);
 
-        Assert.Equal([(Slot2EventType.OnNotifyPayTableState, true), (Slot2EventType.OnNotifyPayTableState, false)], _told);
+        Assert.Equal(
+            [(Slot2EventType.OnNotifyPayTableState, true), (Slot2EventType.OnNotifyPayTableState, false)], _told);
     }
 
     // The sub-scenes that preload close again while the machine is still loading: nobody is told that they closed.

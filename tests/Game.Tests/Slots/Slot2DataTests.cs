@@ -130,7 +130,9 @@ public sealed class Slot2DataTests : GameTest
     {
         Data.ParsePriceRecord($$"""{"errno":0,"mine":[{"machine_no":3,"money":{{money}},"reward_case":{{rewardCase}},"time":{{rewardCase * 1000 + bet}},"bet":{{bet}}}]}""");
 
-        Assert.Contains(Data.GetAwardRecordList(Slot2Data.AwardRecordData.AWARD_RECORD_TYPE_SELF), record => record.Nickname == label);
+        Assert.Contains(
+            Data.GetAwardRecordList(Slot2Data.AwardRecordData.AWARD_RECORD_TYPE_SELF),
+            record => record.Nickname == label);
     }
 
     private static string Result(string extra) =>

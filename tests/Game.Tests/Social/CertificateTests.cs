@@ -41,6 +41,7 @@ public sealed class CertificateTests : GameTest
     {
         ["1"] = ChatType.CERTIFICATE,
         ["21"] = game,
-        ["10"] = new JsonObject { ["11"] = 1, ["12"] = TextId.CertificateWin, ["13"] = new JsonArray(winner, kind, 500) },
+        ["10"] =
+            new JsonObject { ["11"] = 1, ["12"] = TextId.CertificateWin, ["13"] = new JsonArray(winner, kind, 500) },
     });
 }

@@ -61,7 +61,8 @@ public sealed class ChatWidgetTests : ScreenTest
         Assert.Equal("title_1_s", Part<Sprite>(row, "Title").SpriteName);
 
         row.SetMessage(Line("Bao", "hi"));
-        Assert.Equal((" (0)", "", ""), (row.Credit.Text, row.CreditIcon.SpriteName, Part<Sprite>(row, "Title").SpriteName));
+        Assert.Equal(
+            (" (0)", "", ""), (row.Credit.Text, row.CreditIcon.SpriteName, Part<Sprite>(row, "Title").SpriteName));
 
         row.SetMessage(new ChatData { Type = ChatType.RANKING });
         Assert.Equal(("Rankings", "", ""), (row.Name.Text, row.Credit.Text, TextOf(row, "Talk")));

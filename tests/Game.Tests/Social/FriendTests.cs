@@ -18,7 +18,8 @@ public sealed class FriendTests : SocialTest
         Ask(FriendPpcCmdDefine.SendInvitation, auntie);
         Ask(FriendPpcCmdDefine.SendInvitation, auntie);
         Ask(FriendPpcCmdDefine.GetFriend);
-        Assert.Equal([("Tester", true), (Auntie, false)], Friends.GetFriendDataList.Select(row => (row.nickName, row.isMe)));
+        Assert.Equal(
+            [("Tester", true), (Auntie, false)], Friends.GetFriendDataList.Select(row => (row.nickName, row.isMe)));
         Assert.Equal(FriendsFeature.MaxFriends, Friends.MaxFriendListNum);
 
         Ask(FriendPpcCmdDefine.DeleteFriend, auntie);

@@ -116,10 +116,12 @@ public sealed class BinderTests : GameTest
     {
         // Without a window only the header of a page is read.
         byte[] page = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, .. new byte[16]];
-        var face = new AtlasFile.Entry("face", 0, new Rect(0, 0, 1, 1), new Vector2(10), default, default, new Rect(0, 0, 1, 1));
+        var face = new AtlasFile.Entry(
+            "face", 0, new Rect(0, 0, 1, 1), new Vector2(10), default, default, new Rect(0, 0, 1, 1));
         return new BundleEntry($"{GuiPathDefine.ATLASROOT}/{name}.atlas", new AtlasFile([page], [face]).ToBytes());
     }
 
     private void Request(string atlas, string tag) => _binder.SetAtlas(
-        new AssignAtlasData(GuiPathDefine.ATLASROOT, atlas, "face", (ok, args) => _answers.Add($"{args[0]} {ok}"), tag));
+        new AssignAtlasData(
+            GuiPathDefine.ATLASROOT, atlas, "face", (ok, args) => _answers.Add($"{args[0]} {ok}"), tag));
 }

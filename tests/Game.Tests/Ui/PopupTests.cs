@@ -18,7 +18,8 @@ public sealed class PopupTests : ScreenTest
     [InlineData("a b c", "c")]
     public void AButtonAnswersOnceAfterTheCloseCallbackAndTheUnlock(string captions, string chosen)
     {
-        var buttons = captions.Split().Select(text => new PopupBtnData(text, () => _heard.Add($"{text} {Locks.Count()}")));
+        var buttons = captions.Split().Select(
+            text => new PopupBtnData(text, () => _heard.Add($"{text} {Locks.Count()}")));
         Popups.MsgBox.Show("Well?", [.. buttons], () => _heard.Add($"closed {Locks.Count()}"));
 
         Click(chosen);
@@ -73,7 +74,8 @@ public sealed class PopupTests : ScreenTest
     [InlineData("Close", "")]
     public void TheScrollingMessageAnswersAtTheClickAndDropsItsCloseCallback(string way, string heard)
     {
-        Popups.MsgBox.ShowWithScrollBar(QueryData.Of("Rules", [new PopupBtnData("Fine", Note("fine"))], Note("closed")));
+        Popups.MsgBox.ShowWithScrollBar(
+            QueryData.Of("Rules", [new PopupBtnData("Fine", Note("fine"))], Note("closed")));
 
         Click(way);
         Assert.Equal(heard, string.Concat(_heard));
@@ -133,7 +135,8 @@ public sealed class PopupTests : ScreenTest
     {
         LoadRules((TextId.CoinCost, 4, TextId.CoinOwned));
 
-        Popups.MsgBox.Show("Cost", [new PopupBtnData("Go", Note("go"))], () => Popups.MdPopup.Show(1, 1, "More", Note("end")));
+        Popups.MsgBox.Show(
+            "Cost", [new PopupBtnData("Go", Note("go"))], () => Popups.MdPopup.Show(1, 1, "More", Note("end")));
         RunFor(0.5);
         Assert.True(Sees("Your gold") && !Popups.MsgBox.SysMsgIsInShowing());
 
@@ -296,11 +299,15 @@ public sealed class PopupTests : ScreenTest
         RunFor(0.6);
 
         var sprites = Global.PanelMsgScroll!.Node.GetAllInChildren<Sprite>();
-        var (window, inset) = (sprites.Single(sprite => sprite.Name == "Dialog"), sprites.Single(sprite => sprite.Name == "Inset"));
+        var (window, inset) = (
+            sprites.Single(sprite => sprite.Name == "Dialog"), sprites.Single(sprite => sprite.Name == "Inset"));
         var button = Seen("Fine").Node.GetInParents<Button>()!.Node.Get<Sprite>()!;
         Assert.Equal(fits, window.WorldRect.Height < 560);
-        Assert.Equal(fits, Encloses(inset, Global.PanelMsgScroll.Node.GetAllInChildren<Label>().Single(label => label.Text == text)));
-        Assert.True(Encloses(window, inset) && Encloses(window, button) && inset.WorldRect.Min.Y > button.WorldRect.Max.Y);
+        Assert.Equal(
+            fits,
+            Encloses(inset, Global.PanelMsgScroll.Node.GetAllInChildren<Label>().Single(label => label.Text == text)));
+        Assert.True(
+            Encloses(window, inset) && Encloses(window, button) && inset.WorldRect.Min.Y > button.WorldRect.Max.Y);
     }
 
     [Theory]
@@ -312,7 +319,8 @@ public sealed class PopupTests : ScreenTest
         Assert.Equal(lines.Split('|'), WebPage.Parse(html).Lines.Select(line => line.Text));
     }
 
-    private static Label Seen(string text) => Survey.VisibleWidgets().OfType<Label>().Single(label => label.Text == text);
+    private static Label Seen(string text) =>
+        Survey.VisibleWidgets().OfType<Label>().Single(label => label.Text == text);
 
     private static bool Encloses(Widget outer, Widget inner) =>
         outer.WorldRect.Union(inner.WorldRect) == outer.WorldRect;

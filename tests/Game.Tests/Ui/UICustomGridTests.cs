@@ -42,7 +42,8 @@ public class UICustomGridTests : GameTest
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void A_view_grown_with_the_window_takes_copies_of_its_last_item_and_shows_no_gap_as_it_scrolls(float scrolledBefore)
+    public void A_view_grown_with_the_window_takes_copies_of_its_last_item_and_shows_no_gap_as_it_scrolls(
+        float scrolledBefore)
     {
         _view.Sheet.Fit = ScreenFit.Height;
         Fill(0);

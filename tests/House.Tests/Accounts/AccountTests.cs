@@ -17,7 +17,8 @@ public sealed class AccountTests : HouseTest
         foreach (var secret in new[] { auid, otherAuid })
         {
             var client = await ConnectAsync();
-            await client.LogInAsync((string)(await Web.CallAsync(WebModule.Login, 2, new { auid = secret })).Data["token"]!);
+            await client.LogInAsync(
+                (string)(await Web.CallAsync(WebModule.Login, 2, new { auid = secret })).Data["token"]!);
             Assert.Equal((string?)created["acc"], client.Uid);
         }
     }
@@ -72,7 +73,8 @@ public sealed class AccountTests : HouseTest
         await RestartAsync();
         await Web.CallAsync(WebModule.Login, 1, new { sid = 1, duid = "d" });
 
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
         Assert.All(
             Directory.GetFiles(folder),
             file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
@@ -135,7 +137,8 @@ public sealed class AccountTests : HouseTest
             Assert.DoesNotContain(secret, everything, StringComparison.Ordinal);
     }
 
-    private string StoredText() => string.Concat(Directory.GetFiles(Server.Options.DataFolder).Select(File.ReadAllText));
+    private string StoredText() =>
+        string.Concat(Directory.GetFiles(Server.Options.DataFolder).Select(File.ReadAllText));
 
     private Task<WebReply> Exchange(string token) =>
         Web.CallAsync(WebModule.Login, 65, new { sid = 1, duid = "d", nuro_token = token });

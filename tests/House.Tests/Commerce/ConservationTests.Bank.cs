@@ -22,7 +22,8 @@ public abstract partial class ConservationTests
     [Errand("transferred", "not transferred", Weight = 12)]
     private async Task Transfer(Trader trader)
     {
-        var amount = Any([0, -200_000, int.MinValue, int.MaxValue, 199_999, 200_000, 200_000, 200_001, 233_333, 250_000]);
+        var amount = Any(
+            [0, -200_000, int.MinValue, int.MaxValue, 199_999, 200_000, 200_000, 200_001, 233_333, 250_000]);
         var wage = _random.Next(600_000);
         await CommandAsync(trader.Client, $"gold {trader.Owns(Gold) + wage}");
         trader.Book(Gold, wage);

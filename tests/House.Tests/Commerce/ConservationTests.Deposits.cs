@@ -59,7 +59,8 @@ public abstract partial class ConservationTests
         }
 
         Assert.True(trader.Owns(Gold) < Tables.Tunable("bankruptcy_protect_gold_amount"));
-        var hasPhone = await RunAsync(trader.Client, (house, player) => house.Get<Phones.PhonesFeature>().IsBound(player));
+        var hasPhone = await RunAsync(
+            trader.Client, (house, player) => house.Get<Phones.PhonesFeature>().IsBound(player));
         trader.Book(Gold, Tables.Tunable($"bankruptcy_protect_{(hasPhone ? "has" : "no")}_mobile_reward"));
     }
 }

@@ -27,7 +27,8 @@ public sealed class ShopAndBackpackTests : HouseTest
         var (client, other) = (await SignInAsync(), await SignInAsync("Other"));
         await RunAsync(other, (_, player) => player.VipRank = 3);
         await other.SendAsync(ServerCalls.StoreItemList());
-        var vipOffer = uint.Parse(JsonNode.Parse(other.Take(ClientCalls.ReadReplyStoreItemList).p1)!.AsObject().Last().Key);
+        var vipOffer = uint.Parse(
+            JsonNode.Parse(other.Take(ClientCalls.ReadReplyStoreItemList).p1)!.AsObject().Last().Key);
 
         Assert.False(await BuyAsync(client, 1, vipOffer));
         await RunAsync(other, (_, player) => player.VipRank = 0);
@@ -68,7 +69,8 @@ public sealed class ShopAndBackpackTests : HouseTest
         Assert.True(await GrantAsync(trinkets[^1..], needsRoom: false));
 
         Task<bool> GrantAsync(List<int> ids, bool needsRoom = true) => RunAsync(client, (house, player) =>
-            house.Get<RewardsFeature>().TryGrant(player, ids.Select(id => new ItemAmount(id, 1)), needsRoom: needsRoom));
+            house.Get<RewardsFeature>().TryGrant(
+                player, ids.Select(id => new ItemAmount(id, 1)), needsRoom: needsRoom));
     }
 
     [Fact]
@@ -80,7 +82,8 @@ public sealed class ShopAndBackpackTests : HouseTest
         await client.SendAsync(ServerCalls.ItemCompositeList());
         await client.SendAsync(ServerCalls.ItemComposite(1));
 
-        Assert.False(JsonNode.Parse(client.Take(ClientCalls.ReadReplyItemCompositeList).p2)!.AsObject().ContainsKey("1"));
+        Assert.False(
+            JsonNode.Parse(client.Take(ClientCalls.ReadReplyItemCompositeList).p2)!.AsObject().ContainsKey("1"));
         Assert.Equal(ItemResult.Expired, (ItemResult)client.Take(ClientCalls.ReadReplyItemComposite).code);
     }
 
@@ -92,7 +95,8 @@ public sealed class ShopAndBackpackTests : HouseTest
             .. Tables.StoreGroup.Select(goods => goods.ItemId),
             .. Tables.ItemBox.SelectMany(box => Enumerable.Range(1, 5).Select(box.Item)),
             .. Tables.ItemBag.SelectMany(bag => Enumerable.Range(1, 15).Select(bag.Item)),
-            .. Tables.ItemComposite.SelectMany(recipe => Enumerable.Range(1, 4).Select(recipe.MaterialId).Append(recipe.ItemId)),
+            .. Tables.ItemComposite.SelectMany(
+                recipe => Enumerable.Range(1, 4).Select(recipe.MaterialId).Append(recipe.ItemId)),
         ];
 
         Assert.DoesNotContain(named, id => id != 0 && Tables.Item.Find(id) is null);

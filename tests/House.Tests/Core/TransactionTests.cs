@@ -36,7 +36,8 @@ public sealed class TransactionTests : HouseTest
         });
 
         Assert.Equal(WalletFeature.StartingGold + 3, client.Gold);
-        var reasons = client.TakeAll(ClientCalls.ReadPlayerInfoClientCmd).Select(money => (MoneyReason)money.intArgs[0]);
+        var reasons = client.TakeAll(ClientCalls.ReadPlayerInfoClientCmd).Select(
+            money => (MoneyReason)money.intArgs[0]);
         Assert.Equal([MoneyReason.Game, MoneyReason.Reward], reasons);
     }
 
@@ -45,7 +46,8 @@ public sealed class TransactionTests : HouseTest
     [InlineData(true, true, 502)]
     [InlineData(false, true, 2)]
     [InlineData(true, false, 0)]
-    public async Task AttemptsThatHaveNotWrittenYetStillUndoOnlyThemselves(bool innerKeeps, bool outerKeeps, long gained)
+    public async Task AttemptsThatHaveNotWrittenYetStillUndoOnlyThemselves(
+        bool innerKeeps, bool outerKeeps, long gained)
     {
         var client = await SignInAsync();
         var id = await RunAsync(client, (_, player) => player.Id);
@@ -83,7 +85,8 @@ public sealed class TransactionTests : HouseTest
     [Fact]
     public async Task ALaterSchemaStepRunsOnceAndKeepsTheData()
     {
-        await RunAsync(house => house.Db.Execute($"INSERT INTO test_notes (text) VALUES ({"'); DROP TABLE test_notes"})"));
+        await RunAsync(
+            house => house.Db.Execute($"INSERT INTO test_notes (text) VALUES ({"'); DROP TABLE test_notes"})"));
         await RestartAsync(options => options with { ExtraFeatures = [new Notes(steps: 2)] });
         await RestartAsync();
 

@@ -35,7 +35,8 @@ public sealed class DerbyRulesTests
     [InlineData("3,5,2,6,2,4", TicketResult.Miss)]
     [InlineData("", TicketResult.None)]
     public void ATicketIsMatchedPlaceByPlace(string numbers, TicketResult result) =>
-        Assert.Equal(result, DerbyRules.Judge(numbers.Length == 0 ? null : [.. numbers.Split(',').Select(int.Parse)], Ranking));
+        Assert.Equal(
+            result, DerbyRules.Judge(numbers.Length == 0 ? null : [.. numbers.Split(',').Select(int.Parse)], Ranking));
 
     [Fact]
     public void EveryStoryEndsInItsRankingsOrderWithinTheBoundsThatThePlaybackNeeds()

@@ -12,7 +12,9 @@ public sealed class DerbyTests : HouseTest
 
         var race = await AskAsync(client, DerbyCommand.AskRace, "");
         Assert.True(race["is_normal"]!.GetValue<bool>());
-        Assert.Equal([stamps.Open, stamps.Close, stamps.Start, stamps.Next], new[] { "1", "3", "5", "6" }.Select(key => race["status"]![key]!.GetValue<long>()));
+        Assert.Equal(
+            [stamps.Open, stamps.Close, stamps.Start, stamps.Next],
+            new[] { "1", "3", "5", "6" }.Select(key => race["status"]![key]!.GetValue<long>()));
         Assert.Equal(21, race["odds"]!.AsObject().Count);
         Assert.Equal(DerbyRules.StakeUnit, race["bet_value_info"]!["bet_value"]!.GetValue<int>());
         Assert.InRange(race["derby_id"]!.GetValue<long>(), 1, int.MaxValue);
@@ -37,7 +39,8 @@ public sealed class DerbyTests : HouseTest
     [InlineData("""not json""", "", DerbyResult.Unreadable)]
     [InlineData("""{"bet":{"\ud800":100}}""", "", DerbyResult.Unreadable)]
     [InlineData("""{"bet":{"3":500}}""", "closed", DerbyResult.Closed)]
-    public async Task ABetThatCannotStandIsRefusedWholeAndCostsNothing(string request, string mishap, DerbyResult refusal)
+    public async Task ABetThatCannotStandIsRefusedWholeAndCostsNothing(
+        string request, string mishap, DerbyResult refusal)
     {
         var client = await SignInAsync(platform: Platform.Derby);
         var stamps = await ToBettingAsync();
@@ -124,7 +127,8 @@ public sealed class DerbyTests : HouseTest
         long paid = await RunAsync(house =>
         {
             var race = house.Get<DerbyFeature>().RaceIn(DerbyClock.SlotAt(stamps.Open + 1));
-            return Enumerable.Range(1, 6).Sum(horse => DerbyRules.Payout($"{horse}", 100, race.Field.Odds[$"{horse}"], race.Finish));
+            return Enumerable.Range(1, 6).Sum(
+                horse => DerbyRules.Payout($"{horse}", 100, race.Field.Odds[$"{horse}"], race.Finish));
         });
 
         await RestartAsync();
@@ -149,7 +153,8 @@ public sealed class DerbyTests : HouseTest
         var horses = info["horse_data"]!.AsObject();
         Assert.Equal(["1", "2", "3", "4", "5", "6"], horses.Select(horse => horse.Key));
         Assert.All(horses, horse => Assert.All(
-            ["speed", "sprint", "curve", "breakout", "start_run"], key => Assert.InRange(horse.Value![key]!.GetValue<int>(), 1, 3)));
+            ["speed", "sprint", "curve", "breakout", "start_run"], key =>
+                Assert.InRange(horse.Value![key]!.GetValue<int>(), 1, 3)));
         var history = info["history"]!.AsObject().Select(entry => entry.Value!).ToArray();
         var past = Assert.Single(history);
         Assert.Matches("^[1-6](,[1-6]){5}$", past["final_rank"]!.GetValue<string>());
@@ -176,8 +181,10 @@ public sealed class DerbyTests : HouseTest
         return (client, client.Gold - staked);
     }
 
-    // A new player stakes 100 on every horse of the next race, run in the given mode if one is given, once betting opens.
-    private async Task<(TestClient Client, RaceStamps Stamps, long Staked)> StakeOnEveryHorseAsync(RacingMode? mode = null)
+    // A new player stakes 100 on every horse of the next race, run in the given mode if one is given, once betting
+    // opens.
+    private async Task<(TestClient Client, RaceStamps Stamps, long Staked)> StakeOnEveryHorseAsync(
+        RacingMode? mode = null)
     {
         var client = await SignInAsync(platform: Platform.Derby);
         if (mode is { } forced)

@@ -64,7 +64,9 @@ public abstract class HouseTest : IAsyncLifetime
             Assert.Fail(string.Join('\n', _errors));
     }
 
-    /// <summary>The project's tables with some replaced, each by rows such as <c>new { id = 1, name = "x" }</c>.</summary>
+    /// <summary>
+    /// The project's tables with some replaced, each by rows such as <c>new { id = 1, name = "x" }</c>.
+    /// </summary>
     protected static DesignTables TablesWith(params (string Name, object[] Rows)[] replaced)
     {
         var packed = ProjectTables.Packed.ToDictionary();
@@ -94,7 +96,9 @@ public abstract class HouseTest : IAsyncLifetime
         return accounts.IssueToken(accounts.Create(), TokenKind.Game);
     });
 
-    /// <summary>A new, named player who has entered a platform. What the sign-in pushed is still in the inbox.</summary>
+    /// <summary>
+    /// A new, named player who has entered a platform. What the sign-in pushed is still in the inbox.
+    /// </summary>
     protected async Task<TestClient> SignInAsync(string nickname = "Tester", Platform platform = Platform.Lobby)
     {
         var client = await ConnectAsync();
@@ -171,7 +175,8 @@ public abstract class HouseTest : IAsyncLifetime
     {
         // The house's alarm counts in whole milliseconds, so a smaller step might never ring it.
         var end = Time.GetUtcNow() + span;
-        await Server.WalkTimersAsync(end, step => Time.Advance(TimeSpan.FromMilliseconds(Math.Ceiling(step.TotalMilliseconds))));
+        await Server.WalkTimersAsync(
+            end, step => Time.Advance(TimeSpan.FromMilliseconds(Math.Ceiling(step.TotalMilliseconds))));
         if (end > Time.GetUtcNow())
             Time.SetUtcNow(end);
 

@@ -223,7 +223,8 @@ public sealed class MahjongTableTests : HouseTest
     {
         var client = await SitAsync(Wind.East, Beginners, "");
 
-        var seats = client.TakeAll(ClientCalls.ReadMJ_UpdatePlayerInfo).Select(seat => JsonNode.Parse(seat.player)!).ToList();
+        var seats =
+            client.TakeAll(ClientCalls.ReadMJ_UpdatePlayerInfo).Select(seat => JsonNode.Parse(seat.player)!).ToList();
 
         Assert.Equal(0, (int)seats[0]["7"]!);
         Assert.All(seats[1..], seat => Assert.InRange(
@@ -278,7 +279,8 @@ public sealed class MahjongTableTests : HouseTest
         var totals = await RunAsync(client, (_, player) => deeds.Where(done => done.Player == player)
             .GroupBy(done => done.Deed).OrderBy(kind => kind.Key)
             .Select(kind => $"{kind.Key} {kind.Sum(done => done.Amount)}").ToList());
-        Assert.Equal(["HandPlayed 2", "HandWon 2", "SelfDrawn 2", "TaiScored 48", "GoldWon 17400", "GameFinished 1"], totals);
+        Assert.Equal(
+            ["HandPlayed 2", "HandWon 2", "SelfDrawn 2", "TaiScored 48", "GoldWon 17400", "GameFinished 1"], totals);
     }
 
     // A second player at the beginners' table, who signs up first and is given the West seat.

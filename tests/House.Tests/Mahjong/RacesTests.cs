@@ -41,7 +41,8 @@ public sealed class RacesTests : HouseTest
         var points = DealtWinPoints + extra;
 
         var calls = client.Calls.ToList();
-        Assert.InRange(calls.IndexOf(ClientCall.ReplyRaceRankAndScore), 0, calls.IndexOf(ClientCall.MJ_RoundChangePoint));
+        Assert.InRange(
+            calls.IndexOf(ClientCall.ReplyRaceRankAndScore), 0, calls.IndexOf(ClientCall.MJ_RoundChangePoint));
         Assert.Equal((1u, points, points, points, extra), client.Take(ClientCalls.ReadReplyRaceRankAndScore));
 
         client = await SignInAgainAsync(client, Platform.Mahjong);

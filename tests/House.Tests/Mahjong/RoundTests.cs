@@ -74,7 +74,8 @@ public sealed class RoundTests
 
         Play(Wind.West, Move.Win);
 
-        Assert.Equal((Wind.West, Wind.East, 11), (_round.Victory!.Winner, _round.Victory.Discarder, _round.Victory.Tile));
+        Assert.Equal(
+            (Wind.West, Wind.East, 11), (_round.Victory!.Winner, _round.Victory.Discarder, _round.Victory.Tile));
         Assert.Contains(new Score(Pattern.FirstTurnDiscard, 8), _round.Victory.Scores);
         Assert.Equal([new Score(Pattern.Dealer, 1)], _round.Victory.DealerScores);
     }
@@ -136,7 +137,8 @@ public sealed class RoundTests
         Start("//1234567f//1m 2m 3m 4m 5m 6m 7m 8f");
         PlayIdlyUntil(() => _round.IsOver);
 
-        Assert.Equal((Wind.West, Wind.South, 8), (_round.Victory!.Winner, _round.Victory.Discarder, _round.Victory.Tai));
+        Assert.Equal(
+            (Wind.West, Wind.South, 8), (_round.Victory!.Winner, _round.Victory.Discarder, _round.Victory.Tai));
     }
 
     [Fact]

@@ -61,7 +61,8 @@ public sealed class BillingTests : SdkTest
     public async Task Only_what_is_on_offer_can_be_paid_for_and_not_twice_before_its_delivery()
     {
         var client = await SignInAsync();
-        var withGameToken = await Web.CallAsync(WebModule.Sdk, (int)SdkCall.Pay, new { token = client.Token, key = 9001 });
+        var withGameToken = await Web.CallAsync(
+            WebModule.Sdk, (int)SdkCall.Pay, new { token = client.Token, key = 9001 });
         Assert.Equal((int)StoreRefusal.UnknownPlayer, withGameToken.Errno);
         Assert.Equal((int)StoreRefusal.NotOnOffer, (await PayAsync(client, key: -1)).Errno);
 
@@ -78,7 +79,8 @@ public sealed class BillingTests : SdkTest
     private Task<WebReply> PayAsync(TestClient client, int key = 9001) =>
         CallAsync(client, SdkCall.Pay, new() { ["key"] = key });
 
-    private Task<WebReply> ClaimAsync(TestClient client) => Web.CallAsync(WebModule.Billing, 33, new { acc = client.Uid });
+    private Task<WebReply> ClaimAsync(TestClient client) =>
+        Web.CallAsync(WebModule.Billing, 33, new { acc = client.Uid });
 
     private async Task<int> CountAsync(TestClient client) =>
         (int)(await CallAsync(client, SdkCall.CountOrders)).Data["waiting"]!;

@@ -27,7 +27,8 @@ public sealed class BadClientTests : HouseTest
         {
             "frame type" => client.Encode(7, Client.For(Heartbeat(1))),
             "second login" => client.Encode(FrameType.Login, Client.For(new Login { username = client.Token })),
-            "missing argument" => client.Encode(FrameType.Rpc, Client.For(new Rpc { index = (int)ServerCall.CreateName })),
+            "missing argument" =>
+                client.Encode(FrameType.Rpc, Client.For(new Rpc { index = (int)ServerCall.CreateName })),
             _ => client.Encode(FrameType.Rpc, Client.For(Heartbeat(1))),
         };
         if (fault == "checksum")
@@ -137,7 +138,8 @@ public sealed class BadClientTests : HouseTest
             await victim.HangUpAsync();
         }
 
-        Assert.Equal([bystander.Uid], await RunAsync(house => house.Sessions.Online.Select(player => player.Uid).ToList()));
+        Assert.Equal(
+            [bystander.Uid], await RunAsync(house => house.Sessions.Online.Select(player => player.Uid).ToList()));
         Assert.All(TakeErrors(), error => Assert.StartsWith("PlayerSceneServerCmd from", error));
     }
 
@@ -156,7 +158,8 @@ public sealed class BadClientTests : HouseTest
             Assert.True(++sent < 2000, "The house keeps everything for a client that reads nothing.");
 
             await bystander.SendAsync(Heartbeat((ulong)sent));
-            Assert.Contains(bystander.TakeAll(ClientCalls.ReadPlayerSessionClientCmd), reply => reply.id == (ulong)sent);
+            Assert.Contains(
+                bystander.TakeAll(ClientCalls.ReadPlayerSessionClientCmd), reply => reply.id == (ulong)sent);
         }
 
         Assert.False(bystander.IsClosed);

@@ -8,7 +8,8 @@ public sealed class Slot2MachineTests : SlotTest
 {
     private const int Lines = 8;
 
-    private static readonly Slot2Rules Rules = Slot2Rules.From(new Tables.DesignTables(TableSources.ProjectTables.Packed));
+    private static readonly Slot2Rules Rules = Slot2Rules.From(
+        new Tables.DesignTables(TableSources.ProjectTables.Packed));
 
     [Theory]
     [InlineData("1,1,1,2,3,4,10,11,12", 8, Slot2Case.Normal, Slot2Special.None, 12, "1,0,0,0,0,0,0,0")]
@@ -86,7 +87,8 @@ public sealed class Slot2MachineTests : SlotTest
         Assert.True(crown > fruit);
         Assert.Equal(
             [("1", 3L), ("2", crown), ("3", 1), ("4", crown), ("17", 2)],
-            counters.Select(counter => (counter.Key, counter.Value!.GetValue<long>())).OrderBy(counter => int.Parse(counter.Key, CultureInfo.InvariantCulture)));
+            counters.Select(counter => (counter.Key, counter.Value!.GetValue<long>())).OrderBy(
+                counter => int.Parse(counter.Key, CultureInfo.InvariantCulture)));
     }
 
     [Fact]
@@ -110,7 +112,8 @@ public sealed class Slot2MachineTests : SlotTest
 
         var overlap = await RunAsync(house =>
         {
-            var first = house.Get<House.Slots.First.Slot1Feature>().Machines.Select(machine => machine.Holder).OfType<Player>();
+            var first =
+                house.Get<House.Slots.First.Slot1Feature>().Machines.Select(machine => machine.Holder).OfType<Player>();
             var second = house.Get<Slot2Feature>().Machines.Select(machine => machine.Holder).OfType<Player>();
             return first.Intersect(second).Count();
         });

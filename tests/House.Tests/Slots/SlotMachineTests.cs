@@ -135,7 +135,8 @@ public sealed class SlotMachineTests : SlotTest
         Assert.Equal(GoldAtStart, await RunAsync(client, (_, player) => player.Gold));
         client = await SignInAgainAsync(client, platform);
         int firstRanking = platform == Platform.Slot1 ? 4 : 7;
-        long[] scores = [await RankingScoreAsync(client, firstRanking), await RankingScoreAsync(client, firstRanking + 1)];
+        long[] scores = [await RankingScoreAsync(client, firstRanking), await RankingScoreAsync(
+            client, firstRanking + 1)];
         Assert.Equal([0, 0], scores);
     }
 
@@ -162,7 +163,9 @@ public sealed class SlotMachineTests : SlotTest
         Assert.Equal(afterLines + bonus, client.Gold);
         await client.SendAsync(ServerCalls.MachinePrizeRecord());
         var mine = JsonNode.Parse(client.Take(ClientCalls.ReadMachineReplyPrizeRecord))!["mine"]!.AsArray();
-        Assert.Contains(mine, record => record!["reward_case"]!.GetValue<int>() == int.Parse(rewardCase, CultureInfo.InvariantCulture));
+        Assert.Contains(
+            mine,
+            record => record!["reward_case"]!.GetValue<int>() == int.Parse(rewardCase, CultureInfo.InvariantCulture));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public abstract class SlotTest : HouseTest
         return (reply["cmd"]!.GetValue<int>(), reply["errno"]!.GetValue<int>());
     }
 
-    protected static (int Cmd, int Errno) BetReply(TestClient client) => Read(client.Take(ClientCalls.ReadMachineReplyPlay));
+    protected static (int Cmd, int Errno) BetReply(TestClient client) =>
+        Read(client.Take(ClientCalls.ReadMachineReplyPlay));
 
     protected static JsonNode Result(TestClient client)
     {

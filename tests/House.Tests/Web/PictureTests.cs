@@ -30,7 +30,8 @@ public sealed class PictureTests : HouseTest
         using (await UploadAsync("MEI.jpg", [.. Jpeg, 9]))
         {
             using var download = await Web.GetAsync("/patch/temp/MEI.jpg");
-            Assert.Equal([.. Jpeg, 9], await download.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken));
+            Assert.Equal(
+                [.. Jpeg, 9], await download.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken));
         }
     }
 
@@ -74,7 +75,8 @@ public sealed class PictureTests : HouseTest
     public async Task AFormWithoutTheFileIsRefused()
     {
         using var form = new MultipartFormDataContent { { new StringContent("MEI.jpg"), "name" } };
-        using var upload = await Http.PostAsync(Server.Origin + "/patch/temp/UploadPic.php", form, TestContext.Current.CancellationToken);
+        using var upload = await Http.PostAsync(
+            Server.Origin + "/patch/temp/UploadPic.php", form, TestContext.Current.CancellationToken);
         Assert.Equal(HttpStatusCode.BadRequest, upload.StatusCode);
     }
 
@@ -97,8 +99,10 @@ public sealed class PictureTests : HouseTest
         file.Headers.ContentType = new MediaTypeHeaderValue("image/jpeg");
 
         // Written by hand, so that the name reaches the house exactly as given.
-        file.Headers.ContentDisposition = new ContentDispositionHeaderValue("form-data") { Name = "\"file\"", FileName = $"\"{name}\"" };
+        file.Headers.ContentDisposition =
+            new ContentDispositionHeaderValue("form-data") { Name = "\"file\"", FileName = $"\"{name}\"" };
         using var form = new MultipartFormDataContent { file };
-        return await Http.PostAsync(Server.Origin + "/patch/temp/UploadPic.php", form, TestContext.Current.CancellationToken);
+        return await Http.PostAsync(
+            Server.Origin + "/patch/temp/UploadPic.php", form, TestContext.Current.CancellationToken);
     }
 }

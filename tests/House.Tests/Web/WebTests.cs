@@ -126,7 +126,8 @@ public sealed class WebTests : HouseTest
     private static int FreePortPairBelowTheSystemsOwn()
     {
         const int first = 12000, pairs = 3000;
-        var taken = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners().Select(end => end.Port).ToHashSet();
+        var taken =
+            IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners().Select(end => end.Port).ToHashSet();
         return Enumerable.Range(Environment.ProcessId % pairs, pairs)
             .Select(pair => first + (2 * (pair % pairs)))
             .First(port => !taken.Contains(port) && !taken.Contains(port + 1));

@@ -3,7 +3,9 @@ using Game.Scene;
 
 namespace Journeys.Commerce;
 
-/// <summary>Relief and its countdown; the day's offer, once, in the mahjong lobby's queue; both offers by hand.</summary>
+/// <summary>
+/// Relief and its countdown; the day's offer, once, in the mahjong lobby's queue; both offers by hand.
+/// </summary>
 public sealed class Bankruptcy : Journey
 {
     private static PlayerData Data => PlayerData.Instance;

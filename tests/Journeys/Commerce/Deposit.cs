@@ -3,7 +3,9 @@ using Game.Scene;
 
 namespace Journeys.Commerce;
 
-/// <summary>The welcome offer; a shortfall in the shop, a cancelled and a paid purchase; VIP; the monthly card.</summary>
+/// <summary>
+/// The welcome offer; a shortfall in the shop, a cancelled and a paid purchase; VIP; the monthly card.
+/// </summary>
 public sealed class Deposit : Journey
 {
     private static Info Info => PlayerData.Instance.Info;

@@ -6,7 +6,9 @@ using Wire;
 
 namespace Journeys.Commerce;
 
-/// <summary>What can go wrong on the way to gold: none of it leaves the input locked or a popup queue waiting.</summary>
+/// <summary>
+/// What can go wrong on the way to gold: none of it leaves the input locked or a popup queue waiting.
+/// </summary>
 public sealed class DepositTrouble : Journey
 {
     private const int DepositEvent = 6;
@@ -32,7 +34,8 @@ public sealed class DepositTrouble : Journey
 
         foreach (var (stagesDone, text) in ((int, string)[])[(0, "Buy 20,000 more gold"), (5, "every reward")])
         {
-            Data.EventInfo.PlayerEventList[DepositEvent] = new EventData(DepositEvent, 30_000, stagesDone, false, false);
+            Data.EventInfo.PlayerEventList[DepositEvent] = new EventData(
+                DepositEvent, 30_000, stagesDone, false, false);
             player.Click("panel_title_bar/plus");
             player.ExpectText(text);
             player.Click("panel_deposit/Accumulation");

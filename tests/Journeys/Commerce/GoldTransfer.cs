@@ -59,7 +59,8 @@ public sealed class GoldTransfer : Journey
         player.Click("Send Gold");
 
         player.ExpectText("Gold on its way!");
-        player.ExpectFigures("Receipt", ("Obtained", "380,000"), ("GoldBefore", "2,000,000"), ("GoldAfter", "1,600,000"));
+        player.ExpectFigures(
+            "Receipt", ("Obtained", "380,000"), ("GoldBefore", "2,000,000"), ("GoldAfter", "1,600,000"));
     }
 
     private static void Receive(Rig rig, Player player)

@@ -5,7 +5,9 @@ using OrvexStack;
 
 namespace Journeys.Commerce;
 
-/// <summary>An offer in a popup queue lets that go on however it ends, and a busy store never keeps the input.</summary>
+/// <summary>
+/// An offer in a popup queue lets that go on however it ends, and a busy store never keeps the input.
+/// </summary>
 public sealed class OfferTrouble : Journey
 {
     private static PlatformLobbyPopupManager Queue => PlayerData.Instance.PlatformLobbyPopupManager;
@@ -37,7 +39,8 @@ public sealed class OfferTrouble : Journey
         var buy = QVUIEventListener.Get(player.Expect("panel_deposit/Buy"));
         BillingManager.Instance.RequestProductListFromServer();
         buy.onClick!(buy.Node);
-        Assert.DoesNotContain(LockManager.Instance.Keys, held => held.EndsWith(LockKey.DEPOSIT_RPC, StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            LockManager.Instance.Keys, held => held.EndsWith(LockKey.DEPOSIT_RPC, StringComparison.Ordinal));
         player.Wait(1);
         player.Click("panel_deposit/Close");
         player.ExpectGone("panel_deposit/Banner");
@@ -49,7 +52,8 @@ public sealed class OfferTrouble : Journey
         player.Wait(1);
         BillingManager.Instance.RequestProductListFromServer();
         lucky.OnClick();
-        Assert.DoesNotContain(LockManager.Instance.Keys, held => held.EndsWith(LockKey.LUCKY_DEPOSIT_RPC, StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            LockManager.Instance.Keys, held => held.EndsWith(LockKey.LUCKY_DEPOSIT_RPC, StringComparison.Ordinal));
 
         // The list that billing fetched opens the gold on sale.
         player.Click("panel_deposit/Close");

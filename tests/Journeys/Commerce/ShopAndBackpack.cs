@@ -60,7 +60,8 @@ public sealed class ShopAndBackpack : Journey
         player.Click("panel_Title/Back");
         player.Click("panel_title_bar/store");
         player.Scroll("panel_store/Goods", -10);
-        player.WaitUntil(() => player.CanClick("panel_store/Goods/Action") && player.Reads("Imperial Chest"), "the VIP shelves");
+        player.WaitUntil(
+            () => player.CanClick("panel_store/Goods/Action") && player.Reads("Imperial Chest"), "the VIP shelves");
 
         player.Click("Bonus shop");
         player.Click("Buy");

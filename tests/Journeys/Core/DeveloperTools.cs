@@ -20,7 +20,8 @@ public sealed class DeveloperTools : Journey
     {
         player.StartAsNewPlayer();
         PressTools(player);
-        player.ClickAt(new System.Numerics.Vector2(Screen.Width - 200, Screen.Height / 2f), "where the dial would stand");
+        player.ClickAt(
+            new System.Numerics.Vector2(Screen.Width - 200, Screen.Height / 2f), "where the dial would stand");
         OpenATableNobodyPlays(player);
         PressTools(player);
         Assert.Null(OverlayGui.Current);
@@ -90,7 +91,8 @@ public sealed class DeveloperTools : Journey
     private static void TurnTheDial(Player player)
     {
         player.Press(ToolDialKey.Toggle);
-        player.WaitUntil(() => ToolDial.Centred == ToolDial.Tools[0].Caption, "the dial shows its first tool in the middle");
+        player.WaitUntil(
+            () => ToolDial.Centred == ToolDial.Tools[0].Caption, "the dial shows its first tool in the middle");
         player.Shot("tool-dial");
 
         player.Drag(ToolDial.Tools[0].Caption, new System.Numerics.Vector2(0, 160));

@@ -8,7 +8,8 @@ public sealed class UseTheConsole : Journey
     public override void Play(Rig rig, Player player)
     {
         rig.StartEmptyClient();
-        var console = GlobalFunc.LoadGameObj(AssetLibrary.Current.LoadBuiltIn<Template>("gui/console/OrvexConsole"), null);
+        var console = GlobalFunc.LoadGameObj(
+            AssetLibrary.Current.LoadBuiltIn<Template>("gui/console/OrvexConsole"), null);
         OrvexConsole.Console.AddCommand("/shout", "", text => text.ToUpperInvariant(), "");
         Assert.Same(console, World.FindNode("OrvexConsole"));
 

@@ -4,7 +4,9 @@ using House.Mahjong;
 
 namespace Journeys.Events;
 
-/// <summary>A mission finished at a mahjong table lights the lobby's badge, is claimed in its drawer, and moves last.</summary>
+/// <summary>
+/// A mission finished at a mahjong table lights the lobby's badge, is claimed in its drawer, and moves last.
+/// </summary>
 public sealed class Missions : Journey
 {
     private const uint HandsPlayed = 1;

@@ -4,7 +4,9 @@ using Game.Project.Player;
 
 namespace Journeys.Mahjong;
 
-/// <summary>A player who comes back from a game short of gold is shown to the deposit list, a beginner only once.</summary>
+/// <summary>
+/// A player who comes back from a game short of gold is shown to the deposit list, a beginner only once.
+/// </summary>
 public sealed class BankruptcyGuide : Journey
 {
     public override void Play(Rig rig, Player player)

@@ -1,6 +1,8 @@
 namespace Journeys.Mahjong;
 
-/// <summary>A lobby whose panel cannot be loaded says so and starts the game over, instead of waiting for ever.</summary>
+/// <summary>
+/// A lobby whose panel cannot be loaded says so and starts the game over, instead of waiting for ever.
+/// </summary>
 public sealed class LobbyMissing : Journey
 {
     public override void Play(Rig rig, Player player)

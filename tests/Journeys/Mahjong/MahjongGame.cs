@@ -49,7 +49,9 @@ public sealed class MahjongGame : Journey
         }
     }
 
-    /// <summary>Plays the scripted hand: a chow, a pong passed up, a kong, a ready hand, the win and its settlement.</summary>
+    /// <summary>
+    /// Plays the scripted hand: a chow, a pong passed up, a kong, a ready hand, the win and its settlement.
+    /// </summary>
     internal static void ClaimAndWin(Rig rig, Player player)
     {
         Answer("Claims/Chow");

@@ -19,7 +19,9 @@ public sealed class PlayAgainTrouble : Journey
         Assert.True(BoardManager.Instance.Node.Active);
 
         // The last game's players and figures leave with it; the table waits empty.
-        Assert.DoesNotContain(new[] { "Seat_main", "Seat_right", "Seat_opposite", "Seat_left", "Stakes", "TilesLeft" }, name => player.Sees(name));
+        Assert.DoesNotContain(
+            new[] { "Seat_main", "Seat_right", "Seat_opposite", "Seat_left", "Stakes", "TilesLeft" },
+            name => player.Sees(name));
         player.Shot("finding-players");
 
         player.WaitUntil(() => BoardManager.Instance.IsDiceEnd, "the next game has begun", GameSeconds);

@@ -4,7 +4,9 @@ using Wire;
 
 namespace Journeys.Mahjong;
 
-/// <summary>A single race that is yet to run, with more offers than the sheet holds; failed exchanges; then no race.</summary>
+/// <summary>
+/// A single race that is yet to run, with more offers than the sheet holds; failed exchanges; then no race.
+/// </summary>
 public sealed class RaceTrouble : Journey
 {
     private const int RaceToken = 208;

@@ -99,7 +99,8 @@ public sealed class ScoreRace : Journey
 
     private static void WinAGame(Rig rig, Player player)
     {
-        rig.OnHouse((house, me) => house.Get<MahjongFeature>().Rig(me, Wind.East, [.. Enumerable.Repeat(DealtWin, Hands)]));
+        rig.OnHouse(
+            (house, me) => house.Get<MahjongFeature>().Rig(me, Wind.East, [.. Enumerable.Repeat(DealtWin, Hands)]));
         player.Click("RaceSheet/Play");
         player.Click("Table2/Join");
         for (int hand = 0; hand < Hands; hand++)

@@ -52,7 +52,8 @@ public sealed class TableAtRandom : Journey
         var clickable = Survey.Clickables();
         var buttons = clickable.FindAll(spot =>
             spot.Node.Get<ClaimButton>() is { IsOffered: true } || spot.Node.Parent?.Get<TileMenu>() != null);
-        var choices = buttons.Count > 0 ? buttons : clickable.FindAll(spot => spot.Node.Parent?.Get<UiMjTile>() != null);
+        var choices = buttons.Count > 0 ? buttons : clickable.FindAll(
+            spot => spot.Node.Parent?.Get<UiMjTile>() != null);
         return choices.ConvertAll(spot => spot.Pixel);
     }
 }

@@ -17,13 +17,15 @@ public static class TableTiles
     /// <summary>The own tile of this number, for a click or a drag.</summary>
     public static Target OwnTile(this Player _, uint tileNum) => new(
         $"the own tile {tileNum}",
-        node => node.Parent?.Get<UiMjTile>() is { tilePos: UiMjTile.TilePos.MAIN, tileType: UiMjTile.TileType.HAND } tile
+        node =>
+            node.Parent?.Get<UiMjTile>() is { tilePos: UiMjTile.TilePos.MAIN, tileType: UiMjTile.TileType.HAND } tile
             && tile.stand == node
             && tile.CurrentTileNum == tileNum);
 
     /// <summary>Waits until the own hand takes a discard.</summary>
     public static void AwaitDiscardTurn(this Player player, double within = 60) =>
-        player.WaitUntil(() => Control?.GetHandTiles(Pos.MAIN)?.TouchActive == true, "the hand takes a discard", within);
+        player.WaitUntil(
+            () => Control?.GetHandTiles(Pos.MAIN)?.TouchActive == true, "the hand takes a discard", within);
 
     /// <summary>Waits for the snapshot that follows a mishap; the time offline can be too short to be seen.</summary>
     public static void AwaitRebuild(this Player player, Action mishap)
@@ -37,7 +39,9 @@ public static class TableTiles
         player.Wait(1);
     }
 
-    /// <summary>Waits until every seat shows the hand, melds, flowers and discards that the house holds for it.</summary>
+    /// <summary>
+    /// Waits until every seat shows the hand, melds, flowers and discards that the house holds for it.
+    /// </summary>
     public static void ExpectTilesOfHouse(this Player player, Rig rig, double within = AnimationSeconds)
     {
         var deadline = rig.Time.GetUtcNow().AddSeconds(within);

@@ -14,7 +14,8 @@ public sealed class BadPackage : Journey
         byte[] genuine = File.ReadAllBytes(package);
 
         // A sound bundle with the right scripts in it: only the digest gives it away.
-        File.WriteAllBytes(package, BundleFile.Write([.. BundleFile.Read(genuine)!, new BundleEntry("extra.txt", [1])]));
+        File.WriteAllBytes(
+            package, BundleFile.Write([.. BundleFile.Read(genuine)!, new BundleEntry("extra.txt", [1])]));
         rig.Log.Allow("script folder 'QOR/popup' not found");
         rig.StartHouse(options => options with { PatchFolder = patch });
         rig.StartClient();

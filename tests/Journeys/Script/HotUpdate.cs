@@ -1,6 +1,8 @@
 namespace Journeys.Script;
 
-/// <summary>A second start fetches no package; after one script has changed only its package comes, and takes effect.</summary>
+/// <summary>
+/// A second start fetches no package; after one script has changed only its package comes, and takes effect.
+/// </summary>
 public sealed class HotUpdate : Journey
 {
     private const string News = "Fresh from the patch server!";
@@ -25,7 +27,8 @@ public sealed class HotUpdate : Journey
 
         rig.StopClient();
         rig.StopHouse();
-        rig.EditContent("scripts/QOR/player/scene/platforms/lobby.lua", script => script.Replace("return lobby", Patch));
+        rig.EditContent(
+            "scripts/QOR/player/scene/platforms/lobby.lua", script => script.Replace("return lobby", Patch));
         rig.Start();
         player.SignInAgain(dismissPopups: false);
 

@@ -54,7 +54,9 @@ public sealed class PhotoStudio : Journey
         player.Expect(Target.Sprite($"MM_half_{Cat}_{Dealer}"));
         player.Shot("in the tea house");
         player.SitDownByQuickPlay();
-        player.WaitUntil(() => MjData.Current.GameInfoData.PlayerInfo?.ClothesId == Dealer, "the cat takes its seat in its new outfit");
+        player.WaitUntil(
+            () => MjData.Current.GameInfoData.PlayerInfo?.ClothesId == Dealer,
+            "the cat takes its seat in its new outfit");
         player.Shot("at the table");
     }
 

@@ -78,7 +78,8 @@ public sealed class PhotoTrouble : Journey
     {
         public string Folder => folder;
 
-        public string Save(string fileName, byte[] encoded) => throw new InvalidOperationException("The gallery is full.");
+        public string Save(string fileName, byte[] encoded) =>
+            throw new InvalidOperationException("The gallery is full.");
     }
 
     private sealed class WorkingCameras : ICameras

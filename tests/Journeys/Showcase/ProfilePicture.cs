@@ -35,7 +35,9 @@ public sealed class ProfilePicture : Journey
         player.Expect("Body/Portrait/Frame/Picture");
         var kept = Path.Combine("pictures", $"{account}.jpg");
         player.WaitUntil(
-            () => Directory.GetFiles(rig.DataFolder, "*.jpg", SearchOption.AllDirectories).Any(path => path.EndsWith(kept, StringComparison.Ordinal)),
+            () =>
+                Directory.GetFiles(rig.DataFolder, "*.jpg", SearchOption.AllDirectories).Any(
+                    path => path.EndsWith(kept, StringComparison.Ordinal)),
             "the house keeps the picture");
         Assert.Equal((512, 512), (PlayerData.Instance.iconCache!.Width, PlayerData.Instance.iconCache.Height));
         player.Shot("chosen");

@@ -3,7 +3,8 @@ using Game.Project.Player;
 namespace Journeys.Showcase;
 
 /// <summary>
-/// The portrait opens the profile, whose credit opens its history, and whose title pane puts a title on and takes it off; the title bar and the player's
+/// The portrait opens the profile, whose credit opens its history, and whose title pane puts a title on and takes it
+/// off; the title bar and the player's
 /// lines on the message board wear it.
 /// </summary>
 public sealed class ProfileTitle : Journey

@@ -37,7 +37,8 @@ public sealed class RateTheGame : Journey
     private static void PlayAndReturn(Rig rig, Player player)
     {
         for (int hand = 0; hand < 2; hand++)
-            rig.OnHouse((house, guest) => house.Events.Publish(new RoundPlayed(guest, Platform.Mahjong, Won: false, 0)));
+            rig.OnHouse(
+                (house, guest) => house.Events.Publish(new RoundPlayed(guest, Platform.Mahjong, Won: false, 0)));
 
         player.EnterMahjongLobby(dismissPopups: false);
         player.DeclineDailyOffer();

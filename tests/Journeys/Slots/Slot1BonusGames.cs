@@ -74,7 +74,8 @@ public sealed class Slot1BonusGames : Journey
         if (!Screen.IsDrawn)
             return;
 
-        var prize = World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith($"{door}/Prize"));
+        var prize = World.FindAll<Widget>().Single(
+            widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith($"{door}/Prize"));
         var area = prize.Node.GetInParents<StageCamera>()!.WorldToScreen(prize.WorldRect);
         var picture = Screen.Capture();
         int pale = 0;

@@ -2,7 +2,9 @@ using House.Slots.First;
 
 namespace Journeys.Slots;
 
-/// <summary>Free spins run by themselves with their counter and end on their total; a restart midway resumes them.</summary>
+/// <summary>
+/// Free spins run by themselves with their counter and end on their total; a restart midway resumes them.
+/// </summary>
 public sealed class Slot1FreeSpins : Journey
 {
     public override void Play(Rig rig, Player player)
@@ -29,5 +31,6 @@ public sealed class Slot1FreeSpins : Journey
         player.WaitUntil(() => player.CanClick("panel_slot1_ingame/Spin"), within: 30);
     }
 
-    private static int FreeSpinsLeft(Rig rig) => rig.OnHouse((house, me) => house.Get<Slot1Feature>().FreeSpinsLeft(me));
+    private static int FreeSpinsLeft(Rig rig) =>
+        rig.OnHouse((house, me) => house.Get<Slot1Feature>().FreeSpinsLeft(me));
 }

@@ -2,7 +2,9 @@ using Game.Scene;
 
 namespace Journeys.Slots;
 
-/// <summary>Leaving a machine and keeping it: the lobby counts the keep down, and its button goes back to that machine.</summary>
+/// <summary>
+/// Leaving a machine and keeping it: the lobby counts the keep down, and its button goes back to that machine.
+/// </summary>
 public sealed class Slot1Keep : Journey
 {
     public override void Play(Rig rig, Player player)
@@ -24,6 +26,7 @@ public sealed class Slot1Keep : Journey
 
         player.Click("panel_slot1_lobby/Enter");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
-        Assert.Equal(machine, rig.OnHouse((house, me) => house.Get<House.Slots.First.Slot1Feature>().SeatOf(me)!.Number));
+        Assert.Equal(
+            machine, rig.OnHouse((house, me) => house.Get<House.Slots.First.Slot1Feature>().SeatOf(me)!.Number));
     }
 }

@@ -50,7 +50,8 @@ public sealed class Slot1Spin : Journey
         Assert.False(player.Sees(waiting));
         player.Shot("carousel-filled");
 
-        var played = Machines("a machine that someone plays", machine => IsShown(machine, "Seated") && !IsShown(machine, "Kept"));
+        var played = Machines(
+            "a machine that someone plays", machine => IsShown(machine, "Seated") && !IsShown(machine, "Kept"));
         for (var click = 0; click < 50 && !player.Sees(played); click++)
             player.Click("panel_slot1_lobby/Right");
         player.Click(played);
@@ -82,7 +83,9 @@ public sealed class Slot1Spin : Journey
 
     // The cabinets of the carousel's machines, to be pressed.
     private static Target Machines(string description, Func<Node, bool> matches) =>
-        new(description, node => node.Name == "Cabinet" && node.Parent?.Get<GridItemSlot1Machine>() != null && matches(node.Parent));
+        new(
+            description,
+            node => node.Name == "Cabinet" && node.Parent?.Get<GridItemSlot1Machine>() != null && matches(node.Parent));
 
     private static string? NameOf(Node machine) => machine.Find("Player")?.Get<Label>()?.PlainText;
 

@@ -5,7 +5,8 @@ namespace Journeys.Slots;
 
 /// <summary>
 /// The first visit to Fruit Stall: the stalls, a seat, a spin that lights its lines; ten quick auto spins through a big
-/// win whose celebration closes by its countdown and a joker, whose face turns to its symbol, the spins left on the auto
+/// win whose celebration closes by its countdown and a joker, whose face turns to its symbol, the spins left on the
+/// auto
 /// button's plate; auto spin stopped; the gold on screen is the house's.
 /// </summary>
 public sealed class Slot2Auto : Journey
@@ -59,7 +60,8 @@ public sealed class Slot2Auto : Journey
         Assert.Equal("0", player.Read($"{Machine}/Bar/Auto"));
 
         var gold = rig.OnHouse((house, me) => me.Gold);
-        player.WaitUntil(() => player.Read($"{Machine}/Bar/Money/Amount") == gold.ToString("N0", CultureInfo.InvariantCulture));
+        player.WaitUntil(
+            () => player.Read($"{Machine}/Bar/Money/Amount") == gold.ToString("N0", CultureInfo.InvariantCulture));
         player.Shot("gold");
     }
 
@@ -70,7 +72,9 @@ public sealed class Slot2Auto : Journey
         var count = player.Expect($"{Machine}/Bar/Auto/Left/Count").Get<Widgets.Label>()!;
         var area = count.Node.GetInParents<Widgets.StageCamera>()!.WorldToScreen(count.WorldRect);
         Assert.InRange(int.Parse(count.PlainText, CultureInfo.InvariantCulture), 1, 9);
-        Assert.True(count.FontSize >= 18 && area.Y / Screen.PixelsPerUnit >= 10, $"the auto count stands at {area} in {count.FontSize} px");
+        Assert.True(
+            count.FontSize >= 18 && area.Y / Screen.PixelsPerUnit >= 10,
+            $"the auto count stands at {area} in {count.FontSize} px");
     }
 
     // Idle again: the spin button takes a spin.

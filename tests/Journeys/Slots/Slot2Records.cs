@@ -3,8 +3,10 @@ using Game.Scene;
 namespace Journeys.Slots;
 
 /// <summary>
-/// A seat taken from the stalls' list that the lobby's title bar opens; a crown jackpot at Fruit Stall: its celebration, then the award record that lists it; the pay table turns its
-/// pages; the player leaves the stall and keeps it: the lobby counts the keep down, and its button goes back to that stall.
+/// A seat taken from the stalls' list that the lobby's title bar opens; a crown jackpot at Fruit Stall: its
+/// celebration, then the award record that lists it; the pay table turns its
+/// pages; the player leaves the stall and keeps it: the lobby counts the keep down, and its button goes back to that
+/// stall.
 /// </summary>
 public sealed class Slot2Records : Journey
 {
@@ -68,6 +70,7 @@ public sealed class Slot2Records : Journey
 
         player.Click("panel_slot2_lobby/Foot/GoBack");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
-        Assert.Equal(machine, rig.OnHouse((house, me) => house.Get<House.Slots.Second.Slot2Feature>().SeatOf(me)!.Number));
+        Assert.Equal(
+            machine, rig.OnHouse((house, me) => house.Get<House.Slots.Second.Slot2Feature>().SeatOf(me)!.Number));
     }
 }

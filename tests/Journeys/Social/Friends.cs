@@ -4,7 +4,9 @@ using ComputersFeature = House.Players.ComputersFeature;
 
 namespace Journeys.Social;
 
-/// <summary>Accepts a computer player's invitation, finds and invites another, sees a friend's card and parts with one.</summary>
+/// <summary>
+/// Accepts a computer player's invitation, finds and invites another, sees a friend's card and parts with one.
+/// </summary>
 public sealed class Friends : Journey
 {
     private static PlayerFriend Store => PlayerData.Instance.PlayerFriend;
@@ -28,7 +30,8 @@ public sealed class Friends : Journey
         player.Click("Invitations/Find");
         player.ExpectText(DefString.GetString(TextId.FriendNobodyByName));
 
-        var stranger = rig.OnHouse((house, _) => house.Get<ComputersFeature>().All.First(computer => computer.Nickname != inviter).Nickname);
+        var stranger = rig.OnHouse(
+            (house, _) => house.Get<ComputersFeature>().All.First(computer => computer.Nickname != inviter).Nickname);
         player.Fill("Invitations/Search", stranger);
         player.Click("Invitations/Find");
         player.Expect("Suggestions/" + stranger);

@@ -3,7 +3,9 @@ using Game.Project.Manager;
 
 namespace Journeys.Social;
 
-/// <summary>Writes on the board, meets its pause, sees the line pass in the ticker, and talks with a player found there.</summary>
+/// <summary>
+/// Writes on the board, meets its pause, sees the line pass in the ticker, and talks with a player found there.
+/// </summary>
 public sealed class MessageBoard : Journey
 {
     private const string Remark = "Anyone for a quick game?";

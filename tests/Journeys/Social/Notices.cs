@@ -3,7 +3,9 @@ using House.Social;
 
 namespace Journeys.Social;
 
-/// <summary>Everything that the lobby tells unasked: a new title, a notice, a chat line, a win and a message box.</summary>
+/// <summary>
+/// Everything that the lobby tells unasked: a new title, a notice, a chat line, a win and a message box.
+/// </summary>
 public sealed class Notices : Journey
 {
     public override void Play(Rig rig, Player player)

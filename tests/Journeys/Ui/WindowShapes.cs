@@ -535,7 +535,6 @@ public sealed class WindowShapes : Journey
     private static Widget Shown(string path) =>
         World.FindAll<Widget>().Single(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith(path));
 
-    // A part of a strip at the window's foot ends above the window's bottom edge, in design units, rather than cut off.
     // A companion's picture that ends at the waist stands on the foot of the card that it is drawn on, rather than being
     // cut off in the air above it.
     private static void StandsOnTheFoot(string name, string page, string part)
@@ -548,6 +547,7 @@ public sealed class WindowShapes : Journey
         Assert.True(gap is >= 0 and < 6, $"in the {name} the {part} ends {gap} units above the foot of its card");
     }
 
+    // A part of a strip at the window's foot ends above the window's bottom edge, in design units, rather than cut off.
     private static void StandsInside(string name, string strip, string part, float units)
     {
         var found = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains($"{strip}/")

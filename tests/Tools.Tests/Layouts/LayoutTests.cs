@@ -49,7 +49,8 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal([1, 2, 3], board._limits);
         Assert.Equal(["east", "west"], board._seats.Select(seat => seat.Name.Text));
         Assert.Equal([null, false], board._choices.Select(choice => choice.Node.Find("Inner/Mark")?.Active));
-        Assert.Equal((new Vector2(50, 5), 90), (board._choices[1].Node.At, board._choices[1].Node.Get<Widget>()!.Width));
+        Assert.Equal(
+            (new Vector2(50, 5), 90), (board._choices[1].Node.At, board._choices[1].Node.Get<Widget>()!.Width));
         Assert.Equal(2, board.Chosen);
     }
 

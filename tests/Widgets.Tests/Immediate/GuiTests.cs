@@ -114,7 +114,8 @@ public sealed class GuiTests : KitTest
     {
         var area = new Rect(0, 0, 300, 200);
         bool clicked = false;
-        _draw = gui => area = gui.Window(1, area, "SettingInfo", body => clicked |= gui.Button(new Rect(10, 40, 80, 30), "Go"));
+        _draw = gui =>
+            area = gui.Window(1, area, "SettingInfo", body => clicked |= gui.Button(new Rect(10, 40, 80, 30), "Go"));
         Step();
 
         Do(InputEvent.Down(At(100, 10)), InputEvent.Move(At(300, 110)));

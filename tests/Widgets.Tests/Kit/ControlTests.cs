@@ -12,7 +12,8 @@ public sealed class ControlTests : KitTest
         Box("icon", parent: face.Node);
 
         Do(InputEvent.Down(Pixel(0, 0)));
-        Assert.Equal([("key_pressed", new Rect(-50, -50, 100, 100)), ("plain", new Rect(-50, -52, 100, 100))], DrawnQuads());
+        Assert.Equal(
+            [("key_pressed", new Rect(-50, -50, 100, 100)), ("plain", new Rect(-50, -52, 100, 100))], DrawnQuads());
         Assert.Equal("key", button.NormalSprite);
 
         face.Node.SetActive(false);

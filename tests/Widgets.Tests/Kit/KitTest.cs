@@ -87,7 +87,8 @@ public abstract class KitTest : IDisposable
             foreach (var corners in batch.Vertices.Take(batch.QuadCount * 4).Chunk(4))
             {
                 var points = corners.Select(corner => Vector2.Round(UiSpace.FromScreen(corner.Position))).ToList();
-                quads.Add((batch.Texture.Name, Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max))));
+                quads.Add(
+                    (batch.Texture.Name, Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max))));
             }
         }
 
@@ -106,7 +107,9 @@ public abstract class KitTest : IDisposable
     }
 
     private static AtlasSprite Picture(string name, Insets slice = default) =>
-        new(name, Texture.FromBitmap(name, new Bitmap(4, 2)), Painter.WholeTexture, new Vector2(80, 40), slice, default);
+        new(
+            name, Texture.FromBitmap(name, new Bitmap(4, 2)), Painter.WholeTexture, new Vector2(80, 40), slice,
+            default);
 
     private void Record(JournalEntry entry)
     {

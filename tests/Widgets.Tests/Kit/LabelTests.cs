@@ -62,7 +62,8 @@ public sealed class LabelTests : KitTest
     [InlineData("a\U0001F1F9\U0001F1FCb", 40)]
     [InlineData("a\u2764\uFE0Fb", 30)]
     [InlineData("ae\u0301b", 40)]
-    public void AnEmojiOfSeveralCharactersTakesTheRoomOfOne(string text, float width) => Assert.Equal(width, Show(text).Width);
+    public void AnEmojiOfSeveralCharactersTakesTheRoomOfOne(string text, float width) =>
+        Assert.Equal(width, Show(text).Width);
 
     [Fact]
     public void TheLongestSymbolWins()

@@ -58,7 +58,9 @@ public sealed class PointerTests : KitTest
         next.Node.SetActive(true);
         Do(InputEvent.Up(Pixel(0, 0)));
         ClickBeforeAndAfterArrival(next);
-        Assert.Equal(["play again press True", "play again press False", "bank press True", "bank press False", "bank click"], _heard);
+        Assert.Equal(
+            ["play again press True", "play again press False", "bank press True", "bank press False", "bank click"],
+            _heard);
     }
 
     [Fact]

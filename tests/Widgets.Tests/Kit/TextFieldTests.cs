@@ -59,7 +59,9 @@ public sealed class TextFieldTests : KitTest
         (field.Masked, field.Placeholder, field.HasFocus) = (true, "Password", true);
         Assert.Equal("Password", field.Display!.Text);
 
-        Do(InputEvent.Typed("abc"), InputEvent.KeyDown(Key.A, KeyModifiers.Control), InputEvent.KeyDown(Key.C, KeyModifiers.Control));
+        Do(
+            InputEvent.Typed("abc"), InputEvent.KeyDown(Key.A, KeyModifiers.Control),
+            InputEvent.KeyDown(Key.C, KeyModifiers.Control));
 
         Assert.Equal(("•••", ""), (field.Display.Text, Input.Clipboard));
     }

@@ -113,7 +113,8 @@ public class ClipTests : MotionTest
         {
             Name = name,
             Tracks = [new ClipTrack { Channel = ClipChannel.X, Keys = Curve.Parse("0,0;1,100") }],
-            Events = [.. events.Select(e => new ClipEvent { Time = e.Time, Call = new(_ear, nameof(Ear.Hear), e.Word) })],
+            Events = [.. events.Select(
+                e => new ClipEvent { Time = e.Time, Call = new(_ear, nameof(Ear.Hear), e.Word) })],
         });
         return _player.Clips[^1];
     }

@@ -88,5 +88,6 @@ public sealed class UIGridCircleTests : KitTest
         return new Vector3(460 * MathF.Cos(theta), -460 * MathF.Sin(theta), 0);
     }
 
-    private static Vector3 Round(Vector3 value) => new(MathF.Round(value.X, 2), MathF.Round(value.Y, 2), MathF.Round(value.Z, 2));
+    private static Vector3 Round(Vector3 value) =>
+        new(MathF.Round(value.X, 2), MathF.Round(value.Y, 2), MathF.Round(value.Z, 2));
 }

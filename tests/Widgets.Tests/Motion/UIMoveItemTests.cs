@@ -31,7 +31,9 @@ public sealed class UIMoveItemTests : KitTest
         item.mSprite = Box("picture", parent: item.Node, art: "key");
         Drag(Pixel(0, 0), Pixel(200, 0));
 
-        Assert.Equal([MoveItemEvent.ITEM_ON_DRAG, MoveItemEvent.ITEM_ON_MOVE, MoveItemEvent.ITEM_ON_DROP], _heard.Select(heard => heard.Id).Distinct());
+        Assert.Equal(
+            [MoveItemEvent.ITEM_ON_DRAG, MoveItemEvent.ITEM_ON_MOVE, MoveItemEvent.ITEM_ON_DROP],
+            _heard.Select(heard => heard.Id).Distinct());
         Assert.All(_heard, heard => Assert.Same(item.Node, heard.Moved.source));
         Assert.Equal(Vector2.Zero, item.Node.At);
         Step();

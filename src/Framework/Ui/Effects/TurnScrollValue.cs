@@ -73,6 +73,9 @@ public sealed class TurnScrollValue : Engine.Component
             _meanUpdValue = (_goalValue - start) / _restUpdNum;
     }
 
+    /// <summary>Leaves the number where it stands, so that the label can be written by hand.</summary>
+    public void Stop() => IsRolling = false;
+
     public double GetIncreaseValue(double now, double goal) =>
         _updValueType == UPDATE_VALUE_TYPE_FIXED_TIME ? GetIVFixedFrame(now, goal) : GetIVFree(now, goal);
 

@@ -1,6 +1,8 @@
 namespace Game.Gui.Panel;
 
-/// <summary>The settings: sound and notification switches, the saved account, and the way to customer service.</summary>
+/// <summary>
+/// The settings: sound and notification switches, the saved account, and the way to customer service.
+/// </summary>
 public sealed class PanelConfig : PanelBase
 {
     /// <summary>Of a fixed length, so that not even the password's length shows.</summary>

@@ -22,8 +22,12 @@ public sealed partial class PanelTitleBar
     private static readonly Dictionary<string, SlotLists> SlotLobbyLists = new()
     {
         [SceneNameDefine.MAIN_SCENE_SLOT1_LOBBY] = new(
-            (TracePointDesignTable.PANEL_TITLEBAR_SLOT1_MACHINE_INFO_CLICK, SceneNameDefine.SUB_SCENE_SLOT1_MACHINE_INFO),
-            (TracePointDesignTable.PANEL_TITLEBAR_SLOT1_BIG_WIN_LIST_CLICK, SceneNameDefine.SUB_SCENE_SLOT1_AWARD_RECORD)),
+            (
+                TracePointDesignTable.PANEL_TITLEBAR_SLOT1_MACHINE_INFO_CLICK,
+                SceneNameDefine.SUB_SCENE_SLOT1_MACHINE_INFO),
+            (
+                TracePointDesignTable.PANEL_TITLEBAR_SLOT1_BIG_WIN_LIST_CLICK,
+                SceneNameDefine.SUB_SCENE_SLOT1_AWARD_RECORD)),
         [SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY] = new(
             (TracePointDesignTable.PANEL_TITLEBAR_SLOT2_MACHINE_INFO_CLICK, "slot2machineinfo"),
             (TracePointDesignTable.PANEL_TITLEBAR_SLOT2_BIG_WIN_LIST_CLICK, "slot2awardrecord")),
@@ -34,7 +38,8 @@ public sealed partial class PanelTitleBar
     private static SceneBase? Scene => SceneManager.Instance.CurScene;
 
     /// <summary>Takes effect when the bar is next shown.</summary>
-    public void SetBtnEnable(string btnName, bool enable) => _titleBarBtnDic.GetValueOrDefault(btnName)?.Enable = enable;
+    public void SetBtnEnable(string btnName, bool enable) =>
+        _titleBarBtnDic.GetValueOrDefault(btnName)?.Enable = enable;
 
     /// <summary>For callers outside the bar, such as the gold bank. Under scripts it leaves the bar as it is.</summary>
     public void OnBtnPhoneIdentifyClick()

@@ -70,7 +70,8 @@ public sealed partial class PanelTitleBar
         if (--_phoneIdentifyCountdown < 0)
             ClosePhoneIdentifyUI();
         else
-            _phoneIdentifyLable.Text = GameTime.instance.SecConvertToTimeString(_phoneIdentifyCountdown, MinutesAndSeconds);
+            _phoneIdentifyLable.Text = GameTime.instance.SecConvertToTimeString(
+                _phoneIdentifyCountdown, MinutesAndSeconds);
     }
 
     private void StopPhoneIdentifyCountdown()

@@ -54,7 +54,8 @@ public sealed partial class WebPage
                 break;
             case "a" or "/a":
                 EndLine();
-                _link = Href().Match(whole) is { Success: true } href ? WebUtility.HtmlDecode(href.Groups["to"].Value) : null;
+                _link = Href().Match(whole) is { Success: true } href
+                    ? WebUtility.HtmlDecode(href.Groups["to"].Value) : null;
                 break;
             case ['h', >= '1' and <= '6'] or ['/', 'h', >= '1' and <= '6']:
                 EndLine();
@@ -77,7 +78,8 @@ public sealed partial class WebPage
         }
     }
 
-    // The window shows the title in its ribbon; a page that opens with the same words as a heading would say them twice.
+    // The window shows the title in its ribbon; a page that opens with the same words as a heading would say them
+    // twice.
     private void DropHeadingThatRepeatsTitle()
     {
         if (_lines is [{ IsHeading: true, Link: null } first, ..] && first.Text == Title)

@@ -108,7 +108,8 @@ public sealed class PageView : Engine.Component
             if (line.IsHeading)
                 cards.Add(_section.Copy(_lines.Node).Find("Body")!.Get<Stack>()!);
 
-            var model = line.Link is not null ? _link : line.IsHeading ? _heading : line.IsItem ? _item : _paragraph.Node;
+            var model =
+                line.Link is not null ? _link : line.IsHeading ? _heading : line.IsItem ? _item : _paragraph.Node;
             var node = model.Copy(cards is [.., var card] ? card.Node : _lines.Node);
             node.SetActive(true);
             var label = node.GetInChildren<Label>()!;
@@ -123,7 +124,8 @@ public sealed class PageView : Engine.Component
         {
             card.Node.Parent!.SetActive(true);
             card.Reposition();
-            card.Node.Parent.Find("Plate")!.Get<Sprite>()!.Size = new Vector2(CardWidth, card.Length + (2 * CardPadding));
+            card.Node.Parent.Find("Plate")!.Get<Sprite>()!.Size = new Vector2(
+                CardWidth, card.Length + (2 * CardPadding));
         }
 
         _lines.Reposition();

@@ -56,7 +56,9 @@ public sealed class DepositManager : SingletonBase<DepositManager>
         RpcSender.DepositList(type == BillingType.Apple ? 0 : (uint)type);
     }
 
-    /// <summary>Hands a request to billing. A busy one would drop it in silence, so it then ends as a failure.</summary>
+    /// <summary>
+    /// Hands a request to billing. A busy one would drop it in silence, so it then ends as a failure.
+    /// </summary>
     public void AskBilling(Action<BillingManager> request)
     {
         if (BillingManager.Instance.Loading)

@@ -5,7 +5,8 @@ internal static class LobbyPopups
 {
     private const string MahjongLobbyPanel = "panel_lobby";
 
-    public static bool IsInMahjongLobby => SceneManager.Instance.CurScene?.SceneName == SceneNameDefine.MAIN_SCENE_LOBBY;
+    public static bool IsInMahjongLobby =>
+        SceneManager.Instance.CurScene?.SceneName == SceneNameDefine.MAIN_SCENE_LOBBY;
 
     public static void ResumePlatformLobby() =>
         PlayerData.Instance.PlatformLobbyPopupManager.Event.Dispatch(PlatformLobbyPopupEventType.PopupClosed);

@@ -9,7 +9,9 @@ public static class BackpackEventType
     /// <summary>Carries the code, and the id and amount of what was received.</summary>
     public const int ReplyItemSell = 2;
 
-    /// <summary>Carries the code; the item too if used or not usable now; and, if used, the list of what it gave.</summary>
+    /// <summary>
+    /// Carries the code; the item too if used or not usable now; and, if used, the list of what it gave.
+    /// </summary>
     public const int ReplyItemUse = 3;
 
     /// <summary>Carries the code and the capacity.</summary>

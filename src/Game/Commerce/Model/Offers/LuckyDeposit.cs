@@ -79,7 +79,8 @@ public sealed class LuckyDeposit : SingletonBase<LuckyDeposit>
     private static DepositManager Deposits => DepositManager.Instance;
 
     /// <summary>Whether a lobby should queue <see cref="ShowLuckyDeposit"/>.</summary>
-    public bool CheckLuckyDeposit() => !ConfigManager.Instance.GetConfig<ConfigBilling>().QVPluginMyCard && IsShowLuckyDeposit;
+    public bool CheckLuckyDeposit() =>
+        !ConfigManager.Instance.GetConfig<ConfigBilling>().QVPluginMyCard && IsShowLuckyDeposit;
 
     public void ShowLuckyDeposit()
     {

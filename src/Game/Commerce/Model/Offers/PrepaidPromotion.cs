@@ -1,6 +1,8 @@
 namespace Game.Project.Player;
 
-/// <summary>The daily offer of extra gold. Which of its two types a player gets depends on their prepaid gold.</summary>
+/// <summary>
+/// The daily offer of extra gold. Which of its two types a player gets depends on their prepaid gold.
+/// </summary>
 public sealed class PrepaidPromotion
 {
     public const int ShowStatusNone = LuckyDeposit.ShowStatusNone;

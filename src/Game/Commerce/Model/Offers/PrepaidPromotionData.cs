@@ -1,7 +1,8 @@
 namespace Game.Project.Data;
 
 /// <summary>What the promotion's message carries.</summary>
-public sealed record PrepaidPromotionData(bool IsBuyType1, bool IsBuyType2, bool IsPlayedToday, int ResetTime, bool FirstLogin)
+public sealed record PrepaidPromotionData(
+    bool IsBuyType1, bool IsBuyType2, bool IsPlayedToday, int ResetTime, bool FirstLogin)
 {
     /// <exception cref="System.Text.Json.JsonException">The text is no such record.</exception>
     public static PrepaidPromotionData Read(string json)

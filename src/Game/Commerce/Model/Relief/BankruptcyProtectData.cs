@@ -1,6 +1,8 @@
 namespace Game.Project.Player;
 
-/// <summary>Free gold for a player who is nearly broke, once in each waiting period. The server keeps the rules.</summary>
+/// <summary>
+/// Free gold for a player who is nearly broke, once in each waiting period. The server keeps the rules.
+/// </summary>
 public sealed class BankruptcyProtectData
 {
     public EventDispatcher<BankruptcyProtectEvent> Event { get; } = new();

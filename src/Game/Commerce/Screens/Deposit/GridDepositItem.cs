@@ -11,7 +11,8 @@ public sealed class GridDepositItem : Engine.Component
 
     /// <summary>A sum in the tokens of the gold label's sprite font.</summary>
     public static string SpellGold(long gold, bool hasItem) =>
-        string.Concat($"{gold:N0}".Select(digit => digit == ',' ? "mark_1" : $"num1_{digit}")) + (hasItem ? "plus" : "");
+        string.Concat($"{gold:N0}".Select(digit => digit == ',' ? "mark_1" : $"num1_{digit}"))
+            + (hasItem ? "plus" : "");
 
     public void Show(ProductInfo product, Action<ProductInfo> buy, Action<ItemDetail> explain)
     {

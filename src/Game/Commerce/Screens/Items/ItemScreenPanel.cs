@@ -31,7 +31,8 @@ public abstract class ItemScreenPanel(string tweenKey, WndType wndType) : PanelB
     protected static PopupManager Popups => SceneGlobal.Instance.PopupWndMgr;
 
     public void PlayLeavingTweenAndSwitchToLobby() =>
-        PlayTween(_uiPlayTweenFrame, TweenGroupType.TRANS_OUT, () => SceneManager.Instance.CurScene?.CloseCurSubScene());
+        PlayTween(
+            _uiPlayTweenFrame, TweenGroupType.TRANS_OUT, () => SceneManager.Instance.CurScene?.CloseCurSubScene());
 
     /// <summary>Shows a refusal's code. Nothing is shown, and false is returned, for a success.</summary>
     internal static bool ShowIfRefused(uint code)
@@ -86,8 +87,11 @@ public abstract class ItemScreenPanel(string tweenKey, WndType wndType) : PanelB
     protected void PlayTween(TweenPlayer player, TweenGroupType group, Action? finished = null) =>
         player.PlayGroupLocked((int)group, tweenKey + TweenLockSuffixes[(int)group], finished);
 
-    /// <summary>Fades a page out, lets <paramref name="change"/> swap the contents, and fades the next page in.</summary>
-    protected void TurnPage(TweenPlayer from, TweenPlayer to, Action change) => PlayTween(from, TweenGroupType.INNER_OUT, () =>
+    /// <summary>
+    /// Fades a page out, lets <paramref name="change"/> swap the contents, and fades the next page in.
+    /// </summary>
+    protected void TurnPage(TweenPlayer from, TweenPlayer to, Action change) =>
+        PlayTween(from, TweenGroupType.INNER_OUT, () =>
     {
         if (!IsActive)
             return;
@@ -110,7 +114,8 @@ public abstract class ItemScreenPanel(string tweenKey, WndType wndType) : PanelB
     protected void OfferExpansion(int textId, string showName)
     {
         oldCapacity = Backpack.Capacity;
-        Popups.ExpandAsk.Show(DefString.GetString(textId), DefString.GetString(TextId.GoldShortAsk), showName, null, null);
+        Popups.ExpandAsk.Show(
+            DefString.GetString(textId), DefString.GetString(TextId.GoldShortAsk), showName, null, null);
     }
 
     private void OnBackpackExtended(BackpackEvent reply)

@@ -1,13 +1,17 @@
 namespace Game.Scene;
 
-/// <summary>A sub-scene that asks the server for its list, and shows its panel under the title bar when that has come.</summary>
+/// <summary>
+/// A sub-scene that asks the server for its list, and shows its panel under the title bar when that has come.
+/// </summary>
 public abstract class ItemScreenSubScene<TPanel>(string sceneName, string panelName, string lockKey)
     : PanelSubScene<TPanel>(sceneName, panelName)
     where TPanel : PanelBase
 {
     private bool _isWaiting;
 
-    /// <summary>Sends the request, and listens with <see cref="OnListArrived"/> and <see cref="OnListFailed"/>.</summary>
+    /// <summary>
+    /// Sends the request, and listens with <see cref="OnListArrived"/> and <see cref="OnListFailed"/>.
+    /// </summary>
     protected abstract void RequestList();
 
     protected override void OnSceneEnabled()

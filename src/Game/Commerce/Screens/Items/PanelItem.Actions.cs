@@ -36,7 +36,8 @@ public sealed partial class PanelItem
         if (recipe.EndTimeStamp < GameTime.instance.GetAdjustTime())
         {
             var reload = new PopupBtnData(DefString.Confirm, WhileShown(() => Request(RpcSender.ItemCompositeList)));
-            Popups.MsgBox.ShowWithLogId(TextId.ItemRecipeExpired, DefString.GetString(TextId.ItemRecipeExpired), [reload], null);
+            Popups.MsgBox.ShowWithLogId(
+                TextId.ItemRecipeExpired, DefString.GetString(TextId.ItemRecipeExpired), [reload], null);
         }
         else if (CheckSpace("ItemMix"))
         {

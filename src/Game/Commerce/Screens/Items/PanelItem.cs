@@ -37,8 +37,10 @@ public sealed partial class PanelItem() : ItemScreenPanel("ItemTween", WndType.I
     /// <summary>The stacks of the current tab, in the order shown; null while the screen is closed.</summary>
     public List<ItemDetail>? GetItemDetailData() => _itemWndType switch
     {
-        ItemWndType.SELL => Backpack.GetSortedList(BackpackData.ItemListOrderType.SELL_ITEM, Backpack.GetSaleableItemList()),
-        ItemWndType.USE => Backpack.GetSortedList(BackpackData.ItemListOrderType.DEFAULT, Backpack.GetUseableItemList()),
+        ItemWndType.SELL =>
+            Backpack.GetSortedList(BackpackData.ItemListOrderType.SELL_ITEM, Backpack.GetSaleableItemList()),
+        ItemWndType.USE =>
+            Backpack.GetSortedList(BackpackData.ItemListOrderType.DEFAULT, Backpack.GetUseableItemList()),
         ItemWndType.MIX => [],
         _ => null,
     };

@@ -1,7 +1,8 @@
 namespace Game.Scene;
 
 /// <summary>The backpack screen. The backpack itself is already known; only the recipes are asked for.</summary>
-public sealed class SubSceneItem() : ItemScreenSubScene<PanelItem>(ButtonNameDefine.BTN_ITEM, "panel_item", "LobbyToItem")
+public sealed class SubSceneItem() : ItemScreenSubScene<PanelItem>(
+    ButtonNameDefine.BTN_ITEM, "panel_item", "LobbyToItem")
 {
     protected override void RequestList()
     {

@@ -14,7 +14,9 @@ public sealed class UiItemSlot : Engine.Component
     /// <summary>What is shown; null while the slot is hidden.</summary>
     public ItemDetail? Item { get; private set; }
 
-    /// <summary>Shows the item, or hides the whole slot for null. A stamp is its companion in a stamp's frame.</summary>
+    /// <summary>
+    /// Shows the item, or hides the whole slot for null. A stamp is its companion in a stamp's frame.
+    /// </summary>
     public void Show(ItemDetail? item)
     {
         Item = item;

@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>What the two offers share: they count down, and close with their sub-scene.</summary>
-public abstract class OfferPanel(string tweenKey, string lockKey, LockScope locks) : PopupPanel(tweenKey, lockKey, locks), IShownPanel
+public abstract class OfferPanel(string tweenKey, string lockKey, LockScope locks)
+    : PopupPanel(tweenKey, lockKey, locks), IShownPanel
 {
     private const int HoursMinutesAndSeconds = 3;
     private const int Percent = 100;

@@ -10,7 +10,8 @@ public sealed class ExpandAsk(SceneGlobal sceneGlobal)
     /// <param name="showName">The asking screen, for telemetry.</param>
     /// <param name="confirmCb">Runs on Confirm, whether or not the player could pay.</param>
     /// <param name="cancelCb">Runs on Cancel.</param>
-    public void Show(string expandAskContent, string moneyAskContent, string showName, Action? confirmCb, Action? cancelCb)
+    public void Show(
+        string expandAskContent, string moneyAskContent, string showName, Action? confirmCb, Action? cancelCb)
     {
         var price = _price ??= DefineValue.GetExtendMoneyAmount();
         sceneGlobal.PopupWndMgr.CoinMessageBox.Show(

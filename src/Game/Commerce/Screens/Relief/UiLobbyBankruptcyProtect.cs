@@ -35,7 +35,8 @@ public sealed class UiLobbyBankruptcyProtect : Engine.Component
             DefineValue.GetBankruptcyProtectNoMobileReward(),
             DefineValue.GetBankruptcyProtectHasMobileReward());
         var confirm = new PopupBtnData(
-            DefString.Confirm, () => TracePointer.Instance.AddLog(TracePointDesignTable.BANKRUPTCY_PROTECT_INFO_OK_BTN));
+            DefString.Confirm, () =>
+                TracePointer.Instance.AddLog(TracePointDesignTable.BANKRUPTCY_PROTECT_INFO_OK_BTN));
         SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithScrollBar(QueryData.Of(rules, [confirm]));
         if (SceneGlobal.Instance.PanelMenu is { IsActive: true } menu)
             menu.Hide();

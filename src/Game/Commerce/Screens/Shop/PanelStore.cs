@@ -101,7 +101,8 @@ public sealed partial class PanelStore() : ItemScreenPanel("StoreTween", WndType
         _scrollView.ShowList<GridStoreItem>(_grid, rows, OnDragChangeGoodsItem);
     }
 
-    private void OnDragChangeGoodsItem(GridStoreItem row, int index) => row.Show(_storeDataList, index, ActionBtnOnClick);
+    private void OnDragChangeGoodsItem(GridStoreItem row, int index) =>
+        row.Show(_storeDataList, index, ActionBtnOnClick);
 
     /// <summary>A tab's button with its two looks.</summary>
     private sealed class TabView

@@ -1,7 +1,8 @@
 namespace Game.Scene;
 
 /// <summary>The shop screen.</summary>
-public sealed class SubSceneStore() : ItemScreenSubScene<PanelStore>(ButtonNameDefine.BTN_STORE, "panel_store", "LobbyToStore")
+public sealed class SubSceneStore() : ItemScreenSubScene<PanelStore>(
+    ButtonNameDefine.BTN_STORE, "panel_store", "LobbyToStore")
 {
     protected override void RequestList()
     {

@@ -38,7 +38,9 @@ public sealed class PanelDerbySettle : PanelBase
     [Bind] private derby_award_bigwin? _megawinAni;
 
     private List<int> _lotteryNum = [];
-    private double _timer;
+    // The countdown is read against the moment shown: the sum of that moment and the seconds can round below the whole
+    // count, which would show 6 at the start.
+    private double _shownAt;
     private bool _isChangeToGambleScene;
     private bool _bigWin;
 
@@ -77,7 +79,13 @@ public sealed class PanelDerbySettle : PanelBase
         SetActive(true);
         _bigWinLabel?.Node.SetActive(false);
         _bigTitleSprite?.Node.SetActive(true);
-        _timer = Clock.Time + countdownSec;
+        _shownAt = Clock.Time;
+        _isChangeToGambleScene = false;
+
+        // A showing left before its numbers came to rest would roll them on over what this one writes.
+        foreach (var label in new[] { _jpMoneyWinLabel, _totalWinLabel })
+            label?.Node.Get<TurnScrollValue>()?.Stop();
+
         _lotteryNum = Data.BetData.ticketNum;
         ListenClick(_btnEnd, _ => EndButtonClick());
         ListenClick(_btnPostFB, _ => OnBtnPostFbClick());
@@ -90,7 +98,7 @@ public sealed class PanelDerbySettle : PanelBase
 
     public void CheckTimer()
     {
-        double left = _timer - Clock.Time;
+        double left = countdownSec - (Clock.Time - _shownAt);
         _finalCountDownSprite?.SpriteName = $"time_{Math.Max(0, (int)Math.Floor(left))}";
         if (left > 0 || _isChangeToGambleScene)
             return;
@@ -149,6 +157,7 @@ public sealed class PanelDerbySettle : PanelBase
         InitDetail();
         InitJp();
         SetTotalWin();
+        CancelCall(nameof(CheckTimer));
         CheckTimer();
         CallEvery(nameof(CheckTimer), CheckTimerInterval, CheckTimerInterval);
     }

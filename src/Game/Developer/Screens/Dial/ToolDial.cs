@@ -44,7 +44,8 @@ public sealed class ToolDial : Component
     public static UIGridCircle? Wheel => World.FindNode(NodeName)?.GetInChildren<UIGridCircle>();
 
     /// <summary>The caption of the item in the middle of the open dial, or null.</summary>
-    public static string? Centred => World.FindNode(NodeName)?.Get<ToolDial>()?._centre?.centeredObject?.GetInChildren<Label>()?.Text;
+    public static string? Centred =>
+        World.FindNode(NodeName)?.Get<ToolDial>()?._centre?.centeredObject?.GetInChildren<Label>()?.Text;
 
     public static void Close() => World.FindNode(NodeName)?.Destroy();
 
@@ -66,7 +67,8 @@ public sealed class ToolDial : Component
     protected override void OnCreate()
     {
         // A shade along the right edge, under the dial, keeps its captions readable over any screen.
-        var shade = new Node("Shade", Node) { At = new Vector2((UiSpace.Size.X / 2) - (ShadeWidth / 2), 0) }.Add<Block>();
+        var shade =
+            new Node("Shade", Node) { At = new Vector2((UiSpace.Size.X / 2) - (ShadeWidth / 2), 0) }.Add<Block>();
         (shade.Size, shade.Color) = (new Vector2(ShadeWidth, UiSpace.Size.Y), Shade);
 
         // The wheel's middle lies beyond the right edge, so its items stand on an arc left of it.
@@ -76,7 +78,8 @@ public sealed class ToolDial : Component
         _view = viewNode.Add<UIScrollViewCircle>();
         var items = new Node("Items", viewNode);
         var grid = items.Add<UIGridCircle>();
-        (grid.CellDistanct, grid.DisplayStartAngle, grid.shrinkRate, grid.DisplayAngleNum) = (Radius, 180, 0.12f, VisibleHalfArc);
+        (grid.CellDistanct, grid.DisplayStartAngle, grid.shrinkRate, grid.DisplayAngleNum) = (
+            Radius, 180, 0.12f, VisibleHalfArc);
         (grid.HideItemPosX, grid.HideItemPosY) = (Radius * 2, 0);
         _view.grid = grid;
         _centre = items.Add<UICenterOnChildCircle>();

@@ -34,10 +34,16 @@ public sealed partial class Demo
     private static void InstallHandlers()
     {
         RestoreHandlers();
-        Take(() => NuroPlatform.doMsgProcessDelegateSuccess, h => NuroPlatform.doMsgProcessDelegateSuccess = h, OnSuccess);
-        Take(() => NuroPlatform.doMsgProcessDelegateBindSuccess, h => NuroPlatform.doMsgProcessDelegateBindSuccess = h, OnBindSuccess);
+        Take(
+            () => NuroPlatform.doMsgProcessDelegateSuccess, h => NuroPlatform.doMsgProcessDelegateSuccess = h,
+            OnSuccess);
+        Take(
+            () => NuroPlatform.doMsgProcessDelegateBindSuccess, h => NuroPlatform.doMsgProcessDelegateBindSuccess = h,
+            OnBindSuccess);
         Take(() => NuroPlatform.doMsgProcessDelegateTest, h => NuroPlatform.doMsgProcessDelegateTest = h, OnTest);
-        Take(() => NuroPlatform.doMsgProcessDelegateNetError, h => NuroPlatform.doMsgProcessDelegateNetError = h, OnNetError);
+        Take(
+            () => NuroPlatform.doMsgProcessDelegateNetError, h => NuroPlatform.doMsgProcessDelegateNetError = h,
+            OnNetError);
         Take(() => NuroPlatform.doMsgProcessDelegateError, h => NuroPlatform.doMsgProcessDelegateError = h, OnError);
         Take(() => NuroPlatform.doMsgProcessDelegateClearUserInfo, h => NuroPlatform.doMsgProcessDelegateClearUserInfo = h,
             args => Log("ClearUserInfo: " + string.Join(',', args)));
@@ -48,7 +54,9 @@ public sealed partial class Demo
             downloadKey = First(args);
             Log("VoiceUploadSuccess: " + downloadKey);
         });
-        Take(() => FacebookPlatform.doMsgProcessCallbackOnSuccess, h => FacebookPlatform.doMsgProcessCallbackOnSuccess = h, OnSocialSuccess);
+        Take(
+            () => FacebookPlatform.doMsgProcessCallbackOnSuccess,
+            h => FacebookPlatform.doMsgProcessCallbackOnSuccess = h, OnSocialSuccess);
         Take(() => FacebookPlatform.doMsgProcessCallbackOnCancel, h => FacebookPlatform.doMsgProcessCallbackOnCancel = h,
             args => Log($"[{First(args)} OnCancel] "));
         Take(() => FacebookPlatform.doMsgProcessCallbackOnError, h => FacebookPlatform.doMsgProcessCallbackOnError = h,
@@ -63,13 +71,25 @@ public sealed partial class Demo
             () => Log(_billingInitResult = "Billing Init Succeeded"));
         Take(() => GooglePlatform.doEventInitFailed, h => GooglePlatform.doEventInitFailed = h,
             () => Log(_billingInitResult = "Billing Init Failed"));
-        Say(() => GooglePlatform.doEventPurchaseSucceeded, h => GooglePlatform.doEventPurchaseSucceeded = h, "Purchase finished");
-        Say(() => GooglePlatform.doEventUserCanceled, h => GooglePlatform.doEventUserCanceled = h, "Purchase cancelled");
-        Say(() => GooglePlatform.doEventPurchaseFailed, h => GooglePlatform.doEventPurchaseFailed = h, "Purchase failed");
+        Say(
+            () => GooglePlatform.doEventPurchaseSucceeded, h => GooglePlatform.doEventPurchaseSucceeded = h,
+            "Purchase finished");
+        Say(
+            () => GooglePlatform.doEventUserCanceled, h => GooglePlatform.doEventUserCanceled = h,
+            "Purchase cancelled");
+        Say(
+            () => GooglePlatform.doEventPurchaseFailed, h => GooglePlatform.doEventPurchaseFailed = h,
+            "Purchase failed");
         Say(() => GooglePlatform.doEventRequestGold, h => GooglePlatform.doEventRequestGold = h, "Request gold");
-        Say(() => GooglePlatform.doEventMissGoogleAccount, h => GooglePlatform.doEventMissGoogleAccount = h, "No store account");
-        Say(() => GooglePlatform.doEventRSAKeyNotMatch, h => GooglePlatform.doEventRSAKeyNotMatch = h, "Store key mismatch");
-        Say(() => GooglePlatform.doEventCharacterNotExist, h => GooglePlatform.doEventCharacterNotExist = h, "Character missing");
+        Say(
+            () => GooglePlatform.doEventMissGoogleAccount, h => GooglePlatform.doEventMissGoogleAccount = h,
+            "No store account");
+        Say(
+            () => GooglePlatform.doEventRSAKeyNotMatch, h => GooglePlatform.doEventRSAKeyNotMatch = h,
+            "Store key mismatch");
+        Say(
+            () => GooglePlatform.doEventCharacterNotExist, h => GooglePlatform.doEventCharacterNotExist = h,
+            "Character missing");
         Say(() => GooglePlatform.doEventGooglePlayApiConnected, h => GooglePlatform.doEventGooglePlayApiConnected = h,
             "Game services connected");
         Say(() => GooglePlatform.doEventGooglePlayApiConnectionSuspended,
@@ -78,14 +98,22 @@ public sealed partial class Demo
         Take(() => GooglePlatform.doEventGotGPPOrderInfo, h => GooglePlatform.doEventGotGPPOrderInfo = h, OnOrderInfo);
         Take(() => GooglePlatform.doEventPurchaseUpdated, h => GooglePlatform.doEventPurchaseUpdated = h, args =>
             Log($"handle designId = {First(args)}, state = {(int.TryParse(Second(args), CultureInfo.InvariantCulture, out int state) ? state : -1)}"));
-        Say(() => CorvanePlatform.doQVEventRequestGold, h => CorvanePlatform.doQVEventRequestGold = h, "Web billing: request gold");
+        Say(
+            () => CorvanePlatform.doQVEventRequestGold, h => CorvanePlatform.doQVEventRequestGold = h,
+            "Web billing: request gold");
     }
 
     private static void InstallPhoneHandlers()
     {
-        Say(() => TelephoneVerifyPlatform.doEventHasBinded, h => TelephoneVerifyPlatform.doEventHasBinded = h, "Phone: already bound");
-        Say(() => TelephoneVerifyPlatform.doEventBindSucceeded, h => TelephoneVerifyPlatform.doEventBindSucceeded = h, "Phone: bound");
-        Say(() => TelephoneVerifyPlatform.doEventBindFailed, h => TelephoneVerifyPlatform.doEventBindFailed = h, "Phone: binding failed");
+        Say(
+            () => TelephoneVerifyPlatform.doEventHasBinded, h => TelephoneVerifyPlatform.doEventHasBinded = h,
+            "Phone: already bound");
+        Say(
+            () => TelephoneVerifyPlatform.doEventBindSucceeded, h => TelephoneVerifyPlatform.doEventBindSucceeded = h,
+            "Phone: bound");
+        Say(
+            () => TelephoneVerifyPlatform.doEventBindFailed, h => TelephoneVerifyPlatform.doEventBindFailed = h,
+            "Phone: binding failed");
         Say(() => TelephoneVerifyPlatform.doEventTelephoneNumberRepeat, h => TelephoneVerifyPlatform.doEventTelephoneNumberRepeat = h,
             "Phone: the number belongs to another account");
         Say(() => TelephoneVerifyPlatform.doEventVerifyCodeTimeout, h => TelephoneVerifyPlatform.doEventVerifyCodeTimeout = h,
@@ -130,7 +158,9 @@ public sealed partial class Demo
             Log(product.ToString());
     }
 
-    /// <summary>Logs the store's orders, and claims each of them: the object's members are named after the orders.</summary>
+    /// <summary>
+    /// Logs the store's orders, and claims each of them: the object's members are named after the orders.
+    /// </summary>
     private static void OnOrderInfo(string[] args)
     {
         string json = First(args);
@@ -143,7 +173,9 @@ public sealed partial class Demo
             GooglePlatform.Instance().GPPClaimOrder(ids);
     }
 
-    /// <summary>Signed in. The first argument is the sign-in token, a secret: the screen shows only its length.</summary>
+    /// <summary>
+    /// Signed in. The first argument is the sign-in token, a secret: the screen shows only its length.
+    /// </summary>
     private static void OnSuccess(string[] args)
     {
         _status = $"Success[{args.Length}]";

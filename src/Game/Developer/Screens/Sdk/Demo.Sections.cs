@@ -137,7 +137,8 @@ public sealed partial class Demo
     {
         var picture = new Bitmap(8, 8);
         for (int i = 0; i < picture.Pixels.Length; i += Bitmap.BytesPerPixel)
-            (picture.Pixels[i], picture.Pixels[i + 1], picture.Pixels[i + 2], picture.Pixels[i + 3]) = (0x1A, 0x5A, 0x45, 0xFF);
+            (picture.Pixels[i], picture.Pixels[i + 1], picture.Pixels[i + 2], picture.Pixels[i + 3]) = (
+                0x1A, 0x5A, 0x45, 0xFF);
         return Device.Get<IImageCodec>().EncodePng(picture);
     }
 
@@ -215,7 +216,8 @@ public sealed partial class Demo
         if (!int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out int page) || page is < 1 or > 5)
             return false;
 
-        CorvanePlatform.Instance().StartQVWeb(TestNickname, "1", page.ToString(CultureInfo.InvariantCulture), "", "", "");
+        CorvanePlatform.Instance().StartQVWeb(
+            TestNickname, "1", page.ToString(CultureInfo.InvariantCulture), "", "", "");
         return true;
     }
 

@@ -183,7 +183,8 @@ public sealed partial class Demo : Component, IGuiClient
         }
     }
 
-    private static string Field(OverlayGui gui, GuiRows rows, string caption, string text, int length = FieldLength, char mask = '\0')
+    private static string Field(
+        OverlayGui gui, GuiRows rows, string caption, string text, int length = FieldLength, char mask = '\0')
     {
         gui.Label(rows.Cell(LabelWidth, FieldHeight), caption);
         return gui.TextField(rows.Cell(rows.Width - LabelWidth - FieldInset, FieldHeight), text, length, mask);

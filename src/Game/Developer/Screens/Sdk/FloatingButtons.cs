@@ -83,7 +83,9 @@ public sealed class FloatingButtons : Component, IGuiClient
         var drag = gui.Draggable(area);
         gui.Fill(area, gui.Skin.Box.Fill);
         gui.Frame(area, gui.Skin.Accent, 2);
-        gui.Label(area with { X = area.X + ((area.Width - OverlayGui.MeasureText(caption, 16)) / 2) - 6 }, caption, gui.Skin.Accent);
+        gui.Label(
+            area with { X = area.X + ((area.Width - OverlayGui.MeasureText(caption, 16)) / 2) - 6 }, caption,
+            gui.Skin.Accent);
         return drag;
     }
 
@@ -99,7 +101,9 @@ public sealed class FloatingButtons : Component, IGuiClient
                 if (!entry.Shown)
                     continue;
 
-                var area = new Rect(entry.Position.X - Menu.iconsize_w, Screen.Height - entry.Position.Y - Menu.iconsize_h, 2 * Menu.iconsize_w, 2 * Menu.iconsize_h);
+                var area = new Rect(
+                    entry.Position.X - Menu.iconsize_w, Screen.Height - entry.Position.Y - Menu.iconsize_h,
+                    2 * Menu.iconsize_w, 2 * Menu.iconsize_h);
                 if (gui.Button(area, entry.obj!))
                     _entryActions[i]();
             }

@@ -55,7 +55,9 @@ public sealed class QVButtonAndMainMenu : IFloatingButton
 
     public ButtonStruct[] QVButtonList { get; set; } = [];
 
-    /// <summary>Sizes the button and its entries from the screen; <paramref name="layoutSize"/> is one entry's.</summary>
+    /// <summary>
+    /// Sizes the button and its entries from the screen; <paramref name="layoutSize"/> is one entry's.
+    /// </summary>
     public void ReSize(Vector2 layoutSize)
     {
         Scale = Math.Max(Screen.Width, Screen.Height) * 5 / 100f;

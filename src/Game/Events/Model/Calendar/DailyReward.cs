@@ -25,7 +25,8 @@ public sealed class DailyReward
     [
         .. (DesignTableManager.Instance.GetDesignTable<DailyRewardDesignTable>()?.Rows ?? [])
             .Where(row => row.year == Year && row.month == Month)
-            .Select(row => new DailyRewardData(row.box_id, row.item_id, row.item_amount, row.vip_bonus, row.awards_enable)),
+            .Select(
+                row => new DailyRewardData(row.box_id, row.item_id, row.item_amount, row.vip_bonus, row.awards_enable)),
     ];
 
     public List<DailyRewardData> GetSortDailyRewardData() => [.. GetDailyReward().Order(ByBox)];

@@ -30,7 +30,9 @@ public sealed partial class EventInfo
             finish: false)),
     ];
 
-    /// <summary>Replaces both lists. While the app is under a store's review, they hold the approval event alone.</summary>
+    /// <summary>
+    /// Replaces both lists. While the app is under a store's review, they hold the approval event alone.
+    /// </summary>
     internal void Rebuild(List<EventData> sent)
     {
         int approvalId = DefineValue.GetApprovalEventId();

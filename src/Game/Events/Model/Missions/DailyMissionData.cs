@@ -1,6 +1,8 @@
 namespace Game.Project.Data;
 
-/// <summary>One mission. Its wording comes from the table, and is empty without a row; the rest is the server's.</summary>
+/// <summary>
+/// One mission. Its wording comes from the table, and is empty without a row; the rest is the server's.
+/// </summary>
 public sealed class DailyMissionData(
     uint id, uint type, uint nowValue, uint requireValue, uint itemId, uint itemAmount, bool got)
 {

@@ -1,6 +1,8 @@
 namespace Game.Project.Manager;
 
-/// <summary>Works out from the rows of the client-notice table when each reminder falls due, and schedules it.</summary>
+/// <summary>
+/// Works out from the rows of the client-notice table when each reminder falls due, and schedules it.
+/// </summary>
 public sealed class ClientNoticeDataMgr
 {
     public readonly int oneDayTime = 86400;
@@ -56,7 +58,8 @@ public sealed class ClientNoticeDataMgr
     }
 
     public void CalculateDayLeaveTime(ClientNoticeDesignData row) =>
-        NotifyAfter((row.start_day * oneDayTime) + (row.start_hour * oneHourTime) + (row.start_minute * oneMinuteTime), row);
+        NotifyAfter(
+            (row.start_day * oneDayTime) + (row.start_hour * oneHourTime) + (row.start_minute * oneMinuteTime), row);
 
     // An hour that has passed today is not moved on to tomorrow.
     public void CalculateEveryDayTime(ClientNoticeDesignData row)
@@ -92,12 +95,14 @@ public sealed class ClientNoticeDataMgr
 
     /// <summary>Seconds from now to the row's hour on the current UTC day, read in UTC+8.</summary>
     public static int EveryDayDelay(ClientNoticeDesignData row, int now, int day0) =>
-        day0 - Instance.twTime + (row.start_hour * Instance.oneHourTime) + (row.start_minute * Instance.oneMinuteTime) - now;
+        day0 - Instance.twTime + (row.start_hour * Instance.oneHourTime)
+            + (row.start_minute * Instance.oneMinuteTime) - now;
 
     /// <summary>The same, moved on to the row's weekday as the device's zone counts weekdays.</summary>
     public static int EveryWeekDelay(ClientNoticeDesignData row, int now, int day0, TimeZoneInfo zone)
     {
-        int at = day0 - Instance.twTime + (row.start_hour * Instance.oneHourTime) + (row.start_minute * Instance.oneMinuteTime);
+        int at = day0 - Instance.twTime + (row.start_hour * Instance.oneHourTime)
+            + (row.start_minute * Instance.oneMinuteTime);
         int delay = at - now;
         int weekday = (int)TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(at), zone).DayOfWeek;
         int target = (int)GameTime.instance.NumberToDayOfWeek(row.param);

@@ -51,5 +51,6 @@ public sealed class NotificationBehaviour : SingletonBase<NotificationBehaviour>
         NotificationManager.Instance.CleanAllNotification();
     }
 
-    private static void ShowInGame(string title, string message) => MarqueeManager.Instance.AddLocalLine(title, message);
+    private static void ShowInGame(string title, string message) =>
+        MarqueeManager.Instance.AddLocalLine(title, message);
 }

@@ -33,7 +33,8 @@ public sealed class NotificationManager
             NotifyAfter(seconds, title, message, tickerText);
     }
 
-    public void SaveLocalNotificationIds() => ClientPrefs.LocalNotificationIds = JsonSerializer.Serialize(_notifications);
+    public void SaveLocalNotificationIds() =>
+        ClientPrefs.LocalNotificationIds = JsonSerializer.Serialize(_notifications);
 
     /// <summary>Takes over the ids that the preferences hold, and empties them there.</summary>
     public void LoadLocalNotificationIds()

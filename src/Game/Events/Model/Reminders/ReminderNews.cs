@@ -13,7 +13,8 @@ public static class ReminderNews
             [AbstractChatData.PATTERN_TIMESTAMP] = GameTime.instance.GetAdjustTime(),
             [AbstractChatData.PATTERN_MSG] = new JsonObject
             {
-                [AbstractChatData.PATTERN_MSG_TYPE] = int.Parse(AbstractChatData.LiteralBody, CultureInfo.InvariantCulture),
+                [AbstractChatData.PATTERN_MSG_TYPE] = int.Parse(
+                    AbstractChatData.LiteralBody, CultureInfo.InvariantCulture),
                 [AbstractChatData.PATTERN_MSG_CONTENT] = $"{title}: {message}",
             },
         }));

@@ -73,7 +73,8 @@ public sealed partial class PanelDailyReward : PanelBase, IShownPanel
 
     protected override void OnPanelDisable() => _rewardList = [];
 
-    // Leaving the scene while the calendar is shown ends it without its hide, and the locks it holds while shown go too.
+    // Leaving the scene while the calendar is shown ends it without its hide, and the locks it holds while shown go
+    // too.
     protected override void OnPanelDestroy()
     {
         if (LockManager.Instance.ContainKey(LockKey.DAILY_REWARD))

@@ -74,6 +74,7 @@ public sealed partial class PanelEvent
 
         var bar = SceneGlobal.Instance.PanelLoadingBar!;
         bar.ShowLoading();
-        ABDownloadManager.Instance.DownloadSplitAB(sceneName, () => bar.HideLoading(() => platforms.SwitchingGamePlatform(platform)));
+        ABDownloadManager.Instance.DownloadSplitAB(
+            sceneName, () => bar.HideLoading(() => platforms.SwitchingGamePlatform(platform)));
     }
 }

@@ -1,6 +1,8 @@
 namespace Game.Scene;
 
-/// <summary>The event centre. Opening it asks for the event list at most once a minute; the panel shows when it is in.</summary>
+/// <summary>
+/// The event centre. Opening it asks for the event list at most once a minute; the panel shows when it is in.
+/// </summary>
 public sealed class SubSceneEvents() : PanelSubScene<PanelEvent>(SceneNameDefine.SUB_SCENE_EVENTS, "panel_event")
 {
     private readonly Subscriptions _subscriptions = new();

@@ -40,7 +40,8 @@ public sealed class PanelVipCertificate : PanelBase, IShownPanel
         if (bonus > 0 && vip.FirstLoginThisMonth)
         {
             vip.FirstLoginThisMonth = false;
-            content = DefString.Format(TextId.VipCertificateBonus, content, bonus.ToString("N0", CultureInfo.InvariantCulture));
+            content = DefString.Format(
+                TextId.VipCertificateBonus, content, bonus.ToString("N0", CultureInfo.InvariantCulture));
         }
 
         _contentLabel.Text = content;

@@ -122,7 +122,9 @@ public sealed class AdvertLinks(Action<Action> leave, bool asksLobbyForList)
         RpcSender.RaceList();
     }
 
-    /// <summary>Hears the lists that links wait for until <see cref="StopHearingLists"/>: the panel's while it is shown.</summary>
+    /// <summary>
+    /// Hears the lists that links wait for until <see cref="StopHearingLists"/>: the panel's while it is shown.
+    /// </summary>
     public void HearLists()
     {
         _lists.Clear();

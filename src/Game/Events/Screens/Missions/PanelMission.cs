@@ -41,7 +41,8 @@ public sealed class PanelMission : PanelBase, IShownPanel
     protected override void OnPanelEnable()
     {
         Listen(PlayerData.Instance.DailyMission.Event, DailyMissionEventType.GET_DAILY_MISSION_REWARD, ReplyGetReward);
-        Listen(PlayerData.Instance.Backpack.Event, BackpackEventType.ReplyBackpackExtends, List.Room.ReplyBackpackExtends);
+        Listen(
+            PlayerData.Instance.Backpack.Event, BackpackEventType.ReplyBackpackExtends, List.Room.ReplyBackpackExtends);
     }
 
     private static void OnCloseClick(Node button)

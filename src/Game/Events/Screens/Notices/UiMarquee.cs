@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>Scrolls the waiting notices from right to left, one after another. While none waits, it is not seen.</summary>
+/// <summary>
+/// Scrolls the waiting notices from right to left, one after another. While none waits, it is not seen.
+/// </summary>
 public sealed class UiMarquee : Engine.Component
 {
     private const float _MARQUEE_SPEED_PIEXL_PER_SECOND = 80;
@@ -39,7 +41,9 @@ public sealed class UiMarquee : Engine.Component
         _tweenScrollText.Finished.Add(MarqueeCrontab);
     }
 
-    /// <summary>False for a jackpot announcement whose time has not come, which is then queued again or dropped.</summary>
+    /// <summary>
+    /// False for a jackpot announcement whose time has not come, which is then queued again or dropped.
+    /// </summary>
     private static bool Admit(MarqueeData line)
     {
         if (line.SubType != MarqueeSubType.JpAnnounce)

@@ -30,7 +30,8 @@ public sealed class BackpackRoom(string showName)
     }
 
     /// <summary>Shows the outcome of an expansion: the listener of backpack event 4.</summary>
-    public void ReplyBackpackExtends(BackpackEvent reply) => ShowExpansion(reply.Code, oldCapacity, reply.paramsList[1]);
+    public void ReplyBackpackExtends(BackpackEvent reply) =>
+        ShowExpansion(reply.Code, oldCapacity, reply.paramsList[1]);
 
     /// <summary>Tells the player how an expansion went: the refusal's code, or the room before and after.</summary>
     public static void ShowExpansion(uint code, uint oldCapacity, object? capacity)

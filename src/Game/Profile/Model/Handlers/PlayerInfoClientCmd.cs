@@ -55,7 +55,8 @@ public partial class PlayerInfoClientCmd
         }
 
         foreach (var (type, money) in Json.ParseObject(strArgs[0]))
-            info.SetMoneyInfo(type, money.Required(NowKey).ToDouble(), money.Required(PrepaidKey).ToDouble(), (int)changeCode);
+            info.SetMoneyInfo(
+                type, money.Required(NowKey).ToDouble(), money.Required(PrepaidKey).ToDouble(), (int)changeCode);
     }
 
     private static void DoNewbie(List<uint> intArgs)

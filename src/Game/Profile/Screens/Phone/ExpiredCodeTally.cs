@@ -1,6 +1,8 @@
 namespace Game.Project.Data;
 
-/// <summary>How many codes this device has let expire today. It is kept in the preferences as "count,reset time".</summary>
+/// <summary>
+/// How many codes this device has let expire today. It is kept in the preferences as "count,reset time".
+/// </summary>
 public sealed class ExpiredCodeTally
 {
     private int _todayFailCounter;

@@ -17,7 +17,8 @@ public static class PictureServer
             if (apis.PictureServerRoot.Length > 0)
                 return apis.PictureServerRoot.TrimEnd('/');
 
-            return Uri.TryCreate(apis.WebApiRoot, UriKind.Absolute, out var web) ? web.GetLeftPart(UriPartial.Authority) : "";
+            return Uri.TryCreate(apis.WebApiRoot, UriKind.Absolute, out var web)
+                ? web.GetLeftPart(UriPartial.Authority) : "";
         }
     }
 }

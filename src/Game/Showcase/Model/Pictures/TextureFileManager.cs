@@ -24,7 +24,9 @@ public sealed class TextureFileManager : SingletonBase<TextureFileManager>
     public static string DownloadAddressOf(string account) =>
         PictureServer.Root + PictureServer.DownloadPath + Uri.EscapeDataString(FileNameOf(account));
 
-    /// <summary>Lets the player choose a picture from the device's own; the choice goes to <paramref name="cb"/>.</summary>
+    /// <summary>
+    /// Lets the player choose a picture from the device's own; the choice goes to <paramref name="cb"/>.
+    /// </summary>
     public void LoadTextureFromLocal(CbLoadTextureFinish cb)
     {
         this.cb = cb;
@@ -82,7 +84,8 @@ public sealed class TextureFileManager : SingletonBase<TextureFileManager>
         byte[] jpeg = Device.Get<IImageCodec>().EncodeJpeg(pixels);
         string address = PictureServer.Root + PictureServer.UploadPath;
         Log.Debug("Upload {0}", address);
-        using var fetch = WebFetch.PostFile(address, UploadField, FileNameOf(ClientPrefs.LoginAcc ?? ""), jpeg, JpegMediaType);
+        using var fetch = WebFetch.PostFile(
+            address, UploadField, FileNameOf(ClientPrefs.LoginAcc ?? ""), jpeg, JpegMediaType);
         yield return fetch;
         if (fetch.Error != null)
         {
@@ -95,7 +98,8 @@ public sealed class TextureFileManager : SingletonBase<TextureFileManager>
     }
 
     /// <summary>Fetches the signed-in account's picture into <see cref="PlayerData.iconCache"/>.</summary>
-    public void DownloadPlayerIconInLogin() => StartRoutine(DownloadFormWeb(ClientPrefs.LoginAcc ?? "", DownloadPlayerIconFinish));
+    public void DownloadPlayerIconInLogin() =>
+        StartRoutine(DownloadFormWeb(ClientPrefs.LoginAcc ?? "", DownloadPlayerIconFinish));
 
     /// <summary>Fetches the player's picture the first time a screen asks for it in a session.</summary>
     public void DownloadPlayerIconOnce()

@@ -31,7 +31,8 @@ public sealed partial class PlayerRanking
     public EventDispatcher<RankingEvent> Event { get; } = new();
 
     /// <summary>
-    /// A request that the house refused, or answered with what cannot be read, by the sub-command of the reply. No event
+    /// A request that the house refused, or answered with what cannot be read, by the sub-command of the reply. No
+    /// event
     /// of <see cref="Event"/> follows it, so a screen that waits for one learns here that it will not come.
     /// </summary>
     public event Action<int>? Refused;

@@ -14,7 +14,8 @@ internal sealed class RankingReply(JsonObject reply)
     private readonly Dictionary<int, int>? _latestIds = ByType(reply["mapping_data"], "type", pair => pair.Int("id"))
         ?.Where(pair => pair.Value > 0).ToDictionary();
 
-    private readonly List<(int Type, List<string> Uids)> _histories = [.. reply.Object("history_data").Select(ReadHistory)];
+    private readonly List<(int Type, List<string> Uids)> _histories = [.. reply.Object("history_data").Select(
+        ReadHistory)];
 
     public string? Uid { get; } = reply["ranking_uid"].ToText();
 

@@ -15,7 +15,9 @@ public sealed partial class Evaluation
 
     public bool IsShowToday { get; set; }
 
-    /// <summary>The server time at which the day ends. A new one begins a day on which the player has not played.</summary>
+    /// <summary>
+    /// The server time at which the day ends. A new one begins a day on which the player has not played.
+    /// </summary>
     public int ResetTime
     {
         get;

@@ -17,7 +17,8 @@ internal sealed class RoleRecord(int roleId, JsonNode? json)
     /// <summary>The number of an outfit to put on.</summary>
     public int? Wear { get; } = json.Member(RoleKey.ClothesId)?.ToInt();
 
-    public List<(int Number, ClothStatus Status)> Clothes { get; } = [.. json.Object(RoleKey.Clothes).Select(ReadOutfit)];
+    public List<(int Number, ClothStatus Status)> Clothes { get; } = [.. json.Object(RoleKey.Clothes).Select(
+        ReadOutfit)];
 
     /// <summary>The records of all roles in a message.</summary>
     public static List<RoleRecord> AllIn(JsonObject message) =>

@@ -89,7 +89,9 @@ public sealed partial class PanelPhoto
         string sheetTween = _photoWndType == PhotoWndType.ROLECLOTHES ? RoleClothesTween : RoleInfoTween;
         callbackStr.AddRange([RoleTopTween, PanelTweenName, sheetTween]);
         _uiPhotoRoleTop.HideRoleTop(() => Finished(RoleTopTween));
-        HideSheet(_photoWndType, () => Finished(_photoWndType == PhotoWndType.ROLECLOTHES ? RoleClothesTween : RoleInfoTween));
+        HideSheet(
+            _photoWndType,
+            () => Finished(_photoWndType == PhotoWndType.ROLECLOTHES ? RoleClothesTween : RoleInfoTween));
         _playTween.PlayLocked(PanelTweenName, false, () =>
         {
             _roleObj.SetActive(false);
@@ -124,7 +126,8 @@ public sealed partial class PanelPhoto
             Header?.Show();
         }
 
-        // No screen fill comes back: it would letterbox the studio, and cover the title bar in a window taller than 16:9.
+        // No screen fill comes back: it would letterbox the studio, and cover the title bar in a window taller than
+        // 16:9.
         _roleObj.SetActive(true);
         _playTween.PlayLocked(PanelTweenName, true, then);
         _uiPhotoCamera.Node.SetActive(false);
@@ -154,7 +157,9 @@ public sealed partial class PanelPhoto
         if (_cameraBackState == CameraBackState.BACKTOCAMERA)
         {
             _photoBackground.SetActive(false);
-            Event.Dispatch(PanelPhotoEventType.OpenCamera, new PanelPhotoEvent { paramsList = [NowRoleId, NowClothesId, PhotoId] });
+            Event.Dispatch(
+                PanelPhotoEventType.OpenCamera,
+                new PanelPhotoEvent { paramsList = [NowRoleId, NowClothesId, PhotoId] });
         }
         else if (_cameraBackState == CameraBackState.BACKTOPHOTO)
         {

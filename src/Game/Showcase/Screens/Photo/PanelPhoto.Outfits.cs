@@ -64,7 +64,9 @@ public sealed partial class PanelPhoto
             }
 
             int role = NowRoleId;
-            Ask(TextId.PhotoDownloadHalf, DefString.Format(TextId.PhotoDownloadHalf, RoleName(role)), () => StartRoutine(DownloadHalf(role)));
+            Ask(
+                TextId.PhotoDownloadHalf, DefString.Format(TextId.PhotoDownloadHalf, RoleName(role)),
+                () => StartRoutine(DownloadHalf(role)));
             return;
         }
 
@@ -104,7 +106,8 @@ public sealed partial class PanelPhoto
             return;
         }
 
-        var buttons = new List<PopupBtnData> { new(DefString.Confirm, () => { RefreshAfterUnlock(); ReleaseExchange(); }) };
+        var buttons =
+            new List<PopupBtnData> { new(DefString.Confirm, () => { RefreshAfterUnlock(); ReleaseExchange(); }) };
         string unlocked = DefString.Format(TextId.PhotoUnlocked, exchanged, outfit.clothes_name);
         SceneGlobal.Instance.PopupWndMgr.MsgBox.ShowWithLogId(TextId.PhotoUnlocked, unlocked, buttons, null);
         TracePointer.Instance.AddLog(TracePointDesignTable.PANEL_PHOTO_UNLOCK_CLOTHES);

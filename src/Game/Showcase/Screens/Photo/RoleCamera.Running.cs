@@ -78,7 +78,8 @@ public sealed partial class RoleCamera
 
         if (_background.Active)
         {
-            float x = Math.Clamp(_background.At.X + GyroscopeRateY * GyroFactor, _backgroundX - GyroReach, _backgroundX + GyroReach);
+            float x = Math.Clamp(
+                _background.At.X + GyroscopeRateY * GyroFactor, _backgroundX - GyroReach, _backgroundX + GyroReach);
             _background.At = _background.At with { X = x };
         }
     }

@@ -109,11 +109,15 @@ public sealed partial class RoleCamera : Engine.Component, IInputReceiver
         _ => was,
     };
 
-    /// <summary>How the taken picture is stretched to fill a screen of this size, one unit being half its height.</summary>
+    /// <summary>
+    /// How the taken picture is stretched to fill a screen of this size, one unit being half its height.
+    /// </summary>
     public static Vector3 DisplayScaleFor(Vector2 screen) =>
         new(2 * Math.Max(screen.X, screen.Y) / Math.Min(screen.X, screen.Y), 2, 1);
 
-    /// <summary>The other of the device's cameras. With a single camera there is no other, and nothing changes.</summary>
+    /// <summary>
+    /// The other of the device's cameras. With a single camera there is no other, and nothing changes.
+    /// </summary>
     public void CameraChangeOnClick()
     {
         var cameras = Device.Find<ICameras>();

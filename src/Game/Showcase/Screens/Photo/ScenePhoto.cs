@@ -93,7 +93,8 @@ public sealed class ScenePhoto : SceneBase
         if (panel.Error != null || panel.Panel is not PanelPhoto photo)
         {
             Progress = 1;
-            SceneGlobal.Instance.ErrorHandle(ExceptionType.LOAD_PANEL_ERROR, panel.Error?.Message ?? PanelNameDefine.PANEL_PHOTO);
+            SceneGlobal.Instance.ErrorHandle(
+                ExceptionType.LOAD_PANEL_ERROR, panel.Error?.Message ?? PanelNameDefine.PANEL_PHOTO);
             yield break;
         }
 

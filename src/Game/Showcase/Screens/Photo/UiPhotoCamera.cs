@@ -11,11 +11,14 @@ public sealed class UiPhotoCamera : Engine.Component
 
     /// <summary>The live camera's controls, and the back button, which the shutter took away and a failed picture
     /// would otherwise leave away.</summary>
-    public void ActiveCameraUI(bool isLandscape) => Show(isLandscape, camera: true, picture: false, logo: true, back: true);
+    public void ActiveCameraUI(bool isLandscape) =>
+        Show(isLandscape, camera: true, picture: false, logo: true, back: true);
 
-    public void CloseCameraAllUI(bool isLandscape) => Show(isLandscape, camera: false, picture: false, logo: true, back: false);
+    public void CloseCameraAllUI(bool isLandscape) =>
+        Show(isLandscape, camera: false, picture: false, logo: true, back: false);
 
-    public void ActivePhotoUI(bool isLandscape) => Show(isLandscape, camera: false, picture: true, logo: false, back: true);
+    public void ActivePhotoUI(bool isLandscape) =>
+        Show(isLandscape, camera: false, picture: true, logo: false, back: true);
 
     private void Show(bool isLandscape, bool camera, bool picture, bool logo, bool? back)
     {

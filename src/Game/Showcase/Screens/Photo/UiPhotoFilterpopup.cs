@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>The filters of the strip of companions: eight, of which the last two show only when they hold anyone.</summary>
+/// <summary>
+/// The filters of the strip of companions: eight, of which the last two show only when they hold anyone.
+/// </summary>
 public sealed class UiPhotoFilterpopup : UiPhotoSlide
 {
     private const float LowerBy = 60;
@@ -34,7 +36,8 @@ public sealed class UiPhotoFilterpopup : UiPhotoSlide
         return (buttons, !hasCategory7 && !hasCategory8);
     }
 
-    public void SetFilterBtnName(int category) => _filterLabels.ElementAtOrDefault(category - 1)?.Text = NameOf(category);
+    public void SetFilterBtnName(int category) =>
+        _filterLabels.ElementAtOrDefault(category - 1)?.Text = NameOf(category);
 
     public void ShowFilterPopup(Action? action)
     {

@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>The companion's profile sheet, with the stamps held towards the next outfit, and the purchase of the rest.</summary>
+/// <summary>
+/// The companion's profile sheet, with the stamps held towards the next outfit, and the purchase of the rest.
+/// </summary>
 public sealed class UiPhotoRoleInfo : UiPhotoSlide
 {
     private const string BuySprite = "photo_btn_txt_buy";
@@ -48,7 +50,9 @@ public sealed class UiPhotoRoleInfo : UiPhotoSlide
         _limitLabel.Text = DefString.Format(TextId.PhotoOutfitLimit, released);
     }
 
-    /// <summary>The stamps that the outfit after <paramref name="exchangeCount"/> takes; 0 when all are unlocked.</summary>
+    /// <summary>
+    /// The stamps that the outfit after <paramref name="exchangeCount"/> takes; 0 when all are unlocked.
+    /// </summary>
     public int SetStepStampMax(int exchangeCount) =>
         exchangeCount is >= 0 and < RoleData.OutfitCount ? DefineValue.GetRoleClothesStamp(exchangeCount + 1) : 0;
 
@@ -63,7 +67,8 @@ public sealed class UiPhotoRoleInfo : UiPhotoSlide
     /// <summary>Offers the missing stamps for gold; with too little gold it offers a deposit instead.</summary>
     public void ShowUseCoinToBuyStamp(string message, int price, int roleId)
     {
-        var buttons = new List<PopupBtnData> { new(DefString.Confirm, () => Buy(price, roleId)), new(DefString.Cancel) };
+        var buttons =
+            new List<PopupBtnData> { new(DefString.Confirm, () => Buy(price, roleId)), new(DefString.Cancel) };
         SceneGlobal.Instance.PopupWndMgr.CoinMessageBox.Show(message, buttons, price);
     }
 

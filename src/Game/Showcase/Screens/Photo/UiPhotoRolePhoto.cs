@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>The six photos of an outfit, one at a time in the middle, with a full-screen view and a way to the camera.</summary>
+/// <summary>
+/// The six photos of an outfit, one at a time in the middle, with a full-screen view and a way to the camera.
+/// </summary>
 public sealed class UiPhotoRolePhoto : UiPhotoSlide
 {
     private const int Photos = 6;

@@ -49,7 +49,8 @@ public sealed class UiPhotoRoleTop : UiPhotoSlide
     }
 
     // The button tints its sprite in every state, so the colour is the button's.
-    private static void Mark((Button Button, Sprite Sprite, Label Label) chosen, (Button Button, Sprite Sprite, Label Label) other)
+    private static void Mark(
+        (Button Button, Sprite Sprite, Label Label) chosen, (Button Button, Sprite Sprite, Label Label) other)
     {
         (chosen.Button.NormalColor, chosen.Label.Color, chosen.Sprite.Depth) = (Color.White, Color.White, ChosenDepth);
         (other.Button.NormalColor, other.Label.Color, other.Sprite.Depth) = (DimSprite, DimLabel, OtherDepth);

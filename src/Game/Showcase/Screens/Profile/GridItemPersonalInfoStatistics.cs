@@ -54,7 +54,8 @@ public sealed class GridItemPersonalInfoStatistics : UiProfilePane
         [StatisticsUIType.Derby] = _derbyView,
     };
 
-    public void SetMjStatistics(MjStatisticsUI key, string title, string value) => Set(_mjTitles, _mjValues, (int)key, title, value);
+    public void SetMjStatistics(MjStatisticsUI key, string title, string value) =>
+        Set(_mjTitles, _mjValues, (int)key, title, value);
 
     public void SetCardTypeRecord(MjCardStatisticsUI key, string title, string value) =>
         Set(_mjCardTitles, _mjCardValues, (int)key, title, value);

@@ -8,7 +8,8 @@ namespace Game.Gui.Panel;
 public sealed partial class PanelProfile
 {
     private const string PasswordMask = "********";
-    private static readonly ScriptModule StatisticsScript = new("QOR/player/statistics/PlayerStatistics.lua", "PlayerStatistics");
+    private static readonly ScriptModule StatisticsScript = new(
+        "QOR/player/statistics/PlayerStatistics.lua", "PlayerStatistics");
     private const int Slot1TitleBase = 1331;
     private const int Slot2TitleBase = 1351;
 
@@ -67,7 +68,8 @@ public sealed partial class PanelProfile
     }
 
     // While the scripts run there is no store of statistics on the player data: the scripts keep them.
-    private static Statistics? KeptStatistics => Player.Statistics ?? StatisticsScript.Call<Statistics>("get_statistics");
+    private static Statistics? KeptStatistics =>
+        Player.Statistics ?? StatisticsScript.Call<Statistics>("get_statistics");
 
     private void ShowStatisticsWnd()
     {
@@ -109,7 +111,8 @@ public sealed partial class PanelProfile
         foreach (var (key, pattern) in PatternIds.Index())
         {
             int count = mahjong?.CardTypeRecord.GetValueOrDefault($"{pattern}") ?? 0;
-            _statisticsPane.SetCardTypeRecord((MjCardStatisticsUI)key, GameInfoData.GetCardTypePointString(pattern), Decimal(count));
+            _statisticsPane.SetCardTypeRecord(
+                (MjCardStatisticsUI)key, GameInfoData.GetCardTypePointString(pattern), Decimal(count));
         }
     }
 

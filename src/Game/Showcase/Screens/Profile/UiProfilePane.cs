@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>A pane of the profile: shown at full scale, and taken away by tween group 4, after which it stays at scale 0.</summary>
+/// <summary>
+/// A pane of the profile: shown at full scale, and taken away by tween group 4, after which it stays at scale 0.
+/// </summary>
 public abstract class UiProfilePane : Engine.Component
 {
     private const int LeavingGroup = 4;

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Game.Project.Data;
 
-/// <summary>Somebody's big win. The record's second argument is the kind of reward, which is turned into words.</summary>
+/// <summary>
+/// Somebody's big win. The record's second argument is the kind of reward, which is turned into words.
+/// </summary>
 public sealed partial class CertificateData : AbstractChatData
 {
     private const int RewardArgument = 1;

@@ -25,5 +25,6 @@ public sealed class CertificateManager : SingletonBase<CertificateManager>
 
     public void Clear() => _dict.Clear();
 
-    private Queue<CertificateData> QueueOf(int type) => _dict.TryGetValue(type, out var queue) ? queue : _dict[type] = [];
+    private Queue<CertificateData> QueueOf(int type) =>
+        _dict.TryGetValue(type, out var queue) ? queue : _dict[type] = [];
 }

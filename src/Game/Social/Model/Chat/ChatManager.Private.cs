@@ -50,7 +50,9 @@ public sealed partial class ChatManager
 
     public void ClearPrivateChat(string nickName) => _privateChatDict.Remove(nickName);
 
-    /// <summary>The partners other than the chosen one, whose entry it renews; with none chosen, it chooses the first.</summary>
+    /// <summary>
+    /// The partners other than the chosen one, whose entry it renews; with none chosen, it chooses the first.
+    /// </summary>
     public List<ChatPlayerInfo> ChatPlayerList()
     {
         var chosen = ChoosePlayerInfo == null ? _playerList.FirstOrDefault() : GetPlayerInfo(ChoosePlayerInfo.NickName);

@@ -1,6 +1,8 @@
 namespace Game.Project.Player;
 
-/// <summary>An event of <see cref="PlayerFriend"/>; <see cref="FriendEventType"/> has the numbers and arguments.</summary>
+/// <summary>
+/// An event of <see cref="PlayerFriend"/>; <see cref="FriendEventType"/> has the numbers and arguments.
+/// </summary>
 public sealed class FriendEvent : ParamsEvent
 {
     public FriendEvent()

@@ -27,7 +27,9 @@ public sealed partial class PlayerFriend
 
     public OrderedDictionary<string, FriendRecmdData> GetFriendRecmdDataDic { get; } = [];
 
-    /// <summary>The accounts that the player has invited from the recommendations, which are not offered again.</summary>
+    /// <summary>
+    /// The accounts that the player has invited from the recommendations, which are not offered again.
+    /// </summary>
     public List<string> GetIgnoreRecmdList { get; } = [];
 
     public List<FriendListData> GetFriendDataList => [.. GetFriendDataDic.Values];
@@ -50,7 +52,9 @@ public sealed partial class PlayerFriend
     public bool GetFriendBtnRemindFlag() =>
         _friendBtnRemindFlag || ClientPrefs.OpenedFriendPanel == 0 || _friendInvitationRemindFlag;
 
-    /// <param name="order">0 the button's dot, 1 the invite activity's, 2 the invitations', else either of these two.</param>
+    /// <param name="order">
+    /// 0 the button's dot, 1 the invite activity's, 2 the invitations', else either of these two.
+    /// </param>
     public bool GetFriendBtnRemindFlag(int order) => order switch
     {
         AnyReminder => GetFriendBtnRemindFlag(),

@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>One partner of the private chat: companion, name, and either their credit or the mark of unread lines.</summary>
+/// <summary>
+/// One partner of the private chat: companion, name, and either their credit or the mark of unread lines.
+/// </summary>
 public sealed class GridItemMessageBoardPlayerList : Engine.Component
 {
     [Bind] private Label _nameLabel = null!;

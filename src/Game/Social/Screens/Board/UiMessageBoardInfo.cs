@@ -25,7 +25,8 @@ public sealed class UiMessageBoardInfo : Engine.Component
 
     private static ChatManager Chat => ChatManager.Instance;
 
-    private static bool MayTalkPrivately => GameRuntime.GetServerEnable(ServerEnableKey.OPEN_PRIVATE_CHAT, whenMissing: true);
+    private static bool MayTalkPrivately =>
+        GameRuntime.GetServerEnable(ServerEnableKey.OPEN_PRIVATE_CHAT, whenMissing: true);
 
     public void SetPlayerInfoBtnCB(Action action) => _playerInfoBtnCB = action;
 
@@ -106,7 +107,8 @@ public sealed class UiMessageBoardInfo : Engine.Component
     {
         var tag = clicked.Parent?.Name ?? "";
         return tag.StartsWith(PREFIX_TALK_OBJ, StringComparison.Ordinal)
-            && int.TryParse(tag.AsSpan(PREFIX_TALK_OBJ.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+            && int.TryParse(
+                tag.AsSpan(PREFIX_TALK_OBJ.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var index)
                 ? _messageBoardData.ElementAtOrDefault(index)
                 : null;
     }

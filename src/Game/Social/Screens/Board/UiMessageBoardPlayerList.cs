@@ -84,7 +84,9 @@ public sealed class UiMessageBoardPlayerList : Engine.Component
             ChangeChatPlayer(partner);
     }
 
-    /// <summary>Opens a conversation. One with unread lines is first reported read, and drawn when the house answers.</summary>
+    /// <summary>
+    /// Opens a conversation. One with unread lines is first reported read, and drawn when the house answers.
+    /// </summary>
     public void ChangeChatPlayer(ChatPlayerInfo playerInfo)
     {
         Chat.ChoosePlayerInfo = playerInfo;

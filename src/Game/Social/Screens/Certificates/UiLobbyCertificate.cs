@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>The banner that slides in with one certificate after another. Every screen's banner shares the queue.</summary>
+/// <summary>
+/// The banner that slides in with one certificate after another. Every screen's banner shares the queue.
+/// </summary>
 public sealed class UiLobbyCertificate : Engine.Component
 {
     private const float _CHECK_PER_SECOND = 5;

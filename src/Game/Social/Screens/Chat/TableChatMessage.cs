@@ -47,7 +47,9 @@ public sealed class TableChatMessage : Engine.Component
         PlaceTime(_talkSprite.Width + Gap);
     }
 
-    /// <summary>Draws a line of a conversation: the player's own and notices on the right, the partner's on the left.</summary>
+    /// <summary>
+    /// Draws a line of a conversation: the player's own and notices on the right, the partner's on the left.
+    /// </summary>
     public void SetChat(ChatData chatData)
     {
         var isOwn = chatData.From.Length == 0 || chatData.From == PlayerData.Instance.Info.Nickname;

@@ -57,7 +57,8 @@ public abstract class FriendPage(string tweenKey) : Engine.Component
     }
 
     /// <summary>Shows the empty view around the picture, with its glow, only while the list has no rows.</summary>
-    protected static void ShowEmptyView(Sprite picture, bool isEmpty) => (picture.Node.Parent ?? picture.Node).SetActive(isEmpty);
+    protected static void ShowEmptyView(Sprite picture, bool isEmpty) =>
+        (picture.Node.Parent ?? picture.Node).SetActive(isEmpty);
 
     /// <summary>
     /// While the list has no rows, the companion with the text that says so, and the glow around it when the page has

@@ -32,7 +32,8 @@ public sealed class GridItemFriendActivity : Engine.Component
         for (var step = 1; step <= _missions.Count; step++)
         {
             var isActive = step == 1 || entries.ContainsKey(step - 1);
-            _missions[step - 1].Draw(friends.GetMissionDataByStep(step), entries.GetValueOrDefault(step), isActive, Claim(step));
+            _missions[step - 1].Draw(
+                friends.GetMissionDataByStep(step), entries.GetValueOrDefault(step), isActive, Claim(step));
         }
     }
 

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Game.Gui.Component;
 
-/// <summary>One row of the friend list: rank, companion, name, level, gold, and when the friend was last seen.</summary>
+/// <summary>
+/// One row of the friend list: rank, companion, name, level, gold, and when the friend was last seen.
+/// </summary>
 public sealed class GridItemFriendList : Engine.Component
 {
     [Bind] private Label _nickNameLabel = null!;
@@ -85,7 +87,8 @@ public sealed class GridItemFriendList : Engine.Component
         }
 
         _lastLoginTitleLabel.Text = DefString.GetString(TextId.FriendLastSeen);
-        _lastLoginTimeLabel.Text = online ? DefString.GetString(TextId.FriendOnline) : Elapsed(GameTime.instance.GetAdjustTime() - timestamp);
+        _lastLoginTimeLabel.Text = online ? DefString.GetString(TextId.FriendOnline) : Elapsed(
+            GameTime.instance.GetAdjustTime() - timestamp);
     }
 
     /// <summary>Hides the mark for no title; which title's icon the mark should show is left open.</summary>

@@ -32,7 +32,8 @@ public sealed class GridItemFriendMission : Engine.Component
         OnUpdateReward(reward);
         OnUpdateTitle(mission.title);
         OnUpdateDescribe(mission.describe);
-        QVUIEventListener.Get(_iconBtn).onClick = reward == null ? null : _ => SceneGlobal.Instance.PopupWndMgr.ItemTipInfo.Show(reward);
+        QVUIEventListener.Get(_iconBtn).onClick = reward == null ? null : _ =>
+            SceneGlobal.Instance.PopupWndMgr.ItemTipInfo.Show(reward);
     }
 
     public void SetEmpty()

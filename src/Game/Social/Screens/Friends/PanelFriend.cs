@@ -95,7 +95,9 @@ public sealed class PanelFriend : PanelBase
         Friends.Event.RemoveListener(FriendEventType.GET_INVITATION_REMIND_REPLY, OnUpdateInvitationRemind);
     }
 
-    /// <summary>Shows one page and hides the others; -1 hides them all, and a number it does not know means 1.</summary>
+    /// <summary>
+    /// Shows one page and hides the others; -1 hides them all, and a number it does not know means 1.
+    /// </summary>
     public void SwitchPage(int page)
     {
         if (page is not (InvitePage or FbInvitePage or ActivityPage or NoPage))
@@ -110,7 +112,8 @@ public sealed class PanelFriend : PanelBase
         }
 
         foreach (var (index, tab) in Tabs.Index())
-            tab.BtnObject?.Children.FirstOrDefault()?.Get<Sprite>()?.SpriteName = index + 1 == page ? BRIGHT_BG : DARK_BG;
+            tab.BtnObject?.Children.FirstOrDefault()?.Get<Sprite>()?.SpriteName =
+                index + 1 == page ? BRIGHT_BG : DARK_BG;
     }
 
     public void OnFriendListBtnClick(Node? clicked)
@@ -175,7 +178,8 @@ public sealed class PanelFriend : PanelBase
             return;
 
         var isReminded = Friends.GetFriendBtnRemindFlag(2);
-        var shows = _waitingSwitchPage == InvitePage ? isReminded && Friends.GetFriendInvitationDic.Count > 0 : isReminded;
+        var shows =
+            _waitingSwitchPage == InvitePage ? isReminded && Friends.GetFriendInvitationDic.Count > 0 : isReminded;
         _invitationRemindSprite.Node.SetActive(shows);
     }
 

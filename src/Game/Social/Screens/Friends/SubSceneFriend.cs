@@ -1,7 +1,8 @@
 namespace Game.Scene;
 
 /// <summary>The friend panel over a lobby, below the header, whose back button and the back key close it.</summary>
-public sealed class SubSceneFriend() : PanelSubScene<PanelFriend>(SceneNameDefine.SUB_SCENE_FRIEND, PanelNameDefine.PANEL_FRIEND)
+public sealed class SubSceneFriend() : PanelSubScene<PanelFriend>(
+    SceneNameDefine.SUB_SCENE_FRIEND, PanelNameDefine.PANEL_FRIEND)
 {
     protected override void ShowPanel(PanelFriend panel)
     {

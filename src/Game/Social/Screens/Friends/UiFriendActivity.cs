@@ -44,16 +44,20 @@ public sealed class UiFriendActivity() : FriendPage("Friend_Activity")
     {
         var friends = SortedFriends();
         _scrollView.Reposition(null);
-        _scrollView.SetContent<GridItemFriendActivity>(friends.Count, (row, index) => row.OnUpdateItem(friends, index), true);
+        _scrollView.SetContent<GridItemFriendActivity>(
+            friends.Count, (row, index) => row.OnUpdateItem(friends, index), true);
         ShowIfEmpty(friends.Count, _modelSprite, _noneInviteLabel, TextId.FriendNobodyInvited);
     }
 
     public void InitFriendNum(int count, int max) => _friendNumCountLabel.Text = $"{count}/{max}";
 
     public void InitActivityTime() =>
-        _activeTimeLabel.Text = UiFriendFacebookInvite.Period(Friends.FriendActivityStartTime, Friends.FriendActivityEndTime);
+        _activeTimeLabel.Text = UiFriendFacebookInvite.Period(
+            Friends.FriendActivityStartTime, Friends.FriendActivityEndTime);
 
-    /// <summary>The page hears its replies also while hidden: a run of claims goes on behind the loading panel.</summary>
+    /// <summary>
+    /// The page hears its replies also while hidden: a run of claims goes on behind the loading panel.
+    /// </summary>
     public void InitEvent()
     {
         AddOnce(Friends.Event, FriendEventType.GET_REWARD_REPLY, OnGetRewardReply);
@@ -90,7 +94,9 @@ public sealed class UiFriendActivity() : FriendPage("Friend_Activity")
         SceneGlobal.Instance.Loading?.Show(1.0f, true);
     }
 
-    /// <summary>The place, in the store's order, of the first friend with a reward to take; -1 if there is none.</summary>
+    /// <summary>
+    /// The place, in the store's order, of the first friend with a reward to take; -1 if there is none.
+    /// </summary>
     public int CheckGetReward() => Friends.GetFriendActivityDataList.FindIndex(friend => friend.CanGetRewardId != 0);
 
     /// <summary>Claims one reward, which the row has checked is reached and not taken.</summary>

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Game.Gui.Component;
 
-/// <summary>The invite activity: its period, its three missions with their rewards, and the way to invite friends.</summary>
+/// <summary>
+/// The invite activity: its period, its three missions with their rewards, and the way to invite friends.
+/// </summary>
 public sealed class UiFriendFacebookInvite() : FriendPage("Friend_fbIvite")
 {
     [Bind] private Button _fbIviteBtn = null!;

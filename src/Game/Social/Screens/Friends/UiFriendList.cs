@@ -31,7 +31,8 @@ public sealed class UiFriendList() : FriendPage("Friend_friendlist")
     {
         var rows = RankedRows();
         _friendListScrollView.Reposition(null);
-        _friendListScrollView.SetContent<GridItemFriendList>(rows.Count, (row, index) => row.OnUpdateItem(rows, index), true);
+        _friendListScrollView.SetContent<GridItemFriendList>(
+            rows.Count, (row, index) => row.OnUpdateItem(rows, index), true);
         if (ShowIfEmpty(rows.Count, _modelSprite, _noneFriendLabel, TextId.FriendListEmpty))
             return;
 

@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>The invitations that the player has received, and the players whom the house suggests or a search found.</summary>
+/// <summary>
+/// The invitations that the player has received, and the players whom the house suggests or a search found.
+/// </summary>
 public sealed class UiFriendNormalInvite() : FriendPage("Friend_NormalIvite")
 {
     [Bind] private QvScrollView _requestScrollview = null!;
@@ -49,7 +51,8 @@ public sealed class UiFriendNormalInvite() : FriendPage("Friend_NormalIvite")
     {
         var invitations = Friends.GetFriendInvitationList;
         _requestScrollview.Reposition(null);
-        _requestScrollview.SetContent<GridItemFriendRequest>(invitations.Count, (row, index) => row.UpdateItem(invitations, index));
+        _requestScrollview.SetContent<GridItemFriendRequest>(
+            invitations.Count, (row, index) => row.UpdateItem(invitations, index));
         ShowIfEmpty(invitations.Count, _mdSprite, _noneRequestLabel, TextId.FriendNoInvitations, withGlow: false);
     }
 
@@ -97,7 +100,8 @@ public sealed class UiFriendNormalInvite() : FriendPage("Friend_NormalIvite")
             return;
         }
 
-        RpcSender.FriendsServerCmd(FriendPpcCmdDefine.FindFriend, Json.Write(new JsonObject { ["name"] = _searchInputString }));
+        RpcSender.FriendsServerCmd(
+            FriendPpcCmdDefine.FindFriend, Json.Write(new JsonObject { ["name"] = _searchInputString }));
     }
 
     public void OnBtnSearchClick(Node? clicked) => OnInputSubmit();
@@ -108,7 +112,9 @@ public sealed class UiFriendNormalInvite() : FriendPage("Friend_NormalIvite")
         RpcSender.FriendsServerCmd(FriendPpcCmdDefine.GetRecmdFriends, "");
     }
 
-    /// <summary>The found player takes the place of the suggestions until they come again; nobody found leaves it empty.</summary>
+    /// <summary>
+    /// The found player takes the place of the suggestions until they come again; nobody found leaves it empty.
+    /// </summary>
     public void OnFindFriendReply(FriendEvent e)
     {
         var found = e.paramsList?.FirstOrDefault() as FriendRecmdData;

@@ -75,17 +75,20 @@ public sealed partial class PanelMessageCenter
         var date = SentDate(mail);
         if (mail.Attachments.FirstOrDefault() is not { } first)
         {
-            _messageDetail.ShowWithoutIconMessage(mail.Subject ?? "", date, mail.Content, () => CheckDeleteMessage(mail), null);
+            _messageDetail.ShowWithoutIconMessage(
+                mail.Subject ?? "", date, mail.Content, () => CheckDeleteMessage(mail), null);
         }
         else if (first.IsStamp())
         {
             _messageDetail.ShowWithMMIconMessage(
-                mail.Subject ?? "", date, mail.Content, first.CaseNo, Amount(first), () => CheckItemSpaceEnough(mail), null);
+                mail.Subject ?? "", date, mail.Content, first.CaseNo, Amount(first), () =>
+                    CheckItemSpaceEnough(mail), null);
         }
         else
         {
             _messageDetail.ShowWithIconMessage(
-                mail.Subject ?? "", date, mail.Content, first.Icon, Amount(first), () => CheckItemSpaceEnough(mail), null);
+                mail.Subject ?? "", date, mail.Content, first.Icon, Amount(first), () =>
+                    CheckItemSpaceEnough(mail), null);
         }
 
         TracePointer.Instance.AddLog(

@@ -1,6 +1,8 @@
 namespace Game.Gui.Panel;
 
-/// <summary>The mail centre: the mails newest first, opened in a popup, claimed or deleted one at a time or all together.</summary>
+/// <summary>
+/// The mail centre: the mails newest first, opened in a popup, claimed or deleted one at a time or all together.
+/// </summary>
 public sealed partial class PanelMessageCenter : PanelBase
 {
     private const string TweenKey = "MessageCenterTween";
@@ -52,7 +54,8 @@ public sealed partial class PanelMessageCenter : PanelBase
         if (isEmpty)
         {
             _emptyMessageObj.info.Text = DefString.GetString(TextId.MailEmpty);
-            GameFunc.SetMMHalfAtlas(_emptyMessageObj.role, PlayerData.Instance.Role.CharNo, PlayerData.Instance.Role.ClothNo);
+            GameFunc.SetMMHalfAtlas(
+                _emptyMessageObj.role, PlayerData.Instance.Role.CharNo, PlayerData.Instance.Role.ClothNo);
             return;
         }
 
@@ -70,7 +73,8 @@ public sealed partial class PanelMessageCenter : PanelBase
 
     public void ConfirmMessage(MessageData data) => RpcSender.MessageConfirm(data.MessageFormatId, data.Uid);
 
-    public void TitleLeftBtnAction() => _uiPlayTween.PlayLocked(TweenKey, false, () => SceneManager.Instance.CurScene?.CloseCurSubScene());
+    public void TitleLeftBtnAction() =>
+        _uiPlayTween.PlayLocked(TweenKey, false, () => SceneManager.Instance.CurScene?.CloseCurSubScene());
 
     public void TitleRightBtnAction()
     {

@@ -1,6 +1,8 @@
 namespace Game.Gui.Panel;
 
-/// <summary>A mail, opened: its text, and the first attachment with a button to take it, or a button to delete it.</summary>
+/// <summary>
+/// A mail, opened: its text, and the first attachment with a button to take it, or a button to delete it.
+/// </summary>
 public sealed class PanelMessageDetail : PanelBase
 {
     private const string TweenKey = "MessageDetailTween";
@@ -62,7 +64,8 @@ public sealed class PanelMessageDetail : PanelBase
         _iconStamp.SetActive(true);
     }
 
-    public void ShowWithoutIconMessage(string title, string time, string content, Action deletebtnCb, Action? closeBtnCb)
+    public void ShowWithoutIconMessage(
+        string title, string time, string content, Action deletebtnCb, Action? closeBtnCb)
     {
         if (!Open(title, time, deletebtnCb, closeBtnCb))
             return;
@@ -99,7 +102,8 @@ public sealed class PanelMessageDetail : PanelBase
     {
         QVUIEventListener.Get(_btnGet.Node).onClick = _ => Press(TracePointDesignTable.MAIL_DETAIL_GET, _btnCb);
         QVUIEventListener.Get(_btnDelete.Node).onClick = _ => Press(TracePointDesignTable.MAIL_DETAIL_DELETE, _btnCb);
-        QVUIEventListener.Get(_btnClose.Node).onClick = _ => Press(TracePointDesignTable.MAIL_DETAIL_CLOSE, _closeBtnCb);
+        QVUIEventListener.Get(_btnClose.Node).onClick = _ =>
+            Press(TracePointDesignTable.MAIL_DETAIL_CLOSE, _closeBtnCb);
     }
 
     protected override void OnPanelDisable()

@@ -1,7 +1,10 @@
 namespace Game.Scene;
 
-/// <summary>The mail centre over a lobby. It asks for the mailbox, and shows its list when the last page has come.</summary>
-public sealed class SubSceneMail() : PanelSubScene<PanelMessageCenter>(SceneNameDefine.SUB_SCENE_MAIL, PanelNameDefine.PANEL_MESSAGE_CENTER)
+/// <summary>
+/// The mail centre over a lobby. It asks for the mailbox, and shows its list when the last page has come.
+/// </summary>
+public sealed class SubSceneMail() : PanelSubScene<PanelMessageCenter>(
+    SceneNameDefine.SUB_SCENE_MAIL, PanelNameDefine.PANEL_MESSAGE_CENTER)
 {
     private LoadPanelRequest? _detail;
 

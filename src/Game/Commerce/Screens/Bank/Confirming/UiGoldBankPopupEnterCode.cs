@@ -110,7 +110,8 @@ public sealed class UiGoldBankPopupEnterCode : GoldBankView
         TelephoneVerifyPlatform.doEventRequestPassFailed -= OnEventRequestPassFailed;
     }
 
-    protected override void OnCreate() => _codeInput.Changed.Add(() => _confirmBtn.Enabled = _codeInput.Text.Length > 0);
+    protected override void OnCreate() =>
+        _codeInput.Changed.Add(() => _confirmBtn.Enabled = _codeInput.Text.Length > 0);
 
     protected override void Release()
     {

@@ -32,7 +32,8 @@ public sealed class UiGoldBankPopupTransferConfirm : GoldBankView
         _feeLabel.Text = $"{Panel.TransferFee:N0}";
         _originPropertyLabel.Text = $"{Info.Gold:N0}";
         _remainingPropertyLabel.Text = $"{Info.Gold - Panel.TransferAmount:N0}";
-        _confirmLabel.Text = DefString.GetString(Bank.IsPhoneIdentifyEffective() ? TextId.BankSend : TextId.BankGetCode);
+        _confirmLabel.Text = DefString.GetString(
+            Bank.IsPhoneIdentifyEffective() ? TextId.BankSend : TextId.BankGetCode);
     }
 
     public void OnConfirmBtnClick()

@@ -29,7 +29,9 @@ public sealed class GridItemGoldBankHistoryItem : Engine.Component
         if (AmIPayee())
         {
             long balance = transfer.PayeeRemainingMoney + transfer.NetAmount;
-            Fill(transfer.PayerName, DefString.GetString(TextId.BankReceived), $"+{transfer.NetAmount:N0}", _receivedColor);
+            Fill(
+                transfer.PayerName, DefString.GetString(TextId.BankReceived), $"+{transfer.NetAmount:N0}",
+                _receivedColor);
             _settlementLabel.Text = Settlement(balance, TextId.BankYouDeclined, TextId.BankWaitsForYou);
         }
         else if (AmIPayer())
@@ -51,7 +53,8 @@ public sealed class GridItemGoldBankHistoryItem : Engine.Component
     public bool AmIPayer() => GameFunc.IsNameEqual(Nickname, _obj.PayerName);
 
     private void Fill(string name, string action, string amount, Color amountColor) =>
-        (_nameLabel.Text, _actionLabel.Text, _amountLabel.Text, _amountLabel.Color) = (name, action, amount, amountColor);
+        (_nameLabel.Text, _actionLabel.Text, _amountLabel.Text, _amountLabel.Color) = (
+            name, action, amount, amountColor);
 
     private string Settlement(long balance, int declinedText, int waitingText) => _obj.Status switch
     {

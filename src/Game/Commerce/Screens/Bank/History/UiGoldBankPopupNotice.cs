@@ -65,7 +65,8 @@ public sealed class UiGoldBankPopupNotice : GoldBankView
         if (e.Succeeded)
             return;
 
-        _transferInfoList.Find(transfer => transfer.Uid == e.TransferUid)?.ClientTransferStatus = TransferStatus.Created;
+        _transferInfoList.Find(transfer => transfer.Uid == e.TransferUid)?.ClientTransferStatus =
+            TransferStatus.Created;
         if (IsCovering)
             _scrollView.UpdateContent();
 

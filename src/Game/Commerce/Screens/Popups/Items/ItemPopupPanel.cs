@@ -1,7 +1,8 @@
 namespace Game.Gui.Panel;
 
 /// <summary>What the four item popups share. One that is open ignores a second request: there is no queue.</summary>
-public abstract class ItemPopupPanel(string tweenKey, string lockKey, LockScope locks = LockScope.SystemUI | LockScope.UI)
+public abstract class ItemPopupPanel(
+    string tweenKey, string lockKey, LockScope locks = LockScope.SystemUI | LockScope.UI)
     : PopupPanel(tweenKey, lockKey, locks)
 {
     private const int AmountMargin = 132;

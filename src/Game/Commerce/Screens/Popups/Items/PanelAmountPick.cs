@@ -17,7 +17,8 @@ public sealed class PanelAmountPick() : ItemPopupPanel(LockKey.AMOUNT_PICK_POPUP
     private uint _maxCount;
     private uint _pickCount;
 
-    public void Show(ItemDetail itemDetail, string okBtnText, string cancelBtnText, Action<uint>? okCb, Action? cancelCb)
+    public void Show(
+        ItemDetail itemDetail, string okBtnText, string cancelBtnText, Action<uint>? okCb, Action? cancelCb)
     {
         if (!TryOpen())
             return;

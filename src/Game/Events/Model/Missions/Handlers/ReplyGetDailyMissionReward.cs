@@ -24,6 +24,7 @@ public partial class ReplyGetDailyMissionReward
         Mission Read() => Mission.Read(Json.Parse(missionData));
     }
 
-    private static void Report(uint result, DailyMissionData? mission) => PlayerData.Instance.DailyMission.Event.Dispatch(
+    private static void Report(uint result, DailyMissionData? mission) =>
+        PlayerData.Instance.DailyMission.Event.Dispatch(
         DailyMissionEventType.GET_DAILY_MISSION_REWARD, new DailyMissionEvent([result, mission]));
 }

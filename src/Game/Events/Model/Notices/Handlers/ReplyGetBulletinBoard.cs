@@ -17,6 +17,7 @@ public partial class ReplyGetBulletinBoard
     public static List<BulletinBoardData> ParseJsonData(string json) =>
     [
         .. Json.ParseArray(json).Select(row => new BulletinBoardData(
-            row.Int("id"), row.Text("title"), row.Text("content"), row.Int("start_timestamp"), row.Int("end_timestamp"))),
+            row.Int("id"), row.Text("title"), row.Text("content"), row.Int("start_timestamp"), row.Int(
+                "end_timestamp"))),
     ];
 }

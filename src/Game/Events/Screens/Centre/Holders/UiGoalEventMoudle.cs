@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Game.Gui.Component;
 
-/// <summary>What both accumulation areas hold: the rewards in one of three layouts, and the countdown to the end.</summary>
+/// <summary>
+/// What both accumulation areas hold: the rewards in one of three layouts, and the countdown to the end.
+/// </summary>
 public abstract class UiGoalEventMoudle : Engine.Component
 {
     private const int Day = 86400;

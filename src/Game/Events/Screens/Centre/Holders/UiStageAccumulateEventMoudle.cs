@@ -1,6 +1,8 @@
 namespace Game.Gui.Component;
 
-/// <summary>The area of a staged event: a bar across its stages with a gift at each, and the grand prize at the end.</summary>
+/// <summary>
+/// The area of a staged event: a bar across its stages with a gift at each, and the grand prize at the end.
+/// </summary>
 public sealed class UiStageAccumulateEventMoudle : UiGoalEventMoudle
 {
     private const float BarStart = -400;
@@ -88,7 +90,8 @@ public sealed class UiStageAccumulateEventMoudle : UiGoalEventMoudle
             else
             {
                 gift.SetAvailable();
-                listener.onClick = k == _playerStage + 1 ? _ => _clickFunction?.Invoke() : _ => NeedGetLastReward?.Invoke();
+                listener.onClick = k == _playerStage + 1 ? _ =>
+                    _clickFunction?.Invoke() : _ => NeedGetLastReward?.Invoke();
             }
         }
     }
@@ -121,7 +124,8 @@ public sealed class UiStageAccumulateEventMoudle : UiGoalEventMoudle
         if (isAllClaimed)
             listener.onClick = null;
         else if (reachStage == totalStage)
-            listener.onClick = reachStage == _playerStage + 1 ? _ => _clickFunction?.Invoke() : _ => NeedGetLastReward?.Invoke();
+            listener.onClick = reachStage == _playerStage + 1 ? _ =>
+                _clickFunction?.Invoke() : _ => NeedGetLastReward?.Invoke();
         else
             listener.onClick = _ => ShowStageRewards?.Invoke(totalStage);
     }

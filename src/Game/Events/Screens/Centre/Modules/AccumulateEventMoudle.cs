@@ -36,7 +36,8 @@ public sealed class AccumulateEventMoudle(PanelEvent panel) : IEvent(panel)
         holder.AccumulateLabel.Text = standing.status > 0 && goal.type5 == (int)EventClaimRule.Daily
             ? DefString.GetString(TextId.EventDoneToday)
             : string.Format(
-                CultureInfo.InvariantCulture, goal.progressText, standing.value, Math.Max(goal.type2 - standing.value, 0));
+                CultureInfo.InvariantCulture, goal.progressText, standing.value, Math.Max(
+                    goal.type2 - standing.value, 0));
         holder._endTime = (int)end;
         holder._playerValue = standing.value;
         _panel.SetCurrnetMoudle(holder.Node);

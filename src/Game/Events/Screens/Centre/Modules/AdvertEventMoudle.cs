@@ -32,7 +32,8 @@ public sealed class AdvertEventMoudle(PanelEvent panel) : IEvent(panel)
             TextId.EventPeriod,
             time.UnixTimeStampToDateTime(start).ToString("yyyy/MM/dd", CultureInfo.InvariantCulture),
             time.UnixTimeStampToDateTime(end).ToString("yyyy/MM/dd", CultureInfo.InvariantCulture));
-        QVUIEventListener.Get(_adMoudle.Btn).onClick = _ => _panel.AdvertMoudleLink(_adMoudle._link, _adMoudle._linkUrl);
+        QVUIEventListener.Get(_adMoudle.Btn).onClick = _ =>
+            _panel.AdvertMoudleLink(_adMoudle._link, _adMoudle._linkUrl);
         SetEventSprite(_adMoudle.Picture, advert.atlasName, advert.spriteName);
         _panel.SetCurrnetMoudle(_adMoudle.Node);
     }

@@ -1,6 +1,8 @@
 namespace Game.Gui.Panel;
 
-/// <summary>The checks that an event's claim passes on the device before it is sent; the house judges it again.</summary>
+/// <summary>
+/// The checks that an event's claim passes on the device before it is sent; the house judges it again.
+/// </summary>
 public static class EventClaim
 {
     /// <summary>The text that refuses a claim, or null when the claim may go on to the space check.</summary>

@@ -13,7 +13,9 @@ public sealed class StageAccumulateEventMoudle(PanelEvent panel) : IEvent(panel)
     private List<ItemDetail> _itemDetailList = [];
 
     /// <summary>How far a player with so many claimed stages and so much progress has come.</summary>
-    /// <returns>The stages reached, the score of the claimed ones with the progress, the score of the reached ones.</returns>
+    /// <returns>
+    /// The stages reached, the score of the claimed ones with the progress, the score of the reached ones.
+    /// </returns>
     public static (int Reach, int Claimed, int Finished) Reach(int[] scores, int status, int value)
     {
         int reach = status;
@@ -83,7 +85,8 @@ public sealed class StageAccumulateEventMoudle(PanelEvent panel) : IEvent(panel)
         holder.AccumulateLabel.Text = standing.status == count && stages.type5 == (int)EventClaimRule.Daily
             ? DefString.GetString(TextId.EventDoneToday)
             : string.Format(
-                CultureInfo.InvariantCulture, stages.progressText, standing.value, Math.Max(target - standing.value, 0));
+                CultureInfo.InvariantCulture, stages.progressText, standing.value, Math.Max(
+                    target - standing.value, 0));
         holder._endTime = (int)end;
         _panel.SetCurrnetMoudle(holder.Node);
     }

@@ -1,6 +1,8 @@
 namespace OrvexStack;
 
-/// <summary>How often the player has won with each scoring pattern: the whole record, which replaces the last one.</summary>
+/// <summary>
+/// How often the player has won with each scoring pattern: the whole record, which replaces the last one.
+/// </summary>
 public partial class ReplyCardTypeRecord
 {
     public override void Invoke(string p1)

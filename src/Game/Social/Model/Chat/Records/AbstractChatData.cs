@@ -17,7 +17,9 @@ public abstract partial class AbstractChatData
     /// <summary>The sender's nickname; in a private line, the partner's, whoever wrote it.</summary>
     public string From { get; set; } = "";
 
-    /// <summary>Addressed to <see cref="From"/>: the player's own private line, or a notice in that conversation.</summary>
+    /// <summary>
+    /// Addressed to <see cref="From"/>: the player's own private line, or a notice in that conversation.
+    /// </summary>
     public bool IsPrivate { get; private set; }
 
     public string PlayerUid { get; private set; } = "";

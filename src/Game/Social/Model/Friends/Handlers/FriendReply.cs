@@ -35,7 +35,9 @@ internal readonly record struct FriendReply(int Code, string Text)
         }
     }
 
-    /// <summary>As <see cref="Apply"/>, then raises an event, with the code after a failure: a screen waits for it.</summary>
+    /// <summary>
+    /// As <see cref="Apply"/>, then raises an event, with the code after a failure: a screen waits for it.
+    /// </summary>
     public void ApplyAndRaise(Action<JsonObject> apply, int eventType)
     {
         var code = Apply(apply);
