@@ -202,7 +202,7 @@ public sealed class Renderer : IDisposable
     private void DrawOverGround(KeptGround ground)
     {
         var (width, height) = (Screen.Width, Screen.Height);
-        var use = _still.Plan(_list, width, height);
+        var use = _still.Plan(_list, width, height, Clock.Frame);
         int groundCalls = 0;
         long groundFilled = 0;
         if (use == GroundUse.Remake && ground.Begin(GroundTexture(), width, height))
