@@ -159,12 +159,18 @@ public sealed class NativeWindow : IDisposable
         Sdl.StartTextInput();
     }
 
-    /// <summary>Keeps the bottom of the game on a screen that is lower than the game with its frame.</summary>
+    /// <summary>
+    /// Gives the window the screen's shape, and keeps the bottom of the game on a screen that is lower than the game
+    /// with its frame.
+    /// </summary>
     private void FitOnScreen((int Width, int Height) smallest)
     {
         int display = Sdl.GetWindowDisplayIndex(Handle);
         if (display < 0 || Sdl.GetDisplayUsableBounds(display, out var usable) != 0)
             return;
+
+        if (Sdl.GetDisplayBounds(display, out var screen) != 0)
+            screen = usable;
 
         // The window manager tells of its frame only once the window is shown, and some never do.
         if (Sdl.GetWindowBordersSize(Handle, out int top, out int left, out int bottom, out int right) != 0)
@@ -172,6 +178,7 @@ public sealed class NativeWindow : IDisposable
 
         var fitted = WindowFit.Fit(
             (Screen.DesignWidth, Screen.DesignHeight),
+            (screen.Width, screen.Height),
             (usable.X, usable.Y, usable.Width, usable.Height),
             (top, left, bottom, right),
             smallest);
