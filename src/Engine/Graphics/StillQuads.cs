@@ -71,6 +71,9 @@ public sealed class StillQuads
     /// <summary>The pixels within the screen of the bounds of the quads that the picture leaves to the ground.</summary>
     public long GroundPixels { get; private set; }
 
+    /// <summary>The pictures whose quads were gone through in full, not only counted while the ground waited.</summary>
+    internal int Passes { get; private set; }
+
     /// <summary>Whether the ground holds the list's quad of this index, counted across its batches in order.</summary>
     public bool IsInGround(int quad) => _inGround[quad];
 
@@ -103,6 +106,7 @@ public sealed class StillQuads
         if (_kept == 0 && _wait > 0)
             return Wait(list);
 
+        Passes++;
         Begin(width, height);
         bool isSameSize = _keptSize == (width, height);
         int matched = 0;
@@ -165,10 +169,12 @@ public sealed class StillQuads
     }
 
     // While too little of the picture stays to make a ground of (most of it moves), only the quads' ages are counted,
-    // and their bounds where they have nearly stayed long enough: the quads are gone through in full again, a picture
-    // before any could be kept, once those could cover half of the window.
+    // and the pixels of those that have nearly stayed long enough and lie over nothing that moves: the quads are gone
+    // through in full again, a picture before any could be kept, once those could cover half of the window. The wait
+    // counts as that pass will, so that it does not end only for the pass to find too little and wait again.
     private GroundUse WaitToStay(DrawList list, int width, int height)
     {
+        _moving.Begin(width, height);
         long stayed = 0;
         foreach (var batch in list.Batches)
         {
@@ -177,8 +183,12 @@ public sealed class StillQuads
             for (int q = 0; q < batch.QuadCount; q++)
             {
                 var corners = batch.Vertices.AsSpan(q * 4, 4);
-                if (_ages.Count(Key(texture, corners)) >= StillFrames - 1 && isSteady)
-                    stayed += BoundsPixels(corners, width, height);
+                int age = _ages.Count(Key(texture, corners));
+                var (cells, pixels) = Look.Place(corners, width, height);
+                if (isSteady && age >= StillFrames - 1 && !_moving.Covers(cells))
+                    stayed += pixels;
+                else
+                    _moving.Mark(cells);
             }
         }
 
@@ -186,17 +196,6 @@ public sealed class StillQuads
             _waitsToStay = false;
 
         return Use(list, GroundUse.None, 0);
-    }
-
-    private static long BoundsPixels(ReadOnlySpan<Vertex> corners, int width, int height)
-    {
-        var (low, high) = (corners[0].Position, corners[0].Position);
-        foreach (var corner in corners[1..])
-            (low, high) = (Vector2.Min(low, corner.Position), Vector2.Max(high, corner.Position));
-
-        low = Vector2.Max(low, Vector2.Zero);
-        high = Vector2.Min(high, new Vector2(width, height));
-        return high.X > low.X && high.Y > low.Y ? (long)((high.X - low.X) * (high.Y - low.Y)) : 0;
     }
 
     // Only the quads' ages are counted while the ground waits.
@@ -442,25 +441,37 @@ public sealed class StillQuads
 
         public static Look Of(ReadOnlySpan<Vertex> corners, int width, int height)
         {
-            var (min, max) = (corners[0].Position, corners[0].Position);
-            for (int i = 1; i < 4; i++)
-                (min, max) = (Vector2.Min(min, corners[i].Position), Vector2.Max(max, corners[i].Position));
-
-            // Rounded out, a pixel wider on each side; also for corners beyond any screen or not numbers at all, which
-            // are taken to cover it whole.
-            var bounds = Within(
-                MathF.Floor(min.X) - 1, MathF.Floor(min.Y) - 1, MathF.Ceiling(max.X) + 1, MathF.Ceiling(max.Y) + 1,
-                width, height);
+            var bounds = BoundsOf(corners, width, height);
             var near = Within(bounds.L - Tile, bounds.T - Tile, bounds.R + Tile, bounds.B + Tile, width, height);
-            long pixels = (long)(bounds.R - bounds.L) * (bounds.B - bounds.T);
             return new Look
             {
                 Cells = CoverGrid.CellsOf(bounds, FineShift),
                 Coarse = CoverGrid.CellsOf(bounds, CoarseShift),
                 Near = CoverGrid.CellsOf(near, CoarseShift),
-                Pixels = pixels,
+                Pixels = (long)(bounds.R - bounds.L) * (bounds.B - bounds.T),
                 IsRectangle = IsRectangleToTheDriver(corners),
             };
+        }
+
+        /// <summary>Where a quad lies, as <see cref="Of"/> tells it, and no more: its cells and its pixels.</summary>
+        public static ((int Left, int Top, int Right, int Bottom) Cells, long Pixels) Place(
+            ReadOnlySpan<Vertex> corners, int width, int height)
+        {
+            var bounds = BoundsOf(corners, width, height);
+            return (CoverGrid.CellsOf(bounds, FineShift), (long)(bounds.R - bounds.L) * (bounds.B - bounds.T));
+        }
+
+        // Rounded out, a pixel wider on each side; also for corners beyond any screen or not numbers at all, which are
+        // taken to cover it whole.
+        private static (int L, int T, int R, int B) BoundsOf(ReadOnlySpan<Vertex> corners, int width, int height)
+        {
+            var (min, max) = (corners[0].Position, corners[0].Position);
+            for (int i = 1; i < 4; i++)
+                (min, max) = (Vector2.Min(min, corners[i].Position), Vector2.Max(max, corners[i].Position));
+
+            return Within(
+                MathF.Floor(min.X) - 1, MathF.Floor(min.Y) - 1, MathF.Ceiling(max.X) + 1, MathF.Ceiling(max.Y) + 1,
+                width, height);
         }
 
         private static (int L, int T, int R, int B) Within(

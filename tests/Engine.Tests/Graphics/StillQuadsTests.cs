@@ -98,6 +98,20 @@ public sealed class StillQuadsTests : IDisposable
         Assert.Equal(GroundUse.Remake, Run(1, Scene));
     }
 
+    // Most of the window stays, but over a background that moves: waiting, the search counts what the pass would, and
+    // does not go through the picture in full every other time only to find that nothing may be kept.
+    [Fact]
+    public void A_wait_for_still_quads_over_what_moves_is_not_ended_by_them()
+    {
+        Run(StillQuads.StillFrames * 4, () =>
+        {
+            _list.Add(_ground, new Rect(_frame % 5, 0, Width, Height), Whole, Color.White);
+            _list.Add(_art, new Rect(0, 0, Width, Height * 3 / 4), Whole, new Color(1, 1, 1, 0.5f));
+        });
+
+        Assert.Equal(1, _still.Passes);
+    }
+
     private static Texture Uploaded()
     {
         var texture = Texture.FromBitmap("test", new Bitmap(1, 1));
