@@ -43,7 +43,9 @@ public sealed class TableBenchmark : Benchmark
         bench.ReportThreads("table", late);
         bench.ReportWhole("table", late);
 
-        // What a process that holds the house too has in memory, as the system sees it.
+        // What a process that holds the house too has in memory, as the system sees it: read after a second at the
+        // wall clock's pace, as the trips' sizes are (TableTripsBenchmark), not at once after frames that outran it.
+        rig.RunAtWallPace(TimeSpan.FromSeconds(1));
         bench.Report("memory.table_mb", Bench.HeldBytes() / Megabyte, atMost: 450);
     }
 
