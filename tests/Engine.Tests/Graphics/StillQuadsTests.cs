@@ -98,6 +98,17 @@ public sealed class StillQuadsTests : IDisposable
         Assert.Equal(GroundUse.Remake, Run(1, Scene));
     }
 
+    // The login's motion steps five times a second, a picture every twelfth frame: its still quads are kept once they
+    // have stayed through as many frames as a screen drawn every frame needs, not as many pictures.
+    [Fact]
+    public void A_screen_drawn_a_few_times_a_second_keeps_its_ground_after_as_many_frames()
+    {
+        const int FramesAPicture = 12;
+        int pictures = (StillQuads.StillFrames / FramesAPicture) + 2;
+        Assert.Equal(GroundUse.None, Run(pictures, Scene, step: FramesAPicture));
+        Assert.Equal(GroundUse.Remake, Run(1, Scene, step: FramesAPicture));
+    }
+
     // Most of the window stays, but over a background that moves: waiting, the search counts what the pass would, and
     // does not go through the picture in full every other time only to find that nothing may be kept.
     [Fact]
@@ -119,17 +130,19 @@ public sealed class StillQuadsTests : IDisposable
         return texture;
     }
 
-    private GroundUse Run(int frames, Action scene, (int Width, int Height)? size = null, List<GroundUse>? uses = null)
+    // Pictures, one every few frames of the clock.
+    private GroundUse Run(
+        int pictures, Action scene, (int Width, int Height)? size = null, List<GroundUse>? uses = null, int step = 1)
     {
         var (width, height) = size ?? (Width, Height);
         var use = GroundUse.None;
-        for (int i = 0; i < frames; i++, _frame++)
+        for (int i = 0; i < pictures; i++, _frame += step)
         {
             _list.Begin(width, height);
             scene();
-            use = _still.Plan(_list, width, height);
+            use = _still.Plan(_list, width, height, _frame);
             uses?.Add(use);
-            if (use == GroundUse.Remake && (i < frames - 1 || uses != null))
+            if (use == GroundUse.Remake && (i < pictures - 1 || uses != null))
                 _still.Keep(_list, width, height);
         }
 
