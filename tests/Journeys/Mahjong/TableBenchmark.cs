@@ -32,7 +32,7 @@ public sealed class TableBenchmark : Benchmark
             }
         });
         var late = bench.Frames(rig, alsoWhole: true);
-        bench.Report("table.ratio", late.MedianMs / late.FloorMs, atMost: 2.5);
+        bench.Report("table.ratio", late.Drawn.MedianMs / late.FloorMs, atMost: 2.5);
         bench.Report("table.worst_ratio", round.WorstMs / round.MedianMs, atMost: 2);
         bench.Report("table.logic_ms", late.LogicMs, atMost: 0.5);
         bench.Report("table.logic_cpu_ms", late.LogicCpuMs);
