@@ -32,12 +32,12 @@ public sealed class Client : IDisposable
 
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be written.</exception>
     public Client(ClientOptions options)
-        : this(options, Thread.CurrentThread)
+        : this(options, Thread.CurrentThread, isShownLater: false, fonts: null)
     {
     }
 
-    // Made on one thread to be run on another.
-    private Client(ClientOptions options, Thread runner)
+    // Made on one thread to be run on another, perhaps before the window that shows it has opened.
+    private Client(ClientOptions options, Thread runner, bool isShownLater, Task<SkiaTypeface>? fonts)
     {
         _window = options.Window;
         _application = new DesktopApplication(options.AskAddress);
@@ -48,7 +48,12 @@ public sealed class Client : IDisposable
         ClientParts.AddTo(World);
 
         var folders = new UserFolders(options.DataFolder, options.Content.Folder);
-        ProvideDevices(folders, options);
+        ProvideDevices(folders, options, fonts);
+
+        // What loads before the window has opened is drawn once it has: its pictures are decoded meanwhile.
+        if (isShownLater)
+            World.Provide<IDisplay>(new ComingDisplay());
+
         ProvideContent(folders, options);
         _window?.Serve(World);
         Scenes.Loaded += _ => MemoryRelease.AfterSceneChange();
@@ -57,28 +62,34 @@ public sealed class Client : IDisposable
     public World World { get; }
 
     /// <summary>
-    /// Prepares and makes a client on another thread, fonts and preferences included, which takes a few tens of
-    /// milliseconds that the window's opening on this one hides. It is shown with <see cref="ShowIn"/>, and nothing of
-    /// it runs until then; its frames are this thread's.
+    /// Prepares and makes a client on another thread, fonts and preferences included, while the window opens on this
+    /// one. Nothing of it runs until its first frames (<see cref="RunUntil"/>), which may run on any thread, and once
+    /// it is shown with <see cref="ShowIn"/> its frames are that thread's.
     /// </summary>
     /// <inheritdoc cref="Client(ClientOptions)" path="/exception"/>
     public static Task<Client> MakeAsync(ClientOptions options)
     {
+        // The fonts take a few tens of milliseconds to open, beside the registration.
+        var fonts = Task.Run(() => new SkiaTypeface());
         var preparing = Prepare(options);
         var runner = Thread.CurrentThread;
         return Task.Run(async () =>
         {
             await preparing;
-            return new Client(options, runner);
+            return new Client(options, runner, isShownLater: true, fonts);
         });
     }
 
-    /// <summary>Makes a window that opened after the client was made its display, keyboard and clipboard.</summary>
+    /// <summary>
+    /// Makes a window that opened after the client was made its display, keyboard and clipboard, and the thread that
+    /// opened it the one that runs the frames from now on.
+    /// </summary>
     public void ShowIn(NativeWindow window)
     {
         if (_window != null)
             throw new InvalidOperationException("The client has a window already.");
 
+        World.RunHere();
         _window = window;
         window.Serve(World);
     }
@@ -87,23 +98,22 @@ public sealed class Client : IDisposable
     /// Starts what a client's construction needs that no window or world does, on other threads: the features'
     /// registration, the search for what every run resets, the built-in resources, the reading of data assets and the
     /// scripts' list of compiled types. The next client takes them; the returned work ends once the features are
-    /// registered.
+    /// registered and the search, which looks through each part beside the registration, has ended.
     /// </summary>
     public static Task Prepare(ClientOptions options)
     {
         options.Content.ReadAhead();
         _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
-        var installing = Task.Run(() =>
-        {
-            ClientFeatures.Install();
-            StaticState.Find();
-        });
+        var installing = Task.Run(ClientFeatures.Install);
+        var finding = Task.WhenAll(
+            from part in new[] { typeof(StaticState).Assembly, ClientFeatures.Assembly }
+            select Task.Run(() => StaticState.Find(part)));
 
         // Nobody waits for it: the script host starts a second and more later, and then finds it done.
         _ = installing.ContinueWith(
             _ => BLUA.Prepare(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
             TaskScheduler.Default);
-        return installing;
+        return Task.WhenAll(installing, finding);
     }
 
     // The configurations first, which the first frames read.
@@ -145,6 +155,17 @@ public sealed class Client : IDisposable
         }
 
         World.Step();
+    }
+
+    /// <summary>
+    /// Runs frames in real time, without a window or sound, until <paramref name="opened"/> has ended or the game
+    /// quits, and returns after the frame that runs then. The first frames need no window, so they need not wait
+    /// while it opens on another thread, which takes a fifth of a second; that thread runs the rest.
+    /// </summary>
+    public void RunUntil(Task opened)
+    {
+        while (!opened.IsCompleted && !HasQuit)
+            RunFrame();
     }
 
     /// <summary>
@@ -204,7 +225,7 @@ public sealed class Client : IDisposable
         _application.Quit();
     }
 
-    private void ProvideDevices(UserFolders folders, ClientOptions options)
+    private void ProvideDevices(UserFolders folders, ClientOptions options, Task<SkiaTypeface>? fonts)
     {
         World.Provide<IApplication>(_application);
         World.Provide(new DeveloperSetting { Switched = options.Developer });
@@ -219,10 +240,16 @@ public sealed class Client : IDisposable
         var codec = new SkiaImageCodec();
         World.Provide<IImageCodec>(codec);
         World.Provide<IPictureAlbum>(new GalleryAlbum(gallery, codec));
-        World.Provide<ITypeface>(new SkiaTypeface());
+        World.Provide<ITypeface>(fonts?.GetAwaiter().GetResult() ?? new SkiaTypeface());
         World.Provide(new PreferenceStore(Path.Combine(folders.Data, "preferences.json")));
         World.Provide<ISecretStore>(new ProtectedFiles(Path.Combine(folders.Data, "secrets")));
         World.Provide<INativeBridge>(new PhoneSdk(World, options.SdkKeyPrefix));
+    }
+
+    // Stands for the window's display until it has opened: nothing is on the screen before.
+    private sealed class ComingDisplay : IDisplay
+    {
+        public Bitmap Capture() => new(Screen.Width, Screen.Height);
     }
 
     private void ProvideContent(UserFolders folders, ClientOptions options)

@@ -21,20 +21,52 @@ public static class Launcher
         Journal.Written += entry => Print(entry.Severity != Engine.Severity.Info, entry.ToString());
         using var claim = UserFolders.Claim(options.DataFolder);
 
-        // The house starts and the client is made while the window opens, which belongs to this thread. The first frame
-        // waits only for the house's address: the calls that come before it has opened are answered once it has.
+        // The house starts and the client is made while the window opens, which belongs to this thread. The first
+        // frames need no window, nor more of the house than its address: they run on a thread of their own meanwhile,
+        // and this one runs the rest once the window has opened. The calls that come before the house has opened are
+        // answered once it has.
         var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options, listening)) : null;
-        var making = Client.MakeAsync(options);
+        var opened = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var making = Client.MakeAsync(options).ContinueWith(
+            made => FirstFrames(made.GetAwaiter().GetResult(), starting, listening.Task, prepare, opened.Task),
+            CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         HouseServer? house = null;
         try
         {
-            using var window = Opened(making);
+            using var window = Opened(making, () =>
+            {
+                try
+                {
+                    return NativeWindow.Open(WindowMode.Interactive);
+                }
+                finally
+                {
+                    opened.SetResult();
+                }
+            });
             using var client = making.GetAwaiter().GetResult();
             client.ShowIn(window);
+            client.Run();
+            house = starting?.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            // Also when the client could not be made, while the house was still starting.
+            if ((house ?? Started(starting)) is { } started)
+                started.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    // The client's first frames, until the window has opened; then the client is the caller's.
+    private static Client FirstFrames(
+        Client client, Task<HouseServer>? starting, Task<string> listening, Action<Client>? prepare, Task opened)
+    {
+        try
+        {
             if (starting != null)
             {
-                client.AskAt(AddressOf(starting, listening.Task));
+                client.AskAt(AddressOf(starting, listening));
 
                 // A house that fails after it has begun to listen ends the game, as one that fails before does.
                 _ = starting.ContinueWith(
@@ -44,14 +76,13 @@ public static class Launcher
 
             prepare?.Invoke(client);
             client.Launch();
-            client.Run();
-            house = starting?.GetAwaiter().GetResult();
+            client.RunUntil(opened);
+            return client;
         }
-        finally
+        catch
         {
-            // Also when the client could not be made, while the house was still starting.
-            if ((house ?? Started(starting)) is { } started)
-                started.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            client.Dispose();
+            throw;
         }
     }
 

@@ -113,10 +113,15 @@ public sealed partial class Formula
         ("min", [_, ..]) => Text(arguments.Min(Number)),
         ("max", [_, ..]) => Text(arguments.Max(Number)),
         ("days", [var year, var month]) => Text(DateTime.DaysInMonth((int)Number(year), (int)Number(month))),
+        ("date", [var year, var month, var day]) => Date((int)Number(year), (int)Number(month), (int)Number(day)),
         ("noise", [_, ..]) => Text(Noise(string.Join(',', arguments))),
         ("pick", [var position, ..]) => Pick(Number(position), arguments),
         _ => throw new FormatException($"there is no function {function} with {arguments.Count} arguments"),
     };
+
+    // A month or day past its end runs on into the next, and day 0 is the last of the month before.
+    private static string Date(int year, int month, int day) => new DateTime(year, 1, 1)
+        .AddMonths(month - 1).AddDays(day - 1).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     private static double Noise(string seed) =>
         BinaryPrimitives.ReadUInt16BigEndian(SHA256.HashData(Encoding.UTF8.GetBytes(seed))) / 65536.0;

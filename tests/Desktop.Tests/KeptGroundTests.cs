@@ -1,7 +1,10 @@
+using System.Diagnostics;
 using System.Numerics;
+using System.Text;
 using Desktop.Windowing;
 using Engine;
 using Microsoft.Extensions.Time.Testing;
+using Viewport = Microsoft.Xna.Framework.Graphics.Viewport;
 
 namespace Desktop.Tests;
 
@@ -60,6 +63,57 @@ public sealed class KeptGroundTests
         Assert.Equal(4, overGround);
     }
 
+    // The real window keeps its picture upside down, and its ground so too. Without a display this test runs itself
+    // again on a virtual screen of its own, as large as the window.
+    [Fact]
+    public void In_the_real_window_pictures_drawn_over_the_kept_ground_are_those_drawn_whole()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen needs Linux.");
+            var (exitCode, output) =
+                OnVirtualScreen(nameof(In_the_real_window_pictures_drawn_over_the_kept_ground_are_those_drawn_whole));
+            Assert.True(exitCode == 0 && output.Contains("Total: 1, Errors: 0, Failed: 0, Skipped: 0"), output);
+            return;
+        }
+
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Interactive);
+        var (width, height) = (Screen.DesignWidth, Screen.DesignHeight);
+        Screen.Resize(width, height);
+        var renderer = window.Renderer;
+        renderer.Graphics.Viewport = new Viewport(0, 0, width, height);
+        var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
+        var art = Texture.FromBitmap("art", Gradient(32, 32, opaque: false));
+        int overGround = 0;
+        for (int frame = 0, drawn = 0; drawn < StillQuads.StillFrames + 4; frame++)
+        {
+            var list = renderer.List;
+            list.Begin(width, height);
+            list.Add(ground, new Rect(0, 0, width, height), Whole, Color.White);
+            list.Add(art, new Rect(200, 150, 400, 300), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
+            list.Add(art, new Rect(500 - (frame * 5), 240 + (frame % 5), 240, 200), Whole, Color.White, Color.Grey,
+                Matrix3x2.Identity, Blend.Additive);
+            list.Add(art, new Rect(980, 160, 220, 220), Whole, Color.White, Color.Clear,
+                Matrix3x2.CreateRotation(0.35f, new Vector2(1090, 270)));
+            if (!renderer.Refresh())
+            {
+                Assert.True(drawn == 0, $"frame {frame} was not drawn");
+                continue;
+            }
+
+            drawn++;
+            if (renderer.FilledPixels < renderer.CoveredPixels)
+                overGround++;
+
+            var picture = ReadWindow(renderer);
+            renderer.Draw(list);
+            Assert.True(drawn == 1 || picture.AsSpan().SequenceEqual(ReadWindow(renderer)), $"frame {frame} differs");
+        }
+
+        Assert.Equal(4, overGround);
+    }
+
     // A driver that refuses to draw into the ground (here: no texture to draw into) is not asked again in every
     // picture, only once the window's size has changed.
     [Fact]
@@ -74,6 +128,40 @@ public sealed class KeptGroundTests
         Assert.False(ground.Begin(texture: 0, Width, Height));
         Assert.False(ground.CanKeep(Width, Height));
         Assert.True(ground.CanKeep(Width + 1, Height));
+    }
+
+    private static byte[] ReadWindow(Rendering.Renderer renderer)
+    {
+        var pixels = new byte[Screen.Width * Screen.Height * Bitmap.BytesPerPixel];
+        renderer.Graphics.GetBackBufferData(pixels);
+        return pixels;
+    }
+
+    // This test assembly, run again for one test on a virtual screen. The tests that draw keep to one thread: the
+    // library draws only on the thread that made its first window.
+    private static (int ExitCode, string Output) OnVirtualScreen(string test)
+    {
+        string screen = $"-screen 0 {Screen.DesignWidth}x{Screen.DesignHeight}x24";
+        string[] command =
+        [
+            "xvfb-run", "--auto-servernum", $"--server-args={screen}", "dotnet",
+            typeof(KeptGroundTests).Assembly.Location, "-method", $"{typeof(KeptGroundTests).FullName}.{test}",
+        ];
+        using var process = Process.Start(new ProcessStartInfo(command[0], command[1..])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["WAYLAND_DISPLAY"] = null, ["DISPLAY"] = null },
+        })!;
+        // Only ends a hang.
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+        using var kill = limit.Token.Register(() => process.Kill(entireProcessTree: true));
+        var errors = new StringBuilder();
+        process.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
+        process.BeginErrorReadLine();
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output + errors);
     }
 
     // Red across, green down, and alpha falling from a corner where the picture is not opaque.

@@ -36,7 +36,8 @@ internal sealed unsafe class KeptGround : IDisposable
 
     /// <summary>
     /// A kept ground, or null where OpenGL cannot draw into framebuffers of ours. The window's picture is kept upside
-    /// down in memory, and a ground made for it is kept so too; a hidden window's target is not.
+    /// down in memory, and a ground made for it is kept so too; a hidden window's target is not, but its ground is
+    /// made only where the window's could be.
     /// </summary>
     public static KeptGround? TryMake(bool isUpsideDown) =>
         Gl.TryLoad() is { } gl ? new KeptGround(gl, isUpsideDown) : null;
@@ -86,8 +87,9 @@ internal sealed unsafe class KeptGround : IDisposable
 
         // The window's picture is kept upside down in memory, where a framebuffer of ours is not, so that the driver
         // works out the same quad's pixels along other lines and may end a few of them a level apart: the ground is
-        // kept upside down as well, which not every driver can do.
-        _canFlip ??= !_isUpsideDown || HasExtension(FlipYExtension);
+        // kept upside down as well, which not every driver can do. A hidden window's target is not upside down, but
+        // it keeps a ground only where the window would, so that the benchmarks draw what the player's window does.
+        _canFlip ??= HasExtension(FlipYExtension);
         if (_canFlip != true)
             return false;
 

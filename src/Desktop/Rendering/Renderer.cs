@@ -45,6 +45,7 @@ public sealed class Renderer : IDisposable
     private readonly Vertex[] _wholeQuad = new Vertex[4];
     private readonly KeptGround? _ground;
     private readonly BlueFirst? _blueFirst;
+    private readonly TexelCopy? _texelCopy;
 
     // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
     private const int PresentsToFree = 2;
@@ -58,6 +59,7 @@ public sealed class Renderer : IDisposable
         _space = new SpaceRenderer(device, Upload, NoteFreed);
         _ground = KeptGround.TryMake(isUpsideDown: !isHidden);
         _blueFirst = BlueFirst.TryMake();
+        _texelCopy = _ground == null ? null : TexelCopy.TryMake();
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
             _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
@@ -202,7 +204,7 @@ public sealed class Renderer : IDisposable
     private void DrawOverGround(KeptGround ground)
     {
         var (width, height) = (Screen.Width, Screen.Height);
-        var use = _still.Plan(_list, width, height);
+        var use = _still.Plan(_list, width, height, Clock.Frame);
         int groundCalls = 0;
         long groundFilled = 0;
         if (use == GroundUse.Remake && ground.Begin(GroundTexture(), width, height))
@@ -274,6 +276,20 @@ public sealed class Renderer : IDisposable
         DrawCalls++;
     }
 
+    // The ground, by the driver's copy of rows where the program that only copies texels can be had. The ground reads
+    // its nearest texel (KeptGround).
+    private void LayGround()
+    {
+        if (_texelCopy == null)
+        {
+            DrawWhole(_groundTexture!);
+            return;
+        }
+
+        _texelCopy.Lay(BlueFirst.NameOf(_groundTexture!), isIntoTarget: _bound != null);
+        DrawCalls++;
+    }
+
     /// <summary>Draws a list in place of the world's: its 3D views, then its quads over them.</summary>
     public void Draw(DrawList list) => Draw(list, Quads.All);
 
@@ -306,7 +322,7 @@ public sealed class Renderer : IDisposable
         _effect.TransformMatrix = Xna.Matrix.CreateScale(1f, -1f, 1f) * Xna.Matrix.CreateTranslation(0f, Screen.Height, 0f);
         _effect.CurrentTechnique.Passes[0].Apply();
         if (which == Quads.OverGround)
-            DrawWhole(_groundTexture!);
+            LayGround();
 
         // The views are laid where the picture goes, and the quads drawn over them there, without the depth buffer:
         // a software driver fills upright quads by its fast path only where no depth buffer is bound.
@@ -457,6 +473,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _ground?.Dispose();
+        _texelCopy?.Dispose();
         _groundTexture?.Dispose();
         _target?.Dispose();
         _deepTarget?.Dispose();

@@ -19,14 +19,18 @@ public enum GroundUse
 /// <summary>
 /// Which of a picture's quads a ground drawn off the screen may hold, so that a copy of it stands for them. A quad may
 /// be drawn into the ground with the others kept there, before all the rest, when it has stayed the same (texture and
-/// its revision, vertices, colours) for <see cref="StillFrames"/> pictures and no quad drawn before it that is not
-/// kept lies under it: then every pixel that it touches sees the same quads in the same order either way, and the
+/// its revision, vertices, colours) for <see cref="StillFrames"/> pictures or frames, whichever come first, and no quad
+/// drawn before it that is not kept lies under it: then every pixel that it touches sees the same quads in the same order either way, and the
 /// picture is the same to the bit. The quads are told apart by a key made of their bytes, and each picture is gone
 /// through once, the latest quads drawn and not kept marked in a coarse grid.
 /// </summary>
 public sealed class StillQuads
 {
-    /// <summary>The pictures that a quad must have stayed the same in before the ground may hold it.</summary>
+    /// <summary>
+    /// The pictures that a quad must have stayed the same in before the ground may hold it, or the frames that it must
+    /// have stayed the same through: a screen whose motion steps only a few times a second (the login's five) keeps
+    /// its ground after half a second, as a screen that draws every frame does, not after six.
+    /// </summary>
     public const int StillFrames = 30;
 
     // Of the screen's pixels: a ground that would hold less is not worth its copy, and one that could hold this much
@@ -34,11 +38,13 @@ public sealed class StillQuads
     private const double LeastShare = 0.5;
     private const double GrowthShare = 1.0 / 16;
 
-    // Pictures: ten seconds at 60 a second.
+    // Pictures or frames: ten seconds at 60 a second.
     private const int LongestWait = 600;
 
-    // The grids' cells: 8 pixels for what lies under what, 32 for the driver's tiles of 64.
-    private const int FineShift = 3;
+    // The grids' cells: 4 pixels for what lies under what, 32 for the driver's tiles of 64. Cells of 8, and a pixel
+    // more round each quad, took quads that meet edge to edge or lie a few pixels apart for quads over one another:
+    // in the lobby, the title bar's strip and the lanterns beneath it, the tool bar and the glow of the cards above it.
+    private const int FineShift = 2;
     private const int CoarseShift = 5;
     private const int Tile = 64;
 
@@ -54,6 +60,7 @@ public sealed class StillQuads
     private int[] _groundInBatch = new int[64];
     private int _sinceRemade;
     private int _wait;
+    private int _lastFrame;
     private int _nextWait = StillFrames;
     private bool _waitsToStay;
 
@@ -71,6 +78,9 @@ public sealed class StillQuads
     /// <summary>The pixels within the screen of the bounds of the quads that the picture leaves to the ground.</summary>
     public long GroundPixels { get; private set; }
 
+    /// <summary>The pictures whose quads were gone through in full, not only counted while the ground waited.</summary>
+    internal int Passes { get; private set; }
+
     /// <summary>Whether the ground holds the list's quad of this index, counted across its batches in order.</summary>
     public bool IsInGround(int quad) => _inGround[quad];
 
@@ -78,12 +88,16 @@ public sealed class StillQuads
     public int GroundQuadsIn(int batch) => _groundInBatch[batch];
 
     /// <summary>
-    /// Goes through the list that is to be drawn, once, and tells what to do with the ground; after
-    /// <see cref="GroundUse.Remake"/> call <see cref="Keep"/> once the ground is drawn. A list with 3D views, which
-    /// move by themselves under the quads, is drawn whole.
+    /// Goes through the list that is to be drawn in this frame of the game's clock, once, and tells what to do with the
+    /// ground; after <see cref="GroundUse.Remake"/> call <see cref="Keep"/> once the ground is drawn. A list with 3D
+    /// views, which move by themselves under the quads, is drawn whole.
     /// </summary>
-    public GroundUse Plan(DrawList list, int width, int height)
+    public GroundUse Plan(DrawList list, int width, int height, int frame)
     {
+        // The pictures and waits count at least a picture each, also where the clock does not move between them.
+        int passed = Math.Max(frame - _lastFrame, 1);
+        _lastFrame = frame;
+
         var batches = list.Batches;
         int quads = DrawnPicture.QuadsOf(list);
         if (_quads.Length < quads)
@@ -96,13 +110,14 @@ public sealed class StillQuads
         if (_groundInBatch.Length < batches.Length)
             _groundInBatch = new int[Math.Max(batches.Length, _groundInBatch.Length * 2)];
 
-        _ages.NextPicture(quads);
+        _ages.NextPicture(quads, frame);
         if (_kept == 0 && _waitsToStay)
             return WaitToStay(list, width, height);
 
         if (_kept == 0 && _wait > 0)
-            return Wait(list);
+            return Wait(list, passed);
 
+        Passes++;
         Begin(width, height);
         bool isSameSize = _keptSize == (width, height);
         int matched = 0;
@@ -136,7 +151,7 @@ public sealed class StillQuads
             }
         }
 
-        _sinceRemade++;
+        _sinceRemade += passed;
         long screen = (long)width * height;
         bool isTrue = _kept > 0 && matched == _kept && list.Views.Length == 0 && !ShareTiles(quads, _inGround);
         bool hasGrown = stillPixels > _keptPixels + (GrowthShare * screen) && _sinceRemade >= StillFrames;
@@ -165,10 +180,12 @@ public sealed class StillQuads
     }
 
     // While too little of the picture stays to make a ground of (most of it moves), only the quads' ages are counted,
-    // and their bounds where they have nearly stayed long enough: the quads are gone through in full again, a picture
-    // before any could be kept, once those could cover half of the window.
+    // and the pixels of those that have nearly stayed long enough and lie over nothing that moves: the quads are gone
+    // through in full again, a picture before any could be kept, once those could cover half of the window. The wait
+    // counts as that pass will, so that it does not end only for the pass to find too little and wait again.
     private GroundUse WaitToStay(DrawList list, int width, int height)
     {
+        _moving.Begin(width, height);
         long stayed = 0;
         foreach (var batch in list.Batches)
         {
@@ -177,8 +194,12 @@ public sealed class StillQuads
             for (int q = 0; q < batch.QuadCount; q++)
             {
                 var corners = batch.Vertices.AsSpan(q * 4, 4);
-                if (_ages.Count(Key(texture, corners)) >= StillFrames - 1 && isSteady)
-                    stayed += BoundsPixels(corners, width, height);
+                int age = _ages.Count(Key(texture, corners));
+                var (cells, pixels) = Look.Place(corners, width, height);
+                if (isSteady && age >= StillFrames - 1 && !_moving.Covers(cells))
+                    stayed += pixels;
+                else
+                    _moving.Mark(cells);
             }
         }
 
@@ -188,21 +209,10 @@ public sealed class StillQuads
         return Use(list, GroundUse.None, 0);
     }
 
-    private static long BoundsPixels(ReadOnlySpan<Vertex> corners, int width, int height)
-    {
-        var (low, high) = (corners[0].Position, corners[0].Position);
-        foreach (var corner in corners[1..])
-            (low, high) = (Vector2.Min(low, corner.Position), Vector2.Max(high, corner.Position));
-
-        low = Vector2.Max(low, Vector2.Zero);
-        high = Vector2.Min(high, new Vector2(width, height));
-        return high.X > low.X && high.Y > low.Y ? (long)((high.X - low.X) * (high.Y - low.Y)) : 0;
-    }
-
     // Only the quads' ages are counted while the ground waits.
-    private GroundUse Wait(DrawList list)
+    private GroundUse Wait(DrawList list, int passed)
     {
-        _wait--;
+        _wait -= passed;
         foreach (var batch in list.Batches)
         {
             for (int q = 0; q < batch.QuadCount; q++)
@@ -379,14 +389,19 @@ public sealed class StillQuads
         return key | 1;
     }
 
-    /// <summary>For each quad's key, how many pictures in a row it has been in: this one's and the last's.</summary>
+    /// <summary>
+    /// For each quad's key, how many pictures in a row it has been in, or how many frames those pictures span if that
+    /// is more: this one's and the last's.
+    /// </summary>
     private sealed class Ages
     {
         private Entry[] _last = new Entry[2048];
         private Entry[] _now = new Entry[2048];
+        private int _frame;
 
-        public void NextPicture(int quads)
+        public void NextPicture(int quads, int frame)
         {
+            _frame = frame;
             (_last, _now) = (_now, _last);
             int size = _now.Length;
             while (size < quads * 2)
@@ -401,15 +416,13 @@ public sealed class StillQuads
         // Counts this picture's quad of the key, and tells its age.
         public int Count(ulong key)
         {
-            int age = Find(_last, key) is { } last ? last.Age + 1 : 1;
+            var last = Find(_last, key);
             ref var entry = ref Slot(_now, key);
             if (entry.Key == 0)
-                entry = new Entry(key, age);
+                entry = new Entry(key, (last?.Pictures ?? 0) + 1, last?.Since ?? _frame);
 
-            return entry.Age;
+            return Math.Max(entry.Pictures, _frame - entry.Since + 1);
         }
-
-        public int AgeOf(ulong key) => Find(_now, key)?.Age ?? 0;
 
         private static Entry? Find(Entry[] entries, ulong key)
         {
@@ -427,7 +440,8 @@ public sealed class StillQuads
             return ref entries[at];
         }
 
-        private readonly record struct Entry(ulong Key, int Age);
+        // The frame of the first of its pictures in a row.
+        private readonly record struct Entry(ulong Key, int Pictures, int Since);
     }
 
     /// <summary>What a pass keeps of a quad: where it lies, whether the driver takes it for a rectangle, its age.</summary>
@@ -442,26 +456,46 @@ public sealed class StillQuads
 
         public static Look Of(ReadOnlySpan<Vertex> corners, int width, int height)
         {
+            var (min, max) = Corners(corners);
+            var bounds = Covered(min, max, margin: 0, width, height);
+            var wide = Covered(min, max, margin: 1, width, height);
+            var near = Within(wide.L - Tile, wide.T - Tile, wide.R + Tile, wide.B + Tile, width, height);
+            return new Look
+            {
+                Cells = CoverGrid.CellsOf(bounds, FineShift),
+                Coarse = CoverGrid.CellsOf(wide, CoarseShift),
+                Near = CoverGrid.CellsOf(near, CoarseShift),
+                Pixels = (long)(bounds.R - bounds.L) * (bounds.B - bounds.T),
+                IsRectangle = IsRectangleToTheDriver(corners),
+            };
+        }
+
+        /// <summary>Where a quad lies, as <see cref="Of"/> tells it, and no more: its cells and its pixels.</summary>
+        public static ((int Left, int Top, int Right, int Bottom) Cells, long Pixels) Place(
+            ReadOnlySpan<Vertex> corners, int width, int height)
+        {
+            var (min, max) = Corners(corners);
+            var bounds = Covered(min, max, margin: 0, width, height);
+            return (CoverGrid.CellsOf(bounds, FineShift), (long)(bounds.R - bounds.L) * (bounds.B - bounds.T));
+        }
+
+        private static (Vector2 Min, Vector2 Max) Corners(ReadOnlySpan<Vertex> corners)
+        {
             var (min, max) = (corners[0].Position, corners[0].Position);
             for (int i = 1; i < 4; i++)
                 (min, max) = (Vector2.Min(min, corners[i].Position), Vector2.Max(max, corners[i].Position));
 
-            // Rounded out, a pixel wider on each side; also for corners beyond any screen or not numbers at all, which
-            // are taken to cover it whole.
-            var bounds = Within(
-                MathF.Floor(min.X) - 1, MathF.Floor(min.Y) - 1, MathF.Ceiling(max.X) + 1, MathF.Ceiling(max.Y) + 1,
-                width, height);
-            var near = Within(bounds.L - Tile, bounds.T - Tile, bounds.R + Tile, bounds.B + Tile, width, height);
-            long pixels = (long)(bounds.R - bounds.L) * (bounds.B - bounds.T);
-            return new Look
-            {
-                Cells = CoverGrid.CellsOf(bounds, FineShift),
-                Coarse = CoverGrid.CellsOf(bounds, CoarseShift),
-                Near = CoverGrid.CellsOf(near, CoarseShift),
-                Pixels = pixels,
-                IsRectangle = IsRectangleToTheDriver(corners),
-            };
+            return (min, max);
         }
+
+        // The pixels whose centres a quad may cover, its bounds rounded out, and a pixel more where the driver's tiles
+        // are looked at; also for corners beyond any screen or not numbers at all, which are taken to cover it whole.
+        // A quad fills only the pixels whose centres it holds, and filtering reads texels, not neighbouring pixels, so
+        // quads that only meet at a whole pixel's edge share no pixel.
+        private static (int L, int T, int R, int B) Covered(Vector2 min, Vector2 max, int margin, int width, int height) =>
+            Within(
+                MathF.Floor(min.X) - margin, MathF.Floor(min.Y) - margin, MathF.Ceiling(max.X) + margin,
+                MathF.Ceiling(max.Y) + margin, width, height);
 
         private static (int L, int T, int R, int B) Within(
             float left, float top, float right, float bottom, int width, int height)

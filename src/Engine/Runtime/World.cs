@@ -101,6 +101,9 @@ public sealed partial class World : IDisposable
         return service;
     }
 
+    /// <summary>Makes the calling thread the one that runs the frames, between two of them.</summary>
+    public void RunHere() => _mainThread = Environment.CurrentManagedThreadId;
+
     /// <summary>Runs an action on the main thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 

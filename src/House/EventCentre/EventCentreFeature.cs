@@ -20,13 +20,15 @@ public sealed partial class EventCentreFeature : Feature
 
     private HouseDay Today => HouseDay.Of(Now);
 
-    // The table's dates are read in the player's own time, as the client shows them; the house runs beside it.
+    // The table's dates are read in the player's own time, as the client shows them; the house runs beside it. An end
+    // is given to the minute and holds through it, so that one period runs on into the next and no deed between them
+    // is lost.
     private IEnumerable<EventRow> Running
     {
         get
         {
             var here = TimeZoneInfo.ConvertTime(Now, Options.Time.LocalTimeZone).DateTime;
-            return Tables.Event.Where(row => row.StartDate <= here && here <= row.EndDate);
+            return Tables.Event.Where(row => row.StartDate <= here && here < row.EndDate.AddMinutes(1));
         }
     }
 

@@ -196,7 +196,7 @@ public sealed class Bench
         if (frames.Whole is not { } whole)
             return;
 
-        Report($"{screen}.whole_ratio", whole.MedianMs / whole.FloorMs);
+        Report($"{screen}.whole_ratio", whole.Drawn.MedianMs / whole.FloorMs);
         Report($"{screen}.whole_draw_calls", whole.DrawCalls);
         if (whole.ThreadMs is { } frame)
         {

@@ -22,6 +22,12 @@ public sealed class FrameLog(IReadOnlyList<FrameSample> frames)
 
     public double MedianMs => Percentile(frame => frame.TotalMs, 0.5);
 
+    /// <summary>
+    /// The frames that drew a picture: a frame whose picture is the one shown draws nothing and costs only its step,
+    /// as the window's does.
+    /// </summary>
+    public FrameLog Drawn => new([.. frames.Where(frame => frame.Layers != null)]) { FloorMs = FloorMs };
+
     /// <summary>The frame that 99 in 100 are faster than.</summary>
     public double WorstMs => Percentile(frame => frame.TotalMs, 0.99);
 

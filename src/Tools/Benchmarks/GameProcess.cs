@@ -15,9 +15,9 @@ internal sealed class GameProcess : IDisposable
     private static readonly TimeSpan ThreadReadings = TimeSpan.FromSeconds(0.1);
 
     private readonly Process _process;
-    private readonly long _start = TimeProvider.System.GetTimestamp();
+    private readonly long _start;
 
-    private GameProcess(Process process) => _process = process;
+    private GameProcess(Process process, long start) => (_process, _start) = (process, start);
 
     /// <summary>Infinite if the login never came.</summary>
     public double SecondsToLogin { get; private set; } = double.PositiveInfinity;
@@ -29,27 +29,30 @@ internal sealed class GameProcess : IDisposable
         {
             RedirectStandardOutput = true,
         };
-        return new GameProcess(Process.Start(start)!);
+
+        // From before the process is made: making it and loading the runtime are the player's wait too.
+        long began = TimeProvider.System.GetTimestamp();
+        return new GameProcess(Process.Start(start)!, began);
     }
 
     /// <summary>Waits until the login takes clicks.</summary>
     /// <exception cref="JourneyException">The game ended or hung on the way.</exception>
     public GameProcess ToLogin()
     {
-        bool isReady;
+        long? readyAt;
         try
         {
-            isReady = Task.Run(ReadUntilReady).WaitAsync(Patience, TimeProvider.System).GetAwaiter().GetResult();
+            readyAt = Task.Run(ReadUntilReady).WaitAsync(Patience, TimeProvider.System).GetAwaiter().GetResult();
         }
         catch (TimeoutException)
         {
-            isReady = false;
+            readyAt = null;
         }
 
-        if (!isReady)
+        if (readyAt is not { } ready)
             throw new JourneyException("The game did not reach its login screen.");
 
-        SecondsToLogin = TimeProvider.System.GetElapsedTime(_start).TotalSeconds;
+        SecondsToLogin = TimeProvider.System.GetElapsedTime(_start, ready).TotalSeconds;
 
         // Whatever else it prints must not fill the pipe and stop it.
         _ = _process.StandardOutput.ReadToEndAsync();
@@ -92,14 +95,15 @@ internal sealed class GameProcess : IDisposable
         _process.Dispose();
     }
 
-    private bool ReadUntilReady()
+    // When the line came, as the reader met it: the wait for this thread to hear of it is not the game's.
+    private long? ReadUntilReady()
     {
         while (_process.StandardOutput.ReadLine() is { } line)
         {
             if (line == Launcher.ReadyLine)
-                return true;
+                return TimeProvider.System.GetTimestamp();
         }
 
-        return false;
+        return null;
     }
 }

@@ -5,7 +5,9 @@ using Engine;
 
 namespace Tools.Models;
 
-/// <summary>The racecourse's meshes and the layouts that place them, its road and its triggers, from its description.</summary>
+/// <summary>
+/// The racecourse's meshes and the layouts that place them, its road and its triggers, from its description.
+/// </summary>
 internal sealed class CourseModel(CourseDescription course)
 {
     private const float RailHeight = 1.05f;
@@ -23,13 +25,21 @@ internal sealed class CourseModel(CourseDescription course)
 
     private CourseColours Colour => course.Colours;
 
-    /// <summary>The sky: a dome coloured from the horizon up, neither lit nor fogged.</summary>
+    /// <summary>
+    /// The sky: a dome coloured from the horizon up, neither lit nor fogged. Its lowest band begins below the horizon
+    /// seen from anywhere on the course and is cut off at the ground, which hides the rest of it: each band is a flat
+    /// quad whose colour goes with the height alone, so the part kept looks as the whole band did.
+    /// </summary>
     public static Mesh Sky(CourseColours colours, float radius = 900)
     {
         const int Around = 24, Up = 6;
         var top = Engine.Color.Parse(colours.SkyTop);
         var horizon = Engine.Color.Parse(colours.SkyHorizon);
-        var mesh = new Mesh((Around + 1) * (Up + 1), new int[Around * Up * 6]) { Name = "sky", Colors = new Engine.Color[(Around + 1) * (Up + 1)] };
+        var mesh = new Mesh((Around + 1) * (Up + 1), new int[Around * Up * 6])
+        {
+            Name = "sky",
+            Colors = new Engine.Color[(Around + 1) * (Up + 1)],
+        };
         int vertex = 0;
         for (int ring = 0; ring <= Up; ring++)
         {
@@ -37,14 +47,26 @@ internal sealed class CourseModel(CourseDescription course)
             for (int step = 0; step <= Around; step++)
             {
                 float angle = MathF.Tau * step / Around;
-                mesh.Positions[vertex] = new Vector3(MathF.Cos(angle) * MathF.Cos(lift), MathF.Sin(lift), MathF.Sin(angle) * MathF.Cos(lift)) * radius;
-                mesh.Normals[vertex] = -Vector3.Normalize(mesh.Positions[vertex]);
+                mesh.Positions[vertex] = new Vector3(
+                    MathF.Cos(angle) * MathF.Cos(lift), MathF.Sin(lift), MathF.Sin(angle) * MathF.Cos(lift)) * radius;
                 float share = Math.Clamp(ring / (float)Up, 0, 1);
-                mesh.Colors[vertex] = new Engine.Color(
-                    float.Lerp(horizon.R, top.R, share), float.Lerp(horizon.G, top.G, share), float.Lerp(horizon.B, top.B, share));
+                mesh.Colors[vertex] = Mix(horizon, top, share);
                 vertex++;
             }
         }
+
+        for (int step = 0; step <= Around; step++)
+        {
+            int below = step, above = step + Around + 1;
+            var (low, high) = (mesh.Positions[below], mesh.Positions[above]);
+            float t = low.Y < 0 ? -low.Y / (high.Y - low.Y) : 0;
+            mesh.Positions[below] = Vector3.Lerp(low, high, t);
+            var (from, to) = (mesh.Colors[below], mesh.Colors[above]);
+            mesh.Colors[below] = Mix(from, to, t);
+        }
+
+        for (int i = 0; i < mesh.VertexCount; i++)
+            mesh.Normals[i] = -Vector3.Normalize(mesh.Positions[i]);
 
         int index = 0;
         for (int ring = 0; ring < Up; ring++)
@@ -59,6 +81,9 @@ internal sealed class CourseModel(CourseDescription course)
 
         mesh.CompleteLoad();
         return mesh;
+
+        static Engine.Color Mix(Engine.Color from, Engine.Color to, float share) =>
+            new(float.Lerp(from.R, to.R, share), float.Lerp(from.G, to.G, share), float.Lerp(from.B, to.B, share));
     }
 
     /// <summary>The lawn under everything, its texture repeated.</summary>
@@ -79,7 +104,8 @@ internal sealed class CourseModel(CourseDescription course)
     public static Mesh Shadow(float width = 1.6f, float length = 3.2f)
     {
         var mesh = new Mesh(4, [0, 2, 1, 0, 3, 2]) { Name = "shadow" };
-        Vector3[] corners = [new(-width / 2, 0, -length / 2), new(width / 2, 0, -length / 2), new(width / 2, 0, length / 2), new(-width / 2, 0, length / 2)];
+        var (x, z) = (width / 2, length / 2);
+        Vector3[] corners = [new(-x, 0, -z), new(x, 0, -z), new(x, 0, z), new(-x, 0, z)];
         Vector2[] uvs = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
         for (int i = 0; i < 4; i++)
             (mesh.Positions[i], mesh.Normals[i], mesh.Uvs[i]) = (corners[i], Vector3.UnitY, uvs[i]);
@@ -150,10 +176,14 @@ internal sealed class CourseModel(CourseDescription course)
             float y0 = 1.2f + (tier * 1.1f), y1 = y0 + 1.1f;
             int v = tier * 4;
             Vector3[] corners = [new(x0, y0, from), new(x0, y0, to), new(x1, y1, to), new(x1, y1, from)];
-            Vector2[] uvs = [new(0, tier + 1), new((to - from) / 8, tier + 1), new((to - from) / 8, tier), new(0, tier)];
+            float across = (to - from) / 8;
+            Vector2[] uvs = [new(0, tier + 1), new(across, tier + 1), new(across, tier), new(0, tier)];
             var normal = Vector3.Normalize(new Vector3(1.1f, MathF.Abs(x1 - x0), 0));
             for (int k = 0; k < 4; k++)
-                (mesh.Positions[v + k], mesh.Normals[v + k], mesh.Uvs[v + k]) = (corners[k], normal, uvs[k] with { Y = uvs[k].Y / Tiers });
+            {
+                (mesh.Positions[v + k], mesh.Normals[v + k]) = (corners[k], normal);
+                mesh.Uvs[v + k] = uvs[k] with { Y = uvs[k].Y / Tiers };
+            }
 
             mesh.Indices.AsSpan(tier * 6, 6).SetCorners(v, v + 2, v + 1, v, v + 3, v + 2);
         }
@@ -177,7 +207,8 @@ internal sealed class CourseModel(CourseDescription course)
             mesh.Box(new(x, height / 2, 0), new(0.14f, height, depth), Colour.Gate);
         }
 
-        mesh.Box(new(0, height + 0.25f, 0), new(half * 2 + 0.4f, 0.5f, depth + 0.2f), Colour.Gate, top: Colour.GateDoor);
+        mesh.Box(
+            new(0, height + 0.25f, 0), new(half * 2 + 0.4f, 0.5f, depth + 0.2f), Colour.Gate, top: Colour.GateDoor);
         mesh.Box(new(0, height + 0.25f, depth / 2 + 0.12f), new(half * 2, 0.3f, 0.04f), Colour.GateDoor);
         for (int i = 0; i < stalls; i++)
         {
@@ -190,7 +221,8 @@ internal sealed class CourseModel(CourseDescription course)
                 binds.Add(Matrix4x4.CreateTranslation(-at));
                 float width = (stall - 0.14f) / 2 - 0.02f;
                 mesh.Box(at + new Vector3(sign * width / 2, 1.05f, 0), new(width, 1.7f, 0.08f), Colour.GateDoor);
-                mesh.Box(at + new Vector3(sign * width / 2, 1.45f, 0.05f), new(width * 0.8f, 0.18f, 0.02f), Colour.Gate);
+                mesh.Box(
+                    at + new Vector3(sign * width / 2, 1.45f, 0.05f), new(width * 0.8f, 0.18f, 0.02f), Colour.Gate);
             }
         }
 
@@ -204,7 +236,8 @@ internal sealed class CourseModel(CourseDescription course)
         get
         {
             var (at, heading) = Placed(StartAt, 0);
-            return Matrix4x4.CreateFromQuaternion(Rotations.FromDegrees(new Vector3(0, Degrees(heading), 0))) * Matrix4x4.CreateTranslation(at);
+            var turn = Rotations.FromDegrees(new Vector3(0, Degrees(heading), 0));
+            return Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(at);
         }
     }
 
@@ -218,12 +251,15 @@ internal sealed class CourseModel(CourseDescription course)
         Renderer(xml, "Sky", "sky", "", lit: false, fogged: false, queue: 1000, vertexColors: true, twoSided: true);
         // The sun's light on the ground and the track is baked into the light map, with the shadows it casts.
         var sun = course.Sun;
-        xml.AppendLine($"""    <Node name="Sun" with="DirectionalLight" rotate="{sun.Angles[0].ToString(CultureInfo.InvariantCulture)},{sun.Angles[1].ToString(CultureInfo.InvariantCulture)},0" color="{sun.Colour}" intensity="{sun.Intensity.ToString(CultureInfo.InvariantCulture)}"/>""");
+        var (pitch, yaw) = (Number(sun.Angles[0]), Number(sun.Angles[1]));
+        xml.Append($"""    <Node name="Sun" with="DirectionalLight" rotate="{pitch},{yaw},0" color="{sun.Colour}" """);
+        xml.AppendLine($"""intensity="{Number(sun.Intensity)}"/>""");
         Renderer(xml, "Ground", "ground", "art/models/derby/grass", lightMapped: true);
         Renderer(xml, "Track", "track", "art/models/derby/dirt", lightMapped: true);
         Renderer(xml, "Props", "course_props", "art/models/derby/course_palette", swatches: true);
         Renderer(xml, "Crowd", "crowd", "art/models/derby/crowd");
-        xml.AppendLine($"""    <Node name="Gates" with="ClipPlayer" at="{HorseModel.Vector(gate.At)}" rotate="0,{Degrees(gate.Heading)},0">""");
+        xml.Append($"""    <Node name="Gates" with="ClipPlayer" at="{HorseModel.Vector(gate.At)}" """);
+        xml.AppendLine($"""rotate="0,{Degrees(gate.Heading)},0">""");
         xml.AppendLine("""      <Item.Clips name="Open" length="0.5">""");
         foreach (var door in doors.Skip(1))
         {
@@ -238,7 +274,9 @@ internal sealed class CourseModel(CourseDescription course)
             xml.AppendLine($"""      <Node name="{door}" at="{HorseModel.Vector(at)}"/>""");
         }
 
-        xml.AppendLine("""      <Node name="Frame" with="SkinnedMeshRenderer" mesh="art/models/derby/gates" materials.0.texture="art/models/derby/course_palette" materials.0.nearestTexel="true" root=".." reach="12"/>""");
+        xml.Append("""      <Node name="Frame" with="SkinnedMeshRenderer" mesh="art/models/derby/gates" """);
+        xml.Append("""materials.0.texture="art/models/derby/course_palette" materials.0.nearestTexel="true" """);
+        xml.AppendLine("""root=".." reach="12"/>""");
         xml.AppendLine("    </Node>");
         xml.AppendLine("  </Node>");
         xml.AppendLine("""  <Node folder="art/models/derby" name="god_horse"/>""");
@@ -272,7 +310,8 @@ internal sealed class CourseModel(CourseDescription course)
                 finalDone = true;
             }
 
-            xml.AppendLine($"""      <Node name="road_{id}" with="Bait" at="{HorseModel.Vector(at)}" {string.Join(' ', flags)}/>""");
+            xml.Append($"""      <Node name="road_{id}" with="Bait" at="{HorseModel.Vector(at)}" """);
+            xml.AppendLine($"""{string.Join(' ', flags)}/>""");
             s += _path.IsBend(s) ? 8 : 14;
             if (!finalDone && s > finalRoad)
                 s = finalRoad;
@@ -287,7 +326,11 @@ internal sealed class CourseModel(CourseDescription course)
         Trigger(xml, "_ReplayLine", LineAt - course.ReplayLine, 0.1f);
         Trigger(xml, "StartToFastTrigger", StartAt + 120, 1);
         Trigger(xml, "EnforceToFastTrigger", LineAt - 150, 1);
-        float[] steps = [StartAt + 40, StartAt + 200, _path.NearBend + 5, _path.NearBend + (_path.Bend / 2), _path.Lap + 30, LineAt - 80];
+        float[] steps =
+        [
+            StartAt + 40, StartAt + 200, _path.NearBend + 5, _path.NearBend + (_path.Bend / 2), _path.Lap + 30,
+            LineAt - 80,
+        ];
         for (int step = 0; step < steps.Length; step++)
             Trigger(xml, $"Broadcast_{step + 1}", steps[step], 1, $"""with="SceneTriggerCtrl" step="{step + 1}" """);
 
@@ -297,16 +340,18 @@ internal sealed class CourseModel(CourseDescription course)
         var start = Placed(StartAt, 0);
         string turn = $"0,{Degrees(start.Heading)},0";
         xml.AppendLine("""  <Define element="DerbyField">""");
-        xml.AppendLine($"""    <Node name="Rabbit" with="RabbitCtrl" at="{HorseModel.Vector(start.At)}" rotate="{turn}">""");
+        xml.AppendLine(
+            $"""    <Node name="Rabbit" with="RabbitCtrl" at="{HorseModel.Vector(start.At)}" rotate="{turn}">""");
         for (int horse = 1; horse <= 7; horse++)
         {
             float lane = horse <= course.Lanes.Length ? course.Lanes[horse - 1] : course.GodLane;
-            xml.AppendLine($"""      <Node name="rabbit_{horse}" at="{lane.ToString(CultureInfo.InvariantCulture)},0,0"/>""");
+            xml.AppendLine($"""      <Node name="rabbit_{horse}" at="{Number(lane)},0,0"/>""");
         }
 
         xml.AppendLine("    </Node>");
         var stalls = Placed(StartAt, 0);
-        xml.AppendLine($"""    <Node name="Horses" at="{HorseModel.Vector(stalls.At - (stalls.Heading * 0.4f))}" rotate="{turn}">""");
+        var stallsAt = HorseModel.Vector(stalls.At - (stalls.Heading * 0.4f));
+        xml.AppendLine($"""    <Node name="Horses" at="{stallsAt}" rotate="{turn}">""");
         for (int horse = 1; horse <= course.Lanes.Length; horse++)
         {
             var lane = course.Lanes[horse - 1].ToString(CultureInfo.InvariantCulture);
@@ -317,8 +362,10 @@ internal sealed class CourseModel(CourseDescription course)
         xml.AppendLine("""    <Node name="HorseTriggers" with="HorseTrigger">""");
         for (int horse = 1; horse <= course.Lanes.Length; horse++)
         {
-            xml.AppendLine($"""      <Node name="HorseTrigger_{horse}" tag="HorseTrigger" with="BoxVolume" size="0.6,1,0.6" center="0,1,0.9"/>""");
-            xml.AppendLine($"""      <Node name="outrideTrigger{horse}" with="BoxVolume" size="{OvertakingWidth(course)},1,3.2" center="0,1,0"/>""");
+            xml.Append($"""      <Node name="HorseTrigger_{horse}" tag="HorseTrigger" with="BoxVolume" """);
+            xml.AppendLine("""size="0.6,1,0.6" center="0,1,0.9"/>""");
+            xml.Append($"""      <Node name="outrideTrigger{horse}" with="BoxVolume" """);
+            xml.AppendLine($"""size="{OvertakingWidth(course)},1,3.2" center="0,1,0"/>""");
         }
 
         xml.AppendLine("    </Node>");
@@ -330,14 +377,15 @@ internal sealed class CourseModel(CourseDescription course)
         xml.AppendLine("  </Define>");
 
         xml.AppendLine("""  <Define element="DerbyCameraPlaces">""");
-        xml.AppendLine($"""    <Let gateX="{start.At.X.ToString(CultureInfo.InvariantCulture)}" gateZ="{start.At.Z.ToString(CultureInfo.InvariantCulture)}"/>""");
+        xml.AppendLine($"""    <Let gateX="{Number(start.At.X)}" gateZ="{Number(start.At.Z)}"/>""");
         xml.AppendLine("  </Define>");
         xml.AppendLine("</Layouts>");
         return xml.ToString();
     }
 
     /// <summary>A point on the path, moved across toward the inner rail by <paramref name="across"/>.</summary>
-    public (Vector3 At, Vector3 Heading) Placed(float s, float across) => (_path.At(s) + (_path.Side(s) * across), _path.Heading(s));
+    public (Vector3 At, Vector3 Heading) Placed(float s, float across) =>
+        (_path.At(s) + (_path.Side(s) * across), _path.Heading(s));
 
     /// <summary>
     /// The width of a horse's overtaking trigger: it reaches the head trigger of a horse in the next lane, so that the
@@ -345,16 +393,24 @@ internal sealed class CourseModel(CourseDescription course)
     /// </summary>
     public static string OvertakingWidth(CourseDescription course)
     {
-        float spacing = course.Lanes.Zip(course.Lanes.Skip(1), (inner, outer) => MathF.Abs(inner - outer)).DefaultIfEmpty(1).Max();
+        float spacing = course.Lanes.Zip(course.Lanes.Skip(1), (inner, outer) => MathF.Abs(inner - outer))
+            .DefaultIfEmpty(1).Max();
         return MathF.Round((spacing + HeadTriggerHalfWidth) * 2, 2).ToString(CultureInfo.InvariantCulture);
     }
 
-    public static float Degrees(Vector3 heading) => MathF.Round(float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Z)), 3);
+    public static float Degrees(Vector3 heading) =>
+        MathF.Round(float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Z)), 3);
 
     // The stands stand back from the outer rail, behind where the race camera rides along the home straight and waits
     // at the line: nearer, their pillars and seats would pass in front of it.
-    private (float Near, float Far, float From, float To) StandArea =>
-        (-course.Radius - (course.Width / 2) - 22, -course.Radius - (course.Width / 2) - 42, course.Line - 110, course.Line + 120);
+    private (float Near, float Far, float From, float To) StandArea
+    {
+        get
+        {
+            float outer = -course.Radius - (course.Width / 2);
+            return (outer - 22, outer - 42, course.Line - 110, course.Line + 120);
+        }
+    }
 
     private Vector3 DoorHinge(string door)
     {
@@ -365,26 +421,34 @@ internal sealed class CourseModel(CourseDescription course)
     }
 
     private static void Renderer(
-        StringBuilder xml, string name, string mesh, string texture, bool lit = true, bool fogged = true, int queue = 2000,
-        bool vertexColors = false, bool twoSided = false, bool lightMapped = false, bool swatches = false)
+        StringBuilder xml, string name, string mesh, string texture, bool lit = true, bool fogged = true,
+        int queue = Material.OpaqueQueue, bool vertexColors = false, bool twoSided = false, bool lightMapped = false,
+        bool swatches = false)
     {
         var picture = texture.Length > 0 ? $""" materials.0.texture="{texture}" """ : " ";
         var baked = lightMapped ? " materials.0.lightMapped=\"true\"" : "";
         var nearest = swatches ? " materials.0.nearestTexel=\"true\"" : "";
-        xml.AppendLine($"""    <Node name="{name}" with="MeshRenderer" mesh="art/models/derby/{mesh}"{picture}materials.0.lit="{Flag(lit)}" materials.0.fogged="{Flag(fogged)}" materials.0.queue="{queue}" materials.0.vertexColors="{Flag(vertexColors)}" materials.0.twoSided="{Flag(twoSided)}"{baked}{nearest}/>""");
+        xml.Append($"""    <Node name="{name}" with="MeshRenderer" mesh="art/models/derby/{mesh}"{picture}""");
+        xml.Append($"""materials.0.lit="{Flag(lit)}" materials.0.fogged="{Flag(fogged)}" """);
+        xml.Append($"""materials.0.queue="{queue}" materials.0.vertexColors="{Flag(vertexColors)}" """);
+        xml.AppendLine($"""materials.0.twoSided="{Flag(twoSided)}"{baked}{nearest}/>""");
     }
 
     private static string Flag(bool value) => value ? "true" : "false";
 
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+
     private void Trigger(StringBuilder xml, string name, float s, float thickness, string extra = "")
     {
         var (at, heading) = Placed(s, 0);
-        var size = $"{(course.Width + 6).ToString(CultureInfo.InvariantCulture)},5,{thickness.ToString(CultureInfo.InvariantCulture)}";
-        xml.AppendLine($"""      <Node name="{name}" {extra}at="{HorseModel.Vector(at)}" rotate="0,{Degrees(heading)},0"><With.BoxVolume size="{size}" center="0,2,0"/></Node>""");
+        var size = $"{Number(course.Width + 6)},5,{Number(thickness)}";
+        xml.Append($"""      <Node name="{name}" {extra}at="{HorseModel.Vector(at)}" """);
+        xml.Append($"""rotate="0,{Degrees(heading)},0">""");
+        xml.AppendLine($"""<With.BoxVolume size="{size}" center="0,2,0"/></Node>""");
     }
 
-    // Lengths of rail in a line along a straight are one beam, up to this many: the driver shades each corner and sets up
-    // each face, and the fog, worked at the corners, stays within a hundredth of what short lengths show.
+    // Lengths of rail in a line along a straight are one beam, up to this many: the driver shades each corner and sets
+    // up each face, and the fog, worked at the corners, stays within a hundredth of what short lengths show.
     private const int LengthsPerBeam = 10;
 
     private void Rail(MeshBuilder mesh, float offset)
@@ -392,7 +456,8 @@ internal sealed class CourseModel(CourseDescription course)
         const float Step = 4;
         int steps = (int)MathF.Ceiling(_path.Lap / Step);
         Vector3 At(int step) => Placed(step * _path.Lap / steps, offset).At + new Vector3(0, RailHeight, 0);
-        bool IsStraight(int step) => !_path.IsBend(step * _path.Lap / steps) && !_path.IsBend((step + 1) * _path.Lap / steps);
+        bool IsStraight(int step) =>
+            !_path.IsBend(step * _path.Lap / steps) && !_path.IsBend((step + 1) * _path.Lap / steps);
         int from = 0;
         for (int i = 0; i < steps; i++)
         {
@@ -408,7 +473,9 @@ internal sealed class CourseModel(CourseDescription course)
             {
                 // A post's top is inside the rail.
                 mesh.Piece = RailPieceAt(i * _path.Lap / steps);
-                mesh.Box(At(i) - new Vector3(0, RailHeight / 2, 0), new(0.1f, RailHeight, 0.1f), Colour.Rail, faces: BoxFaces.Standing & ~BoxFaces.Top);
+                mesh.Box(
+                    At(i) - new Vector3(0, RailHeight / 2, 0), new(0.1f, RailHeight, 0.1f), Colour.Rail,
+                    faces: BoxFaces.Standing & ~BoxFaces.Top);
             }
         }
     }
@@ -419,7 +486,8 @@ internal sealed class CourseModel(CourseDescription course)
         var (at, heading) = Placed(LineAt, course.Width / 2 + 1.6f);
         mesh.Box(at + new Vector3(0, 2.2f, 0), new(0.18f, 4.4f, 0.18f), Colour.Post, faces: BoxFaces.Standing);
         var saved = mesh.Placement;
-        mesh.Placement = Matrix4x4.CreateRotationY(MathF.Atan2(heading.X, heading.Z)) * Matrix4x4.CreateTranslation(at) * saved;
+        mesh.Placement = Matrix4x4.CreateRotationY(MathF.Atan2(heading.X, heading.Z)) * Matrix4x4.CreateTranslation(at)
+            * saved;
         mesh.Box(new(0, 4.7f, 0), new(1.4f, 1.4f, 0.08f), "b3261e", top: Colour.Post);
         mesh.Box(new(0, 4.7f, 0), new(1.0f, 1.0f, 0.12f), Colour.Rail);
         mesh.Placement = saved;
@@ -434,17 +502,21 @@ internal sealed class CourseModel(CourseDescription course)
     {
         var (near, far, from, to) = StandArea;
         float top = 1.2f + (9 * 1.1f);
-        mesh.Box(new((near + far) / 2, 0.6f, (from + to) / 2), new(MathF.Abs(far - near) + 1, 1.2f, to - from + 1), Colour.Stand, faces: BoxFaces.Standing);
-        mesh.Box(new(far - 0.5f, (top + 4) / 2, (from + to) / 2), new(1, top + 4, to - from + 1), Colour.Stand, faces: BoxFaces.Standing);
+        var (middle, deep, span) = ((near + far) / 2, MathF.Abs(far - near), to - from);
+        var standing = BoxFaces.Standing;
+        mesh.Box(new(middle, 0.6f, (from + to) / 2), new(deep + 1, 1.2f, span + 1), Colour.Stand, faces: standing);
+        mesh.Box(
+            new(far - 0.5f, (top + 4) / 2, (from + to) / 2), new(1, top + 4, span + 1), Colour.Stand, faces: standing);
         foreach (float z in new[] { from - 0.5f, to + 0.5f })
-            mesh.Box(new((near + far) / 2, top / 2 + 0.5f, z), new(MathF.Abs(far - near) + 1, top + 1, 1), Colour.Stand, faces: BoxFaces.Standing);
+            mesh.Box(new(middle, top / 2 + 0.5f, z), new(deep + 1, top + 1, 1), Colour.Stand, faces: standing);
 
         for (float z = from; z <= to; z += 20)
-            mesh.Box(new(near + 1.2f, (top + 3) / 2, z), new(0.4f, top + 3, 0.4f), Colour.Stand, faces: BoxFaces.Standing);
+            mesh.Box(new(near + 1.2f, (top + 3) / 2, z), new(0.4f, top + 3, 0.4f), Colour.Stand, faces: standing);
 
         var saved = mesh.Placement;
-        mesh.Placement = Matrix4x4.CreateRotationZ(-0.12f) * Matrix4x4.CreateTranslation((near + far) / 2 + 2, top + 3.6f, (from + to) / 2) * saved;
-        mesh.Box(Vector3.Zero, new(MathF.Abs(far - near) + 6, 0.5f, to - from + 6), Colour.Roof, top: Colour.Roof);
+        mesh.Placement = Matrix4x4.CreateRotationZ(-0.12f)
+            * Matrix4x4.CreateTranslation(middle + 2, top + 3.6f, (from + to) / 2) * saved;
+        mesh.Box(Vector3.Zero, new(deep + 6, 0.5f, span + 6), Colour.Roof, top: Colour.Roof);
         mesh.Placement = saved;
         for (float z = from + 10; z < to; z += 20)
             mesh.Box(new(near + 2, top + 5.2f, z), new(0.12f, 2, 0.12f), Colour.Rail);
@@ -457,14 +529,16 @@ internal sealed class CourseModel(CourseDescription course)
         {
             float angle = random.NextSingle() * MathF.Tau;
             float distance = course.Radius + course.Width + 40 + (random.NextSingle() * 260);
-            var at = new Vector3(MathF.Cos(angle) * distance, 0, (MathF.Sin(angle) * (distance + (course.Straight / 2))));
+            var at = new Vector3(MathF.Cos(angle) * distance, 0, MathF.Sin(angle) * (distance + (course.Straight / 2)));
             if (at.X < -course.Radius - 20 && at.Z > course.Line - 140 && at.Z < course.Line + 150)
                 continue;
 
             float height = 7 + (random.NextSingle() * 8);
-            mesh.Piece = TreePieces + ((int)(angle / TreeSector) * 10) + (int)((distance - course.Radius - course.Width) / TreeRing);
+            mesh.Piece = TreePieces + ((int)(angle / TreeSector) * 10)
+                + (int)((distance - course.Radius - course.Width) / TreeRing);
             // The trunk's top is inside the crown.
-            mesh.Box(at + new Vector3(0, 1.2f, 0), new(0.6f, 2.4f, 0.6f), Colour.Trunk, faces: BoxFaces.Standing & ~BoxFaces.Top);
+            var trunk = BoxFaces.Standing & ~BoxFaces.Top;
+            mesh.Box(at + new Vector3(0, 1.2f, 0), new(0.6f, 2.4f, 0.6f), Colour.Trunk, faces: trunk);
             mesh.Cone(at + new Vector3(0, 2, 0), height * 0.32f, height, 6, Colour.Tree);
         }
 
@@ -472,7 +546,8 @@ internal sealed class CourseModel(CourseDescription course)
         mesh.Piece = InnerTrees;
         for (int i = 0; i < 14; i++)
         {
-            var at = new Vector3((random.NextSingle() - 0.5f) * course.Radius, 0, (random.NextSingle() - 0.5f) * course.Straight * 0.8f);
+            float x = (random.NextSingle() - 0.5f) * course.Radius;
+            var at = new Vector3(x, 0, (random.NextSingle() - 0.5f) * course.Straight * 0.8f);
             float height = 6 + (random.NextSingle() * 6);
             mesh.Cone(at, height * 0.35f, height, 6, Colour.Tree);
         }

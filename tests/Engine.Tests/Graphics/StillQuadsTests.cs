@@ -76,6 +76,37 @@ public sealed class StillQuadsTests : IDisposable
         Assert.Equal(remakes, uses.Count(use => use == GroundUse.Remake));
     }
 
+    // A still quad drawn after one that moves is kept where it only meets it at the edge of a cell of the grid, or lies
+    // a cell off it, and drawn again where it reaches a pixel into it or meets it within a pixel.
+    [Theory]
+    [InlineData(204f, true)]
+    [InlineData(210f, true)]
+    [InlineData(203f, false)]
+    [InlineData(203.6f, false)]
+    public void A_still_quad_beside_one_that_moves_is_kept_unless_they_share_a_pixel(float top, bool isKept)
+    {
+        Run(StillQuads.StillFrames, () =>
+        {
+            _list.Add(_ground, new Rect(0, 0, Width, Height), Whole, Color.White);
+            _list.Add(_other, new Rect(100, 100 + (_frame % 3), 300, 104 - (_frame % 3)), Whole, Color.White);
+            _list.Add(_art, new Rect(100, top, 300, 100), Whole, Color.White);
+            _list.Add(_art, new Rect(600, 100, 600, 500), Whole, Color.White);
+        });
+
+        int quad = 0, beside = -1;
+        foreach (var batch in _list.Batches)
+        {
+            for (int q = 0; q < batch.QuadCount; q++, quad++)
+            {
+                var corners = batch.Vertices.AsSpan(q * 4, 4).ToArray();
+                if (corners.Min(corner => corner.Position.Y) == top)
+                    beside = quad;
+            }
+        }
+
+        Assert.Equal(isKept, _still.IsInGround(beside));
+    }
+
     [Fact]
     public void A_quad_that_changes_every_few_pictures_is_never_kept()
     {
@@ -98,6 +129,31 @@ public sealed class StillQuadsTests : IDisposable
         Assert.Equal(GroundUse.Remake, Run(1, Scene));
     }
 
+    // The login's motion steps five times a second, a picture every twelfth frame: its still quads are kept once they
+    // have stayed through as many frames as a screen drawn every frame needs, not as many pictures.
+    [Fact]
+    public void A_screen_drawn_a_few_times_a_second_keeps_its_ground_after_as_many_frames()
+    {
+        const int FramesAPicture = 12;
+        int pictures = (StillQuads.StillFrames / FramesAPicture) + 2;
+        Assert.Equal(GroundUse.None, Run(pictures, Scene, step: FramesAPicture));
+        Assert.Equal(GroundUse.Remake, Run(1, Scene, step: FramesAPicture));
+    }
+
+    // Most of the window stays, but over a background that moves: waiting, the search counts what the pass would, and
+    // does not go through the picture in full every other time only to find that nothing may be kept.
+    [Fact]
+    public void A_wait_for_still_quads_over_what_moves_is_not_ended_by_them()
+    {
+        Run(StillQuads.StillFrames * 4, () =>
+        {
+            _list.Add(_ground, new Rect(_frame % 5, 0, Width, Height), Whole, Color.White);
+            _list.Add(_art, new Rect(0, 0, Width, Height * 3 / 4), Whole, new Color(1, 1, 1, 0.5f));
+        });
+
+        Assert.Equal(1, _still.Passes);
+    }
+
     private static Texture Uploaded()
     {
         var texture = Texture.FromBitmap("test", new Bitmap(1, 1));
@@ -105,17 +161,19 @@ public sealed class StillQuadsTests : IDisposable
         return texture;
     }
 
-    private GroundUse Run(int frames, Action scene, (int Width, int Height)? size = null, List<GroundUse>? uses = null)
+    // Pictures, one every few frames of the clock.
+    private GroundUse Run(
+        int pictures, Action scene, (int Width, int Height)? size = null, List<GroundUse>? uses = null, int step = 1)
     {
         var (width, height) = size ?? (Width, Height);
         var use = GroundUse.None;
-        for (int i = 0; i < frames; i++, _frame++)
+        for (int i = 0; i < pictures; i++, _frame += step)
         {
             _list.Begin(width, height);
             scene();
-            use = _still.Plan(_list, width, height);
+            use = _still.Plan(_list, width, height, _frame);
             uses?.Add(use);
-            if (use == GroundUse.Remake && (i < frames - 1 || uses != null))
+            if (use == GroundUse.Remake && (i < pictures - 1 || uses != null))
                 _still.Keep(_list, width, height);
         }
 

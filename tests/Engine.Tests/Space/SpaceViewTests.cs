@@ -21,7 +21,8 @@ public sealed class SpaceViewTests : SceneTest
 
         Assert.Equal([wall.Mesh, far.Mesh, near.Mesh], view.Draws.ToArray().Select(draw => draw.Mesh));
         Assert.Equal(wall.Node.WorldMatrix, view.Draws[0].World);
-        Assert.True(Vector2.Distance(new Vector2(640, 360), camera.WorldToScreen(new Vector3(0, 0, 30))!.Value) < 0.01f);
+        var middle = camera.WorldToScreen(new Vector3(0, 0, 30))!.Value;
+        Assert.True(Vector2.Distance(new Vector2(640, 360), middle) < 0.01f);
         Assert.Null(camera.WorldToScreen(new Vector3(0, 0, -30)));
     }
 
@@ -71,15 +72,21 @@ public sealed class SpaceViewTests : SceneTest
     [InlineData(-30, -5, new[] { 0f, 1 }, true)]
     [InlineData(-30, 30, new[] { 0.5f, 0.5f }, true)]
     [InlineData(-30, -20, new[] { 0.5f, 0.5f }, false)]
-    public void AJointedFigureIsLeftOutWhereNoneOfWhatItsBonesCarryIsInView(float left, float right, float[] weights, bool seen)
+    public void AJointedFigureIsLeftOutWhereNoneOfWhatItsBonesCarryIsInView(
+        float left, float right, float[] weights, bool seen)
     {
         new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
         var root = new Node("root") { Position = new Vector3(0, 0, 10) };
         var skinned = root.Add<SkinnedMeshRenderer>();
         skinned.Mesh = Quad("figure");
         skinned.Mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
-        skinned.Mesh.Weights = [.. Enumerable.Repeat(new BoneWeight(0, 1, 0, 0, new Vector4(weights[0], weights[1], 0, 0)), 4)];
-        skinned.Bones = [new Node("left", root) { Position = new Vector3(left, 0, 0) }, new Node("right", root) { Position = new Vector3(right, 0, 0) }];
+        var weight = new BoneWeight(0, 1, 0, 0, new Vector4(weights[0], weights[1], 0, 0));
+        skinned.Mesh.Weights = [.. Enumerable.Repeat(weight, 4)];
+        skinned.Bones =
+        [
+            new Node("left", root) { Position = new Vector3(left, 0, 0) },
+            new Node("right", root) { Position = new Vector3(right, 0, 0) },
+        ];
 
         Assert.Equal(seen, Draw().Draws.Length == 1);
     }
@@ -104,16 +111,26 @@ public sealed class SpaceViewTests : SceneTest
         Assert.Equal(3, draws.Length);
         var both = Assert.Single(draws, draw => draw.Mesh != whip);
         Assert.Equal((Matrix4x4.Identity, 12), (both.World, both.Part.Count));
-        Vector3[] expected = [.. whip.Positions.Select(p => Vector3.Transform(p, first.Node.WorldMatrix)), .. whip.Positions.Select(p => Vector3.Transform(p, second.Node.WorldMatrix))];
-        Assert.All(expected.Zip(both.Mesh.Positions), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-4f, $"{pair}"));
-        Assert.True(Vector3.Distance(Vector3.TransformNormal(whip.Normals[0], second.Node.WorldMatrix), both.Mesh.Normals[4]) < 1e-4f);
-        Assert.Equal([tinted.Material, glass.Material], draws.Where(draw => draw.Mesh == whip).Select(draw => draw.Material).OrderBy(m => m.IsTransparent));
+        Vector3[] expected =
+        [
+            .. whip.Positions.Select(p => Vector3.Transform(p, first.Node.WorldMatrix)),
+            .. whip.Positions.Select(p => Vector3.Transform(p, second.Node.WorldMatrix)),
+        ];
+        Assert.All(
+            expected.Zip(both.Mesh.Positions),
+            pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-4f, $"{pair}"));
+        var turned = Vector3.TransformNormal(whip.Normals[0], second.Node.WorldMatrix);
+        Assert.True(Vector3.Distance(turned, both.Mesh.Normals[4]) < 1e-4f);
+        Assert.Equal(
+            [tinted.Material, glass.Material],
+            draws.Where(draw => draw.Mesh == whip).Select(draw => draw.Material).OrderBy(m => m.IsTransparent));
     }
 
     [Fact]
     public void OpaqueThingsAreDrawnFromNearToFarAndTheSmallerOfThoseRoundTheEyeFirst()
     {
-        new Node("camera") { Position = new Vector3(0, 2, 0) }.Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 2, 10));
+        var camera = new Node("camera") { Position = new Vector3(0, 2, 0) }.Add<PerspectiveCamera>();
+        camera.Node.LookAt(new Vector3(0, 2, 10));
         var far = Renderer("far", new Vector3(0, 0, 60), Material.OpaqueQueue);
         var near = Renderer("near", new Vector3(0, 0, 20), Material.OpaqueQueue);
         var ground = Renderer("ground", Vector3.Zero, Material.OpaqueQueue);
@@ -125,7 +142,8 @@ public sealed class SpaceViewTests : SceneTest
 
         var view = Draw();
 
-        Assert.Equal([sky.Mesh, track.Mesh, ground.Mesh, near.Mesh, far.Mesh], view.Draws.ToArray().Select(draw => draw.Mesh));
+        Assert.Equal(
+            [sky.Mesh, track.Mesh, ground.Mesh, near.Mesh, far.Mesh], view.Draws.ToArray().Select(draw => draw.Mesh));
     }
 
     [Fact]
@@ -160,11 +178,13 @@ public sealed class SpaceViewTests : SceneTest
         var props = new Node("props") { Position = new Vector3(0, 0, 10) }.Add<MeshRenderer>();
         // Four quads in a row along z: two before the camera, one behind it, one before it again.
         float[] places = [0, 20, -30, 40];
-        var mesh = new Mesh(16, [.. Enumerable.Range(0, 4).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (quad * 4) + corner))]) { Name = "props" };
+        int[] quadCorners = [0, 1, 2, 0, 2, 3];
+        int[] corners = [.. Enumerable.Range(0, 4).SelectMany(quad => quadCorners.Select(c => (quad * 4) + c))];
+        var mesh = new Mesh(16, corners) { Name = "props" };
         for (int quad = 0; quad < 4; quad++)
         {
             for (int corner = 0; corner < 4; corner++)
-                mesh.Positions[(quad * 4) + corner] = new Vector3(corner is 1 or 2 ? 1 : -1, corner >= 2 ? 2 : 0, places[quad]);
+                mesh.Positions[(quad * 4) + corner] = new(corner is 1 or 2 ? 1 : -1, corner >= 2 ? 2 : 0, places[quad]);
         }
 
         mesh.Parts = [new SubMesh(0, 6), new SubMesh(6, 6), new SubMesh(12, 6), new SubMesh(18, 6)];
@@ -173,7 +193,8 @@ public sealed class SpaceViewTests : SceneTest
 
         var draws = Draw().Draws.ToArray();
 
-        Assert.Equal([new SubMesh(0, 12), new SubMesh(18, 6)], draws.Select(draw => draw.Part).OrderBy(part => part.Start));
+        Assert.Equal(
+            [new SubMesh(0, 12), new SubMesh(18, 6)], draws.Select(draw => draw.Part).OrderBy(part => part.Start));
     }
 
     [Theory]
@@ -184,7 +205,8 @@ public sealed class SpaceViewTests : SceneTest
     [InlineData(new float[0], 1)]
     public void ASkinnedMeshIsWeighedByNoMoreBonesThanItsCornersUse(float[] weights, int needed)
     {
-        var corners = weights.Chunk(4).Select(w => new BoneWeight(0, 1, 2, 3, new Vector4(w[0], w[1], w[2], w[3]))).ToArray();
+        var corners = weights.Chunk(4)
+            .Select(w => new BoneWeight(0, 1, 2, 3, new Vector4(w[0], w[1], w[2], w[3]))).ToArray();
 
         Assert.Equal(needed, BoneWeight.Needed(corners));
     }

@@ -9,10 +9,11 @@ public sealed class ActivityBoardScreenTests : SubSceneScreenTest
     {
         var panel = Open();
 
-        Assert.Equal([1, 2, 3, 4, 5, 6], panel.Adverts.Select(advert => advert.Id));
+        // The adverts of January 2027, the thirteenth month of their table.
+        Assert.Equal([131, 132, 133, 134, 135, 136], panel.Adverts.Select(advert => advert.Id));
         Assert.Equal(3, panel.ScrollBarCount());
         Assert.Equal(["ad_shop", "ad_calendar"], Slots(Rows(panel)[0]).Select(slot => slot.activitySprite.SpriteName));
-        Assert.All(Rows(panel).SelectMany(Slots), slot => Assert.Equal("2026/1/1 ~ 12/31", slot.timeText.Text));
+        Assert.All(Rows(panel).SelectMany(Slots), slot => Assert.Equal("2027/1/1 ~ 1/31", slot.timeText.Text));
         Assert.False(panel.Node.Find("Content/Empty")!.ActiveInTree);
     }
 

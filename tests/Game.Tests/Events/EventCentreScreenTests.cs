@@ -3,7 +3,7 @@ namespace Game.Tests.Events;
 /// <summary>The event centre with no events, after its last event is gone, and when a link's list is refused.</summary>
 public sealed class EventCentreScreenTests : SubSceneScreenTest
 {
-    private const int DailyPotOfTea = 2;
+    private const int DailyPotOfTea = 20053;
 
     private static EventInfo Centre => PlayerData.Instance.EventInfo;
 

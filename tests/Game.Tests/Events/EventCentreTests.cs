@@ -5,12 +5,14 @@ namespace Game.Tests.Events;
 
 public sealed class EventCentreTests : DeedTest
 {
-    private const int Advert = 1;
-    private const int Daily = 2;
-    private const int Once = 3;
-    private const int Unlimited = 4;
-    private const int Staged = 5;
-    private const int Deposits = 6;
+    // The events of the first clock's week and month, Monday 4 January 2027: week 53 from 29 December 2025, and month
+    // 12 from January 2026.
+    private const int Advert = 10012;
+    private const int Daily = 20053;
+    private const int Once = 30012;
+    private const int Unlimited = 40053;
+    private const int Staged = 50012;
+    private const int Deposits = 60012;
 
     private readonly List<int> _raised = [];
 
@@ -33,8 +35,8 @@ public sealed class EventCentreTests : DeedTest
         Assert.Equal(1, Centre.RemindCount);
         Assert.Empty(_raised);
 
-        Centre.MarkAdvertSeen(Centre.PlayerEventList[Advert], 1);
-        Centre.MarkAdvertSeen(Centre.PlayerEventList[Advert], 1);
+        Centre.MarkAdvertSeen(Centre.PlayerEventList[Advert], Advert);
+        Centre.MarkAdvertSeen(Centre.PlayerEventList[Advert], Advert);
         Assert.Equal(0, Centre.RemindCount);
         List();
         Assert.Equal(0, Centre.RemindCount);
@@ -90,6 +92,22 @@ public sealed class EventCentreTests : DeedTest
     }
 
     [Fact]
+    public void ANewMonthBringsAnAdvertThatRemindsAfreshAndALadderOfItsOwn()
+    {
+        Centre.MarkAdvertSeen(Centre.PlayerEventList[Advert], Advert);
+        Do(Deed.GoldDeposited, 60_000);
+        List();
+        Assert.Equal((0, Deposits, true), (Centre.PlayerEventList[Advert].remind ? 1 : 0, Centre.GetDepositEventID(),
+            Centre.GetEventLinkRemindFlag()));
+
+        ComeBackAfter(days: 28);
+        List();
+        Assert.True(Centre.PlayerEventList[Advert + 1].remind);
+        Assert.Equal((Deposits + 1, 0, 1), (Centre.GetDepositEventID(), Centre.PlayerEventList[Deposits + 1].value,
+            Centre.RemindCount));
+    }
+
+    [Fact]
     public void RefusedClaimsGiveNothing()
     {
         Claim(77);
@@ -100,9 +118,9 @@ public sealed class EventCentreTests : DeedTest
     }
 
     [Theory]
-    [InlineData(0, """{"1":{"id":2,"value":-0.5,"status":0},"2":{"id":77,"value":0,"status":0}}""", 1, 0)]
+    [InlineData(0, """{"1":{"id":20053,"value":-0.5,"status":0},"2":{"id":77,"value":0,"status":0}}""", 1, 0)]
     [InlineData(1, "{}", 6, 0)]
-    [InlineData(0, """{"1":{"id":2}}""", 6, 1)]
+    [InlineData(0, """{"1":{"id":20053}}""", 6, 1)]
     public void TheCentreOpensWhateverTheAnswer(uint error, string list, int listed, int errors)
     {
         Centre.OpenByButton = true;
@@ -122,10 +140,11 @@ public sealed class EventCentreTests : DeedTest
         Assert.Equal((9999, 0), (Assert.Single(Centre.EventDataList).id, Centre.RemindCount));
     }
 
-    // The rows end on 31 December 2037 at 23:59 of the player's own clock, which the house shares.
+    // A month's events end on its last day at 23:59 of the player's own clock, which the house shares: the first of
+    // these is still January's where the house stands in February, the second February's where it is still January.
     [Theory]
-    [InlineData(-5, "2037-12-31T23:30", 6)]
-    [InlineData(9, "2038-01-01T00:30", 0)]
+    [InlineData(-5, "2027-01-31T23:30", Once)]
+    [InlineData(9, "2027-02-01T00:30", Once + 1)]
     public void AnEventRunsByThePlayersOwnClock(int hoursFromUtc, string localNow, int listed)
     {
         var offset = TimeSpan.FromHours(hoursFromUtc);
@@ -134,7 +153,8 @@ public sealed class EventCentreTests : DeedTest
         Centre.CDTime = 0;
         List();
 
-        Assert.Equal(listed, Centre.EventDataList.Count);
+        Assert.Contains(listed, Centre.PlayerEventList.Keys);
+        Assert.Equal(6, Centre.EventDataList.Count);
         Assert.All(Centre.EventDataList, row =>
         {
             var (start, end) = IEvent.PeriodOf(row);

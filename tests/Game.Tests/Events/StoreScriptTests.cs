@@ -27,7 +27,7 @@ public sealed class StoreScriptTests : LobbyScreenTest
     }
 
     [Theory]
-    [InlineData("Player.EventInfo.PlayerEventList[1].value", "7")]
+    [InlineData("Player.EventInfo.PlayerEventList[20053].value", "7")]
     [InlineData("Player.DailyMission:GetSortedList()[1].RequireValue", "5")]
     [InlineData("Player.PlayerFriend.GetFriendDataList[1].nickName", "Bao")]
     [InlineData("Player.PlayerFriend.GetFriendDataDic['b'].nickName", "Bao")]
@@ -39,7 +39,7 @@ public sealed class StoreScriptTests : LobbyScreenTest
     [InlineData("QOR.ChatMgr.PublicChatList[1].Message", "hi")]
     public void WhatAStoreHandsOutCanBeRead(string expression, string expected)
     {
-        Receive(ClientCalls.ReplyEventSystem(1, 0, """{"1":{"id":1,"value":7,"status":0}}""", [], []));
+        Receive(ClientCalls.ReplyEventSystem(1, 0, """{"1":{"id":20053,"value":7,"status":0}}""", [], []));
         Receive(ClientCalls.ReplyDailyMissisonList("""{"1":{"id":1,"require_value":5,"item_id":2}}""", 0));
         Receive(ClientCalls.FriendsClientCmd(2, 0, """{"player_data":[{"acc_id":"b","name":"Bao"}]}"""));
         Receive(ClientCalls.RankingClientCmd(6, 0, """{"ranking_uid":"p","rank_data":[{"name":"Lin"}]}"""));

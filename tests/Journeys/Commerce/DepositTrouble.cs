@@ -11,7 +11,8 @@ namespace Journeys.Commerce;
 /// </summary>
 public sealed class DepositTrouble : Journey
 {
-    private const int DepositEvent = 6;
+    // The ladder of March 2027, when the journeys begin.
+    private const int DepositEvent = 60014;
 
     private static PlayerData Data => PlayerData.Instance;
 

@@ -21,8 +21,8 @@ public sealed class DerbyRaceBenchmark : Benchmark
         player.Wait(4);
 
         var race = bench.Frames(rig);
-        bench.Report("derby.ratio", race.MedianMs / race.FloorMs, atMost: 4);
-        bench.Report("derby.frame_ms", race.MedianMs);
+        bench.Report("derby.ratio", race.Drawn.MedianMs / race.FloorMs, atMost: 4);
+        bench.Report("derby.frame_ms", race.Drawn.MedianMs);
         bench.Report("derby.logic_cpu_ms", race.LogicCpuMs);
         bench.Report("derby.draw_calls", race.DrawCalls, atMost: 60);
         bench.Report("derby.alloc_bytes", race.BytesPerFrame, atMost: 512);

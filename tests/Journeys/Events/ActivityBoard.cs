@@ -11,7 +11,7 @@ public sealed class ActivityBoard : Journey
         player.Click("panel_title_bar/activities");
         player.Click("panel_event/WhatsOn");
         player.Expect("panel_activity/Row1/Slot1/Picture");
-        player.ExpectText("2026/1/1 ~ 12/31");
+        player.ExpectText("2027/3/1 ~ 3/31");
         player.Shot("board");
 
         player.Click("panel_activity/Row1/Slot1/Picture");

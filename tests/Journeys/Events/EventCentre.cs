@@ -9,7 +9,8 @@ namespace Journeys.Events;
 /// </summary>
 public sealed class EventCentre : Journey
 {
-    private const int LanternRoad = 5;
+    // The road of March 2027, when the journeys begin.
+    private const int LanternRoad = 50014;
 
     private static EventInfo Events => PlayerData.Instance.EventInfo;
 

@@ -11,7 +11,7 @@ public sealed class LobbyBenchmark : Benchmark
         new Player(rig).StartAsNewPlayer();
 
         var frames = bench.Frames(rig, alsoWhole: true);
-        bench.Report("lobby.ratio", frames.MedianMs / frames.FloorMs, atMost: 2.5);
+        bench.Report("lobby.ratio", frames.Drawn.MedianMs / frames.FloorMs, atMost: 2.5);
         bench.Report("lobby.logic_ms", frames.LogicMs);
         bench.Report("lobby.logic_cpu_ms", frames.LogicCpuMs);
         bench.Report("lobby.alloc_bytes", frames.BytesPerFrame, atMost: 512);

@@ -32,7 +32,7 @@ public sealed class TableBenchmark : Benchmark
             }
         });
         var late = bench.Frames(rig, alsoWhole: true);
-        bench.Report("table.ratio", late.MedianMs / late.FloorMs, atMost: 2.5);
+        bench.Report("table.ratio", late.Drawn.MedianMs / late.FloorMs, atMost: 2.5);
         bench.Report("table.worst_ratio", round.WorstMs / round.MedianMs, atMost: 2);
         bench.Report("table.logic_ms", late.LogicMs, atMost: 0.5);
         bench.Report("table.logic_cpu_ms", late.LogicCpuMs);
@@ -43,7 +43,9 @@ public sealed class TableBenchmark : Benchmark
         bench.ReportThreads("table", late);
         bench.ReportWhole("table", late);
 
-        // What a process that holds the house too has in memory, as the system sees it.
+        // What a process that holds the house too has in memory, as the system sees it: read after a second at the
+        // wall clock's pace, as the trips' sizes are (TableTripsBenchmark), not at once after frames that outran it.
+        rig.RunAtWallPace(TimeSpan.FromSeconds(1));
         bench.Report("memory.table_mb", Bench.HeldBytes() / Megabyte, atMost: 450);
     }
 

@@ -39,7 +39,7 @@ public sealed class TableGameBenchmark : Benchmark
             }
         });
         floor.Add(bench.FloorMs());
-        bench.Report("table.busy_ratio", busy.MedianMs / floor.Order().ElementAt(1), atMost: 3);
+        bench.Report("table.busy_ratio", busy.Drawn.MedianMs / floor.Order().ElementAt(1), atMost: 3);
         bench.Report("table.worst_ms", Math.Max(opening.LongestMs, busy.LongestMs), atMost: 50);
     }
 }

@@ -10,7 +10,7 @@ public sealed class Slot1Benchmark : Benchmark
     {
         using var rig = bench.NewRig();
         var frames = Seat.AutoSpinFrames(bench, rig, "slot1case big", "panel_slot1_ingame/Reels/LineWin");
-        bench.Report("slot1.ratio", frames.MedianMs / frames.FloorMs, atMost: 3);
+        bench.Report("slot1.ratio", frames.Drawn.MedianMs / frames.FloorMs, atMost: 3);
         bench.Report("slot1.logic_ms", frames.LogicMs);
         bench.Report("slot1.logic_cpu_ms", frames.LogicCpuMs);
         bench.Report("slot1.alloc_bytes", frames.BytesPerFrame, atMost: 512);

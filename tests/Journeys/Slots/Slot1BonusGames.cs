@@ -15,6 +15,8 @@ public sealed class Slot1BonusGames : Journey
         player.Expect("panel_slot1_bonus_01/Directions/Start", within: 30);
         player.Shot("hand-game");
         player.Click("panel_slot1_bonus_01/Directions/Start");
+        player.Expect("panel_slot1_bonus_01/Board/Timer/Plate");
+        player.Shot("hand-game-countdown");
         var won = rig.OnHouse((house, me) => me.Gold);
         while (!player.Sees("panel_slot1_bonus_01/Settlement/Collect"))
         {
@@ -34,6 +36,8 @@ public sealed class Slot1BonusGames : Journey
         player.Click("panel_slot1_ingame/Spin");
         player.Expect("panel_slot1_bonus_02/Directions/Start", within: 30);
         player.Click("panel_slot1_bonus_02/Directions/Start");
+        player.Expect("panel_slot1_bonus_02/Board/Timer/Plate");
+        player.Shot("lucky-doors-countdown");
         bool looked = false;
         while (!player.Sees("panel_slot1_bonus_02/Settlement/Collect"))
         {

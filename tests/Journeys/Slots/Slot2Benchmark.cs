@@ -10,7 +10,7 @@ public sealed class Slot2Benchmark : Benchmark
     {
         using var rig = bench.NewRig();
         var frames = Seat.AutoSpinFrames(bench, rig, "slot2case s1", "panel_slot2_award_effect/Effect/Sum");
-        bench.Report("slot2.ratio", frames.MedianMs / frames.FloorMs, atMost: 3);
+        bench.Report("slot2.ratio", frames.Drawn.MedianMs / frames.FloorMs, atMost: 3);
         bench.Report("slot2.logic_ms", frames.LogicMs);
         bench.Report("slot2.logic_cpu_ms", frames.LogicCpuMs);
         bench.Report("slot2.draw_calls", frames.DrawCalls);

@@ -101,6 +101,31 @@ public class CourseModelTests
             $"{inShortPieces / 3} of {props.Indices.Length / 3} triangles in short pieces");
     }
 
+    [Fact]
+    public void The_sky_begins_at_the_ground_and_its_lowest_band_keeps_the_colours_that_it_had_at_each_height()
+    {
+        var sky = CourseModel.Sky(Course.Colours, radius: 900);
+        var horizon = Engine.Color.Parse(Course.Colours.SkyHorizon);
+
+        const int Columns = 25;
+        Assert.Equal(0, sky.Positions.Min(point => point.Y), 3);
+        for (int column = 0; column < Columns; column++)
+        {
+            var (bottom, above) = (sky.Positions[column], sky.Positions[column + Columns]);
+            Assert.Equal(0, bottom.Y, 3);
+
+            // The band began at the horizon's colour 0.08 of a radian below the horizon, on the same meridian.
+            float angle = MathF.Tau * column / (Columns - 1);
+            var began = new Vector3(MathF.Cos(angle) * MathF.Cos(-0.08f), MathF.Sin(-0.08f), MathF.Sin(angle) * MathF.Cos(-0.08f)) * 900;
+            var (onLine, share) = (Vector3.Cross(bottom - began, above - began).Length(), (bottom.Y - began.Y) / (above.Y - began.Y));
+            Assert.True(onLine < 1, $"column {column} is {onLine} off its band");
+            var (kept, next) = (sky.Colors![column], sky.Colors[column + Columns]);
+            Assert.Equal(float.Lerp(horizon.R, next.R, share), kept.R, 4);
+            Assert.Equal(float.Lerp(horizon.G, next.G, share), kept.G, 4);
+            Assert.Equal(float.Lerp(horizon.B, next.B, share), kept.B, 4);
+        }
+    }
+
     private static IEnumerable<(Vector3[] Corners, Vector3 Normal)> Faces(Engine.Mesh mesh)
     {
         for (int i = 0; i < mesh.Indices.Length; i += 3)

@@ -60,6 +60,26 @@ public sealed class TableCompilerTests : IDisposable
     }
 
     [Fact]
+    public void ADateRunsOnPastTheEndOfItsMonth()
+    {
+        Write("a.rows", """
+            [offer]
+            for week in 0..1
+              start = ${date(2026, 12, 28 + week * 7)}
+            id
+            ${week + 1}
+            [offer]
+            id | start
+            3  | ${date(2027, 3, 0)} 23:59
+            """);
+
+        Assert.Equal(["2026", "2027", "2027"], Column("offer", "start_year"));
+        Assert.Equal(["12", "1", "2"], Column("offer", "start_month"));
+        Assert.Equal(["28", "4", "28"], Column("offer", "start_day"));
+        Assert.Equal(["0", "0", "59"], Column("offer", "start_min"));
+    }
+
+    [Fact]
     public void ADerivedTextIdDependsOnTheNameAlone()
     {
         Write("b.texts", "7 Yes! Yes please\nGreeting 2 cups\\s");

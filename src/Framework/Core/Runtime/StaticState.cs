@@ -16,29 +16,28 @@ public static class StaticState
             reset();
     }
 
-    /// <summary>Finds the reset methods of every part ahead of the first <see cref="Reset"/>, from any thread.</summary>
-    public static void Find()
-    {
-        foreach (var part in ClientParts.Assemblies)
-            ResetsOf(part);
-    }
+    /// <summary>
+    /// Finds the reset methods of a part ahead of the first <see cref="Reset"/>, from any thread: each part's search
+    /// takes a few tens of milliseconds, and they need not wait for each other, nor for the part's installation.
+    /// </summary>
+    public static void Find(Assembly part) => ResetsOf(part);
 
     private static Action[] ResetsOf(Assembly part)
     {
         lock (ResetsByPart)
         {
-            if (!ResetsByPart.TryGetValue(part, out var resets))
-            {
-                ResetsByPart[part] = resets =
-                [
-                    .. from type in part.GetTypes()
-                       from method in type.GetMethods(AnyStatic)
-                       where method.IsDefined(typeof(StaticResetAttribute))
-                       select method.CreateDelegate<Action>(),
-                ];
-            }
-
-            return resets;
+            if (ResetsByPart.TryGetValue(part, out var known))
+                return known;
         }
+
+        Action[] resets =
+        [
+            .. from type in part.GetTypes()
+               from method in type.GetMethods(AnyStatic)
+               where method.IsDefined(typeof(StaticResetAttribute))
+               select method.CreateDelegate<Action>(),
+        ];
+        lock (ResetsByPart)
+            return ResetsByPart.TryAdd(part, resets) ? resets : ResetsByPart[part];
     }
 }

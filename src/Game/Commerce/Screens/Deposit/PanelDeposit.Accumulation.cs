@@ -2,7 +2,6 @@ namespace Game.Gui.Panel;
 
 public sealed partial class PanelDeposit
 {
-    private const int CurrentEventRow = 1;
     private const string EventsSubScene = "events";
 
     /// <summary>The list that leaves room for the bar.</summary>
@@ -48,14 +47,13 @@ public sealed partial class PanelDeposit
 
     private bool TryShowAccumulation()
     {
-        var tables = DesignTableManager.Instance;
-        if (tables.GetDesignTable<DepositEventDesignTable>()?.GetDesignData(CurrentEventRow) is not { } current)
+        var events = PlayerData.Instance.EventInfo;
+        if (events.GetDepositEventData() is not { } current)
         {
             Log.Debug("depositEventData is null");
             return false;
         }
 
-        var events = PlayerData.Instance.EventInfo;
         if (!events.PlayerEventList.TryGetValue(current.event_id, out var progress)
             || events.GetStageAccumulateDesignData(current.event_id) is not { } stages)
         {

@@ -26,11 +26,24 @@ public sealed partial class EventInfo
     /// <summary>The event that is tied to deposits; 0 for none.</summary>
     public int GetDepositEventID()
     {
-        if (Table<DepositEventDesignTable>()?.GetDesignData(DepositEventRow) is { } row)
+        if (GetDepositEventData() is { } row)
             return row.event_id;
 
         Log.Debug("depositEventData is null");
         return 0;
+    }
+
+    /// <summary>
+    /// The texts of the deposit event in force. Each period of the event has a row, so this is the first whose event
+    /// the house lists, or else row 1.
+    /// </summary>
+    public DepositEventDesignData? GetDepositEventData()
+    {
+        if (Table<DepositEventDesignTable>() is not { } table)
+            return null;
+
+        return table.Rows.FirstOrDefault(row => PlayerEventList.ContainsKey(row.event_id))
+            ?? table.GetDesignData(DepositEventRow);
     }
 
     public bool GetEventLinkRemindFlag() => PlayerEventList.ContainsKey(GetDepositEventID());
