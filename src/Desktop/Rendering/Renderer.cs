@@ -279,8 +279,8 @@ public sealed class Renderer : IDisposable
         DrawCalls++;
     }
 
-    // The ground, by the driver's copy of rows where the program that only copies texels can be had. The ground reads
-    // its nearest texel (KeptGround).
+    // The ground, in the window by the program that only reads its texels where that can be had, and otherwise by the
+    // sprites' program. The ground reads its nearest texel (KeptGround).
     private void LayGround()
     {
         if (_texelCopy == null)
@@ -289,7 +289,7 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        _texelCopy.Lay(BlueFirst.NameOf(_groundTexture!), isIntoTarget: _bound != null);
+        _texelCopy.Lay(BlueFirst.NameOf(_groundTexture!));
         DrawCalls++;
     }
 

@@ -4,11 +4,13 @@ using Desktop.Native;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Lays a texture of the picture's size over the whole of it, a texel a pixel by the nearest texel, with a program of
-/// its own that only reads the texel: no colour to multiply, no blending. A software driver fills such a quad as a copy
-/// of rows on its raster threads, each tile before the quads drawn over it, where the sprites' program, which
-/// multiplies each texel by the vertices' white, went through its shading a pixel at a time. It works behind
-/// MonoGame's back, as the kept ground does, and puts back what it changes of the state that MonoGame keeps.
+/// Lays a texture of the window's size over the whole of the window's picture, a texel a pixel by the nearest texel,
+/// with a program of its own that only reads the texel: no colour to multiply, no blending. A software driver shades
+/// such a quad on its raster threads, each tile before the quads drawn over it, more cheaply than the sprites'
+/// program, which multiplies each texel by the vertices' white. Into a target the right way up it would fill it as a
+/// copy of rows, which it cannot do into the window's picture, kept upside down; so it lays the window's ground alone.
+/// It works behind MonoGame's back, as the kept ground does, and puts back what it changes of the state that MonoGame
+/// keeps.
 /// </summary>
 internal sealed unsafe class TexelCopy : IDisposable
 {
@@ -30,17 +32,16 @@ internal sealed unsafe class TexelCopy : IDisposable
 
     // The corners in the sprites' order, two triangles (0 1 2, 0 2 3) from the top left, as texture places; rows are
     // kept from the bottom, as OpenGL keeps a texture's. The window's picture is kept upside down, and so is the
-    // ground made for it: there the corners go the other way up, as MonoGame's sprites do.
+    // ground made for it: the corners go the other way up, as MonoGame's sprites do.
     private const string VertexSource = """
         #version 130
-        uniform float upward;
         out vec2 place;
         const vec2 corners[6] = vec2[6](
             vec2(0.0, 1.0), vec2(1.0, 1.0), vec2(1.0, 0.0), vec2(0.0, 1.0), vec2(1.0, 0.0), vec2(0.0, 0.0));
         void main()
         {
             place = corners[gl_VertexID];
-            gl_Position = vec4(place.x * 2.0 - 1.0, (place.y * 2.0 - 1.0) * upward, 0.0, 1.0);
+            gl_Position = vec4(place.x * 2.0 - 1.0, 1.0 - place.y * 2.0, 0.0, 1.0);
         }
         """;
 
@@ -58,10 +59,8 @@ internal sealed unsafe class TexelCopy : IDisposable
 
     private readonly Gl _gl;
     private readonly uint _program;
-    private readonly int _upward;
-    private bool? _isIntoTarget;
 
-    private TexelCopy(Gl gl, uint program, int upward) => (_gl, _program, _upward) = (gl, program, upward);
+    private TexelCopy(Gl gl, uint program) => (_gl, _program) = (gl, program);
 
     /// <summary>The copier, or null where OpenGL cannot build its program (it needs GLSL 1.30).</summary>
     public static TexelCopy? TryMake()
@@ -98,18 +97,15 @@ internal sealed unsafe class TexelCopy : IDisposable
         gl.UseProgram(program);
         fixed (byte* name = "picture\0"u8)
             gl.Uniform1i(gl.GetUniformLocation(program, name), 0);
-        int upward;
-        fixed (byte* name = "upward\0"u8)
-            upward = gl.GetUniformLocation(program, name);
         gl.UseProgram((uint)bound);
-        return new TexelCopy(gl, program, upward);
+        return new TexelCopy(gl, program);
     }
 
     /// <summary>
-    /// Lays the texture over the whole of what is drawn into now, a target of MonoGame's or the window, which must be of
-    /// its size; the texture must read its nearest texel.
+    /// Lays the texture over the whole of the window's picture, which must be of its size; the texture must read its
+    /// nearest texel.
     /// </summary>
-    public void Lay(uint texture, bool isIntoTarget)
+    public void Lay(uint texture)
     {
         int program, unit, bound;
         _gl.GetIntegerv(CurrentProgram, &program);
@@ -125,11 +121,6 @@ internal sealed unsafe class TexelCopy : IDisposable
         }
 
         _gl.UseProgram(_program);
-        if (_isIntoTarget != isIntoTarget)
-        {
-            _gl.Uniform1f(_upward, isIntoTarget ? 1f : -1f);
-            _isIntoTarget = isIntoTarget;
-        }
 
         _gl.BindTexture(Texture2D, texture);
         _gl.DrawArrays(Triangles, 0, 6);
@@ -192,7 +183,6 @@ internal sealed unsafe class TexelCopy : IDisposable
         public delegate* unmanaged<uint, void> UseProgram;
         public delegate* unmanaged<uint, byte*, int> GetUniformLocation;
         public delegate* unmanaged<int, int, void> Uniform1i;
-        public delegate* unmanaged<int, float, void> Uniform1f;
 
         public static Gl? TryLoad()
         {
@@ -218,7 +208,6 @@ internal sealed unsafe class TexelCopy : IDisposable
                 UseProgram = (delegate* unmanaged<uint, void>)Sdl.GetGlFunction("glUseProgram"),
                 GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)Sdl.GetGlFunction("glGetUniformLocation"),
                 Uniform1i = (delegate* unmanaged<int, int, void>)Sdl.GetGlFunction("glUniform1i"),
-                Uniform1f = (delegate* unmanaged<int, float, void>)Sdl.GetGlFunction("glUniform1f"),
             };
             return gl.GetIntegerv == null || gl.IsEnabled == null || gl.Enable == null || gl.Disable == null
                 || gl.ActiveTexture == null || gl.BindTexture == null || gl.DrawArrays == null
@@ -226,7 +215,7 @@ internal sealed unsafe class TexelCopy : IDisposable
                 || gl.GetShaderiv == null || gl.DeleteShader == null || gl.CreateProgram == null
                 || gl.AttachShader == null || gl.LinkProgram == null || gl.GetProgramiv == null
                 || gl.DeleteProgram == null || gl.UseProgram == null || gl.GetUniformLocation == null
-                || gl.Uniform1i == null || gl.Uniform1f == null
+                || gl.Uniform1i == null
                 ? null
                 : gl;
         }
