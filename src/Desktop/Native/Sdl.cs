@@ -75,6 +75,9 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
     public static partial int GetWindowDisplayIndex(nint window);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayBounds")]
+    public static partial int GetDisplayBounds(int display, out SdlRect bounds);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     public static partial int GetDisplayUsableBounds(int display, out SdlRect bounds);
 

@@ -19,6 +19,8 @@ internal sealed class SpaceRenderer : IDisposable
     private readonly Action _freed;
     private readonly Dictionary<int, Xna.Matrix[]> _bones = [];
     private readonly RasterizerState _cullBacks = new() { CullMode = CullMode.CullClockwiseFace };
+    private readonly unsafe delegate* unmanaged<void> _flush =
+        (delegate* unmanaged<void>)Native.Sdl.GetGlFunction("glFlush");
 
     /// <param name="freed">Told when a mesh lets its video memory go.</param>
     public SpaceRenderer(GraphicsDevice graphics, Func<Engine.Texture, Texture2D?> upload, Action freed)
@@ -31,8 +33,21 @@ internal sealed class SpaceRenderer : IDisposable
         _lightMapped = new DualTextureEffect(graphics);
     }
 
-    /// <summary>Draws one view, and reports the draw calls it took.</summary>
-    public int Draw(SpaceView view)
+    // A draw's own setting up, weighed in triangles: about what a hundred or two cost the calling thread.
+    private const int DrawWork = 150;
+
+    // The least work, in triangles and draws so weighed, that a view is handed to the driver in two halves for: a race
+    // view holds about 10,000.
+    private const int HalvedWork = 2000;
+
+    /// <summary>
+    /// Draws one view, and reports the draw calls it took. A software driver fills pixels on its own threads, and only
+    /// what has been flushed to them, while its calling thread sets up the triangles: a large view is flushed once,
+    /// when half of it has been sent, so that its threads fill the first half (the course round the eye, most of the
+    /// pixels) while the calling thread sends the second (the figures, most of the triangles) instead of waiting for
+    /// the whole view first. The picture is the same; the driver draws what was flushed in order.
+    /// </summary>
+    public unsafe int Draw(SpaceView view)
     {
         if (view.Background is { } background)
             _graphics.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, ToXna(background), 1, 0);
@@ -40,7 +55,11 @@ internal sealed class SpaceRenderer : IDisposable
             _graphics.Clear(ClearOptions.DepthBuffer, Xna.Color.Black, 1, 0);
 
         _graphics.SamplerStates[1] = SamplerState.LinearClamp;
-        int calls = 0;
+        int calls = 0, total = 0, sent = 0;
+        foreach (ref readonly var draw in view.Draws)
+            total += Work(draw);
+
+        int halfWay = total >= HalvedWork && _flush != null ? total / 2 : int.MaxValue;
         foreach (ref readonly var draw in view.Draws)
         {
             if (draw.Part.Count == 0 || Resident(draw.Mesh) is not { } resident)
@@ -56,6 +75,8 @@ internal sealed class SpaceRenderer : IDisposable
             _graphics.Indices = resident.Indices;
             _graphics.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, draw.Part.Start, draw.Part.Count / 3);
             calls++;
+            if (sent < halfWay && (sent += Work(draw)) >= halfWay)
+                _flush();
         }
 
         return calls;
@@ -68,6 +89,8 @@ internal sealed class SpaceRenderer : IDisposable
         _lightMapped.Dispose();
         _cullBacks.Dispose();
     }
+
+    private static int Work(in MeshDraw draw) => DrawWork + (draw.Part.Count / 3);
 
     private static Xna.Color ToXna(Engine.Color color) => new(color.R, color.G, color.B, color.A);
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Desktop.Native;
 using Desktop.Rendering;
 using Microsoft.Xna.Framework.Graphics;
@@ -115,6 +116,7 @@ public sealed class NativeWindow : IDisposable
     {
         try
         {
+            OwnGraphicsThread();
             var shell = new Xna.Game { IsFixedTimeStep = false, IsMouseVisible = true };
             _ = new Xna.GraphicsDeviceManager(shell)
             {
@@ -136,6 +138,15 @@ public sealed class NativeWindow : IDisposable
             throw new WindowException($"OpenGL is not available: {Sdl.Error}", exception);
         }
     }
+
+    // MonoGame takes the first thread that reaches it for the only one that may make a graphics device, for as long as
+    // the process lives; a window opened on another thread then failed to open. The client's first frames run on
+    // another thread than the window's, and the tests open their windows on theirs: the thread that opens a window is
+    // made MonoGame's own.
+    private static void OwnGraphicsThread() =>
+        typeof(Xna.Game).Assembly.GetType("Microsoft.Xna.Framework.Threading")
+            ?.GetField("_mainThreadId", BindingFlags.NonPublic | BindingFlags.Static)
+            ?.SetValue(null, Environment.CurrentManagedThreadId);
 
     private void Draw()
     {
@@ -159,12 +170,18 @@ public sealed class NativeWindow : IDisposable
         Sdl.StartTextInput();
     }
 
-    /// <summary>Keeps the bottom of the game on a screen that is lower than the game with its frame.</summary>
+    /// <summary>
+    /// Gives the window the screen's shape, and keeps the bottom of the game on a screen that is lower than the game
+    /// with its frame.
+    /// </summary>
     private void FitOnScreen((int Width, int Height) smallest)
     {
         int display = Sdl.GetWindowDisplayIndex(Handle);
         if (display < 0 || Sdl.GetDisplayUsableBounds(display, out var usable) != 0)
             return;
+
+        if (Sdl.GetDisplayBounds(display, out var screen) != 0)
+            screen = usable;
 
         // The window manager tells of its frame only once the window is shown, and some never do.
         if (Sdl.GetWindowBordersSize(Handle, out int top, out int left, out int bottom, out int right) != 0)
@@ -172,6 +189,7 @@ public sealed class NativeWindow : IDisposable
 
         var fitted = WindowFit.Fit(
             (Screen.DesignWidth, Screen.DesignHeight),
+            (screen.Width, screen.Height),
             (usable.X, usable.Y, usable.Width, usable.Height),
             (top, left, bottom, right),
             smallest);

@@ -20,9 +20,9 @@ public enum GroundUse
 /// Which of a picture's quads a ground drawn off the screen may hold, so that a copy of it stands for them. A quad may
 /// be drawn into the ground with the others kept there, before all the rest, when it has stayed the same (texture and
 /// its revision, vertices, colours) for <see cref="StillFrames"/> pictures or frames, whichever come first, and no quad
-/// drawn before it that is not kept lies under it: then every pixel that it touches sees the same quads in the same order either way, and the
-/// picture is the same to the bit. The quads are told apart by a key made of their bytes, and each picture is gone
-/// through once, the latest quads drawn and not kept marked in a coarse grid.
+/// drawn before it that is not kept lies under it: then every pixel that it touches sees the same quads in the same
+/// order either way, and the picture is the same to the bit. The quads are told apart by a key made of their bytes, and
+/// each picture is gone through once, the latest quads drawn and not kept marked in a coarse grid.
 /// </summary>
 public sealed class StillQuads
 {

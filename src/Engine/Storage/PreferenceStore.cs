@@ -134,7 +134,7 @@ public sealed partial class PreferenceStore : IDisposable
         }
         catch (FileNotFoundException)
         {
-            // Another store of the same file, which a test leaves behind as a crash would, moved it already.
+            // Another store of the same file, one left undisposed as a crash leaves it, moved it already.
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -147,7 +147,10 @@ public sealed partial class PreferenceStore : IDisposable
     {
         if (Read(Pending) is { } pending)
         {
+            // Saved by a game that ended before they reached the disk: the next save, the end's at the latest, puts them
+            // there and in the file's place.
             Take(pending);
+            _isDirty = true;
             return;
         }
 

@@ -56,6 +56,19 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(0.5f, new PreferenceStore(FilePath)["volume"]);
     }
 
+    [Fact]
+    public void Values_that_a_crash_left_pending_reach_the_file_at_the_next_end()
+    {
+        var crashed = new PreferenceStore(FilePath, _flushes.Enqueue);
+        crashed["volume"] = 0.5f;
+        crashed.Save();
+
+        new PreferenceStore(FilePath).Dispose();
+
+        Assert.False(File.Exists(PendingPath));
+        Assert.Equal(0.5f, ReadBack().Item1);
+    }
+
     [Theory]
     [InlineData("""{"volume": {"float": 0.7""")]
     [InlineData("")]

@@ -14,23 +14,23 @@ public sealed class CalendarScreenTests : SubSceneScreenTest
         Calendar.NextGetRewardTime = int.MaxValue;
         Calendar.DailyRewardDic[VipDay] = new DailyRewardData(VipDay, 2, 1500, 1, getAll: true);
         var panel = Open();
-        Assert.False(DayPart(panel, VipDay, "VipBonus/Shine").ActiveInTree);
+        Assert.False(DayPart(panel, VipDay, "Gift/VipBonus/Shine").ActiveInTree);
 
         Calendar.DailyRewardDic[VipDay] = new DailyRewardData(VipDay, 2, 1500, 1, getAll: false);
         Calendar.Event.Dispatch(DailyRewardEventType.DAILY_REWARD, new DailyRewardEvent([0, VipDay]));
         RunFor(1);
-        Assert.False(DayPart(panel, VipDay, "IconGround").ActiveInTree);
+        Assert.False(DayPart(panel, VipDay, "Gift/IconGround").ActiveInTree);
 
         Calendar.DailyRewardDic[VipDay] = new DailyRewardData(VipDay, 2, 1500, 1, getAll: true);
         Calendar.DailyRewardDic[VipDay + 1] = new DailyRewardData(VipDay + 1, 2, 1500, 0, getAll: true);
         Calendar.Event.Dispatch(DailyRewardEventType.DAILY_REWARD, new DailyRewardEvent([0, VipDay + 1]));
         RunFor(1);
-        Assert.True(DayPart(panel, VipDay, "IconGround").ActiveInTree);
-        Assert.False(DayPart(panel, VipDay, "VipBonus/Shine").ActiveInTree);
+        Assert.True(DayPart(panel, VipDay, "Gift/IconGround").ActiveInTree);
+        Assert.False(DayPart(panel, VipDay, "Gift/VipBonus/Shine").ActiveInTree);
         Calendar.DailyRewardDic.Remove(VipDay);
         Calendar.Event.Dispatch(DailyRewardEventType.DAILY_REWARD, new DailyRewardEvent([0, VipDay + 1]));
         RunFor(1);
-        Assert.True(DayPart(panel, VipDay, "VipBonus/Shine").ActiveInTree);
+        Assert.True(DayPart(panel, VipDay, "Gift/VipBonus/Shine").ActiveInTree);
         Popups.GetOneItem.Hide();
     }
 

@@ -289,6 +289,27 @@ public sealed class PopupTests : ScreenTest
         Assert.True(Encloses(window, card) && Encloses(window, link));
     }
 
+    [Fact]
+    public void ALongPageTakesTheRoomThatATallerWindowAdds()
+    {
+        World.Provide(new WebTransport(new Site()));
+        Popups.WebView.Show("http://site/long", null);
+        RunUntil(() => Sees("Line 1"));
+        RunFor(0.5);
+        var window = Global.PanelWebView!.Node.GetAllInChildren<Sprite>().Single(sprite => sprite.Name == "Dialog");
+        var view = Global.PanelWebView!.Node.GetAllInChildren<ScrollView>().Single().Sheet!;
+
+        foreach (var (width, height, tallest) in new[] { (1024, 768, 860f), (1280, 720, 620f) })
+        {
+            Screen.Resize(width, height);
+            RunFor(0.1);
+            Assert.Equal(tallest, window.WorldRect.Height, 0.5f);
+            Assert.Equal(tallest - 100, view.WorldClipRect.Height, 0.5f);
+            Assert.True(window.WorldRect.Union(view.WorldClipRect) == window.WorldRect, $"the page leaves its window at {width}x{height}");
+            Assert.True(Seen("Line 1").WorldRect.Max.Y <= view.WorldClipRect.Max.Y + 0.5f, $"the page starts above its view at {width}x{height}");
+        }
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(40, false)]
@@ -354,6 +375,7 @@ public sealed class PopupTests : ScreenTest
             var page = request.RequestUri.AbsolutePath switch
             {
                 "/rules" => "<p>Be kind.</p><a href='webview://close'>Done</a>",
+                "/long" => string.Concat(Enumerable.Range(1, 40).Select(line => $"<p>Line {line}</p>")),
                 "/news" => "<h2>Tables open</h2><p>Every chair is filled.</p><ul><li>Bring tea.</li></ul><a href='/more'>Read on</a>",
                 _ => null,
             };

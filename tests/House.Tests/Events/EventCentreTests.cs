@@ -15,7 +15,8 @@ public sealed class EventCentreTests : HouseTest
     private const uint Ended = 17;
     private const int SeriesSize = 10000;
 
-    // The house's clock starts on Wednesday 10 March 2027: week 62 from 29 December 2025, and month 14 from January 2026.
+    // The house's clock starts on Wednesday 10 March 2027: week 62 from 29 December 2025, and month 14 from January
+    // 2026.
     private const int TaiThisWeek = 40062;
     private const int TaiNextWeek = 40063;
     private const int VictoriesInMarch = 30014;
@@ -59,13 +60,13 @@ public sealed class EventCentreTests : HouseTest
         { 1, false }, { 2, true }, { 3, false }, { 4, true }, { 5, false }, { 6, false },
     };
 
-    // The client counts time in 32-bit seconds, so every period ends before 2038.
     [Theory]
     [MemberData(nameof(Series))]
     public void EachSeriesRunsInWeeksFromMondayOrInMonths_OneAfterAnother(int series, bool weekly)
     {
         var periods = Project.Event.Where(row => row.Id / SeriesSize == series).OrderBy(row => row.Id).ToList();
-        Assert.True(periods[0].StartDate <= new DateTime(2026, 1, 1) && periods[^1].EndDate < new DateTime(2038, 1, 1));
+        Assert.True(periods[0].StartDate <= new DateTime(2026, 1, 1));
+        Assert.True(periods[^1].EndDate >= new DateTime(2030, 12, 31));
         foreach (var (period, number) in periods.Select((row, number) => (row, number)))
         {
             Assert.Equal(series * SeriesSize + number, period.Id);

@@ -1,10 +1,13 @@
 using Game.Project.Player;
 using Game.Scene;
+using Journeys.Ui;
+using Widgets;
 
 namespace Journeys.Commerce;
 
 /// <summary>
-/// The welcome offer; a shortfall in the shop, a cancelled and a paid purchase; VIP; the monthly card.
+/// The welcome offer; a shortfall in the shop, a cancelled and a paid purchase; VIP; the monthly card. The packs' window
+/// grows with a taller window, up to its sides.
 /// </summary>
 public sealed class Deposit : Journey
 {
@@ -18,6 +21,7 @@ public sealed class Deposit : Journey
         player.Click("panel_getoneitem/Confirm");
         player.Click("panel_dailyReward/Close");
         player.Click("panel_first_deposit/Confirm");
+        WindowShapes.Look([(1024, 768), (1280, 720)], rig, player, "packs", PacksFillTheWindow);
         player.Click("panel_deposit/svi05/Gift");
         player.ExpectText("Imperial Chest");
         player.Click("ItemInfo/Shade");
@@ -68,5 +72,18 @@ public sealed class Deposit : Journey
         player.ExpectText("Come back tomorrow");
         player.DismissPopups();
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_LOBBY);
+    }
+
+    // The packs' window, drawn whole, grows into a taller window as far as its sides allow: at 4:3 its rules and close
+    // buttons come as near the window's sides as the design's margin.
+    private static void PacksFillTheWindow(string name)
+    {
+        var parts = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("panel_deposit/"))
+            .ToList();
+        var camera = parts[0].Node.GetInParents<StageCamera>()!;
+        var rules = camera.WorldToScreen(parts.First(widget => widget.Node.Path.EndsWith("Rules")).WorldRect);
+        float side = rules.X / Screen.PixelsPerUnit;
+        bool taller = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100;
+        Assert.True(side > 15 && side < (taller ? 30 : 70), $"in the {name} the packs' window stands {side} units from the side");
     }
 }

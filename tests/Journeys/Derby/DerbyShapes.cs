@@ -8,8 +8,8 @@ namespace Journeys.Derby;
 
 /// <summary>
 /// The board and the race in 3D fill a window of any shape, entered from a 4:3 window: the course shows under the
-/// board, whose bets keep their stakes inside their boxes, and the race is drawn whole, with no black where the 3D view
-/// should be.
+/// board, whose bets keep their stakes inside their boxes, and the race and its settlement are drawn whole, with no
+/// black where the 3D view should be.
 /// </summary>
 public sealed class DerbyShapes : Journey
 {
@@ -36,6 +36,17 @@ public sealed class DerbyShapes : Journey
         // The narrower window sees as much at the sides: the camera keeps the pack in it round the bends.
         player.Expect("Replay", within: 90);
         watch.Check("4:3");
+        player.Expect("panel_derby_settle/End", within: 120);
+        Look(rig, player, "settlement", SettlementFillsTheWindow);
+    }
+
+    // The settlement, drawn whole, grows into a taller window rather than standing as a 16:9 box over the course.
+    private static void SettlementFillsTheWindow(string name)
+    {
+        var dialog = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree
+            && widget.Node.Path.Contains("panel_derby_settle/") && widget.Node.Name == "Dialog");
+        var (below, above) = WindowShapes.Margins(dialog);
+        Assert.True(below < 130 && above < 130, $"in the {name} the settlement stands {below} units below the top and {above} above the foot");
     }
 
     // A bet's stake stands clear of its box's rim, in the win boxes and in the lower quinella boxes alike.

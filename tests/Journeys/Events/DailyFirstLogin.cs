@@ -1,10 +1,13 @@
 using Game.Project.Player;
+using Journeys.Ui;
+using Widgets;
 
 namespace Journeys.Events;
 
 /// <summary>
 /// The first lobby of a day opens the calendar, which claims the day by itself; closing it brings the VIP certificate
-/// and the event centre in turn. The next day's first visit claims the next day.
+/// and the event centre in turn. The next day's first visit claims the next day. The calendar fills a 4:3 window as it
+/// fills a 16:9 one, its days grown with it.
 /// </summary>
 public sealed class DailyFirstLogin : Journey
 {
@@ -29,6 +32,7 @@ public sealed class DailyFirstLogin : Journey
         Assert.Equal(2, PlayerData.Instance.DailyReward.RewardCount);
         player.Click("Confirm");
         player.Shot("day-two");
+        WindowShapes.Look([(1024, 768), (1280, 720)], rig, player, "calendar", CalendarFillsTheWindow);
         player.Click("panel_dailyReward/Close");
 
         // The offer of a first purchase comes between, as the lobby orders its greetings.
@@ -38,5 +42,22 @@ public sealed class DailyFirstLogin : Journey
         player.Shot("certificate");
         player.Click("panel_vip_certificate/Close");
         player.DismissPopups();
+    }
+
+    // The calendar's window reaches as near the window's top and foot in a taller window as at 16:9, rather than
+    // standing as a 16:9 box, and each day keeps its number at its card's top and its gift below it.
+    private static void CalendarFillsTheWindow(string name)
+    {
+        var parts = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree
+            && widget.Node.Path.Contains("panel_dailyReward/")).ToList();
+        var (below, above) = WindowShapes.Margins(parts.First(widget => widget.Node.Name == "Dialog"));
+        Assert.True(below < 160 && above < 160, $"in the {name} the calendar stands {below} units below the top and {above} above the foot");
+
+        var card = parts.First(widget => widget.Node.Name == "Card").WorldRect;
+        var number = parts.Single(widget => widget.Node.Name == "DayNumber" && widget.WorldRect.Overlaps(card)).WorldRect;
+        var gift = parts.Single(widget => widget.Node.Name == "IconGround" && widget.WorldRect.Overlaps(card)).WorldRect;
+        float depth = card.Max.Y - number.Center.Y;
+        Assert.True(depth > 0 && depth < 20, $"in the {name} a day's number stands {depth} units below its card's top");
+        Assert.True(gift.Min.Y > card.Min.Y && gift.Max.Y < number.Min.Y, $"in the {name} a day's gift leaves its card");
     }
 }

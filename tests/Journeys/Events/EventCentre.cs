@@ -33,7 +33,7 @@ public sealed class EventCentre : Journey
         player.Expect("Staged/Gift/Got");
         player.Shot("claimed");
 
-        player.Click("Welcome to the Tea House");
+        player.Click("Tea House Welcome");
         player.Shot("advert");
         player.Click("Advert/Go");
         player.Expect("panel_store/Goods");

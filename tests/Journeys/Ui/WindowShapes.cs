@@ -51,7 +51,7 @@ public sealed class WindowShapes : Journey
             GrowsIntoTheRoom(name, "Staged/Spread/Picture", 172, 192);
             RewardsGrowIntoTheRoom(name, "Staged");
         });
-        player.Click("Welcome to the Tea House");
+        player.Click("Tea House Welcome");
         player.Expect("Advert/Go");
         Look(rig, player, "event-advert", name => GrowsIntoTheRoom(name, "Advert/Spread/Picture", 334, 370));
         player.Click("panel_event/Close");

@@ -5,7 +5,8 @@ public sealed class PanelWebView() : PopupPanel(LockKey.WEB_VIEW, LockKey.WEB_VI
 {
     private const string ClosePath = "close";
 
-    // The window's height with a page of nothing, and its least and greatest; the page scrolls beyond.
+    // The window's height with a page of nothing, and its least and greatest in a 16:9 window; a taller window lets a
+    // long page have the room that it adds, as the page's view grows with it. The page scrolls beyond.
     private const float Margins = 110;
     private const float ShortestWindow = 260;
     private const float TallestWindow = 620;
@@ -15,6 +16,7 @@ public sealed class PanelWebView() : PopupPanel(LockKey.WEB_VIEW, LockKey.WEB_VI
     [Bind] private Node _busy = null!;
     [Bind] private Node _failure = null!;
     private Action? _btnCb;
+    private float _pageHeight;
 
     /// <summary>Runs once, when the panel next closes.</summary>
     [Transient]
@@ -88,14 +90,17 @@ public sealed class PanelWebView() : PopupPanel(LockKey.WEB_VIEW, LockKey.WEB_VI
         return false;
     }
 
+    private static float Tallest => TallestWindow + Math.Max(0, UiSpace.Size.Y - UiSpace.DesignSize.Y);
+
     // The layout draws the window at its tallest, and the page at the top of it.
     private void FitWindow(float pageHeight)
     {
+        _pageHeight = pageHeight;
         var window = _webView.Node.Parent!;
         var frame = window.Get<Sprite>()!;
-        float height = Math.Clamp(pageHeight + Margins, ShortestWindow, TallestWindow);
+        float height = Math.Clamp(pageHeight + Margins, ShortestWindow, Tallest);
         frame.Size = frame.Size with { Y = height };
-        _webView.Node.At = new Vector2(0, (height - TallestWindow) / 2);
+        _webView.Node.At = new Vector2(0, (height - Tallest) / 2);
         if (window.Find("Plaque") is { } plaque)
             plaque.At = plaque.At with { Y = (height / 2) - 2 };
 
@@ -110,8 +115,17 @@ public sealed class PanelWebView() : PopupPanel(LockKey.WEB_VIEW, LockKey.WEB_VI
         _webView.ShouldClose += OnShouldClose;
     }
 
+    protected override void OnPanelEnable()
+    {
+        base.OnPanelEnable();
+        Screen.Resized += Refit;
+    }
+
+    private void Refit() => FitWindow(_pageHeight);
+
     protected override void OnPanelDisable()
     {
+        Screen.Resized -= Refit;
         base.OnPanelDisable();
         var finished = FinishedCallback;
         FinishedCallback = null;
