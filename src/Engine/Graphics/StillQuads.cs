@@ -41,10 +41,8 @@ public sealed class StillQuads
     // Pictures or frames: ten seconds at 60 a second.
     private const int LongestWait = 600;
 
-    // The grids' cells: 4 pixels for what lies under what, 32 for the driver's tiles of 64. Cells of 8, and a pixel
-    // more round each quad, took quads that meet edge to edge or lie a few pixels apart for quads over one another:
-    // in the lobby, the title bar's strip and the lanterns beneath it, the tool bar and the glow of the cards above it.
-    private const int FineShift = 2;
+    // The grids' cells: 8 pixels for what lies under what, 32 for the driver's tiles of 64.
+    private const int FineShift = 3;
     private const int CoarseShift = 5;
     private const int Tile = 64;
 
@@ -456,14 +454,12 @@ public sealed class StillQuads
 
         public static Look Of(ReadOnlySpan<Vertex> corners, int width, int height)
         {
-            var (min, max) = Corners(corners);
-            var bounds = Covered(min, max, margin: 0, width, height);
-            var wide = Covered(min, max, margin: 1, width, height);
-            var near = Within(wide.L - Tile, wide.T - Tile, wide.R + Tile, wide.B + Tile, width, height);
+            var bounds = BoundsOf(corners, width, height);
+            var near = Within(bounds.L - Tile, bounds.T - Tile, bounds.R + Tile, bounds.B + Tile, width, height);
             return new Look
             {
                 Cells = CoverGrid.CellsOf(bounds, FineShift),
-                Coarse = CoverGrid.CellsOf(wide, CoarseShift),
+                Coarse = CoverGrid.CellsOf(bounds, CoarseShift),
                 Near = CoverGrid.CellsOf(near, CoarseShift),
                 Pixels = (long)(bounds.R - bounds.L) * (bounds.B - bounds.T),
                 IsRectangle = IsRectangleToTheDriver(corners),
@@ -474,29 +470,22 @@ public sealed class StillQuads
         public static ((int Left, int Top, int Right, int Bottom) Cells, long Pixels) Place(
             ReadOnlySpan<Vertex> corners, int width, int height)
         {
-            var (min, max) = Corners(corners);
-            var bounds = Covered(min, max, margin: 0, width, height);
+            var bounds = BoundsOf(corners, width, height);
             return (CoverGrid.CellsOf(bounds, FineShift), (long)(bounds.R - bounds.L) * (bounds.B - bounds.T));
         }
 
-        private static (Vector2 Min, Vector2 Max) Corners(ReadOnlySpan<Vertex> corners)
+        // Rounded out, a pixel wider on each side; also for corners beyond any screen or not numbers at all, which are
+        // taken to cover it whole.
+        private static (int L, int T, int R, int B) BoundsOf(ReadOnlySpan<Vertex> corners, int width, int height)
         {
             var (min, max) = (corners[0].Position, corners[0].Position);
             for (int i = 1; i < 4; i++)
                 (min, max) = (Vector2.Min(min, corners[i].Position), Vector2.Max(max, corners[i].Position));
 
-            return (min, max);
+            return Within(
+                MathF.Floor(min.X) - 1, MathF.Floor(min.Y) - 1, MathF.Ceiling(max.X) + 1, MathF.Ceiling(max.Y) + 1,
+                width, height);
         }
-
-        // The pixels whose centres a quad may cover, its bounds rounded out, and a pixel more where the driver's tiles
-        // are looked at; also for corners beyond any screen or not numbers at all, which are taken to cover it whole.
-        // A quad fills only the pixels whose centres it holds, and filtering reads texels, not neighbouring pixels, so
-        // quads that only meet at a whole pixel's edge share no pixel.
-        private static (int L, int T, int R, int B) Covered(
-            Vector2 min, Vector2 max, int margin, int width, int height) =>
-            Within(
-                MathF.Floor(min.X) - margin, MathF.Floor(min.Y) - margin, MathF.Ceiling(max.X) + margin,
-                MathF.Ceiling(max.Y) + margin, width, height);
 
         private static (int L, int T, int R, int B) Within(
             float left, float top, float right, float bottom, int width, int height)

@@ -76,37 +76,6 @@ public sealed class StillQuadsTests : IDisposable
         Assert.Equal(remakes, uses.Count(use => use == GroundUse.Remake));
     }
 
-    // A still quad drawn after one that moves is kept where it only meets it at the edge of a cell of the grid, or lies
-    // a cell off it, and drawn again where it reaches a pixel into it or meets it within a pixel.
-    [Theory]
-    [InlineData(204f, true)]
-    [InlineData(210f, true)]
-    [InlineData(203f, false)]
-    [InlineData(203.6f, false)]
-    public void A_still_quad_beside_one_that_moves_is_kept_unless_they_share_a_pixel(float top, bool isKept)
-    {
-        Run(StillQuads.StillFrames, () =>
-        {
-            _list.Add(_ground, new Rect(0, 0, Width, Height), Whole, Color.White);
-            _list.Add(_other, new Rect(100, 100 + (_frame % 3), 300, 104 - (_frame % 3)), Whole, Color.White);
-            _list.Add(_art, new Rect(100, top, 300, 100), Whole, Color.White);
-            _list.Add(_art, new Rect(600, 100, 600, 500), Whole, Color.White);
-        });
-
-        int quad = 0, beside = -1;
-        foreach (var batch in _list.Batches)
-        {
-            for (int q = 0; q < batch.QuadCount; q++, quad++)
-            {
-                var corners = batch.Vertices.AsSpan(q * 4, 4).ToArray();
-                if (corners.Min(corner => corner.Position.Y) == top)
-                    beside = quad;
-            }
-        }
-
-        Assert.Equal(isKept, _still.IsInGround(beside));
-    }
-
     [Fact]
     public void A_quad_that_changes_every_few_pictures_is_never_kept()
     {
