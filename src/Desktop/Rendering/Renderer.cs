@@ -59,9 +59,9 @@ public sealed class Renderer : IDisposable
         _space = new SpaceRenderer(device, Upload, NoteFreed);
         _ground = KeptGround.TryMake(isUpsideDown: !isHidden);
         _blueFirst = BlueFirst.TryMake();
-        // Into a hidden window's target, which is not upside down, the driver would fill the copy as a copy of rows,
-        // which it cannot do into the window's own picture: there the ground is laid by the sprites' program, so that a
-        // benchmark's frame pays for its ground no less than the window's.
+        // Into a hidden window's target, which is not upside down, the driver fills the ground's quad as a copy of rows
+        // whichever program lays it; into the window's own picture it shades it, and the program that only reads the
+        // texels is the cheaper there.
         _texelCopy = _ground == null || isHidden ? null : TexelCopy.TryMake();
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
