@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
-using Desktop.Native;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Desktop.Rendering;
@@ -24,14 +23,9 @@ internal sealed unsafe class BlueFirst
     private static readonly FieldInfo? Name =
         typeof(Microsoft.Xna.Framework.Graphics.Texture).GetField("glTexture", BindingFlags.NonPublic | BindingFlags.Instance);
 
-    private delegate* unmanaged<int, int*, void> _getIntegerv;
-    private delegate* unmanaged<int, uint, void> _bindTexture;
-    private delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> _texImage2D;
-    private delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> _texSubImage2D;
+    private readonly GlCalls _gl;
 
-    private BlueFirst()
-    {
-    }
+    private BlueFirst(GlCalls gl) => _gl = gl;
 
     /// <summary>The layout's keeper, or null where MonoGame's texture names or OpenGL's functions cannot be had.</summary>
     public static BlueFirst? TryMake()
@@ -39,19 +33,7 @@ internal sealed unsafe class BlueFirst
         if (Name?.FieldType != typeof(int))
             return null;
 
-        var made = new BlueFirst
-        {
-            _getIntegerv = (delegate* unmanaged<int, int*, void>)Sdl.GetGlFunction("glGetIntegerv"),
-            _bindTexture = (delegate* unmanaged<int, uint, void>)Sdl.GetGlFunction("glBindTexture"),
-            _texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)
-                Sdl.GetGlFunction("glTexImage2D"),
-            _texSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)
-                Sdl.GetGlFunction("glTexSubImage2D"),
-        };
-        return made._getIntegerv == null || made._bindTexture == null || made._texImage2D == null
-            || made._texSubImage2D == null
-            ? null
-            : made;
+        return GlCalls.TryLoad() is { } gl ? new BlueFirst(gl) : null;
     }
 
     /// <summary>
@@ -62,8 +44,8 @@ internal sealed unsafe class BlueFirst
     {
         uint name = NameOf(texture);
         uint previous = Bind(name);
-        _texImage2D(Texture2DTarget, 0, Rgba, texture.Width, texture.Height, 0, Bgra, UnsignedByte, null);
-        _bindTexture(Texture2DTarget, previous);
+        _gl.TexImage2D(Texture2DTarget, 0, Rgba, texture.Width, texture.Height, 0, Bgra, UnsignedByte, null);
+        _gl.BindTexture(Texture2DTarget, previous);
         return name;
     }
 
@@ -97,11 +79,11 @@ internal sealed unsafe class BlueFirst
                     }
                 }
 
-                _texSubImage2D(Texture2DTarget, 0, left, top + from, width, count, Bgra, UnsignedByte, band);
+                _gl.TexSubImage2D(Texture2DTarget, 0, left, top + from, width, count, Bgra, UnsignedByte, band);
             }
         }
 
-        _bindTexture(Texture2DTarget, previous);
+        _gl.BindTexture(Texture2DTarget, previous);
     }
 
     // Swaps red and blue in each pixel.
@@ -124,8 +106,8 @@ internal sealed unsafe class BlueFirst
     private uint Bind(uint name)
     {
         int previous;
-        _getIntegerv(TextureBinding2D, &previous);
-        _bindTexture(Texture2DTarget, name);
+        _gl.GetIntegerv(TextureBinding2D, &previous);
+        _gl.BindTexture(Texture2DTarget, name);
         return (uint)previous;
     }
 }

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Desktop.Native;
 
 namespace Desktop.Rendering;
 
@@ -25,14 +24,14 @@ internal sealed unsafe class KeptGround : IDisposable
     private const int FramebufferFlipY = 0x8BBB;
     private const string FlipYExtension = "GL_MESA_framebuffer_flip_y";
 
-    private readonly Gl _gl;
+    private readonly GlCalls _gl;
     private readonly bool _isUpsideDown;
     private Buffer _ground;
     private (int Width, int Height) _refused;
     private uint _into;
     private bool? _canFlip;
 
-    private KeptGround(Gl gl, bool isUpsideDown) => (_gl, _isUpsideDown) = (gl, isUpsideDown);
+    private KeptGround(GlCalls gl, bool isUpsideDown) => (_gl, _isUpsideDown) = (gl, isUpsideDown);
 
     /// <summary>
     /// A kept ground, or null where OpenGL cannot draw into framebuffers of ours. The window's picture is kept upside
@@ -40,7 +39,7 @@ internal sealed unsafe class KeptGround : IDisposable
     /// made only where the window's could be.
     /// </summary>
     public static KeptGround? TryMake(bool isUpsideDown) =>
-        Gl.TryLoad() is { } gl ? new KeptGround(gl, isUpsideDown) : null;
+        GlCalls.TryLoad() is { } gl ? new KeptGround(gl, isUpsideDown) : null;
 
     /// <summary>
     /// Whether a ground of this size can be drawn: false once the driver has refused to draw into one, until the size
@@ -145,43 +144,4 @@ internal sealed unsafe class KeptGround : IDisposable
 
     /// <summary>A colour texture, the renderer's, and the framebuffer of ours that draws into it.</summary>
     private readonly record struct Buffer(uint Texture, uint Framebuffer, (int Width, int Height) Size);
-
-    private sealed class Gl
-    {
-        public delegate* unmanaged<int, int*, void> GetIntegerv;
-        public delegate* unmanaged<int, int, int, void> TexParameteri;
-        public delegate* unmanaged<int, uint, void> BindTexture;
-        public delegate* unmanaged<int, uint*, void> GenFramebuffers;
-        public delegate* unmanaged<int, uint*, void> DeleteFramebuffers;
-        public delegate* unmanaged<int, uint, void> BindFramebuffer;
-        public delegate* unmanaged<int, int, int, uint, int, void> FramebufferTexture2D;
-        public delegate* unmanaged<int, int> CheckFramebufferStatus;
-        public delegate* unmanaged<int, int, int, void> FramebufferParameteri;
-        public delegate* unmanaged<int, uint, byte*> GetStringi;
-
-        public static Gl? TryLoad()
-        {
-            var gl = new Gl
-            {
-                GetIntegerv = (delegate* unmanaged<int, int*, void>)Sdl.GetGlFunction("glGetIntegerv"),
-                TexParameteri = (delegate* unmanaged<int, int, int, void>)Sdl.GetGlFunction("glTexParameteri"),
-                BindTexture = (delegate* unmanaged<int, uint, void>)Sdl.GetGlFunction("glBindTexture"),
-                GenFramebuffers = (delegate* unmanaged<int, uint*, void>)Sdl.GetGlFunction("glGenFramebuffers"),
-                DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)Sdl.GetGlFunction("glDeleteFramebuffers"),
-                BindFramebuffer = (delegate* unmanaged<int, uint, void>)Sdl.GetGlFunction("glBindFramebuffer"),
-                FramebufferTexture2D = (delegate* unmanaged<int, int, int, uint, int, void>)
-                    Sdl.GetGlFunction("glFramebufferTexture2D"),
-                CheckFramebufferStatus = (delegate* unmanaged<int, int>)Sdl.GetGlFunction("glCheckFramebufferStatus"),
-                FramebufferParameteri = (delegate* unmanaged<int, int, int, void>)
-                    Sdl.GetGlFunction("glFramebufferParameteri"),
-                GetStringi = (delegate* unmanaged<int, uint, byte*>)Sdl.GetGlFunction("glGetStringi"),
-            };
-            return gl.GetIntegerv == null || gl.TexParameteri == null || gl.BindTexture == null
-                || gl.GenFramebuffers == null || gl.DeleteFramebuffers == null || gl.BindFramebuffer == null
-                || gl.FramebufferTexture2D == null || gl.CheckFramebufferStatus == null
-                || gl.FramebufferParameteri == null || gl.GetStringi == null
-                ? null
-                : gl;
-        }
-    }
 }

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Desktop.Native;
 
 namespace Desktop.Rendering;
 
@@ -57,15 +56,15 @@ internal sealed unsafe class TexelCopy : IDisposable
 
     private static readonly int[] Switches = [Blend, ScissorTest, DepthTest, StencilTest, CullFace];
 
-    private readonly Gl _gl;
+    private readonly GlCalls _gl;
     private readonly uint _program;
 
-    private TexelCopy(Gl gl, uint program) => (_gl, _program) = (gl, program);
+    private TexelCopy(GlCalls gl, uint program) => (_gl, _program) = (gl, program);
 
     /// <summary>The copier, or null where OpenGL cannot build its program (it needs GLSL 1.30).</summary>
     public static TexelCopy? TryMake()
     {
-        if (Gl.TryLoad() is not { } gl)
+        if (GlCalls.TryLoad() is not { } gl)
             return null;
 
         int bound;
@@ -138,7 +137,7 @@ internal sealed unsafe class TexelCopy : IDisposable
 
     public void Dispose() => _gl.DeleteProgram(_program);
 
-    private static uint Compile(Gl gl, int kind, string source)
+    private static uint Compile(GlCalls gl, int kind, string source)
     {
         uint shader = gl.CreateShader(kind);
         nint text = Marshal.StringToHGlobalAnsi(source);
@@ -159,65 +158,5 @@ internal sealed unsafe class TexelCopy : IDisposable
 
         gl.DeleteShader(shader);
         return 0;
-    }
-
-    private sealed class Gl
-    {
-        public delegate* unmanaged<int, int*, void> GetIntegerv;
-        public delegate* unmanaged<int, byte> IsEnabled;
-        public delegate* unmanaged<int, void> Enable;
-        public delegate* unmanaged<int, void> Disable;
-        public delegate* unmanaged<int, void> ActiveTexture;
-        public delegate* unmanaged<int, uint, void> BindTexture;
-        public delegate* unmanaged<int, int, int, void> DrawArrays;
-        public delegate* unmanaged<int, uint> CreateShader;
-        public delegate* unmanaged<uint, int, nint*, int*, void> ShaderSource;
-        public delegate* unmanaged<uint, void> CompileShader;
-        public delegate* unmanaged<uint, int, int*, void> GetShaderiv;
-        public delegate* unmanaged<uint, void> DeleteShader;
-        public delegate* unmanaged<uint> CreateProgram;
-        public delegate* unmanaged<uint, uint, void> AttachShader;
-        public delegate* unmanaged<uint, void> LinkProgram;
-        public delegate* unmanaged<uint, int, int*, void> GetProgramiv;
-        public delegate* unmanaged<uint, void> DeleteProgram;
-        public delegate* unmanaged<uint, void> UseProgram;
-        public delegate* unmanaged<uint, byte*, int> GetUniformLocation;
-        public delegate* unmanaged<int, int, void> Uniform1i;
-
-        public static Gl? TryLoad()
-        {
-            var gl = new Gl
-            {
-                GetIntegerv = (delegate* unmanaged<int, int*, void>)Sdl.GetGlFunction("glGetIntegerv"),
-                IsEnabled = (delegate* unmanaged<int, byte>)Sdl.GetGlFunction("glIsEnabled"),
-                Enable = (delegate* unmanaged<int, void>)Sdl.GetGlFunction("glEnable"),
-                Disable = (delegate* unmanaged<int, void>)Sdl.GetGlFunction("glDisable"),
-                ActiveTexture = (delegate* unmanaged<int, void>)Sdl.GetGlFunction("glActiveTexture"),
-                BindTexture = (delegate* unmanaged<int, uint, void>)Sdl.GetGlFunction("glBindTexture"),
-                DrawArrays = (delegate* unmanaged<int, int, int, void>)Sdl.GetGlFunction("glDrawArrays"),
-                CreateShader = (delegate* unmanaged<int, uint>)Sdl.GetGlFunction("glCreateShader"),
-                ShaderSource = (delegate* unmanaged<uint, int, nint*, int*, void>)Sdl.GetGlFunction("glShaderSource"),
-                CompileShader = (delegate* unmanaged<uint, void>)Sdl.GetGlFunction("glCompileShader"),
-                GetShaderiv = (delegate* unmanaged<uint, int, int*, void>)Sdl.GetGlFunction("glGetShaderiv"),
-                DeleteShader = (delegate* unmanaged<uint, void>)Sdl.GetGlFunction("glDeleteShader"),
-                CreateProgram = (delegate* unmanaged<uint>)Sdl.GetGlFunction("glCreateProgram"),
-                AttachShader = (delegate* unmanaged<uint, uint, void>)Sdl.GetGlFunction("glAttachShader"),
-                LinkProgram = (delegate* unmanaged<uint, void>)Sdl.GetGlFunction("glLinkProgram"),
-                GetProgramiv = (delegate* unmanaged<uint, int, int*, void>)Sdl.GetGlFunction("glGetProgramiv"),
-                DeleteProgram = (delegate* unmanaged<uint, void>)Sdl.GetGlFunction("glDeleteProgram"),
-                UseProgram = (delegate* unmanaged<uint, void>)Sdl.GetGlFunction("glUseProgram"),
-                GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)Sdl.GetGlFunction("glGetUniformLocation"),
-                Uniform1i = (delegate* unmanaged<int, int, void>)Sdl.GetGlFunction("glUniform1i"),
-            };
-            return gl.GetIntegerv == null || gl.IsEnabled == null || gl.Enable == null || gl.Disable == null
-                || gl.ActiveTexture == null || gl.BindTexture == null || gl.DrawArrays == null
-                || gl.CreateShader == null || gl.ShaderSource == null || gl.CompileShader == null
-                || gl.GetShaderiv == null || gl.DeleteShader == null || gl.CreateProgram == null
-                || gl.AttachShader == null || gl.LinkProgram == null || gl.GetProgramiv == null
-                || gl.DeleteProgram == null || gl.UseProgram == null || gl.GetUniformLocation == null
-                || gl.Uniform1i == null
-                ? null
-                : gl;
-        }
     }
 }
