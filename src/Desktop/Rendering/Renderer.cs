@@ -193,6 +193,7 @@ public sealed class Renderer : IDisposable
             || !_ground.CanKeep(Screen.Width, Screen.Height))
         {
             LetGroundGo();
+            _still.LetGo();
             DrawComposed();
             return;
         }

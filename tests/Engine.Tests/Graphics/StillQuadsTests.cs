@@ -123,6 +123,40 @@ public sealed class StillQuadsTests : IDisposable
         Assert.Equal(1, _still.Passes);
     }
 
+    // The list's quads by index change places as quads drawn before them come and go (labels, sparks): a quad that
+    // stays is told by its texture and bytes wherever it lies in the list, in the pass and in the waits alike.
+    [Fact]
+    public void A_quad_that_stays_keeps_its_count_as_quads_before_it_come_and_go()
+    {
+        Assert.Equal(GroundUse.None, Run(StillQuads.StillFrames - 1, Shifted));
+        Assert.Equal(GroundUse.Remake, Run(1, Shifted));
+        _still.Keep(_list, Width, Height);
+        Assert.Equal(GroundUse.Copy, Run(StillQuads.StillFrames, Shifted));
+        Assert.Equal(1, _still.KeptCount);
+    }
+
+    [Fact]
+    public void A_quad_that_stayed_over_what_moved_is_kept_once_that_goes_as_quads_before_it_come_and_go()
+    {
+        Run(StillQuads.StillFrames * 2, () =>
+        {
+            _list.Add(_ground, new Rect(_frame % 5, 0, Width, Height), Whole, Color.White);
+            Shifted();
+        });
+
+        var uses = new List<GroundUse>();
+        Run(3, Shifted, uses: uses);
+        Assert.Equal([GroundUse.None, GroundUse.Remake, GroundUse.Copy], uses);
+    }
+
+    private void Shifted()
+    {
+        for (int i = 0; i < _frame % 3; i++)
+            _list.Add(_other, new Rect(1200 + (i * 20), 700, 10, 10), Whole, Color.White);
+
+        _list.Add(_art, new Rect(0, 0, Width * 3 / 4, Height), Whole, Color.White);
+    }
+
     private static Texture Uploaded()
     {
         var texture = Texture.FromBitmap("test", new Bitmap(1, 1));
