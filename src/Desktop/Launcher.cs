@@ -1,3 +1,4 @@
+using System.Runtime;
 using Desktop.Devices;
 using Desktop.Windowing;
 using Game.Core.Scene;
@@ -11,6 +12,8 @@ public static class Launcher
 {
     public const string ReadyLine = "ready";
 
+    private const string CompilingProfile = "start.profile";
+
     /// <summary>Returns when the game quits. Warnings and errors of both sides go to the error stream.</summary>
     /// <param name="options">How the client is run.</param>
     /// <param name="prepare">Gets the client before its first frame.</param>
@@ -20,6 +23,7 @@ public static class Launcher
     {
         Journal.Written += entry => Print(entry.Severity != Engine.Severity.Info, entry.ToString());
         using var claim = UserFolders.Claim(options.DataFolder);
+        RecordCompiling(options.DataFolder);
 
         // The house starts and the client is made while the window opens, which belongs to this thread. The first
         // frames need no window, nor more of the house than its address: they run on a thread of their own meanwhile,
@@ -56,6 +60,17 @@ public static class Launcher
             if ((house ?? Started(starting)) is { } started)
                 started.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    // What the image compiled ahead leaves to the JIT (the framework's generics over the game's types, the reading of
+    // data assets) is compiled on the main thread as the start first meets it, about a thousand methods. The runtime
+    // notes down what a start compiles, in the data folder, and at the next start compiles the same on threads of its
+    // own, ahead of the frames that need it: the file is the last start's, and one that is missing, old or damaged
+    // only leaves the compiling to the main thread.
+    private static void RecordCompiling(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(UserFolders.DataUnder(dataFolder));
+        ProfileOptimization.StartProfile(CompilingProfile);
     }
 
     // The client's first frames, until the window has opened; then the client is the caller's.

@@ -7,7 +7,7 @@ public sealed class UserFolders : IFolders
     {
         Root = Path.GetFullPath(root);
         BuiltIn = builtIn;
-        Data = Directory.CreateDirectory(Path.Combine(Root, "client")).FullName;
+        Data = DataUnder(Root);
         Cache = Directory.CreateDirectory(Path.Combine(Root, "cache")).FullName;
     }
 
@@ -40,6 +40,9 @@ public sealed class UserFolders : IFolders
             throw new IOException($"The game is already running in {root}. Give this copy another --data.", failure);
         }
     }
+
+    /// <summary>The client's own folder under a root, made if it is not there.</summary>
+    public static string DataUnder(string root) => Directory.CreateDirectory(Path.Combine(root, "client")).FullName;
 
     /// <summary>Where the house that is started with the game keeps its database.</summary>
     public static string HouseUnder(string root) => Path.Combine(root, "house");
