@@ -42,6 +42,9 @@ public sealed class Renderer : IDisposable
     private RenderTarget2D? _bound;
     private RenderTarget2D? _deepFor;
     private Texture2D? _groundTexture;
+
+    // The pixels that the ground's quads cover, the same in every picture that copies it; -1 until one is drawn.
+    private long _groundCovered = -1;
     private readonly Vertex[] _wholeQuad = new Vertex[4];
     private readonly KeptGround? _ground;
     private readonly BlueFirst? _blueFirst;
@@ -193,6 +196,7 @@ public sealed class Renderer : IDisposable
             || !_ground.CanKeep(Screen.Width, Screen.Height))
         {
             LetGroundGo();
+            _still.LetGo();
             DrawComposed();
             return;
         }
@@ -216,6 +220,7 @@ public sealed class Renderer : IDisposable
             ground.End();
             _still.Keep(_list, width, height);
             (groundCalls, groundFilled) = (DrawCalls, CoveredPixels);
+            _groundCovered = -1;
         }
         else if (use == GroundUse.Remake)
         {
@@ -232,12 +237,16 @@ public sealed class Renderer : IDisposable
         Draw(_list, Quads.OverGround, isCleared: true);
         DrawCalls += groundCalls;
         FilledPixels = CoveredPixels + groundFilled;
-        CoveredPixels += GroundPixels(_list);
+        if (_groundCovered < 0)
+            _groundCovered = GroundPixels(_list);
+
+        CoveredPixels += _groundCovered;
     }
 
     // A screen that keeps nothing still holds no ground: on a software driver it is 4 bytes a pixel of the process.
     private void LetGroundGo()
     {
+        _groundCovered = -1;
         _still.Forget();
         _ground?.LetGo();
         _groundTexture?.Dispose();

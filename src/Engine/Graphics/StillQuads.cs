@@ -51,10 +51,22 @@ public sealed class StillQuads
     private readonly CoverGrid _moving = new(FineShift);
     private readonly CoverGrid _nearDrawn = new(CoarseShift);
     private readonly CoverGrid _nearTurned = new(CoarseShift);
+    private readonly LastQuads _lastQuads = new();
     private Look[] _quads = new Look[1024];
     private bool[] _inGround = new bool[1024];
     private bool[] _still = new bool[1024];
     private bool[] _left = new bool[1024];
+
+    // What the last pass that ended in a copy saw of each quad besides where it lay, and the still pixels that it
+    // found: a picture whose quads would meet the same tests comes to the same end without the pass (Repeats).
+    private Seen[] _seen = new Seen[1024];
+    private bool _isRepeatable;
+    private int _repeatQuads;
+    private long _repeatStillPixels;
+    private readonly CoverGrid _changed = new(FineShift);
+    private readonly CoverGrid _movedTo = new(FineShift);
+    private readonly CoverGrid _changedNear = new(CoarseShift);
+    private readonly CoverGrid _changedTurned = new(CoarseShift);
     private int[] _groundInBatch = new int[64];
     private int _sinceRemade;
     private int _wait;
@@ -103,18 +115,32 @@ public sealed class StillQuads
             _quads = new Look[Math.Max(quads, _quads.Length * 2)];
             _inGround = new bool[_quads.Length];
             _still = new bool[_quads.Length];
+            _seen = new Seen[_quads.Length];
+            _isRepeatable = false;
+            _lastQuads.ForgetLooks();
         }
 
         if (_groundInBatch.Length < batches.Length)
             _groundInBatch = new int[Math.Max(batches.Length, _groundInBatch.Length * 2)];
 
         _ages.NextPicture(quads, frame);
+        _lastQuads.NextPicture(quads, width, height);
         if (_kept == 0 && _waitsToStay)
             return WaitToStay(list, width, height);
 
         if (_kept == 0 && _wait > 0)
             return Wait(list, passed);
 
+        long screen = (long)width * height;
+        if (_isRepeatable && quads == _repeatQuads && _keptSize == (width, height) && list.Views.Length == 0
+            && Repeats(list, width, height)
+            && !(_repeatStillPixels > _keptPixels + (GrowthShare * screen) && _sinceRemade + passed >= StillFrames))
+        {
+            _sinceRemade += passed;
+            return Use(list, GroundUse.Copy, _keptPixels);
+        }
+
+        _isRepeatable = false;
         Passes++;
         Begin(width, height);
         bool isSameSize = _keptSize == (width, height);
@@ -126,14 +152,23 @@ public sealed class StillQuads
             var batch = batches[b];
             var texture = batch.Texture;
             bool isSteady = texture.Resident != null && texture.ChangedRows.Bottom <= texture.ChangedRows.Top;
+            ulong seed = Seed(texture);
             var vertices = batch.Vertices;
             for (int q = 0; q < batch.QuadCount; q++, quad++)
             {
                 var corners = vertices.AsSpan(q * 4, 4);
                 ref var look = ref _quads[quad];
-                look = Look.Of(corners, width, height);
-                int age = _ages.Count(Key(texture, corners));
+                bool isSame = _lastQuads.IsSame(quad, texture, corners);
+                bool isKnown = isSame && _lastQuads.IsLookKnown(quad);
+                int age = Count(quad, isSame, texture, seed, corners);
+                if (!isKnown)
+                {
+                    look = Look.Of(corners, width, height);
+                    _lastQuads.KnowLook(quad);
+                }
+
                 look.Age = isSteady ? age : 0;
+                _seen[quad] = new Seen(isSteady, look.Age >= StillFrames);
                 _inGround[quad] = isSteady && isSameSize && matched < _kept && !_drawn.Covers(look.Cells)
                     && IsKept(matched, texture, corners);
                 if (_inGround[quad])
@@ -150,11 +185,13 @@ public sealed class StillQuads
         }
 
         _sinceRemade += passed;
-        long screen = (long)width * height;
         bool isTrue = _kept > 0 && matched == _kept && list.Views.Length == 0 && !ShareTiles(quads, _inGround);
         bool hasGrown = stillPixels > _keptPixels + (GrowthShare * screen) && _sinceRemade >= StillFrames;
         if (isTrue && !hasGrown)
+        {
+            (_isRepeatable, _repeatQuads, _repeatStillPixels) = (true, quads, stillPixels);
             return Use(list, GroundUse.Copy, _keptPixels);
+        }
 
         Forget();
         if (list.Views.Length > 0 || stillPixels < LeastShare * screen)
@@ -177,6 +214,101 @@ public sealed class StillQuads
         return Use(list, GroundUse.Remake, stillPixels);
     }
 
+    // Whether the pass would find what the last one did, which ended in a copy, counting the quads' ages meanwhile. It
+    // would where each quad is as steady and as old as it was, one that the ground held or that was still is the same
+    // as the last of its index, and the others lie where they lay or are young and neither kept nor like what the
+    // ground holds at that point: then only the cells that those left or came to are marked otherwise, and a quad that
+    // could be kept or still there, or a kept one whose tiles reach them, would be told otherwise. False at the first
+    // quad that might.
+    private bool Repeats(DrawList list, int width, int height)
+    {
+        bool hasChanged = false;
+        int quad = 0;
+        int matched = 0;
+        foreach (var batch in list.Batches)
+        {
+            var texture = batch.Texture;
+            bool isSteady = texture.Resident != null && texture.ChangedRows.Bottom <= texture.ChangedRows.Top;
+            ulong seed = Seed(texture);
+            for (int q = 0; q < batch.QuadCount; q++, quad++)
+            {
+                var corners = batch.Vertices.AsSpan(q * 4, 4);
+                bool isSame = _lastQuads.IsSame(quad, texture, corners);
+                bool isKnown = isSame && _lastQuads.IsLookKnown(quad);
+                int age = Count(quad, isSame, texture, seed, corners);
+                var seen = new Seen(isSteady, isSteady && age >= StillFrames);
+                bool wasKept = _inGround[quad];
+                if (seen != _seen[quad] || (!isSame && (wasKept || _still[quad])))
+                    return false;
+
+                ref var look = ref _quads[quad];
+                if (!isKnown)
+                {
+                    var now = Look.Of(corners, width, height);
+                    bool hasMoved = now.Cells != look.Cells || now.Near != look.Near
+                        || now.IsRectangle != look.IsRectangle;
+                    if (hasMoved && !seen.IsOld)
+                    {
+                        if (!hasChanged)
+                        {
+                            _changed.Begin(width, height);
+                            _movedTo.Begin(width, height);
+                            _changedNear.Begin(width, height);
+                            _changedTurned.Begin(width, height);
+                            hasChanged = true;
+                        }
+
+                        _changed.Mark(look.Cells);
+                        _changed.Mark(now.Cells);
+                        _movedTo.Mark(now.Cells);
+                        _changedNear.Mark(look.Near);
+                        _changedNear.Mark(now.Near);
+                        if (!look.IsRectangle || !now.IsRectangle)
+                        {
+                            _changedTurned.Mark(look.Near);
+                            _changedTurned.Mark(now.Near);
+                        }
+                    }
+
+                    look = now;
+                    _lastQuads.KnowLook(quad);
+                    if (hasMoved && seen.IsOld)
+                        return false;
+                }
+
+                look.Age = isSteady ? age : 0;
+                bool isLikeKept = wasKept || (isSteady && matched < _kept && IsKept(matched, texture, corners));
+                if (isLikeKept && !wasKept && !isSame)
+                    return false;
+
+                // Left out of the ground and not still before, it is so again where a quad that moved lies over it.
+                if ((isLikeKept || seen.IsOld) && hasChanged && _changed.Covers(look.Cells)
+                    && (wasKept || _still[quad] || !_movedTo.Covers(look.Cells)))
+                {
+                    return false;
+                }
+
+                if (wasKept)
+                    matched++;
+            }
+        }
+
+        if (!hasChanged)
+            return true;
+
+        for (int i = 0; i < quad; i++)
+        {
+            ref var look = ref _quads[i];
+            if (_inGround[i] && (_changedTurned.Covers(look.Coarse)
+                || (!look.IsRectangle && _changedNear.Covers(look.Coarse))))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     // While too little of the picture stays to make a ground of (most of it moves), only the quads' ages are counted,
     // and the pixels of those that have nearly stayed long enough and lie over nothing that moves: the quads are gone
     // through in full again, a picture before any could be kept, once those could cover half of the window. The wait
@@ -185,15 +317,20 @@ public sealed class StillQuads
     {
         _moving.Begin(width, height);
         long stayed = 0;
+        int quad = 0;
         foreach (var batch in list.Batches)
         {
             var texture = batch.Texture;
             bool isSteady = texture.Resident != null && texture.ChangedRows.Bottom <= texture.ChangedRows.Top;
-            for (int q = 0; q < batch.QuadCount; q++)
+            ulong seed = Seed(texture);
+            for (int q = 0; q < batch.QuadCount; q++, quad++)
             {
                 var corners = batch.Vertices.AsSpan(q * 4, 4);
-                int age = _ages.Count(Key(texture, corners));
-                var (cells, pixels) = Look.Place(corners, width, height);
+                bool isSame = _lastQuads.IsSame(quad, texture, corners);
+                var (cells, pixels) = isSame && _lastQuads.IsLookKnown(quad)
+                    ? (_quads[quad].Cells, _quads[quad].Pixels)
+                    : Look.Place(corners, width, height);
+                int age = Count(quad, isSame, texture, seed, corners);
                 if (isSteady && age >= StillFrames - 1 && !_moving.Covers(cells))
                     stayed += pixels;
                 else
@@ -211,10 +348,16 @@ public sealed class StillQuads
     private GroundUse Wait(DrawList list, int passed)
     {
         _wait -= passed;
+        int quad = 0;
         foreach (var batch in list.Batches)
         {
-            for (int q = 0; q < batch.QuadCount; q++)
-                _ages.Count(Key(batch.Texture, batch.Vertices.AsSpan(q * 4, 4)));
+            var texture = batch.Texture;
+            ulong seed = Seed(texture);
+            for (int q = 0; q < batch.QuadCount; q++, quad++)
+            {
+                var corners = batch.Vertices.AsSpan(q * 4, 4);
+                Count(quad, _lastQuads.IsSame(quad, texture, corners), texture, seed, corners);
+            }
         }
 
         return Use(list, GroundUse.None, 0);
@@ -332,6 +475,17 @@ public sealed class StillQuads
         _keptPixels = GroundPixels;
         _keptSize = (width, height);
         _sinceRemade = 0;
+        _isRepeatable = false;
+    }
+
+    /// <summary>
+    /// Forgets what the ground holds and the last picture's quads, for pictures that are not planned (3D views): it
+    /// holds none of their textures meanwhile.
+    /// </summary>
+    public void LetGo()
+    {
+        Forget();
+        _lastQuads.LetGo();
     }
 
     /// <summary>Forgets what the ground holds, as when it is let go: the next picture is drawn whole or makes it.</summary>
@@ -341,6 +495,7 @@ public sealed class StillQuads
             Array.Clear(_keptTextures, 0, _kept);
 
         _kept = 0;
+        _isRepeatable = false;
     }
 
     // Fills the counts of each batch's quads left to the ground.
@@ -375,12 +530,33 @@ public sealed class StillQuads
         ReferenceEquals(_keptTextures[index], texture) && _keptRevisions[index] == texture.Revision
         && MemoryMarshal.AsBytes(corners).SequenceEqual(MemoryMarshal.AsBytes(_keptVertices.AsSpan(index * 4, 4)));
 
+    // Counts the picture's quad of this index, and tells its age. A quad the same as the last picture's of its index
+    // (texture, revision and bytes) has that one's key, and its count in the last picture is known.
+    private int Count(int quad, bool isSame, Texture texture, ulong seed, ReadOnlySpan<Vertex> corners)
+    {
+        ref var last = ref _lastQuads.At(quad);
+        if (isSame)
+        {
+            last = _ages.Count(last.Key, last.Pictures, last.Since);
+        }
+        else
+        {
+            last = _ages.Count(Key(seed, corners));
+            _lastQuads.Take(quad, texture, corners);
+        }
+
+        return _ages.AgeOf(last);
+    }
+
+    private static ulong Seed(Texture texture) =>
+        ((ulong)(uint)RuntimeHelpers.GetHashCode(texture) << 32) | (uint)texture.Revision;
+
     // A quad's texture, its revision and its bytes, mixed; two quads alike in all have the same key, and two that are
     // not almost never do. A key only counts how long a quad has stayed: what the ground holds is compared in full.
-    private static ulong Key(Texture texture, ReadOnlySpan<Vertex> corners)
+    private static ulong Key(ulong seed, ReadOnlySpan<Vertex> corners)
     {
         const ulong Prime = 0x9E3779B97F4A7C15;
-        ulong key = ((ulong)(uint)RuntimeHelpers.GetHashCode(texture) << 32) | (uint)texture.Revision;
+        ulong key = seed;
         foreach (ulong word in MemoryMarshal.Cast<Vertex, ulong>(corners))
             key = (key ^ word) * Prime ^ (key >> 29);
 
@@ -411,22 +587,30 @@ public sealed class StillQuads
                 Array.Clear(_now);
         }
 
-        // Counts this picture's quad of the key, and tells its age.
-        public int Count(ulong key)
+        // Counts this picture's quad of the key: its count.
+        public Entry Count(ulong key)
         {
-            var last = Find(_last, key);
             ref var entry = ref Slot(_now, key);
             if (entry.Key == 0)
-                entry = new Entry(key, (last?.Pictures ?? 0) + 1, last?.Since ?? _frame);
+            {
+                ref var last = ref Slot(_last, key);
+                entry = last.Key == key ? new Entry(key, last.Pictures + 1, last.Since) : new Entry(key, 1, _frame);
+            }
 
-            return Math.Max(entry.Pictures, _frame - entry.Since + 1);
+            return entry;
         }
 
-        private static Entry? Find(Entry[] entries, ulong key)
+        // The same, for a key whose count in the last picture is known.
+        public Entry Count(ulong key, int pictures, int since)
         {
-            var entry = Slot(entries, key);
-            return entry.Key == key ? entry : null;
+            ref var entry = ref Slot(_now, key);
+            if (entry.Key == 0)
+                entry = new Entry(key, pictures + 1, since);
+
+            return entry;
         }
+
+        public int AgeOf(in Entry entry) => Math.Max(entry.Pictures, _frame - entry.Since + 1);
 
         private static ref Entry Slot(Entry[] entries, ulong key)
         {
@@ -437,9 +621,78 @@ public sealed class StillQuads
 
             return ref entries[at];
         }
+    }
 
-        // The frame of the first of its pictures in a row.
-        private readonly record struct Entry(ulong Key, int Pictures, int Since);
+    /// <summary>What a pass saw of a quad besides where it lay: whether its texture was steady, and it old enough.</summary>
+    private readonly record struct Seen(bool IsSteady, bool IsOld);
+
+    /// <summary>A key's count: the pictures in a row that it has been in, and the frame of the first of them.</summary>
+    private readonly record struct Entry(ulong Key, int Pictures, int Since);
+
+    /// <summary>
+    /// The last picture's quads by their index: texture, revision and bytes, with their counts, and whether the pass's
+    /// look at each (where it lies, on this window) is known. Most quads of a picture are those of the last at the same
+    /// index, and their keys and looks need not be made again.
+    /// </summary>
+    private sealed class LastQuads
+    {
+        private Texture?[] _textures = new Texture?[1024];
+        private int[] _revisions = new int[1024];
+        private Vertex[] _corners = new Vertex[4096];
+        private Entry[] _entries = new Entry[1024];
+        private bool[] _isLookKnown = new bool[1024];
+        private int _count;
+        private (int Width, int Height) _size;
+
+        public void NextPicture(int quads, int width, int height)
+        {
+            if (_textures.Length < quads)
+            {
+                int size = Math.Max(quads, _textures.Length * 2);
+                Array.Resize(ref _textures, size);
+                Array.Resize(ref _revisions, size);
+                Array.Resize(ref _corners, size * 4);
+                Array.Resize(ref _entries, size);
+                Array.Resize(ref _isLookKnown, size);
+            }
+
+            // Beyond this picture's quads none is the same, and none holds a texture.
+            if (quads < _count)
+                Array.Clear(_textures, quads, _count - quads);
+
+            _count = quads;
+            if (_size != (width, height))
+                ForgetLooks();
+
+            _size = (width, height);
+        }
+
+        public void ForgetLooks() => Array.Clear(_isLookKnown);
+
+        public void LetGo()
+        {
+            Array.Clear(_textures, 0, _count);
+            _count = 0;
+        }
+
+        public bool IsSame(int quad, Texture texture, ReadOnlySpan<Vertex> corners) =>
+            ReferenceEquals(_textures[quad], texture) && _revisions[quad] == texture.Revision
+            && MemoryMarshal.AsBytes(corners).SequenceEqual(MemoryMarshal.AsBytes(_corners.AsSpan(quad * 4, 4)));
+
+        public bool IsLookKnown(int quad) => _isLookKnown[quad];
+
+        public void KnowLook(int quad) => _isLookKnown[quad] = true;
+
+        public ref Entry At(int quad) => ref _entries[quad];
+
+        // A quad unlike the last of its index: its look is not known until a pass makes it.
+        public void Take(int quad, Texture texture, ReadOnlySpan<Vertex> corners)
+        {
+            _textures[quad] = texture;
+            _revisions[quad] = texture.Revision;
+            _isLookKnown[quad] = false;
+            corners.CopyTo(_corners.AsSpan(quad * 4, 4));
+        }
     }
 
     /// <summary>What a pass keeps of a quad: where it lies, whether the driver takes it for a rectangle, its age.</summary>
@@ -544,6 +797,17 @@ public sealed class StillQuads
 
         public void Mark((int Left, int Top, int Right, int Bottom) cells)
         {
+            int only = cells.Left >> 6;
+            if (only == (cells.Right - 1) >> 6)
+            {
+                // Most quads' cells lie within one word of each row.
+                ulong mask = Mask(cells, only);
+                for (int at = (cells.Top * _words) + only, end = cells.Bottom * _words; at < end; at += _words)
+                    _bits[at] |= mask;
+
+                return;
+            }
+
             for (int row = cells.Top; row < cells.Bottom; row++)
             {
                 for (int word = cells.Left >> 6; word <= (cells.Right - 1) >> 6; word++)
@@ -553,6 +817,19 @@ public sealed class StillQuads
 
         public bool Covers((int Left, int Top, int Right, int Bottom) cells)
         {
+            int only = cells.Left >> 6;
+            if (only == (cells.Right - 1) >> 6)
+            {
+                ulong mask = Mask(cells, only);
+                for (int at = (cells.Top * _words) + only, end = cells.Bottom * _words; at < end; at += _words)
+                {
+                    if ((_bits[at] & mask) != 0)
+                        return true;
+                }
+
+                return false;
+            }
+
             for (int row = cells.Top; row < cells.Bottom; row++)
             {
                 for (int word = cells.Left >> 6; word <= (cells.Right - 1) >> 6; word++)

@@ -21,7 +21,7 @@ public partial class Sprite
         if (Fill < 1 && FillDirection >= FillDirection.Clockwise)
             DrawSweep(painter, art, Padded(art, box), color);
         else if (Mode == SpriteMode.Sliced && !art.Slice.IsZero)
-            DrawSliced(painter, art, Filled(box), color);
+            DrawSliced(painter, art, Filled(box), color, Middle.IsZero || IsTurned(painter) ? default : Middle);
         else if (Mode == SpriteMode.Tiled)
             DrawTiled(painter, art, Filled(box), color);
         else if (Fill < 1)
@@ -176,7 +176,9 @@ public partial class Sprite
         art.Uv.X + ((point.X - whole.X) / whole.Width * art.Uv.Width),
         art.Uv.Y + ((whole.Y + whole.Height - point.Y) / whole.Height * art.Uv.Height));
 
-    private static void DrawSliced(Painter painter, AtlasSprite art, Rect box, Color color)
+    // Sliced, the middle's insets are from the edges of what is drawn, its borders' glow and shadow too: a strip whose
+    // ends lie over what moves keeps the rest of its length, shadow and all, apart from them.
+    private static void DrawSliced(Painter painter, AtlasSprite art, Rect box, Color color, Insets middle)
     {
         var (slice, pad, uv) = (art.Slice, art.Padding, art.Uv);
 
@@ -210,6 +212,8 @@ public partial class Sprite
             uv.Y, uv.Y + ((pad.Top + slice.Top) * texel.Y),
             uv.Y + uv.Height - ((pad.Bottom + slice.Bottom) * texel.Y), uv.Y + uv.Height,
         ];
+        Span<(Rect Area, Rect Uv)> slices = stackalloc (Rect, Rect)[9];
+        int count = 0;
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
@@ -217,8 +221,40 @@ public partial class Sprite
                 var area = new Rect(xs[column], ys[row + 1], xs[column + 1] - xs[column], ys[row] - ys[row + 1]);
                 var source = new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
                 if (area is { Width: > 0, Height: > 0 })
-                    Quad(painter, art, area, source, color);
+                    slices[count++] = (area, source);
             }
+        }
+
+        if (middle.IsZero)
+        {
+            foreach (var (area, source) in slices[..count])
+                Quad(painter, art, area, source, color);
+
+            return;
+        }
+
+        var drawn = Rect.Between(new Vector2(xs[0], ys[3]), new Vector2(xs[3], ys[0]));
+        var within = new Rect(
+            drawn.X + middle.Left, drawn.Y + middle.Bottom, drawn.Width - middle.Horizontal,
+            drawn.Height - middle.Vertical);
+        foreach (var (area, source) in slices[..count])
+        {
+            var (part, partUv) = (area, source);
+            if (AtlasSprite.Crop(UvWithin(area, source, within), ref part, ref partUv) && part.Width != 0 &&
+                part.Height != 0)
+            {
+                Quad(painter, art, part, partUv, color);
+            }
+        }
+
+        Span<(Rect Area, Rect Uv)> around = stackalloc (Rect, Rect)[4];
+        foreach (var (area, source) in slices[..count])
+        {
+            var whole = Rect.Between(source.Min, source.Max);
+            int pieces = AtlasSprite.Around(
+                whole.Intersect(UvWithin(area, source, within)), whole, area, source, around, isByColumns: true);
+            foreach (var (pieceArea, pieceUv) in around[..pieces])
+                Quad(painter, art, pieceArea, pieceUv, color);
         }
     }
 

@@ -43,9 +43,10 @@ public partial class Sprite : Widget, ILintable
     /// <summary>
     /// For opaque art over something that moves round its edges, such as a glow that fades, the insets from its box of
     /// a middle drawn as a piece of its own before the rest of a whole upright picture: lying clear of what moves, that
-    /// middle and what lies on it can stay in the window's kept ground while only the edges are drawn again. Zero for
-    /// none; the picture is the same either way, within 2 levels in 255 where the pieces' texture places are worked
-    /// out anew.
+    /// middle and what lies on it can stay in the window's kept ground while only the edges are drawn again. Sliced, the
+    /// insets are from the edges of what is drawn, its borders' glow and shadow too, and each slice's part within them
+    /// comes first: a strip whose ends lie over what moves. Zero for none; the picture is the same either way, within 2
+    /// levels in 255 where the pieces' texture places are worked out anew.
     /// </summary>
     public Insets Middle { get; set; }
 

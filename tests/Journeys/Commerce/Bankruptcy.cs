@@ -1,10 +1,12 @@
 using Game.Project.Player;
 using Game.Scene;
+using Journeys.Ui;
 
 namespace Journeys.Commerce;
 
 /// <summary>
-/// Relief and its countdown; the day's offer, once, in the mahjong lobby's queue; both offers by hand.
+/// Relief and its countdown; the day's offer, once, in the mahjong lobby's queue; both offers by hand. Relief and both
+/// offers grow with a taller window.
 /// </summary>
 public sealed class Bankruptcy : Journey
 {
@@ -19,6 +21,7 @@ public sealed class Bankruptcy : Journey
         player.DeclineWelcomeOffer();
         player.CloseEventCentre();
         player.ExpectText("on the house");
+        WindowShapes.LookAtDialog(rig, player, "relief", "panel_bankruptcy", 520, 620);
         player.Click("panel_bankruptcy/Confirm");
         Assert.Equal(10_500, Data.Info.Gold);
         player.ExpectText("03:59:");
@@ -36,6 +39,7 @@ public sealed class Bankruptcy : Journey
         });
         player.Wait(2);
         Assert.False(nextHasOpened);
+        WindowShapes.LookAtDialog(rig, player, "promotion", "panel_event_deposit", 520, 620);
         player.Click("panel_event_deposit/Close");
         player.Click("UiRankingPopup/Close");
         player.WaitUntil(() => nextHasOpened);
@@ -50,6 +54,10 @@ public sealed class Bankruptcy : Journey
 
         rig.Command("lucky 1");
         ComeBack(player);
+        player.Click("panel_title_bar/luckyDeposit");
+        WindowShapes.LookAtDialog(rig, player, "lucky-offer", "panel_lucky_deposit", 520, 620);
+        player.Click("panel_lucky_deposit/Close");
+        player.ExpectGone("panel_lucky_deposit/Buy");
         Buy(player, "panel_lucky_deposit");
         Assert.Equal(478_500, Data.Info.Gold);
         player.Expect("panel_title_bar/menu");

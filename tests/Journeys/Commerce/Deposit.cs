@@ -7,7 +7,7 @@ namespace Journeys.Commerce;
 
 /// <summary>
 /// The welcome offer; a shortfall in the shop, a cancelled and a paid purchase; VIP; the monthly card. The packs' window
-/// grows with a taller window, up to its sides.
+/// grows with a taller window, up to its sides, and so do the welcome offer and the VIP table.
 /// </summary>
 public sealed class Deposit : Journey
 {
@@ -20,6 +20,7 @@ public sealed class Deposit : Journey
         // The calendar greets first, with the day's reward.
         player.Click("panel_getoneitem/Confirm");
         player.Click("panel_dailyReward/Close");
+        WindowShapes.LookAtDialog(rig, player, "welcome-offer", "panel_first_deposit", 530, 630);
         player.Click("panel_first_deposit/Confirm");
         WindowShapes.Look([(1024, 768), (1280, 720)], rig, player, "packs", PacksFillTheWindow);
         player.Click("panel_deposit/svi05/Gift");
@@ -53,6 +54,7 @@ public sealed class Deposit : Journey
         player.Click("panel_Title/Back");
         player.Click("panel_title_bar/vip");
         player.ExpectText("NT 3,000");
+        WindowShapes.LookAtDialog(rig, player, "vip", "panel_vip_list", 600, 775);
         player.Click("panel_vip_list/Close");
         Assert.Equal("1", player.Read("VipRank/Rank"));
 

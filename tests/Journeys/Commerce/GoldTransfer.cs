@@ -1,9 +1,13 @@
 using House.Commerce;
 using House.Phones;
+using Journeys.Ui;
 
 namespace Journeys.Commerce;
 
-/// <summary>Sends gold with a phone code, follows it through the history, and receives some.</summary>
+/// <summary>
+/// Sends gold with a phone code, follows it through the history, and receives some. The bank's popups grow with a taller
+/// window, and its lists of incoming gold and of credit take the room.
+/// </summary>
 public sealed class GoldTransfer : Journey
 {
     private const string Payee = "AuntieMei";
@@ -15,7 +19,7 @@ public sealed class GoldTransfer : Journey
         player.Wait(PhonesFeature.PassLifetime.TotalSeconds);
         var payeeHad = PayeeGold(rig);
 
-        Send(player);
+        Send(rig, player);
         player.Click("HistoryTab");
         player.ExpectText("Awaiting the payee");
         player.ExpectText("-400,000");
@@ -27,6 +31,7 @@ public sealed class GoldTransfer : Journey
         player.Click($"Payees/{Payee}");
         player.Click("Rules");
         player.ExpectText("Unlimited");
+        WindowShapes.LookAtDialog(rig, player, "bank-rules", "Directions", 570, 680);
         player.Click("Directions/Close");
         player.Click("panel_gold_bank/Window/Close");
 
@@ -37,7 +42,7 @@ public sealed class GoldTransfer : Journey
         player.ExpectText("1,600,000");
         player.Click("TransferTab");
 
-        ReadCredit(player);
+        ReadCredit(rig, player);
         player.Click("panel_gold_bank/Window/Close");
         player.ExpectGone("panel_gold_bank");
         Assert.Equal(1_980_000, rig.OnHouse((_, guest) => guest.Gold));
@@ -45,12 +50,15 @@ public sealed class GoldTransfer : Journey
 
     private static long PayeeGold(Rig rig) => rig.OnHouse((house, _) => house.Players.FindByNickname(Payee)!.Gold);
 
-    private static void Send(Player player)
+    private static void Send(Rig rig, Player player)
     {
         player.OpenBank();
         player.FillTransfer(Payee, "40");
         player.ExpectFigures("Confirmation", ("Amount", "400,000"), ("Fee", "20,000"), ("GoldAfter", "1,600,000"));
+        WindowShapes.LookAtDialog(rig, player, "transfer-confirmation", "Confirmation", 480, 575);
         player.Click("Get Phone Code");
+        player.Expect("PhoneCode/Code");
+        WindowShapes.LookAtDialog(rig, player, "phone-code", "PhoneCode", 370, 440);
 
         var code = player.ReadCode();
         player.EnterCode(code == "000000" ? "111111" : "000000");
@@ -72,13 +80,14 @@ public sealed class GoldTransfer : Journey
 
         player.OpenBank();
         player.ExpectText("23:59:5");
+        WindowShapes.LookAtDialog(rig, player, "incoming", "Incoming", 540, 775);
         player.Click("Incoming/Decline");
         player.Click("Accept All");
         player.Acknowledge("All the gold has been accepted.");
         player.ExpectFigures("Account", ("Available", "1,600,000"), ("Frozen", "380,000"), ("QuotaLeft", "600,000"));
     }
 
-    private static void ReadCredit(Player player)
+    private static void ReadCredit(Rig rig, Player player)
     {
         player.Click("My Credit");
         player.ExpectText("(3)");
@@ -86,7 +95,10 @@ public sealed class GoldTransfer : Journey
         Assert.False(player.Sees("panel_credit_history/Sent"));
         player.Click("btn_out");
         player.Expect($"panel_credit_history/{Payee}");
+        WindowShapes.LookAtDialog(rig, player, "credit-history", "panel_credit_history/Main", 590, 825);
         player.Click("panel_credit_history/Info");
+        player.Expect("About/Confirm");
+        WindowShapes.LookAtDialog(rig, player, "credit-about", "About", 430, 515);
         player.Click("About/Confirm");
         player.Click("panel_credit_history/Close");
     }

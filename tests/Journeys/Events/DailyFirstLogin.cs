@@ -7,7 +7,7 @@ namespace Journeys.Events;
 /// <summary>
 /// The first lobby of a day opens the calendar, which claims the day by itself; closing it brings the VIP certificate
 /// and the event centre in turn. The next day's first visit claims the next day. The calendar fills a 4:3 window as it
-/// fills a 16:9 one, its days grown with it.
+/// fills a 16:9 one, its days grown with it, and the certificate grows with a taller window too.
 /// </summary>
 public sealed class DailyFirstLogin : Journey
 {
@@ -40,6 +40,7 @@ public sealed class DailyFirstLogin : Journey
         player.Click("Close");
         player.ExpectText("Welcome back, VIP 2!");
         player.Shot("certificate");
+        WindowShapes.LookAtDialog(rig, player, "certificate", "panel_vip_certificate", 460, 550);
         player.Click("panel_vip_certificate/Close");
         player.DismissPopups();
     }

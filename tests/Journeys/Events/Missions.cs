@@ -1,11 +1,13 @@
 using Game.Project.Data;
 using Game.Project.Player;
 using House.Mahjong;
+using Journeys.Ui;
 
 namespace Journeys.Events;
 
 /// <summary>
-/// A mission finished at a mahjong table lights the lobby's badge, is claimed in its drawer, and moves last.
+/// A mission finished at a mahjong table lights the lobby's badge, is claimed in its drawer, and moves last. The drawer
+/// shows the day's five in a taller window.
 /// </summary>
 public sealed class Missions : Journey
 {
@@ -40,6 +42,7 @@ public sealed class Missions : Journey
         player.Click("panel_lobby/DailyMissions");
         player.Expect("MissionDrawer/Claim");
         player.Shot("drawer");
+        WindowShapes.LookAtDialog(rig, player, "drawer", "MissionDrawer", 500, 600);
         var (gold, held) = Holdings(mission);
         player.Click(player.Expect(mission.Name).Parent!);
         player.Click("panel_getoneitem/Confirm");

@@ -1,8 +1,10 @@
+using Journeys.Ui;
+
 namespace Journeys.Lobby;
 
 /// <summary>
 /// The menu's pages, its download reward and its boxes answered by Enter, its missions badge and its doors to the missions and the calendar, and the
-/// lobby in a 4:3 window.
+/// lobby in a 4:3 window. The missions' window shows the day's five in a taller window.
 /// </summary>
 public sealed class SideMenu : Journey
 {
@@ -19,6 +21,7 @@ public sealed class SideMenu : Journey
         player.Expect("btn_daily_mission/Badge");
         player.Click("btn_daily_mission");
         player.ExpectGone("btn_home");
+        WindowShapes.LookAtDialog(rig, player, "missions", "panel_mission", 560, 660);
         player.Click("panel_mission/Close");
         player.ExpectGone("panel_mission/Close");
 

@@ -3,6 +3,7 @@ using Engine;
 using Game.Form;
 using Game.Gui.Component;
 using Game.Scene;
+using Journeys.Ui;
 using Widgets;
 
 namespace Journeys.Slots;
@@ -10,7 +11,7 @@ namespace Journeys.Slots;
 /// <summary>
 /// The first visit to Jade Reels: the title bar opens the big wins and the machine list, the carousel fills in page by
 /// page, a played machine cannot be taken and a free one can; the bet and the lines change, the reels stop on the
-/// house's result, and a big win has its overlay.
+/// house's result, and a big win has its overlay. The big wins and the machine list take a taller window's room.
 /// </summary>
 public sealed class Slot1Spin : Journey
 {
@@ -28,10 +29,12 @@ public sealed class Slot1Spin : Journey
         player.Click("medals");
         player.Expect("panel_slot1_awardsrecord/Popup/Dialog/Tab1");
         player.Shot("big-wins");
+        WindowShapes.LookAtDialog(rig, player, "records", "panel_slot1_awardsrecord", 560, 795);
         player.Click("panel_slot1_awardsrecord/Popup/Dialog/Close");
         player.ExpectGone("panel_slot1_awardsrecord/Popup/Dialog");
         player.Click("information");
         player.Expect("panel_slot1_machineinfo/Popup/Dialog/List");
+        WindowShapes.LookAtDialog(rig, player, "machines", "panel_slot1_machineinfo", 560, 795);
         player.Click("panel_slot1_machineinfo/Popup/Dialog/Close");
         player.ExpectGone("panel_slot1_machineinfo/Popup/Dialog");
 

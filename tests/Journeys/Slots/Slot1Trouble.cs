@@ -1,10 +1,11 @@
+using Journeys.Ui;
 using Wire;
 
 namespace Journeys.Slots;
 
 /// <summary>
 /// Replies that cannot be read, or that refuse a spin, leave the machine idle with input free; the pay table turns
-/// its pages.
+/// its pages, and grows with a taller window.
 /// </summary>
 public sealed class Slot1Trouble : Journey
 {
@@ -28,6 +29,7 @@ public sealed class Slot1Trouble : Journey
         player.Click("panel_slot1_ingame/PayTable");
         player.Expect("panel_slot1_paytable/Dialog/Next");
         player.Shot("pays");
+        WindowShapes.LookAtDialog(rig, player, "pay-table", "panel_slot1_paytable", 600, 645);
         player.Click("panel_slot1_paytable/Dialog/Next");
         player.Click("panel_slot1_paytable/Dialog/Next");
         player.Wait(1);

@@ -1,12 +1,13 @@
 using Game.Scene;
+using Journeys.Ui;
 
 namespace Journeys.Slots;
 
 /// <summary>
-/// A seat taken from the stalls' list that the lobby's title bar opens; a crown jackpot at Fruit Stall: its
-/// celebration, then the award record that lists it; the pay table turns its
-/// pages; the player leaves the stall and keeps it: the lobby counts the keep down, and its button goes back to that
-/// stall.
+/// A seat taken from the stalls' list that the lobby's title bar opens; a crown jackpot at Fruit Stall: its celebration,
+/// then the award record that lists it; the pay table turns its pages; the player leaves the stall and keeps it: the
+/// lobby counts the keep down, and its button goes back to that stall. The list, the record and the pay table grow with
+/// a taller window.
 /// </summary>
 public sealed class Slot2Records : Journey
 {
@@ -21,6 +22,7 @@ public sealed class Slot2Records : Journey
         player.Expect("panel_slot2_machineinfo/Popup/Dialog/List");
         player.Wait(0.6);
         player.Shot("machine-list");
+        WindowShapes.LookAtDialog(rig, player, "stalls", "panel_slot2_machineinfo", 580, 815);
         player.Click("panel_slot2_machineinfo/001");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
         player.ExpectGone("Panel_loading");
@@ -43,11 +45,13 @@ public sealed class Slot2Records : Journey
         player.Click("panel_slot2_awardrecord/Popup/Dialog/Tab1");
         player.ExpectText(pool.ToString(System.Globalization.CultureInfo.InvariantCulture)[..4]);
         player.Shot("crown-record");
+        WindowShapes.LookAtDialog(rig, player, "records", "panel_slot2_awardrecord", 560, 795);
         player.Click("panel_slot2_awardrecord/Popup/Dialog/Close");
 
         player.Click($"{Machine}/Tools/PayTable");
         player.Expect("panel_slot2_paytable/Dialog/Next");
         player.Shot("pays-1");
+        WindowShapes.LookAtDialog(rig, player, "pay-table", "panel_slot2_paytable", 600, 645);
         player.Click("panel_slot2_paytable/Dialog/Next");
         player.Wait(0.6);
         player.Shot("pays-2");

@@ -426,6 +426,22 @@ public sealed class WindowShapes : Journey
         Assert.True(height >= least - 1, $"in the {name} the {path} stands {height} units tall");
     }
 
+    // Looks at a dialog at 4:3 and at 16:9, as it grows with the taller window.
+    internal static void LookAtDialog(Rig rig, Player player, string screen, string within, float tall, float taller) =>
+        Look([(1024, 768), (1280, 720)], rig, player, screen, name => DialogGrows(name, within, tall, taller));
+
+    // A dialog that grows with a taller window, as a whole or by its list, stands so many units tall at 16:9 and at least
+    // so many in a window taller by a third, rather than standing 16:9-sized with bands of the screen behind above and
+    // below it.
+    internal static void DialogGrows(string name, string within, float tall, float taller)
+    {
+        var dialog = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Name == "Dialog"
+            && widget.Node.Path.Contains($"{within}/"));
+        float height = Area(dialog).Height / Screen.PixelsPerUnit;
+        float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? taller : tall;
+        Assert.True(height >= least - 1, $"in the {name} the window of {within} stands {height} units tall");
+    }
+
     // An event's rewards, drawn whole, grow with a taller window as its picture does.
     private static void RewardsGrowIntoTheRoom(string name, string page)
     {

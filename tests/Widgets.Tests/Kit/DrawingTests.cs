@@ -310,6 +310,55 @@ public sealed class DrawingTests : KitTest
     }
 
     [Fact]
+    public void ASlicedStripDrawsItsMiddleFirstInEveryRowAndEachPointShowsWhatTheWholeStripShowedThere()
+    {
+        var strip = Box("strip", art: "frame");
+        (strip.Mode, strip.Size) = (SpriteMode.Sliced, new Vector2(200, 100));
+        var whole = DrawnCorners();
+        strip.Middle = new Insets(30, 0, 30, 0);
+
+        var quads = DrawnQuads().ConvertAll(quad => quad.Area);
+        var corners = DrawnCorners();
+
+        // The middle of the top border, of the body and of the bottom border, then the ends beside them.
+        Assert.Equal(
+            [new Rect(-70, 40, 140, 10), new Rect(-70, -40, 140, 80), new Rect(-70, -50, 140, 10)], quads[..3]);
+        Assert.Equal(15, quads.Count);
+        Assert.All(quads[3..], quad => Assert.True(quad.X + quad.Width <= -70 || quad.X >= 70));
+        Assert.Equal(200 * 100, quads.Sum(quad => quad.Width * quad.Height), 0.5f);
+
+        // The middle's edges are the ends' to the bit, and each corner shows what the slice drawn whole showed there.
+        Assert.Contains(corners[4..], corner => corner.At.X == corners[..4].Min(c => c.At.X));
+        Assert.Contains(corners[4..], corner => corner.At.X == corners[..4].Max(c => c.At.X));
+        Assert.All(corners, corner => Assert.True(Vector2.Distance(UvOf(whole, corner.At), corner.Uv) < 1e-4f));
+
+        // Turned, it is drawn as before.
+        strip.Node.Angles = new Vector3(0, 0, 10);
+        Assert.Equal(9, DrawnQuads().Count);
+    }
+
+    // Where the whole drawing's quads, upright, showed a point of the screen.
+    private static Vector2 UvOf(List<(Vector2 At, Vector2 Uv)> corners, Vector2 at)
+    {
+        foreach (var quad in corners.Chunk(4))
+        {
+            var points = quad.Select(corner => corner.At).ToList();
+            var (low, high) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+            if (at.X < low.X - 0.01f || at.X > high.X + 0.01f || at.Y < low.Y - 0.01f || at.Y > high.Y + 0.01f)
+                continue;
+
+            // The texture runs down the page as y runs up the screen.
+            var uvLow = quad.First(corner => corner.At == low with { Y = high.Y }).Uv;
+            var uvHigh = quad.First(corner => corner.At == high with { Y = low.Y }).Uv;
+            var across = (at - low) / (high - low);
+            return new Vector2(
+                uvLow.X + ((uvHigh.X - uvLow.X) * across.X), uvLow.Y + ((uvHigh.Y - uvLow.Y) * (1 - across.Y)));
+        }
+
+        throw new InvalidOperationException($"Nothing was drawn at {at}.");
+    }
+
+    [Fact]
     public void ASlicedFrameWhoseMiddleIsClearLeavesTheMiddleOut()
     {
         var sprite = Box("window", art: "window");
