@@ -65,7 +65,7 @@ public sealed class Renderer : IDisposable
         _ground = UpsideDownFrame.TryMake();
         _targetFrame = UpsideDownFrame.TryMake();
         _blueFirst = BlueFirst.TryMake();
-        _texelCopy = _ground == null ? null : TexelCopy.TryMake();
+        _texelCopy = TexelCopy.TryMake();
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
             _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
@@ -288,17 +288,19 @@ public sealed class Renderer : IDisposable
         DrawCalls++;
     }
 
-    // The ground, by the program that only reads its texels where that can be had, and otherwise by the sprites'
-    // program. The ground reads its nearest texel (UpsideDownFrame).
-    private void LayGround()
+    // The ground, or the 3D views drawn with a depth buffer, by the program that only reads its texels where that can
+    // be had and where MonoGame takes the window's picture to be bound (the window's, or a hidden window's target in
+    // its frame), and otherwise by the sprites' program, which MonoGame turns the other way up for its own targets.
+    // Laid by the sprites' program, the race's 3D views cost the raster threads about 2 ms more a picture.
+    private void LayWhole(Texture2D picture)
     {
-        if (_texelCopy == null)
+        if (_texelCopy == null || (_bound != null && !_isInTargetFrame))
         {
-            DrawWhole(_groundTexture!);
+            DrawWhole(picture);
             return;
         }
 
-        _texelCopy.Lay(BlueFirst.NameOf(_groundTexture!));
+        _texelCopy.Lay(BlueFirst.NameOf(picture));
         DrawCalls++;
     }
 
@@ -334,7 +336,7 @@ public sealed class Renderer : IDisposable
         _effect.TransformMatrix = Xna.Matrix.CreateScale(1f, -1f, 1f) * Xna.Matrix.CreateTranslation(0f, Screen.Height, 0f);
         _effect.CurrentTechnique.Passes[0].Apply();
         if (which == Quads.OverGround)
-            LayGround();
+            LayWhole(_groundTexture!);
 
         // The views are laid where the picture goes, and the quads drawn over them there, without the depth buffer:
         // a software driver fills upright quads by its fast path only where no depth buffer is bound.
@@ -580,7 +582,7 @@ public sealed class Renderer : IDisposable
     private void CopyDeepOut()
     {
         Bind(_deepFor);
-        DrawWhole(_deepTarget!);
+        LayWhole(_deepTarget!);
     }
 
     private void Unbind() => Bind(null);

@@ -28,6 +28,9 @@ internal sealed unsafe class TexelCopy : IDisposable
     private const int DepthTest = 0x0B71;
     private const int StencilTest = 0x0B90;
     private const int CullFace = 0x0B44;
+    private const int TextureMinFilter = 0x2801;
+    private const int TextureMagFilter = 0x2800;
+    private const int Nearest = 0x2600;
 
     // The corners in the sprites' order, two triangles (0 1 2, 0 2 3) from the top left, as texture places; rows are
     // kept from the bottom, as OpenGL keeps a texture's. The window's picture is kept upside down, and so is the
@@ -101,8 +104,8 @@ internal sealed unsafe class TexelCopy : IDisposable
     }
 
     /// <summary>
-    /// Lays the texture over the whole of the window's picture, which must be of its size; the texture must read its
-    /// nearest texel.
+    /// Lays the texture over the whole of the picture bound, the window's or one kept upside down as it is, which must
+    /// be of its size. The texture reads its nearest texel from then on.
     /// </summary>
     public void Lay(uint texture)
     {
@@ -122,6 +125,8 @@ internal sealed unsafe class TexelCopy : IDisposable
         _gl.UseProgram(_program);
 
         _gl.BindTexture(Texture2D, texture);
+        _gl.TexParameteri(Texture2D, TextureMinFilter, Nearest);
+        _gl.TexParameteri(Texture2D, TextureMagFilter, Nearest);
         _gl.DrawArrays(Triangles, 0, 6);
 
         _gl.BindTexture(Texture2D, (uint)bound);

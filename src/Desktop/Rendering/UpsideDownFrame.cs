@@ -13,14 +13,10 @@ namespace Desktop.Rendering;
 internal sealed unsafe class UpsideDownFrame : IDisposable
 {
     private const int Texture2D = 0x0DE1;
-    private const int TextureBinding2D = 0x8069;
     private const int Framebuffer = 0x8D40;
     private const int DrawFramebufferBinding = 0x8CA6;
     private const int ColorAttachment0 = 0x8CE0;
     private const int FramebufferComplete = 0x8CD5;
-    private const int Nearest = 0x2600;
-    private const int TextureMinFilter = 0x2801;
-    private const int TextureMagFilter = 0x2800;
     private const int NumExtensions = 0x821D;
     private const int Extensions = 0x1F03;
     private const int FramebufferFlipY = 0x8BBB;
@@ -87,14 +83,6 @@ internal sealed unsafe class UpsideDownFrame : IDisposable
         _canFlip ??= HasExtension(FlipYExtension);
         if (_canFlip != true)
             return false;
-
-        // Drawn a texel a pixel, and without levels below it.
-        int boundTexture;
-        _gl.GetIntegerv(TextureBinding2D, &boundTexture);
-        _gl.BindTexture(Texture2D, texture);
-        _gl.TexParameteri(Texture2D, TextureMinFilter, Nearest);
-        _gl.TexParameteri(Texture2D, TextureMagFilter, Nearest);
-        _gl.BindTexture(Texture2D, (uint)boundTexture);
 
         // No depth buffer: the quads never read one, and a software driver fills upright quads by a faster path into
         // a framebuffer without it.
