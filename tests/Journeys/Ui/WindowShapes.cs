@@ -206,6 +206,8 @@ public sealed class WindowShapes : Journey
             GrowsIntoTheRoom(name, "Machine/Crate", 420, 500);
         });
         player.Click("panel_slot2_ingame/Corner/Back");
+        player.Expect("panel_slot2_savemachine/Popup/Dialog/Release");
+        LookAtDialog(rig, player, "keep-offer", "panel_slot2_savemachine", 440, 520);
         player.Click("panel_slot2_savemachine/Popup/Dialog/Release");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
         player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
