@@ -56,6 +56,17 @@ public sealed class StillQuads
     private bool[] _inGround = new bool[1024];
     private bool[] _still = new bool[1024];
     private bool[] _left = new bool[1024];
+
+    // What the last pass that ended in a copy saw of each quad besides where it lay, and the still pixels that it
+    // found: a picture whose quads would meet the same tests comes to the same end without the pass (Repeats).
+    private Seen[] _seen = new Seen[1024];
+    private bool _isRepeatable;
+    private int _repeatQuads;
+    private long _repeatStillPixels;
+    private readonly CoverGrid _changed = new(FineShift);
+    private readonly CoverGrid _movedTo = new(FineShift);
+    private readonly CoverGrid _changedNear = new(CoarseShift);
+    private readonly CoverGrid _changedTurned = new(CoarseShift);
     private int[] _groundInBatch = new int[64];
     private int _sinceRemade;
     private int _wait;
@@ -104,6 +115,8 @@ public sealed class StillQuads
             _quads = new Look[Math.Max(quads, _quads.Length * 2)];
             _inGround = new bool[_quads.Length];
             _still = new bool[_quads.Length];
+            _seen = new Seen[_quads.Length];
+            _isRepeatable = false;
             _lastQuads.ForgetLooks();
         }
 
@@ -118,6 +131,16 @@ public sealed class StillQuads
         if (_kept == 0 && _wait > 0)
             return Wait(list, passed);
 
+        long screen = (long)width * height;
+        if (_isRepeatable && quads == _repeatQuads && _keptSize == (width, height) && list.Views.Length == 0
+            && Repeats(list, width, height)
+            && !(_repeatStillPixels > _keptPixels + (GrowthShare * screen) && _sinceRemade + passed >= StillFrames))
+        {
+            _sinceRemade += passed;
+            return Use(list, GroundUse.Copy, _keptPixels);
+        }
+
+        _isRepeatable = false;
         Passes++;
         Begin(width, height);
         bool isSameSize = _keptSize == (width, height);
@@ -145,6 +168,7 @@ public sealed class StillQuads
                 }
 
                 look.Age = isSteady ? age : 0;
+                _seen[quad] = new Seen(isSteady, look.Age >= StillFrames);
                 _inGround[quad] = isSteady && isSameSize && matched < _kept && !_drawn.Covers(look.Cells)
                     && IsKept(matched, texture, corners);
                 if (_inGround[quad])
@@ -161,11 +185,13 @@ public sealed class StillQuads
         }
 
         _sinceRemade += passed;
-        long screen = (long)width * height;
         bool isTrue = _kept > 0 && matched == _kept && list.Views.Length == 0 && !ShareTiles(quads, _inGround);
         bool hasGrown = stillPixels > _keptPixels + (GrowthShare * screen) && _sinceRemade >= StillFrames;
         if (isTrue && !hasGrown)
+        {
+            (_isRepeatable, _repeatQuads, _repeatStillPixels) = (true, quads, stillPixels);
             return Use(list, GroundUse.Copy, _keptPixels);
+        }
 
         Forget();
         if (list.Views.Length > 0 || stillPixels < LeastShare * screen)
@@ -186,6 +212,101 @@ public sealed class StillQuads
         _nextWait = StillFrames;
         (_inGround, _still) = (_still, _inGround);
         return Use(list, GroundUse.Remake, stillPixels);
+    }
+
+    // Whether the pass would find what the last one did, which ended in a copy, counting the quads' ages meanwhile. It
+    // would where each quad is as steady and as old as it was, one that the ground held or that was still is the same
+    // as the last of its index, and the others lie where they lay or are young and neither kept nor like what the
+    // ground holds at that point: then only the cells that those left or came to are marked otherwise, and a quad that
+    // could be kept or still there, or a kept one whose tiles reach them, would be told otherwise. False at the first
+    // quad that might.
+    private bool Repeats(DrawList list, int width, int height)
+    {
+        bool hasChanged = false;
+        int quad = 0;
+        int matched = 0;
+        foreach (var batch in list.Batches)
+        {
+            var texture = batch.Texture;
+            bool isSteady = texture.Resident != null && texture.ChangedRows.Bottom <= texture.ChangedRows.Top;
+            ulong seed = Seed(texture);
+            for (int q = 0; q < batch.QuadCount; q++, quad++)
+            {
+                var corners = batch.Vertices.AsSpan(q * 4, 4);
+                bool isSame = _lastQuads.IsSame(quad, texture, corners);
+                bool isKnown = isSame && _lastQuads.IsLookKnown(quad);
+                int age = Count(quad, isSame, texture, seed, corners);
+                var seen = new Seen(isSteady, isSteady && age >= StillFrames);
+                bool wasKept = _inGround[quad];
+                if (seen != _seen[quad] || (!isSame && (wasKept || _still[quad])))
+                    return false;
+
+                ref var look = ref _quads[quad];
+                if (!isKnown)
+                {
+                    var now = Look.Of(corners, width, height);
+                    bool hasMoved = now.Cells != look.Cells || now.Near != look.Near
+                        || now.IsRectangle != look.IsRectangle;
+                    if (hasMoved && !seen.IsOld)
+                    {
+                        if (!hasChanged)
+                        {
+                            _changed.Begin(width, height);
+                            _movedTo.Begin(width, height);
+                            _changedNear.Begin(width, height);
+                            _changedTurned.Begin(width, height);
+                            hasChanged = true;
+                        }
+
+                        _changed.Mark(look.Cells);
+                        _changed.Mark(now.Cells);
+                        _movedTo.Mark(now.Cells);
+                        _changedNear.Mark(look.Near);
+                        _changedNear.Mark(now.Near);
+                        if (!look.IsRectangle || !now.IsRectangle)
+                        {
+                            _changedTurned.Mark(look.Near);
+                            _changedTurned.Mark(now.Near);
+                        }
+                    }
+
+                    look = now;
+                    _lastQuads.KnowLook(quad);
+                    if (hasMoved && seen.IsOld)
+                        return false;
+                }
+
+                look.Age = isSteady ? age : 0;
+                bool isLikeKept = wasKept || (isSteady && matched < _kept && IsKept(matched, texture, corners));
+                if (isLikeKept && !wasKept && !isSame)
+                    return false;
+
+                // Left out of the ground and not still before, it is so again where a quad that moved lies over it.
+                if ((isLikeKept || seen.IsOld) && hasChanged && _changed.Covers(look.Cells)
+                    && (wasKept || _still[quad] || !_movedTo.Covers(look.Cells)))
+                {
+                    return false;
+                }
+
+                if (wasKept)
+                    matched++;
+            }
+        }
+
+        if (!hasChanged)
+            return true;
+
+        for (int i = 0; i < quad; i++)
+        {
+            ref var look = ref _quads[i];
+            if (_inGround[i] && (_changedTurned.Covers(look.Coarse)
+                || (!look.IsRectangle && _changedNear.Covers(look.Coarse))))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // While too little of the picture stays to make a ground of (most of it moves), only the quads' ages are counted,
@@ -354,6 +475,7 @@ public sealed class StillQuads
         _keptPixels = GroundPixels;
         _keptSize = (width, height);
         _sinceRemade = 0;
+        _isRepeatable = false;
     }
 
     /// <summary>
@@ -373,6 +495,7 @@ public sealed class StillQuads
             Array.Clear(_keptTextures, 0, _kept);
 
         _kept = 0;
+        _isRepeatable = false;
     }
 
     // Fills the counts of each batch's quads left to the ground.
@@ -499,6 +622,9 @@ public sealed class StillQuads
             return ref entries[at];
         }
     }
+
+    /// <summary>What a pass saw of a quad besides where it lay: whether its texture was steady, and it old enough.</summary>
+    private readonly record struct Seen(bool IsSteady, bool IsOld);
 
     /// <summary>A key's count: the pictures in a row that it has been in, and the frame of the first of them.</summary>
     private readonly record struct Entry(ulong Key, int Pictures, int Since);

@@ -123,6 +123,67 @@ public sealed class StillQuadsTests : IDisposable
         Assert.Equal(1, _still.Passes);
     }
 
+    // A picture whose quads moved only where no test of the pass would come out otherwise is copied over the ground
+    // without the pass; a quad that comes under a kept one, drawn before it, takes it out of the ground at once.
+    [Fact]
+    public void A_quad_that_moves_under_a_kept_one_takes_it_out_of_the_ground_in_the_picture_that_it_gets_there()
+    {
+        float moving = 100;
+        void Scene()
+        {
+            _list.Add(_ground, new Rect(0, 0, Width, Height), Whole, Color.White);
+            _list.Add(_other, new Rect(moving, 400, 20, 20), Whole, Color.White);
+            _list.Add(_art, new Rect(600, 380, 100, 100), Whole, Color.White);
+        }
+
+        var uses = new List<GroundUse>();
+        Run(StillQuads.StillFrames + 2, () =>
+        {
+            moving += 2;
+            Scene();
+        }, uses: uses);
+        Assert.Equal([GroundUse.Remake, GroundUse.Copy, GroundUse.Copy], uses[^3..]);
+        int passes = _still.Passes;
+        Assert.Equal(GroundUse.Copy, Run(StillQuads.StillFrames, () =>
+        {
+            moving += 2;
+            Scene();
+        }));
+        Assert.Equal(passes, _still.Passes);
+        Assert.True(_still.IsInGround(2));
+
+        uses.Clear();
+        Run(40, () =>
+        {
+            moving = Math.Min(moving + 20, 640);
+            Scene();
+        }, uses: uses);
+        Assert.False(_still.IsInGround(2));
+        Assert.Equal(1, uses.Count(use => use == GroundUse.Remake));
+    }
+
+    // The driver fills a tile by one path or the other by all that it holds: a quad that turns as it moves and comes
+    // into the tiles of a kept one, drawn after it, lets the ground go as well.
+    [Fact]
+    public void A_quad_that_turns_as_it_moves_into_the_tiles_of_a_kept_one_lets_the_ground_go()
+    {
+        float turning = 1150;
+        void Scene()
+        {
+            _list.Add(_ground, new Rect(0, 0, Width * 3 / 4, Height), Whole, Color.White);
+            _list.Add(_other, new Rect(turning, 500, 50, 50), Whole, Color.White, Color.White,
+                Matrix3x2.CreateRotation(0.01f * _frame, new Vector2(turning + 25, 525)));
+        }
+
+        Assert.Equal(GroundUse.Copy, Run(StillQuads.StillFrames + 2, Scene));
+        int passes = _still.Passes;
+        Assert.Equal(GroundUse.Copy, Run(StillQuads.StillFrames, Scene));
+        Assert.Equal(passes, _still.Passes);
+
+        turning = 1000;
+        Assert.Equal(GroundUse.None, Run(1, Scene));
+    }
+
     // The list's quads by index change places as quads drawn before them come and go (labels, sparks): a quad that
     // stays is told by its texture and bytes wherever it lies in the list, in the pass and in the waits alike.
     [Fact]
