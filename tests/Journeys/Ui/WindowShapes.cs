@@ -429,7 +429,7 @@ public sealed class WindowShapes : Journey
 
     // A dialog that grows with a taller window, as a whole or by its list, rather than standing 16:9-sized with bands
     // of the screen behind above and below it.
-    private static void DialogGrows(string name, string within, float tall, float taller)
+    internal static void DialogGrows(string name, string within, float tall, float taller)
     {
         var dialog = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Name == "Dialog"
             && widget.Node.Path.Contains($"{within}/"));
