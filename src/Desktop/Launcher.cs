@@ -63,10 +63,10 @@ public static class Launcher
     }
 
     // What the image compiled ahead leaves to the JIT (the framework's generics over the game's types, the reading of
-    // data assets) is compiled on the main thread as the start first meets it, about a thousand methods. The runtime
-    // notes down what a start compiles, in the data folder, and at the next start compiles the same on threads of its
-    // own, ahead of the frames that need it: the file is the last start's, and one that is missing, old or damaged
-    // only leaves the compiling to the main thread.
+    // data assets) is compiled on the frames' threads as the start first meets it, about a thousand methods. The
+    // runtime notes down what a start compiles, in the data folder, and at the next start compiles the same on a thread
+    // of its own, ahead of the frames that need it: the file is the last start's, and one that is missing, old or
+    // damaged only leaves the compiling to the frames' threads.
     private static void RecordCompiling(string dataFolder)
     {
         ProfileOptimization.SetProfileRoot(UserFolders.DataUnder(dataFolder));

@@ -19,7 +19,7 @@ public sealed class NativeWindowTests
         using (new World(new FakeTimeProvider()))
         using (var first = NativeWindow.Open(WindowMode.Hidden))
         {
-            _ = DrawWhite(first.Renderer);
+            Assert.All(DrawWhite(first.Renderer).Pixels, value => Assert.Equal(byte.MaxValue, value));
         }
 
         using var world = new World(new FakeTimeProvider());

@@ -22,6 +22,12 @@ internal sealed class SpaceRenderer : IDisposable
     private readonly unsafe delegate* unmanaged<void> _flush =
         (delegate* unmanaged<void>)Native.Sdl.GetGlFunction("glFlush");
 
+    // The views drawn so far, and which of them each effect was last given the camera, lights and fog of: they are
+    // the same for every draw of a view, and an effect given them again re-works what it derives from them (its eye
+    // from the view's inverse, its fog plane) and re-sends them, once a draw.
+    private int _viewNumber;
+    private Given _basicGiven, _skinnedGiven, _lightMappedGiven;
+
     /// <param name="freed">Told when a mesh lets its video memory go.</param>
     public SpaceRenderer(GraphicsDevice graphics, Func<Engine.Texture, Texture2D?> upload, Action freed)
     {
@@ -55,6 +61,7 @@ internal sealed class SpaceRenderer : IDisposable
             _graphics.Clear(ClearOptions.DepthBuffer, Xna.Color.Black, 1, 0);
 
         _graphics.SamplerStates[1] = SamplerState.LinearClamp;
+        _viewNumber++;
         int calls = 0, total = 0, sent = 0;
         foreach (ref readonly var draw in view.Draws)
             total += Work(draw);
@@ -105,15 +112,20 @@ internal sealed class SpaceRenderer : IDisposable
         var texture = material.Texture is { } picture ? _upload(picture) : null;
         if (draw.Bones is { Length: > 0 } bones)
         {
-            _skinned.World = Xna.Matrix.Identity;
-            SetCamera(_skinned, view);
+            if (_skinnedGiven.Camera != _viewNumber)
+            {
+                _skinned.World = Xna.Matrix.Identity;
+                SetCamera(_skinned, view);
+            }
+
             _skinned.SetBoneTransforms(Convert(bones));
             _skinned.WeightsPerVertex = resident.WeightsPerVertex;
             _skinned.Texture = texture ?? WhiteTexture();
             _skinned.DiffuseColor = new Xna.Vector3(tint.R, tint.G, tint.B);
             _skinned.Alpha = tint.A;
-            SetLights(_skinned, view, material.Lit);
-            SetFog(_skinned, view, material.Fogged);
+            SetLights(_skinned, view, material.Lit, ref _skinnedGiven);
+            SetFog(_skinned, view, material.Fogged, ref _skinnedGiven);
+            _skinnedGiven.Camera = _viewNumber;
             return _skinned;
         }
 
@@ -121,19 +133,21 @@ internal sealed class SpaceRenderer : IDisposable
         if (material.LightMapped && draw.Mesh.LightMapUvs != null && view.LightMap is { } lightMap && _upload(lightMap) is { } baked)
         {
             _lightMapped.World = ToXna(draw.World);
-            _lightMapped.View = ToXna(view.View);
-            _lightMapped.Projection = ToXna(view.Projection);
+            if (_lightMappedGiven.Camera != _viewNumber)
+                SetCamera(_lightMapped, view);
             _lightMapped.Texture = texture ?? WhiteTexture();
             _lightMapped.Texture2 = baked;
             _lightMapped.DiffuseColor = new Xna.Vector3(tint.R, tint.G, tint.B);
             _lightMapped.Alpha = tint.A;
             _lightMapped.VertexColorEnabled = material.VertexColors;
-            SetFog(_lightMapped, view, material.Fogged);
+            SetFog(_lightMapped, view, material.Fogged, ref _lightMappedGiven);
+            _lightMappedGiven.Camera = _viewNumber;
             return _lightMapped;
         }
 
         _basic.World = ToXna(draw.World);
-        SetCamera(_basic, view);
+        if (_basicGiven.Camera != _viewNumber)
+            SetCamera(_basic, view);
         _basic.TextureEnabled = texture != null;
         _basic.Texture = texture;
         _basic.DiffuseColor = new Xna.Vector3(tint.R, tint.G, tint.B);
@@ -141,8 +155,9 @@ internal sealed class SpaceRenderer : IDisposable
         _basic.VertexColorEnabled = material.VertexColors;
         _basic.LightingEnabled = material.Lit && view.LightCount > 0;
         if (_basic.LightingEnabled)
-            SetLights(_basic, view, lit: true);
-        SetFog(_basic, view, material.Fogged);
+            SetLights(_basic, view, lit: true, ref _basicGiven);
+        SetFog(_basic, view, material.Fogged, ref _basicGiven);
+        _basicGiven.Camera = _viewNumber;
         return _basic;
     }
 
@@ -153,8 +168,12 @@ internal sealed class SpaceRenderer : IDisposable
     }
 
     // An unlit skinned mesh keeps its colours by an ambient light of full strength and no other.
-    private static void SetLights(IEffectLights effect, SpaceView view, bool lit)
+    private void SetLights(IEffectLights effect, SpaceView view, bool lit, ref Given given)
     {
+        if (given.Lights == _viewNumber && given.Lit == lit)
+            return;
+
+        (given.Lights, given.Lit) = (_viewNumber, lit);
         var ambient = view.Ambient;
         effect.AmbientLightColor = lit ? new Xna.Vector3(ambient.R, ambient.G, ambient.B) : Xna.Vector3.One;
         SetLight(effect.DirectionalLight0, view, 0, lit);
@@ -174,12 +193,13 @@ internal sealed class SpaceRenderer : IDisposable
         target.SpecularColor = lights[index].Shines ? ToXna(lights[index].Color) * 0.3f : Xna.Vector3.Zero;
     }
 
-    private static void SetFog(IEffectFog effect, SpaceView view, bool fogged)
+    private void SetFog(IEffectFog effect, SpaceView view, bool fogged, ref Given given)
     {
         effect.FogEnabled = fogged && view.Fog is not null;
-        if (view.Fog is not { } fog || !effect.FogEnabled)
+        if (view.Fog is not { } fog || !effect.FogEnabled || given.Fog == _viewNumber)
             return;
 
+        given.Fog = _viewNumber;
         effect.FogStart = fog.Start;
         effect.FogEnd = Math.Max(fog.End, fog.Start + 0.01f);
         effect.FogColor = new Xna.Vector3(fog.Color.R, fog.Color.G, fog.Color.B);
@@ -211,6 +231,13 @@ internal sealed class SpaceRenderer : IDisposable
         var made = new ResidentMesh(_graphics, mesh, _freed);
         mesh.Resident = made;
         return made;
+    }
+
+    /// <summary>The number of the view whose camera, lights and fog an effect was last given, and lit or not.</summary>
+    private struct Given
+    {
+        public int Camera, Lights, Fog;
+        public bool Lit;
     }
 
     /// <summary>A mesh in video memory.</summary>

@@ -25,6 +25,9 @@ public sealed class SpaceView
 {
     public const int MaxLights = 3;
 
+    /// <summary>The most triangles out of view that are sent between two parts in view to spare a draw.</summary>
+    public const int BridgedTriangles = 150;
+
     private readonly List<MeshDraw> _draws = [];
     private readonly LightRay[] _lights = new LightRay[MaxLights];
     private readonly Comparison<MeshDraw> _order = Order;
@@ -88,6 +91,7 @@ public sealed class SpaceView
             // The parts of a mesh that moves as one are left out where the camera cannot see them; a skinned mesh's
             // parts go where its bones take them.
             var seen = SeenParts(renderer, mesh, bones is null ? frustum : null);
+            Bridge(seen, renderer, parts);
             for (int part = 0; part < parts.Count; part++)
             {
                 if (!seen[part])
@@ -100,7 +104,7 @@ public sealed class SpaceView
                     && renderer.MaterialOf(part + 1).DrawsLike(material))
                     range = new SubMesh(range.Start, range.Count + parts[++part].Count);
 
-                _draws.Add(new MeshDraw(mesh, range, material, world, bones, distance, reach));
+                _draws.Add(new MeshDraw(mesh, range, material, world, bones, distance, reach, center));
             }
 
             // Materials beyond the parts draw the last part once more each, as further passes.
@@ -109,14 +113,22 @@ public sealed class SpaceView
             {
                 var material = materials[pass];
                 if (material.Shader?.Name != Shader.FlatMeshShadow.Name)
-                    _draws.Add(new MeshDraw(mesh, parts[^1], material, world, bones, distance, reach));
+                {
+                    _draws.Add(new MeshDraw(mesh, parts[^1], material, world, bones, distance, reach, center));
+                }
                 else if (bones is null)
-                    _draws.Add(new MeshDraw(mesh, parts[^1], material.ShadowLook(), Flattened(renderer.Node, material), null, distance, reach));
+                {
+                    // Ordered where the mesh stands, as its other passes are, and shown where its shadow lies.
+                    var flatten = Flattening(material);
+                    _draws.Add(new MeshDraw(mesh, parts[^1], material.ShadowLook(), renderer.Node.WorldMatrix * flatten, null,
+                        distance, reach, Vector3.Transform(center, flatten)));
+                }
             }
         }
 
         _batches.Gather(_draws);
         _draws.Sort(_order);
+        _batches.GatherBlended(_draws, View * Projection);
     }
 
     private Span<bool> SeenParts(MeshRenderer renderer, Mesh mesh, Frustum? frustum)
@@ -142,14 +154,37 @@ public sealed class SpaceView
         return seen;
     }
 
+    // A few triangles that the camera cannot see, between parts that it sees and that draw alike, cost the driver's
+    // calling thread less than a draw more (their corners are shaded and the triangles clipped away, where a draw
+    // after another costs about what a hundred triangles in view do): the parts are sent as one, through those between.
+    private static void Bridge(Span<bool> seen, MeshRenderer renderer, IReadOnlyList<SubMesh> parts)
+    {
+        for (int part = 1; part < parts.Count; part++)
+        {
+            if (seen[part] || !seen[part - 1])
+                continue;
+
+            var material = renderer.MaterialOf(part - 1);
+            int end = part, indices = 0;
+            bool alike = true;
+            for (; end < parts.Count && !seen[end] && alike; end++)
+            {
+                indices += parts[end].Count;
+                alike = parts[end].Start == parts[end - 1].Start + parts[end - 1].Count && renderer.MaterialOf(end).DrawsLike(material);
+            }
+
+            if (alike && end < parts.Count && indices <= 3 * BridgedTriangles
+                && parts[end].Start == parts[end - 1].Start + parts[end - 1].Count && renderer.MaterialOf(end).DrawsLike(material))
+                seen[part..end].Fill(true);
+
+            part = end;
+        }
+    }
+
     // Every corner pressed onto the ground, the world's plane y = 0, a little above it so that the ground does not
     // hide it, and moved across it by the material's offsets.
-    private static Matrix4x4 Flattened(Node node, Material material)
-    {
-        var flatten = Matrix4x4.CreateScale(1, 0, 1)
-            * Matrix4x4.CreateTranslation(material.GetFloat("_ShadowPosX"), 0.02f, material.GetFloat("_ShadowPosZ"));
-        return node.WorldMatrix * flatten;
-    }
+    private static Matrix4x4 Flattening(Material material) => Matrix4x4.CreateScale(1, 0, 1)
+        * Matrix4x4.CreateTranslation(material.GetFloat("_ShadowPosX"), 0.02f, material.GetFloat("_ShadowPosZ"));
 
     private static (float, float, Color) LinearFog(Atmosphere atmosphere) => atmosphere.FogMode switch
     {
@@ -192,28 +227,45 @@ public sealed class SpaceView
 }
 
 /// <summary>
-/// Small meshes that move as one and are drawn alike and opaque, several times in a view (the riders' whips), sent as
-/// one draw: their corners carried into the world here, into a mesh kept for the purpose. Each draw costs a software
-/// driver's calling thread about what a hundred triangles do; opaque ones need no order among themselves.
+/// Small meshes that move as one and are drawn alike, several times in a view (the riders' whips, the running
+/// horses' shadows), sent as one draw: their corners carried into the world here, into a mesh kept for the purpose.
+/// Each draw costs a software driver's calling thread about what a hundred triangles do. Opaque ones need no order
+/// among themselves; blended ones are gathered in their order from far to near, and only where what a later one passes
+/// over on its way to the first does not meet it in the picture, so that every pixel is blended in the same order.
 /// </summary>
 internal sealed class Batches
 {
     /// <summary>The most corners that a mesh may have to be drawn with others.</summary>
     public const int MostCorners = 256;
 
-    private readonly Dictionary<(Mesh Source, SubMesh Part, int Count), (Mesh Mesh, int Version)> _kept = [];
-    private readonly List<(Mesh Source, SubMesh Part, int Count)> _gone = [];
+    private readonly Dictionary<(int[] Indices, SubMesh Part, int Count), (Mesh Mesh, Mesh Source)> _kept = [];
+    private readonly List<(int[] Indices, SubMesh Part, int Count)> _gone = [];
     private readonly List<int> _group = [];
     private bool[] _taken = new bool[64];
+    private Area[] _shown = new Area[64];
 
-    /// <summary>Replaces the draws of each such mesh and look, two or more, by one draw of them all.</summary>
-    public void Gather(List<MeshDraw> draws)
+    /// <summary>Replaces the opaque draws of each such shape and look, two or more, by one draw of them all.</summary>
+    public void Gather(List<MeshDraw> draws) => Gather(draws, blended: false, default);
+
+    /// <summary>
+    /// Replaces blended draws of each such shape and look by one draw of them all, in the place of the first and in
+    /// their order, where that leaves the picture as it was; <paramref name="draws"/> are in drawing order.
+    /// </summary>
+    public void GatherBlended(List<MeshDraw> draws, Matrix4x4 viewProjection) => Gather(draws, blended: true, viewProjection);
+
+    private void Gather(List<MeshDraw> draws, bool blended, Matrix4x4 viewProjection)
     {
         if (_taken.Length < draws.Count)
-            _taken = new bool[draws.Count * 2];
+            (_taken, _shown) = (new bool[draws.Count * 2], new Area[draws.Count * 2]);
 
         var taken = _taken.AsSpan(0, draws.Count);
         taken.Clear();
+        if (blended)
+        {
+            for (int i = 0; i < draws.Count; i++)
+                _shown[i] = Shown(draws[i], viewProjection);
+        }
+
         int kept = 0;
         for (int i = 0; i < draws.Count; i++)
         {
@@ -223,10 +275,10 @@ internal sealed class Batches
             var draw = draws[i];
             _group.Clear();
             _group.Add(i);
-            for (int j = i + 1; Batchable(draw) && j < draws.Count; j++)
+            for (int j = i + 1; Batchable(draw, blended) && j < draws.Count; j++)
             {
                 var other = draws[j];
-                if (!taken[j] && other.Mesh == draw.Mesh && other.Part == draw.Part && Batchable(other) && other.Material.DrawsLike(draw.Material))
+                if (!taken[j] && Alike(draw, other) && Batchable(other, blended) && (!blended || PassesClear(j, i)))
                 {
                     _group.Add(j);
                     taken[j] = true;
@@ -239,20 +291,82 @@ internal sealed class Batches
         draws.RemoveRange(kept, draws.Count - kept);
     }
 
-    private static bool Batchable(in MeshDraw draw) =>
-        draw.Bones == null && !draw.Material.IsTransparent && draw.Mesh.Weights == null && draw.Mesh.VertexCount <= MostCorners;
+    // A blended pass pressed flat onto the ground, as a whip's shadow, keeps its draw: carried into the world here, its
+    // corners round otherwise than the driver's, which moves the hard edges of so thin a shadow by a pixel here and
+    // there, where soft ones, as a running horse's shadow, move by a level in 255 at most.
+    private static bool Batchable(in MeshDraw draw, bool blended) =>
+        draw.Bones == null && draw.Material.IsTransparent == blended && draw.Mesh.Weights == null
+        && draw.Mesh.VertexCount <= MostCorners && !(blended && draw.World is { M12: 0, M22: 0, M32: 0 });
+
+    // The same triangles of meshes whose corners carry the same things: one mesh in several places, or the copies
+    // that flip books keep of one.
+    private static bool Alike(in MeshDraw draw, in MeshDraw other) =>
+        other.Part == draw.Part && other.Mesh.Indices == draw.Mesh.Indices
+        && other.Mesh.VertexCount == draw.Mesh.VertexCount && (other.Mesh.Colors == null) == (draw.Mesh.Colors == null)
+        && (other.Mesh.LightMapUvs == null) == (draw.Mesh.LightMapUvs == null) && other.Material.DrawsLike(draw.Material);
+
+    // Drawn with the first of its group, a blended draw goes before those between, not taken into a group before.
+    private bool PassesClear(int later, int first)
+    {
+        for (int k = first + 1; k < later; k++)
+        {
+            if (!_taken[k] && _shown[k].Meets(_shown[later]))
+                return false;
+        }
+
+        return true;
+    }
+
+    // Where in the picture, in the view's own units from -1 to 1, what a draw shows may fall: the box round its corners,
+    // or for a large mesh round those of the cube round its sphere; anywhere where one lies behind the eye.
+    private static Area Shown(in MeshDraw draw, Matrix4x4 viewProjection)
+    {
+        var area = Area.Nowhere;
+        if (draw.Bones == null && draw.Mesh.VertexCount <= MostCorners)
+        {
+            var toPicture = draw.World * viewProjection;
+            foreach (var corner in draw.Mesh.Positions)
+                area = area.Add(Vector4.Transform(new Vector4(corner, 1), toPicture));
+
+            return area;
+        }
+
+        float r = draw.Reach.Radius;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var at = draw.Center + new Vector3((corner & 1) == 0 ? -r : r, (corner & 2) == 0 ? -r : r, (corner & 4) == 0 ? -r : r);
+            area = area.Add(Vector4.Transform(new Vector4(at, 1), viewProjection));
+        }
+
+        return area;
+    }
+
+    /// <summary>A part of the picture, edges included.</summary>
+    private readonly record struct Area(float Left, float Bottom, float Right, float Top)
+    {
+        public static readonly Area Nowhere = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+
+        private static readonly Area Everywhere = new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+
+        /// <summary>This and a point of the view's clip space.</summary>
+        public Area Add(Vector4 seen) => seen.W <= 1e-4f ? Everywhere : new(
+            MathF.Min(Left, seen.X / seen.W), MathF.Min(Bottom, seen.Y / seen.W),
+            MathF.Max(Right, seen.X / seen.W), MathF.Max(Top, seen.Y / seen.W));
+
+        public bool Meets(Area other) =>
+            Left <= other.Right && other.Left <= Right && Bottom <= other.Top && other.Bottom <= Top;
+    }
 
     private MeshDraw Batch(List<MeshDraw> draws)
     {
         var first = draws[_group[0]];
-        var (source, part) = (first.Mesh, first.Part);
-        var mesh = Kept(source, part, _group.Count);
-        int corners = source.VertexCount;
+        var mesh = Kept(first.Mesh, first.Part, _group.Count);
+        int corners = first.Mesh.VertexCount;
         float distance = float.MaxValue, nearest = float.MaxValue, radius = 0;
         for (int k = 0; k < _group.Count; k++)
         {
             var draw = draws[_group[k]];
-            var world = draw.World;
+            var (source, world) = (draw.Mesh, draw.World);
             if (!Matrix4x4.Invert(world, out var inverse))
                 inverse = Matrix4x4.Identity;
             var normals = Matrix4x4.Transpose(inverse);
@@ -264,23 +378,27 @@ internal sealed class Batches
                 mesh.Normals[at + i] = normal == Vector3.Zero ? normal : Vector3.Normalize(normal);
             }
 
+            source.Uvs.CopyTo(mesh.Uvs, at);
+            source.Colors?.CopyTo(mesh.Colors!, at);
+            source.LightMapUvs?.CopyTo(mesh.LightMapUvs!, at);
             (distance, nearest, radius) = (MathF.Min(distance, draw.Distance), MathF.Min(nearest, draw.Reach.Nearest), MathF.Max(radius, draw.Reach.Radius));
         }
 
         mesh.MarkChanged();
-        return new MeshDraw(mesh, new SubMesh(0, mesh.Indices.Length), first.Material, Matrix4x4.Identity, null, distance, new Reach(nearest, radius));
+        return new MeshDraw(mesh, new SubMesh(0, mesh.Indices.Length), first.Material, Matrix4x4.Identity, null, distance,
+            new Reach(nearest, radius), first.Center);
     }
 
-    // A mesh for so many copies of a source's part: its triangles, texture points and colours set once, its corners
-    // each time. Those of sources that are gone go with them.
+    // A mesh for so many copies of a shape: its triangles set once, its corners each time. Those whose source is gone
+    // go with it.
     private Mesh Kept(Mesh source, SubMesh part, int count)
     {
-        if (_kept.TryGetValue((source, part, count), out var kept) && kept.Version == source.Version)
+        if (_kept.TryGetValue((source.Indices, part, count), out var kept) && !kept.Source.IsDestroyed)
             return kept.Mesh;
 
         foreach (var (key, batch) in _kept)
         {
-            if (key.Source.IsDestroyed || (key.Source == source && key.Count == count && key.Part == part))
+            if (batch.Source.IsDestroyed)
             {
                 _gone.Add(key);
                 batch.Mesh.Destroy();
@@ -304,14 +422,7 @@ internal sealed class Batches
             mesh.Colors = new Color[corners * count];
         if (source.LightMapUvs != null)
             mesh.LightMapUvs = new Vector2[corners * count];
-        for (int k = 0; k < count; k++)
-        {
-            source.Uvs.CopyTo(mesh.Uvs, k * corners);
-            source.Colors?.CopyTo(mesh.Colors!, k * corners);
-            source.LightMapUvs?.CopyTo(mesh.LightMapUvs!, k * corners);
-        }
-
-        _kept[(source, part, count)] = (mesh, source.Version);
+        _kept[(source.Indices, part, count)] = (mesh, source);
         return mesh;
     }
 }
@@ -319,8 +430,10 @@ internal sealed class Batches
 /// <summary>A part of a mesh to draw: with its world matrix, or with its bones' matrices for a skinned mesh.</summary>
 /// <param name="Distance">The squared distance from the camera to the middle of the mesh's bounds.</param>
 /// <param name="Reach">How near the mesh's bounds come to the camera, and how far they reach.</param>
+/// <param name="Center">The middle of a sphere of that size round what the draw shows, in the world.</param>
 public readonly record struct MeshDraw(
-    Mesh Mesh, SubMesh Part, Material Material, Matrix4x4 World, Matrix4x4[]? Bones, float Distance, Reach Reach);
+    Mesh Mesh, SubMesh Part, Material Material, Matrix4x4 World, Matrix4x4[]? Bones, float Distance, Reach Reach,
+    Vector3 Center);
 
 /// <summary>A sphere round what a draw shows, seen from the camera.</summary>
 /// <param name="Nearest">From the camera to the nearest point of the sphere; 0 when the camera is inside it.</param>

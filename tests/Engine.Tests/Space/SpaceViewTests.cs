@@ -126,6 +126,41 @@ public sealed class SpaceViewTests : SceneTest
             draws.Where(draw => draw.Mesh == whip).Select(draw => draw.Material).OrderBy(m => m.IsTransparent));
     }
 
+    // From far to near: a, the glass, b and d. b meets the glass in the picture, so it cannot be drawn before it; d,
+    // on the other side, meets neither the glass nor b.
+    [Fact]
+    public void BlendedCopiesOfAShapeAreOneDrawInTheirOrderWhereNothingTheyPassOverMeetsThem()
+    {
+        new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
+        var shape = Quad("shadow");
+        var glass = Renderer("glass", new Vector3(6, 0, 35), Material.TransparentQueue);
+        glass.Material.Tint = Color.Black;
+        var (a, b, d) = (Copy(new Vector3(-6, 0, 40), 0.25f), Copy(new Vector3(6, 0, 30), 0.5f), Copy(new Vector3(-6, 0, 20), 0.75f));
+
+        var draws = Draw().Draws.ToArray();
+
+        Assert.Equal(3, draws.Length);
+        Assert.Equal([glass.Mesh, b.Mesh], draws[1..].Select(draw => draw.Mesh));
+        var both = draws[0].Mesh;
+        Assert.Equal([0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7], both.Indices);
+        Assert.Equal(
+            [.. a.Mesh!.Positions.Select(p => p + a.Node.Position), .. d.Mesh!.Positions.Select(p => p + d.Node.Position)],
+            both.Positions);
+        Assert.Equal([.. a.Mesh.Uvs, .. d.Mesh.Uvs], both.Uvs);
+
+        // A copy of the shape, as a flip book keeps one, showing its own part of a sheet.
+        MeshRenderer Copy(Vector3 position, float u)
+        {
+            var renderer = Renderer("shadow", position, Material.TransparentQueue);
+            var mesh = new Mesh(4, shape.Indices) { Name = "shadow" };
+            shape.Positions.CopyTo(mesh.Positions, 0);
+            Array.Fill(mesh.Uvs, new Vector2(u, 0));
+            mesh.CompleteLoad();
+            renderer.Mesh = mesh;
+            return renderer;
+        }
+    }
+
     [Fact]
     public void OpaqueThingsAreDrawnFromNearToFarAndTheSmallerOfThoseRoundTheEyeFirst()
     {
@@ -171,15 +206,20 @@ public sealed class SpaceViewTests : SceneTest
             draws.Select(draw => (draw.Part, draw.Material)).OrderBy(draw => draw.Part.Start));
     }
 
-    [Fact]
-    public void PartsOfAMeshThatTheCameraCannotSeeAreLeftOutAndThoseItSeesInARowAreOneDraw()
+    // Four quads in a row along z: two before the camera, one behind it (sent so many times over), one before it
+    // again. A few triangles out of view between parts in view are sent to spare a draw; more are left out.
+    [Theory]
+    [InlineData(1, new[] { 0, 24 })]
+    [InlineData(SpaceView.BridgedTriangles / 2, new[] { 0, 12 + (6 * SpaceView.BridgedTriangles / 2) + 6 })]
+    [InlineData((SpaceView.BridgedTriangles / 2) + 1, new[] { 0, 12, 12 + (6 * ((SpaceView.BridgedTriangles / 2) + 1)), 6 })]
+    public void PartsOfAMeshThatTheCameraCannotSeeAreLeftOutAndThoseItSeesInARowAreOneDraw(int behind, int[] drawn)
     {
         new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
         var props = new Node("props") { Position = new Vector3(0, 0, 10) }.Add<MeshRenderer>();
-        // Four quads in a row along z: two before the camera, one behind it, one before it again.
         float[] places = [0, 20, -30, 40];
         int[] quadCorners = [0, 1, 2, 0, 2, 3];
-        int[] corners = [.. Enumerable.Range(0, 4).SelectMany(quad => quadCorners.Select(c => (quad * 4) + c))];
+        int[] times = [1, 1, behind, 1];
+        int[] corners = [.. Enumerable.Range(0, 4).SelectMany(quad => Enumerable.Repeat(quadCorners, times[quad]).SelectMany(q => q.Select(c => (quad * 4) + c)))];
         var mesh = new Mesh(16, corners) { Name = "props" };
         for (int quad = 0; quad < 4; quad++)
         {
@@ -187,14 +227,16 @@ public sealed class SpaceViewTests : SceneTest
                 mesh.Positions[(quad * 4) + corner] = new(corner is 1 or 2 ? 1 : -1, corner >= 2 ? 2 : 0, places[quad]);
         }
 
-        mesh.Parts = [new SubMesh(0, 6), new SubMesh(6, 6), new SubMesh(12, 6), new SubMesh(18, 6)];
+        int third = 6 * behind;
+        mesh.Parts = [new SubMesh(0, 6), new SubMesh(6, 6), new SubMesh(12, third), new SubMesh(12 + third, 6)];
         mesh.CompleteLoad();
         props.Mesh = mesh;
 
         var draws = Draw().Draws.ToArray();
 
         Assert.Equal(
-            [new SubMesh(0, 12), new SubMesh(18, 6)], draws.Select(draw => draw.Part).OrderBy(part => part.Start));
+            drawn.Chunk(2).Select(range => new SubMesh(range[0], range[1])),
+            draws.Select(draw => draw.Part).OrderBy(part => part.Start));
     }
 
     [Theory]

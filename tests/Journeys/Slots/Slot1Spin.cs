@@ -3,8 +3,8 @@ using Engine;
 using Game.Form;
 using Game.Gui.Component;
 using Game.Scene;
-using Widgets;
 using Journeys.Ui;
+using Widgets;
 
 namespace Journeys.Slots;
 

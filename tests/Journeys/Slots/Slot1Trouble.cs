@@ -1,5 +1,5 @@
-using Wire;
 using Journeys.Ui;
+using Wire;
 
 namespace Journeys.Slots;
 
