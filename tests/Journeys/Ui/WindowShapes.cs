@@ -206,6 +206,8 @@ public sealed class WindowShapes : Journey
             GrowsIntoTheRoom(name, "Machine/Crate", 420, 500);
         });
         player.Click("panel_slot2_ingame/Corner/Back");
+        player.Expect("panel_slot2_savemachine/Popup/Dialog/Release");
+        LookAtDialog(rig, player, "keep-offer", "panel_slot2_savemachine", 440, 520);
         player.Click("panel_slot2_savemachine/Popup/Dialog/Release");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
         player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
@@ -427,7 +429,7 @@ public sealed class WindowShapes : Journey
 
     // A dialog that grows with a taller window, as a whole or by its list, rather than standing 16:9-sized with bands
     // of the screen behind above and below it.
-    private static void DialogGrows(string name, string within, float tall, float taller)
+    internal static void DialogGrows(string name, string within, float tall, float taller)
     {
         var dialog = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Name == "Dialog"
             && widget.Node.Path.Contains($"{within}/"));
