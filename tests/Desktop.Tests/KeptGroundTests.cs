@@ -114,6 +114,49 @@ public sealed class KeptGroundTests
         Assert.Equal(4, overGround);
     }
 
+    // A hidden window's pictures (the benchmarks', the shots') are drawn upside down as the window's are, so that the
+    // driver draws each quad as it does on the screen: art drawn at about half its size and at fractional places,
+    // where the driver's sums along the rows of a picture the right way up had ended some pixels a level apart.
+    [Fact]
+    public void In_the_real_window_a_picture_drawn_off_the_screen_is_the_windows_own()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen needs Linux.");
+            var (exitCode, output) =
+                OnVirtualScreen(nameof(In_the_real_window_a_picture_drawn_off_the_screen_is_the_windows_own));
+            Assert.True(exitCode == 0 && output.Contains("Total: 1, Errors: 0, Failed: 0, Skipped: 0"), output);
+            return;
+        }
+
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Interactive);
+        var (width, height) = (Screen.DesignWidth, Screen.DesignHeight);
+        Screen.Resize(width, height);
+        var renderer = window.Renderer;
+        renderer.Graphics.Viewport = new Viewport(0, 0, width, height);
+        var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
+        var art = Texture.FromBitmap("art", Speckles(256, 256));
+        var list = new DrawList();
+        list.Begin(width, height);
+        list.Add(ground, new Rect(0, 0, width, height), Whole, Color.White);
+        list.Add(art, new Rect(640, 64, 128, 128), Whole, Color.White);
+        list.Add(art, new Rect(800, 64, 128, 128), Whole, new Color(1, 1, 1, 0.5f));
+        list.Add(art, new Rect(960.5f, 64.5f, 150, 133), Whole, Color.White);
+        list.Add(art, new Rect(200, 300, 400, 300), Whole, Color.White, Color.Clear,
+            Matrix3x2.CreateRotation(0.35f, new Vector2(400, 450)));
+
+        // The driver's first picture of new textures, or into a new target, may go its general way, a few levels apart
+        // from the next.
+        renderer.Draw(list);
+        renderer.DrawToCompletion(() => renderer.Draw(list));
+        renderer.Draw(list);
+        var onScreen = ReadWindow(renderer);
+        renderer.DrawToCompletion(() => renderer.Draw(list));
+        var offScreen = renderer.ReadBack();
+        Assert.True(onScreen.AsSpan().SequenceEqual(offScreen.Pixels));
+    }
+
     // A driver that refuses to draw into the ground (here: no texture to draw into) is not asked again in every
     // picture, only once the window's size has changed.
     [Fact]
@@ -121,7 +164,7 @@ public sealed class KeptGroundTests
     {
         using var world = new World(new FakeTimeProvider());
         using var window = NativeWindow.Open(WindowMode.Hidden);
-        using var ground = Rendering.KeptGround.TryMake(isUpsideDown: false);
+        using var ground = Rendering.UpsideDownFrame.TryMake();
         Assert.NotNull(ground);
         Assert.True(ground.CanKeep(Width, Height));
 
@@ -162,6 +205,22 @@ public sealed class KeptGroundTests
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return (process.ExitCode, output + errors);
+    }
+
+    // Opaque, each texel unlike its neighbours.
+    private static Bitmap Speckles(int width, int height)
+    {
+        var bitmap = new Bitmap(width, height);
+        for (int i = 0; i < width * height; i++)
+        {
+            uint hash = (uint)i * 2654435761u;
+            bitmap.Pixels[(i * 4) + 0] = (byte)(hash >> 24);
+            bitmap.Pixels[(i * 4) + 1] = (byte)(hash >> 16);
+            bitmap.Pixels[(i * 4) + 2] = (byte)(hash >> 8);
+            bitmap.Pixels[(i * 4) + 3] = byte.MaxValue;
+        }
+
+        return bitmap;
     }
 
     // Red across, green down, and alpha falling from a corner where the picture is not opaque.

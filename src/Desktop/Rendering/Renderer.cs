@@ -46,7 +46,9 @@ public sealed class Renderer : IDisposable
     // The pixels that the ground's quads cover, the same in every picture that copies it; -1 until one is drawn.
     private long _groundCovered = -1;
     private readonly Vertex[] _wholeQuad = new Vertex[4];
-    private readonly KeptGround? _ground;
+    private readonly UpsideDownFrame? _ground;
+    private readonly UpsideDownFrame? _targetFrame;
+    private bool _isInTargetFrame;
     private readonly BlueFirst? _blueFirst;
     private readonly TexelCopy? _texelCopy;
 
@@ -60,12 +62,10 @@ public sealed class Renderer : IDisposable
         IsHidden = isHidden;
         _effect = new SpriteEffect(device);
         _space = new SpaceRenderer(device, Upload, NoteFreed);
-        _ground = KeptGround.TryMake(isUpsideDown: !isHidden);
+        _ground = UpsideDownFrame.TryMake();
+        _targetFrame = UpsideDownFrame.TryMake();
         _blueFirst = BlueFirst.TryMake();
-        // Into a hidden window's target, which is not upside down, the driver fills the ground's quad as a copy of rows
-        // whichever program lays it; into the window's own picture it shades it, and the program that only reads the
-        // texels is the cheaper there.
-        _texelCopy = _ground == null || isHidden ? null : TexelCopy.TryMake();
+        _texelCopy = _ground == null ? null : TexelCopy.TryMake();
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
             _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
@@ -208,7 +208,7 @@ public sealed class Renderer : IDisposable
             DrawComposed();
     }
 
-    private void DrawOverGround(KeptGround ground)
+    private void DrawOverGround(UpsideDownFrame ground)
     {
         var (width, height) = (Screen.Width, Screen.Height);
         var use = _still.Plan(_list, width, height, Clock.Frame);
@@ -288,8 +288,8 @@ public sealed class Renderer : IDisposable
         DrawCalls++;
     }
 
-    // The ground, in the window by the program that only reads its texels where that can be had, and otherwise by the
-    // sprites' program. The ground reads its nearest texel (KeptGround).
+    // The ground, by the program that only reads its texels where that can be had, and otherwise by the sprites'
+    // program. The ground reads its nearest texel (UpsideDownFrame).
     private void LayGround()
     {
         if (_texelCopy == null)
@@ -485,6 +485,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _ground?.Dispose();
+        _targetFrame?.Dispose();
         _texelCopy?.Dispose();
         _groundTexture?.Dispose();
         _target?.Dispose();
@@ -494,14 +495,17 @@ public sealed class Renderer : IDisposable
     }
 
     // A hidden window's own buffer cannot be read reliably, nor be larger than the display. Its pictures are drawn
-    // without a depth buffer, blue first, where a software driver fills upright quads fastest. The targets keep what
-    // they hold when bound, as the window's buffer does: MonoGame would otherwise clear each, colour and depth, every
-    // time it is bound, a clear that a picture does not need (it clears its colour, and each 3D view its depth) and
-    // that a frame which draws nothing would pay as well.
+    // without a depth buffer, blue first, where a software driver fills upright quads fastest, and upside down as the
+    // window's (UpsideDownFrame), so that the benchmarks' pictures, their costs and the shots are the window's. The
+    // targets keep what they hold when bound, as the window's buffer does: MonoGame would otherwise clear each, colour
+    // and depth, every time it is bound, a clear that a picture does not need (it clears its colour, and each 3D view
+    // its depth) and that a frame which draws nothing would pay as well.
     private void UseTarget()
     {
         if (_target == null || _target.Width != Screen.Width || _target.Height != Screen.Height)
         {
+            EndTargetFrame();
+            _targetFrame?.LetGo();
             _target?.Dispose();
             _target = new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
@@ -509,8 +513,45 @@ public sealed class Renderer : IDisposable
             _blueFirst?.Lay(_target);
         }
 
-        Graphics.SetRenderTarget(_target);
-        _bound = _target;
+        Bind(_target);
+    }
+
+    // What a picture goes to: the window's own (null), or a target. A hidden window's target is drawn into through a
+    // frame of ours, kept upside down as the window's picture is (UpsideDownFrame), while MonoGame takes the window's
+    // to be bound: MonoGame turns what it draws into its own targets the other way up, and the driver then works out
+    // the quads' pixels along other lines. Where the driver cannot keep a frame, MonoGame binds the target.
+    private void Bind(RenderTarget2D? target)
+    {
+        _bound = target;
+        if (target == _target && target != null && _blueFirst != null && _targetFrame != null
+            && _targetFrame.CanKeep(target.Width, target.Height))
+        {
+            if (_isInTargetFrame)
+                return;
+
+            Graphics.SetRenderTarget(null);
+            if (_targetFrame.Begin(BlueFirst.NameOf(target), target.Width, target.Height))
+            {
+                // MonoGame places the viewport from the bottom of what it takes for the window's picture, as the
+                // window's frames do (Present).
+                Graphics.PresentationParameters.BackBufferWidth = target.Width;
+                Graphics.PresentationParameters.BackBufferHeight = target.Height;
+                Graphics.Viewport = new Viewport(0, 0, target.Width, target.Height);
+                _isInTargetFrame = true;
+                return;
+            }
+        }
+
+        EndTargetFrame();
+        Graphics.SetRenderTarget(target);
+    }
+
+    private void EndTargetFrame()
+    {
+        if (_isInTargetFrame)
+            _targetFrame!.End();
+
+        _isInTargetFrame = false;
     }
 
     // A picture's 3D views are drawn into a target with a depth buffer, which is laid over the window or the hidden
@@ -532,23 +573,17 @@ public sealed class Renderer : IDisposable
             _blueFirst?.Lay(_deepTarget);
         }
 
-        Graphics.SetRenderTarget(_deepTarget);
-        _bound = _deepTarget;
+        Bind(_deepTarget);
     }
 
     // The 3D views drawn with a depth buffer, laid over what the picture goes to.
     private void CopyDeepOut()
     {
-        Graphics.SetRenderTarget(_deepFor);
-        _bound = _deepFor;
+        Bind(_deepFor);
         DrawWhole(_deepTarget!);
     }
 
-    private void Unbind()
-    {
-        Graphics.SetRenderTarget(null);
-        _bound = null;
-    }
+    private void Unbind() => Bind(null);
 
     /// <summary>
     /// Frees the video memory of what was let go, for a window that presents nothing of its own: without it the

@@ -6,10 +6,10 @@ namespace Desktop.Rendering;
 /// Lays a texture of the window's size over the whole of the window's picture, a texel a pixel by the nearest texel,
 /// with a program of its own that only reads the texel: no colour to multiply, no blending. A software driver shades
 /// such a quad on its raster threads, each tile before the quads drawn over it, more cheaply than the sprites'
-/// program, which multiplies each texel by the vertices' white. Into a target the right way up it fills either as a
-/// copy of rows, which it cannot do into the window's picture, kept upside down; so this lays the window's ground alone.
-/// It works behind MonoGame's back, as the kept ground does, and puts back what it changes of the state that MonoGame
-/// keeps.
+/// program, which multiplies each texel by the vertices' white: at about the cost of the clear that it spares. Its
+/// corners are those of the window's picture, kept upside down, and of a target kept so as well (UpsideDownFrame).
+/// It works behind MonoGame's back, as the upside-down frame does, and puts back what it changes of the state that
+/// MonoGame keeps.
 /// </summary>
 internal sealed unsafe class TexelCopy : IDisposable
 {

@@ -3,12 +3,14 @@ using System.Runtime.InteropServices;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The still quads of a picture (<see cref="Engine.StillQuads"/>), drawn off the screen into a texture of the
-/// renderer's, which later pictures draw as one opaque quad, a texel a pixel, under the quads that move in place of
-/// drawing them again. It works behind MonoGame's back: it binds what it needs and puts back what was bound, so that
-/// the state MonoGame keeps stays true.
+/// Draws into a texture of the renderer's, of the window's size, through a framebuffer of its own that keeps it upside
+/// down in memory, as the window's picture is, so that the driver draws every quad there as it draws it into the
+/// window: the ground of still quads (<see cref="Engine.StillQuads"/>) that later pictures lay as one opaque quad under
+/// the quads that move, and a hidden window's pictures. It works behind MonoGame's back: it binds what it needs and puts
+/// back what was bound, so that the state MonoGame keeps stays true; MonoGame, which takes the window's picture to be
+/// bound, draws as it does into the window.
 /// </summary>
-internal sealed unsafe class KeptGround : IDisposable
+internal sealed unsafe class UpsideDownFrame : IDisposable
 {
     private const int Texture2D = 0x0DE1;
     private const int TextureBinding2D = 0x8069;
@@ -25,53 +27,48 @@ internal sealed unsafe class KeptGround : IDisposable
     private const string FlipYExtension = "GL_MESA_framebuffer_flip_y";
 
     private readonly GlCalls _gl;
-    private readonly bool _isUpsideDown;
-    private Buffer _ground;
+    private Buffer _frame;
     private (int Width, int Height) _refused;
     private uint _into;
     private bool? _canFlip;
 
-    private KeptGround(GlCalls gl, bool isUpsideDown) => (_gl, _isUpsideDown) = (gl, isUpsideDown);
+    private UpsideDownFrame(GlCalls gl) => _gl = gl;
+
+    /// <summary>A frame, or null where OpenGL cannot draw into framebuffers of ours.</summary>
+    public static UpsideDownFrame? TryMake() => GlCalls.TryLoad() is { } gl ? new UpsideDownFrame(gl) : null;
 
     /// <summary>
-    /// A kept ground, or null where OpenGL cannot draw into framebuffers of ours. The window's picture is kept upside
-    /// down in memory, and a ground made for it is kept so too; a hidden window's target is not, but its ground is
-    /// made only where the window's could be.
-    /// </summary>
-    public static KeptGround? TryMake(bool isUpsideDown) =>
-        GlCalls.TryLoad() is { } gl ? new KeptGround(gl, isUpsideDown) : null;
-
-    /// <summary>
-    /// Whether a ground of this size can be drawn: false once the driver has refused to draw into one, until the size
-    /// changes, so that a refused ground is not made again in every picture.
+    /// Whether a texture of this size can be drawn into: false once the driver has refused to draw into one, until the
+    /// size changes, so that a refused frame is not made again in every picture.
     /// </summary>
     public bool CanKeep(int width, int height) => _refused != (width, height);
 
     /// <summary>
-    /// Sends what is drawn from now on to the ground, the texture named, of the window's size and laid out blue first,
-    /// until <see cref="End"/>; false if the driver cannot draw into it.
+    /// Sends what is drawn from now on to the texture named, of the window's size and laid out blue first, until
+    /// <see cref="End"/>; false if the driver cannot draw into it. A texture let go must be let go here first
+    /// (<see cref="LetGo"/>): its name may come again.
     /// </summary>
     public bool Begin(uint texture, int width, int height)
     {
-        bool isMade = _ground.Texture == texture && _ground.Size == (width, height);
-        if (!isMade && !Make(ref _ground, texture, width, height))
+        bool isMade = _frame.Texture == texture && _frame.Size == (width, height);
+        if (!isMade && !Make(ref _frame, texture, width, height))
         {
             _refused = (width, height);
             return false;
         }
 
         _into = DrawBinding();
-        _gl.BindFramebuffer(Framebuffer, _ground.Framebuffer);
+        _gl.BindFramebuffer(Framebuffer, _frame.Framebuffer);
         return true;
     }
 
     /// <summary>Sends drawing back to the picture that it went to before <see cref="Begin"/>.</summary>
     public void End() => _gl.BindFramebuffer(Framebuffer, _into);
 
-    /// <summary>Lets the framebuffer go that draws into the ground, for a picture that keeps nothing.</summary>
-    public void LetGo() => Free(ref _ground);
+    /// <summary>Lets the framebuffer go that draws into the texture, before the texture goes.</summary>
+    public void LetGo() => Free(ref _frame);
 
-    public void Dispose() => Free(ref _ground);
+    public void Dispose() => Free(ref _frame);
 
     private uint DrawBinding()
     {
@@ -85,9 +82,8 @@ internal sealed unsafe class KeptGround : IDisposable
         Free(ref buffer);
 
         // The window's picture is kept upside down in memory, where a framebuffer of ours is not, so that the driver
-        // works out the same quad's pixels along other lines and may end a few of them a level apart: the ground is
-        // kept upside down as well, which not every driver can do. A hidden window's target is not upside down, but
-        // it keeps a ground only where the window would, so that the benchmarks draw what the player's window does.
+        // works out the same quad's pixels along other lines and ends some of them a level or a few apart: the frame
+        // is kept upside down as well, which not every driver can do.
         _canFlip ??= HasExtension(FlipYExtension);
         if (_canFlip != true)
             return false;
@@ -107,8 +103,7 @@ internal sealed unsafe class KeptGround : IDisposable
         _gl.GenFramebuffers(1, &framebuffer);
         _gl.BindFramebuffer(Framebuffer, framebuffer);
         _gl.FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, texture, 0);
-        if (_isUpsideDown)
-            _gl.FramebufferParameteri(Framebuffer, FramebufferFlipY, 1);
+        _gl.FramebufferParameteri(Framebuffer, FramebufferFlipY, 1);
         bool isComplete = _gl.CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
         buffer = new Buffer(texture, framebuffer, (width, height));
         _gl.BindFramebuffer(Framebuffer, bound);
