@@ -27,6 +27,28 @@ public sealed class NativeWindowTests
         Assert.All(DrawWhite(window.Renderer).Pixels, value => Assert.Equal(byte.MaxValue, value));
     }
 
+    // MonoGame lets only the first thread that reaches it make a graphics device; the client's first frames and the
+    // tests run on other threads than the one that opens the window.
+    [Fact]
+    public async Task A_window_opened_on_another_thread_than_the_first_draws()
+    {
+        using (new World(new FakeTimeProvider()))
+        using (var first = NativeWindow.Open(WindowMode.Hidden))
+        {
+            _ = DrawWhite(first.Renderer);
+        }
+
+        int here = Environment.CurrentManagedThreadId;
+        int there = await Task.Run(() =>
+        {
+            using var world = new World(new FakeTimeProvider());
+            using var window = NativeWindow.Open(WindowMode.Hidden);
+            Assert.All(DrawWhite(window.Renderer).Pixels, value => Assert.Equal(byte.MaxValue, value));
+            return Environment.CurrentManagedThreadId;
+        });
+        Assert.NotEqual(here, there);
+    }
+
     private static Bitmap DrawWhite(Rendering.Renderer renderer)
     {
         Screen.Resize(Width, Height);

@@ -120,8 +120,9 @@ public sealed class SpaceView
                 {
                     // Ordered where the mesh stands, as its other passes are, and shown where its shadow lies.
                     var flatten = Flattening(material);
-                    _draws.Add(new MeshDraw(mesh, parts[^1], material.ShadowLook(), renderer.Node.WorldMatrix * flatten, null,
-                        distance, reach, Vector3.Transform(center, flatten)));
+                    _draws.Add(new MeshDraw(
+                        mesh, parts[^1], material.ShadowLook(), renderer.Node.WorldMatrix * flatten, null, distance,
+                        reach, Vector3.Transform(center, flatten)));
                 }
             }
         }
@@ -170,16 +171,23 @@ public sealed class SpaceView
             for (; end < parts.Count && !seen[end] && alike; end++)
             {
                 indices += parts[end].Count;
-                alike = parts[end].Start == parts[end - 1].Start + parts[end - 1].Count && renderer.MaterialOf(end).DrawsLike(material);
+                alike = FollowsAlike(renderer, parts, end, material);
             }
 
             if (alike && end < parts.Count && indices <= 3 * BridgedTriangles
-                && parts[end].Start == parts[end - 1].Start + parts[end - 1].Count && renderer.MaterialOf(end).DrawsLike(material))
+                && FollowsAlike(renderer, parts, end, material))
+            {
                 seen[part..end].Fill(true);
+            }
 
             part = end;
         }
     }
+
+    // Whether a part begins where the one before it ends, and draws as the material does.
+    private static bool FollowsAlike(MeshRenderer renderer, IReadOnlyList<SubMesh> parts, int part, Material material) =>
+        parts[part].Start == parts[part - 1].Start + parts[part - 1].Count
+        && renderer.MaterialOf(part).DrawsLike(material);
 
     // Every corner pressed onto the ground, the world's plane y = 0, a little above it so that the ground does not
     // hide it, and moved across it by the material's offsets.
@@ -251,7 +259,8 @@ internal sealed class Batches
     /// Replaces blended draws of each such shape and look by one draw of them all, in the place of the first and in
     /// their order, where that leaves the picture as it was; <paramref name="draws"/> are in drawing order.
     /// </summary>
-    public void GatherBlended(List<MeshDraw> draws, Matrix4x4 viewProjection) => Gather(draws, blended: true, viewProjection);
+    public void GatherBlended(List<MeshDraw> draws, Matrix4x4 viewProjection) =>
+        Gather(draws, blended: true, viewProjection);
 
     private void Gather(List<MeshDraw> draws, bool blended, Matrix4x4 viewProjection)
     {
@@ -303,7 +312,8 @@ internal sealed class Batches
     private static bool Alike(in MeshDraw draw, in MeshDraw other) =>
         other.Part == draw.Part && other.Mesh.Indices == draw.Mesh.Indices
         && other.Mesh.VertexCount == draw.Mesh.VertexCount && (other.Mesh.Colors == null) == (draw.Mesh.Colors == null)
-        && (other.Mesh.LightMapUvs == null) == (draw.Mesh.LightMapUvs == null) && other.Material.DrawsLike(draw.Material);
+        && (other.Mesh.LightMapUvs == null) == (draw.Mesh.LightMapUvs == null)
+        && other.Material.DrawsLike(draw.Material);
 
     // Drawn with the first of its group, a blended draw goes before those between, not taken into a group before.
     private bool PassesClear(int later, int first)
@@ -334,7 +344,8 @@ internal sealed class Batches
         float r = draw.Reach.Radius;
         for (int corner = 0; corner < 8; corner++)
         {
-            var at = draw.Center + new Vector3((corner & 1) == 0 ? -r : r, (corner & 2) == 0 ? -r : r, (corner & 4) == 0 ? -r : r);
+            var at = draw.Center
+                + new Vector3((corner & 1) == 0 ? -r : r, (corner & 2) == 0 ? -r : r, (corner & 4) == 0 ? -r : r);
             area = area.Add(Vector4.Transform(new Vector4(at, 1), viewProjection));
         }
 
@@ -389,16 +400,18 @@ internal sealed class Batches
             new Reach(nearest, radius), first.Center);
     }
 
-    // A mesh for so many copies of a shape: its triangles set once, its corners each time. Those whose source is gone
-    // go with it.
+    // A mesh for so many copies of a shape: its triangles set once, its corners each time. One whose shape has changed
+    // in place since (its triangles, how many corners it has and what they carry) is made again; those whose source is
+    // gone go with it.
     private Mesh Kept(Mesh source, SubMesh part, int count)
     {
-        if (_kept.TryGetValue((source.Indices, part, count), out var kept) && !kept.Source.IsDestroyed)
+        var wanted = (source.Indices, part, count);
+        if (_kept.TryGetValue(wanted, out var kept) && !kept.Source.IsDestroyed && Fits(kept.Mesh, source, part, count))
             return kept.Mesh;
 
         foreach (var (key, batch) in _kept)
         {
-            if (batch.Source.IsDestroyed)
+            if (batch.Source.IsDestroyed || key == wanted)
             {
                 _gone.Add(key);
                 batch.Mesh.Destroy();
@@ -422,9 +435,14 @@ internal sealed class Batches
             mesh.Colors = new Color[corners * count];
         if (source.LightMapUvs != null)
             mesh.LightMapUvs = new Vector2[corners * count];
-        _kept[(source.Indices, part, count)] = (mesh, source);
+        _kept[wanted] = (mesh, source);
         return mesh;
     }
+
+    private static bool Fits(Mesh kept, Mesh source, SubMesh part, int count) =>
+        kept.VertexCount == source.VertexCount * count && (kept.Colors == null) == (source.Colors == null)
+        && (kept.LightMapUvs == null) == (source.LightMapUvs == null)
+        && kept.Indices.AsSpan(0, part.Count).SequenceEqual(source.Indices.AsSpan(part.Start, part.Count));
 }
 
 /// <summary>A part of a mesh to draw: with its world matrix, or with its bones' matrices for a skinned mesh.</summary>

@@ -135,7 +135,8 @@ public sealed class SpaceViewTests : SceneTest
         var shape = Quad("shadow");
         var glass = Renderer("glass", new Vector3(6, 0, 35), Material.TransparentQueue);
         glass.Material.Tint = Color.Black;
-        var (a, b, d) = (Copy(new Vector3(-6, 0, 40), 0.25f), Copy(new Vector3(6, 0, 30), 0.5f), Copy(new Vector3(-6, 0, 20), 0.75f));
+        var (a, b, d) = (
+            Copy(new Vector3(-6, 0, 40), 0.25f), Copy(new Vector3(6, 0, 30), 0.5f), Copy(new Vector3(-6, 0, 20), 0.75f));
 
         var draws = Draw().Draws.ToArray();
 
@@ -144,7 +145,10 @@ public sealed class SpaceViewTests : SceneTest
         var both = draws[0].Mesh;
         Assert.Equal([0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7], both.Indices);
         Assert.Equal(
-            [.. a.Mesh!.Positions.Select(p => p + a.Node.Position), .. d.Mesh!.Positions.Select(p => p + d.Node.Position)],
+            [
+                .. a.Mesh!.Positions.Select(p => p + a.Node.Position),
+                .. d.Mesh!.Positions.Select(p => p + d.Node.Position),
+            ],
             both.Positions);
         Assert.Equal([.. a.Mesh.Uvs, .. d.Mesh.Uvs], both.Uvs);
 
@@ -159,6 +163,26 @@ public sealed class SpaceViewTests : SceneTest
             renderer.Mesh = mesh;
             return renderer;
         }
+    }
+
+    // Changed in place since it was first gathered, its triangles and the kinds of corners that it carries, a shape
+    // drawn alike in two places is gathered as it is now.
+    [Fact]
+    public void SmallMeshesChangedInPlaceAreGatheredAsTheyAreNow()
+    {
+        new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
+        var shape = Quad("whip");
+        Renderer("first", new Vector3(-2, 0, 10), Material.OpaqueQueue).Mesh = shape;
+        Renderer("second", new Vector3(2, 0, 10), Material.OpaqueQueue).Mesh = shape;
+        Assert.Single(Draw().Draws.ToArray());
+
+        (shape.Indices[1], shape.Indices[2]) = (shape.Indices[2], shape.Indices[1]);
+        shape.Colors = [.. Enumerable.Repeat(Color.Grey, 4)];
+        shape.MarkChanged();
+        var both = Assert.Single(Draw().Draws.ToArray()).Mesh;
+
+        Assert.Equal([0, 2, 1, 0, 2, 3, 4, 6, 5, 4, 6, 7], both.Indices);
+        Assert.Equal(Enumerable.Repeat(Color.Grey, 8), both.Colors!);
     }
 
     [Fact]
@@ -211,7 +235,8 @@ public sealed class SpaceViewTests : SceneTest
     [Theory]
     [InlineData(1, new[] { 0, 24 })]
     [InlineData(SpaceView.BridgedTriangles / 2, new[] { 0, 12 + (6 * SpaceView.BridgedTriangles / 2) + 6 })]
-    [InlineData((SpaceView.BridgedTriangles / 2) + 1, new[] { 0, 12, 12 + (6 * ((SpaceView.BridgedTriangles / 2) + 1)), 6 })]
+    [InlineData(
+        (SpaceView.BridgedTriangles / 2) + 1, new[] { 0, 12, 12 + (6 * ((SpaceView.BridgedTriangles / 2) + 1)), 6 })]
     public void PartsOfAMeshThatTheCameraCannotSeeAreLeftOutAndThoseItSeesInARowAreOneDraw(int behind, int[] drawn)
     {
         new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
@@ -219,7 +244,11 @@ public sealed class SpaceViewTests : SceneTest
         float[] places = [0, 20, -30, 40];
         int[] quadCorners = [0, 1, 2, 0, 2, 3];
         int[] times = [1, 1, behind, 1];
-        int[] corners = [.. Enumerable.Range(0, 4).SelectMany(quad => Enumerable.Repeat(quadCorners, times[quad]).SelectMany(q => q.Select(c => (quad * 4) + c)))];
+        int[] corners =
+        [
+            .. Enumerable.Range(0, 4).SelectMany(
+                quad => Enumerable.Repeat(quadCorners, times[quad]).SelectMany(q => q.Select(c => (quad * 4) + c))),
+        ];
         var mesh = new Mesh(16, corners) { Name = "props" };
         for (int quad = 0; quad < 4; quad++)
         {

@@ -310,6 +310,42 @@ public sealed class PopupTests : ScreenTest
         }
     }
 
+    // The window fits what the view shows at each moment: nothing while a new page loads, the last page while a link
+    // it followed loads, then the page that came.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APageThatArrivesAfterTheWindowGrewTakesTheRoomItAdds(bool followed)
+    {
+        var site = new Site();
+        World.Provide(new WebTransport(site));
+        if (followed)
+        {
+            Popups.WebView.Show("http://site/news", null);
+            RunUntil(() => Sees("Tables open"));
+            RunFor(0.5);
+        }
+        site.Gate = new TaskCompletionSource();
+        if (followed)
+            Click("Read on");
+        else
+            Popups.WebView.Show("http://site/long", null);
+        RunFor(0.5);
+        Screen.Resize(1024, 768);
+        RunFor(0.1);
+        var window = Global.PanelWebView!.Node.GetAllInChildren<Sprite>().Single(sprite => sprite.Name == "Dialog");
+        Assert.Equal(followed, Sees("Tables open"));
+        Assert.Equal(followed ? 370f : 260f, window.WorldRect.Height, 60f);
+
+        site.Gate.SetResult();
+        RunUntil(() => Sees("Line 1"));
+        RunFor(0.5);
+        var view = Global.PanelWebView!.Node.GetAllInChildren<ScrollView>().Single().Sheet!;
+        Assert.Equal(860f, window.WorldRect.Height, 0.5f);
+        Assert.Equal(760f, view.WorldClipRect.Height, 0.5f);
+        Assert.True(Seen("Line 1").WorldRect.Max.Y <= view.WorldClipRect.Max.Y + 0.5f, "the page starts above its view");
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(40, false)]
@@ -369,19 +405,25 @@ public sealed class PopupTests : ScreenTest
     {
         public ConcurrentQueue<string> Requests { get; } = [];
 
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        /// <summary>Holds every answer until it is set.</summary>
+        public TaskCompletionSource? Gate { get; set; }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
         {
             Requests.Enqueue(request.RequestUri!.AbsoluteUri);
+            if (Gate is { } gate)
+                await gate.Task;
+
             var page = request.RequestUri.AbsolutePath switch
             {
                 "/rules" => "<p>Be kind.</p><a href='webview://close'>Done</a>",
-                "/long" => string.Concat(Enumerable.Range(1, 40).Select(line => $"<p>Line {line}</p>")),
+                "/long" or "/more" => string.Concat(Enumerable.Range(1, 40).Select(line => $"<p>Line {line}</p>")),
                 "/news" => "<h2>Tables open</h2><p>Every chair is filled.</p><ul><li>Bring tea.</li></ul><a href='/more'>Read on</a>",
                 _ => null,
             };
-            return Task.FromResult(page is null
+            return page is null
                 ? new HttpResponseMessage(HttpStatusCode.NotFound)
-                : new HttpResponseMessage { Content = new StringContent(page) });
+                : new HttpResponseMessage { Content = new StringContent(page) };
         }
     }
 }

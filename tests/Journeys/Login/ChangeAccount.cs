@@ -1,8 +1,11 @@
 using Game.Core;
+using Journeys.Ui;
 
 namespace Journeys.Login;
 
-/// <summary>Leaves the saved account, and returns to it by its number and password.</summary>
+/// <summary>
+/// Leaves the saved account, and returns to it by its number and password. The message box grows with a taller window.
+/// </summary>
 public sealed class ChangeAccount : Journey
 {
     public override void Play(Rig rig, Player player)
@@ -35,6 +38,7 @@ public sealed class ChangeAccount : Journey
         // A mistyped number or password is the player's slip: a warning, and no error in the log.
         Submit(player, "999999999999", password);
         player.ExpectText("no account with this number");
+        WindowShapes.LookAtDialog(rig, player, "message-box", "Panel_popup", 380, 450);
         player.Click("Panel_popup/Confirm");
         Submit(player, account, "wrong1234");
         player.ExpectText("password is not right");

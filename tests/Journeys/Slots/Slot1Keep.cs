@@ -1,9 +1,11 @@
 using Game.Scene;
+using Journeys.Ui;
 
 namespace Journeys.Slots;
 
 /// <summary>
-/// Leaving a machine and keeping it: the lobby counts the keep down, and its button goes back to that machine.
+/// Leaving a machine and keeping it: the lobby counts the keep down, and its button goes back to that machine. The
+/// window that offers the keep grows with a taller window.
 /// </summary>
 public sealed class Slot1Keep : Journey
 {
@@ -16,6 +18,7 @@ public sealed class Slot1Keep : Journey
         player.Click("panel_slot1_ingame/Back");
         player.Expect("panel_slot1_savemachine/Popup/Dialog/Keep");
         player.Shot("keep-offer");
+        WindowShapes.LookAtDialog(rig, player, "keep-offer", "panel_slot1_savemachine", 470, 560);
         player.Click("panel_slot1_savemachine/Popup/Dialog/Keep");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_LOBBY);
         player.ExpectText($"Back to No. {machine}");

@@ -206,6 +206,8 @@ public sealed class WindowShapes : Journey
             GrowsIntoTheRoom(name, "Machine/Crate", 420, 500);
         });
         player.Click("panel_slot2_ingame/Corner/Back");
+        player.Expect("panel_slot2_savemachine/Popup/Dialog/Release");
+        LookAtDialog(rig, player, "keep-offer", "panel_slot2_savemachine", 440, 520);
         player.Click("panel_slot2_savemachine/Popup/Dialog/Release");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_LOBBY);
         player.ExpectPastPopups("panel_slot2_lobby/Foot/Enter");
@@ -418,28 +420,28 @@ public sealed class WindowShapes : Journey
 
     // A picture drawn whole grows with a taller window into the room round it, rather than standing in a 16:9 band: it
     // stands at least so many units tall at 16:9, and more in a window taller by a third.
-    private static void GrowsIntoTheRoom(string name, string path, float tall, float taller)
-    {
-        var part = Shown(path);
-        float height = Area(part).Height / Screen.PixelsPerUnit;
-        float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? taller : tall;
-        Assert.True(height >= least - 1, $"in the {name} the {path} stands {height} units tall");
-    }
+    private static void GrowsIntoTheRoom(string name, string path, float tall, float taller) =>
+        StandsTall(name, path, Shown(path), tall, taller);
 
     // Looks at a dialog at 4:3 and at 16:9, as it grows with the taller window.
     internal static void LookAtDialog(Rig rig, Player player, string screen, string within, float tall, float taller) =>
         Look([(1024, 768), (1280, 720)], rig, player, screen, name => DialogGrows(name, within, tall, taller));
 
-    // A dialog that grows with a taller window, as a whole or by its list, stands so many units tall at 16:9 and at least
-    // so many in a window taller by a third, rather than standing 16:9-sized with bands of the screen behind above and
-    // below it.
+    // A dialog that grows with a taller window, as a whole or by its list, rather than standing 16:9-sized with bands
+    // of the screen behind above and below it.
     internal static void DialogGrows(string name, string within, float tall, float taller)
     {
         var dialog = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Name == "Dialog"
             && widget.Node.Path.Contains($"{within}/"));
-        float height = Area(dialog).Height / Screen.PixelsPerUnit;
+        StandsTall(name, $"window of {within}", dialog, tall, taller);
+    }
+
+    // At least so many units tall at 16:9, and at least so many in a window taller by a third.
+    private static void StandsTall(string name, string what, Widget part, float tall, float taller)
+    {
+        float height = Area(part).Height / Screen.PixelsPerUnit;
         float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? taller : tall;
-        Assert.True(height >= least - 1, $"in the {name} the window of {within} stands {height} units tall");
+        Assert.True(height >= least - 1, $"in the {name} the {what} stands {height} units tall");
     }
 
     // An event's rewards, drawn whole, grow with a taller window as its picture does.
