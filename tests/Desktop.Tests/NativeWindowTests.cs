@@ -38,14 +38,17 @@ public sealed class NativeWindowTests
             _ = DrawWhite(first.Renderer);
         }
 
+        // On a thread of its own: a worker of the pool may be this very thread once it awaits.
         int here = Environment.CurrentManagedThreadId;
-        int there = await Task.Run(() =>
-        {
-            using var world = new World(new FakeTimeProvider());
-            using var window = NativeWindow.Open(WindowMode.Hidden);
-            Assert.All(DrawWhite(window.Renderer).Pixels, value => Assert.Equal(byte.MaxValue, value));
-            return Environment.CurrentManagedThreadId;
-        });
+        int there = await Task.Factory.StartNew(
+            () =>
+            {
+                using var world = new World(new FakeTimeProvider());
+                using var window = NativeWindow.Open(WindowMode.Hidden);
+                Assert.All(DrawWhite(window.Renderer).Pixels, value => Assert.Equal(byte.MaxValue, value));
+                return Environment.CurrentManagedThreadId;
+            },
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Assert.NotEqual(here, there);
     }
 
