@@ -119,8 +119,7 @@ public sealed class Client : IDisposable
     // The configurations first, which the first frames read.
     private static IEnumerable<Type> DataAssetClasses =>
         from assembly in new[] { typeof(ConfigGeneral).Assembly, typeof(DataAsset).Assembly, ClientFeatures.Assembly }
-        from type in assembly.GetTypes()
-        where type.IsSubclassOf(typeof(DataAsset)) && type is { IsAbstract: false, ContainsGenericParameters: false }
+        from type in TypeLists.Find(assembly, TypeLists.DataAssets, DataAssetFile.IsReadable)
         select type;
 
     /// <summary>Whether the game has asked to quit, or the player has closed the window.</summary>

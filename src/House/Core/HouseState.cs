@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Data.Sqlite;
 
 namespace House.Core;
@@ -62,13 +63,23 @@ public sealed class HouseState
     /// <summary>The features that implement an interface.</summary>
     public IEnumerable<T> All<T>() => _features.Values.OfType<T>();
 
+    /// <summary>
+    /// The full names of the house's features, which the build lists in the assembly's metadata (the generator of type
+    /// lists), so that opening the house loads only the features' types.
+    /// </summary>
+    internal static IEnumerable<string> FeatureNames() => typeof(Feature).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(entry => entry.Key == "Types.HouseFeatures")
+        .Value!.Split(';', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Whether a type is one of the features that the house opens: what the list holds.</summary>
+    internal static bool IsFeature(Type type) => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract;
+
     internal void Open()
     {
         Tables = Options.Tables ?? (Options.PatchFolder is { } folder ? DesignTables.FromBundles(folder) : Tables);
-        var found = typeof(Feature).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
-            .OrderBy(type => type.FullName, StringComparer.Ordinal)
-            .Select(type => (Feature)Activator.CreateInstance(type)!);
+        var found = FeatureNames().Order(StringComparer.Ordinal)
+            .Select(name => (Feature)Activator.CreateInstance(typeof(Feature).Assembly.GetType(name, true)!)!);
         foreach (var feature in found.Concat(Options.ExtraFeatures))
             _features.Add(feature.GetType(), feature);
 
