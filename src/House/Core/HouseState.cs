@@ -7,6 +7,7 @@ namespace House.Core;
 public sealed class HouseState
 {
     private readonly Dictionary<Type, Feature> _features = [];
+    private Database? _db;
 
     internal HouseState(HouseOptions options)
     {
@@ -14,24 +15,16 @@ public sealed class HouseState
         Log = new HouseLog(options.Log);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         WebApi = new WebApi(this);
-        try
-        {
-            Db = new Database(options.DataFolder);
-        }
-        catch (Exception failure) when (failure is SqliteException or UnauthorizedAccessException)
-        {
-            throw new IOException($"Cannot use the data folder {options.DataFolder}: {failure.Message}", failure);
-        }
-
         Loop = new GameLoop(Log);
-        Timers = new Timers(options.Time, Loop, Db, Log);
+        Timers = new Timers(options.Time, Loop, () => Db, Log);
     }
 
     public HouseOptions Options { get; }
 
     public HouseLog Log { get; }
 
-    public Database Db { get; }
+    /// <summary>Opened on the game thread as the house opens, so that the ports need not wait for it.</summary>
+    public Database Db => _db ?? throw new InvalidOperationException("The database opens with the house.");
 
     public Timers Timers { get; }
 
@@ -77,6 +70,15 @@ public sealed class HouseState
 
     internal void Open()
     {
+        try
+        {
+            _db = new Database(Options.DataFolder);
+        }
+        catch (Exception failure) when (failure is SqliteException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Cannot use the data folder {Options.DataFolder}: {failure.Message}", failure);
+        }
+
         Tables = Options.Tables ?? (Options.PatchFolder is { } folder ? DesignTables.FromBundles(folder) : Tables);
         var found = FeatureNames().Order(StringComparer.Ordinal)
             .Select(name => (Feature)Activator.CreateInstance(typeof(Feature).Assembly.GetType(name, true)!)!);
@@ -101,6 +103,6 @@ public sealed class HouseState
     {
         await Loop.RunAsync(Timers.Stop).ConfigureAwait(false);
         await Loop.DisposeAsync().ConfigureAwait(false);
-        Db.Close();
+        _db?.Close();
     }
 }
