@@ -17,6 +17,7 @@ namespace Desktop;
 public sealed class Client : IDisposable
 {
     private const string FirstScene = "init";
+    private const string PreferencesFile = "preferences.json";
     private const int FallbackFrameRate = 60;
 
     // Of a frame's time: however much arrives, frames come no more than four times as often.
@@ -32,12 +33,14 @@ public sealed class Client : IDisposable
 
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be written.</exception>
     public Client(ClientOptions options)
-        : this(options, Thread.CurrentThread, isShownLater: false, fonts: null)
+        : this(options, Thread.CurrentThread, isShownLater: false, fonts: null, preferences: null)
     {
     }
 
     // Made on one thread to be run on another, perhaps before the window that shows it has opened.
-    private Client(ClientOptions options, Thread runner, bool isShownLater, Task<SkiaTypeface>? fonts)
+    private Client(
+        ClientOptions options, Thread runner, bool isShownLater, Task<SkiaTypeface>? fonts,
+        Task<PreferenceStore>? preferences)
     {
         _window = options.Window;
         _application = new DesktopApplication(options.AskAddress);
@@ -48,7 +51,7 @@ public sealed class Client : IDisposable
         ClientParts.AddTo(World);
 
         var folders = new UserFolders(options.DataFolder, options.Content.Folder);
-        ProvideDevices(folders, options, fonts);
+        ProvideDevices(folders, options, fonts, preferences);
 
         // What loads before the window has opened is drawn once it has: its pictures are decoded meanwhile.
         if (isShownLater)
@@ -56,7 +59,17 @@ public sealed class Client : IDisposable
 
         ProvideContent(folders, options);
         _window?.Serve(World);
-        Scenes.Loaded += _ => MemoryRelease.AfterSceneChange();
+
+        // The first scene follows none, and leaves nothing to give back: a full collection then paused frame 1 for
+        // 2-5 ms and marked the heap beside the start's own work.
+        bool isFirstScene = true;
+        Scenes.Loaded += _ =>
+        {
+            if (!isFirstScene)
+                MemoryRelease.AfterSceneChange();
+
+            isFirstScene = false;
+        };
     }
 
     public World World { get; }
@@ -69,14 +82,16 @@ public sealed class Client : IDisposable
     /// <inheritdoc cref="Client(ClientOptions)" path="/exception"/>
     public static Task<Client> MakeAsync(ClientOptions options)
     {
-        // The fonts take a few tens of milliseconds to open, beside the registration.
+        // The fonts take a few tens of milliseconds to open, and the preferences as long to be read (the first JSON that
+        // the process reads), beside the registration.
         var fonts = Task.Run(() => new SkiaTypeface());
+        var preferences = Task.Run(() => ReadPreferences(options.DataFolder));
         var preparing = Prepare(options);
         var runner = Thread.CurrentThread;
         return Task.Run(async () =>
         {
             await preparing;
-            return new Client(options, runner, isShownLater: true, fonts);
+            return new Client(options, runner, isShownLater: true, fonts, preferences);
         });
     }
 
@@ -119,8 +134,7 @@ public sealed class Client : IDisposable
     // The configurations first, which the first frames read.
     private static IEnumerable<Type> DataAssetClasses =>
         from assembly in new[] { typeof(ConfigGeneral).Assembly, typeof(DataAsset).Assembly, ClientFeatures.Assembly }
-        from type in assembly.GetTypes()
-        where type.IsSubclassOf(typeof(DataAsset)) && type is { IsAbstract: false, ContainsGenericParameters: false }
+        from type in TypeLists.Find(assembly, TypeLists.DataAssets, DataAssetFile.IsReadable)
         select type;
 
     /// <summary>Whether the game has asked to quit, or the player has closed the window.</summary>
@@ -169,12 +183,18 @@ public sealed class Client : IDisposable
     }
 
     /// <summary>
+    /// Opens the sound device on a thread of its own and hands its output to the world in the frame after; disposing
+    /// closes it. <see cref="Run"/> opens it itself.
+    /// </summary>
+    public IDisposable OpenSound() => new SpeakerOpening(World);
+
+    /// <summary>
     /// Runs frames in real time, with sound, until the game quits. The sound device takes a tenth of a second and more
     /// to open, so it opens beside the first frames; the game is silent until it is there.
     /// </summary>
     public void Run()
     {
-        using var speaker = new SpeakerOpening(World);
+        using var speaker = OpenSound();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         while (!HasQuit)
@@ -225,7 +245,11 @@ public sealed class Client : IDisposable
         _application.Quit();
     }
 
-    private void ProvideDevices(UserFolders folders, ClientOptions options, Task<SkiaTypeface>? fonts)
+    private static PreferenceStore ReadPreferences(string dataFolder) =>
+        new(Path.Combine(UserFolders.DataUnder(dataFolder), PreferencesFile));
+
+    private void ProvideDevices(
+        UserFolders folders, ClientOptions options, Task<SkiaTypeface>? fonts, Task<PreferenceStore>? preferences)
     {
         World.Provide<IApplication>(_application);
         World.Provide(new DeveloperSetting { Switched = options.Developer });
@@ -241,7 +265,7 @@ public sealed class Client : IDisposable
         World.Provide<IImageCodec>(codec);
         World.Provide<IPictureAlbum>(new GalleryAlbum(gallery, codec));
         World.Provide<ITypeface>(fonts?.GetAwaiter().GetResult() ?? new SkiaTypeface());
-        World.Provide(new PreferenceStore(Path.Combine(folders.Data, "preferences.json")));
+        World.Provide(preferences?.GetAwaiter().GetResult() ?? ReadPreferences(options.DataFolder));
         World.Provide<ISecretStore>(new ProtectedFiles(Path.Combine(folders.Data, "secrets")));
         World.Provide<INativeBridge>(new PhoneSdk(World, options.SdkKeyPrefix));
     }

@@ -41,8 +41,9 @@ public sealed class HouseServer : IAsyncDisposable
     public IEnumerable<Traffic> Links => _game.Links;
 
     /// <summary>
-    /// Opens the database and the ports. The house answers as soon as this completes, and calls that come once the web
-    /// port listens (<see cref="HouseOptions.Listening"/>) wait until then.
+    /// Opens the ports, and the database and the features on the game thread meanwhile. The house answers as soon as
+    /// this completes, and calls that come once the web port listens (<see cref="HouseOptions.Listening"/>) wait until
+    /// then; a database that cannot be opened then fails the start all the same.
     /// </summary>
     /// <exception cref="IOException">A port is in use, or the data folder cannot be used.</exception>
     public static async Task<HouseServer> StartAsync(HouseOptions options)

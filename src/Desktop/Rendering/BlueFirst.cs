@@ -23,6 +23,12 @@ internal sealed unsafe class BlueFirst
     private static readonly FieldInfo? Name =
         typeof(Microsoft.Xna.Framework.Graphics.Texture).GetField("glTexture", BindingFlags.NonPublic | BindingFlags.Instance);
 
+    // What MonoGame records of a texture's size, which a texture sized here must be told.
+    private static readonly FieldInfo? RecordedWidth = Field("width");
+    private static readonly FieldInfo? RecordedHeight = Field("height");
+    private static readonly FieldInfo? RecordedTexelWidth = Field("<TexelWidth>k__BackingField");
+    private static readonly FieldInfo? RecordedTexelHeight = Field("<TexelHeight>k__BackingField");
+
     private readonly GlCalls _gl;
 
     private BlueFirst(GlCalls gl) => _gl = gl;
@@ -37,14 +43,41 @@ internal sealed unsafe class BlueFirst
     }
 
     /// <summary>
+    /// Whether a texture made a pixel in size can be laid out here at its own (<see cref="Lay(Texture2D, int, int)"/>).
+    /// MonoGame gives every new texture storage of its own, red first, which laying it out anew only replaces: a
+    /// software driver allocates and clears each, its fresh pages the dearest part of making a texture.
+    /// </summary>
+    public static bool CanSize =>
+        RecordedWidth?.FieldType == typeof(int) && RecordedHeight?.FieldType == typeof(int)
+        && RecordedTexelWidth?.FieldType == typeof(float) && RecordedTexelHeight?.FieldType == typeof(float);
+
+    /// <summary>
     /// Lays a new texture (or a render target's) out blue first; its pixels are undefined until sent.
     /// </summary>
     /// <returns>OpenGL's name of the texture.</returns>
-    public uint Lay(Texture2D texture)
+    public uint Lay(Texture2D texture) => Lay(texture, texture.Width, texture.Height);
+
+    /// <summary>
+    /// Lays a new texture out blue first at this size, which MonoGame is told as well: one made a pixel in size gets
+    /// storage only once. Its pixels are undefined until sent.
+    /// </summary>
+    /// <returns>OpenGL's name of the texture.</returns>
+    public uint Lay(Texture2D texture, int width, int height)
     {
+        if ((width, height) != (texture.Width, texture.Height))
+        {
+            if (!CanSize)
+                throw new InvalidOperationException("MonoGame's record of a texture's size cannot be set.");
+
+            RecordedWidth!.SetValue(texture, width);
+            RecordedHeight!.SetValue(texture, height);
+            RecordedTexelWidth!.SetValue(texture, 1f / width);
+            RecordedTexelHeight!.SetValue(texture, 1f / height);
+        }
+
         uint name = NameOf(texture);
         uint previous = Bind(name);
-        _gl.TexImage2D(Texture2DTarget, 0, Rgba, texture.Width, texture.Height, 0, Bgra, UnsignedByte, null);
+        _gl.TexImage2D(Texture2DTarget, 0, Rgba, width, height, 0, Bgra, UnsignedByte, null);
         _gl.BindTexture(Texture2DTarget, previous);
         return name;
     }
@@ -102,6 +135,9 @@ internal sealed unsafe class BlueFirst
             (to[i], to[i + 1], to[i + 2], to[i + 3]) = (from[i + 2], from[i + 1], from[i], from[i + 3]);
         }
     }
+
+    private static FieldInfo? Field(string name) =>
+        typeof(Texture2D).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance);
 
     private uint Bind(uint name)
     {

@@ -260,8 +260,9 @@ public sealed class Renderer : IDisposable
         {
             _ground!.LetGo();
             _groundTexture?.Dispose();
-            _groundTexture = new Texture2D(Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color);
-            _blueFirst!.Lay(_groundTexture);
+            var (width, height) = BlueFirst.CanSize ? (1, 1) : (Screen.Width, Screen.Height);
+            _groundTexture = new Texture2D(Graphics, width, height, false, SurfaceFormat.Color);
+            _blueFirst!.Lay(_groundTexture, Screen.Width, Screen.Height);
         }
 
         return BlueFirst.NameOf(_groundTexture);
@@ -604,11 +605,15 @@ public sealed class Renderer : IDisposable
     // Also on the finalizer's thread, for a texture that was collected without being disposed.
     private void NoteFreed() => Volatile.Write(ref _presentsOwed, PresentsToFree);
 
+    // Laid out blue first, a texture is made a pixel in size and given its storage only then, once: a picture of 1920
+    // by 1080 took 15 ms to make with MonoGame's storage first, on a loaded machine, nearly all of it the driver
+    // clearing fresh pages twice.
     private Texture2D NewTexture(int width, int height)
     {
-        var texture = new ResidentTexture(this, width, height);
+        bool isSized = _blueFirst != null && BlueFirst.CanSize;
+        var texture = isSized ? new ResidentTexture(this, 1, 1) : new ResidentTexture(this, width, height);
         if (_blueFirst != null)
-            texture.BlueFirstName = _blueFirst.Lay(texture);
+            texture.BlueFirstName = _blueFirst.Lay(texture, width, height);
 
         _uploaded.Add(texture, new StrongBox<long>((long)width * height * Bitmap.BytesPerPixel));
         return texture;

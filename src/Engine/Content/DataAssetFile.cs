@@ -31,6 +31,12 @@ public static class DataAssetFile
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseFields } },
     };
 
+    /// <summary>
+    /// Whether a class can be read, neither abstract nor generic: what an assembly's list of data assets holds.
+    /// </summary>
+    public static bool IsReadable(Type type) =>
+        type.IsSubclassOf(typeof(DataAsset)) && type is { IsAbstract: false, ContainsGenericParameters: false };
+
     /// <summary>Makes the object and fills its fields.</summary>
     /// <exception cref="JsonException">The text is malformed or does not fit the class.</exception>
     public static DataAsset Read(byte[] json)

@@ -5,34 +5,50 @@ namespace Engine;
 /// <summary>The classes that content may name: components and data assets, by full or by short name.</summary>
 public sealed class TypeCatalog
 {
-    private readonly Dictionary<string, Type> _types = [];
+    // A class is loaded when content first names it, so that a catalogue's making loads none.
+    private readonly Dictionary<string, Lazy<Type>> _types = [];
 
     internal TypeCatalog() => Register(typeof(TypeCatalog).Assembly);
 
     internal Dictionary<string, int> LayerNumbers { get; } = new() { [nameof(Layers.Default)] = Layers.Default };
 
+    /// <summary>Whether content may name a class: what an assembly's list of engine objects holds.</summary>
+    public static bool IsNamed(Type type) => type.IsSubclassOf(typeof(EngineObject)) && !type.IsGenericTypeDefinition;
+
+    /// <summary>Whether an enumeration names layers: what an assembly's list of layer names holds.</summary>
+    public static bool NamesLayers(Type type) => type.IsEnum && type.IsDefined(typeof(LayerNamesAttribute));
+
     /// <summary>Adds an assembly's classes and layer names. Of two equal short names the earlier keeps it.</summary>
     public void Register(Assembly assembly)
     {
-        foreach (var type in assembly.GetTypes())
+        if (TypeLists.NamesOf(assembly, TypeLists.EngineObjects) is { } names)
         {
-            if (type.IsSubclassOf(typeof(EngineObject)) && !type.IsGenericTypeDefinition)
-            {
-                _types[type.FullName!] = type;
-                _types.TryAdd(type.Name, type);
-            }
-            else if (type.IsEnum && type.IsDefined(typeof(LayerNamesAttribute)))
-            {
-                foreach (var layer in Enum.GetValues(type))
-                    LayerNumbers[layer.ToString()!] = Convert.ToInt32(layer);
-            }
+            foreach (var name in names)
+                Add(name, name[(name.LastIndexOfAny(['.', '+']) + 1)..], new(() => assembly.GetType(name, true)!));
+        }
+        else
+        {
+            foreach (var type in assembly.GetTypes().Where(IsNamed))
+                Add(type.FullName!, type.Name, new(() => type));
+        }
+
+        foreach (var layers in TypeLists.Find(assembly, TypeLists.LayerNames, NamesLayers))
+        {
+            foreach (var layer in Enum.GetValues(layers))
+                LayerNumbers[layer.ToString()!] = Convert.ToInt32(layer);
         }
     }
 
-    public Type? Find(string name) => _types.GetValueOrDefault(name);
+    public Type? Find(string name) => _types.GetValueOrDefault(name)?.Value;
 
     public int? FindLayer(string name) => LayerNumbers.TryGetValue(name, out var layer) ? layer : null;
 
     public Type? FindComponent(string name) =>
         Find(name) is { } type && type.IsAssignableTo(typeof(Component)) ? type : null;
+
+    private void Add(string fullName, string name, Lazy<Type> type)
+    {
+        _types[fullName] = type;
+        _types.TryAdd(name, type);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Data.Sqlite;
 
 namespace House.Core;
@@ -6,6 +7,7 @@ namespace House.Core;
 public sealed class HouseState
 {
     private readonly Dictionary<Type, Feature> _features = [];
+    private Database? _db;
 
     internal HouseState(HouseOptions options)
     {
@@ -13,24 +15,16 @@ public sealed class HouseState
         Log = new HouseLog(options.Log);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         WebApi = new WebApi(this);
-        try
-        {
-            Db = new Database(options.DataFolder);
-        }
-        catch (Exception failure) when (failure is SqliteException or UnauthorizedAccessException)
-        {
-            throw new IOException($"Cannot use the data folder {options.DataFolder}: {failure.Message}", failure);
-        }
-
         Loop = new GameLoop(Log);
-        Timers = new Timers(options.Time, Loop, Db, Log);
+        Timers = new Timers(options.Time, Loop, () => Db, Log);
     }
 
     public HouseOptions Options { get; }
 
     public HouseLog Log { get; }
 
-    public Database Db { get; }
+    /// <summary>Opened on the game thread as the house opens, so that the ports need not wait for it.</summary>
+    public Database Db => _db ?? throw new InvalidOperationException("The database opens with the house.");
 
     public Timers Timers { get; }
 
@@ -62,13 +56,32 @@ public sealed class HouseState
     /// <summary>The features that implement an interface.</summary>
     public IEnumerable<T> All<T>() => _features.Values.OfType<T>();
 
+    /// <summary>
+    /// The full names of the house's features, which the build lists in the assembly's metadata (the generator of type
+    /// lists), so that opening the house loads only the features' types.
+    /// </summary>
+    internal static IEnumerable<string> FeatureNames() => typeof(Feature).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(entry => entry.Key == "Types.HouseFeatures")
+        .Value!.Split(';', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Whether a type is one of the features that the house opens: what the list holds.</summary>
+    internal static bool IsFeature(Type type) => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract;
+
     internal void Open()
     {
+        try
+        {
+            _db = new Database(Options.DataFolder);
+        }
+        catch (Exception failure) when (failure is SqliteException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Cannot use the data folder {Options.DataFolder}: {failure.Message}", failure);
+        }
+
         Tables = Options.Tables ?? (Options.PatchFolder is { } folder ? DesignTables.FromBundles(folder) : Tables);
-        var found = typeof(Feature).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
-            .OrderBy(type => type.FullName, StringComparer.Ordinal)
-            .Select(type => (Feature)Activator.CreateInstance(type)!);
+        var found = FeatureNames().Order(StringComparer.Ordinal)
+            .Select(name => (Feature)Activator.CreateInstance(typeof(Feature).Assembly.GetType(name, true)!)!);
         foreach (var feature in found.Concat(Options.ExtraFeatures))
             _features.Add(feature.GetType(), feature);
 
@@ -90,6 +103,6 @@ public sealed class HouseState
     {
         await Loop.RunAsync(Timers.Stop).ConfigureAwait(false);
         await Loop.DisposeAsync().ConfigureAwait(false);
-        Db.Close();
+        _db?.Close();
     }
 }

@@ -11,13 +11,13 @@ public sealed class Timers
 
     private readonly PriorityQueue<GameTimer, (DateTimeOffset Due, long Order)> _waiting = new();
     private readonly TimeProvider _time;
-    private readonly Database _database;
+    private readonly Func<Database> _database;
     private readonly HouseLog _log;
     private readonly GameLoop _loop;
     private readonly ITimer _alarm;
     private long _order;
 
-    internal Timers(TimeProvider time, GameLoop loop, Database database, HouseLog log)
+    internal Timers(TimeProvider time, GameLoop loop, Func<Database> database, HouseLog log)
     {
         _time = time;
         _loop = loop;
@@ -143,7 +143,7 @@ public sealed class Timers
         try
         {
             var t = TimeProvider.System.GetTimestamp();
-            _database.Transact(work);
+            _database().Transact(work);
             var key = work.Method.DeclaringType?.Name + "." + work.Method.Name;
             Spent.TryGetValue(key, out var had);
             Spent[key] = (had.Count + 1, had.Time + TimeProvider.System.GetElapsedTime(t));

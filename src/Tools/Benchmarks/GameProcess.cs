@@ -23,12 +23,27 @@ internal sealed class GameProcess : IDisposable
     public double SecondsToLogin { get; private set; } = double.PositiveInfinity;
 
     /// <summary>Starts a command that runs the game, with the data folder and the report of readiness added.</summary>
-    public static GameProcess Start(string dataFolder, params string[] command)
+    public static GameProcess Start(string dataFolder, params string[] command) => Launch(dataFolder, null, command);
+
+    /// <summary>
+    /// The same with the caches that the system's libraries keep for a user, the graphics driver's compiled programs
+    /// among them, in a folder of their own: empty, as a new player's are, until the game's first start fills them.
+    /// </summary>
+    public static GameProcess StartWithCaches(string dataFolder, string cacheFolder, params string[] command) =>
+        Launch(dataFolder, cacheFolder, command);
+
+    private static GameProcess Launch(string dataFolder, string? cacheFolder, string[] command)
     {
         var start = new ProcessStartInfo(command[0], [.. command[1..], "--data", dataFolder, "--ready"])
         {
             RedirectStandardOutput = true,
         };
+        if (cacheFolder != null)
+        {
+            // The driver's own setting would take its programs from elsewhere.
+            start.Environment["XDG_CACHE_HOME"] = cacheFolder;
+            start.Environment.Remove("MESA_SHADER_CACHE_DIR");
+        }
 
         // From before the process is made: making it and loading the runtime are the player's wait too.
         long began = TimeProvider.System.GetTimestamp();

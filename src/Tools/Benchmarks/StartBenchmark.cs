@@ -4,7 +4,8 @@ namespace Tools.Benchmarks;
 
 /// <summary>
 /// The player's own process, the published game with its house, from its start to a login screen that takes clicks:
-/// the first start in a new data folder, a second one, what it costs while the login is left alone, and "./play".
+/// the first start in a new data folder, with the system's caches as a new player's (the graphics driver has compiled
+/// none of the game's programs), a second one, what it costs while the login is left alone, and "./play".
 /// </summary>
 public sealed class StartBenchmark : Benchmark
 {
@@ -33,8 +34,9 @@ public sealed class StartBenchmark : Benchmark
         for (int run = 0; run < Repeats; run++)
         {
             using var data = new ScratchFolder();
-            first.Add(Timed(GameProcess.Start(data.Path, "dotnet", Game)));
-            warm.Add(Timed(GameProcess.Start(data.Path, "dotnet", Game)));
+            using var caches = new ScratchFolder();
+            first.Add(Timed(GameProcess.StartWithCaches(data.Path, caches.Path, "dotnet", Game)));
+            warm.Add(Timed(GameProcess.StartWithCaches(data.Path, caches.Path, "dotnet", Game)));
         }
 
         bench.Report("start.first_s", Middle(first), atMost: 4);

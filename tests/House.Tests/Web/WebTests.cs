@@ -108,6 +108,26 @@ public sealed class WebTests : HouseTest
         Assert.False(string.IsNullOrEmpty((string?)reply.Data["auid"]));
     }
 
+    // The database opens on the game thread while the ports open, so that the client learns the address sooner.
+    [Fact]
+    public async Task AHouseWhoseDatabaseCannotOpenFailsToStartThoughItListenedFirst()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Folder, "damaged")).FullName;
+        File.WriteAllText(
+            Path.Combine(folder, House.Storage.Database.FileName), "not a database, and longer than its header would be");
+        string? told = null;
+
+        var failure = await Assert.ThrowsAsync<IOException>(() => HouseServer.StartAsync(Server.Options with
+        {
+            DataFolder = folder,
+            UseFreePortsIfTaken = true,
+            Listening = address => told = address,
+        }));
+
+        Assert.NotNull(told);
+        Assert.StartsWith($"Cannot use the data folder {folder}", failure.Message);
+    }
+
     [Fact]
     public async Task AHouseComesBackOnThePortsThatItJustLeft()
     {

@@ -1,6 +1,11 @@
+using Journeys.Ui;
+
 namespace Journeys.Login;
 
-/// <summary>Every refused nickname says why, and leaves the player free to try the next.</summary>
+/// <summary>
+/// Every refused nickname says why, and leaves the player free to try the next. The nickname's window grows with a
+/// taller window.
+/// </summary>
 public sealed class BadNicknames : Journey
 {
     private static readonly (string Nickname, string Warning)[] Refused =
@@ -23,6 +28,8 @@ public sealed class BadNicknames : Journey
         rig.StartClient();
         player.Click("Play as guest");
         player.Click("AccountView/Confirm");
+        player.Expect("NicknameView/Nickname");
+        WindowShapes.LookAtDialog(rig, player, "nickname", "NicknameView", 400, 480);
 
         foreach (var (nickname, warning) in Refused)
         {

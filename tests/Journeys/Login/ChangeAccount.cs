@@ -4,7 +4,8 @@ using Journeys.Ui;
 namespace Journeys.Login;
 
 /// <summary>
-/// Leaves the saved account, and returns to it by its number and password. The message box grows with a taller window.
+/// Leaves the saved account, and returns to it by its number and password. The account's window, the sign-in window
+/// and the message box grow with a taller window.
 /// </summary>
 public sealed class ChangeAccount : Journey
 {
@@ -17,6 +18,7 @@ public sealed class ChangeAccount : Journey
         player.Click("Change account");
         player.Click("Account number");
         Assert.Equal(account, player.Read("AccountView/Number"));
+        WindowShapes.LookAtDialog(rig, player, "account", "AccountView", 400, 480);
 
         var pictures = Device.Get<IGallery>().Folder;
         if (Directory.Exists(pictures))
@@ -32,6 +34,8 @@ public sealed class ChangeAccount : Journey
 
         player.Click("I have an account");
         player.Click("Account number");
+        player.Expect("PasswordView/Field_account");
+        WindowShapes.LookAtDialog(rig, player, "sign-in", "PasswordView", 400, 480);
         Submit(player, "12345678", password);
         player.ExpectText("at least 9 digits");
 

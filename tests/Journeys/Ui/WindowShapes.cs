@@ -25,7 +25,11 @@ public sealed class WindowShapes : Journey
         player.Expect("panel_login/Start", within: 120);
         Look(rig, player, "title screen");
         player.SignUp();
-        Look(rig, player, "lobby", TilesGrowIntoTheRoom);
+        Look(rig, player, "lobby", name =>
+        {
+            TilesGrowIntoTheRoom(name);
+            RowKeepsClearOfTheBanner(name);
+        });
         player.Click("panel_title_bar/friend");
         player.Expect("panel_friend/FriendList");
         Look(rig, player, "friends", name => ListReachesTheBottom(name, "panel_friend", 60));
@@ -219,6 +223,7 @@ public sealed class WindowShapes : Journey
         player.ExpectPastPopups("panel_slot1_lobby/Enter");
         Look(rig, player, "jade-reels-lobby", name =>
         {
+            RowKeepsClearOfTheBanner(name);
             KeepsToTheEdges(name, "panel_slot1_lobby", "Top/Jackpot1", "Foot/Enter");
             var cabinet = World.FindAll<Widget>().First(widget => widget.Node.ActiveInTree && widget.Node.Path.EndsWith("Machine/Cabinet"));
             float height = Area(cabinet).Height / Screen.PixelsPerUnit;
@@ -394,6 +399,18 @@ public sealed class WindowShapes : Journey
         var at = chat.Node.WorldPosition;
         var ticker = chat.Node.GetInParents<StageCamera>()!.WorldToScreen(Rect.Around(new Vector2(at.X, at.Y), new Vector2(248, 34)));
         Assert.True(relief.Y - (26 * Screen.PixelsPerUnit) > ticker.Y + ticker.Height, $"in the {name} the relief's caption crowds the chat ticker");
+    }
+
+    // The title bar's buttons, closed up from the right, end short of the title's banner in the middle: the window is
+    // never narrower than the design space, so the row stands as far from the banner in every shape as at 16:9.
+    private static void RowKeepsClearOfTheBanner(string name)
+    {
+        var parts = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree
+            && widget.Node.Path.Contains("panel_title_bar/")).ToList();
+        var banner = Area(parts.Single(widget => widget.Node.Path.EndsWith("Top/Logo")));
+        float left = parts.Where(widget => widget.Node.Path.Contains("/Tools/Row/")).Min(widget => Area(widget).X);
+        float gap = (left - banner.X - banner.Width) / Screen.PixelsPerUnit;
+        Assert.True(gap >= 4, $"in the {name} the title bar's buttons stand {gap} units right of the title's banner");
     }
 
     // The photo studio's outfits fill their sheet, the first line as near its top and the last as near its foot as

@@ -32,6 +32,9 @@ public static class ClientParts
             world.Types.Register(part);
     }
 
+    /// <summary>Whether a type is a feature that a start registers: what an assembly's list of features holds.</summary>
+    public static bool IsFeature(Type type) => type.IsSubclassOf(typeof(ClientFeature)) && !type.IsAbstract;
+
     /// <summary>
     /// Adds the features of an assembly and lets each register itself, in their order and then by name. Adding one twice
     /// does nothing, so that every start of a client may ask.
@@ -49,8 +52,7 @@ public static class ClientParts
                 Parts.Add(features);
             }
 
-            var found = from type in features.GetTypes()
-                        where type.IsSubclassOf(typeof(ClientFeature)) && !type.IsAbstract
+            var found = from type in TypeLists.Find(features, TypeLists.ClientFeatures, IsFeature)
                         let feature = (ClientFeature)Activator.CreateInstance(type)!
                         orderby feature.Order, type.FullName
                         select feature;

@@ -17,10 +17,25 @@ public static class StaticState
     }
 
     /// <summary>
-    /// Finds the reset methods of a part ahead of the first <see cref="Reset"/>, from any thread: each part's search
-    /// takes a few tens of milliseconds, and they need not wait for each other, nor for the part's installation.
+    /// Finds the reset methods of a part ahead of the first <see cref="Reset"/>, from any thread: they need not wait for
+    /// each other, nor for the part's installation.
     /// </summary>
     public static void Find(Assembly part) => ResetsOf(part);
+
+    /// <summary>A part's reset methods: those that its list names, else those that a search of its types finds.</summary>
+    internal static IEnumerable<MethodInfo> MethodsOf(Assembly part) =>
+        TypeLists.NamesOf(part, TypeLists.StaticResets) is { } names
+            ? from name in names
+              let parts = name.Split(':')
+              select part.GetType(parts[0], throwOnError: true)!.GetMethod(parts[1], AnyStatic, Type.EmptyTypes)!
+            : Search(part);
+
+    /// <summary>The reset methods of every type of a part, which its list holds.</summary>
+    internal static IEnumerable<MethodInfo> Search(Assembly part) =>
+        from type in part.GetTypes()
+        from method in type.GetMethods(AnyStatic)
+        where method.IsDefined(typeof(StaticResetAttribute))
+        select method;
 
     private static Action[] ResetsOf(Assembly part)
     {
@@ -30,13 +45,7 @@ public static class StaticState
                 return known;
         }
 
-        Action[] resets =
-        [
-            .. from type in part.GetTypes()
-               from method in type.GetMethods(AnyStatic)
-               where method.IsDefined(typeof(StaticResetAttribute))
-               select method.CreateDelegate<Action>(),
-        ];
+        Action[] resets = [.. MethodsOf(part).Select(method => method.CreateDelegate<Action>())];
         lock (ResetsByPart)
             return ResetsByPart.TryAdd(part, resets) ? resets : ResetsByPart[part];
     }

@@ -17,27 +17,46 @@ internal static class ScriptApi
 
     static ScriptApi()
     {
+        foreach (var (words, type) in Match(ListedNames))
+        {
+            if (type is null)
+            {
+                Absent.Add(words[0]);
+                continue;
+            }
+
+            TypesByName[words[0]] = type;
+            WithheldMembers[type] = [.. words[1..].Select(word => word.TrimStart('-'))];
+        }
+    }
+
+    /// <summary>
+    /// Each line of the lists with the type that it names, or null when there is none. The candidates are the public
+    /// types of the engine, the widgets, the wire and the client's parts, by their full names: only those named load.
+    /// </summary>
+    internal static IEnumerable<(string[] Words, Type? Type)> Match(Func<Assembly, IEnumerable<string>> publicNames)
+    {
         Type[] fromEachProject = [typeof(Node), typeof(Widget), typeof(Rpc)];
+        Type[] fromTheRuntime = [typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(DateTime), typeof(TimeSpan)];
         var candidates = fromEachProject.Select(type => type.Assembly).Concat(ClientParts.Assemblies)
-            .SelectMany(assembly => assembly.GetExportedTypes())
-            .Concat([typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(DateTime), typeof(TimeSpan)])
-            .ToLookup(type => type.Name);
+            .SelectMany(assembly => publicNames(assembly).Select(name => (Assembly: assembly, FullName: name)))
+            .Concat(fromTheRuntime.Select(type => (type.Assembly, FullName: type.FullName!)))
+            .ToLookup(type => type.FullName[(type.FullName.LastIndexOfAny(['.', '+']) + 1)..]);
 
         foreach (string[] words in ReadLists())
         {
             // The names are a contract with the scripts: they keep their place when a class changes its namespace,
             // and one whose feature this client lacks is simply absent.
             string name = words[0];
-            if (BestMatch(name, candidates[name.Split('.')[^1]]) is not { } type)
-            {
-                Absent.Add(name);
-                continue;
-            }
-
-            TypesByName[name] = type;
-            WithheldMembers[type] = [.. words[1..].Select(word => word.TrimStart('-'))];
+            var match = BestMatch(name, candidates[name.Split('.')[^1]]);
+            yield return (words, match is { } found ? found.Assembly.GetType(found.FullName, throwOnError: true) : null);
         }
     }
+
+    /// <summary>An assembly's public types by their full names, as its list holds them.</summary>
+    internal static IEnumerable<string> ListedNames(Assembly assembly) =>
+        TypeLists.NamesOf(assembly, TypeLists.Exported)
+        ?? assembly.GetExportedTypes().Where(TypeLists.IsExported).Select(type => type.FullName!);
 
     /// <summary>The names of the lists that stand for no type.</summary>
     public static List<string> Absent { get; } = [];
@@ -67,9 +86,11 @@ internal static class ScriptApi
         || (WithheldMembers.TryGetValue(member.DeclaringType!, out var names) && names.Contains(member.Name));
 
     // Of the classes with the right short name and root namespace, the one whose namespace is nearest.
-    private static Type? BestMatch(string name, IEnumerable<Type> namesakes) => namesakes
-        .Where(type => name.StartsWith(type.FullName!.Split('.')[0] + '.') || !name.Contains('.'))
-        .MaxBy(type => name.AsSpan().CommonPrefixLength(type.FullName!.Replace('+', '.')));
+    private static (Assembly Assembly, string FullName)? BestMatch(
+        string name, IEnumerable<(Assembly Assembly, string FullName)> namesakes) => namesakes
+        .Where(type => name.StartsWith(type.FullName.Split('.')[0] + '.') || !name.Contains('.'))
+        .Select(type => ((Assembly Assembly, string FullName)?)type)
+        .MaxBy(type => name.AsSpan().CommonPrefixLength(type!.Value.FullName.Replace('+', '.')));
 
     private static IEnumerable<string[]> ReadLists()
     {

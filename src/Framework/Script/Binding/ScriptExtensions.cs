@@ -36,8 +36,7 @@ internal static class ScriptExtensions
     private static List<Extension> Find() =>
     [
         .. from part in ClientParts.Assemblies
-           from holder in part.GetExportedTypes()
-           where holder is { IsAbstract: true, IsSealed: true, IsNested: false }
+           from holder in TypeLists.Find(part, TypeLists.ExtensionHolders, IsHolder)
            from grouping in holder.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)
            where grouping.IsDefined(typeof(ExtensionAttribute))
            let receiver = ReceiverOf(grouping)
@@ -45,6 +44,9 @@ internal static class ScriptExtensions
            from extension in Members(holder, grouping, receiver)
            select extension,
     ];
+
+    /// <summary>Whether a type may hold extension blocks, a static class that is not nested: what a part lists.</summary>
+    internal static bool IsHolder(Type type) => type is { IsPublic: true, IsAbstract: true, IsSealed: true };
 
     private static Type? ReceiverOf(Type grouping) => grouping
         .GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)

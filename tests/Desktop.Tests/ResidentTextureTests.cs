@@ -1,0 +1,62 @@
+using Desktop.Windowing;
+using Engine;
+using Microsoft.Extensions.Time.Testing;
+using BlendState = Microsoft.Xna.Framework.Graphics.BlendState;
+using SamplerState = Microsoft.Xna.Framework.Graphics.SamplerState;
+using SpriteBatch = Microsoft.Xna.Framework.Graphics.SpriteBatch;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Desktop.Tests;
+
+/// <summary>Textures in video memory, which are given their storage once, at their own size.</summary>
+[Collection(nameof(World))]
+public sealed class ResidentTextureTests
+{
+    // Sizes that are not powers of two, and a page as wide as the glyphs'.
+    [Theory]
+    [InlineData(37, 23)]
+    [InlineData(2048, 3)]
+    public void A_texture_is_known_at_its_own_size_and_draws_every_pixel_it_was_sent(int width, int height)
+    {
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        Screen.Resize(width, height);
+        var renderer = window.Renderer;
+        var bitmap = Pattern(width, height);
+        var texture = Texture.FromBitmap("pattern", bitmap);
+
+        var resident = renderer.Upload(texture)!;
+
+        Assert.Equal((width, height), (resident.Width, resident.Height));
+        var list = renderer.List;
+        list.Begin(width, height);
+        list.Add(texture, new Rect(0, 0, width, height), new Rect(0, 0, 1, 1), Color.White);
+        renderer.DrawToCompletion(() => renderer.Draw(list));
+        Assert.Equal(bitmap.Pixels, renderer.ReadBack().Pixels);
+
+        // MonoGame's own sprite batch places texels by the size that it knows.
+        using var batch = new SpriteBatch(renderer.Graphics);
+        renderer.DrawToCompletion(() =>
+        {
+            renderer.Graphics.Clear(Xna.Color.Black);
+            batch.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
+            batch.Draw(resident, new Xna.Rectangle(0, 0, width, height), new Xna.Rectangle(0, 0, width, height),
+                Xna.Color.White);
+            batch.End();
+        });
+        Assert.Equal(bitmap.Pixels, renderer.ReadBack().Pixels);
+    }
+
+    private static Bitmap Pattern(int width, int height)
+    {
+        var bitmap = new Bitmap(width, height);
+        for (int at = 0; at < bitmap.Pixels.Length; at += Bitmap.BytesPerPixel)
+        {
+            int pixel = at / Bitmap.BytesPerPixel;
+            (bitmap.Pixels[at], bitmap.Pixels[at + 1], bitmap.Pixels[at + 2], bitmap.Pixels[at + 3]) =
+                ((byte)(pixel * 7), (byte)(pixel / width * 11), (byte)(pixel % 251), 255);
+        }
+
+        return bitmap;
+    }
+}
