@@ -59,7 +59,17 @@ public sealed class Client : IDisposable
 
         ProvideContent(folders, options);
         _window?.Serve(World);
-        Scenes.Loaded += _ => MemoryRelease.AfterSceneChange();
+
+        // The first scene follows none, and leaves nothing to give back: a full collection then paused frame 1 for
+        // 2-5 ms and marked the heap beside the start's own work.
+        bool isFirstScene = true;
+        Scenes.Loaded += _ =>
+        {
+            if (!isFirstScene)
+                MemoryRelease.AfterSceneChange();
+
+            isFirstScene = false;
+        };
     }
 
     public World World { get; }
