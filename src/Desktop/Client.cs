@@ -59,7 +59,17 @@ public sealed class Client : IDisposable
 
         ProvideContent(folders, options);
         _window?.Serve(World);
-        Scenes.Loaded += _ => MemoryRelease.AfterSceneChange();
+
+        // The first scene follows none, and leaves nothing to give back: a full collection then paused frame 1 for
+        // 2-5 ms and marked the heap beside the start's own work.
+        bool isFirstScene = true;
+        Scenes.Loaded += _ =>
+        {
+            if (!isFirstScene)
+                MemoryRelease.AfterSceneChange();
+
+            isFirstScene = false;
+        };
     }
 
     public World World { get; }
@@ -173,12 +183,18 @@ public sealed class Client : IDisposable
     }
 
     /// <summary>
+    /// Opens the sound device on a thread of its own and hands its output to the world in the frame after; disposing
+    /// closes it. <see cref="Run"/> opens it itself.
+    /// </summary>
+    public IDisposable OpenSound() => new SpeakerOpening(World);
+
+    /// <summary>
     /// Runs frames in real time, with sound, until the game quits. The sound device takes a tenth of a second and more
     /// to open, so it opens beside the first frames; the game is silent until it is there.
     /// </summary>
     public void Run()
     {
-        using var speaker = new SpeakerOpening(World);
+        using var speaker = OpenSound();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         while (!HasQuit)

@@ -31,7 +31,9 @@ public static class DataAssetFile
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseFields } },
     };
 
-    /// <summary>Whether a class can be read, neither abstract nor generic: what an assembly's list of data assets holds.</summary>
+    /// <summary>
+    /// Whether a class can be read, neither abstract nor generic: what an assembly's list of data assets holds.
+    /// </summary>
     public static bool IsReadable(Type type) =>
         type.IsSubclassOf(typeof(DataAsset)) && type is { IsAbstract: false, ContainsGenericParameters: false };
 

@@ -64,9 +64,19 @@ public sealed class DrawnPicture
         return same;
     }
 
-    /// <summary>Notes the list as what the screen shows.</summary>
+    /// <summary>
+    /// Notes the list as what the screen shows. A picture with a 3D view is not kept: no later list shows it again, the
+    /// view being free to move by itself, and one with the same quads and no view would leave the view's last picture
+    /// on the screen under them.
+    /// </summary>
     public void Remember(DrawList list)
     {
+        if (list.Views.Length > 0)
+        {
+            Forget();
+            return;
+        }
+
         var batches = list.Batches;
         int count = 0;
         QuadCount = 0;

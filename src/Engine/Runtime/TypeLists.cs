@@ -11,7 +11,9 @@ namespace Engine;
 /// </summary>
 public static class TypeLists
 {
-    /// <summary>The public types that code can name, nested ones within public ones: see <see cref="IsExported"/>.</summary>
+    /// <summary>
+    /// The public types that code can name, nested ones within public ones: see <see cref="IsExported"/>.
+    /// </summary>
     public const string Exported = "Exported";
 
     /// <summary>The public static classes that are not nested, which hold extension blocks.</summary>
@@ -45,7 +47,9 @@ public static class TypeLists
     /// </summary>
     public static bool IsExported(Type type) => type.IsVisible && !type.FullName!.Contains('<');
 
-    /// <summary>The metadata names of a kind's types, as reflection gives them; null for an assembly without lists.</summary>
+    /// <summary>
+    /// The metadata names of a kind's types, as reflection gives them; null for an assembly without lists.
+    /// </summary>
     public static string[]? NamesOf(Assembly assembly, string kind) =>
         ListsByAssembly.GetOrAdd(assembly, Read).GetValueOrDefault(kind);
 

@@ -71,4 +71,43 @@ public static class MeshCombine
         combined.MarkChanged();
         return combined;
     }
+
+    /// <summary>
+    /// Makes the bones that stand for one node with the same bind pose one bone of the mesh, as when the parts of a
+    /// figure each name the skeleton's bones: every corner follows the same matrix as before, and a view poses, weighs
+    /// and sends each bone once. Bones that do not pair one to one with the bind poses are left as they are.
+    /// </summary>
+    public static void ShareBones<T>(Mesh mesh, List<T> bones) where T : class
+    {
+        if (mesh.BindPoses is not { } binds || binds.Length != bones.Count || mesh.Weights is not { } weights)
+            return;
+
+        var kept = new List<int>();
+        var to = new int[bones.Count];
+        for (int bone = 0; bone < bones.Count; bone++)
+        {
+            int same = bones[bone] is null ? -1
+                : kept.FindIndex(k => ReferenceEquals(bones[k], bones[bone]) && binds[k] == binds[bone]);
+            to[bone] = same >= 0 ? same : kept.Count;
+            if (same < 0)
+                kept.Add(bone);
+        }
+
+        if (kept.Count == bones.Count)
+            return;
+
+        for (int i = 0; i < weights.Length; i++)
+        {
+            var w = weights[i];
+            weights[i] = w with { Bone0 = To(w.Bone0), Bone1 = To(w.Bone1), Bone2 = To(w.Bone2), Bone3 = To(w.Bone3) };
+        }
+
+        mesh.BindPoses = [.. kept.Select(bone => binds[bone])];
+        var shared = kept.Select(bone => bones[bone]).ToList();
+        bones.Clear();
+        bones.AddRange(shared);
+        mesh.MarkChanged();
+
+        int To(int bone) => bone >= 0 && bone < to.Length ? to[bone] : bone;
+    }
 }

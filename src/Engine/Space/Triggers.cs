@@ -100,16 +100,24 @@ internal sealed class Triggers
         private readonly float _radius;
         private readonly bool _isBox;
 
+        // A sphere round all that the exact tests below can find the shape at: a sphere's path, or the box.
+        private readonly Vector3 _boundCenter;
+        private readonly float _bound;
+
         private Shape(Vector3 center, Vector3 from, bool moved, float radius)
         {
             (Center, _from, Moved, _radius) = (center, from, moved, radius);
             (_axisX, _axisY, _axisZ, _half, _isBox) = (default, default, default, default, false);
+            // Against a box, the path is tested against the box grown by the radius each way, whose corners lie
+            // farther out than the radius: the bound reaches them.
+            (_boundCenter, _bound) = ((center + from) / 2, (Vector3.Distance(center, from) / 2) + (radius * 1.7321f));
         }
 
         private Shape(Vector3 center, bool moved, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 half)
         {
             (Center, _from, Moved, _radius) = (center, center, moved, 0);
             (_axisX, _axisY, _axisZ, _half, _isBox) = (axisX, axisY, axisZ, half, true);
+            (_boundCenter, _bound) = (center, half.Length());
         }
 
         public Vector3 Center { get; }
@@ -136,13 +144,24 @@ internal sealed class Triggers
             return new Shape(center, moved, Unit(x), Unit(y), Unit(z), half);
         }
 
-        public static bool Overlap(in Shape a, in Shape b) => (a._isBox, b._isBox) switch
+        /// <summary>
+        /// Whether two shapes meet. Most pairs of a world's volumes lie far apart, which the spheres round them tell
+        /// at once, with a little room for rounding, before the exact tests.
+        /// </summary>
+        public static bool Overlap(in Shape a, in Shape b)
         {
-            (true, true) => Boxes(a, b),
-            (true, false) => SphereAndBox(b, a),
-            (false, true) => SphereAndBox(a, b),
-            _ => Spheres(a, b),
-        };
+            float apart = ((a._bound + b._bound) * 1.001f) + 1e-3f;
+            if (Vector3.DistanceSquared(a._boundCenter, b._boundCenter) > apart * apart)
+                return false;
+
+            return (a._isBox, b._isBox) switch
+            {
+                (true, true) => Boxes(a, b),
+                (true, false) => SphereAndBox(b, a),
+                (false, true) => SphereAndBox(a, b),
+                _ => Spheres(a, b),
+            };
+        }
 
         private static Vector3 Unit(Vector3 axis) => axis.LengthSquared() > 0 ? Vector3.Normalize(axis) : Vector3.Zero;
 

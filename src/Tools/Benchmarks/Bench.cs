@@ -50,10 +50,12 @@ public sealed class Bench
     }
 
     /// <summary>
-    /// A rig that runs at 60 frames a second and draws each frame as the player's window does, so that what only
-    /// takes a click once it has been seen on the screen takes it. Dispose it before making another.
+    /// A rig that runs at 60 frames a second, draws each frame as the player's window does, so that what only takes a
+    /// click once it has been seen on the screen takes it, and plays its sound to the device, whose clips the process
+    /// then holds decoded as the player's does. Dispose it before making another.
     /// </summary>
-    public Rig NewRig() => new(Window) { FrameLength = TimeSpan.FromSeconds(1.0 / 60), FrameRunner = Drawn };
+    public Rig NewRig() =>
+        new(Window) { FrameLength = TimeSpan.FromSeconds(1.0 / 60), FrameRunner = Drawn, Sound = true };
 
     /// <summary>Prints a figure, and notes it if it is outside its target.</summary>
     public void Report(string name, double value, double atMost = double.PositiveInfinity, double atLeast = double.NegativeInfinity)

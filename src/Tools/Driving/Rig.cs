@@ -24,6 +24,7 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
     private readonly DrawList _unseen = new();
     private PackedContent _content = PackedContent.Locate();
     private Client? _client;
+    private IDisposable? _sound;
     private (int Width, int Height) _screen = (Screen.DesignWidth, Screen.DesignHeight);
 
     public FakeTimeProvider Time { get; } = new(Epoch);
@@ -46,6 +47,9 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
     /// <summary>Starts the clients that follow with the developer's tools.</summary>
     public bool Developer { get; set; }
 
+    /// <summary>Opens the sound device for the clients that follow, as the player's window does.</summary>
+    public bool Sound { get; init; }
+
     /// <summary>Wraps the client's part of each frame, to measure it.</summary>
     internal Action<Action>? FrameRunner { get; set; }
 
@@ -64,6 +68,8 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
     /// <summary>Closes the game as its window's close button does.</summary>
     public void StopClient()
     {
+        _sound?.Dispose();
+        _sound = null;
         _client?.Dispose();
         _client = null;
     }
@@ -203,6 +209,8 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
             Developer = Developer,
         });
         Outside.Serve(_client.World);
+        if (Sound)
+            _sound = _client.OpenSound();
         Screen.Resize(_screen.Width, _screen.Height);
         return _client;
     }

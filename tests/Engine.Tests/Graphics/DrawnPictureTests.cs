@@ -32,9 +32,12 @@ public sealed class DrawnPictureTests : IDisposable
     [InlineData("not uploaded")]
     [InlineData("the window changed")]
     [InlineData("a 3D view")]
+    [InlineData("the 3D view gone")]
     public void Any_change_is_drawn(string change)
     {
         Draw(moved: 0);
+        if (change == "the 3D view gone")
+            _list.AddView(new Node("Camera").Add<PerspectiveCamera>());
         if (change != "nothing remembered")
             _shown.Remember(_list);
 
@@ -49,6 +52,18 @@ public sealed class DrawnPictureTests : IDisposable
             _list.AddView(new Node("Camera").Add<PerspectiveCamera>());
 
         Assert.False(_shown.IsShowing(_list));
+    }
+
+    [Fact]
+    public void A_3D_view_alone_is_drawn_in_every_frame()
+    {
+        for (int frame = 0; frame < 2; frame++)
+        {
+            Draw(moved: 0, last: 0);
+            _list.AddView(new Node("Camera").Add<PerspectiveCamera>());
+            Assert.False(_shown.IsShowing(_list));
+            _shown.Remember(_list);
+        }
     }
 
     [Theory]

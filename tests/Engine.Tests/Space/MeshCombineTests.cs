@@ -21,6 +21,26 @@ public sealed class MeshCombineTests : SceneTest
     }
 
     [Fact]
+    public void BonesThatStandForOneNodeWithOneBindPoseBecomeOneAndEveryCornerFollowsTheSameMatrix()
+    {
+        var (hip, knee) = (new Node("Hip"), new Node("Knee") { Position = new Vector3(0, 2, 0) });
+        var body = Skinned("body", parts: 1, bones: 2);
+        var legs = Skinned("legs", parts: 1, bones: 2);
+        var mesh = MeshCombine.Combine("figure", [new(body, 0), new(legs, 0)]);
+        // The legs' second bone is the knee bent otherwise: a bind pose of its own keeps it a bone of its own.
+        mesh.BindPoses![3] = Matrix4x4.CreateTranslation(0, -3, 0);
+        var bones = new List<Node> { hip, knee, hip, knee };
+        var before = Carried(mesh, bones);
+
+        MeshCombine.ShareBones(mesh, bones);
+
+        Assert.Equal([hip, knee, knee], bones);
+        Assert.Equal(3, mesh.BindPoses!.Length);
+        Assert.Equal(before, Carried(mesh, bones));
+        Assert.Equal(3, mesh.BoneBounds.Length);
+    }
+
+    [Fact]
     public void AFlatShadowIsTheLastPartDrawnOnceMoreOnTheGroundInItsColour()
     {
         new Node("camera") { Position = new Vector3(0, 5, -10) }.Add<PerspectiveCamera>().Node.LookAt(Vector3.Zero);
@@ -43,6 +63,13 @@ public sealed class MeshCombineTests : SceneTest
         Assert.True(Vector3.Distance(new Vector3(0.5f, 0.02f, 0), corner) < 1e-4f, $"{corner}");
         Assert.Contains(draws, draw => draw.Material.Name == "pass" && draw.Part == prop.Mesh.Parts[1]);
     }
+
+    // Where each corner's bone carries it.
+    private static Vector3[] Carried(Mesh mesh, List<Node> bones) =>
+    [
+        .. mesh.Positions.Select((position, i) =>
+            Vector3.Transform(position, mesh.BindPoses![mesh.Weights![i].Bone0] * bones[mesh.Weights[i].Bone0].WorldMatrix)),
+    ];
 
     // Triangles on the x axis, a part each, every corner on one bone of its own mesh.
     private static Mesh Skinned(string name, int parts, int bones)

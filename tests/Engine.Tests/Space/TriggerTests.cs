@@ -28,6 +28,22 @@ public sealed class TriggerTests : SceneTest
         Assert.Equal("", Heard());
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.1f, 0.1f)]
+    public void ASphereThatSweepsRightThroughASmallBoxInOneStepMeetsIt(float x, float y)
+    {
+        var post = Volume<BoxVolume>("post", Vector3.Zero);
+        post.Size = new Vector3(0.2f, 0.2f, 0.2f);
+        var head = Volume<SphereVolume>("head", new Vector3(x, y, -6));
+        head.Radius = 0.02f;
+        head.Sweeps = true;
+        Step();
+        head.Node.Position = new Vector3(x, y, 6);
+        Step();
+        Assert.Equal("post+head head+post", Heard());
+    }
+
     [Fact]
     public void WithoutSweepingTheSphereSkipsTheLine()
     {

@@ -15,7 +15,8 @@ public sealed class CharBuilderTests : BuilderTest
         Assert.Null(World.FindNode("jockey(Clone)"));
         var body = figure.Node.GetInChildren<SkinnedMeshRenderer>()!;
         Assert.Equal(2, body.Mesh!.Parts.Count);
-        Assert.Equal((44, 44), (body.Mesh.BindPoses!.Length, body.Bones.Count));
+        // The rider follows the horse's skeleton: its bones are the horse's, each once.
+        Assert.Equal((22, 22, 22), (body.Mesh.BindPoses!.Length, body.Bones.Count, body.Bones.Distinct().Count()));
         Assert.All(body.Bones, bone => Assert.True(bone.IsWithin(figure.Node.Find("Bip001")!)));
         Assert.Equal(
             [figure.GetPartMainMaterial(CharPartType.Base), figure.GetPartMainMaterial(CharPartType.Face)],

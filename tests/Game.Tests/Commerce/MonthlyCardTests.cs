@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Game.Tests.Core;
 using static Game.Project.Manager.DepositEventType;
 
@@ -38,5 +39,25 @@ public sealed class MonthlyCardTests : ScreenTest
         Sdk.Say("2@@@1@@@1");
         RunFor(1);
         Assert.Equal([ReplyUnlockProcess, ReplyLoadLuckyDeposit], _events);
+    }
+
+    // The last day is the day before the card's end, as the player's clock shows it: an end one day after the epoch
+    // shows the epoch's own day. Until the server has sent an end the player holds no card, and no day is shown.
+    [Theory]
+    [InlineData(86400, true)]
+    [InlineData(0, false)]
+    [InlineData(-86400, false)]
+    public void TheCardsInformationShowsALastDayOnlyOnceTheCardHasAnEnd(int end, bool held)
+    {
+        PlayerData.Instance.Info.MonthCardEndTime = end;
+        Popups.MonthlyCard.ShowMonthlyCardInfo();
+        RunFor(0.5);
+
+        string epoch = $"{DateTimeOffset.UnixEpoch.LocalDateTime:yyyy/MM/dd}";
+        Assert.Equal(held, Sees(DefString.GetString(TextId.MonthlyCardInfoTitle)));
+        Assert.Equal(held, Sees(DefString.Format(TextId.MonthlyCardLastDay, epoch)));
+        Assert.Equal(!held, Sees(DefString.GetString(TextId.MonthlyCardNone)));
+        var labels = Survey.VisibleWidgets().OfType<Label>().Select(label => label.Text).ToList();
+        Assert.Equal(held, labels.Exists(text => Regex.IsMatch(text, @"\d{4}/\d\d/\d\d")));
     }
 }

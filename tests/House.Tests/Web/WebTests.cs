@@ -113,7 +113,8 @@ public sealed class WebTests : HouseTest
     public async Task AHouseWhoseDatabaseCannotOpenFailsToStartThoughItListenedFirst()
     {
         var folder = Directory.CreateDirectory(Path.Combine(Folder, "damaged")).FullName;
-        File.WriteAllText(Path.Combine(folder, House.Storage.Database.FileName), "not a database, and longer than its header would be");
+        File.WriteAllText(
+            Path.Combine(folder, House.Storage.Database.FileName), "not a database, and longer than its header would be");
         string? told = null;
 
         var failure = await Assert.ThrowsAsync<IOException>(() => HouseServer.StartAsync(Server.Options with

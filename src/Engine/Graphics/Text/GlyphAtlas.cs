@@ -73,7 +73,10 @@ internal sealed class GlyphAtlas
 
         if (_page == null || _usedHeight + height > PageHeight)
         {
-            _page = new Bitmap(PageWidth, PageHeight);
+            // A page lives as long as the text drawn from it, nearly always the whole game: pinned where the
+            // collector never moves it, its 8 MB are not copied from one generation to the next.
+            var pixels = GC.AllocateArray<byte>(PageWidth * PageHeight * Bitmap.BytesPerPixel, pinned: true);
+            _page = new Bitmap(PageWidth, PageHeight, pixels);
             _pages.Add(Texture.FromBitmap("glyphs", _page));
             _shelves.Clear();
             _usedHeight = Gap;

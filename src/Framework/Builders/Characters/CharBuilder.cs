@@ -107,8 +107,8 @@ public sealed class CharBuilder(CharType type, string name)
 
     /// <summary>
     /// Merges the parts' first skinned meshes into the base part's: every sub-mesh becomes a part of the merged mesh,
-    /// the bones are the base skeleton's namesakes of each source's bones, and each source gives its own copy of its
-    /// first material. A body part takes the place of the base's own mesh.
+    /// the bones are the base skeleton's namesakes of each source's bones, those that several sources name being one,
+    /// and each source gives its own copy of its first material. A body part takes the place of the base's own mesh.
     /// </summary>
     public static Node BuildModel(
         IReadOnlyDictionary<CharPartType, Node> parts,
@@ -145,6 +145,7 @@ public sealed class CharBuilder(CharType type, string name)
         }
 
         target.Mesh = MeshCombine.Combine(model.Name, entries);
+        MeshCombine.ShareBones(target.Mesh, bones);
         target.Bones = bones;
         target.Materials = materials;
         return model;

@@ -34,7 +34,16 @@ public sealed class PanelSpecialPopup() : PopupPanel(LockKey.MONTH_CARD_POPUP_TW
         if (!TryOpen(_monthlyCardInfo, closeCb))
             return;
 
-        var end = DateTimeOffset.FromUnixTimeSeconds(PlayerData.Instance.Info.MonthCardEndTime);
+        // Until the server has sent the card's end, the player holds none: there is no last day to show.
+        int endsAt = PlayerData.Instance.Info.MonthCardEndTime;
+        if (endsAt <= 0)
+        {
+            _title3.Text = DefString.GetString(TextId.MonthlyCardOfferTitle);
+            _content2.Text = DefString.GetString(TextId.MonthlyCardNone);
+            return;
+        }
+
+        var end = DateTimeOffset.FromUnixTimeSeconds(endsAt);
         _title3.Text = DefString.GetString(TextId.MonthlyCardInfoTitle);
         _content2.Text = DefString.Format(TextId.MonthlyCardLastDay, $"{end.AddDays(-1).LocalDateTime:yyyy/MM/dd}");
     }
