@@ -464,6 +464,7 @@ public sealed class DrawingTests : KitTest
 
         Do(InputEvent.Move(Pixel(0, 0)));
         Draw();
+        AwaitDecoded();
         Step();
         Draw();
 

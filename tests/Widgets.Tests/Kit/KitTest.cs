@@ -77,6 +77,16 @@ public abstract class KitTest : IDisposable
 
     protected void Draw() => Drawers.Draw(_list);
 
+    /// <summary>
+    /// Waits until every texture that the last frame drew is decoded: the quads that opaque art hides are cut round it
+    /// once its pixels are known, so what a frame does after that must not depend on when the workers finish.
+    /// </summary>
+    protected void AwaitDecoded()
+    {
+        foreach (var batch in _list.Batches)
+            batch.Texture.AwaitDecoded();
+    }
+
     /// <summary>The quads of a frame in design units, each with the name of its texture.</summary>
     protected List<(string Texture, Rect Area)> DrawnQuads()
     {
