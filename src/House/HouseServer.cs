@@ -53,16 +53,22 @@ public sealed class HouseServer : IAsyncDisposable
         WebServer? web = null;
         try
         {
-            // Queued first, so no request can overtake it; the ports open meanwhile.
+            // Queued first, so no request can overtake it; the ports open meanwhile, side by side (each took a few tens
+            // of milliseconds of a start), and the game thread learns the game port before it answers any call.
             var opening = state.Loop.RunAsync(state.Open);
-            game = await BindAsync(options, options.GamePort, port => Task.FromResult(new GameServer(state, port)))
-                .ConfigureAwait(false);
-            state.GamePort = game.Port;
-            web = await BindAsync(options, options.WebPort, port => WebServer.StartAsync(state, port))
-                .ConfigureAwait(false);
-            options.Listening?.Invoke(AskUrlOf(OriginOf(options.Address, web.Port)));
-            await opening.ConfigureAwait(false);
-            return new HouseServer(state, game, web);
+            var gameBinding = BindAsync(options, options.GamePort, port => Task.Run(() => new GameServer(state, port)));
+            var learning = state.Loop.RunAsync(() => state.GamePort = gameBinding.GetAwaiter().GetResult().Port);
+            var webBinding = BindAsync(options, options.WebPort, port => WebServer.StartAsync(state, port));
+
+            // Both have ended before either counts, so that a failure of one closes the other.
+            await Task.WhenAll(gameBinding, webBinding).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            game = gameBinding.IsCompletedSuccessfully ? await gameBinding.ConfigureAwait(false) : null;
+            web = webBinding.IsCompletedSuccessfully ? await webBinding.ConfigureAwait(false) : null;
+            await Task.WhenAll(gameBinding, webBinding).ConfigureAwait(false);
+
+            options.Listening?.Invoke(AskUrlOf(OriginOf(options.Address, web!.Port)));
+            await Task.WhenAll(opening, learning).ConfigureAwait(false);
+            return new HouseServer(state, game!, web!);
         }
         catch
         {

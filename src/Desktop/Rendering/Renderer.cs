@@ -91,13 +91,36 @@ public sealed class Renderer : IDisposable
     /// <summary>The video memory of the textures that have been neither disposed nor collected.</summary>
     public long TextureBytes => _uploaded.Where(entry => !entry.Key.IsDisposed).Sum(entry => entry.Value.Value);
 
-    /// <summary>Draws the world and reads the pixels back.</summary>
+    /// <summary>
+    /// Draws the world and reads the pixels back, with every texture of the picture decoded first: the quads that
+    /// opaque art hides are left out only once the art's opaque parts are known (<see cref="DrawList"/>), which the
+    /// driver then fills along other lines, a level or two apart. So a capture is the same whenever the decoders finish.
+    /// </summary>
     public Bitmap Capture()
     {
         UseTarget();
         Compose();
+        if (AwaitDecoded(_list))
+            Compose();
+
         DrawComposed();
         return ReadBack();
+    }
+
+    // Whether any of the list's textures was still being decoded.
+    private static bool AwaitDecoded(DrawList list)
+    {
+        bool waited = false;
+        foreach (var batch in list.Batches)
+        {
+            if (!batch.Texture.IsDecoded)
+            {
+                batch.Texture.AwaitDecoded();
+                waited = true;
+            }
+        }
+
+        return waited;
     }
 
     /// <summary>The quads that the next picture draws, as <see cref="Compose"/> gathers them.</summary>

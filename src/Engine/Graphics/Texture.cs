@@ -85,6 +85,16 @@ public sealed class Texture : Asset
         }
     }
 
+    /// <summary>
+    /// Waits until the pixels are decoded, decoding them on this thread if no worker has begun: for a picture that must
+    /// not depend on when the workers finish, as <see cref="OpaqueBlocks"/> are known only from then.
+    /// </summary>
+    public void AwaitDecoded()
+    {
+        if (Volatile.Read(ref _pixels) is { IsDone: false } pending)
+            pending.Finish(_gate);
+    }
+
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>A texture whose size is known at once; its pixels are decoded in the background.</summary>

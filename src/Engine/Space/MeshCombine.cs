@@ -73,6 +73,51 @@ public static class MeshCombine
     }
 
     /// <summary>
+    /// Leaves out of the mesh the bones that stand for no node (null in <paramref name="bones"/>, which pairs one to one
+    /// with the bind poses): the corners that one carried follow the bone that <paramref name="follow"/> names for it,
+    /// with that bone's bind pose, and the bones after it count down. <paramref name="follow"/> names, for every bone,
+    /// a bone that stands for a node, itself for one that does.
+    /// </summary>
+    public static void DropBones<T>(Mesh mesh, List<T?> bones, IReadOnlyList<int> follow) where T : class
+    {
+        if (mesh.BindPoses is not { } binds || binds.Length != bones.Count || !bones.Contains(null))
+            return;
+
+        var kept = new List<int>();
+        var to = new int[bones.Count];
+        for (int bone = 0; bone < bones.Count; bone++)
+        {
+            if (bones[bone] is null)
+                continue;
+            to[bone] = kept.Count;
+            kept.Add(bone);
+        }
+
+        for (int bone = 0; bone < bones.Count; bone++)
+        {
+            if (bones[bone] is null)
+                to[bone] = bones[follow[bone]] is null ? 0 : to[follow[bone]];
+        }
+
+        if (mesh.Weights is { } weights)
+        {
+            for (int i = 0; i < weights.Length; i++)
+            {
+                var w = weights[i];
+                weights[i] = w with { Bone0 = To(w.Bone0), Bone1 = To(w.Bone1), Bone2 = To(w.Bone2), Bone3 = To(w.Bone3) };
+            }
+        }
+
+        mesh.BindPoses = [.. kept.Select(bone => binds[bone])];
+        var found = kept.Select(bone => bones[bone]).ToList();
+        bones.Clear();
+        bones.AddRange(found);
+        mesh.MarkChanged();
+
+        int To(int bone) => bone >= 0 && bone < to.Length ? to[bone] : bone;
+    }
+
+    /// <summary>
     /// Makes the bones that stand for one node with the same bind pose one bone of the mesh, as when the parts of a
     /// figure each name the skeleton's bones: every corner follows the same matrix as before, and a view poses, weighs
     /// and sends each bone once. Bones that do not pair one to one with the bind poses are left as they are.

@@ -216,9 +216,12 @@ public sealed class CharBuilderTests : BuilderTest
     }
 
     [Fact]
-    public void A_bone_without_a_namesake_in_the_base_skeleton_leaves_the_merged_list_shorter()
+    public void A_bone_without_a_namesake_in_the_base_skeleton_is_left_out_and_its_corners_follow_its_forebear()
     {
+        // The part's triangle hangs on its Tail, which the base lacks; the base's on its Knee.
         var (base_, part) = (Part("base", "Hip", "Knee"), Part("part", "Hip", "Tail"));
+        Carry(base_, bone: 1);
+        Carry(part, bone: 1);
         var infos = new Dictionary<CharPartType, CharPartInfo>
         {
             [CharPartType.Base] = base_.Get<CharPartConfig>()!.Info,
@@ -229,11 +232,17 @@ public sealed class CharBuilderTests : BuilderTest
         var model = CharBuilder.BuildModel(parts, infos, out var mains);
 
         var merged = model.GetInChildren<SkinnedMeshRenderer>()!;
-        Assert.Equal(["Hip", "Knee", "Hip"], merged.Bones.Select(bone => bone.Name));
+        Assert.Equal(["Hip", "Knee"], merged.Bones.Select(bone => bone.Name));
         Assert.All(merged.Bones, bone => Assert.True(bone.IsWithin(base_)));
-        Assert.Equal((2, 2), (merged.Mesh!.Parts.Count, mains.Count));
+        Assert.Equal(merged.Bones.Count, merged.Mesh!.BindPoses!.Length);
+        var carriers = merged.Mesh.Weights!.Select(weight => merged.Bones[weight.Bone0].Name);
+        Assert.Equal(["Knee", "Knee", "Knee", "Hip", "Hip", "Hip"], carriers);
+        Assert.Equal((2, 2), (merged.Mesh.Parts.Count, mains.Count));
         Assert.NotSame(part.GetInChildren<SkinnedMeshRenderer>()!.Material, mains[CharPartType.Hair]);
     }
+
+    private static void Carry(Node part, int bone) =>
+        part.GetInChildren<SkinnedMeshRenderer>()!.Mesh!.Weights = [.. Enumerable.Repeat(BoneWeight.Rigid(bone), 3)];
 
     // A part whose skeleton is a chain of the named bones, and whose mesh is one triangle on each.
     private static Node Part(string name, params string[] bones)

@@ -109,6 +109,8 @@ public sealed class CharBuilder(CharType type, string name)
     /// Merges the parts' first skinned meshes into the base part's: every sub-mesh becomes a part of the merged mesh,
     /// the bones are the base skeleton's namesakes of each source's bones, those that several sources name being one,
     /// and each source gives its own copy of its first material. A body part takes the place of the base's own mesh.
+    /// A source's bone that the base skeleton has no namesake of is left out of the list, and the corners it carried
+    /// follow its nearest forebear's namesake, so that every other corner keeps its own bone.
     /// </summary>
     public static Node BuildModel(
         IReadOnlyDictionary<CharPartType, Node> parts,
@@ -121,7 +123,8 @@ public sealed class CharBuilder(CharType type, string name)
         var pool = infos[CharPartType.Base].BoneRoot?.Subtree() ?? [];
         bool hasBody = parts.ContainsKey(CharPartType.Body);
         var entries = new List<CombineInstance>();
-        var bones = new List<Node>();
+        var bones = new List<Node?>();
+        var follow = new List<int>();
         var materials = new List<Material>();
         mainMaterials = [];
         foreach (var (type, part) in parts)
@@ -133,11 +136,12 @@ public sealed class CharBuilder(CharType type, string name)
 
             for (int i = 0; i < mesh.Parts.Count; i++)
                 entries.Add(new CombineInstance(mesh, i));
-            foreach (var bone in source.ResolveBones())
-            {
-                if (bone != null && pool.Find(node => node.Name == bone.Name) is { } namesake)
-                    bones.Add(namesake);
-            }
+            int first = bones.Count;
+            var sourceBones = source.ResolveBones();
+            foreach (var bone in sourceBones)
+                bones.Add(bone != null ? pool.Find(node => node.Name == bone.Name) : null);
+            for (int i = 0; i < sourceBones.Count; i++)
+                follow.Add(first + Followed(sourceBones, bones, first, i));
 
             var own = source.Material.Copy();
             mainMaterials[type] = own;
@@ -145,10 +149,43 @@ public sealed class CharBuilder(CharType type, string name)
         }
 
         target.Mesh = MeshCombine.Combine(model.Name, entries);
-        MeshCombine.ShareBones(target.Mesh, bones);
-        target.Bones = bones;
+        MeshCombine.DropBones(target.Mesh, bones, follow);
+        var named = bones.ConvertAll(bone => bone!);
+        MeshCombine.ShareBones(target.Mesh, named);
+        target.Bones = named;
         target.Materials = materials;
         return model;
+    }
+
+    // The bone whose namesake carries the corners of a source's bone: its own, or else its nearest forebear's among
+    // the source's bones that has one, or else the source's first that has one.
+    private static int Followed(IReadOnlyList<Node?> own, List<Node?> bones, int first, int bone)
+    {
+        for (var node = own[bone]; node != null; node = node.Parent)
+        {
+            int at = IndexOf(own, node);
+            if (at >= 0 && bones[first + at] != null)
+                return at;
+        }
+
+        for (int at = 0; at < own.Count; at++)
+        {
+            if (bones[first + at] != null)
+                return at;
+        }
+
+        return bone;
+    }
+
+    private static int IndexOf(IReadOnlyList<Node?> nodes, Node node)
+    {
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            if (ReferenceEquals(nodes[i], node))
+                return i;
+        }
+
+        return -1;
     }
 
     public bool HasBuilderOption(CharBuilderOption option) => BitwiseFlagHelper.HasFlag((int)_optionFlags, (int)option);
