@@ -22,7 +22,11 @@ public sealed class DerbyShapes : Journey
         rig.Resize(1024, 768);
         player.Wait(0.5);
         Enter(player);
-        Look(rig, player, "board", BoardMeetsTheEdges);
+        Look(rig, player, "board", name =>
+        {
+            BoardMeetsTheEdges(name);
+            BetsKeepTogether(name);
+        });
         StakesKeepInsideTheirBoxes();
 
         player.ExpectScene("derbyplay", within: 200);
@@ -71,6 +75,30 @@ public sealed class DerbyShapes : Journey
         float above = WindowShapes.Margins(board.First(widget => widget.Node.Path.EndsWith("Group_Bottom/Bar"))).Above;
         Assert.True(below < 40, $"in the {name} the board's heading stands {below} units below the window's top");
         Assert.True(above < 30, $"in the {name} the board's bar stands {above} units above the window's bottom");
+    }
+
+    // The Win row and the Quinella grid keep together in any window, as they stand at 16:9; in a taller window they
+    // grow as a whole, and the room left is shared above and below them rather than left as a band between.
+    private static void BetsKeepTogether(string name)
+    {
+        var board = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("panel_derby_bet/"))
+            .ToList();
+        var (winTop, winFoot) = WindowShapes.Margins(board.First(widget => widget.Node.Name == "Btn_Bet_1"));
+        float gridTop = WindowShapes.Margins(board.First(widget => widget.Node.Name == "Btn_Bet_12")).Below;
+        float gridFoot = WindowShapes.Margins(board.First(widget => widget.Node.Name == "Btn_Bet_56")).Above;
+        float jackpot = WindowShapes.Margins(board.Where(widget => widget.Node.Parent?.Name == "Group_Jp")
+            .MaxBy(widget => widget.WorldRect.Width)!).Below + 56;
+        float bar = WindowShapes.Margins(board.First(widget => widget.Node.Path.EndsWith("Group_Bottom/Bar"))).Above + 96;
+        float window = Screen.Height / Screen.PixelsPerUnit;
+        float between = winFoot + gridTop - window;
+        Assert.True(between < 40, $"in the {name} the Quinella grid stands {between} units below the Win row");
+        if (window < 800)
+            return;
+
+        float tall = window - winTop - winFoot;
+        Assert.True(tall > 100, $"in the {name} a Win box stands {tall} units tall, as at 16:9");
+        float above = winTop - jackpot, below = gridFoot - bar;
+        Assert.True(Math.Abs(above - below) < 40, $"in the {name} the bets stand {above} units under the jackpot and {below} above the bar");
     }
 
     private static void Look(Rig rig, Player player, string screen, Action<string>? check = null) =>
