@@ -99,22 +99,7 @@ public static class MeshCombine
                 to[bone] = bones[follow[bone]] is null ? 0 : to[follow[bone]];
         }
 
-        if (mesh.Weights is { } weights)
-        {
-            for (int i = 0; i < weights.Length; i++)
-            {
-                var w = weights[i];
-                weights[i] = w with { Bone0 = To(w.Bone0), Bone1 = To(w.Bone1), Bone2 = To(w.Bone2), Bone3 = To(w.Bone3) };
-            }
-        }
-
-        mesh.BindPoses = [.. kept.Select(bone => binds[bone])];
-        var found = kept.Select(bone => bones[bone]).ToList();
-        bones.Clear();
-        bones.AddRange(found);
-        mesh.MarkChanged();
-
-        int To(int bone) => bone >= 0 && bone < to.Length ? to[bone] : bone;
+        Renumber(mesh, bones, kept, to);
     }
 
     /// <summary>
@@ -124,7 +109,7 @@ public static class MeshCombine
     /// </summary>
     public static void ShareBones<T>(Mesh mesh, List<T> bones) where T : class
     {
-        if (mesh.BindPoses is not { } binds || binds.Length != bones.Count || mesh.Weights is not { } weights)
+        if (mesh.BindPoses is not { } binds || binds.Length != bones.Count || mesh.Weights == null)
             return;
 
         var kept = new List<int>();
@@ -138,19 +123,28 @@ public static class MeshCombine
                 kept.Add(bone);
         }
 
-        if (kept.Count == bones.Count)
-            return;
+        if (kept.Count < bones.Count)
+            Renumber(mesh, bones, kept, to);
+    }
 
-        for (int i = 0; i < weights.Length; i++)
+    // Keeps the bones numbered in kept, in order, with their bind poses, and moves each corner's weights from bone i
+    // to bone to[i] of the kept ones.
+    private static void Renumber<T>(Mesh mesh, List<T> bones, List<int> kept, int[] to)
+    {
+        if (mesh.Weights is { } weights)
         {
-            var w = weights[i];
-            weights[i] = w with { Bone0 = To(w.Bone0), Bone1 = To(w.Bone1), Bone2 = To(w.Bone2), Bone3 = To(w.Bone3) };
+            for (int i = 0; i < weights.Length; i++)
+            {
+                var w = weights[i];
+                weights[i] = w with { Bone0 = To(w.Bone0), Bone1 = To(w.Bone1), Bone2 = To(w.Bone2), Bone3 = To(w.Bone3) };
+            }
         }
 
+        var binds = mesh.BindPoses!;
         mesh.BindPoses = [.. kept.Select(bone => binds[bone])];
-        var shared = kept.Select(bone => bones[bone]).ToList();
+        var left = kept.Select(bone => bones[bone]).ToList();
         bones.Clear();
-        bones.AddRange(shared);
+        bones.AddRange(left);
         mesh.MarkChanged();
 
         int To(int bone) => bone >= 0 && bone < to.Length ? to[bone] : bone;
