@@ -14,9 +14,6 @@ public static class BundleFile
 
     private const int RoomForHeaders = 512;
 
-    // The size from which the collector takes an array for a large object where nothing sets it otherwise.
-    private const int PinnedFrom = 85_000;
-
     private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     public static byte[] Write(IEnumerable<BundleEntry> entries)
@@ -68,18 +65,13 @@ public static class BundleFile
         [.. entries.OrderBy(entry => entry.Path, StringComparer.Ordinal)];
 
     // Into an array of the entry's own size: a growing stream would leave a trail of larger and larger copies behind,
-    // most of them large objects for a picture. A large entry (a page of art, kept to be decoded again) lives as long
-    // as its bundle, so it is pinned where the collector never moves it: among the young objects, each was copied by
-    // the start's collections from one generation to the next (the survivors they copied before the login came to
-    // 123-151 MB, and 91-105 with the entries pinned). The short-lived large arrays stay young.
+    // most of them large objects for a picture.
     private static BundleEntry Unpack(ZipArchiveEntry entry)
     {
         if (entry.Length > Array.MaxLength)
             throw new InvalidDataException($"{entry.FullName} is too large");
 
-        var bytes = entry.Length >= PinnedFrom
-            ? GC.AllocateUninitializedArray<byte>((int)entry.Length, pinned: true)
-            : new byte[entry.Length];
+        var bytes = new byte[entry.Length];
         using var content = entry.Open();
         content.ReadExactly(bytes);
         return new BundleEntry(entry.FullName, bytes);

@@ -40,20 +40,6 @@ public sealed class BundleTests : IDisposable
         }
     }
 
-    // A page of art lives as long as its bundle: the collector is to leave it where it is, not copy it from one young
-    // generation to the next.
-    [Fact]
-    public void ALargeEntryIsUnpackedWholeAmongTheObjectsThatAreNotMoved()
-    {
-        var page = new byte[300_000];
-        new Random(7).NextBytes(page);
-        var entries = BundleFile.Read(BundleFile.Write([new BundleEntry("a/page.png", page), Entry("a/one.json", "1")]))!;
-
-        var unpacked = entries.Single(entry => entry.Path == "a/page.png").Bytes;
-        Assert.Equal(page, unpacked);
-        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(unpacked));
-    }
-
     [Fact]
     public void TheCacheKeepsToItsFolderAndIgnoresThePort()
     {

@@ -73,10 +73,7 @@ internal sealed class GlyphAtlas
 
         if (_page == null || _usedHeight + height > PageHeight)
         {
-            // A page lives as long as the text drawn from it, nearly always the whole game: pinned where the
-            // collector never moves it, its 8 MB are not copied from one generation to the next.
-            var pixels = GC.AllocateArray<byte>(PageWidth * PageHeight * Bitmap.BytesPerPixel, pinned: true);
-            _page = new Bitmap(PageWidth, PageHeight, pixels);
+            _page = new Bitmap(PageWidth, PageHeight);
             _pages.Add(Texture.FromBitmap("glyphs", _page));
             _shelves.Clear();
             _usedHeight = Gap;
