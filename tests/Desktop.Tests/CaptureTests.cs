@@ -2,6 +2,7 @@ using Desktop.Rendering;
 using Desktop.Windowing;
 using Engine;
 using Microsoft.Extensions.Time.Testing;
+using Tests.Support;
 
 namespace Desktop.Tests;
 
@@ -70,20 +71,6 @@ public sealed class CaptureTests
             list.Add(ground, new Rect(0, 0, Width, Height), Whole, Color.White);
             if (Art != null)
                 list.Add(Art, new Rect(200, 100, 256, 160), Whole, Color.White);
-        }
-    }
-
-    /// <summary>Runs the background's work only when the test says.</summary>
-    private sealed class LaterWork : IBackgroundWork
-    {
-        private readonly Queue<Action> _waiting = [];
-
-        public void Run<TState>(Action<TState> work, TState state) => _waiting.Enqueue(() => work(state));
-
-        public void RunAll()
-        {
-            while (_waiting.TryDequeue(out var work))
-                work();
         }
     }
 }

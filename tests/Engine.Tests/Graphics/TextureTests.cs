@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Microsoft.Extensions.Time.Testing;
+using Tests.Support;
 
 namespace Engine.Tests.Graphics;
 
@@ -171,20 +172,6 @@ public sealed class TextureTests : IDisposable
     private sealed class NoDisplay : IDisplay
     {
         public Bitmap Capture() => throw new NotSupportedException();
-    }
-
-    /// <summary>Runs the background's work only when the test says.</summary>
-    private sealed class LaterWork : IBackgroundWork
-    {
-        private readonly Queue<Action> _waiting = [];
-
-        public void Run<TState>(Action<TState> work, TState state) => _waiting.Enqueue(() => work(state));
-
-        public void RunAll()
-        {
-            while (_waiting.TryDequeue(out var work))
-                work();
-        }
     }
 
     /// <summary>Decodes the size from the header, and remembers what it made.</summary>

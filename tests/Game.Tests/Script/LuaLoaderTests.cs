@@ -1,6 +1,7 @@
 using System.Text;
 using BrimLua;
 using BrimLua.Framework;
+using Tests.Support;
 
 namespace Game.Tests.Script;
 
@@ -50,18 +51,4 @@ public sealed class LuaLoaderTests : GameTest
         new(name + ScriptPackage.EntryExtension, Encoding.UTF8.GetBytes(text));
 
     private string Read(string path) => Encoding.UTF8.GetString(_loader.ReadFile(path)!);
-
-    /// <summary>Runs the work beside the main thread only when the test says.</summary>
-    private sealed class LaterWork : IBackgroundWork
-    {
-        private readonly Queue<Action> _waiting = [];
-
-        public void Run<TState>(Action<TState> work, TState state) => _waiting.Enqueue(() => work(state));
-
-        public void RunAll()
-        {
-            while (_waiting.TryDequeue(out var work))
-                work();
-        }
-    }
 }
