@@ -37,14 +37,32 @@ public sealed class BundleEntry(string path, byte[] bytes)
         if (Format?.Parse is not { } parse)
             return;
 
+        object parsed;
         try
         {
             // Not once the file has been read: what it was read into is taken already.
-            Interlocked.CompareExchange(ref _parsed, parse(Bytes), null);
+            parsed = parse(Bytes);
+            Interlocked.CompareExchange(ref _parsed, parsed, null);
         }
         catch (Exception)
         {
             // Left to fail when it is read.
+            return;
+        }
+
+        if (Format.Prepare is { } prepare)
+            _ = Task.Run(() => Prepare(prepare, parsed));
+    }
+
+    private static void Prepare(Action<object> prepare, object parsed)
+    {
+        try
+        {
+            prepare(parsed);
+        }
+        catch (Exception)
+        {
+            // Only a head start: the read looks up for itself, and reports what it cannot find.
         }
     }
 
