@@ -11,7 +11,8 @@ namespace Engine;
 /// </param>
 /// <param name="Prepare">
 /// Looks up, on another thread once a file has been parsed ahead, what its read will look up again, so that the read
-/// finds it known; nobody waits for it, and a read that comes first looks up for itself.
+/// finds it known; nobody waits for it, files are prepared one at a time, and a read that comes first looks up for
+/// itself.
 /// </param>
 /// <param name="ParsesBeside">
 /// Such files are parsed beside the main thread without anybody waiting, for a read of the same content to come, rather

@@ -11,6 +11,11 @@ public sealed class BundleEntry(string path, byte[] bytes)
     private static readonly ConcurrentDictionary<string, Lazy<object?>> Beside = new();
     private static readonly object Taken = new();
 
+    // Files parsed ahead whose reads have something to prepare, prepared one at a time on one thread of the pool, in
+    // the order in which they were parsed: preparing never takes more than one thread from the start's own work.
+    private static readonly ConcurrentQueue<BundleEntry> Unprepared = new();
+    private static int _isPreparing;
+
     private object? _parsed;
 
     public string Path { get; } = path;
@@ -37,12 +42,10 @@ public sealed class BundleEntry(string path, byte[] bytes)
         if (Format?.Parse is not { } parse)
             return;
 
-        object parsed;
         try
         {
             // Not once the file has been read: what it was read into is taken already.
-            parsed = parse(Bytes);
-            Interlocked.CompareExchange(ref _parsed, parsed, null);
+            Interlocked.CompareExchange(ref _parsed, parse(Bytes), null);
         }
         catch (Exception)
         {
@@ -50,15 +53,35 @@ public sealed class BundleEntry(string path, byte[] bytes)
             return;
         }
 
-        if (Format.Prepare is { } prepare)
-            _ = Task.Run(() => Prepare(prepare, parsed));
+        if (Format.Prepare is not null)
+        {
+            Unprepared.Enqueue(this);
+            if (Interlocked.CompareExchange(ref _isPreparing, 1, 0) == 0)
+                _ = Task.Run(PrepareAll);
+        }
     }
 
-    private static void Prepare(Action<object> prepare, object parsed)
+    private static void PrepareAll()
     {
+        do
+        {
+            while (Unprepared.TryDequeue(out var entry))
+                entry.Prepare();
+
+            Volatile.Write(ref _isPreparing, 0);
+        }
+        while (!Unprepared.IsEmpty && Interlocked.CompareExchange(ref _isPreparing, 1, 0) == 0);
+    }
+
+    // Not once the file has been read, which has looked up for itself.
+    private void Prepare()
+    {
+        if (Volatile.Read(ref _parsed) is not { } parsed || parsed == Taken)
+            return;
+
         try
         {
-            prepare(parsed);
+            Format!.Prepare!(parsed);
         }
         catch (Exception)
         {
