@@ -22,7 +22,10 @@ public sealed class TypeCatalog
     /// <summary>Whether an enumeration names layers: what an assembly's list of layer names holds.</summary>
     public static bool NamesLayers(Type type) => type.IsEnum && type.IsDefined(typeof(LayerNamesAttribute));
 
-    /// <summary>Adds an assembly's classes and layer names. Of two equal short names the earlier keeps it.</summary>
+    /// <summary>
+    /// Adds an assembly's classes and layer names. Of two classes of one short name, the one added first keeps it:
+    /// an assembly's before a later one's, and within an assembly the first by full name, as its lists are sorted.
+    /// </summary>
     public void Register(Assembly assembly)
     {
         if (TypeLists.NamesOf(assembly, TypeLists.EngineObjects) is { } names)
@@ -32,7 +35,9 @@ public sealed class TypeCatalog
         }
         else
         {
-            foreach (var type in assembly.GetTypes().Where(IsNamed))
+            // The metadata's order is the order of the sources, which nothing that names a class can see.
+            var named = assembly.GetTypes().Where(IsNamed).OrderBy(type => type.FullName, StringComparer.Ordinal);
+            foreach (var type in named)
                 Add(type.FullName!, type.Name, new(() => type));
         }
 
