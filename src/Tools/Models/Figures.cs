@@ -44,7 +44,7 @@ internal static class Figures
         context.AddSource($"layouts/{file.Feature}/{file.Name}_shadow.generated.xml", """
             <Layouts folder="art/fx/particle">
               <Node name="horse_shadow">
-                <Node name="run01" with="MeshRenderer MeshFlipbook kAnimatedTexture_Ext" mesh="art/models/derby/shadow" materials.0.texture="art/models/derby/shadow_sheet" materials.0.queue="3000" materials.0.lit="false" columns="4" rows="2" framesPerSecond="0" at="0,0.03,0"/>
+                <Node name="run01" with="MeshRenderer MeshFlipbook kAnimatedTexture_Ext" mesh="art/models/derby/shadow" materials.0.texture="art/models/derby/shadow_sheet" materials.0.queue="3000" materials.0.lit="false" columns="4" rows="2" fps="0" at="0,0.03,0"/>
               </Node>
             </Layouts>
             """);

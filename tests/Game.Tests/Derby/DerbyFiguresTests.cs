@@ -19,6 +19,23 @@ public sealed class DerbyFiguresTests : BuilderTest
         Assert.NotNull(mount.GetInChildren<ItemCtrl>());
     }
 
+    // The shadow's sheet runs at the pace that its horse sets, through the component that the horse looks for there.
+    [Fact]
+    public void A_place_has_a_shadow_that_its_horse_can_set_running()
+    {
+        var mount = new Node("rider_01");
+        bool done = false;
+
+        DerbyFigures.Dress(mount, 1, () => done = true);
+        RunUntil(() => done);
+
+        var shadow = mount.Find($"{DerbyFigures.SHADOW_NODE}/run01")!;
+        var sheet = shadow.Get<MeshFlipbook>()!;
+        Assert.Equal(0, sheet.FramesPerSecond);
+        shadow.Get<kAnimatedTexture_Ext>()!.fps = 32;
+        Assert.Equal(32, sheet.FramesPerSecond);
+    }
+
     // The race's loading waits for every place: a place that never answered would keep it loading for good.
     [Fact]
     public void A_number_without_a_look_is_logged_and_still_answers_dressed()
