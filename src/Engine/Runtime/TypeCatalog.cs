@@ -1,12 +1,16 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
 
-/// <summary>The classes that content may name: components and data assets, by full or by short name.</summary>
+/// <summary>
+/// The classes that content may name: components and data assets, by full or by short name. Any thread may look up.
+/// </summary>
 public sealed class TypeCatalog
 {
-    // A class is loaded when content first names it, so that a catalogue's making loads none.
-    private readonly Dictionary<string, Lazy<Type>> _types = [];
+    // A class is loaded when content first names it, so that a catalogue's making loads none. Layouts parsed ahead look
+    // their classes up on other threads, also while the catalogue is still being filled.
+    private readonly ConcurrentDictionary<string, Lazy<Type>> _types = [];
 
     internal TypeCatalog() => Register(typeof(TypeCatalog).Assembly);
 
@@ -44,7 +48,7 @@ public sealed class TypeCatalog
         }
     }
 
-    public Type? Find(string name) => _types.GetValueOrDefault(name)?.Value;
+    public Type? Find(string name) => _types.TryGetValue(name, out var type) ? type.Value : null;
 
     public int? FindLayer(string name) => LayerNumbers.TryGetValue(name, out var layer) ? layer : null;
 

@@ -33,18 +33,21 @@ internal static class Figures
         }
 
         Data("gaits", controller);
-        context.AddSource($"layouts/{file.Feature}/{file.Name}_whip.generated.xml", """
+        context.AddSource($"layouts/{file.Feature}/{file.Name}_whip.generated.xml", $"""
             <Layouts folder="art/item/whip">
-              <Node name="whip" with="ItemConfig MeshRenderer" mesh="art/models/derby/whip" materials.0.name="whip" materials.0.texture="art/models/derby/horse_1"
-                    info.materials.0.name="whip_dark" info.materials.0.texture="art/models/derby/horse_1" info.materials.0.tint="8C8C8C"
-                    info.materials.1.name="whip_gold" info.materials.1.texture="art/models/derby/horse_1" info.materials.1.tint="F2C43A" info.materials.1.queue="2100"
+              <Node name="whip" with="ItemConfig MeshRenderer" mesh="art/models/derby/whip" materials.0.name="whip" materials.0.texture="{HorseModel.Looks}"
+                    info.materials.0.name="whip_dark" info.materials.0.texture="{HorseModel.Looks}" info.materials.0.tint="8C8C8C"
+                    info.materials.1.name="whip_gold" info.materials.1.texture="{HorseModel.Looks}" info.materials.1.tint="F2C43A" info.materials.1.queue="2100"
                     info.flatMeshShadowEnabled="true" info.flatMeshShadowColor="00000040"/>
             </Layouts>
             """);
+
+        // The horses' shadows are blended after the whips' (3000), so that no whip's shadow comes between two of them and
+        // the view sends them all in one draw.
         context.AddSource($"layouts/{file.Feature}/{file.Name}_shadow.generated.xml", """
             <Layouts folder="art/fx/particle">
               <Node name="horse_shadow">
-                <Node name="run01" with="MeshRenderer MeshFlipbook kAnimatedTexture_Ext" mesh="art/models/derby/shadow" materials.0.texture="art/models/derby/shadow_sheet" materials.0.queue="3000" materials.0.lit="false" columns="4" rows="2" fps="0" at="0,0.03,0"/>
+                <Node name="run01" with="MeshRenderer MeshFlipbook kAnimatedTexture_Ext" mesh="art/models/derby/shadow" materials.0.texture="art/models/derby/shadow_sheet" materials.0.queue="3001" materials.0.lit="false" columns="4" rows="2" fps="0" at="0,0.03,0"/>
               </Node>
             </Layouts>
             """);
