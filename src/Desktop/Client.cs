@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 using BrimLua;
 using Desktop.Devices;
@@ -33,20 +34,25 @@ public sealed class Client : IDisposable
 
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be written.</exception>
     public Client(ClientOptions options)
-        : this(options, Thread.CurrentThread, isShownLater: false, fonts: null, preferences: null)
+        : this(options, Thread.CurrentThread, isShownLater: false, fonts: null, preferences: null, isReset: false)
     {
     }
 
     // Made on one thread to be run on another, perhaps before the window that shows it has opened.
     private Client(
         ClientOptions options, Thread runner, bool isShownLater, Task<SkiaTypeface>? fonts,
-        Task<PreferenceStore>? preferences)
+        Task<PreferenceStore>? preferences, bool isReset)
     {
         _window = options.Window;
         _application = new DesktopApplication(options.AskAddress);
+
+        // A world that closes here may leave some of its state behind.
+        isReset &= !World.IsOpen;
         World = new World(options.Time, options.Seed, runner);
         ClientFeatures.Install();
-        StaticState.Reset();
+        foreach (var part in ClientParts.Assemblies.Except(isReset ? PreparedParts : []))
+            StaticState.Reset(part);
+
         World.Types.Register(typeof(Widgets.Widget).Assembly);
         ClientParts.AddTo(World);
 
@@ -82,16 +88,18 @@ public sealed class Client : IDisposable
     /// <inheritdoc cref="Client(ClientOptions)" path="/exception"/>
     public static Task<Client> MakeAsync(ClientOptions options)
     {
-        // The fonts take a few tens of milliseconds to open, and the preferences as long to be read (the first JSON that
-        // the process reads), beside the registration.
-        var fonts = Task.Run(() => new SkiaTypeface());
-        var preferences = Task.Run(() => ReadPreferences(options.DataFolder));
-        var preparing = Prepare(options);
         var runner = Thread.CurrentThread;
+
+        // Even starting the work loads the client's parts, which the window's opening on this thread need not wait for:
+        // 20-40 ms at load 25-45.
         return Task.Run(async () =>
         {
-            await preparing;
-            return new Client(options, runner, isShownLater: true, fonts, preferences);
+            // The fonts take a few tens of milliseconds to open, and the preferences as long to be read (the first JSON
+            // that the process reads), beside the registration.
+            var fonts = Task.Run(() => new SkiaTypeface());
+            var preferences = Task.Run(() => ReadPreferences(options.DataFolder));
+            bool isReset = await Prepare(options);
+            return new Client(options, runner, isShownLater: true, fonts, preferences, isReset);
         });
     }
 
@@ -111,25 +119,46 @@ public sealed class Client : IDisposable
 
     /// <summary>
     /// Starts what a client's construction needs that no window or world does, on other threads: the features'
-    /// registration, the search for what every run resets, the built-in resources, the reading of data assets and the
-    /// scripts' list of compiled types. The next client takes them; the returned work ends once the features are
-    /// registered and the search, which looks through each part beside the registration, has ended.
+    /// registration, the reset of what every run resets (<see cref="StaticState"/>) or, while a world is open, the
+    /// search for it, the built-in resources, the reading of data assets and the scripts' list of compiled types. The
+    /// next client takes them; the returned work ends once the features are registered and each part, beside the
+    /// registration, has been reset or searched, and tells whether it was reset.
     /// </summary>
-    public static Task Prepare(ClientOptions options)
+    public static Task<bool> Prepare(ClientOptions options)
     {
         options.Content.ReadAhead();
         _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
         var installing = Task.Run(ClientFeatures.Install);
-        var finding = Task.WhenAll(
-            from part in new[] { typeof(StaticState).Assembly, ClientFeatures.Assembly }
-            select Task.Run(() => StaticState.Find(part)));
+
+        // With no world open, none of the client's code runs until the next client is made, so the reset may come now,
+        // beside the registration. Its first run in a process runs the static constructors of the types that it
+        // resets, 20-60 ms of the client's making otherwise.
+        bool isResetting = !World.IsOpen;
+        var resetting = Task.WhenAll(
+            from part in PreparedParts
+            select Task.Run(() =>
+            {
+                if (isResetting)
+                    StaticState.Reset(part);
+                else
+                    StaticState.Find(part);
+            }));
 
         // Nobody waits for it: the script host starts a second and more later, and then finds it done.
         _ = installing.ContinueWith(
             _ => BLUA.Prepare(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
             TaskScheduler.Default);
-        return Task.WhenAll(installing, finding);
+        return Prepared(Task.WhenAll(installing, resetting), isResetting);
+
+        static async Task<bool> Prepared(Task work, bool isReset)
+        {
+            await work;
+            return isReset;
+        }
     }
+
+    // The parts that make up the game's client, whose registration and reset are prepared.
+    private static Assembly[] PreparedParts => [typeof(StaticState).Assembly, ClientFeatures.Assembly];
 
     // The configurations first, which the first frames read.
     private static IEnumerable<Type> DataAssetClasses =>

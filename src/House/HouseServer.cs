@@ -51,13 +51,14 @@ public sealed class HouseServer : IAsyncDisposable
         var state = new HouseState(options);
         GameServer? game = null;
         WebServer? web = null;
+
+        // Queued first, so no request can overtake it; the ports open meanwhile, side by side (each took a few tens of
+        // milliseconds of a start), and the game thread learns the game port before it answers any call.
+        var opening = state.Loop.RunAsync(state.Open);
+        var gameBinding = BindAsync(options, options.GamePort, port => Task.Run(() => new GameServer(state, port)));
+        var learning = state.Loop.RunAsync(() => state.GamePort = gameBinding.GetAwaiter().GetResult().Port);
         try
         {
-            // Queued first, so no request can overtake it; the ports open meanwhile, side by side (each took a few tens
-            // of milliseconds of a start), and the game thread learns the game port before it answers any call.
-            var opening = state.Loop.RunAsync(state.Open);
-            var gameBinding = BindAsync(options, options.GamePort, port => Task.Run(() => new GameServer(state, port)));
-            var learning = state.Loop.RunAsync(() => state.GamePort = gameBinding.GetAwaiter().GetResult().Port);
             var webBinding = BindAsync(options, options.WebPort, port => WebServer.StartAsync(state, port));
 
             // Both have ended before either counts, so that a failure of one closes the other.
@@ -72,7 +73,10 @@ public sealed class HouseServer : IAsyncDisposable
         }
         catch
         {
+            // The game thread has finished its work once stopped; what failed there (its wait for a game port that
+            // was not taken, or a database that came second) is part of this failure, and no later finalizer's.
             await StopAsync(state, game, web).ConfigureAwait(false);
+            await Task.WhenAll(opening, learning).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             throw;
         }
     }

@@ -32,7 +32,8 @@ public static class AssetFormats
         ".template",
         typeof(Template),
         file => new Template(file.Parsed(TemplateFile.Read), AssetLibrary.Current),
-        Parse: TemplateFile.Read);
+        Parse: TemplateFile.Read,
+        Prepare: file => Engine.Template.Prepare((TemplateFile)file));
 
     public static readonly AssetFormat Mesh =
         new(".mesh", typeof(Mesh), file => MeshFile.Read(file.Bytes), IsShared: true);

@@ -11,6 +11,11 @@ public sealed class BundleEntry(string path, byte[] bytes)
     private static readonly ConcurrentDictionary<string, Lazy<object?>> Beside = new();
     private static readonly object Taken = new();
 
+    // Files parsed ahead whose reads have something to prepare, prepared one at a time on one thread of the pool, in
+    // the order in which they were parsed: preparing never takes more than one thread from the start's own work.
+    private static readonly ConcurrentQueue<BundleEntry> Unprepared = new();
+    private static int _isPreparing;
+
     private object? _parsed;
 
     public string Path { get; } = path;
@@ -45,6 +50,42 @@ public sealed class BundleEntry(string path, byte[] bytes)
         catch (Exception)
         {
             // Left to fail when it is read.
+            return;
+        }
+
+        if (Format.Prepare is not null)
+        {
+            Unprepared.Enqueue(this);
+            if (Interlocked.CompareExchange(ref _isPreparing, 1, 0) == 0)
+                _ = Task.Run(PrepareAll);
+        }
+    }
+
+    private static void PrepareAll()
+    {
+        do
+        {
+            while (Unprepared.TryDequeue(out var entry))
+                entry.Prepare();
+
+            Volatile.Write(ref _isPreparing, 0);
+        }
+        while (!Unprepared.IsEmpty && Interlocked.CompareExchange(ref _isPreparing, 1, 0) == 0);
+    }
+
+    // Not once the file has been read, which has looked up for itself.
+    private void Prepare()
+    {
+        if (Volatile.Read(ref _parsed) is not { } parsed || parsed == Taken)
+            return;
+
+        try
+        {
+            Format!.Prepare!(parsed);
+        }
+        catch (Exception)
+        {
+            // Only a head start: the read looks up for itself, and reports what it cannot find.
         }
     }
 

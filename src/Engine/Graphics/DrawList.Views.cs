@@ -32,6 +32,7 @@ public sealed class SpaceView
     private readonly LightRay[] _lights = new LightRay[MaxLights];
     private readonly Comparison<MeshDraw> _order = Order;
     private readonly Batches _batches = new();
+    private readonly FigureBatches _figures = new();
     private bool[] _seen = new bool[8];
 
     public Matrix4x4 View { get; private set; }
@@ -128,6 +129,7 @@ public sealed class SpaceView
         }
 
         _batches.Gather(_draws);
+        _figures.Gather(_draws);
         _draws.Sort(_order);
         _batches.GatherBlended(_draws, View * Projection);
     }

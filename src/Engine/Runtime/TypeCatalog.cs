@@ -1,12 +1,16 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
 
-/// <summary>The classes that content may name: components and data assets, by full or by short name.</summary>
+/// <summary>
+/// The classes that content may name: components and data assets, by full or by short name. Any thread may look up.
+/// </summary>
 public sealed class TypeCatalog
 {
-    // A class is loaded when content first names it, so that a catalogue's making loads none.
-    private readonly Dictionary<string, Lazy<Type>> _types = [];
+    // A class is loaded when content first names it, so that a catalogue's making loads none. Layouts parsed ahead look
+    // their classes up on other threads, also while the catalogue is still being filled.
+    private readonly ConcurrentDictionary<string, Lazy<Type>> _types = [];
 
     internal TypeCatalog() => Register(typeof(TypeCatalog).Assembly);
 
@@ -18,7 +22,10 @@ public sealed class TypeCatalog
     /// <summary>Whether an enumeration names layers: what an assembly's list of layer names holds.</summary>
     public static bool NamesLayers(Type type) => type.IsEnum && type.IsDefined(typeof(LayerNamesAttribute));
 
-    /// <summary>Adds an assembly's classes and layer names. Of two equal short names the earlier keeps it.</summary>
+    /// <summary>
+    /// Adds an assembly's classes and layer names. Of two classes of one short name, the one added first keeps it:
+    /// an assembly's before a later one's, and within an assembly the first by full name, as its lists are sorted.
+    /// </summary>
     public void Register(Assembly assembly)
     {
         if (TypeLists.NamesOf(assembly, TypeLists.EngineObjects) is { } names)
@@ -28,7 +35,9 @@ public sealed class TypeCatalog
         }
         else
         {
-            foreach (var type in assembly.GetTypes().Where(IsNamed))
+            // The metadata's order is the order of the sources, which nothing that names a class can see.
+            var named = assembly.GetTypes().Where(IsNamed).OrderBy(type => type.FullName, StringComparer.Ordinal);
+            foreach (var type in named)
                 Add(type.FullName!, type.Name, new(() => type));
         }
 
@@ -39,7 +48,7 @@ public sealed class TypeCatalog
         }
     }
 
-    public Type? Find(string name) => _types.GetValueOrDefault(name)?.Value;
+    public Type? Find(string name) => _types.TryGetValue(name, out var type) ? type.Value : null;
 
     public int? FindLayer(string name) => LayerNumbers.TryGetValue(name, out var layer) ? layer : null;
 

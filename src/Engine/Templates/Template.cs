@@ -12,6 +12,38 @@ public sealed class Template : Asset
         _nodes = [.. file.Nodes.Select(node => Plan(node, reader))];
     }
 
+    /// <summary>
+    /// Looks up, on any thread, what making a template of the file will: the classes that it names, the paths of their
+    /// members and the plain values, which stay known to every template. The making on the main thread then costs the
+    /// frame little more than its assets and nodes (the system panels' 22 layouts took 24–92 ms to make, a third of it
+    /// finding members by reflection and a half reading values). Whatever is not found is left to the making, which
+    /// reports it.
+    /// </summary>
+    public static void Prepare(TemplateFile file)
+    {
+        if (World.IfOpen?.Types is not { } types)
+            return;
+
+        foreach (var node in file.Nodes)
+        {
+            Prepare(typeof(Node), node.Values);
+            foreach (var component in node.Components)
+            {
+                if (types.FindComponent(component.Type) is { } type)
+                    Prepare(type, component.Values);
+            }
+        }
+    }
+
+    private static void Prepare(Type owner, List<TemplateFile.ValueData> values)
+    {
+        foreach (var value in values)
+        {
+            if (MemberPath.Find(owner, value.Member) is { } path)
+                ValueReader.ReadAhead(value.Text, path.Type);
+        }
+    }
+
     /// <summary>Whether the root carries a component of that type.</summary>
     public bool RootHas(Type type) => Array.Exists(_nodes[0].Components, plan => plan.Type.IsAssignableTo(type));
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -19,13 +20,20 @@ public sealed class ValueReader(IAssetSource assets)
     // its own.
     private readonly Dictionary<(Type Type, string Text), ValueMaker> _constants = [];
 
+    // The plain values that no one changes (numbers, vectors, names of choices, texts), read once for every layout and
+    // on any thread: a layout parsed ahead has them read beside the main thread before it is made (see
+    // <see cref="ReadAhead"/>). Layouts hold some ten thousand different ones.
+    private static readonly ConcurrentDictionary<(Type Type, string Text), object?> Plain = new();
+
+    private static readonly ConcurrentDictionary<Type, bool> AssetsNeeded = new();
+
     /// <summary>Whether values of the type point at something in the same template.</summary>
     public static bool IsReference(Type type) =>
         type == typeof(Node) || type.IsAssignableTo(typeof(Component)) || type.IsInterface;
 
     /// <summary>Whether reading a value of the type asks for assets.</summary>
-    public static bool NeedsAssets(Type type) =>
-        type.IsAssignableTo(typeof(Asset)) || type.GetInterface(typeof(ILayoutValue<>).Name) is not null;
+    public static bool NeedsAssets(Type type) => AssetsNeeded.GetOrAdd(
+        type, static type => type.IsAssignableTo(typeof(Asset)) || type.GetInterface(typeof(ILayoutValue<>).Name) is not null);
 
     /// <summary>Splits a list: at ";" when the text has one or the items hold commas themselves, else at ",".</summary>
     public static string[] Split(string text, Type itemType)
@@ -61,6 +69,37 @@ public sealed class ValueReader(IAssetSource assets)
             _constants[(type, text)] = maker;
         return maker;
     }
+
+    /// <summary>
+    /// Reads a value that needs neither assets nor the template's nodes for a later <see cref="Read"/> of it, on any
+    /// thread; what does not read is left to that read, which reports it.
+    /// </summary>
+    public static void ReadAhead(string text, Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (Member.ItemTypeOf(type) is { } itemType)
+        {
+            foreach (var item in Split(text, itemType))
+                ReadAhead(item, itemType);
+        }
+        else if (IsShared(type) && !(type == typeof(string) && text is [TextMark, _, ..]))
+        {
+            try
+            {
+                _ = ReadShared(text, type);
+            }
+            catch (FormatException)
+            {
+                // Reported by the read.
+            }
+        }
+    }
+
+    // Not references, calls or assets: those need the template's nodes or the library, which belong to the main thread.
+    private static bool IsShared(Type type) => (type.IsValueType || type == typeof(string)) && !NeedsAssets(type);
+
+    private static object? ReadShared(string text, Type type) =>
+        Plain.TryGetValue((type, text), out var value) ? value : Plain.GetOrAdd((type, text), ReadPlain(text, type));
 
     private static bool IsUnchanging(Type type) =>
         type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(Asset)) || NeedsAssets(type);
@@ -129,8 +168,8 @@ public sealed class ValueReader(IAssetSource assets)
         if (type.IsAssignableTo(typeof(Asset)))
             return assets.Find(text, type) ?? throw new FormatException($"There is no {type.Name} at '{text}'.");
 
-        return NeedsAssets(type)
-            ? CallStatic(type, "Read", [text, assets], [typeof(string), typeof(IAssetSource)])
+        return NeedsAssets(type) ? CallStatic(type, "Read", [text, assets], [typeof(string), typeof(IAssetSource)])
+            : IsShared(type) ? ReadShared(text, type)
             : ReadPlain(text, type);
     }
 }

@@ -33,11 +33,11 @@ internal static class Figures
         }
 
         Data("gaits", controller);
-        context.AddSource($"layouts/{file.Feature}/{file.Name}_whip.generated.xml", """
+        context.AddSource($"layouts/{file.Feature}/{file.Name}_whip.generated.xml", $"""
             <Layouts folder="art/item/whip">
-              <Node name="whip" with="ItemConfig MeshRenderer" mesh="art/models/derby/whip" materials.0.name="whip" materials.0.texture="art/models/derby/horse_1"
-                    info.materials.0.name="whip_dark" info.materials.0.texture="art/models/derby/horse_1" info.materials.0.tint="8C8C8C"
-                    info.materials.1.name="whip_gold" info.materials.1.texture="art/models/derby/horse_1" info.materials.1.tint="F2C43A" info.materials.1.queue="2100"
+              <Node name="whip" with="ItemConfig MeshRenderer" mesh="art/models/derby/whip" materials.0.name="whip" materials.0.texture="{HorseModel.Looks}"
+                    info.materials.0.name="whip_dark" info.materials.0.texture="{HorseModel.Looks}" info.materials.0.tint="8C8C8C"
+                    info.materials.1.name="whip_gold" info.materials.1.texture="{HorseModel.Looks}" info.materials.1.tint="F2C43A" info.materials.1.queue="2100"
                     info.flatMeshShadowEnabled="true" info.flatMeshShadowColor="00000040"/>
             </Layouts>
             """);

@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Globalization;
 using System.Text;
 using Engine;
+using Game.Project.Derby;
+using Tools.Art;
 using SkiaSharp;
 
 namespace Tools.Models;
@@ -123,18 +125,46 @@ internal static class HorseModel
         var mesh = new MeshBuilder(palette);
         mesh.Beam(new(0, 0, 0), new(0, -0.06f, 0.62f), 0.03f, 0.03f, "20201f");
         mesh.Box(new(0, -0.065f, 0.64f), new(0.05f, 0.02f, 0.08f), "@trim");
-        return mesh.ToMesh("whip");
+        var whip = mesh.ToMesh("whip");
+        DerbyFigures.Relook(whip, 1);
+        return whip;
     }
 
-    /// <summary>A horse's palette: its coat and mane, its rider's silks and trim, and its number on the saddle cloth.</summary>
-    public static byte[] PaintPalette(Palette palette, string coat, string mane, string silk, string trim, int number) =>
-        palette.Paint(
-            role => role switch { "coat" => coat, "mane" => mane, "silk" => silk, _ => trim },
-            (canvas, index) =>
-            {
-                if (index == 0)
-                    DrawPlate(canvas, number, silk);
-            });
+    /// <summary>
+    /// The horses' looks side by side in one texture, <see cref="DerbyFigures.LOOKS"/> palettes wide: each its coat and
+    /// mane, its rider's silks and trim, and its number on the saddle cloth. A figure's corners point into its own
+    /// look's palette, so that every figure draws with the same texture and a view sends several in one draw. The
+    /// places beyond the looks repeat the first, so that the palette beside each, which the filter reads at the saddle
+    /// cloth's edges as it read the palette's own far edge, is the same white cloth there.
+    /// </summary>
+    public static byte[] PaintLooks(
+        Palette palette, IReadOnlyList<(string Coat, string Mane, string Silk, string Trim)> looks)
+    {
+        using var bitmap = Rasteriser.NewBitmap(Palette.Pixels * DerbyFigures.LOOKS, Palette.Pixels);
+        using var canvas = new SKCanvas(bitmap);
+        for (int slot = 0; slot < DerbyFigures.LOOKS; slot++)
+        {
+            int look = slot < looks.Count ? slot : 0;
+            var (coat, mane, silk, trim) = looks[look];
+            canvas.Save();
+            canvas.Translate(slot * Palette.Pixels, 0);
+            canvas.ClipRect(SKRect.Create(Palette.Pixels, Palette.Pixels));
+            palette.PaintOn(
+                canvas,
+                role => role switch { "coat" => coat, "mane" => mane, "silk" => silk, _ => trim },
+                (canvas, index) =>
+                {
+                    if (index == 0)
+                        DrawPlate(canvas, look + 1, silk);
+                });
+            canvas.Restore();
+        }
+
+        return Rasteriser.Encode(bitmap);
+    }
+
+    /// <summary>The texture of the horses' looks.</summary>
+    public const string Looks = "art/models/derby/horse_looks";
 
     /// <summary>Where the rider's right hand holds the whip, below the rider's bone.</summary>
     public static readonly Vector3 HandR = new(-0.27f, 1.2f, 0.3f);
@@ -150,7 +180,7 @@ internal static class HorseModel
         xml.AppendLine($"""<Layouts folder="{folder}">""");
         var info = new StringBuilder("info.boneRoot=\"#Bip001\"");
         for (int horse = 1; horse <= 7; horse++)
-            info.Append($" info.materials.{horse - 1}.name=\"horse_{horse}\" info.materials.{horse - 1}.texture=\"art/models/derby/horse_{horse}\"");
+            info.Append($" info.materials.{horse - 1}.name=\"horse_{horse}\" info.materials.{horse - 1}.texture=\"{Looks}\"");
         if (isBase)
             info.Append(" info.hpHandR.hp=\"#hp_hand_r\" info.hpHandR.angleToCalibrate=\"30,0,0\" info.hpMount.hp=\"#Rider\"");
         xml.AppendLine($"""  <Node name="{name}" with="{(isBase ? "ClipPlayer " : "")}CharPartConfig" {info}>""");
@@ -169,7 +199,7 @@ internal static class HorseModel
         }
 
         Write(null, 2);
-        xml.AppendLine($"""    <Node name="Body" with="SkinnedMeshRenderer" mesh="art/models/derby/{mesh}" materials.0.texture="art/models/derby/horse_1" root=".." reach="1.2"/>""");
+        xml.AppendLine($"""    <Node name="Body" with="SkinnedMeshRenderer" mesh="art/models/derby/{mesh}" materials.0.texture="{Looks}" root=".." reach="1.2"/>""");
         xml.AppendLine("  </Node>");
         xml.AppendLine("</Layouts>");
         return xml.ToString();

@@ -55,11 +55,8 @@ public sealed class ModelImporter : IImporter
             context.Add(new PackedAsset($"{folder}/{mesh.Name}.mesh", MeshFile.Write(mesh), file.At()));
 
         Texture("course_palette", props.Paint(_ => "ffffff"));
-        for (int horse = 1; horse <= 7; horse++)
-        {
-            int i = horse - 1;
-            Texture($"horse_{horse}", HorseModel.PaintPalette(horses, course.Coats[i], course.Manes[i], course.Silks[i], course.Trims[i], horse));
-        }
+        var looks = Enumerable.Range(0, 7).Select(i => (course.Coats[i], course.Manes[i], course.Silks[i], course.Trims[i]));
+        Texture("horse_looks", HorseModel.PaintLooks(horses, [.. looks]));
 
         Texture("grass", Surfaces.Grass(course.Colours.Grass));
         Texture("dirt", Surfaces.Dirt(course.Colours.Dirt));

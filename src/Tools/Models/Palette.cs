@@ -13,6 +13,9 @@ internal sealed class Palette
     public const int Cells = 16;
     private const int CellPixels = 8;
 
+    /// <summary>The palette's width and height in pixels.</summary>
+    public const int Pixels = Cells * CellPixels;
+
     private readonly List<string> _swatches = [];
     private readonly Lock _adding = new();
 
@@ -45,8 +48,15 @@ internal sealed class Palette
     /// </summary>
     public byte[] Paint(Func<string, string> role, Action<SKCanvas, int>? draw = null)
     {
-        using var bitmap = Rasteriser.NewBitmap(Cells * CellPixels, Cells * CellPixels);
+        using var bitmap = Rasteriser.NewBitmap(Pixels, Pixels);
         using var canvas = new SKCanvas(bitmap);
+        PaintOn(canvas, role, draw);
+        return Rasteriser.Encode(bitmap);
+    }
+
+    /// <summary>Paints the palette as <see cref="Paint"/> does, with its top left corner at the canvas's origin.</summary>
+    public void PaintOn(SKCanvas canvas, Func<string, string> role, Action<SKCanvas, int>? draw = null)
+    {
         for (int i = 0; i < _swatches.Count; i++)
         {
             var swatch = _swatches[i];
@@ -55,8 +65,6 @@ internal sealed class Palette
             canvas.DrawRect(Cell(i), paint);
             draw?.Invoke(canvas, i);
         }
-
-        return Rasteriser.Encode(bitmap);
     }
 
     public static SKRect Cell(int index) =>

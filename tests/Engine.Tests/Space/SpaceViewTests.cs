@@ -126,6 +126,70 @@ public sealed class SpaceViewTests : SceneTest
             draws.Where(draw => draw.Mesh == whip).Select(draw => draw.Material).OrderBy(m => m.IsTransparent));
     }
 
+    // Two figures of 30 bones fit in one draw of the 72 that a draw carries, a third does not; a figure in another
+    // look keeps its own draw. Each figure's corners follow its own bones, numbered after the bones of those before.
+    [Fact]
+    public void JointedFiguresDrawnAlikeAreOneDrawAsFarAsTheBonesAllow()
+    {
+        new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
+        var figures = new[] { -6f, -2f, 2f, 6f }
+            .Select((x, i) => Figure($"figure {i}", new Vector3(x, 0, 10 + i))).ToList();
+        figures[3].Material.Tint = Color.Black;
+
+        var draws = Draw().Draws.ToArray();
+
+        Assert.Equal([60, 30, 30], draws.Select(draw => draw.Bones!.Length).Order().Reverse());
+        var both = Assert.Single(draws, draw => draw.Bones!.Length == 60);
+        Assert.Equal((8, 12), (both.Mesh.VertexCount, both.Part.Count));
+        Assert.Equal(Matrix4x4.Identity, both.World);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var figure = figures[corner / 4];
+            var alone = Vector3.Transform(figure.Mesh!.Positions[corner % 4], figure.Bones[corner % 4 * 7].WorldMatrix);
+            var drawn = Vector3.Transform(both.Mesh.Positions[corner], both.Bones![both.Mesh.Weights![corner].Bone0]);
+            Assert.True(Vector3.Distance(alone, drawn) < 1e-4f, $"{corner}: {alone} {drawn}");
+        }
+
+        Assert.Equal(figures[3].Material, Assert.Single(draws, draw => draw.Material.Tint == Color.Black).Material);
+    }
+
+    // A figure's look is changed in place, as the texture coordinates of a figure dressed in a look of a shared texture.
+    [Fact]
+    public void GatheredFiguresAreDrawnAsTheyAreNowAndLetGoWhenTheyGo()
+    {
+        new Node("camera").Add<PerspectiveCamera>().Node.LookAt(new Vector3(0, 0, 10));
+        var (left, right) = (Figure("left", new Vector3(-2, 0, 10)), Figure("right", new Vector3(2, 0, 10)));
+        var before = Draw().Draws[0].Mesh;
+
+        Array.Fill(right.Mesh!.Uvs, new Vector2(0.5f, 0.25f));
+        right.Mesh.MarkChanged();
+        var after = Draw().Draws[0].Mesh;
+
+        Assert.NotSame(before, after);
+        Assert.Equal(new Vector2(0.5f, 0.25f), after.Uvs[^1]);
+        Assert.Same(after, Draw().Draws[0].Mesh);
+        right.Node.DestroyNow();
+        right.Mesh.DestroyNow();
+        Assert.Same(left.Mesh, Assert.Single(Draw().Draws.ToArray()).Mesh);
+        Step();
+        Assert.True(after.IsDestroyed);
+    }
+
+    // A figure of 30 bones, one quad whose corners follow bones 0, 7, 14 and 21, each bone a step further out.
+    private static SkinnedMeshRenderer Figure(string name, Vector3 position)
+    {
+        var root = new Node(name) { Position = position };
+        var figure = root.Add<SkinnedMeshRenderer>();
+        figure.Mesh = Quad(name);
+        figure.Mesh.BindPoses = [.. Enumerable.Repeat(Matrix4x4.Identity, 30)];
+        figure.Mesh.Weights = [.. Enumerable.Range(0, 4).Select(corner => BoneWeight.Rigid(corner * 7))];
+        figure.Bones =
+        [
+            .. Enumerable.Range(0, 30).Select(bone => new Node($"bone {bone}", root) { Position = new(0, bone * 0.01f, 0) }),
+        ];
+        return figure;
+    }
+
     // From far to near: a, the glass, b and d. b meets the glass in the picture, so it cannot be drawn before it; d,
     // on the other side, meets neither the glass nor b.
     [Fact]

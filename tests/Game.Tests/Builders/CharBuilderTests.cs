@@ -118,7 +118,7 @@ public sealed class CharBuilderTests : BuilderTest
     [Fact]
     public void A_part_of_the_wrong_kind_ends_the_build_with_the_unhandled_error_and_is_let_go()
     {
-        var picture = new AssetUri("art/models/derby", "horse_1", typeof(Texture));
+        var picture = new AssetUri("art/models/derby", "horse_looks", typeof(Texture));
         AssetData? texture = null;
         AssetsManager.Instance.GetObject(picture, (data, _, _) => texture = data);
         RunUntil(() => texture != null);
@@ -186,7 +186,8 @@ public sealed class CharBuilderTests : BuilderTest
 
         var look = one.GetPartInfo(CharPartType.Face).GetMaterial("horse_3");
         Assert.Equal(("horse_3", look.Texture, 2500), (one.GetMainMaterialName(CharPartType.Face), one.GetPartMainMaterial(CharPartType.Face).Texture, one.GetPartMainMaterial(CharPartType.Face).Queue));
-        Assert.NotEqual(look.Texture, two.GetPartMainMaterial(CharPartType.Face).Texture);
+        Assert.NotEqual("horse_3", two.GetMainMaterialName(CharPartType.Face));
+        Assert.NotSame(one.GetPartMainMaterial(CharPartType.Face), two.GetPartMainMaterial(CharPartType.Face));
         Assert.Equal(
             CharExceptionNo.MATERIAL_NOT_FOUND,
             Assert.Throws<CharException>(() => one.AlterMainMaterial(CharPartType.Face, "plaid", false)).No);

@@ -17,6 +17,7 @@ public sealed class DerbyFiguresTests : BuilderTest
         var figure = mount.GetInChildren<CharCtrl>()!;
         Assert.Equal("horse_3", figure.GetPartMainMaterial(CharPartType.Base).Name);
         Assert.NotNull(mount.GetInChildren<ItemCtrl>());
+        AssertInLook(mount, 3);
     }
 
     // The race's loading waits for every place: a place that never answered would keep it loading for good.
@@ -32,5 +33,14 @@ public sealed class DerbyFiguresTests : BuilderTest
         Assert.NotNull(mount.GetInChildren<CharCtrl>());
         Assert.NotNull(mount.GetInChildren<ItemCtrl>());
         Assert.Contains(TakeErrors(), error => error.Contains("horse_9", StringComparison.Ordinal));
+        AssertInLook(mount, 1);
+    }
+
+    // The looks lie side by side in one texture: a figure's corners point into its own look's palette alone.
+    private static void AssertInLook(Node mount, int look)
+    {
+        var body = mount.GetInChildren<SkinnedMeshRenderer>()!.Mesh!;
+        var (left, right) = ((look - 1f) / DerbyFigures.LOOKS, (float)look / DerbyFigures.LOOKS);
+        Assert.All(body.Uvs, uv => Assert.InRange(uv.X, left, right));
     }
 }

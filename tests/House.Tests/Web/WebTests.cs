@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.NetworkInformation;
@@ -83,6 +84,63 @@ public sealed class WebTests : HouseTest
         var servers = (await new TestWebClient(moved.Origin).CallAsync(WebModule.Game, 102)).Data;
         Assert.NotEqual(second.GamePort, moved.Options.GamePort);
         Assert.Equal(moved.Options.GamePort, (int)servers[0]!["Addresses"]![0]!["Port"]!);
+    }
+
+    // The game thread waits for the game port while the web port opens: a game port that cannot be taken fails the
+    // start with its own error, and leaves no failed work behind for the finalizer to find once the house is gone.
+    [Fact]
+    public async Task ATakenGamePortFailsTheStartAndLeavesNoFailureUnobserved()
+    {
+        var taken = $":{Server.Options.GamePort}:";
+        var unobserved = new ConcurrentQueue<Exception>();
+        TaskScheduler.UnobservedTaskException += Note;
+        try
+        {
+            var (failure, house) = await FailToStartAsync();
+            Assert.Contains(taken, failure.Message);
+
+            // The test waits for what a collection finds, and for the threads that held the house last to let it go;
+            // the house never does.
+#pragma warning disable RS0030
+            for (var round = 0; house.IsAlive && round < 3000; round++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                await Task.Delay(10, TestContext.Current.CancellationToken);
+            }
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+#pragma warning restore RS0030
+            Assert.False(house.IsAlive, "The house that failed to start is still held.");
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Note;
+        }
+
+        Assert.Empty(unobserved);
+
+        // Other tests run beside this one: only the failures of this start count.
+        void Note(object? sender, UnobservedTaskExceptionEventArgs found)
+        {
+            if (found.Exception.Flatten().InnerExceptions.Any(failure => failure.Message.Contains(taken)))
+                unobserved.Enqueue(found.Exception);
+        }
+    }
+
+    // The house's log outlives nothing of the house: once it is collected, so is all that the start left.
+    private async Task<(IOException Failure, WeakReference House)> FailToStartAsync()
+    {
+        var log = new List<string>();
+        var options = Server.Options with
+        {
+            DataFolder = Path.Combine(Folder, "second"),
+            WebPort = 0,
+            Log = (_, line) => log.Add(line),
+        };
+        var house = new WeakReference(log);
+        return (await Assert.ThrowsAsync<IOException>(() => HouseServer.StartAsync(options)), house);
     }
 
     [Fact]

@@ -12,7 +12,17 @@ public static class StaticState
     /// <summary>Runs every <see cref="StaticResetAttribute"/> method of every part, in no particular order.</summary>
     public static void Reset()
     {
-        foreach (var reset in ClientParts.Assemblies.SelectMany(ResetsOf))
+        foreach (var part in ClientParts.Assemblies)
+            Reset(part);
+    }
+
+    /// <summary>
+    /// Runs the <see cref="StaticResetAttribute"/> methods of one part, from any thread: the parts need not wait for
+    /// each other, nor for their installation.
+    /// </summary>
+    public static void Reset(Assembly part)
+    {
+        foreach (var reset in ResetsOf(part))
             reset();
     }
 

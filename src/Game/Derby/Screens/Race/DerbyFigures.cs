@@ -14,6 +14,12 @@ public static class DerbyFigures
     public const string WHIP = "whip";
     public const string SHADOW = "horse_shadow";
 
+    /// <summary>
+    /// How many palettes wide the texture of the looks is. The looks lie side by side in one texture, so that the
+    /// figures draw alike and a view sends several of them in one draw; a figure's corners point into its own look's.
+    /// </summary>
+    public const int LOOKS = 8;
+
     /// <summary>The name of the shadow below a horse's place, where the horse finds its frames.</summary>
     public const string SHADOW_NODE = "fx_shadow";
 
@@ -70,6 +76,9 @@ public static class DerbyFigures
                 Missing("look", missing);
             }
 
+            if (figure.Node.GetInChildren<SkinnedMeshRenderer>(includeInactive: true)?.Mesh is { } body)
+                Relook(body, number);
+
             figure.AnimCtrllerClipsOverridability = true;
             figure.AttachToHp(new Hardpoint(mount));
 
@@ -101,6 +110,20 @@ public static class DerbyFigures
                 Arrived();
             });
         });
+    }
+
+    /// <summary>
+    /// Points the corners of a mesh made over one palette into the palette of a number's look, in the texture of the
+    /// looks; once, as the mesh was made.
+    /// </summary>
+    public static void Relook(Mesh mesh, int number)
+    {
+        int slot = number is >= 1 and <= LOOKS ? number - 1 : 0;
+        var uvs = mesh.Uvs;
+        for (int i = 0; i < uvs.Length; i++)
+            uvs[i].X = (uvs[i].X + slot) / LOOKS;
+
+        mesh.MarkChanged();
     }
 
     private static void Missing(string what, ExceptionBase? error) =>
