@@ -170,10 +170,12 @@ public sealed class Client : IDisposable
     public bool HasQuit => _application.HasQuit || _window?.IsCloseRequested == true;
 
     /// <summary>
-    /// Names the house on this machine, once it has started, before the first frame: the client is made meanwhile. A
-    /// house on this machine is as reachable as no house named at all.
+    /// Names the house on this machine, which starts while the client is made, by the address that it will listen at.
+    /// The first frames need no house: the address is waited for where the game first asks for it, in the init scene's
+    /// third frame, and a house that failed before it listened fails that ask. A house on this machine is as reachable
+    /// as no house named at all.
     /// </summary>
-    public void AskAt(string askAddress) => _application.AskAddress = askAddress;
+    public void AskAt(Task<string> askAddress) => _application.AskAt(askAddress);
 
     /// <summary>Ends <see cref="Run"/> after the frame that runs, as the desktop's quit does. Any thread.</summary>
     public void Quit() => _application.Quit();

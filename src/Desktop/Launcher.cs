@@ -26,9 +26,9 @@ public static class Launcher
         RecordCompiling(options.DataFolder);
 
         // The house starts and the client is made while the window opens, which belongs to this thread. The first
-        // frames need no window, nor more of the house than its address: they run on a thread of their own meanwhile,
-        // and this one runs the rest once the window has opened. The calls that come before the house has opened are
-        // answered once it has.
+        // frames need neither the window nor the house: they run on a thread of their own meanwhile, and this one runs
+        // the rest once the window has opened. The house's address is waited for where the game first asks for it,
+        // and the calls that come before the house has opened are answered once it has.
         var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options, listening)) : null;
         var opened = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -83,7 +83,7 @@ public static class Launcher
             {
                 client.AskAt(AddressOf(starting, listening));
 
-                // A house that fails after it has begun to listen ends the game, as one that fails before does.
+                // A house that fails ends the game, before it listens or after.
                 _ = starting.ContinueWith(
                     _ => client.Quit(), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted,
                     TaskScheduler.Default);
@@ -102,12 +102,12 @@ public static class Launcher
     }
 
     // The address as soon as the house listens; a house that failed before that reports its failure here.
-    private static string AddressOf(Task<HouseServer> starting, Task<string> listening)
+    private static async Task<string> AddressOf(Task<HouseServer> starting, Task<string> listening)
     {
-        Task.WhenAny(starting, listening).GetAwaiter().GetResult();
+        await Task.WhenAny(starting, listening).ConfigureAwait(false);
         return listening.IsCompletedSuccessfully
-            ? listening.GetAwaiter().GetResult()
-            : starting.GetAwaiter().GetResult().AskUrl;
+            ? await listening.ConfigureAwait(false)
+            : (await starting.ConfigureAwait(false)).AskUrl;
     }
 
     // A window that cannot open leaves no world behind it. The player is told of the window; what went wrong with the

@@ -33,7 +33,8 @@ public sealed class ValueReader(IAssetSource assets)
 
     /// <summary>Whether reading a value of the type asks for assets.</summary>
     public static bool NeedsAssets(Type type) => AssetsNeeded.GetOrAdd(
-        type, static type => type.IsAssignableTo(typeof(Asset)) || type.GetInterface(typeof(ILayoutValue<>).Name) is not null);
+        type,
+        static type => type.IsAssignableTo(typeof(Asset)) || type.GetInterface(typeof(ILayoutValue<>).Name) is not null);
 
     /// <summary>Splits a list: at ";" when the text has one or the items hold commas themselves, else at ",".</summary>
     public static string[] Split(string text, Type itemType)

@@ -110,7 +110,7 @@ public sealed class Bench
         };
     }
 
-    private static ThreadTimes Per(ThreadTimes total, int frames) => new(total.CallingMs / frames, total.RasterMs / frames);
+    private static ThreadTimes Per(ThreadTimes total, int frames) => total / frames;
 
     /// <summary>Draws and measures every frame that passes while <paramref name="play"/> runs.</summary>
     public FrameLog Record(Rig rig, Action play)
@@ -176,7 +176,9 @@ public sealed class Bench
 
     /// <summary>
     /// Prints the processor time that a frame of these cost the calling thread and the driver's raster threads, and
-    /// that a picture of the yardstick cost them between these frames; nothing where the kernel does not tell it.
+    /// that a picture of the yardstick cost them between these frames; nothing where the kernel does not tell it. Where
+    /// the driver runs the calls on a thread of its own, that thread's time is printed beside them: the calling
+    /// thread's no longer holds the driver's work.
     /// </summary>
     public void ReportThreads(string screen, FrameLog frames)
     {
@@ -187,6 +189,11 @@ public sealed class Bench
         Report($"{screen}.raster_cpu_ms", frame.RasterMs);
         Report($"{screen}.floor_calling_cpu_ms", floor.CallingMs);
         Report($"{screen}.floor_raster_cpu_ms", floor.RasterMs);
+        if (frame.DriverMs > 0 || floor.DriverMs > 0)
+        {
+            Report($"{screen}.driver_thread_cpu_ms", frame.DriverMs);
+            Report($"{screen}.floor_driver_thread_cpu_ms", floor.DriverMs);
+        }
     }
 
     /// <summary>

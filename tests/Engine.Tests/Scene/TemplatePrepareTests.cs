@@ -6,8 +6,10 @@ public sealed class TemplatePrepareTests : SceneTest
 {
     public TemplatePrepareTests() => World.Types.Register(typeof(TemplatePrepareTests).Assembly);
 
-    private static TemplateFile Layout(params (string Member, string Text)[] values) => new(
-        [new("Dial", -1, true, [], [new("Gauge", [.. values.Select(value => new TemplateFile.ValueData(value.Member, value.Text))])])]);
+    private static TemplateFile Layout(params (string Member, string Text)[] values) =>
+        new([new("Dial", -1, true, [], [new("Gauge", [.. values.Select(ValueOf)])])]);
+
+    private static TemplateFile.ValueData ValueOf((string Member, string Text) value) => new(value.Member, value.Text);
 
     private static void PrepareOnAnotherThread(TemplateFile file)
     {
