@@ -47,7 +47,7 @@ public sealed class Routine
         return pass is null && _awaited switch
         {
             Routine other => other.IsDone,
-            Wait wait => Clock.Frame != _yieldFrame && Clock.Time + Wait.Slack >= _yieldTime + wait.Duration,
+            Wait wait => Clock.Frame != _yieldFrame && Clock.Time >= _yieldTime + wait.Duration,
             _ => Clock.Frame != _yieldFrame,
         };
     }

@@ -13,13 +13,6 @@ public sealed class Wait
 
     public float Duration { get; }
 
-    /// <summary>
-    /// How much sooner than its time a wait may end. A frame begins up to a millisecond after its beat, and the next a
-    /// little sooner after its own: measured from the frames' starts, six beats of 60 a second were 99.6 ms as often
-    /// as 100.4, and a wait of 0.1 s took a seventh frame that its time does not ask for.
-    /// </summary>
-    internal const double Slack = 0.001;
-
     /// <summary>Resumes after scaled seconds, and never in the same frame.</summary>
     public static Wait Seconds(float seconds) => new(seconds);
 

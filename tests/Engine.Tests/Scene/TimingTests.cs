@@ -135,24 +135,6 @@ public sealed class TimingTests : SceneTest
         Assert.Equal(2.55, Clock.UnscaledTime - 0.001, 0.002);
     }
 
-    // Frames of 60 a second begin up to a millisecond after their beat: six of them may begin 99.6 ms after the first.
-    [Theory]
-    [InlineData(0.0166, 6)]
-    [InlineData(0.0167, 6)]
-    [InlineData(0.0163, 7)]
-    public void AWaitEndsInTheFrameThatBeginsAtItsTimeAsNearlyAsAFrameKeepsItsBeat(double frame, int frames)
-    {
-        _probe.StartRoutine(Steps(Wait.Seconds(0.1f), "waited"));
-        int stepped = 0;
-        while (stepped < 10 && TakeEvents() == "")
-        {
-            Step(frame);
-            stepped++;
-        }
-
-        Assert.Equal(frames, stepped);
-    }
-
     [Fact]
     public void AStallShortensGameTimeButNotRealTime()
     {
