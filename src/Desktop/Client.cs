@@ -94,11 +94,12 @@ public sealed class Client : IDisposable
         // 20-40 ms at load 25-45.
         return Task.Run(async () =>
         {
-            // The fonts take a few tens of milliseconds to open, and the preferences as long to be read (the first JSON
-            // that the process reads), beside the registration.
+            // The registration first, which the making waits for longest. The fonts take a few tens of milliseconds to
+            // open, and the preferences as long to be read (the first JSON that the process reads), beside it.
+            var preparing = Prepare(options);
             var fonts = Task.Run(() => new SkiaTypeface());
             var preferences = Task.Run(() => ReadPreferences(options.DataFolder));
-            bool isReset = await Prepare(options);
+            bool isReset = await preparing;
             return new Client(options, runner, isShownLater: true, fonts, preferences, isReset);
         });
     }
@@ -126,8 +127,9 @@ public sealed class Client : IDisposable
     /// </summary>
     public static Task<bool> Prepare(ClientOptions options)
     {
-        options.Content.ReadAhead();
-        _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
+        // The registration and the reset first, which the client's making waits for: the threads that take the work
+        // start one after another, and the registration, queued behind the rest, began 25-45 ms after the call at load
+        // 70-130 against 7-24.
         var installing = Task.Run(ClientFeatures.Install);
 
         // With no world open, none of the client's code runs until the next client is made, so the reset may come now,
@@ -143,6 +145,9 @@ public sealed class Client : IDisposable
                 else
                     StaticState.Find(part);
             }));
+
+        options.Content.ReadAhead();
+        _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
 
         // Nobody waits for it: the script host starts a second and more later, and then finds it done.
         _ = installing.ContinueWith(
