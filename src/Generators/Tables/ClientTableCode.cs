@@ -35,7 +35,7 @@ internal static class ClientTableCode
         {
         {{Lines(table.Columns, column => $"    public {TypeOf(column)} {column.Name} = {Default(column)};")}}
         {{Accessors(table, name => name)}}
-            protected override void DetailParseDesignData(System.Text.Json.Nodes.JsonObject row, string fileName)
+            protected override void DetailParseDesignData(System.Text.Json.JsonElement row, string fileName)
             {
         {{Lines(table.Columns, Assignment)}}
             }

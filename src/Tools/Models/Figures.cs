@@ -41,10 +41,13 @@ internal static class Figures
                     info.flatMeshShadowEnabled="true" info.flatMeshShadowColor="00000040"/>
             </Layouts>
             """);
+
+        // The horses' shadows are blended after the whips' (3000), so that no whip's shadow comes between two of them and
+        // the view sends them all in one draw.
         context.AddSource($"layouts/{file.Feature}/{file.Name}_shadow.generated.xml", """
             <Layouts folder="art/fx/particle">
               <Node name="horse_shadow">
-                <Node name="run01" with="MeshRenderer MeshFlipbook kAnimatedTexture_Ext" mesh="art/models/derby/shadow" materials.0.texture="art/models/derby/shadow_sheet" materials.0.queue="3000" materials.0.lit="false" columns="4" rows="2" framesPerSecond="0" at="0,0.03,0"/>
+                <Node name="run01" with="MeshRenderer MeshFlipbook kAnimatedTexture_Ext" mesh="art/models/derby/shadow" materials.0.texture="art/models/derby/shadow_sheet" materials.0.queue="3001" materials.0.lit="false" columns="4" rows="2" fps="0" at="0,0.03,0"/>
               </Node>
             </Layouts>
             """);

@@ -65,7 +65,7 @@ public sealed class DesignTableTests : GameTest
     [Fact]
     public void RowsKeepTheirOrderAndAbsentColumnsTheirDefaults()
     {
-        LoadTables(("item_box", """{"a":{"id":"9","item2":" +4 ","other":"x"},"b":{"id":"2"},"c":{"id":"9"}}"""));
+        LoadTables(("item_box", """{"a":{"id":"9","item2":" +4 ","other":"x"},"b":{"id":"2","count":null},"c":{"id":"9"}}"""));
         var boxes = Manager.GetDesignTable<ItemBoxDesignTable>()!;
 
         Assert.Equal([9, 2], boxes.GetAllID());

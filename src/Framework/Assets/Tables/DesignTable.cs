@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Game.Form;
 
 /// <summary>A table of game data, with its rows by id. It is stored as JSON rows, which are parsed on load.</summary>
@@ -8,7 +10,9 @@ public abstract class DesignTable<T> : DataAsset, IPackDesignTable, IDesignTable
     [NonSerialized] private readonly string fileName;
     [NonSerialized] private List<T>? _designList;
 
-    private JsonObject? _rows;
+    // Read as the file's own elements, not as a tree of nodes: the 80 tables that the start reads made 18–20 MB of
+    // nodes, against 7 MB of rows and texts, beside the frames that the collections of the young objects pause.
+    private JsonElement? _rows;
     private int _gTime;
 
     protected DesignTable(string fileName) => this.fileName = fileName;
@@ -37,13 +41,19 @@ public abstract class DesignTable<T> : DataAsset, IPackDesignTable, IDesignTable
 
     public void SetGenerateTime(int time) => _gTime = time;
 
-    public void PackDesignData(JsonObject jsonData)
+    public void PackDesignData(JsonObject jsonData) => PackDesignData(JsonSerializer.SerializeToElement(jsonData));
+
+    private void PackDesignData(JsonElement rows)
     {
         _designList = [];
-        foreach (var (name, cells) in jsonData)
+        foreach (var cells in rows.EnumerateObject())
         {
             var row = new T();
-            row.ParseDesignData(cells as JsonObject ?? throw new FormatException($"'{name}' is no row."), fileName);
+            row.ParseDesignData(
+                cells.Value.ValueKind == JsonValueKind.Object
+                    ? cells.Value
+                    : throw new FormatException($"'{cells.Name}' is no row."),
+                fileName);
             _designList.Add(row);
         }
     }
@@ -69,8 +79,8 @@ public abstract class DesignTable<T> : DataAsset, IPackDesignTable, IDesignTable
     // Tables of dated rows run to hundreds of kilobytes, so their rows are parsed where the file is read.
     protected override void OnRead()
     {
-        if (_rows is not null)
-            PackDesignData(_rows);
+        if (_rows is { } rows)
+            PackDesignData(rows);
 
         _rows = null;
         ConvertDesign();

@@ -1,3 +1,5 @@
+using Game.Gui.Component;
+
 namespace Game.Project.Derby;
 
 /// <summary>A horse: it chases its pace target, and changes its gait on the bends, at the gallop points and at will.</summary>
@@ -54,7 +56,7 @@ public sealed class HorseCtrl : Engine.Component
 
         _started = true;
         _animator?.SetBool("Run", true);
-        _horseShadow?.SetFps(_shadowAniSpeed);
+        _horseShadow?.fps = _shadowAniSpeed;
         GetNextTarget();
     }
 
@@ -77,7 +79,7 @@ public sealed class HorseCtrl : Engine.Component
     {
         if (_animator != null)
             _animator.Enabled = on;
-        _horseShadow?.SetFps(on ? _shadowAniSpeed : 0);
+        _horseShadow?.fps = on ? _shadowAniSpeed : 0;
     }
 
     public void GallopTogether() => _animator?.SetBool("Gallop", true);
@@ -311,22 +313,6 @@ public sealed class SceneTriggerCtrl : Engine.Component, ITriggerListener
     }
 
     protected override void OnCreate() => _racingMgr = World.Find<RacingMgr>();
-}
-
-/// <summary>The sprite-sheet animation of a horse's shadow, whose speed the horse sets.</summary>
-public sealed class kAnimatedTexture_Ext : Engine.Component
-{
-    public float fps
-    {
-        get => Node.Get<MeshFlipbook>()?.FramesPerSecond ?? 0;
-        set
-        {
-            if (Node.Get<MeshFlipbook>() is { } sheet)
-                sheet.FramesPerSecond = value;
-        }
-    }
-
-    public void SetFps(float value) => fps = value;
 }
 
 /// <summary>Small helpers of the race.</summary>
