@@ -90,7 +90,7 @@ public sealed class Client : IDisposable
     /// What <see cref="Prepare"/> started for the same content, earlier; none starts it now.
     /// </param>
     /// <inheritdoc cref="Client(ClientOptions)" path="/exception"/>
-    public static Task<Client> MakeAsync(ClientOptions options, Task<bool>? prepared = null)
+    internal static Task<Client> MakeAsync(ClientOptions options, Task<bool>? prepared = null)
     {
         var runner = Thread.CurrentThread;
 
@@ -112,7 +112,7 @@ public sealed class Client : IDisposable
     /// Makes a window that opened after the client was made its display, keyboard and clipboard, and the thread that
     /// opened it the one that runs the frames from now on.
     /// </summary>
-    public void ShowIn(NativeWindow window)
+    internal void ShowIn(NativeWindow window)
     {
         if (_window != null)
             throw new InvalidOperationException("The client has a window already.");
@@ -130,7 +130,7 @@ public sealed class Client : IDisposable
     /// each part, beside the registration, has been reset or searched, and tells whether it was reset. None of it needs
     /// the client's options but the content.
     /// </summary>
-    public static Task<bool> Prepare(PackedContent content)
+    internal static Task<bool> Prepare(PackedContent content)
     {
         // The registration and the reset first, which the client's making waits for: the threads that take the work
         // start one after another, and the registration, queued behind the rest, began 25-45 ms after the call at load
@@ -185,10 +185,10 @@ public sealed class Client : IDisposable
     /// third frame, and a house that failed before it listened fails that ask. A house on this machine is as reachable
     /// as no house named at all.
     /// </summary>
-    public void AskAt(Task<string> askAddress) => _application.AskAt(askAddress);
+    internal void AskAt(Task<string> askAddress) => _application.AskAt(askAddress);
 
     /// <summary>Ends <see cref="Run"/> after the frame that runs, as the desktop's quit does. Any thread.</summary>
-    public void Quit() => _application.Quit();
+    internal void Quit() => _application.Quit();
 
     /// <summary>Loads the first scene on the next frame.</summary>
     public void Launch()
@@ -217,7 +217,7 @@ public sealed class Client : IDisposable
     /// quits, and returns after the frame that runs then. The first frames need no window, so they need not wait
     /// while it opens on another thread, which takes a fifth of a second; that thread runs the rest.
     /// </summary>
-    public void RunUntil(Task opened)
+    internal void RunUntil(Task opened)
     {
         while (!opened.IsCompleted && !HasQuit)
             RunFrame();

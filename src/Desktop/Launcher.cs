@@ -21,7 +21,7 @@ public static class Launcher
     /// take, before the command line has been read: the features' registration, which the client's making waits for
     /// longest, needs neither it nor the data folder. What goes wrong meanwhile goes to the error stream.
     /// </summary>
-    public static Task<bool> Prepare(PackedContent content)
+    internal static Task<bool> Prepare(PackedContent content)
     {
         PrintJournal();
         return Client.Prepare(content);
@@ -33,7 +33,7 @@ public static class Launcher
     /// <param name="prepared">What <see cref="Prepare"/> started for the options' content; none starts it now.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL.</exception>
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be used.</exception>
-    public static void Play(ClientOptions options, Action<Client>? prepare = null, Task<bool>? prepared = null)
+    internal static void Play(ClientOptions options, Action<Client>? prepare = null, Task<bool>? prepared = null)
     {
         PrintJournal();
         using var claim = UserFolders.Claim(options.DataFolder);
@@ -152,7 +152,7 @@ public static class Launcher
     }
 
     /// <summary>Prints "ready" on the output once, when the login screen has loaded and takes clicks.</summary>
-    public static void PrintWhenReady(Client client)
+    internal static void PrintWhenReady(Client client)
     {
         client.World.DrawDue += PrintOnce;
 
