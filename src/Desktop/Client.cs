@@ -86,7 +86,7 @@ public sealed class Client : IDisposable
     /// it is shown with <see cref="ShowIn"/> its frames are that thread's.
     /// </summary>
     /// <inheritdoc cref="Client(ClientOptions)" path="/exception"/>
-    public static Task<Client> MakeAsync(ClientOptions options)
+    internal static Task<Client> MakeAsync(ClientOptions options)
     {
         var runner = Thread.CurrentThread;
 
@@ -108,7 +108,7 @@ public sealed class Client : IDisposable
     /// Makes a window that opened after the client was made its display, keyboard and clipboard, and the thread that
     /// opened it the one that runs the frames from now on.
     /// </summary>
-    public void ShowIn(NativeWindow window)
+    internal void ShowIn(NativeWindow window)
     {
         if (_window != null)
             throw new InvalidOperationException("The client has a window already.");
@@ -125,7 +125,7 @@ public sealed class Client : IDisposable
     /// next client takes them; the returned work ends once the features are registered and each part, beside the
     /// registration, has been reset or searched, and tells whether it was reset.
     /// </summary>
-    public static Task<bool> Prepare(ClientOptions options)
+    private static Task<bool> Prepare(ClientOptions options)
     {
         // The registration and the reset first, which the client's making waits for: the threads that take the work
         // start one after another, and the registration, queued behind the rest, began 25-45 ms after the call at load
@@ -180,10 +180,10 @@ public sealed class Client : IDisposable
     /// third frame, and a house that failed before it listened fails that ask. A house on this machine is as reachable
     /// as no house named at all.
     /// </summary>
-    public void AskAt(Task<string> askAddress) => _application.AskAt(askAddress);
+    internal void AskAt(Task<string> askAddress) => _application.AskAt(askAddress);
 
     /// <summary>Ends <see cref="Run"/> after the frame that runs, as the desktop's quit does. Any thread.</summary>
-    public void Quit() => _application.Quit();
+    internal void Quit() => _application.Quit();
 
     /// <summary>Loads the first scene on the next frame.</summary>
     public void Launch()
@@ -212,7 +212,7 @@ public sealed class Client : IDisposable
     /// quits, and returns after the frame that runs then. The first frames need no window, so they need not wait
     /// while it opens on another thread, which takes a fifth of a second; that thread runs the rest.
     /// </summary>
-    public void RunUntil(Task opened)
+    internal void RunUntil(Task opened)
     {
         while (!opened.IsCompleted && !HasQuit)
             RunFrame();

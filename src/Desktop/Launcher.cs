@@ -138,7 +138,7 @@ public static class Launcher
     }
 
     /// <summary>Prints "ready" on the output once, when the login screen has loaded and takes clicks.</summary>
-    public static void PrintWhenReady(Client client)
+    internal static void PrintWhenReady(Client client)
     {
         client.World.DrawDue += PrintOnce;
 

@@ -4,7 +4,10 @@ using Game.Gui.Panel;
 
 namespace Desktop.Tests;
 
-/// <summary>A client made beside its window, which finds what the last run in the process left reset.</summary>
+/// <summary>
+/// A client made beside its window: it finds what the last run in the process left reset, and runs its first frames
+/// while its window opens on another thread.
+/// </summary>
 [Collection(nameof(World))]
 public sealed class ClientMakingTests : IDisposable
 {
@@ -24,8 +27,32 @@ public sealed class ClientMakingTests : IDisposable
 
         (AppConst.UserId, PanelSlot1Lobby.CurrentMachineNo) = ("last player", 3);
 
-        using var client = await Client.MakeAsync(new ClientOptions { DataFolder = _folder.FullName });
+        using var client = await MakeClientAsync();
 
         Assert.Equal(("", 1), (AppConst.UserId, PanelSlot1Lobby.CurrentMachineNo));
     }
+
+    [Fact]
+    public async Task A_client_made_for_a_window_runs_its_first_scene_before_the_window_has_opened_and_decodes_for_it()
+    {
+        using var client = await MakeClientAsync();
+        var opened = new TaskCompletionSource();
+        int frames = 0;
+        client.World.DrawDue += () =>
+        {
+            if (++frames == 2)
+                opened.SetResult();
+        };
+
+        client.Launch();
+        client.RunUntil(opened.Task);
+
+        Assert.Equal((2, "init"), (frames, Scenes.CurrentName));
+        Assert.True(client.World.IsOnMainThread);
+
+        // Pictures are decoded only for a display: those of the first frames are shown once the window has opened.
+        Assert.True(Screen.IsDrawn);
+    }
+
+    private Task<Client> MakeClientAsync() => Client.MakeAsync(new ClientOptions { DataFolder = _folder.FullName });
 }
