@@ -85,8 +85,12 @@ public sealed class Client : IDisposable
     /// one. Nothing of it runs until its first frames (<see cref="RunUntil"/>), which may run on any thread, and once
     /// it is shown with <see cref="ShowIn"/> its frames are that thread's.
     /// </summary>
+    /// <param name="options">How the client is run.</param>
+    /// <param name="prepared">
+    /// What <see cref="Prepare"/> started for the same content, earlier; none starts it now.
+    /// </param>
     /// <inheritdoc cref="Client(ClientOptions)" path="/exception"/>
-    internal static Task<Client> MakeAsync(ClientOptions options)
+    internal static Task<Client> MakeAsync(ClientOptions options, Task<bool>? prepared = null)
     {
         var runner = Thread.CurrentThread;
 
@@ -96,7 +100,7 @@ public sealed class Client : IDisposable
         {
             // The registration first, which the making waits for longest. The fonts take a few tens of milliseconds to
             // open, and the preferences as long to be read (the first JSON that the process reads), beside it.
-            var preparing = Prepare(options);
+            var preparing = prepared ?? Prepare(options.Content);
             var fonts = Task.Run(() => new SkiaTypeface());
             var preferences = Task.Run(() => ReadPreferences(options.DataFolder));
             bool isReset = await preparing;
@@ -122,10 +126,11 @@ public sealed class Client : IDisposable
     /// Starts what a client's construction needs that no window or world does, on other threads: the features'
     /// registration, the reset of what every run resets (<see cref="StaticState"/>) or, while a world is open, the
     /// search for it, the built-in resources, the reading of data assets and the scripts' list of compiled types. The
-    /// next client takes them; the returned work ends once the features are registered and each part, beside the
-    /// registration, has been reset or searched, and tells whether it was reset.
+    /// next client, made on the same content, takes them; the returned work ends once the features are registered and
+    /// each part, beside the registration, has been reset or searched, and tells whether it was reset. None of it needs
+    /// the client's options but the content.
     /// </summary>
-    private static Task<bool> Prepare(ClientOptions options)
+    internal static Task<bool> Prepare(PackedContent content)
     {
         // The registration and the reset first, which the client's making waits for: the threads that take the work
         // start one after another, and the registration, queued behind the rest, began 25-45 ms after the call at load
@@ -146,7 +151,7 @@ public sealed class Client : IDisposable
                     StaticState.Find(part);
             }));
 
-        options.Content.ReadAhead();
+        content.ReadAhead();
         _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
 
         // Nobody waits for it: the script host starts a second and more later, and then finds it done.

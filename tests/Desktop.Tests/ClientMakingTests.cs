@@ -16,18 +16,24 @@ public sealed class ClientMakingTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     // With no world open the reset runs beside the registration; with one open, which closes when the next is made and
-    // may leave state behind as it does, the client resets once it has.
+    // may leave state behind as it does, the client resets once it has. The preparing may start before the client's
+    // options are known, as the game's own start does.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task The_framework_and_the_features_are_reset_for_the_next_client(bool isWorldOpen)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public async Task The_framework_and_the_features_are_reset_for_the_next_client(bool isWorldOpen, bool isAhead)
     {
         if (isWorldOpen)
             _ = new World(TimeProvider.System);
 
         (AppConst.UserId, PanelSlot1Lobby.CurrentMachineNo) = ("last player", 3);
 
-        using var client = await MakeClientAsync();
+        var content = PackedContent.Locate();
+        var prepared = isAhead ? Client.Prepare(content) : null;
+        var options = new ClientOptions { DataFolder = _folder.FullName, Content = content };
+        using var client = await Client.MakeAsync(options, prepared);
 
         Assert.Equal(("", 1), (AppConst.UserId, PanelSlot1Lobby.CurrentMachineNo));
     }
