@@ -200,7 +200,7 @@ public sealed class Renderer : IDisposable
     /// machine, and its cache on disk gives a second start only some of them back. The first picture clears the
     /// window's picture. Meant for the window's opening, while the first frames run on another thread.
     /// </summary>
-    public unsafe void Rehearse()
+    internal unsafe void Rehearse()
     {
         var (width, height) = (Graphics.PresentationParameters.BackBufferWidth,
             Graphics.PresentationParameters.BackBufferHeight);
