@@ -41,6 +41,11 @@ public sealed class Renderer : IDisposable
     private RenderTarget2D? _deepFor;
     private Texture2D? _groundTexture;
 
+    // How long the pictures gathered have had no 3D views, and how long until the C library's pages that the views'
+    // target held are returned, once the driver has freed it; negative when none wait.
+    private double _viewlessSeconds;
+    private double _trimInSeconds = -1;
+
     // The pixels that the ground's quads cover, the same in every picture that copies it; -1 until one is drawn.
     private long _groundCovered = -1;
     private readonly Vertex[] _wholeQuad = new Vertex[4];
@@ -179,13 +184,38 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Moves the textures' time on by this frame's, once a frame whether it drew or not, and lets those go that have
-    /// been off the screen too long. The picture last gathered is the one on the screen: a frame that draws nothing
-    /// leaves it there.
+    /// been off the screen too long, and the views' target as well. The picture last gathered is the one on the
+    /// screen: a frame that draws nothing leaves it there.
     /// </summary>
-    internal void PassFrame()
+    internal void PassFrame() => PassFrame(Clock.UnscaledDelta);
+
+    /// <summary>As <see cref="PassFrame()"/>, by a frame of these seconds.</summary>
+    internal void PassFrame(double elapsedSeconds)
     {
         _resident.Shown(_list);
-        _resident.LetUnshownGo(Clock.UnscaledDelta);
+        _resident.LetUnshownGo(elapsedSeconds);
+        LetUnusedDepthGo(elapsedSeconds);
+    }
+
+    /// <summary>Whether the target that pictures' 3D views are drawn into is held.</summary>
+    internal bool HoldsViewsTarget => _deepTarget != null;
+
+    // The views' target goes once no picture has had 3D views for as long as a texture off the screen keeps its copy,
+    // and is made again for the next: on a software driver its colour and depth held 11 MB of the process at 1280×720,
+    // which the screens after a race kept for as long as the window was open.
+    private void LetUnusedDepthGo(double elapsedSeconds)
+    {
+        if (_trimInSeconds >= 0 && (_trimInSeconds -= elapsedSeconds) < 0)
+            MemoryRelease.ReturnFreePages();
+
+        _viewlessSeconds = _list.Views.Length > 0 ? 0 : _viewlessSeconds + elapsedSeconds;
+        if (_deepTarget == null || _viewlessSeconds <= ResidentTextures.Patience.TotalSeconds)
+            return;
+
+        _deepTarget.Dispose();
+        _deepTarget = null;
+        NoteFreed();
+        _trimInSeconds = 1;
     }
 
     /// <summary>Draws the next frame whatever it shows, after a change of the window that the picture does not tell.</summary>
