@@ -54,6 +54,7 @@ public sealed class Renderer : IDisposable
     private bool _isInTargetFrame;
     private readonly BlueFirst? _blueFirst;
     private readonly TexelCopy? _texelCopy;
+    private readonly GlCalls? _gl;
 
     // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
     private const int PresentsToFree = 2;
@@ -69,6 +70,7 @@ public sealed class Renderer : IDisposable
         _targetFrame = UpsideDownFrame.TryMake();
         _blueFirst = BlueFirst.TryMake();
         _texelCopy = TexelCopy.TryMake();
+        _gl = GlCalls.TryLoad();
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
             _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
@@ -268,7 +270,7 @@ public sealed class Renderer : IDisposable
         // ground's program: laid over a viewport of a few pixels, a texture made so builds that program's.
         if (_texelCopy != null && _blueFirst != null)
         {
-            using var ground = new Texture2D(Graphics, 1, 1, false, SurfaceFormat.Color);
+            using var ground = Made(() => new Texture2D(Graphics, 1, 1, false, SurfaceFormat.Color));
             _blueFirst.Lay(ground, 3, 3);
             Graphics.Viewport = new Viewport(0, 0, 2, 2);
             _texelCopy.Lay(BlueFirst.NameOf(ground));
@@ -288,7 +290,7 @@ public sealed class Renderer : IDisposable
     // A texture laid out as the pictures' are, its texels undefined: the rehearsal shows none.
     private Texture2D RehearsalTexture(int size)
     {
-        var texture = new Texture2D(Graphics, size, size, false, SurfaceFormat.Color);
+        var texture = Made(() => new Texture2D(Graphics, size, size, false, SurfaceFormat.Color));
         _blueFirst?.Lay(texture);
         return texture;
     }
@@ -384,7 +386,7 @@ public sealed class Renderer : IDisposable
             _ground!.LetGo();
             _groundTexture?.Dispose();
             var (width, height) = BlueFirst.CanSize ? (1, 1) : (Screen.Width, Screen.Height);
-            _groundTexture = new Texture2D(Graphics, width, height, false, SurfaceFormat.Color);
+            _groundTexture = Made(() => new Texture2D(Graphics, width, height, false, SurfaceFormat.Color));
             _blueFirst!.Lay(_groundTexture, Screen.Width, Screen.Height);
         }
 
@@ -633,9 +635,9 @@ public sealed class Renderer : IDisposable
             EndTargetFrame();
             _targetFrame?.LetGo();
             _target?.Dispose();
-            _target = new RenderTarget2D(
+            _target = Made(() => new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
-                RenderTargetUsage.PreserveContents);
+                RenderTargetUsage.PreserveContents));
             _blueFirst?.Lay(_target);
         }
 
@@ -691,9 +693,9 @@ public sealed class Renderer : IDisposable
         if (_deepTarget == null || _deepTarget.Width != Screen.Width || _deepTarget.Height != Screen.Height)
         {
             _deepTarget?.Dispose();
-            _deepTarget = new RenderTarget2D(
+            _deepTarget = Made(() => new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0,
-                RenderTargetUsage.PreserveContents);
+                RenderTargetUsage.PreserveContents));
 
             // Laid over the window's picture, a texture laid out otherwise would go the driver's general path.
             _blueFirst?.Lay(_deepTarget);
@@ -731,7 +733,7 @@ public sealed class Renderer : IDisposable
     // Laid out blue first, a texture is made a pixel in size and given its storage only then, once: a picture of 1920
     // by 1080 took 15 ms to make with MonoGame's storage first, on a loaded machine, nearly all of it the driver
     // clearing fresh pages twice.
-    private Texture2D NewTexture(int width, int height)
+    private Texture2D NewTexture(int width, int height) => Made(() =>
     {
         bool isSized = _blueFirst != null && BlueFirst.CanSize;
         var texture = isSized ? new ResidentTexture(this, 1, 1) : new ResidentTexture(this, width, height);
@@ -739,7 +741,28 @@ public sealed class Renderer : IDisposable
             texture.BlueFirstName = _blueFirst.Lay(texture, width, height);
 
         return texture;
+    });
+
+    // MonoGame makes a texture bound to the unit made active last, in place of the texture that it records there, and
+    // binds that one again only when a draw asks the unit for another: a draw that reads the recorded texture there
+    // read the new one. A 3D view makes a texture as it first draws it, after the draw before has left the light
+    // maps' unit active, and so the light map left there for the lawn was the lawn's own grass. The binding is put
+    // back.
+    private unsafe T Made<T>(Func<T> make)
+        where T : Texture2D
+    {
+        if (_gl == null)
+            return make();
+
+        int bound;
+        _gl.GetIntegerv(TextureBinding2D, &bound);
+        var made = make();
+        _gl.BindTexture(Texture2DTarget, (uint)bound);
+        return made;
     }
+
+    private const int TextureBinding2D = 0x8069;
+    private const int Texture2DTarget = 0x0DE1;
 
     // The batch's texture and blend, with the first quads of these vertices: its own or a pick of them.
     private void Draw(DrawBatch batch, Vertex[] vertices, int count)

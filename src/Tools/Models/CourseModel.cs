@@ -257,9 +257,8 @@ internal sealed class CourseModel(CourseDescription course)
         Renderer(xml, "Ground", "ground", "art/models/derby/grass", lightMapped: true);
         Renderer(xml, "Track", "track", "art/models/derby/dirt", lightMapped: true);
         // The props never move, nor does the sun: their light and swatches are baked into their corners' colours
-        // (CourseLight.Shine). They keep the nearest texel, though they read none: the lawn, drawn after them, is
-        // filtered otherwise where the draw before it asks for the lawn's own sampler (docs/architecture.md, 3D).
-        Renderer(xml, "Props", "course_props", "", lit: false, vertexColors: true, swatches: true);
+        // (CourseLight.Shine), and they read no texture.
+        Renderer(xml, "Props", "course_props", "", lit: false, vertexColors: true);
         Renderer(xml, "Crowd", "crowd", "art/models/derby/crowd");
         xml.Append($"""    <Node name="Gates" with="ClipPlayer" at="{HorseModel.Vector(gate.At)}" """);
         xml.AppendLine($"""rotate="0,{Degrees(gate.Heading)},0">""");
@@ -425,16 +424,14 @@ internal sealed class CourseModel(CourseDescription course)
 
     private static void Renderer(
         StringBuilder xml, string name, string mesh, string texture, bool lit = true, bool fogged = true,
-        int queue = Material.OpaqueQueue, bool vertexColors = false, bool twoSided = false, bool lightMapped = false,
-        bool swatches = false)
+        int queue = Material.OpaqueQueue, bool vertexColors = false, bool twoSided = false, bool lightMapped = false)
     {
         var picture = texture.Length > 0 ? $""" materials.0.texture="{texture}" """ : " ";
         var baked = lightMapped ? " materials.0.lightMapped=\"true\"" : "";
-        var nearest = swatches ? " materials.0.nearestTexel=\"true\"" : "";
         xml.Append($"""    <Node name="{name}" with="MeshRenderer" mesh="art/models/derby/{mesh}"{picture}""");
         xml.Append($"""materials.0.lit="{Flag(lit)}" materials.0.fogged="{Flag(fogged)}" """);
         xml.Append($"""materials.0.queue="{queue}" materials.0.vertexColors="{Flag(vertexColors)}" """);
-        xml.AppendLine($"""materials.0.twoSided="{Flag(twoSided)}"{baked}{nearest}/>""");
+        xml.AppendLine($"""materials.0.twoSided="{Flag(twoSided)}"{baked}/>""");
     }
 
     private static string Flag(bool value) => value ? "true" : "false";
