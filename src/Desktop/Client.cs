@@ -85,8 +85,12 @@ public sealed class Client : IDisposable
     /// one. Nothing of it runs until its first frames (<see cref="RunUntil"/>), which may run on any thread, and once
     /// it is shown with <see cref="ShowIn"/> its frames are that thread's.
     /// </summary>
+    /// <param name="options">How the client is run.</param>
+    /// <param name="prepared">
+    /// What <see cref="Prepare"/> started for the same content, earlier; none starts it now.
+    /// </param>
     /// <inheritdoc cref="Client(ClientOptions)" path="/exception"/>
-    public static Task<Client> MakeAsync(ClientOptions options)
+    internal static Task<Client> MakeAsync(ClientOptions options, Task<bool>? prepared = null)
     {
         var runner = Thread.CurrentThread;
 
@@ -96,7 +100,7 @@ public sealed class Client : IDisposable
         {
             // The registration first, which the making waits for longest. The fonts take a few tens of milliseconds to
             // open, and the preferences as long to be read (the first JSON that the process reads), beside it.
-            var preparing = Prepare(options);
+            var preparing = prepared ?? Prepare(options.Content);
             var fonts = Task.Run(() => new SkiaTypeface());
             var preferences = Task.Run(() => ReadPreferences(options.DataFolder));
             bool isReset = await preparing;
@@ -108,7 +112,7 @@ public sealed class Client : IDisposable
     /// Makes a window that opened after the client was made its display, keyboard and clipboard, and the thread that
     /// opened it the one that runs the frames from now on.
     /// </summary>
-    public void ShowIn(NativeWindow window)
+    internal void ShowIn(NativeWindow window)
     {
         if (_window != null)
             throw new InvalidOperationException("The client has a window already.");
@@ -122,10 +126,11 @@ public sealed class Client : IDisposable
     /// Starts what a client's construction needs that no window or world does, on other threads: the features'
     /// registration, the reset of what every run resets (<see cref="StaticState"/>) or, while a world is open, the
     /// search for it, the built-in resources, the reading of data assets and the scripts' list of compiled types. The
-    /// next client takes them; the returned work ends once the features are registered and each part, beside the
-    /// registration, has been reset or searched, and tells whether it was reset.
+    /// next client, made on the same content, takes them; the returned work ends once the features are registered and
+    /// each part, beside the registration, has been reset or searched, and tells whether it was reset. None of it needs
+    /// the client's options but the content.
     /// </summary>
-    public static Task<bool> Prepare(ClientOptions options)
+    internal static Task<bool> Prepare(PackedContent content)
     {
         // The registration and the reset first, which the client's making waits for: the threads that take the work
         // start one after another, and the registration, queued behind the rest, began 25-45 ms after the call at load
@@ -146,7 +151,7 @@ public sealed class Client : IDisposable
                     StaticState.Find(part);
             }));
 
-        options.Content.ReadAhead();
+        content.ReadAhead();
         _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
 
         // Nobody waits for it: the script host starts a second and more later, and then finds it done.
@@ -180,10 +185,10 @@ public sealed class Client : IDisposable
     /// third frame, and a house that failed before it listened fails that ask. A house on this machine is as reachable
     /// as no house named at all.
     /// </summary>
-    public void AskAt(Task<string> askAddress) => _application.AskAt(askAddress);
+    internal void AskAt(Task<string> askAddress) => _application.AskAt(askAddress);
 
     /// <summary>Ends <see cref="Run"/> after the frame that runs, as the desktop's quit does. Any thread.</summary>
-    public void Quit() => _application.Quit();
+    internal void Quit() => _application.Quit();
 
     /// <summary>Loads the first scene on the next frame.</summary>
     public void Launch()
@@ -212,7 +217,7 @@ public sealed class Client : IDisposable
     /// quits, and returns after the frame that runs then. The first frames need no window, so they need not wait
     /// while it opens on another thread, which takes a fifth of a second; that thread runs the rest.
     /// </summary>
-    public void RunUntil(Task opened)
+    internal void RunUntil(Task opened)
     {
         while (!opened.IsCompleted && !HasQuit)
             RunFrame();

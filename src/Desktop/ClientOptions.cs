@@ -21,14 +21,14 @@ public sealed record ClientOptions
     public bool HasAllContent { get; init; }
 
     /// <summary>With a call's number appended, the key that signs the SDK's calls to the house.</summary>
-    public string SdkKeyPrefix { get; init; } = "local-";
+    internal string SdkKeyPrefix { get; init; } = "local-";
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public int? Seed { get; init; }
 
     /// <summary>What the desktop's virtual camera answers: a picture, no camera, or a refusal.</summary>
-    public CameraChoice Camera { get; init; } = CameraChoice.Granted;
+    internal CameraChoice Camera { get; init; } = CameraChoice.Granted;
 
     /// <summary>Opens the developer's tools to this run, whatever the preference says.</summary>
     public bool Developer { get; init; }

@@ -14,14 +14,28 @@ public static class Launcher
 
     private const string CompilingProfile = "start.profile";
 
+    private static int _isJournalPrinted;
+
+    /// <summary>
+    /// Starts the client's preparing (<see cref="Client.Prepare"/>) for a <see cref="Play"/> on the same content to
+    /// take, before the command line has been read: the features' registration, which the client's making waits for
+    /// longest, needs neither it nor the data folder. What goes wrong meanwhile goes to the error stream.
+    /// </summary>
+    internal static Task<bool> Prepare(PackedContent content)
+    {
+        PrintJournal();
+        return Client.Prepare(content);
+    }
+
     /// <summary>Returns when the game quits. Warnings and errors of both sides go to the error stream.</summary>
     /// <param name="options">How the client is run.</param>
     /// <param name="prepare">Gets the client before its first frame.</param>
+    /// <param name="prepared">What <see cref="Prepare"/> started for the options' content; none starts it now.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL.</exception>
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be used.</exception>
-    public static void Play(ClientOptions options, Action<Client>? prepare = null)
+    internal static void Play(ClientOptions options, Action<Client>? prepare = null, Task<bool>? prepared = null)
     {
-        Journal.Written += entry => Print(entry.Severity != Engine.Severity.Info, entry.ToString());
+        PrintJournal();
         using var claim = UserFolders.Claim(options.DataFolder);
         RecordCompiling(options.DataFolder);
 
@@ -32,7 +46,7 @@ public static class Launcher
         var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options, listening)) : null;
         var opened = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var making = Client.MakeAsync(options).ContinueWith(
+        var making = Client.MakeAsync(options, prepared).ContinueWith(
             made => FirstFrames(made.GetAwaiter().GetResult(), starting, listening.Task, prepare, opened.Task),
             CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         HouseServer? house = null;
@@ -138,7 +152,7 @@ public static class Launcher
     }
 
     /// <summary>Prints "ready" on the output once, when the login screen has loaded and takes clicks.</summary>
-    public static void PrintWhenReady(Client client)
+    internal static void PrintWhenReady(Client client)
     {
         client.World.DrawDue += PrintOnce;
 
@@ -196,6 +210,12 @@ public static class Launcher
         {
             // Only a warming: the client's own request reports what is wrong.
         }
+    }
+
+    private static void PrintJournal()
+    {
+        if (Interlocked.Exchange(ref _isJournalPrinted, 1) == 0)
+            Journal.Written += entry => Print(entry.Severity != Engine.Severity.Info, entry.ToString());
     }
 
     private static void Print(bool isTrouble, string line)

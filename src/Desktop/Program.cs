@@ -8,6 +8,11 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // The client's preparing needs no command line, which took the main thread 15-35 ms to read: it starts first,
+        // and a line that asks for the help or is wrong only ends the process with it unfinished.
+        var content = PackedContent.Locate();
+        var prepared = Launcher.Prepare(content);
+
         var data = new Option<string>("--data")
         {
             Description = "The folder for accounts, preferences and downloads.",
@@ -33,11 +38,13 @@ internal static class Program
             data, server, developer, ready,
         };
         command.SetAction(parsed => Play(
-            parsed.GetValue(data)!, parsed.GetValue(server), parsed.GetValue(developer), parsed.GetValue(ready)));
+            parsed.GetValue(data)!, parsed.GetValue(server), parsed.GetValue(developer), parsed.GetValue(ready),
+            content, prepared));
         return command.Parse(args).Invoke();
     }
 
-    private static int Play(string dataFolder, string? server, bool developer, bool ready)
+    private static int Play(
+        string dataFolder, string? server, bool developer, bool ready, PackedContent content, Task<bool> prepared)
     {
         if (string.IsNullOrWhiteSpace(dataFolder))
             return Fail("--data needs a folder.");
@@ -53,7 +60,8 @@ internal static class Program
                 DataFolder = dataFolder,
                 AskAddress = askAddress,
                 Developer = developer,
-            }, ready ? Launcher.PrintWhenReady : null);
+                Content = content,
+            }, ready ? Launcher.PrintWhenReady : null, prepared);
             return 0;
         }
         catch (Exception exception) when (exception is WindowException or IOException or UnauthorizedAccessException)

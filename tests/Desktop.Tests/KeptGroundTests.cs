@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Desktop.Windowing;
 using Engine;
@@ -68,21 +69,13 @@ public sealed class KeptGroundTests
     [Fact]
     public void In_the_real_window_pictures_drawn_over_the_kept_ground_are_those_drawn_whole()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen needs Linux.");
-            var (exitCode, output) =
-                OnVirtualScreen(nameof(In_the_real_window_pictures_drawn_over_the_kept_ground_are_those_drawn_whole));
-            Assert.True(exitCode == 0 && output.Contains("Total: 1, Errors: 0, Failed: 0, Skipped: 0"), output);
+        if (RanOnVirtualScreen())
             return;
-        }
 
         using var world = new World(new FakeTimeProvider());
-        using var window = NativeWindow.Open(WindowMode.Interactive);
+        using var window = OpenRealWindow();
         var (width, height) = (Screen.DesignWidth, Screen.DesignHeight);
-        Screen.Resize(width, height);
         var renderer = window.Renderer;
-        renderer.Graphics.Viewport = new Viewport(0, 0, width, height);
         var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
         var art = Texture.FromBitmap("art", Gradient(32, 32, opaque: false));
         int overGround = 0;
@@ -120,21 +113,13 @@ public sealed class KeptGroundTests
     [Fact]
     public void In_the_real_window_a_picture_drawn_off_the_screen_is_the_windows_own()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen needs Linux.");
-            var (exitCode, output) =
-                OnVirtualScreen(nameof(In_the_real_window_a_picture_drawn_off_the_screen_is_the_windows_own));
-            Assert.True(exitCode == 0 && output.Contains("Total: 1, Errors: 0, Failed: 0, Skipped: 0"), output);
+        if (RanOnVirtualScreen())
             return;
-        }
 
         using var world = new World(new FakeTimeProvider());
-        using var window = NativeWindow.Open(WindowMode.Interactive);
+        using var window = OpenRealWindow();
         var (width, height) = (Screen.DesignWidth, Screen.DesignHeight);
-        Screen.Resize(width, height);
         var renderer = window.Renderer;
-        renderer.Graphics.Viewport = new Viewport(0, 0, width, height);
         var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
         var art = Texture.FromBitmap("art", Speckles(256, 256));
         var list = new DrawList();
@@ -178,6 +163,28 @@ public sealed class KeptGroundTests
         var pixels = new byte[Screen.Width * Screen.Height * Bitmap.BytesPerPixel];
         renderer.Graphics.GetBackBufferData(pixels);
         return pixels;
+    }
+
+    // Whether the calling test ran again on a virtual screen, and passed there, for want of a display.
+    private static bool RanOnVirtualScreen([CallerMemberName] string test = "")
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return false;
+
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen needs Linux.");
+        var (exitCode, output) = OnVirtualScreen(test);
+        Assert.True(exitCode == 0 && output.Contains("Total: 1, Errors: 0, Failed: 0, Skipped: 0"), output);
+        return true;
+    }
+
+    // The real window, with the screen and its picture of the design's size.
+    private static NativeWindow OpenRealWindow()
+    {
+        var window = NativeWindow.Open(WindowMode.Interactive);
+        var (width, height) = (Screen.DesignWidth, Screen.DesignHeight);
+        Screen.Resize(width, height);
+        window.Renderer.Graphics.Viewport = new Viewport(0, 0, width, height);
+        return window;
     }
 
     // This test assembly, run again for one test on a virtual screen. The tests that draw keep to one thread: the

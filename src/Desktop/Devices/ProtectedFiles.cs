@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.DataProtection;
 namespace Desktop.Devices;
 
 /// <summary>A desktop's key store: enciphered files in a folder that only its owner can open.</summary>
-public sealed class ProtectedFiles(string folder) : ISecretStore
+internal sealed class ProtectedFiles(string folder) : ISecretStore
 {
     private const string Application = "JadeLantern";
     private const string KeyFiles = "key-*.xml";

@@ -12,7 +12,7 @@ public sealed class UserFolders : IFolders
     }
 
     /// <summary>The root in the system's per-user folder.</summary>
-    public static string DefaultRoot => Path.Combine(
+    internal static string DefaultRoot => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
         "JadeLantern");
 
@@ -24,7 +24,7 @@ public sealed class UserFolders : IFolders
 
     public string BuiltIn { get; }
 
-    public string Pictures => Path.Combine(Root, "pictures");
+    internal string Pictures => Path.Combine(Root, "pictures");
 
     /// <summary>Keeps other copies of the game out of a root: two would overwrite each other's state.</summary>
     /// <exception cref="IOException">The folder cannot be made, or another copy has it.</exception>
@@ -42,7 +42,7 @@ public sealed class UserFolders : IFolders
     }
 
     /// <summary>The client's own folder under a root, made if it is not there.</summary>
-    public static string DataUnder(string root) => Directory.CreateDirectory(Path.Combine(root, "client")).FullName;
+    internal static string DataUnder(string root) => Directory.CreateDirectory(Path.Combine(root, "client")).FullName;
 
     /// <summary>Where the house that is started with the game keeps its database.</summary>
     public static string HouseUnder(string root) => Path.Combine(root, "house");

@@ -1,8 +1,9 @@
 namespace Desktop.Devices;
 
 /// <summary>
-/// A desktop has no camera, so it has one of these: a painted, slowly moving teahouse by night. Started with
-/// <c>--camera none</c> it has no device, and with <c>--camera refused</c> the player says no to it.
+/// A desktop has no camera, so it has one of these: a painted, slowly moving teahouse by night. Made with
+/// <see cref="CameraChoice.None"/> it has no device, and with <see cref="CameraChoice.Refused"/> the player says no to
+/// it.
 /// </summary>
 internal sealed class VirtualCameras(World world, CameraChoice choice) : ICameras
 {
@@ -20,12 +21,4 @@ internal sealed class VirtualCameras(World world, CameraChoice choice) : ICamera
 
     public ILiveCamera Open(string device, int width, int height) =>
         new VirtualLiveCamera(world, device, Array.IndexOf(Names, device), width, height);
-}
-
-/// <summary>How the virtual camera answers.</summary>
-public enum CameraChoice
-{
-    Granted,
-    None,
-    Refused,
 }

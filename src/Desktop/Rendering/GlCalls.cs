@@ -23,6 +23,9 @@ internal sealed unsafe class GlCalls
     public delegate* unmanaged<int, void> Disable;
     public delegate* unmanaged<int, void> ActiveTexture;
     public delegate* unmanaged<int, int, int, void> DrawArrays;
+    public delegate* unmanaged<int, uint*, void> GenVertexArrays;
+    public delegate* unmanaged<int, uint*, void> DeleteVertexArrays;
+    public delegate* unmanaged<uint, void> BindVertexArray;
     public delegate* unmanaged<int, uint> CreateShader;
     public delegate* unmanaged<uint, int, nint*, int*, void> ShaderSource;
     public delegate* unmanaged<uint, void> CompileShader;
@@ -61,6 +64,9 @@ internal sealed unsafe class GlCalls
             Disable = (delegate* unmanaged<int, void>)Sdl.GetGlFunction("glDisable"),
             ActiveTexture = (delegate* unmanaged<int, void>)Sdl.GetGlFunction("glActiveTexture"),
             DrawArrays = (delegate* unmanaged<int, int, int, void>)Sdl.GetGlFunction("glDrawArrays"),
+            GenVertexArrays = (delegate* unmanaged<int, uint*, void>)Sdl.GetGlFunction("glGenVertexArrays"),
+            DeleteVertexArrays = (delegate* unmanaged<int, uint*, void>)Sdl.GetGlFunction("glDeleteVertexArrays"),
+            BindVertexArray = (delegate* unmanaged<uint, void>)Sdl.GetGlFunction("glBindVertexArray"),
             CreateShader = (delegate* unmanaged<int, uint>)Sdl.GetGlFunction("glCreateShader"),
             ShaderSource = (delegate* unmanaged<uint, int, nint*, int*, void>)Sdl.GetGlFunction("glShaderSource"),
             CompileShader = (delegate* unmanaged<uint, void>)Sdl.GetGlFunction("glCompileShader"),
@@ -83,11 +89,12 @@ internal sealed unsafe class GlCalls
             || gl.GenFramebuffers == null || gl.DeleteFramebuffers == null || gl.BindFramebuffer == null
             || gl.FramebufferTexture2D == null || gl.CheckFramebufferStatus == null || gl.FramebufferParameteri == null
             || gl.GetStringi == null || gl.IsEnabled == null || gl.Enable == null || gl.Disable == null
-            || gl.ActiveTexture == null || gl.DrawArrays == null || gl.CreateShader == null || gl.ShaderSource == null
-            || gl.CompileShader == null || gl.GetShaderiv == null || gl.DeleteShader == null || gl.CreateProgram == null
-            || gl.AttachShader == null || gl.LinkProgram == null || gl.GetProgramiv == null || gl.DeleteProgram == null
-            || gl.UseProgram == null || gl.GetUniformLocation == null || gl.Uniform1i == null || gl.TexImage2D == null
-            || gl.TexSubImage2D == null
+            || gl.ActiveTexture == null || gl.DrawArrays == null || gl.GenVertexArrays == null
+            || gl.DeleteVertexArrays == null || gl.BindVertexArray == null || gl.CreateShader == null
+            || gl.ShaderSource == null || gl.CompileShader == null || gl.GetShaderiv == null || gl.DeleteShader == null
+            || gl.CreateProgram == null || gl.AttachShader == null || gl.LinkProgram == null || gl.GetProgramiv == null
+            || gl.DeleteProgram == null || gl.UseProgram == null || gl.GetUniformLocation == null
+            || gl.Uniform1i == null || gl.TexImage2D == null || gl.TexSubImage2D == null
             ? null
             : gl;
     }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Desktop.Native;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Engine.Texture;
@@ -28,7 +27,6 @@ public sealed class Renderer : IDisposable
     private Vertex[] _picked = new Vertex[1024];
     private (int Width, int Height) _shownSize;
     private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
-    private readonly ConditionalWeakTable<Texture2D, StrongBox<long>> _uploaded = [];
 
     // The screen's textures: those long off it let their video memory go.
     private readonly ResidentTextures _resident = new(MemoryRelease.ReturnFreePages);
@@ -42,6 +40,11 @@ public sealed class Renderer : IDisposable
     private RenderTarget2D? _bound;
     private RenderTarget2D? _deepFor;
     private Texture2D? _groundTexture;
+
+    // How long the pictures gathered have had no 3D views, and how long until the C library's pages that the views'
+    // target held are returned, once the driver has freed it; negative when none wait.
+    private double _viewlessSeconds;
+    private double _trimInSeconds = -1;
 
     // The pixels that the ground's quads cover, the same in every picture that copies it; -1 until one is drawn.
     private long _groundCovered = -1;
@@ -74,7 +77,7 @@ public sealed class Renderer : IDisposable
     public GraphicsDevice Graphics { get; }
 
     /// <summary>Whether the window is never shown, so that every picture is drawn off the screen.</summary>
-    public bool IsHidden { get; }
+    private bool IsHidden { get; }
 
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -88,15 +91,12 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public long FilledPixels { get; private set; }
 
-    /// <summary>The video memory of the textures that have been neither disposed nor collected.</summary>
-    public long TextureBytes => _uploaded.Where(entry => !entry.Key.IsDisposed).Sum(entry => entry.Value.Value);
-
     /// <summary>
     /// Draws the world and reads the pixels back, with every texture of the picture decoded first: the quads that
     /// opaque art hides are left out only once the art's opaque parts are known (<see cref="DrawList"/>), which the
     /// driver then fills along other lines, a level or two apart. So a capture is the same whenever the decoders finish.
     /// </summary>
-    public Bitmap Capture()
+    internal Bitmap Capture()
     {
         UseTarget();
         Compose();
@@ -138,7 +138,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the world into the window as <see cref="Refresh"/> does, and shows it.</summary>
-    public void Present()
+    internal void Present()
     {
         Graphics.PresentationParameters.BackBufferWidth = Screen.Width;
         Graphics.PresentationParameters.BackBufferHeight = Screen.Height;
@@ -184,20 +184,45 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Moves the textures' time on by this frame's, once a frame whether it drew or not, and lets those go that have
-    /// been off the screen too long. The picture last gathered is the one on the screen: a frame that draws nothing
-    /// leaves it there.
+    /// been off the screen too long, and the views' target as well. The picture last gathered is the one on the
+    /// screen: a frame that draws nothing leaves it there.
     /// </summary>
-    public void PassFrame()
+    internal void PassFrame() => PassFrame(Clock.UnscaledDelta);
+
+    /// <summary>As <see cref="PassFrame()"/>, by a frame of these seconds.</summary>
+    internal void PassFrame(double elapsedSeconds)
     {
         _resident.Shown(_list);
-        _resident.LetUnshownGo(Clock.UnscaledDelta);
+        _resident.LetUnshownGo(elapsedSeconds);
+        LetUnusedDepthGo(elapsedSeconds);
+    }
+
+    /// <summary>Whether the target that pictures' 3D views are drawn into is held.</summary>
+    internal bool HoldsViewsTarget => _deepTarget != null;
+
+    // The views' target goes once no picture has had 3D views for as long as a texture off the screen keeps its copy,
+    // and is made again for the next: on a software driver its colour and depth held 11 MB of the process at 1280×720,
+    // which the screens after a race kept for as long as the window was open.
+    private void LetUnusedDepthGo(double elapsedSeconds)
+    {
+        if (_trimInSeconds >= 0 && (_trimInSeconds -= elapsedSeconds) < 0)
+            MemoryRelease.ReturnFreePages();
+
+        _viewlessSeconds = _list.Views.Length > 0 ? 0 : _viewlessSeconds + elapsedSeconds;
+        if (_deepTarget == null || _viewlessSeconds <= ResidentTextures.Patience.TotalSeconds)
+            return;
+
+        _deepTarget.Dispose();
+        _deepTarget = null;
+        NoteFreed();
+        _trimInSeconds = 1;
     }
 
     /// <summary>Draws the next frame whatever it shows, after a change of the window that the picture does not tell.</summary>
-    public void Redraw() => _shown.Forget();
+    internal void Redraw() => _shown.Forget();
 
     /// <summary>Gathers the world's quads without drawing them.</summary>
-    public void Compose() => Drawers.Draw(_list);
+    internal void Compose() => Drawers.Draw(_list);
 
     /// <summary>Runs drawing code against an unseen target, and waits until the picture is complete.</summary>
     public unsafe void DrawToCompletion(Action draw)
@@ -209,7 +234,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the quads that were last gathered.</summary>
-    public void DrawComposed() => Draw(_list);
+    private void DrawComposed() => Draw(_list);
 
     // The still quads from the ground kept off the screen, made again when they have changed or grown, and the others
     // over them; or the whole picture, where too little stays.
@@ -638,7 +663,6 @@ public sealed class Renderer : IDisposable
         if (_blueFirst != null)
             texture.BlueFirstName = _blueFirst.Lay(texture, width, height);
 
-        _uploaded.Add(texture, new StrongBox<long>((long)width * height * Bitmap.BytesPerPixel));
         return texture;
     }
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Desktop.Rendering;
 
 /// <summary>Reads and writes picture files with Skia.</summary>
-public sealed class SkiaImageCodec : IImageCodec
+internal sealed class SkiaImageCodec : IImageCodec
 {
     // A few bytes from the web can claim to be a picture of any size.
     private const int MaxSide = 8192;

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Desktop.Rendering;
 
 /// <summary>The game's two font files, measured and rasterised with Skia.</summary>
-public sealed class SkiaTypeface : ITypeface, IDisposable
+internal sealed class SkiaTypeface : ITypeface, IDisposable
 {
     private const float MeasuringSize = 1000f;
     private const int ReplacementBox = '□';

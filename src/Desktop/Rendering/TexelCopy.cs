@@ -9,7 +9,9 @@ namespace Desktop.Rendering;
 /// program, which multiplies each texel by the vertices' white: at about the cost of the clear that it spares. Its
 /// corners are those of the window's picture, kept upside down, and of a target kept so as well (UpsideDownFrame).
 /// It works behind MonoGame's back, as the upside-down frame does, and puts back what it changes of the state that
-/// MonoGame keeps.
+/// MonoGame keeps. It draws from a vertex array object of its own that holds no arrays, its corners being made from
+/// the vertex's number: the arrays that MonoGame leaves enabled point into memory of its last draw, no longer held,
+/// which a driver or a call tracer free to read every enabled array would read.
 /// </summary>
 internal sealed unsafe class TexelCopy : IDisposable
 {
@@ -18,6 +20,7 @@ internal sealed unsafe class TexelCopy : IDisposable
     private const int CompileStatus = 0x8B81;
     private const int LinkStatus = 0x8B82;
     private const int CurrentProgram = 0x8B8D;
+    private const int VertexArrayBinding = 0x85B5;
     private const int ActiveTexture = 0x84E0;
     private const int Texture0 = 0x84C0;
     private const int Texture2D = 0x0DE1;
@@ -61,8 +64,10 @@ internal sealed unsafe class TexelCopy : IDisposable
 
     private readonly GlCalls _gl;
     private readonly uint _program;
+    private readonly uint _vertexArray;
 
-    private TexelCopy(GlCalls gl, uint program) => (_gl, _program) = (gl, program);
+    private TexelCopy(GlCalls gl, uint program, uint vertexArray) =>
+        (_gl, _program, _vertexArray) = (gl, program, vertexArray);
 
     /// <summary>The copier, or null where OpenGL cannot build its program (it needs GLSL 1.30).</summary>
     public static TexelCopy? TryMake()
@@ -100,7 +105,9 @@ internal sealed unsafe class TexelCopy : IDisposable
         fixed (byte* name = "picture\0"u8)
             gl.Uniform1i(gl.GetUniformLocation(program, name), 0);
         gl.UseProgram((uint)bound);
-        return new TexelCopy(gl, program);
+        uint vertexArray;
+        gl.GenVertexArrays(1, &vertexArray);
+        return new TexelCopy(gl, program, vertexArray);
     }
 
     /// <summary>
@@ -109,8 +116,9 @@ internal sealed unsafe class TexelCopy : IDisposable
     /// </summary>
     public void Lay(uint texture)
     {
-        int program, unit, bound;
+        int program, unit, bound, vertexArray;
         _gl.GetIntegerv(CurrentProgram, &program);
+        _gl.GetIntegerv(VertexArrayBinding, &vertexArray);
         _gl.GetIntegerv(ActiveTexture, &unit);
         _gl.ActiveTexture(Texture0);
         _gl.GetIntegerv(TextureBinding2D, &bound);
@@ -123,6 +131,7 @@ internal sealed unsafe class TexelCopy : IDisposable
         }
 
         _gl.UseProgram(_program);
+        _gl.BindVertexArray(_vertexArray);
 
         _gl.BindTexture(Texture2D, texture);
         _gl.TexParameteri(Texture2D, TextureMinFilter, Nearest);
@@ -130,6 +139,7 @@ internal sealed unsafe class TexelCopy : IDisposable
         _gl.DrawArrays(Triangles, 0, 6);
 
         _gl.BindTexture(Texture2D, (uint)bound);
+        _gl.BindVertexArray((uint)vertexArray);
         _gl.UseProgram((uint)program);
         for (int i = 0; i < Switches.Length; i++)
         {
@@ -140,7 +150,12 @@ internal sealed unsafe class TexelCopy : IDisposable
         _gl.ActiveTexture(unit);
     }
 
-    public void Dispose() => _gl.DeleteProgram(_program);
+    public void Dispose()
+    {
+        uint vertexArray = _vertexArray;
+        _gl.DeleteVertexArrays(1, &vertexArray);
+        _gl.DeleteProgram(_program);
+    }
 
     private static uint Compile(GlCalls gl, int kind, string source)
     {

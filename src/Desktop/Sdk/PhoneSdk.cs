@@ -7,7 +7,7 @@ namespace Desktop.Sdk;
 /// What stands in for the phone's SDK on a desktop. Each of the SDK's classes is an <see cref="SdkLibrary"/>, whose
 /// public methods are called by name. Accounts, orders and phone numbers live in the house.
 /// </summary>
-public sealed class PhoneSdk : INativeBridge
+internal sealed class PhoneSdk : INativeBridge
 {
     private const string BindMethod = "Instance";
     private const BindingFlags Methods = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;

@@ -30,12 +30,12 @@ public sealed class NativeWindow : IDisposable
 
     public Renderer Renderer { get; }
 
-    public bool IsMinimised { get; private set; }
+    internal bool IsMinimised { get; private set; }
 
     /// <summary>Whether frames are drawn; a frame without drawing still runs the game.</summary>
     public bool IsDrawing { get; set; } = true;
 
-    public bool IsCloseRequested { get; private set; }
+    internal bool IsCloseRequested { get; private set; }
 
     private nint Handle => _shell.Window.Handle;
 
@@ -70,7 +70,7 @@ public sealed class NativeWindow : IDisposable
     }
 
     /// <summary>Hands what happened since the last call to the current world.</summary>
-    public unsafe void PumpEvents()
+    internal unsafe void PumpEvents()
     {
         SdlEvent received;
         while (Sdl.PollEvent(&received) != 0)

@@ -7,7 +7,7 @@ namespace Desktop.Windowing;
 /// thus gets a 960 x 720 window, not a 16:9 one with the screen's sides showing above and below it; a laptop's
 /// screen is often a little lower than the game.
 /// </summary>
-public static class WindowFit
+internal static class WindowFit
 {
     private const double NarrowestShape = 4.0 / 3;
 

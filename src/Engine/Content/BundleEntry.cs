@@ -9,6 +9,12 @@ public sealed class BundleEntry(string path, byte[] bytes)
 {
     // What is parsed beside the main thread, by content, until a read takes it. Whoever comes first parses.
     private static readonly ConcurrentDictionary<string, Lazy<object?>> Beside = new();
+
+    // The contents that a read has had: one opened again is not parsed beside again. The design tables' pack is opened
+    // for the texts and again for the other tables, whose step reads neither the texts nor the split list again, and
+    // their second parses were kept for nobody.
+    private static readonly ConcurrentDictionary<string, bool> HaveBeenRead = new();
+
     private static readonly object Taken = new();
 
     // Files parsed ahead whose reads have something to prepare, prepared one at a time on one thread of the pool, in
@@ -92,11 +98,12 @@ public sealed class BundleEntry(string path, byte[] bytes)
     /// <summary>
     /// Starts parsing the file on another thread for a later read of the same content, in this bundle or in another
     /// copy of it, without anybody waiting. A read that comes before the parse has begun parses for itself, and one
-    /// that comes while it runs waits for it, which is sooner than parsing again. One parse a content is kept.
+    /// that comes while it runs waits for it, which is sooner than parsing again. One parse a content is kept, and none
+    /// once a read has had the content: a later read parses for itself.
     /// </summary>
     public void ParseBeside()
     {
-        if (Format?.Parse is not { } parse || Beside.ContainsKey(Digest))
+        if (Format?.Parse is not { } parse || Beside.ContainsKey(Digest) || HaveBeenRead.ContainsKey(Digest))
             return;
 
         var parsing = new Lazy<object?>(() => TryParse(parse), LazyThreadSafetyMode.ExecutionAndPublication);
@@ -116,8 +123,14 @@ public sealed class BundleEntry(string path, byte[] bytes)
     /// What <see cref="ParseAhead"/> or <see cref="ParseBeside"/> made, handed over once and then let go; otherwise
     /// the bytes parsed now.
     /// </summary>
-    public T Parsed<T>(Func<byte[], T> parse) where T : class =>
-        Interlocked.Exchange(ref _parsed, Taken) as T ?? TakeBeside() as T ?? parse(Bytes);
+    public T Parsed<T>(Func<byte[], T> parse) where T : class
+    {
+        if (Interlocked.Exchange(ref _parsed, Taken) is T ahead)
+            return ahead;
+
+        HaveBeenRead.TryAdd(Digest, true);
+        return TakeBeside() as T ?? parse(Bytes);
+    }
 
     /// <summary>Whether a parse beside of the content with this digest still waits for a read to take it.</summary>
     internal static bool AwaitsRead(string digest) => Beside.ContainsKey(digest);

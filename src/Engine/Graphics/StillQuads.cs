@@ -151,7 +151,7 @@ public sealed class StillQuads
         {
             var batch = batches[b];
             var texture = batch.Texture;
-            bool isSteady = texture.Resident != null && texture.ChangedRows.Bottom <= texture.ChangedRows.Top;
+            bool isSteady = IsSteady(texture);
             ulong seed = Seed(texture);
             var vertices = batch.Vertices;
             for (int q = 0; q < batch.QuadCount; q++, quad++)
@@ -214,6 +214,10 @@ public sealed class StillQuads
         return Use(list, GroundUse.Remake, stillPixels);
     }
 
+    // Whether the renderer holds the texture's pixels as they are: only then may its quads age and be kept.
+    private static bool IsSteady(Texture texture) =>
+        texture.Resident != null && texture.ChangedRows.Bottom <= texture.ChangedRows.Top;
+
     // Whether the pass would find what the last one did, which ended in a copy, counting the quads' ages meanwhile. It
     // would where each quad is as steady and as old as it was, one that the ground held or that was still is the same
     // as the last of its index, and the others lie where they lay or are young and neither kept nor like what the
@@ -228,7 +232,7 @@ public sealed class StillQuads
         foreach (var batch in list.Batches)
         {
             var texture = batch.Texture;
-            bool isSteady = texture.Resident != null && texture.ChangedRows.Bottom <= texture.ChangedRows.Top;
+            bool isSteady = IsSteady(texture);
             ulong seed = Seed(texture);
             for (int q = 0; q < batch.QuadCount; q++, quad++)
             {
@@ -321,7 +325,7 @@ public sealed class StillQuads
         foreach (var batch in list.Batches)
         {
             var texture = batch.Texture;
-            bool isSteady = texture.Resident != null && texture.ChangedRows.Bottom <= texture.ChangedRows.Top;
+            bool isSteady = IsSteady(texture);
             ulong seed = Seed(texture);
             for (int q = 0; q < batch.QuadCount; q++, quad++)
             {

@@ -6,6 +6,11 @@ namespace Engine;
 /// </summary>
 public static class Collection
 {
-    /// <summary>Starts a full collection in the background, and returns at once.</summary>
-    public static void StartInBackground() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    private static readonly CollectionRequests Requests = new(new RuntimeCollector());
+
+    /// <summary>Starts a full collection in the background, now or once it can run so, and returns at once.</summary>
+    public static void StartInBackground() => Requests.Ask();
+
+    /// <summary>Starts the collection that waits, once it can run in the background. Once a frame.</summary>
+    internal static void StartIfDue() => Requests.StartIfDue();
 }

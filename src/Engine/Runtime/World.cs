@@ -131,6 +131,8 @@ public sealed partial class World : IDisposable
         ResumeRoutines(Wait.Looking);
         while (_doomed.TryDequeue(out var doomed))
             doomed.DestroyNow();
+
+        Collection.StartIfDue();
     }
 
     /// <summary>

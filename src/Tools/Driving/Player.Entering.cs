@@ -40,7 +40,7 @@ public sealed partial class Player
     /// <summary>Closes whatever opens by itself, until the screen has been calm and unlocked for a moment.</summary>
     public void DismissPopups() => Unrecorded(() =>
     {
-        var calmSince = rig.Time.GetUtcNow();
+        long calmSince = rig.Frames;
         WaitUntil(IsCalm, "the popups are gone", StartUpPatience);
 
         bool IsCalm()
@@ -50,9 +50,9 @@ public sealed partial class Player
                 ClickAt(spot, "a popup away");
 
             if (wayOut != null || InputLocks.Held().Count > 0)
-                calmSince = rig.Time.GetUtcNow();
+                calmSince = rig.Frames;
 
-            return (rig.Time.GetUtcNow() - calmSince).TotalSeconds >= CalmSeconds;
+            return rig.Frames - calmSince >= rig.FramesIn(CalmSeconds);
         }
     });
 

@@ -52,10 +52,10 @@ public sealed partial class Player
     public string Read(Target target) =>
         Expect(target).GetInChildren<Label>()?.PlainText ?? throw new JourneyException($"{target} has no text.");
 
-    /// <summary>Lets game time pass.</summary>
+    /// <summary>Lets game time pass, in as many frames whatever the settling between them did to the clock.</summary>
     public void Wait(double seconds)
     {
-        for (var end = rig.Time.GetUtcNow().AddSeconds(seconds); rig.Time.GetUtcNow() < end;)
+        for (long frame = 0, frames = rig.FramesIn(seconds); frame < frames; frame++)
             rig.Step();
     }
 

@@ -106,10 +106,22 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
             throw new JourneyException(mistake);
     }
 
+    /// <summary>The frames that <see cref="Step"/> has run, without those that only delivered messages.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>
+    /// The frames that take a span of game time: a frame may end short of it by the clock's rounding of a frame's length.
+    /// A wait counts them rather than reading the clock, which the settling after each frame moves by a microsecond a
+    /// frame that delivers messages, as many as the background work's real pace makes: a wait read from it ended a
+    /// frame sooner in one run than in another, and so did what the player saw after it.
+    /// </summary>
+    public long FramesIn(double seconds) => (long)Math.Ceiling(Math.Round(seconds / FrameLength.TotalSeconds, 3));
+
     /// <summary>Runs one frame, and then whatever it takes to deliver the messages that it set off.</summary>
     public void Step()
     {
         Time.Advance(FrameLength);
+        Frames++;
         if (FrameRunner != null)
             FrameRunner(Client.Step);
         else

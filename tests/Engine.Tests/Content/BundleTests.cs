@@ -113,8 +113,10 @@ public sealed class BundleTests : IDisposable
             $$"""{"$type": "{{typeof(Unmakeable).FullName}}"}""")));
     }
 
+    // The design tables' pack is opened twice before the login, and the texts read from the first were parsed again
+    // beside the second for nobody.
     [Fact]
-    public void ADataFileParsedBesideIsTakenOnceByALaterReadOfTheSameContent()
+    public void ADataFileParsedBesideIsTakenOnceByALaterReadOfTheSameContentAndNotParsedBesideAgain()
     {
         byte[] json = Encoding.UTF8.GetBytes($$"""{"$type": "{{typeof(Counted).FullName}}", "Rooms": 3}""");
         new BundleEntry("conf/counted.asset", json).ParseBeside();
@@ -123,7 +125,12 @@ public sealed class BundleTests : IDisposable
 
         var copy = new BundleEntry("conf/counted.asset", json);
         var first = copy.Parsed(DataAssetFile.Read);
-        var second = new BundleEntry("conf/counted.asset", json).Parsed(DataAssetFile.Read);
+        var opened = new BundleEntry("conf/counted.asset", json);
+        opened.ParseBeside();
+        Assert.False(BundleEntry.AwaitsRead(opened.Digest));
+        Assert.True(InFlight.WaitUntilNone(TimeSpan.FromSeconds(30)), "The parse never ended.");
+        Assert.Equal(1, Counted.Reads);
+        var second = opened.Parsed(DataAssetFile.Read);
 
         Assert.Equal((3, 3), (((Counted)first).Rooms, ((Counted)second).Rooms));
         Assert.NotSame(first, second);

@@ -66,6 +66,24 @@ public sealed class DriverTests
         Connect(rig, player);
     });
 
+    // The settling after a frame moves the clock by a microsecond for each frame that delivers messages, as many as the
+    // background work's real pace makes; here, five after every frame.
+    [Fact]
+    public void A_wait_takes_as_many_frames_however_far_the_settling_moved_the_clock() => PassesOnKit((rig, player) =>
+    {
+        long from = rig.Frames;
+        player.Wait(4);
+        long still = rig.Frames - from;
+
+        void Settled() => rig.Time.Advance(TimeSpan.FromMicroseconds(5));
+        rig.Client.World.DrawDue += Settled;
+        from = rig.Frames;
+        player.Wait(4);
+        rig.Client.World.DrawDue -= Settled;
+
+        Assert.Equal((120, 120), (still, rig.Frames - from));
+    });
+
     [Fact]
     public void Edited_content_reaches_the_next_start() => PassesOnKit((rig, player) =>
     {
