@@ -81,6 +81,30 @@ internal sealed class CourseLight
         static byte Half(float light) => (byte)Math.Clamp((light * 0.5f * 255) + 0.5f, 0, 255);
     }
 
+    /// <summary>
+    /// Bakes the sun and the sky's light into the corners' colours of a mesh that never moves, coloured from swatches,
+    /// as the driver lights it by its one light: each corner's swatch times the ambient light and the sun on its
+    /// normal, held to 1 as the picture holds it. Drawn unlit with its corners' colours, it looks as it did lit, within
+    /// a level in 255 where the colours round to bytes, but the driver neither lights its corners nor reads a texture
+    /// for them, and interpolates one value a corner fewer.
+    /// </summary>
+    public void Shine(Mesh mesh, Palette palette)
+    {
+        var ambient = new Atmosphere().AmbientLight;
+        var (sun, towards) = (Sun.Light, -Sun.Direction);
+        var light = new Vector3(ambient.R, ambient.G, ambient.B);
+        mesh.Colors = new Color[mesh.VertexCount];
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var swatch = Color.Parse(palette.SwatchAt(mesh.Uvs[i]));
+            float facing = MathF.Max(0, Vector3.Dot(Vector3.Normalize(mesh.Normals[i]), towards));
+            var lit = light + (sun * facing);
+            mesh.Colors[i] = new Color(Math.Min(1, swatch.R * lit.X), Math.Min(1, swatch.G * lit.Y), Math.Min(1, swatch.B * lit.Z));
+        }
+
+        mesh.CompleteLoad();
+    }
+
     // Each triangle above the ground throws its shadow along the sun's rays onto it: the texels whose middle lies in
     // that shadow see no sun.
     private void Shade(float[] lit, Mesh mesh, Matrix4x4 placement)

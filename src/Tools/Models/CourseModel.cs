@@ -256,7 +256,10 @@ internal sealed class CourseModel(CourseDescription course)
         xml.AppendLine($"""intensity="{Number(sun.Intensity)}"/>""");
         Renderer(xml, "Ground", "ground", "art/models/derby/grass", lightMapped: true);
         Renderer(xml, "Track", "track", "art/models/derby/dirt", lightMapped: true);
-        Renderer(xml, "Props", "course_props", "art/models/derby/course_palette", swatches: true);
+        // The props never move, nor does the sun: their light and swatches are baked into their corners' colours
+        // (CourseLight.Shine). They keep the nearest texel, though they read none: the lawn, drawn after them, is
+        // filtered otherwise where the draw before it asks for the lawn's own sampler (docs/architecture.md, 3D).
+        Renderer(xml, "Props", "course_props", "", lit: false, vertexColors: true, swatches: true);
         Renderer(xml, "Crowd", "crowd", "art/models/derby/crowd");
         xml.Append($"""    <Node name="Gates" with="ClipPlayer" at="{HorseModel.Vector(gate.At)}" """);
         xml.AppendLine($"""rotate="0,{Degrees(gate.Heading)},0">""");

@@ -46,6 +46,7 @@ public sealed class ModelImporter : IImporter
         var light = new CourseLight(course.Sun, [.. courseProps.Positions, .. track.Positions]);
         light.Lay(ground);
         light.Lay(track);
+        light.Shine(courseProps, props);
         Mesh[] meshes =
         [
             CourseModel.Sky(course.Colours), ground, CourseModel.Shadow(), track, crowd, courseProps, gates,

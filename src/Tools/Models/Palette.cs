@@ -42,6 +42,14 @@ internal sealed class Palette
         return new System.Numerics.Vector2((index % Cells) + 0.5f, (index / Cells) + 0.5f) / Cells;
     }
 
+    /// <summary>The swatch whose cell holds the given texture coordinates.</summary>
+    public string SwatchAt(System.Numerics.Vector2 uv)
+    {
+        int column = Math.Clamp((int)(uv.X * Cells), 0, Cells - 1), row = Math.Clamp((int)(uv.Y * Cells), 0, Cells - 1);
+        lock (_adding)
+            return _swatches[(row * Cells) + column];
+    }
+
     /// <summary>
     /// The palette as a PNG: each swatch filled with its colour, a role's with <paramref name="role"/>'s answer, and
     /// the cells beyond handed to <paramref name="draw"/> for anything else.

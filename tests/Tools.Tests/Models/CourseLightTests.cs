@@ -44,6 +44,32 @@ public class CourseLightTests
         Assert.Equal(new Vector2(0.5f, 0.5f), ground.LightMapUvs[1]);
     }
 
+    [Fact]
+    public void A_still_mesh_takes_the_light_that_its_faces_turn_to_in_its_corners_colours()
+    {
+        // The sun straight overhead: a box's top faces it, its sides take the ambient light alone; a pale swatch's top
+        // is held at full brightness, as the picture holds it.
+        var light = new CourseLight(new CourseSun([90, 0], "ffffff", 1), Reach(60));
+        var palette = new Palette();
+        var builder = new MeshBuilder(palette);
+        builder.Box(new(0, 1, 0), new Vector3(2), "804020", top: "f0f0f0");
+        var box = builder.ToMesh("box");
+
+        light.Shine(box, palette);
+
+        var ambient = new Atmosphere().AmbientLight;
+        var brown = Color.Parse("804020");
+        for (int i = 0; i < box.VertexCount; i++)
+        {
+            var expected = box.Normals[i].Y > 0.5f
+                ? new Color(1, 1, 1)
+                : new Color(brown.R * ambient.R, brown.G * ambient.G, brown.B * ambient.B);
+            Assert.Equal(expected.R, box.Colors![i].R, 4);
+            Assert.Equal(expected.G, box.Colors[i].G, 4);
+            Assert.Equal(expected.B, box.Colors[i].B, 4);
+        }
+    }
+
     private static Vector3[] Reach(float half) => [new(-half, 0, -half), new(half, 0, half)];
 
     private static SKBitmap Bake(CourseLight light, Mesh caster) => SKBitmap.Decode(light.Bake([(caster, Matrix4x4.Identity)]));
