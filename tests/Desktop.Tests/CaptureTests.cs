@@ -1,3 +1,4 @@
+using System.Numerics;
 using Desktop.Rendering;
 using Desktop.Windowing;
 using Engine;
@@ -40,6 +41,38 @@ public sealed class CaptureTests
         Assert.True(decodedQuads.Length > 8, "the art hid nothing of the ground");
         Assert.Equal(decodedQuads, waitingQuads);
         Assert.True(decoded.Pixels.AsSpan().SequenceEqual(waiting.Pixels));
+    }
+
+    // The rehearsal of the driver's programs that the window's opening draws (blends, textures a power of two or not,
+    // the ground's program) leaves no state behind that a picture drawn after it would show.
+    [Fact]
+    public void A_picture_drawn_after_the_rehearsal_is_the_one_drawn_before()
+    {
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        Screen.Resize(Width, Height);
+        var renderer = window.Renderer;
+        var ground = Texture.FromBitmap("ground", Plain(64, 36, 0x40));
+        var art = Texture.FromBitmap("art", Plain(30, 30, 0xC0));
+        var dot = Texture.FromBitmap("dot", Plain(1, 1, 0x80));
+        var list = new DrawList();
+        list.Begin(Width, Height);
+        list.Add(ground, new Rect(0, 0, Width, Height), Whole, Color.White);
+        list.Add(art, new Rect(100, 80, 150, 120), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
+        list.Add(dot, new Rect(300, 40, 200, 60), Whole, new Color(1, 1, 1, 0.5f));
+        list.Add(art, new Rect(400, 150, 160, 160), Whole, Color.White, Color.Clear,
+            Matrix3x2.CreateRotation(0.35f, new Vector2(480, 230)));
+
+        // The first picture that a process draws may lie a level apart from the next.
+        renderer.DrawToCompletion(() => renderer.Draw(list));
+        _ = renderer.ReadBack();
+        renderer.DrawToCompletion(() => renderer.Draw(list));
+        var before = renderer.ReadBack();
+        renderer.Rehearse();
+        renderer.DrawToCompletion(() => renderer.Draw(list));
+        var after = renderer.ReadBack();
+
+        Assert.True(after.Pixels.AsSpan().SequenceEqual(before.Pixels));
     }
 
     private static Vertex[] Quads(DrawList list)

@@ -218,6 +218,81 @@ public sealed class Renderer : IDisposable
         _trimInSeconds = 1;
     }
 
+    /// <summary>
+    /// Draws into the window's own picture one small quad of each kind that its pictures draw, and lays a small picture
+    /// as the ground is laid, so that a software driver builds the programs that they need before the first picture:
+    /// it builds one the first time that it meets each blend, kind of texture and program, 25-80 ms each on a loaded
+    /// machine, and its cache on disk gives a second start only some of them back. The first picture clears the
+    /// window's picture. Meant for the window's opening, while the first frames run on another thread.
+    /// </summary>
+    internal unsafe void Rehearse()
+    {
+        var (width, height) = (Graphics.PresentationParameters.BackBufferWidth,
+            Graphics.PresentationParameters.BackBufferHeight);
+        Graphics.Viewport = new Viewport(0, 0, width, height);
+        Graphics.DepthStencilState = DepthStencilState.None;
+        Graphics.RasterizerState = RasterizerState.CullNone;
+        Graphics.SamplerStates[0] = SamplerState.LinearClamp;
+        _effect.TransformMatrix = Xna.Matrix.CreateScale(1f, -1f, 1f) * Xna.Matrix.CreateTranslation(0f, height, 0f);
+        _effect.CurrentTechnique.Passes[0].Apply();
+
+        // A quad two pixels wide in each corner order, so that it can be drawn from any vertex of the run.
+        var quads = new Vertex[RehearsalPlaces + 3];
+        for (int i = 0; i < quads.Length; i++)
+            quads[i] = new Vertex(new Vector2(i % 4 is 1 or 2 ? 2 : 0, i % 4 >= 2 ? 2 : 0), uint.MaxValue, Vector2.Zero);
+
+        // A texture a power of two wide and high takes programs of its own, opaque and blended alike.
+        using (var odd = RehearsalTexture(3))
+        using (var even = RehearsalTexture(1))
+        {
+            foreach (var texture in new[] { odd, even })
+            {
+                Graphics.Textures[0] = texture;
+                foreach (var blend in new[] { BlendState.Opaque, BlendState.AlphaBlend })
+                {
+                    Graphics.BlendState = blend;
+                    DrawRehearsal(quads, 0);
+                }
+            }
+
+            // The driver builds the vertices' program again for some places of the vertices in memory, one other
+            // kind in every start traced, where the quads of a picture lie wherever their lists do: the same quad
+            // drawn from each of a run of places met it every time.
+            for (int place = 1; place < RehearsalPlaces; place++)
+                DrawRehearsal(quads, place);
+
+            Graphics.Textures[0] = null;
+        }
+
+        // The ground is made a pixel in size, which MonoGame lets repeat at its edges, and is read only by the
+        // ground's program: laid over a viewport of a few pixels, a texture made so builds that program's.
+        if (_texelCopy != null && _blueFirst != null)
+        {
+            using var ground = new Texture2D(Graphics, 1, 1, false, SurfaceFormat.Color);
+            _blueFirst.Lay(ground, 3, 3);
+            Graphics.Viewport = new Viewport(0, 0, 2, 2);
+            _texelCopy.Lay(BlueFirst.NameOf(ground));
+            Graphics.Viewport = new Viewport(0, 0, width, height);
+        }
+
+        // So that the first picture's frame has none of it to draw.
+        ((delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish"))();
+    }
+
+    // The places in a run of vertices that the rehearsal draws its quad from.
+    private const int RehearsalPlaces = 16;
+
+    private void DrawRehearsal(Vertex[] quads, int place) =>
+        Graphics.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, quads, place, 4, _indices, 0, 2, VertexLayout);
+
+    // A texture laid out as the pictures' are, its texels undefined: the rehearsal shows none.
+    private Texture2D RehearsalTexture(int size)
+    {
+        var texture = new Texture2D(Graphics, size, size, false, SurfaceFormat.Color);
+        _blueFirst?.Lay(texture);
+        return texture;
+    }
+
     /// <summary>Draws the next frame whatever it shows, after a change of the window that the picture does not tell.</summary>
     internal void Redraw() => _shown.Forget();
 

@@ -53,6 +53,11 @@ public sealed class NativeWindow : IDisposable
         if (icon != null)
             window.Show(icon);
 
+        // The game's first frames run on another thread until the window has opened: the driver's programs for its
+        // pictures are built meanwhile, not in the frames that the window then runs.
+        if (mode == WindowMode.Interactive)
+            window.Renderer.Rehearse();
+
         return window;
     }
 
