@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -16,6 +17,11 @@ public static class DataAssetFile
     private const string TypeMember = "$type";
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    // The classes prepared, by full name. The built-in files are parsed beside while the client is still being made,
+    // before its world has listed the classes that they name: a parse that could not find its class then was left to
+    // the first frame, which parsed the configurations again (25-55 ms at load 55-70).
+    private static readonly ConcurrentDictionary<string, Type> Prepared = new();
 
     private static readonly JsonReaderOptions Lenient =
         new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
@@ -52,7 +58,11 @@ public static class DataAssetFile
     /// </summary>
     public static void Prepare(IEnumerable<Type> classes)
     {
-        foreach (var type in classes)
+        var prepared = classes.ToList();
+        foreach (var type in prepared)
+            Prepared.TryAdd(type.FullName!, type);
+
+        foreach (var type in prepared)
         {
             try
             {
@@ -90,7 +100,8 @@ public static class DataAssetFile
     }
 
     private static Type FindClass(string name) =>
-        World.Current.Types.Find(name) is { IsAbstract: false } type && type.IsSubclassOf(typeof(DataAsset))
+        (World.IfOpen?.Types.Find(name) ?? Prepared.GetValueOrDefault(name)) is { IsAbstract: false } type
+        && type.IsSubclassOf(typeof(DataAsset))
             ? type
             : throw new JsonException($"There is no data asset class \"{name}\".");
 

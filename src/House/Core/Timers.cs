@@ -92,8 +92,6 @@ public sealed class Timers
         }
     }
 
-    public static readonly Dictionary<string, (int Count, TimeSpan Time)> Spent = [];
-
     internal void Stop()
     {
         _waiting.Clear();
@@ -142,11 +140,7 @@ public sealed class Timers
 
         try
         {
-            var t = TimeProvider.System.GetTimestamp();
             _database().Transact(work);
-            var key = work.Method.DeclaringType?.Name + "." + work.Method.Name;
-            Spent.TryGetValue(key, out var had);
-            Spent[key] = (had.Count + 1, had.Time + TimeProvider.System.GetElapsedTime(t));
         }
         catch (Exception failure)
         {

@@ -113,6 +113,19 @@ public sealed class BundleTests : IDisposable
             $$"""{"$type": "{{typeof(Unmakeable).FullName}}"}""")));
     }
 
+    // The built-in files are parsed beside while the client is still being made, before its world lists the classes.
+    [Fact]
+    public void AClassPreparedAheadIsReadBeforeTheWorldHasListedIt()
+    {
+        byte[] json = Encoding.UTF8.GetBytes($$"""{"$type": "{{typeof(Unlisted).FullName}}", "Rooms": 2}""");
+        using var unlisting = new World(TimeProvider.System);
+        Assert.ThrowsAny<JsonException>(() => DataAssetFile.Read(json));
+
+        DataAssetFile.Prepare([typeof(Unlisted)]);
+
+        Assert.Equal(2, Assert.IsType<Unlisted>(DataAssetFile.Read(json)).Rooms);
+    }
+
     // The design tables' pack is opened twice before the login, and the texts read from the first were parsed again
     // beside the second for nobody.
     [Fact]
@@ -210,6 +223,11 @@ public sealed class BundleTests : IDisposable
     private sealed class Unmakeable(int rooms) : DataAsset
     {
         public int Rooms { get; } = rooms;
+    }
+
+    private sealed class Unlisted : DataAsset
+    {
+        public int Rooms { get; private set; }
     }
 
     private sealed class Counted : DataAsset
