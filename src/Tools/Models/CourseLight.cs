@@ -99,7 +99,8 @@ internal sealed class CourseLight
             var swatch = Color.Parse(palette.SwatchAt(mesh.Uvs[i]));
             float facing = MathF.Max(0, Vector3.Dot(Vector3.Normalize(mesh.Normals[i]), towards));
             var lit = light + (sun * facing);
-            mesh.Colors[i] = new Color(Math.Min(1, swatch.R * lit.X), Math.Min(1, swatch.G * lit.Y), Math.Min(1, swatch.B * lit.Z));
+            mesh.Colors[i] =
+                new Color(Math.Min(1, swatch.R * lit.X), Math.Min(1, swatch.G * lit.Y), Math.Min(1, swatch.B * lit.Z));
         }
 
         mesh.CompleteLoad();

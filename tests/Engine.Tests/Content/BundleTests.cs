@@ -113,8 +113,6 @@ public sealed class BundleTests : IDisposable
             $$"""{"$type": "{{typeof(Unmakeable).FullName}}"}""")));
     }
 
-    // The design tables' pack is opened twice before the login, and the texts read from the first were parsed again
-    // beside the second for nobody.
     // The built-in files are parsed beside while the client is still being made, before its world lists the classes.
     [Fact]
     public void AClassPreparedAheadIsReadBeforeTheWorldHasListedIt()
@@ -128,6 +126,8 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(2, Assert.IsType<Unlisted>(DataAssetFile.Read(json)).Rooms);
     }
 
+    // The design tables' pack is opened twice before the login, and the texts read from the first were parsed again
+    // beside the second for nobody.
     [Fact]
     public void ADataFileParsedBesideIsTakenOnceByALaterReadOfTheSameContentAndNotParsedBesideAgain()
     {
