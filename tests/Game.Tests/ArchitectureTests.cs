@@ -113,7 +113,8 @@ public sealed class ArchitectureTests
     [Fact]
     public void Every_feature_has_a_model_and_screens_and_only_small_files_beside_them()
     {
-        const int SmallFiles = 4;
+        // The feature, its extension members, a list or two of its names and what the scripts may reach.
+        const int SmallFiles = 5;
         var misshapen = new List<string>();
         foreach (var feature in Directory.GetDirectories(Path.Combine(Root, "src/Game")))
         {

@@ -15,20 +15,3 @@ public interface ICameras
     /// <summary>A live picture of the named camera at about the given size; it shows nothing until started.</summary>
     ILiveCamera Open(string device, int width, int height);
 }
-
-/// <summary>The picture of one camera, renewed each frame while it plays.</summary>
-public interface ILiveCamera
-{
-    string Device { get; }
-
-    Texture Texture { get; }
-
-    bool IsPlaying { get; }
-
-    /// <summary>How far the picture is turned about the viewer's up axis, in degrees.</summary>
-    float Angle { get; }
-
-    void Play();
-
-    void Stop();
-}

@@ -1,8 +1,5 @@
 namespace Engine;
 
-/// <summary>A point of a <see cref="Curve"/>, with the slopes at which the curve arrives and leaves.</summary>
-public readonly record struct CurveKey(float Time, float Value, float InSlope = 0, float OutSlope = 0);
-
 /// <summary>A cubic curve through keys, level before the first and after the last. It never changes once made.</summary>
 public sealed class Curve(params CurveKey[] keys)
 {

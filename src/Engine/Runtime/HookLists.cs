@@ -99,10 +99,3 @@ internal sealed class HookLists
             hook => type.GetMethod($"On{hook}", Any, [])!.DeclaringType != typeof(Component));
     }
 }
-
-/// <summary>A component's place in each hook list, counted from 1; 0 where it is absent.</summary>
-[InlineArray(HookLists.Count)]
-internal struct HookSlots
-{
-    private int _first;
-}

@@ -1,13 +1,5 @@
 namespace Engine;
 
-public enum Severity
-{
-    Info,
-    Warning,
-    Error,
-    Exception,
-}
-
 /// <summary>One line of the log; errors and exceptions carry their stack.</summary>
 public sealed record JournalEntry(Severity Severity, string Message, string Stack)
 {

@@ -1,8 +1,5 @@
 namespace Engine;
 
-/// <summary>One part of a mesh, to be put into a combined mesh.</summary>
-public readonly record struct CombineInstance(Mesh Mesh, int SubMeshIndex);
-
 /// <summary>Puts parts of several meshes into one, each part staying a part of its own.</summary>
 public static class MeshCombine
 {

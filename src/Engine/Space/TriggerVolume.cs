@@ -48,34 +48,3 @@ public abstract class TriggerVolume : Component
 
     protected override void OnDisable() => Node.World.Triggers.Remove(this);
 }
-
-/// <summary>A ball of <see cref="Radius"/>, scaled by the node's largest scale.</summary>
-public sealed class SphereVolume : TriggerVolume
-{
-    [Bind]
-    public float Radius { get; set; } = 0.5f;
-
-    internal float WorldRadius
-    {
-        get
-        {
-            var scale = Vector3.Abs(Node.WorldScale);
-            return Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        }
-    }
-}
-
-/// <summary>A box of <see cref="Size"/>, turned and scaled with its node.</summary>
-public sealed class BoxVolume : TriggerVolume
-{
-    [Bind]
-    public Vector3 Size { get; set; } = Vector3.One;
-}
-
-/// <summary>A component that hears when a volume on its node begins or ends to overlap another.</summary>
-public interface ITriggerListener
-{
-    void OnTriggerEnter(TriggerVolume other);
-
-    void OnTriggerExit(TriggerVolume other);
-}

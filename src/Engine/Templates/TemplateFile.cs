@@ -22,6 +22,3 @@ public sealed record TemplateFile(List<TemplateFile.NodeData> Nodes)
     /// <param name="Text">What <see cref="ValueReader"/> reads.</param>
     public sealed record ValueData(string Member, string Text);
 }
-
-[JsonSerializable(typeof(TemplateFile))]
-internal sealed partial class TemplateJson : JsonSerializerContext;

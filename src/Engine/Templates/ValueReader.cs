@@ -4,9 +4,6 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>Gives a value for one instance of a template, whose nodes it receives in the template's order.</summary>
-public delegate object? ValueMaker(Node[] nodes);
-
 /// <summary>
 /// Reads a template's values from text. A node is its index, a component "node:component", a call
 /// "node:component:Method[:argument]", an asset its path, and "@Name" a player-visible text.

@@ -177,6 +177,3 @@ public static class Log
     [StaticReset]
     private static void ResetStatics() => ShowDebug = true;
 }
-
-/// <summary>Never passed: it only ends the arguments of a <see cref="Log"/> line.</summary>
-public readonly struct CallerGuard;

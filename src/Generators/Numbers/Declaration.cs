@@ -61,16 +61,3 @@ internal sealed record Declaration(string Side, string Project, string Access, D
         return new Declaration(side, project, match.Groups["access"].Value, kind, name.Substring(0, dot), path, type);
     }
 }
-
-/// <summary>What a side's type is.</summary>
-internal enum DeclarationKind
-{
-    /// <summary>An enumeration.</summary>
-    Enum,
-
-    /// <summary>A static class of constants.</summary>
-    Consts,
-
-    /// <summary>Constants among the other members of the class that the path names.</summary>
-    Fields,
-}

@@ -10,7 +10,3 @@ internal sealed record NumberList(
     public IEnumerable<(string Name, Entry Entry)> NamedBy(int side) =>
         Entries.Where(entry => entry.Names[side] != null).Select(entry => (entry.Names[side]!, entry));
 }
-
-/// <summary>One number or key: its value and, for each side of the list, its name there or none.</summary>
-/// <param name="Value">The value as C# writes it: a whole number or a quoted text.</param>
-internal sealed record Entry(string Value, IReadOnlyList<string?> Names, string? Summary, int Line);

@@ -32,6 +32,3 @@ public static class DerbyClock
         return ((opens.Year % 100 * 10000) + (opens.Month * 100) + opens.Day) * 1000 + (int)(slot - firstOfDay + 1);
     }
 }
-
-/// <summary>A race's four stamps in epoch seconds: betting opens, betting closes, the race starts, the next race comes.</summary>
-public readonly record struct RaceStamps(long Open, long Close, long Start, long Next);

@@ -197,15 +197,3 @@ public static class DerbyRules
         return (rows, end);
     }
 }
-
-/// <summary>A horse and its form: levels from 1 (weak) to 3 (good).</summary>
-public sealed record DerbyHorse(string Name, int Speed, int Sprint, int Curve, int Breakout, int StartRun)
-{
-    public int Form => Speed + Sprint + Curve + Breakout + StartRun;
-}
-
-/// <summary>The six horses of a race, their chances of winning and the odds of every bet.</summary>
-public sealed record DerbyField(DerbyHorse[] Horses, double[] Chances, IReadOnlyDictionary<string, float> Odds);
-
-/// <summary>How a race ends: horse numbers first place first, the mode, and the offsets of the story by horse.</summary>
-public sealed record DerbyFinish(int[] Ranking, RacingMode Mode, int[][] Process, int[] End);

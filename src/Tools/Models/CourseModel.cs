@@ -553,8 +553,3 @@ internal sealed class CourseModel(CourseDescription course)
         }
     }
 }
-
-internal static class IndexSpans
-{
-    public static void SetCorners(this Span<int> span, params ReadOnlySpan<int> corners) => corners.CopyTo(span);
-}

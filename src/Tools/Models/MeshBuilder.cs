@@ -238,35 +238,3 @@ internal sealed class MeshBuilder(Palette palette)
             _indices.AddRange([first, first + i, first + i + 1]);
     }
 }
-
-/// <summary>The faces of a box.</summary>
-[Flags]
-internal enum BoxFaces
-{
-    Front = 1,
-    Back = 2,
-    Right = 4,
-    Left = 8,
-    Top = 16,
-    Bottom = 32,
-    All = Front | Back | Right | Left | Top | Bottom,
-
-    /// <summary>A box standing on the ground: its bottom lies on the lawn, where nothing sees it.</summary>
-    Standing = All & ~Bottom,
-}
-
-/// <summary>Points in a fixed order, x first.</summary>
-internal sealed class PointOrder : IComparer<Vector3>
-{
-    public static readonly PointOrder Instance = new();
-
-    public int Compare(Vector3 a, Vector3 b)
-    {
-        int byX = a.X.CompareTo(b.X);
-        if (byX != 0)
-            return byX;
-
-        int byY = a.Y.CompareTo(b.Y);
-        return byY != 0 ? byY : a.Z.CompareTo(b.Z);
-    }
-}

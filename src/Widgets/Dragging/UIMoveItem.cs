@@ -125,33 +125,3 @@ public sealed class UIMoveItem : Component, IInputReceiver
         Node.Position = Node.Position with { Z = 0 };
     }
 }
-
-/// <summary>A drag of a <see cref="UIMoveItem"/>: the item, what moves, and the drop zone it ended on.</summary>
-public sealed record MoveItemEvent(Node source, Node clone, Node? dropSurface = null)
-{
-    public const int ITEM_ON_DRAG = 1;
-    public const int ITEM_ON_DROP = 2;
-    public const int ITEM_ON_MOVE = 3;
-}
-
-/// <summary>The listeners of an item's drags, by event id.</summary>
-public sealed class MoveItemEvents
-{
-    private readonly Dictionary<int, List<Action<MoveItemEvent>>> _listeners = [];
-
-    public void AddListener(int id, Action<MoveItemEvent> listener)
-    {
-        if (!_listeners.TryGetValue(id, out var list))
-            _listeners[id] = list = [];
-
-        list.Add(listener);
-    }
-
-    public void RemoveListener(int id, Action<MoveItemEvent> listener) => _listeners.GetValueOrDefault(id)?.Remove(listener);
-
-    public void Dispatch(int id, MoveItemEvent moved)
-    {
-        foreach (var listener in _listeners.GetValueOrDefault(id)?.ToArray() ?? [])
-            listener(moved);
-    }
-}

@@ -7,12 +7,3 @@ internal readonly record struct GuiCommand(GuiCommandKind Kind, Rect Area, Color
 
     public Rect Uv { get; init; }
 }
-
-internal enum GuiCommandKind
-{
-    Fill,
-    Text,
-    Picture,
-    PushClip,
-    PopClip,
-}

@@ -25,9 +25,3 @@ public sealed record GuiStyle
 
     public GuiAlign Align { get; init; } = GuiAlign.Left;
 }
-
-public enum GuiAlign
-{
-    Left,
-    Center,
-}

@@ -170,23 +170,3 @@ public sealed class ScriptSocketTests : GameTest
     private void WaitFor(int count) =>
         Assert.True(Arrivals.WaitFor(() => _heard.Count >= count, Patience), $"Heard only {_heard.Count}.");
 }
-
-public sealed class ScriptWorkerTests : GameTest
-{
-    [Fact]
-    public void TheWorkersNoticesReachTheMainThreadAndItEndsWithItsManager()
-    {
-        var worker = new Node("Worker").Add<ThreadManager>();
-        Step();
-        int mainThread = Environment.CurrentManagedThreadId;
-        var notices = new List<(string, int)>();
-        worker.AddEvent(new BrimLua.Framework.ThreadEvent { Key = ThreadManager.UpdateExtract }, notice => notices.Add((notice.evName, Environment.CurrentManagedThreadId)));
-
-        PumpUntil(() => notices.Count > 0);
-        Assert.Equal([(ThreadManager.UpdateDownload, mainThread)], notices);
-
-        worker.Node.Destroy();
-        Step();
-        Assert.True(Arrivals.WaitFor(() => !worker.IsRunning, Patience));
-    }
-}

@@ -33,7 +33,7 @@ public sealed class DerbyMinimise : Journey
         player.ExpectScene("derbybet", within: 30);
         player.WaitUntil(() => Bets.BetKey2PlayerBet.Count == 6, "the bets of the running race are shown again", within: 30);
         Assert.Equal(placed, Bets.BetKey2PlayerBet);
-        player.ExpectText("The race is under way. The next race opens in");
+        player.ExpectText("Betting is closed. The next race opens in");
         player.Shot("back-at-the-board");
 
         AwaitState(player, DerbyData.TimesStateBet);

@@ -27,7 +27,7 @@ internal static class DerbyVisit
         long start = rig.OnHouse((house, _) => house.Get<TheHousesDerby>().Current.Stamps.Start);
         player.WaitUntil(() => rig.Time.GetUtcNow().ToUnixTimeSeconds() > start + 2, "the race has started", within: 200);
         Enter(player);
-        player.ExpectText("The race is under way. The next race opens in");
+        player.ExpectText("Betting is closed. The next race opens in");
         return start;
     }
 

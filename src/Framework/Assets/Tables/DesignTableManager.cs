@@ -1,8 +1,5 @@
 namespace Game.Form;
 
-/// <summary>Says whether a table has to be fetched again.</summary>
-public delegate bool DesignNeedUpdateHandler(string fileName);
-
 /// <summary>Loads the design tables, reports the progress and hands the tables out.</summary>
 public sealed partial class DesignTableManager : SingletonBase<DesignTableManager>
 {

@@ -7,9 +7,3 @@ public enum E_DebugLogType
     Warning = 1,
     Error = 2,
 }
-
-/// <summary>One line of a page.</summary>
-public readonly record struct rOneDebugLogInfo(string Msg, E_DebugLogType Type);
-
-/// <summary>Takes a line of text.</summary>
-public delegate void ActionParmStr(string text);

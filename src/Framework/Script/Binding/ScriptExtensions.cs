@@ -86,6 +86,3 @@ internal static class ScriptExtensions
     private sealed record Extension(
         Type Receiver, string Name, bool IsStatic, ExtensionProperty? Property, MethodInfo? Method);
 }
-
-/// <summary>A property that an extension block adds: its implementing methods, which take the receiver first.</summary>
-internal sealed record ExtensionProperty(MethodInfo Getter, MethodInfo? Setter, Type PropertyType);

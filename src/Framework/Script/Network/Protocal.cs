@@ -7,10 +7,3 @@ public static class Protocal
     public const int Exception = 102;
     public const int Disconnect = 103;
 }
-
-/// <summary>Why the socket closed.</summary>
-public enum DisType
-{
-    Exception = 0,
-    Disconnect = 1,
-}

@@ -2,25 +2,6 @@ using System.Globalization;
 
 namespace BrimLua.Framework;
 
-/// <summary>A job for the worker: its key ("UpdateDownload", "UpdateExtract") and its parameters.</summary>
-public sealed class ThreadEvent
-{
-    public string Key { get; set; } = "";
-
-    public List<object?> evParams { get; } = [];
-}
-
-/// <summary>A notice of the worker: its name and its one parameter.</summary>
-public sealed class NotiData(string name, object? param)
-{
-    public string evName { get; } = name;
-
-    public object? evParam { get; } = param;
-}
-
-/// <summary>Takes a notice of the worker.</summary>
-public delegate void ThreadSyncEvent(NotiData data);
-
 /// <summary>
 /// One worker thread for the scripts: it takes their jobs in order and downloads files to disk. Its notices reach the
 /// callback and the facade on the main thread, and it ends when the manager does.

@@ -1,8 +1,5 @@
 namespace BrimLua;
 
-/// <summary>Told how a tracked routine ended.</summary>
-public delegate void CoroutineResNotify(CoroutineEx routine, CrNotifyKind kind);
-
 /// <summary>A routine that <see cref="CoroutineManager"/> tracks.</summary>
 public sealed class CoroutineEx
 {

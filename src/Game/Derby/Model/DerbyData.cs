@@ -109,30 +109,3 @@ public sealed class DerbyData : IPlatfomGameData
         CheckTimesState();
     }
 }
-
-/// <summary>An event of the derby; every one is raised without arguments.</summary>
-public sealed class DerbyDataEvent : EventBase
-{
-    public DerbyDataEvent()
-        : this([])
-    {
-    }
-
-    public DerbyDataEvent(params object?[] arguments) => paramsList = arguments;
-
-    public object?[] paramsList { get; }
-}
-
-/// <summary>The numbers of the derby's events.</summary>
-public static class DerbyDataEventType
-{
-    public const int OnUpdatePlayerBet = 1;
-    public const int OnUpdateOdd = 2;
-    public const int OnUpdateJpMoney = 3;
-    public const int OnUpdateAutoBetCount = 4;
-    public const int OnStateChange = 5;
-    public const int OnUpdateAccessBetCountOnce = 6;
-    public const int OnUpdateHorseInfoAndHistory = 7;
-    public const int OnUpdateRaceNumber = 8;
-    public const int OnUpdateHasTicketCount = 9;
-}

@@ -1,8 +1,5 @@
 namespace Game.Project.Player;
 
-/// <summary>An award record as the record screens show it, whichever game it is of.</summary>
-public sealed record SlotAwardLine(int Machine, long Money, int TotalBet, string Nickname, int Timestamp);
-
 /// <summary>The award records of a list (jackpot 1, jackpot 2, own) of either game, the newest first.</summary>
 public static class SlotAwardLines
 {

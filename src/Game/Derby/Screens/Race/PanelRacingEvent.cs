@@ -11,9 +11,3 @@ public sealed class PanelRacingEvent : EventBase
 
     public object? Value { get; }
 }
-
-/// <summary>The numbers of <see cref="PanelRacingEvent"/>.</summary>
-public static class PanelRacingEventType
-{
-    public const int CLICK_RECONNECT_BUTTON = 1;
-}

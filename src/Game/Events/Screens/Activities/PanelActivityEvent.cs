@@ -9,9 +9,3 @@ public sealed class PanelActivityEvent : ParamsEvent
 
     public PanelActivityEvent(object?[] arguments) => paramsList = arguments;
 }
-
-/// <summary>The events of <see cref="PanelActivity"/>.</summary>
-public static class PanelActivityEventType
-{
-    public const int NONE = 0;
-}

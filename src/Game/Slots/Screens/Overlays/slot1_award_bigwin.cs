@@ -37,13 +37,3 @@ public class slot1_award_bigwin : Slot1Overlay
 
     protected override void OnShare() => Fire(ref fbCallBack);
 }
-
-public sealed class slot1_award_superwin : slot1_award_bigwin
-{
-    protected override string Title => "txt_super_win";
-}
-
-public sealed class slot1_award_megawin : slot1_award_bigwin
-{
-    protected override string Title => "txt_mega_win";
-}

@@ -1,20 +1,5 @@
 namespace Game.Scene;
 
-/// <summary>A slot game's lobby panel, as its scene shows it.</summary>
-public interface ISlotLobbyPanel
-{
-    bool IsReady { get; }
-
-    bool IsActive { get; }
-
-    void SetActive(bool active);
-
-    void Show(Action? done);
-
-    /// <summary>The ticket's message when the player holds ticket spins; the lobby's popups otherwise.</summary>
-    void ShowTicketMsgOrPopup();
-}
-
 /// <summary>
 /// What the lobbies of both slot games share: the lobby panel under the title bar, with its sub-scenes told to preload by
 /// three preloaders side by side; the panel is hidden under the services that cover it, and shows once the panel, the

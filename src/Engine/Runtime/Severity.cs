@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum Severity
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Engine;
+
+[JsonSerializable(typeof(TemplateFile))]
+internal sealed partial class TemplateJson : JsonSerializerContext;

@@ -1,0 +1,4 @@
+namespace BrimLua;
+
+/// <summary>A download has failed for good.</summary>
+public delegate void FStrProcOfVoid(string strInputName);

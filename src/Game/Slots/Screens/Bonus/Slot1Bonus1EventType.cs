@@ -1,0 +1,13 @@
+namespace Game.Gui.Panel;
+
+/// <summary>The steps of the Hand Game.</summary>
+public static class Slot1Bonus1EventType
+{
+    public const int Prepare = 0;
+    public const int NewRound = 1;
+    public const int StartRound = 2;
+    public const int RoundResult = 3;
+    public const int TotalResult = 4;
+    public const int MMChange = 5;
+    public const int MMTalk = 6;
+}

@@ -1,0 +1,7 @@
+namespace Widgets;
+
+public enum GuiAlign
+{
+    Left,
+    Center,
+}

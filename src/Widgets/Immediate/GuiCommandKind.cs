@@ -1,0 +1,10 @@
+namespace Widgets;
+
+internal enum GuiCommandKind
+{
+    Fill,
+    Text,
+    Picture,
+    PushClip,
+    PopClip,
+}
