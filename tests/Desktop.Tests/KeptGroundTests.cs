@@ -29,38 +29,29 @@ public sealed class KeptGroundTests
         var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
         var art = Texture.FromBitmap("art", Gradient(32, 32, opaque: false));
         var spark = Texture.FromBitmap("spark", Gradient(16, 16, opaque: false));
-        int overGround = 0;
 
         // The first pictures may wait for their textures' uploads, a few milliseconds a frame.
-        for (int frame = 0, drawn = 0; drawn < StillQuads.StillFrames + 4; frame++)
-        {
-            var list = renderer.List;
-            list.Begin(Width, Height);
-            list.Add(ground, new Rect(0, 0, Width, Height), Whole, Color.White);
-            list.Add(art, new Rect(100, 100, 200, 150), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
-            list.Add(spark, new Rect(250 - (frame * 3), 120 + (frame % 5), 120, 100), Whole, Color.White, Color.Grey,
-                Matrix3x2.Identity, Blend.Additive);
-            list.Add(art, new Rect(180, 160, 160, 120), Whole, new Color(0.5f, 1, 1, 0.6f));
-            list.Add(art, new Rect(490, 80, 110, 110), Whole, Color.White, Color.Clear,
-                Matrix3x2.CreateRotation(0.35f, new Vector2(545, 135)));
-
-            bool drew = false;
-            renderer.DrawToCompletion(() => drew = renderer.Refresh());
-            Assert.True(drew || drawn == 0, $"frame {frame} was not drawn");
-            if (!drew)
-                continue;
-
-            drawn++;
-            if (renderer.FilledPixels < renderer.CoveredPixels)
-                overGround++;
-
-            // The driver's first picture of new textures may go its general way, a few levels apart from the next.
-            var picture = renderer.ReadBack();
-            renderer.DrawToCompletion(() => renderer.Draw(list));
-            var whole = renderer.ReadBack();
-            Assert.True(drawn == 1 || picture.Pixels.AsSpan().SequenceEqual(whole.Pixels), $"frame {frame} differs");
-        }
-
+        int overGround = CountPicturesOverGround(
+            renderer,
+            (list, frame) =>
+            {
+                list.Begin(Width, Height);
+                list.Add(ground, new Rect(0, 0, Width, Height), Whole, Color.White);
+                list.Add(art, new Rect(100, 100, 200, 150), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
+                list.Add(spark, new Rect(250 - (frame * 3), 120 + (frame % 5), 120, 100), Whole, Color.White,
+                    Color.Grey, Matrix3x2.Identity, Blend.Additive);
+                list.Add(art, new Rect(180, 160, 160, 120), Whole, new Color(0.5f, 1, 1, 0.6f));
+                list.Add(art, new Rect(490, 80, 110, 110), Whole, Color.White, Color.Clear,
+                    Matrix3x2.CreateRotation(0.35f, new Vector2(545, 135)));
+            },
+            refresh: () =>
+            {
+                bool drew = false;
+                renderer.DrawToCompletion(() => drew = renderer.Refresh());
+                return drew;
+            },
+            drawWhole: list => renderer.DrawToCompletion(() => renderer.Draw(list)),
+            read: () => renderer.ReadBack().Pixels);
         Assert.Equal(4, overGround);
     }
 
@@ -78,32 +69,21 @@ public sealed class KeptGroundTests
         var renderer = window.Renderer;
         var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
         var art = Texture.FromBitmap("art", Gradient(32, 32, opaque: false));
-        int overGround = 0;
-        for (int frame = 0, drawn = 0; drawn < StillQuads.StillFrames + 4; frame++)
-        {
-            var list = renderer.List;
-            list.Begin(width, height);
-            list.Add(ground, new Rect(0, 0, width, height), Whole, Color.White);
-            list.Add(art, new Rect(200, 150, 400, 300), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
-            list.Add(art, new Rect(500 - (frame * 5), 240 + (frame % 5), 240, 200), Whole, Color.White, Color.Grey,
-                Matrix3x2.Identity, Blend.Additive);
-            list.Add(art, new Rect(980, 160, 220, 220), Whole, Color.White, Color.Clear,
-                Matrix3x2.CreateRotation(0.35f, new Vector2(1090, 270)));
-            if (!renderer.Refresh())
+        int overGround = CountPicturesOverGround(
+            renderer,
+            (list, frame) =>
             {
-                Assert.True(drawn == 0, $"frame {frame} was not drawn");
-                continue;
-            }
-
-            drawn++;
-            if (renderer.FilledPixels < renderer.CoveredPixels)
-                overGround++;
-
-            var picture = ReadWindow(renderer);
-            renderer.Draw(list);
-            Assert.True(drawn == 1 || picture.AsSpan().SequenceEqual(ReadWindow(renderer)), $"frame {frame} differs");
-        }
-
+                list.Begin(width, height);
+                list.Add(ground, new Rect(0, 0, width, height), Whole, Color.White);
+                list.Add(art, new Rect(200, 150, 400, 300), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
+                list.Add(art, new Rect(500 - (frame * 5), 240 + (frame % 5), 240, 200), Whole, Color.White,
+                    Color.Grey, Matrix3x2.Identity, Blend.Additive);
+                list.Add(art, new Rect(980, 160, 220, 220), Whole, Color.White, Color.Clear,
+                    Matrix3x2.CreateRotation(0.35f, new Vector2(1090, 270)));
+            },
+            refresh: renderer.Refresh,
+            drawWhole: renderer.Draw,
+            read: () => ReadWindow(renderer));
         Assert.Equal(4, overGround);
     }
 
@@ -156,6 +136,40 @@ public sealed class KeptGroundTests
         Assert.False(ground.Begin(texture: 0, Width, Height));
         Assert.False(ground.CanKeep(Width, Height));
         Assert.True(ground.CanKeep(Width + 1, Height));
+    }
+
+    // Draws the scene of each frame until the ground has been still long enough and four more pictures have come,
+    // checking that each picture but the first, drawn over the kept ground, is the one drawn whole; returns how many
+    // of them were drawn over the ground. The driver's first picture of new textures may go its general way, a few
+    // levels apart from the next.
+    private static int CountPicturesOverGround(
+        Rendering.Renderer renderer,
+        Action<DrawList, int> scene,
+        Func<bool> refresh,
+        Action<DrawList> drawWhole,
+        Func<byte[]> read)
+    {
+        int overGround = 0;
+        for (int frame = 0, drawn = 0; drawn < StillQuads.StillFrames + 4; frame++)
+        {
+            var list = renderer.List;
+            scene(list, frame);
+            if (!refresh())
+            {
+                Assert.True(drawn == 0, $"frame {frame} was not drawn");
+                continue;
+            }
+
+            drawn++;
+            if (renderer.FilledPixels < renderer.CoveredPixels)
+                overGround++;
+
+            var picture = read();
+            drawWhole(list);
+            Assert.True(drawn == 1 || picture.AsSpan().SequenceEqual(read()), $"frame {frame} differs");
+        }
+
+        return overGround;
     }
 
     private static byte[] ReadWindow(Rendering.Renderer renderer)
