@@ -43,6 +43,7 @@ public sealed class StillQuads
     private bool[] _inGround = new bool[1024];
     private bool[] _still = new bool[1024];
     private bool[] _left = new bool[1024];
+    private bool[] _isOld = new bool[1024];
 
     // What the last pass that ended in a copy saw of each quad besides where it lay, and the still pixels that it
     // found: a picture whose quads would meet the same tests comes to the same end without the pass (Repeats).
@@ -103,6 +104,7 @@ public sealed class StillQuads
             _inGround = new bool[_quads.Length];
             _still = new bool[_quads.Length];
             _seen = new Seen[_quads.Length];
+            _isOld = new bool[_quads.Length];
             _isRepeatable = false;
             _lastQuads.ForgetLooks();
         }
@@ -303,11 +305,11 @@ public sealed class StillQuads
     // While too little of the picture stays to make a ground of (most of it moves), only the quads' ages are counted,
     // and the pixels of those that have nearly stayed long enough and lie over nothing that moves: the quads are gone
     // through in full again, a picture before any could be kept, once those could cover half of the window. The wait
-    // counts as that pass will, so that it does not end only for the pass to find too little and wait again.
+    // counts as that pass will, so that it does not end only for the pass to find too little and wait again. Where the
+    // quads old enough could not cover half of the window even over nothing, what moves is not placed at all.
     private GroundUse WaitToStay(DrawList list, int width, int height)
     {
-        _moving.Begin(width, height);
-        long stayed = 0;
+        long old = 0;
         int quad = 0;
         foreach (var batch in list.Batches)
         {
@@ -317,23 +319,54 @@ public sealed class StillQuads
             for (int q = 0; q < batch.QuadCount; q++, quad++)
             {
                 var corners = batch.Vertices.AsSpan(q * 4, 4);
-                bool isSame = _lastQuads.IsSame(quad, texture, corners);
-                var (cells, pixels) = isSame && _lastQuads.IsLookKnown(quad)
-                    ? (_quads[quad].Cells, _quads[quad].Pixels)
-                    : Look.Place(corners, width, height);
-                int age = Count(quad, isSame, texture, seed, corners);
-                if (isSteady && age >= StillFrames - 1 && !_moving.Covers(cells))
+                int age = Count(quad, _lastQuads.IsSame(quad, texture, corners), texture, seed, corners);
+                _isOld[quad] = isSteady && age >= StillFrames - 1;
+                if (!_isOld[quad])
+                    continue;
+
+                // Looked at as the pass would, once while it stays.
+                if (!_lastQuads.IsLookKnown(quad))
+                {
+                    _quads[quad] = Look.Of(corners, width, height);
+                    _lastQuads.KnowLook(quad);
+                }
+
+                old += _quads[quad].Pixels;
+            }
+        }
+
+        double half = LeastShare * width * height;
+        if (list.Views.Length == 0 && old >= half && Stayed(list, width, height) >= half)
+            _waitsToStay = false;
+
+        return Use(list, GroundUse.None, 0);
+    }
+
+    // The pixels of the quads old enough that lie over nothing that moves.
+    private long Stayed(DrawList list, int width, int height)
+    {
+        _moving.Begin(width, height);
+        long stayed = 0;
+        int quad = 0;
+        foreach (var batch in list.Batches)
+        {
+            for (int q = 0; q < batch.QuadCount; q++, quad++)
+            {
+                var (cells, pixels) = PlaceOf(quad, batch.Vertices.AsSpan(q * 4, 4), width, height);
+                if (_isOld[quad] && !_moving.Covers(cells))
                     stayed += pixels;
                 else
                     _moving.Mark(cells);
             }
         }
 
-        if (list.Views.Length == 0 && stayed >= LeastShare * width * height)
-            _waitsToStay = false;
-
-        return Use(list, GroundUse.None, 0);
+        return stayed;
     }
+
+    // Where a counted quad lies: as the pass or the wait saw it, if it is the same as then.
+    private ((int Left, int Top, int Right, int Bottom) Cells, long Pixels) PlaceOf(
+        int quad, ReadOnlySpan<Vertex> corners, int width, int height) =>
+        _lastQuads.IsLookKnown(quad) ? (_quads[quad].Cells, _quads[quad].Pixels) : Look.Place(corners, width, height);
 
     // Only the quads' ages are counted while the ground waits.
     private GroundUse Wait(DrawList list, int passed)
