@@ -593,58 +593,74 @@ public sealed class StillQuads
     /// </summary>
     private sealed class Ages
     {
-        private Entry[] _last = new Entry[2048];
-        private Entry[] _now = new Entry[2048];
+        // The keys apart from their counts, so that a look for a key reads only keys: a picture of 1,300 quads looks
+        // up about 1,800 of them.
+        private ulong[] _lastKeys = new ulong[2048];
+        private ulong[] _nowKeys = new ulong[2048];
+        private Counted[] _last = new Counted[2048];
+        private Counted[] _now = new Counted[2048];
         private int _frame;
 
         public void NextPicture(int quads, int frame)
         {
             _frame = frame;
+            (_lastKeys, _nowKeys) = (_nowKeys, _lastKeys);
             (_last, _now) = (_now, _last);
-            int size = _now.Length;
+            int size = _nowKeys.Length;
             while (size < quads * 2)
                 size *= 2;
 
-            if (size != _now.Length)
-                _now = new Entry[size];
+            if (size != _nowKeys.Length)
+            {
+                _nowKeys = new ulong[size];
+                _now = new Counted[size];
+            }
             else
-                Array.Clear(_now);
+            {
+                Array.Clear(_nowKeys);
+            }
         }
 
         // Counts this picture's quad of the key: its count.
         public Entry Count(ulong key)
         {
-            ref var entry = ref Slot(_now, key);
-            if (entry.Key == 0)
+            int at = Slot(_nowKeys, key);
+            if (_nowKeys[at] == 0)
             {
-                ref var last = ref Slot(_last, key);
-                entry = last.Key == key ? new Entry(key, last.Pictures + 1, last.Since) : new Entry(key, 1, _frame);
+                int was = Slot(_lastKeys, key);
+                _nowKeys[at] = key;
+                _now[at] = _lastKeys[was] == key ? _last[was] with { Pictures = _last[was].Pictures + 1 } : new(1, _frame);
             }
 
-            return entry;
+            return new Entry(key, _now[at].Pictures, _now[at].Since);
         }
 
         // The same, for a key whose count in the last picture is known.
         public Entry Count(ulong key, int pictures, int since)
         {
-            ref var entry = ref Slot(_now, key);
-            if (entry.Key == 0)
-                entry = new Entry(key, pictures + 1, since);
+            int at = Slot(_nowKeys, key);
+            if (_nowKeys[at] == 0)
+            {
+                _nowKeys[at] = key;
+                _now[at] = new Counted(pictures + 1, since);
+            }
 
-            return entry;
+            return new Entry(key, _now[at].Pictures, _now[at].Since);
         }
 
         public int AgeOf(in Entry entry) => Math.Max(entry.Pictures, _frame - entry.Since + 1);
 
-        private static ref Entry Slot(Entry[] entries, ulong key)
+        private static int Slot(ulong[] keys, ulong key)
         {
-            int mask = entries.Length - 1;
+            int mask = keys.Length - 1;
             int at = (int)(key >> 40) & mask;
-            while (entries[at].Key != 0 && entries[at].Key != key)
+            while (keys[at] != 0 && keys[at] != key)
                 at = (at + 1) & mask;
 
-            return ref entries[at];
+            return at;
         }
+
+        private readonly record struct Counted(int Pictures, int Since);
     }
 
     /// <summary>What a pass saw of a quad besides where it lay: whether its texture was steady, and it old enough.</summary>
