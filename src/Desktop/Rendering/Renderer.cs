@@ -273,7 +273,7 @@ public sealed class Renderer : IDisposable
             using var ground = Made(() => new Texture2D(Graphics, 1, 1, false, SurfaceFormat.Color));
             _blueFirst.Lay(ground, 3, 3);
             Graphics.Viewport = new Viewport(0, 0, 2, 2);
-            _texelCopy.Lay(BlueFirst.NameOf(ground));
+            _texelCopy.Lay(ground);
             Graphics.Viewport = new Viewport(0, 0, width, height);
         }
 
@@ -426,7 +426,7 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        _texelCopy.Lay(BlueFirst.NameOf(picture));
+        _texelCopy.Lay(picture);
         DrawCalls++;
     }
 
