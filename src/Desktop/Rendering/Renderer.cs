@@ -276,7 +276,7 @@ public sealed class Renderer : IDisposable
             using var ground = Made(() => new Texture2D(Graphics, 1, 1, false, SurfaceFormat.Color));
             _blueFirst.Lay(ground, 3, 3);
             Graphics.Viewport = new Viewport(0, 0, 2, 2);
-            _texelCopy.Lay(BlueFirst.NameOf(ground));
+            _texelCopy.Lay(ground);
             Graphics.Viewport = new Viewport(0, 0, width, height);
         }
 
@@ -429,7 +429,7 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        _texelCopy.Lay(BlueFirst.NameOf(picture));
+        _texelCopy.Lay(picture);
         DrawCalls++;
     }
 
@@ -828,15 +828,10 @@ public sealed class Renderer : IDisposable
         for (int quad = 0; quad < count; quad++)
         {
             var corners = vertices.AsSpan(quad * 4, 4);
-            var (min, max) = (corners[0].Position, corners[0].Position);
-            double twiceArea = 0;
-            for (int i = 0; i < 4; i++)
-            {
-                var (here, next) = (corners[i].Position, corners[(i + 1) % 4].Position);
-                twiceArea += ((double)here.X * next.Y) - ((double)next.X * here.Y);
-                (min, max) = (Vector2.Min(min, here), Vector2.Max(max, here));
-            }
-
+            var (a, b, c, d) = (corners[0].Position, corners[1].Position, corners[2].Position, corners[3].Position);
+            double twiceArea = Cross(a, b) + Cross(b, c) + Cross(c, d) + Cross(d, a);
+            var min = Vector2.Min(Vector2.Min(Vector2.Min(a, b), c), d);
+            var max = Vector2.Max(Vector2.Max(Vector2.Max(a, b), c), d);
             var bounds = max - min;
             var seen = Vector2.Max(Vector2.Min(max, screen) - Vector2.Max(min, Vector2.Zero), Vector2.Zero);
             if (bounds.X > 0 && bounds.Y > 0)
@@ -845,6 +840,8 @@ public sealed class Renderer : IDisposable
 
         return (long)pixels;
     }
+
+    private static double Cross(Vector2 here, Vector2 next) => ((double)here.X * next.Y) - ((double)next.X * here.Y);
 
     private enum Quads
     {

@@ -1,4 +1,7 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Desktop.Rendering;
 
@@ -9,9 +12,10 @@ namespace Desktop.Rendering;
 /// program, which multiplies each texel by the vertices' white: at about the cost of the clear that it spares. Its
 /// corners are those of the window's picture, kept upside down, and of a target kept so as well (UpsideDownFrame).
 /// It works behind MonoGame's back, as the upside-down frame does, and puts back what it changes of the state that
-/// MonoGame keeps. It draws from a vertex array object of its own that holds no arrays, its corners being made from
-/// the vertex's number: the arrays that MonoGame leaves enabled point into memory of its last draw, no longer held,
-/// which a driver or a call tracer free to read every enabled array would read.
+/// MonoGame keeps, its record of the texture's sampler among it. It draws from a vertex array object of its own that
+/// holds no arrays, its corners being made from the vertex's number: the arrays that MonoGame leaves enabled point into
+/// memory of its last draw, no longer held, which a driver or a call tracer free to read every enabled array would
+/// read.
 /// </summary>
 internal sealed unsafe class TexelCopy : IDisposable
 {
@@ -62,6 +66,10 @@ internal sealed unsafe class TexelCopy : IDisposable
 
     private static readonly int[] Switches = [Blend, ScissorTest, DepthTest, StencilTest, CullFace];
 
+    // The sampler that MonoGame last set on a texture, which it sets again only for another: a texture read by the
+    // nearest texel here and then drawn by MonoGame with the sampler recorded would keep the nearest texel.
+    private const string RecordedSamplerField = "glLastSamplerState";
+
     private readonly GlCalls _gl;
     private readonly uint _program;
     private readonly uint _vertexArray;
@@ -69,10 +77,15 @@ internal sealed unsafe class TexelCopy : IDisposable
     private TexelCopy(GlCalls gl, uint program, uint vertexArray) =>
         (_gl, _program, _vertexArray) = (gl, program, vertexArray);
 
-    /// <summary>The copier, or null where OpenGL cannot build its program (it needs GLSL 1.30).</summary>
+    /// <summary>
+    /// The copier, or null where OpenGL cannot build its program (it needs GLSL 1.30) or MonoGame's record of a texture's
+    /// sampler cannot be had.
+    /// </summary>
     public static TexelCopy? TryMake()
     {
-        if (GlCalls.TryLoad() is not { } gl)
+        var recorded = typeof(Microsoft.Xna.Framework.Graphics.Texture).GetField(
+            RecordedSamplerField, BindingFlags.NonPublic | BindingFlags.Instance);
+        if (recorded?.FieldType != typeof(SamplerState) || GlCalls.TryLoad() is not { } gl)
             return null;
 
         int bound;
@@ -112,10 +125,12 @@ internal sealed unsafe class TexelCopy : IDisposable
 
     /// <summary>
     /// Lays the texture over the whole of the picture bound, the window's or one kept upside down as it is, which must
-    /// be of its size. The texture reads its nearest texel from then on.
+    /// be of its size. The texture reads its nearest texel until MonoGame next draws it, which then sets the sampler
+    /// that it draws with, whichever it set before.
     /// </summary>
-    public void Lay(uint texture)
+    public void Lay(Texture2D picture)
     {
+        uint texture = BlueFirst.NameOf(picture);
         int program, unit, bound, vertexArray;
         _gl.GetIntegerv(CurrentProgram, &program);
         _gl.GetIntegerv(VertexArrayBinding, &vertexArray);
@@ -137,6 +152,7 @@ internal sealed unsafe class TexelCopy : IDisposable
         _gl.TexParameteri(Texture2D, TextureMinFilter, Nearest);
         _gl.TexParameteri(Texture2D, TextureMagFilter, Nearest);
         _gl.DrawArrays(Triangles, 0, 6);
+        RecordedSampler(picture) = null;
 
         _gl.BindTexture(Texture2D, (uint)bound);
         _gl.BindVertexArray((uint)vertexArray);
@@ -149,6 +165,10 @@ internal sealed unsafe class TexelCopy : IDisposable
 
         _gl.ActiveTexture(unit);
     }
+
+    // Read and written in place, as often as a picture is laid, where reflection would allocate.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = RecordedSamplerField)]
+    private static extern ref SamplerState? RecordedSampler(Microsoft.Xna.Framework.Graphics.Texture texture);
 
     public void Dispose()
     {

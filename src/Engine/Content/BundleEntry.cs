@@ -12,7 +12,7 @@ public sealed class BundleEntry(string path, byte[] bytes)
 
     // The contents that a read has had: one opened again is not parsed beside again. The design tables' pack is opened
     // for the texts and again for the other tables, whose step reads neither the texts nor the split list again, and
-    // their second parses were kept for nobody.
+    // their second parses were kept for nobody. A start over reads them all again, so it forgets (ForgetReads).
     private static readonly ConcurrentDictionary<string, bool> HaveBeenRead = new();
 
     private static readonly object Taken = new();
@@ -131,6 +131,12 @@ public sealed class BundleEntry(string path, byte[] bytes)
         HaveBeenRead.TryAdd(Digest, true);
         return TakeBeside() as T ?? parse(Bytes);
     }
+
+    /// <summary>
+    /// Forgets which contents have been read, for a run that reads them all again (a return to the start): otherwise
+    /// every file of a bundle that the last run read would be parsed on the main thread when it is read again.
+    /// </summary>
+    public static void ForgetReads() => HaveBeenRead.Clear();
 
     /// <summary>Whether a parse beside of the content with this digest still waits for a read to take it.</summary>
     internal static bool AwaitsRead(string digest) => Beside.ContainsKey(digest);

@@ -45,6 +45,10 @@ public sealed partial class DrawList
         if (index == _batchCount)
             OpenBatch(texture);
 
+        // The first batch's quads find nothing but it under them, and raise no cell.
+        if (index == 0)
+            return _batches[0];
+
         for (int row = bottom; row <= top; row++)
             _latestInCell.AsSpan(row * Columns + left, width).Fill((ushort)index);
 

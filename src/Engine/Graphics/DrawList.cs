@@ -93,10 +93,23 @@ public sealed partial class DrawList
     private static void Write(DrawBatch batch, in Point a, in Point b, in Point c, in Point d)
     {
         var vertices = batch.Append();
-        vertices[0] = a.ToVertex();
-        vertices[1] = b.ToVertex();
-        vertices[2] = c.ToVertex();
-        vertices[3] = d.ToVertex();
+        if (a.Color == b.Color && a.Color == c.Color && a.Color == d.Color)
+        {
+            // Most quads have one colour, packed once.
+            uint color = Pack(a.Color);
+            vertices[0] = new Vertex(a.At, color, a.Uv);
+            vertices[1] = new Vertex(b.At, color, b.Uv);
+            vertices[2] = new Vertex(c.At, color, c.Uv);
+            vertices[3] = new Vertex(d.At, color, d.Uv);
+        }
+        else
+        {
+            vertices[0] = a.ToVertex();
+            vertices[1] = b.ToVertex();
+            vertices[2] = c.ToVertex();
+            vertices[3] = d.ToVertex();
+        }
+
         Square(vertices);
     }
 
@@ -167,11 +180,13 @@ public sealed partial class DrawList
             Vector2.Lerp(from.Uv, to.Uv, amount),
             Vector4.Lerp(from.Color, to.Color, amount));
 
-        public Vertex ToVertex()
-        {
-            var bytes = Vector4.ClampNative(Color, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
-            uint packed = (uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | (int)bytes.W << 24);
-            return new Vertex(At, packed, Uv);
-        }
+        public Vertex ToVertex() => new(At, Pack(Color), Uv);
+    }
+
+    // A premultiplied colour as the vertices' bytes.
+    private static uint Pack(Vector4 color)
+    {
+        var bytes = Vector4.ClampNative(color, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+        return (uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | (int)bytes.W << 24);
     }
 }

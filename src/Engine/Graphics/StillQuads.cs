@@ -43,6 +43,7 @@ public sealed class StillQuads
     private bool[] _inGround = new bool[1024];
     private bool[] _still = new bool[1024];
     private bool[] _left = new bool[1024];
+    private bool[] _isOld = new bool[1024];
 
     // What the last pass that ended in a copy saw of each quad besides where it lay, and the still pixels that it
     // found: a picture whose quads would meet the same tests comes to the same end without the pass (Repeats).
@@ -103,6 +104,7 @@ public sealed class StillQuads
             _inGround = new bool[_quads.Length];
             _still = new bool[_quads.Length];
             _seen = new Seen[_quads.Length];
+            _isOld = new bool[_quads.Length];
             _isRepeatable = false;
             _lastQuads.ForgetLooks();
         }
@@ -303,11 +305,11 @@ public sealed class StillQuads
     // While too little of the picture stays to make a ground of (most of it moves), only the quads' ages are counted,
     // and the pixels of those that have nearly stayed long enough and lie over nothing that moves: the quads are gone
     // through in full again, a picture before any could be kept, once those could cover half of the window. The wait
-    // counts as that pass will, so that it does not end only for the pass to find too little and wait again.
+    // counts as that pass will, so that it does not end only for the pass to find too little and wait again. Where the
+    // quads old enough could not cover half of the window even over nothing, what moves is not placed at all.
     private GroundUse WaitToStay(DrawList list, int width, int height)
     {
-        _moving.Begin(width, height);
-        long stayed = 0;
+        long old = 0;
         int quad = 0;
         foreach (var batch in list.Batches)
         {
@@ -317,23 +319,54 @@ public sealed class StillQuads
             for (int q = 0; q < batch.QuadCount; q++, quad++)
             {
                 var corners = batch.Vertices.AsSpan(q * 4, 4);
-                bool isSame = _lastQuads.IsSame(quad, texture, corners);
-                var (cells, pixels) = isSame && _lastQuads.IsLookKnown(quad)
-                    ? (_quads[quad].Cells, _quads[quad].Pixels)
-                    : Look.Place(corners, width, height);
-                int age = Count(quad, isSame, texture, seed, corners);
-                if (isSteady && age >= StillFrames - 1 && !_moving.Covers(cells))
+                int age = Count(quad, _lastQuads.IsSame(quad, texture, corners), texture, seed, corners);
+                _isOld[quad] = isSteady && age >= StillFrames - 1;
+                if (!_isOld[quad])
+                    continue;
+
+                // Looked at as the pass would, once while it stays.
+                if (!_lastQuads.IsLookKnown(quad))
+                {
+                    _quads[quad] = Look.Of(corners, width, height);
+                    _lastQuads.KnowLook(quad);
+                }
+
+                old += _quads[quad].Pixels;
+            }
+        }
+
+        double half = LeastShare * width * height;
+        if (list.Views.Length == 0 && old >= half && Stayed(list, width, height) >= half)
+            _waitsToStay = false;
+
+        return Use(list, GroundUse.None, 0);
+    }
+
+    // The pixels of the quads old enough that lie over nothing that moves.
+    private long Stayed(DrawList list, int width, int height)
+    {
+        _moving.Begin(width, height);
+        long stayed = 0;
+        int quad = 0;
+        foreach (var batch in list.Batches)
+        {
+            for (int q = 0; q < batch.QuadCount; q++, quad++)
+            {
+                var (cells, pixels) = PlaceOf(quad, batch.Vertices.AsSpan(q * 4, 4), width, height);
+                if (_isOld[quad] && !_moving.Covers(cells))
                     stayed += pixels;
                 else
                     _moving.Mark(cells);
             }
         }
 
-        if (list.Views.Length == 0 && stayed >= LeastShare * width * height)
-            _waitsToStay = false;
-
-        return Use(list, GroundUse.None, 0);
+        return stayed;
     }
+
+    // Where a counted quad lies: as the pass or the wait saw it, if it is the same as then.
+    private ((int Left, int Top, int Right, int Bottom) Cells, long Pixels) PlaceOf(
+        int quad, ReadOnlySpan<Vertex> corners, int width, int height) =>
+        _lastQuads.IsLookKnown(quad) ? (_quads[quad].Cells, _quads[quad].Pixels) : Look.Place(corners, width, height);
 
     // Only the quads' ages are counted while the ground waits.
     private GroundUse Wait(DrawList list, int passed)
@@ -560,58 +593,74 @@ public sealed class StillQuads
     /// </summary>
     private sealed class Ages
     {
-        private Entry[] _last = new Entry[2048];
-        private Entry[] _now = new Entry[2048];
+        // The keys apart from their counts, so that a look for a key reads only keys: a picture of 1,300 quads looks
+        // up about 1,800 of them.
+        private ulong[] _lastKeys = new ulong[2048];
+        private ulong[] _nowKeys = new ulong[2048];
+        private Counted[] _last = new Counted[2048];
+        private Counted[] _now = new Counted[2048];
         private int _frame;
 
         public void NextPicture(int quads, int frame)
         {
             _frame = frame;
+            (_lastKeys, _nowKeys) = (_nowKeys, _lastKeys);
             (_last, _now) = (_now, _last);
-            int size = _now.Length;
+            int size = _nowKeys.Length;
             while (size < quads * 2)
                 size *= 2;
 
-            if (size != _now.Length)
-                _now = new Entry[size];
+            if (size != _nowKeys.Length)
+            {
+                _nowKeys = new ulong[size];
+                _now = new Counted[size];
+            }
             else
-                Array.Clear(_now);
+            {
+                Array.Clear(_nowKeys);
+            }
         }
 
         // Counts this picture's quad of the key: its count.
         public Entry Count(ulong key)
         {
-            ref var entry = ref Slot(_now, key);
-            if (entry.Key == 0)
+            int at = Slot(_nowKeys, key);
+            if (_nowKeys[at] == 0)
             {
-                ref var last = ref Slot(_last, key);
-                entry = last.Key == key ? new Entry(key, last.Pictures + 1, last.Since) : new Entry(key, 1, _frame);
+                int was = Slot(_lastKeys, key);
+                _nowKeys[at] = key;
+                _now[at] = _lastKeys[was] == key ? _last[was] with { Pictures = _last[was].Pictures + 1 } : new(1, _frame);
             }
 
-            return entry;
+            return new Entry(key, _now[at].Pictures, _now[at].Since);
         }
 
         // The same, for a key whose count in the last picture is known.
         public Entry Count(ulong key, int pictures, int since)
         {
-            ref var entry = ref Slot(_now, key);
-            if (entry.Key == 0)
-                entry = new Entry(key, pictures + 1, since);
+            int at = Slot(_nowKeys, key);
+            if (_nowKeys[at] == 0)
+            {
+                _nowKeys[at] = key;
+                _now[at] = new Counted(pictures + 1, since);
+            }
 
-            return entry;
+            return new Entry(key, _now[at].Pictures, _now[at].Since);
         }
 
         public int AgeOf(in Entry entry) => Math.Max(entry.Pictures, _frame - entry.Since + 1);
 
-        private static ref Entry Slot(Entry[] entries, ulong key)
+        private static int Slot(ulong[] keys, ulong key)
         {
-            int mask = entries.Length - 1;
+            int mask = keys.Length - 1;
             int at = (int)(key >> 40) & mask;
-            while (entries[at].Key != 0 && entries[at].Key != key)
+            while (keys[at] != 0 && keys[at] != key)
                 at = (at + 1) & mask;
 
-            return ref entries[at];
+            return at;
         }
+
+        private readonly record struct Counted(int Pictures, int Since);
     }
 
     /// <summary>What a pass saw of a quad besides where it lay: whether its texture was steady, and it old enough.</summary>

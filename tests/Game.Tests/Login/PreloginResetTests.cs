@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Text;
+
 namespace Game.Tests.Login;
 
 /// <summary>The first step of prelogin.</summary>
@@ -32,5 +35,37 @@ public sealed class PreloginResetTests : GameTest
         Login.ResetAll(() => { });
 
         Assert.Equal((left, cachedBytes), (ClientPrefs.AutoCleanCacheCount, _bundles.UsedSpace));
+    }
+
+    // A start over parsed all 80 design tables on the main thread: the record of what the last run had read lasted the
+    // process, and a content once read is not parsed beside again.
+    [Fact]
+    public void A_start_over_parses_beside_again_what_the_last_run_read()
+    {
+        DataAssetFile.Prepare([typeof(Counted)]);
+        byte[] json = Encoding.UTF8.GetBytes($$"""{"$type": "{{typeof(Counted).FullName}}"}""");
+        _ = new BundleEntry("conf/counted.asset", json).Parsed(DataAssetFile.Read);
+        var isTorn = false;
+        IEnumerator TearDown()
+        {
+            yield return Login.DestroySingletons(keepData: false);
+            isTorn = true;
+        }
+
+        Login.StartRoutine(TearDown());
+        RunUntil(() => isTorn);
+        new BundleEntry("conf/counted.asset", json).ParseBeside();
+
+        Assert.True(InFlight.WaitUntilNone(Patience), "The parse never ended.");
+        Assert.Equal(2, Counted.Reads);
+    }
+
+    private sealed class Counted : DataAsset
+    {
+        private static int _reads;
+
+        public static int Reads => Volatile.Read(ref _reads);
+
+        protected override void OnRead() => Interlocked.Increment(ref _reads);
     }
 }

@@ -77,7 +77,7 @@ public sealed class Deposit : Journey
     }
 
     // The packs' window, drawn whole, grows into a taller window as far as its sides allow: at 4:3 its rules and close
-    // buttons come as near the window's sides as the design's margin.
+    // buttons come as near the window's sides as the design's margin, and it grows taller by a part of the room.
     private static void PacksFillTheWindow(string name)
     {
         var parts = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree && widget.Node.Path.Contains("panel_deposit/"))
@@ -87,5 +87,9 @@ public sealed class Deposit : Journey
         float side = rules.X / Screen.PixelsPerUnit;
         bool taller = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100;
         Assert.True(side > 15 && side < (taller ? 30 : 70), $"in the {name} the packs' window stands {side} units from the side");
+
+        // Nor does it leave the title bar and the lobby's bottom bar showing above and below it.
+        var (below, above) = WindowShapes.Margins(parts.First(widget => widget.Node.Name == "Dialog"));
+        Assert.True(below < 80 && above < 60, $"in the {name} the packs' window stands {below} units below the top and {above} above the bottom");
     }
 }

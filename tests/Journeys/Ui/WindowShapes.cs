@@ -229,6 +229,7 @@ public sealed class WindowShapes : Journey
             float height = Area(cabinet).Height / Screen.PixelsPerUnit;
             float least = UiSpace.Size.Y > UiSpace.DesignSize.Y + 100 ? 305 : 270;
             Assert.True(height >= least - 1, $"in the {name} a machine stands {height} units tall");
+            LanternsHangClearOfTheMachines(name, cabinet);
         });
         player.Click("panel_slot1_lobby/Enter");
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT1_PLAY);
@@ -708,6 +709,26 @@ public sealed class WindowShapes : Journey
                 int light = picture.Pixels[at] + picture.Pixels[at + 1] + picture.Pixels[at + 2];
                 Assert.True(light < 420, $"in the {name} the street's edge at ({x}, {y}) is as pale as the sky, {light}");
             }
+        }
+    }
+
+    // In a taller window, whose machines grow, Jade Reels' jade lanterns hang with their middles above the machines
+    // rather than behind the outer ones.
+    private static void LanternsHangClearOfTheMachines(string name, Widget cabinet)
+    {
+        if (UiSpace.Size.Y <= UiSpace.DesignSize.Y + 100)
+            return;
+
+        float top = Area(cabinet).Y + Area(cabinet).Height;
+        var lanterns = World.FindAll<Sprite>().Where(sprite => sprite.Node.ActiveInTree
+            && sprite.SpriteName.EndsWith("hall_lantern_jade")).ToList();
+        Assert.Equal(2, lanterns.Count);
+        foreach (var lantern in lanterns)
+        {
+            // The lantern's middle is 600 of its 740 units below the top of its sprite, which hangs from above.
+            var area = Area(lantern);
+            float middle = area.Y + (area.Height * 140 / 740);
+            Assert.True(middle > top, $"in the {name} a jade lantern's middle stands {(top - middle) / Screen.PixelsPerUnit} units below the machines' top");
         }
     }
 

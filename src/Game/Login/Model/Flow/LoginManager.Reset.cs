@@ -47,6 +47,11 @@ public sealed partial class LoginManager
                 yield return null;
             }
         }
+
+        // What the last run read out of its bundles, which went with the managers, is read again from here on, and
+        // parsed beside as it was the first time.
+        if (!keepData)
+            BundleEntry.ForgetReads();
     }
 
     private IEnumerator Reset(Action cb)
