@@ -99,7 +99,7 @@ public sealed class Client : IDisposable
         return Task.Run(async () =>
         {
             // The registration first, which the making waits for longest. The fonts take a few tens of milliseconds to
-            // open, and the preferences as long to be read (the first JSON that the process reads), beside it.
+            // open beside it, and the preferences a few to be read.
             var preparing = prepared ?? Prepare(options.Content);
             var fonts = Task.Run(() => new SkiaTypeface());
             var preferences = Task.Run(() => ReadPreferences(options.DataFolder));
@@ -151,7 +151,10 @@ public sealed class Client : IDisposable
                     StaticState.Find(part);
             }));
 
-        content.ReadAhead();
+        // The world's list of classes comes only with the client, after the layouts parsed ahead, which were prepared
+        // with none: the first scene's plan was made in its frame.
+        var lookups = Task.Run(() => TypeCatalog.Prepare([typeof(Widgets.Widget).Assembly, .. PreparedParts]));
+        content.ReadAhead(lookups, [BuiltInScenes.LayoutOf(FirstScene)]);
         _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
 
         // Nobody waits for it: the script host starts a second and more later, and then finds it done.

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using Microsoft.Xna.Framework.Graphics;
@@ -20,8 +21,11 @@ internal sealed unsafe class BlueFirst
     private const int Bgra = 0x80E1;
     private const int UnsignedByte = 0x1401;
 
+    // Where MonoGame keeps OpenGL's name of a texture.
+    private const string NameField = "glTexture";
+
     private static readonly FieldInfo? Name =
-        typeof(Microsoft.Xna.Framework.Graphics.Texture).GetField("glTexture", BindingFlags.NonPublic | BindingFlags.Instance);
+        typeof(Microsoft.Xna.Framework.Graphics.Texture).GetField(NameField, BindingFlags.NonPublic | BindingFlags.Instance);
 
     // What MonoGame records of a texture's size, which a texture sized here must be told.
     private static readonly FieldInfo? RecordedWidth = Field("width");
@@ -83,7 +87,11 @@ internal sealed unsafe class BlueFirst
     }
 
     /// <summary>OpenGL's name of a texture of MonoGame's.</summary>
-    public static uint NameOf(Texture2D texture) => (uint)(int)Name!.GetValue(texture)!;
+    public static uint NameOf(Texture2D texture) => (uint)GlName(texture);
+
+    // Read in place, as often as a picture names its textures: through reflection each read made a box of the number.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = NameField)]
+    private static extern ref int GlName(Microsoft.Xna.Framework.Graphics.Texture texture);
 
     /// <summary>
     /// Sends a rectangle of pixels, red first, to a texture laid out here, reordered through the staging array.

@@ -37,7 +37,11 @@ public sealed class PackedContent(string folder)
     /// can be parsed ahead, such as the first scenes' layouts and the configurations, which the first frames would
     /// otherwise parse themselves.
     /// </summary>
-    public void ReadAhead()
+    /// <param name="lookups">
+    /// What the layouts' preparing looks up in (<see cref="TypeCatalog.Prepare"/>), which their parse waits for.
+    /// </param>
+    /// <param name="first">The paths, without extensions, parsed and prepared before the others.</param>
+    public void ReadAhead(Task? lookups = null, IReadOnlyCollection<string>? first = null)
     {
         if (_builtInAhead != null)
             return;
@@ -49,14 +53,27 @@ public sealed class PackedContent(string folder)
         _ = reading.ContinueWith(
             static read =>
             {
-                var entries = read.GetAwaiter().GetResult();
-                foreach (var entry in entries.Where(entry => entry.Format?.ParsesBeside == true))
+                foreach (var entry in read.GetAwaiter().GetResult().Where(entry => entry.Format?.ParsesBeside == true))
                     entry.ParseBeside();
-                foreach (var entry in entries.Where(entry => entry.Format?.IsParsedAhead == true))
-                    entry.ParseAhead();
             },
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+
+        // The layouts are prepared one at a time in the order in which they are parsed, and the first scene's came
+        // after twenty others: the first frame, which had taken it before its turn, looked its classes up itself.
+        _ = Task.WhenAll(reading, lookups ?? Task.CompletedTask).ContinueWith(
+            _ =>
+            {
+                if (!reading.IsCompletedSuccessfully)
+                    return;
+
+                var ahead = reading.GetAwaiter().GetResult().Where(entry => entry.Format?.IsParsedAhead == true);
+                foreach (var entry in first is null ? ahead : ahead.OrderBy(entry => !first.Contains(entry.Stem)))
+                    entry.ParseAhead();
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.None,
             TaskScheduler.Default);
     }
 

@@ -12,9 +12,28 @@ public sealed class TypeCatalog
     // their classes up on other threads, also while the catalogue is still being filled.
     private readonly ConcurrentDictionary<string, Lazy<Type>> _types = [];
 
+    private static TypeCatalog? _ahead;
+
     internal TypeCatalog() => Register(typeof(TypeCatalog).Assembly);
 
     internal Dictionary<string, int> LayerNumbers { get; } = new() { [nameof(Layers.Default)] = Layers.Default };
+
+    /// <summary>What <see cref="Prepare"/> listed; null before.</summary>
+    internal static TypeCatalog? Ahead => Volatile.Read(ref _ahead);
+
+    /// <summary>
+    /// Lists the classes of these assemblies beside the engine's, in the order in which the next world will register
+    /// them, for what looks classes up before any world is open: the layouts parsed ahead, which are prepared with
+    /// this list until a world has its own. Any thread.
+    /// </summary>
+    public static void Prepare(IEnumerable<Assembly> assemblies)
+    {
+        var catalogue = new TypeCatalog();
+        foreach (var assembly in assemblies)
+            catalogue.Register(assembly);
+
+        Volatile.Write(ref _ahead, catalogue);
+    }
 
     /// <summary>Whether content may name a class: what an assembly's list of engine objects holds.</summary>
     public static bool IsNamed(Type type) => type.IsSubclassOf(typeof(EngineObject)) && !type.IsGenericTypeDefinition;

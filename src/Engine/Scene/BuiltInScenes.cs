@@ -12,5 +12,8 @@ public sealed class BuiltInScenes : ISceneSource
         .IndexOf(Folder + name + AssetFormats.Template.Extension);
 
     public void Create(string name) =>
-        AssetLibrary.Current.LoadBuiltIn<Template>(Folder + name)!.Instantiate(parent: null, name: null);
+        AssetLibrary.Current.LoadBuiltIn<Template>(LayoutOf(name))!.Instantiate(parent: null, name: null);
+
+    /// <summary>The path of a scene's layout among the built-in resources, without its extension.</summary>
+    public static string LayoutOf(string name) => Folder + name;
 }

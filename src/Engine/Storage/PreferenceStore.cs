@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Engine;
 
@@ -13,7 +12,7 @@ namespace Engine;
 /// machine before it leaves a pending file that may be damaged, which is passed over for the file. Reading takes the
 /// pending values when they are whole, and the end of the store waits for the last of them to reach the disk.
 /// </remarks>
-public sealed partial class PreferenceStore : IDisposable
+public sealed class PreferenceStore : IDisposable
 {
     /// <summary>Added to the name of a file that could not be read, which is kept for whoever wants to look.</summary>
     public const string DamagedSuffix = ".damaged";
@@ -85,10 +84,9 @@ public sealed partial class PreferenceStore : IDisposable
         if (!_isDirty || _file == null)
             return;
 
-        var entries = _values.ToDictionary(pair => pair.Key, pair => Entry.Of(pair.Value));
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(entries, PreferenceJson.Default.DictionaryStringEntry);
+            var bytes = PreferenceFile.Write(_values);
             int save;
             Task before;
             var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -160,7 +158,7 @@ public sealed partial class PreferenceStore : IDisposable
 
         try
         {
-            Take(JsonSerializer.Deserialize(File.ReadAllBytes(file), PreferenceJson.Default.DictionaryStringEntry));
+            Take(PreferenceFile.Read(File.ReadAllBytes(file)));
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -169,11 +167,16 @@ public sealed partial class PreferenceStore : IDisposable
         }
     }
 
-    private static Dictionary<string, Entry?>? Read(string file)
+    private static Dictionary<string, object?>? Read(string file)
     {
+        // Most starts find none, and the failure that reading one that is not there raised was the process's first, 2-20
+        // ms before the first frame.
+        if (!File.Exists(file))
+            return null;
+
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(file), PreferenceJson.Default.DictionaryStringEntry);
+            return PreferenceFile.Read(File.ReadAllBytes(file));
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -181,26 +184,11 @@ public sealed partial class PreferenceStore : IDisposable
         }
     }
 
-    private void Take(Dictionary<string, Entry?>? entries)
+    private void Take(Dictionary<string, object?> values)
     {
-        foreach (var (key, entry) in entries ?? [])
-            this[key] = entry?.Text ?? entry?.Int ?? (object?)entry?.Float;
+        foreach (var (key, value) in values)
+            this[key] = value;
 
         _isDirty = false;
     }
-
-    private sealed record Entry(string? Text, int? Int, float? Float)
-    {
-        public static Entry Of(object value) => new(value as string, value as int?, value as float?);
-    }
-
-    // Written by the compiler: the file is read before the first frame, where making a serializer by reflection cost
-    // a few tens of milliseconds.
-    [JsonSourceGenerationOptions(
-        JsonSerializerDefaults.Web,
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
-    [JsonSerializable(typeof(Dictionary<string, Entry?>))]
-    private sealed partial class PreferenceJson : JsonSerializerContext;
 }

@@ -17,11 +17,12 @@ public sealed class Template : Asset
     /// members and the plain values, which stay known to every template. The making on the main thread then costs the
     /// frame little more than its assets and nodes (the system panels' 22 layouts took 24–92 ms to make, a third of it
     /// finding members by reflection and a half reading values). Whatever is not found is left to the making, which
-    /// reports it.
+    /// reports it. Before a world is open the classes are looked up in the list prepared for it
+    /// (<see cref="TypeCatalog.Prepare"/>); with neither, nothing is prepared.
     /// </summary>
     public static void Prepare(TemplateFile file)
     {
-        if (World.IfOpen?.Types is not { } types)
+        if ((World.IfOpen?.Types ?? TypeCatalog.Ahead) is not { } types)
             return;
 
         foreach (var node in file.Nodes)

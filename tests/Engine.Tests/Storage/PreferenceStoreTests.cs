@@ -1,6 +1,9 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Engine.Tests.Storage;
 
-public sealed class PreferenceStoreTests : IDisposable
+public sealed partial class PreferenceStoreTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
     private readonly Queue<Action> _flushes = [];
@@ -84,10 +87,87 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(File.Exists(FilePath + PreferenceStore.DamagedSuffix));
     }
 
+    // The file is read and written by hand, as the serializer wrote it before: the players' files stay readable, and
+    // are written alike.
+    [Fact]
+    public void The_file_reads_and_writes_every_kind_as_the_serializer_did()
+    {
+        var values = new Dictionary<string, Former?>
+        {
+            ["name"] = new("玉 \"<&>\" \n", null, null),
+            ["count"] = new(null, -7, null),
+            ["volume"] = new(null, null, 0.1f),
+            ["huge"] = new(null, null, float.MaxValue),
+            ["nan"] = new(null, null, float.NaN),
+            ["up"] = new(null, null, float.PositiveInfinity),
+            ["down"] = new(null, null, float.NegativeInfinity),
+        };
+        byte[] former = JsonSerializer.SerializeToUtf8Bytes(values, FormerJson.Default.DictionaryStringFormer);
+        File.WriteAllBytes(FilePath, former);
+
+        var store = new PreferenceStore(FilePath, _flushes.Enqueue);
+        store["unsaved"] = 1;
+        store["unsaved"] = null;
+        store.Save();
+
+        Assert.Equal(
+            ["玉 \"<&>\" \n", -7, 0.1f, float.MaxValue, float.NaN, float.PositiveInfinity, float.NegativeInfinity],
+            values.Keys.Select(key => store[key]));
+        Assert.Equal(former, File.ReadAllBytes(PendingPath));
+    }
+
+    // As the serializer read them: names in any case, unknown members and empty entries passed over.
+    [Fact]
+    public void A_file_written_otherwise_reads_as_the_serializer_read_it()
+    {
+        string json = """{"a": {"TEXT": "x", "note": [1, {"b": 2}]}, "b": {"Int": 3, "float": null}, "c": {}, "d": null}""";
+        var former = JsonSerializer.Deserialize(json, FormerJson.Default.DictionaryStringFormer)!;
+        File.WriteAllText(FilePath, json);
+
+        var store = new PreferenceStore(FilePath, _flushes.Enqueue);
+
+        Assert.Equal(
+            former.Select(pair => pair.Value?.Text ?? pair.Value?.Int ?? (object?)pair.Value?.Float),
+            former.Keys.Select(key => store[key]));
+        Assert.Equal(["x", 3, null, null], former.Keys.Select(key => store[key]));
+        Assert.False(File.Exists(FilePath + PreferenceStore.DamagedSuffix));
+    }
+
+    [Theory]
+    [InlineData("""{"a": {"int": "5"}}""")]
+    [InlineData("""{"a": {"int": 1.5}}""")]
+    [InlineData("""{"a": {"float": "nan"}}""")]
+    [InlineData("""{"a": {"text": 1}}""")]
+    [InlineData("""{"a": 3}""")]
+    [InlineData("""[{"a": {"int": 1}}]""")]
+    [InlineData("""{"a": {"int": 1}} {}""")]
+    [InlineData("""{"a": {"int": 1}""")]
+    public void A_file_that_the_serializer_refused_is_set_aside(string json)
+    {
+        Assert.ThrowsAny<JsonException>(() => JsonSerializer.Deserialize(json, FormerJson.Default.DictionaryStringFormer));
+        File.WriteAllText(FilePath, json);
+
+        var store = new PreferenceStore(FilePath, _flushes.Enqueue);
+
+        Assert.Null(store["a"]);
+        Assert.Equal(json, File.ReadAllText(FilePath + PreferenceStore.DamagedSuffix));
+    }
+
     // As the next run reads them.
     private (object?, object?) ReadBack()
     {
         var store = new PreferenceStore(FilePath, _ => { });
         return (store["volume"], store["name"]);
     }
+
+    // What the store wrote and read with the serializer, before the file was read and written by hand.
+    private sealed record Former(string? Text, int? Int, float? Float);
+
+    [JsonSourceGenerationOptions(
+        JsonSerializerDefaults.Web,
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    [JsonSerializable(typeof(Dictionary<string, Former?>))]
+    private sealed partial class FormerJson : JsonSerializerContext;
 }
