@@ -40,6 +40,43 @@ public sealed class ViewsTargetTests
         Assert.True(renderer.HoldsViewsTarget);
     }
 
+    // The quads are drawn into the views' target before it is laid: over a view they must come out as they do over
+    // a picture of the view's colour, where they lie, the right way up, within the level that the driver's paths
+    // round apart.
+    [Fact]
+    public void Quads_over_a_view_come_out_as_over_a_picture_of_its_colour()
+    {
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        Screen.Resize(Width, Height);
+        var renderer = window.Renderer;
+        var sky = new Color(0.2f, 0.6f, 1, 1);
+        var camera = new Node("camera").Add<PerspectiveCamera>();
+        camera.Background = sky;
+
+        var overView = Draw(list => list.AddView(camera));
+        var overPicture = Draw(list => list.Add(Texture.White, new Rect(0, 0, Width, Height), Whole, sky));
+        int apart = Enumerable.Range(0, overView.Pixels.Length).Count(i => Math.Abs(overView.Pixels[i] - overPicture.Pixels[i]) > 1);
+        Assert.Equal(0, apart);
+        Assert.Equal(Width / 4 * (Height / 3), Enumerable.Range(0, Width * Height).Count(i => overView.Pixels[i * 4] > 100));
+
+        // A red corner and half black over it all.
+        Bitmap Draw(Action<DrawList> under)
+        {
+            var list = renderer.List;
+            list.Begin(Width, Height);
+            under(list);
+            list.Add(Texture.White, new Rect(0, 0, Width / 4, Height / 3), Whole, new Color(1, 0, 0, 1));
+            list.Add(Texture.White, new Rect(0, 0, Width, Height), Whole, new Color(0, 0, 0, 0.5f));
+            renderer.DrawToCompletion(() => renderer.Draw(list));
+            var picture = renderer.ReadBack();
+            renderer.PassFrame(0.1);
+            return picture;
+        }
+    }
+
+    private static Rect Whole => new(0, 0, 1, 1);
+
     private static Bitmap DrawView(Rendering.Renderer renderer, PerspectiveCamera camera)
     {
         var list = renderer.List;

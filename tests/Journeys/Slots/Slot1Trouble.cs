@@ -1,11 +1,12 @@
 using Journeys.Ui;
+using Widgets;
 using Wire;
 
 namespace Journeys.Slots;
 
 /// <summary>
 /// Replies that cannot be read, or that refuse a spin, leave the machine idle with input free; the pay table turns
-/// its pages, and grows with a taller window.
+/// its pages with its buttons clear of the lines, and grows with a taller window.
 /// </summary>
 public sealed class Slot1Trouble : Journey
 {
@@ -34,7 +35,22 @@ public sealed class Slot1Trouble : Journey
         player.Click("panel_slot1_paytable/Dialog/Next");
         player.Wait(1);
         player.Shot("lines");
+        TurnersKeepClearOfTheLines();
         player.Click("panel_slot1_paytable/Dialog/Close");
         player.ExpectGone("panel_slot1_paytable/Dialog");
+    }
+
+    // The buttons that turn the pages stand beside the page: over a line's picture they would hide where it ends.
+    private static void TurnersKeepClearOfTheLines()
+    {
+        var parts = World.FindAll<Widget>().Where(widget => widget.Node.ActiveInTree
+            && widget.Node.Path.Contains("panel_slot1_paytable/")).ToList();
+        var lines = parts.Where(widget => widget.Node.Parent?.Name == "Page3").ToList();
+        Assert.Equal(15, lines.Count);
+        foreach (var turner in parts.Where(widget => widget.Node.Name is "Next" or "Previous"))
+        {
+            var covered = lines.FindIndex(line => line.WorldRect.Overlaps(turner.WorldRect));
+            Assert.True(covered < 0, $"the pay table's {turner.Node.Name} button stands on line {covered + 1}");
+        }
     }
 }
