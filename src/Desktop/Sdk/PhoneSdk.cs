@@ -1,3 +1,4 @@
+using Game.Form;
 using System.Reflection;
 using NuroSDK;
 
@@ -11,6 +12,22 @@ internal sealed class PhoneSdk : INativeBridge
 {
     private const string BindMethod = "Instance";
     private const BindingFlags Methods = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
+    // What only a phone has: the SDK's own panels and web pages, its recorder, sharing to a photo app and the extra
+    // protocols. The developer's test screen offers them all; on a desktop they say so instead of failing.
+    private static readonly HashSet<(string Role, string Method)> PhoneOnly =
+    [
+        (SdkRole.Core, "OpenLoginAccountPanel"), (SdkRole.Core, "WebBillingTest_SendTradeData"),
+        (SdkRole.Core, "RecordStart_SyncLock"), (SdkRole.Core, "RecordStop_SyncLock"),
+        (SdkRole.Core, "DownloadAndPlayFile"), (SdkRole.Core, "AdjustStreamVolum"),
+        (SdkRole.Core, "AdditionalNuroProtocol"), (SdkRole.Core, "AdditionalGameProtocol"),
+        (SdkRole.Core, "AdditionalApiProtocol"), (SdkRole.Photos, "SharePhoto"),
+        (SdkRole.Maker, "OpenMainFrame"), (SdkRole.Maker, "OpenWebFrame"), (SdkRole.Maker, "OpenFirstLoginPanel"),
+        (SdkRole.Maker, "OpenLoginQVAccountPanel"), (SdkRole.Maker, "OpenDevLoginPanel"),
+        (SdkRole.Maker, "OpenCreateQVAccountPanel"), (SdkRole.Maker, "OpenModifyQVPasswordPanel"),
+        (SdkRole.Maker, "OpenForgotWebview"), (SdkRole.Maker, "OpenGetBackPanel"), (SdkRole.Maker, "CloseAllPanell"),
+        (SdkRole.Maker, "StartWebBilling"),
+    ];
 
     private readonly Queue<string> _outbox = [];
     private readonly Dictionary<string, SdkLibrary> _libraries;
@@ -53,6 +70,12 @@ internal sealed class PhoneSdk : INativeBridge
 
         var library = _libraries.GetValueOrDefault(role);
         var target = library?.GetType().GetMethod(method, Methods, Type.GetTypeArray(arguments!));
+        if (target == null && PhoneOnly.Contains((role, method)))
+        {
+            Notices.Show(TextId.SdkDeviceSender, TextId.SdkNotOnDesktop);
+            return null;
+        }
+
         if (target == null)
             throw new MissingMethodException(role, method);
 

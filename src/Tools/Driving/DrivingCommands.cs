@@ -33,10 +33,28 @@ public static class DrivingCommands
         var clicks = new Option<int>("--clicks") { Description = "How many actions.", DefaultValueFactory = _ => 500 };
         var shots = Shots();
         var seed = Seed();
-        var command = new Command("monkey", "Plays at random; fails on an error or on dead input.") { seed, clicks, shots };
+        var screen = new Option<string>("--screen")
+        {
+            Description = "The window's size in pixels, such as 1024x768.",
+            DefaultValueFactory = _ => "1280x720",
+        };
+        var developer = new Option<bool>("--developer") { Description = "Plays with the developer setting on." };
+        var command = new Command("monkey", "Plays at random; fails on an error or on dead input.")
+        {
+            seed, clicks, shots, screen, developer,
+        };
         command.SetAction(parsed => WithContent(() =>
         {
-            var monkey = new Monkey(parsed.GetValue(seed), parsed.GetValue(clicks), (_, player) => player.StartAsNewPlayer());
+            if (parsed.GetValue(screen)!.Split('x') is not [var wide, var high]
+                || !int.TryParse(wide, out int width) || !int.TryParse(high, out int height) || width < 1 || height < 1)
+                throw new IOException($"--screen takes a size such as 1024x768, not {parsed.GetValue(screen)}");
+
+            var monkey = new Monkey(parsed.GetValue(seed), parsed.GetValue(clicks), (rig, player) =>
+            {
+                rig.Developer = parsed.GetValue(developer);
+                rig.Resize(width, height);
+                player.StartAsNewPlayer();
+            });
             return Report("monkey", JourneyRunner.Run(monkey, parsed.GetValue(shots), parsed.GetValue(seed)));
         }));
         return command;

@@ -10,9 +10,9 @@ namespace Journeys.Core;
 
 /// <summary>
 /// The developer's tools: with the setting off their keys and clicks reach nothing; with it on, the SDK test screen
-/// signs in with the stand-in, the on-screen log's pages flip, the binder editor links a click, the dial of tools
-/// turns without opening what is under the finger, and the table console drives a table that nobody plays and keeps
-/// its hands off a table in play.
+/// signs in with the stand-in and says that a phone's own panel is not on a desktop, the on-screen log's pages flip,
+/// the binder editor links a click, the dial of tools turns without opening what is under the finger, and the table
+/// console drives a table that nobody plays and keeps its hands off a table in play.
 /// </summary>
 public sealed class DeveloperTools : Journey
 {
@@ -38,6 +38,8 @@ public sealed class DeveloperTools : Journey
         player.ExpectText("Success[1]");
         Assert.Contains(ScreenReport.Texts(), text => text.StartsWith("arg0: ********", StringComparison.Ordinal));
         player.Shot("sdk-test-screen");
+        player.ClickOverlay("原生界面操作");
+        player.ExpectText("That page does not exist on a desktop.");
 
         player.Press(SdkConsoleKey.Toggle);
         player.ExpectGone("SdkTestScreen");
