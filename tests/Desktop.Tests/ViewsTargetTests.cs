@@ -40,9 +40,9 @@ public sealed class ViewsTargetTests
         Assert.True(renderer.HoldsViewsTarget);
     }
 
-    // The quads are drawn into the views' target before it is laid: over a view they must come out as they do over
-    // a picture of the view's colour, where they lie, the right way up, within the level that the driver's paths
-    // round apart.
+    // The quads over a view are drawn once the views' target is laid, where no depth buffer is bound: they must come out
+    // as they do over a picture of the view's colour, where they lie, the right way up, within the level that the
+    // driver's paths round apart.
     [Fact]
     public void Quads_over_a_view_come_out_as_over_a_picture_of_its_colour()
     {

@@ -51,7 +51,6 @@ public sealed class Renderer : IDisposable
     private readonly Vertex[] _wholeQuad = new Vertex[4];
     private readonly UpsideDownFrame? _ground;
     private readonly UpsideDownFrame? _targetFrame;
-    private readonly UpsideDownFrame? _viewsFrame;
     private bool _isInTargetFrame;
     private readonly BlueFirst? _blueFirst;
     private readonly TexelCopy? _texelCopy;
@@ -69,7 +68,6 @@ public sealed class Renderer : IDisposable
         _space = new SpaceRenderer(device, Upload, NoteFreed);
         _ground = UpsideDownFrame.TryMake();
         _targetFrame = UpsideDownFrame.TryMake();
-        _viewsFrame = UpsideDownFrame.TryMake();
         _blueFirst = BlueFirst.TryMake();
         _texelCopy = TexelCopy.TryMake();
         _gl = GlCalls.TryLoad();
@@ -216,7 +214,6 @@ public sealed class Renderer : IDisposable
         if (_deepTarget == null || _viewlessSeconds <= ResidentTextures.Patience.TotalSeconds)
             return;
 
-        _viewsFrame?.LetGo();
         _deepTarget.Dispose();
         _deepTarget = null;
         NoteFreed();
@@ -467,13 +464,9 @@ public sealed class Renderer : IDisposable
         if (which == Quads.OverGround)
             LayWhole(_groundTexture!);
 
-        // The quads are drawn over the views without the depth buffer: a software driver fills upright quads by its
-        // fast path only where none is bound. They go into the views' target before it is laid where the picture goes,
-        // so that the calling thread sends them while the driver's threads still fill the views, rather than after
-        // the lay, which waits until the views are filled; or, where that target cannot be drawn into so, over the
-        // views once they are laid.
-        bool isOverViews = isDeep && BeginOverViews();
-        if (isDeep && !isOverViews)
+        // The views are laid where the picture goes, and the quads drawn over them there, without the depth buffer:
+        // a software driver fills upright quads by its fast path only where no depth buffer is bound.
+        if (isDeep)
             CopyDeepOut();
 
         var batches = list.Batches;
@@ -490,32 +483,6 @@ public sealed class Renderer : IDisposable
 
             start += batch.QuadCount;
         }
-
-        if (isOverViews)
-        {
-            _viewsFrame!.End();
-            CopyDeepOut();
-        }
-    }
-
-    // Sends the quads into the views' target through a frame of ours, kept upside down as the window's picture is
-    // (UpsideDownFrame), while MonoGame takes the window's to be bound: so each quad's pixels are worked out as they
-    // are in the window, over the same pixels of the views that the lay copies there one for one, and the picture is
-    // the same. False where the driver cannot keep such a frame.
-    private bool BeginOverViews()
-    {
-        var (width, height) = (_deepTarget!.Width, _deepTarget.Height);
-        var shown = Graphics.PresentationParameters;
-        if (_viewsFrame == null || _blueFirst == null || _texelCopy == null || !_viewsFrame.CanKeep(width, height)
-            || shown.BackBufferWidth != width || shown.BackBufferHeight != height)
-            return false;
-
-        Graphics.SetRenderTarget(null);
-        if (!_viewsFrame.Begin(BlueFirst.NameOf(_deepTarget), width, height))
-            return false;
-
-        Graphics.Viewport = new Viewport(0, 0, width, height);
-        return true;
     }
 
     // A batch's quads that the ground holds, or those that it does not, in their order, for one call.
@@ -647,7 +614,6 @@ public sealed class Renderer : IDisposable
     {
         _ground?.Dispose();
         _targetFrame?.Dispose();
-        _viewsFrame?.Dispose();
         _texelCopy?.Dispose();
         _groundTexture?.Dispose();
         _target?.Dispose();
@@ -716,17 +682,16 @@ public sealed class Renderer : IDisposable
         _isInTargetFrame = false;
     }
 
-    // A picture's 3D views are drawn into a target with a depth buffer, the picture's quads over them there through
-    // a frame without it (BeginOverViews), as the quads of every other picture are drawn, and the whole is then laid
-    // over the window or the hidden window's target (CopyDeepOut): the window has no depth buffer of its own, and a
-    // software driver fills upright quads by its fast path only where none is bound. What the picture goes to is
-    // kept: the hidden window's target, or null for the window.
+    // A picture's 3D views are drawn into a target with a depth buffer, which is laid over the window or the hidden
+    // window's target once they are drawn (CopyDeepOut), and the picture's quads are drawn there, without the depth
+    // buffer, as the quads of every other picture are: the window has none of its own, and a software driver fills
+    // upright quads by its fast path only where none is bound. What the picture goes to is kept: the hidden window's
+    // target, or null for the window.
     private void UseDepth()
     {
         _deepFor = _bound;
         if (_deepTarget == null || _deepTarget.Width != Screen.Width || _deepTarget.Height != Screen.Height)
         {
-            _viewsFrame?.LetGo();
             _deepTarget?.Dispose();
             _deepTarget = Made(() => new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0,

@@ -41,7 +41,7 @@ internal sealed partial class LoginLibrary
         if (Sdk.Service.Token == "")
             Answer(NuroPlatform.NURO_PLATFORM_MSG_ERROR, (int)SdkStatus.NotSignedIn);
         else if (Social != null && !IsSocial && !replace)
-            Answer(NuroPlatform.NURO_PLATFORM_MSG_ERROR, (int)SdkStatus.SocialAccountTaken);
+            Refuse(TextId.SdkSocialTaken, SdkStatus.SocialAccountTaken);
         else
             AskConsent(TextId.SdkSocialBind, Bind);
     }
@@ -51,6 +51,13 @@ internal sealed partial class LoginLibrary
         Social = Current;
         Sdk.Notices.Show(TextId.SdkSocialTitle, TextId.SdkSocialBound);
         Answer(NuroPlatform.NURO_PLATFORM_MSG_BIND_SUCCESS);
+    }
+
+    // The network says why itself, as it does when a binding succeeds.
+    private void Refuse(int noticeId, SdkStatus status)
+    {
+        Sdk.Notices.Show(TextId.SdkSocialTitle, noticeId);
+        Answer(NuroPlatform.NURO_PLATFORM_MSG_ERROR, (int)status);
     }
 
     private void AskConsent(int questionId, Action given) => new SdkView("sdk_social")

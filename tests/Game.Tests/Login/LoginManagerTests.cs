@@ -28,6 +28,23 @@ public sealed class LoginManagerTests : OnlineTest
         Assert.Equal(errors == 0 ? 1 : 0, Warnings.Count(line => line.Contains("the account was refused")));
     }
 
+    // Linking the signed-in account: the SDK says why it refused, and the lobby shows no sign-in failure over it.
+    [Theory]
+    [InlineData("36001")]
+    [InlineData("36003")]
+    [InlineData("36007")]
+    public void A_refused_binding_is_one_warning_and_no_sign_in_failure(string status)
+    {
+        int? reported = null;
+        Login.OnPasswordLoginFailCb = code => reported = code;
+
+        Login.ProcessError_Nuro([status]);
+
+        Assert.Null(reported);
+        Assert.Empty(TakeErrors());
+        Assert.Single(Warnings, line => line.Contains("the binding was refused"));
+    }
+
     [Fact]
     public void An_error_of_the_social_sign_in_frees_the_screen_and_one_of_sharing_does_not()
     {

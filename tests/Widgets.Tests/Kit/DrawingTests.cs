@@ -465,13 +465,12 @@ public sealed class DrawingTests : KitTest
         Do(InputEvent.Move(Pixel(0, 0)));
         Draw();
         AwaitDecoded();
+
+        // Warm means that the measured work has run before, so that nothing is made on its first time: every frame
+        // after the first makes nothing, whatever ran in the process before.
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Step();
         Draw();
-
-        // Warm means that the measured work has run before, so that nothing is made on its first time.
-        InputRouter.Current.Tick();
-        Draw();
-        var before = GC.GetAllocatedBytesForCurrentThread();
         InputRouter.Current.Tick();
         Draw();
 

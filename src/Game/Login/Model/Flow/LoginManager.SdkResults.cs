@@ -56,6 +56,13 @@ public sealed partial class LoginManager
 
     public void ProcessError_Nuro(string[]? args)
     {
+        // A refused binding is no sign-in: the SDK has told the player why in its own view, and the session goes on.
+        if (IsBindingRefusal(NumberField(args, 0)))
+        {
+            Log.Warn("ProcessError_Nuro: the binding was refused, err_args({0})", string.Join(", ", args!));
+            return;
+        }
+
         // A mistyped number or password is the player's slip, not the game's fault: one warning says it.
         if (NumberField(args, 0) == STATUS_GET_PLATFORM_MGR_EXCEPTION
             && AccountErrorOf(NumberField(args, 1)) is var refusal and not WebApiExceptionNo.WEB_API_ERROR)
@@ -96,6 +103,9 @@ public sealed partial class LoginManager
 
     private static int NumberField(string[]? args, int index) =>
         int.TryParse(Field(args, index), out var number) ? number : 0;
+
+    private static bool IsBindingRefusal(int status) =>
+        status is (int)SdkStatus.BadBindingData or (int)SdkStatus.SocialAccountTaken or (int)SdkStatus.AlreadyBound;
 
     private static int AccountErrorOf(int subStatus) => subStatus switch
     {
