@@ -13,10 +13,12 @@ internal sealed class PhoneSdk : INativeBridge
     private const string BindMethod = "Instance";
     private const BindingFlags Methods = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
-    // What only a phone has: the SDK's own panels and web pages, its recorder, sharing to a photo app and the extra
-    // protocols. The developer's test screen offers them all; on a desktop they say so instead of failing.
+    // What only a phone has: the SDK's own panels and web pages, its recorder, sharing to a photo app, the extra
+    // protocols and a change of the SDK account's password. The developer's test screen offers them all; on a desktop
+    // they say so instead of failing.
     private static readonly HashSet<(string Role, string Method)> PhoneOnly =
     [
+        (SdkRole.Login, "ModifyNuroPassword"),
         (SdkRole.Core, "OpenLoginAccountPanel"), (SdkRole.Core, "WebBillingTest_SendTradeData"),
         (SdkRole.Core, "RecordStart_SyncLock"), (SdkRole.Core, "RecordStop_SyncLock"),
         (SdkRole.Core, "DownloadAndPlayFile"), (SdkRole.Core, "AdjustStreamVolum"),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Core.Scene;
+using Game.Features;
 using Game.Project.Player;
 using Game.Scene;
 using Widgets;
@@ -52,6 +53,9 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
             player.WaitUntil(() => (choices = Survey.Clickables()).Count > 0, "anything takes a click", patience);
             if (SceneManager.Instance.CurScene?.SceneName is { Length: > 0 } scene)
             {
+                if (scene == SceneNameDefine.MAIN_SCENE_PLATFORM_LOBBY && scene != _lastScene)
+                    CheckGold(rig, player);
+
                 CountEntry(scene);
                 CountSpins(scene);
             }
@@ -79,6 +83,18 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
 
         _clicksIn[scene] = _clicksIn.GetValueOrDefault(scene) + 1;
         _lastScene = scene;
+    }
+
+    // Back in the platform lobby, with nothing on its way, the gold shown is the house's.
+    private static void CheckGold(Rig rig, Player player)
+    {
+        if (!rig.IsHouseRunning)
+            return;
+
+        long? kept = null;
+        rig.OnHouse(house => kept = house.Sessions.Online.SingleOrDefault()?.Gold);
+        if (kept is { } gold)
+            player.WaitUntil(() => (long)PlayerData.Instance.Info.Gold == gold, $"the gold shown is the house's {gold:N0}", 10);
     }
 
     // A spin's result raises the same event on either slot game's data, which a new sign-in replaces.

@@ -41,6 +41,9 @@ public sealed class DeveloperTools : Journey
         player.ClickOverlay("原生界面操作");
         player.ExpectText("That page does not exist on a desktop.");
 
+        // The screen's password change lies below its fold; the SDK has no account page on a desktop for it either.
+        NuroSDK.NuroFunction.ModifyPassword("lantern88", "lantern88");
+
         player.Press(SdkConsoleKey.Toggle);
         player.ExpectGone("SdkTestScreen");
         int shown = G_ScreenLog.CurrentPageNum;
