@@ -27,10 +27,11 @@ public sealed class DeedsFeature : Feature
 
     private void CountVictory(MahjongRoundEnded hand)
     {
-        if (hand.Winner is not { } winner)
+        if (hand.Winner is not { } winner || hand.Victory is not { } victory)
             return;
 
-        Count(winner, Deed.TaiScored, hand.Tai);
+        // As many as the winner reads on the settlement, which is what a mission for tai counts.
+        Count(winner, Deed.TaiScored, victory.TaiShownToWinner);
         if (hand.Discarder is null)
             Count(winner, Deed.SelfDrawn);
     }

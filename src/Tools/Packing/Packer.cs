@@ -27,8 +27,8 @@ public sealed class Packer(string contentFolder, PackedContent output, string ca
         new PageImporter(),
         new ModelImporter(),
         new LayoutImporter(),
-        new ScriptImporter(),
         new BinderImporter(),
+        new ScriptImporter(),
     ];
 
     /// <summary>Told of each step of a pack that has work to do: what it is doing, and how far along it is, 0 to 1.</summary>

@@ -10,7 +10,7 @@ namespace Tools.Scripts;
 
 /// <summary>
 /// Publishes the binder's two lists, content/binder/NAME.json, as the patch server's bundles "data/NAME", each holding the
-/// one text of that name. A list must be a JSON array.
+/// one text of that name. A list must be a JSON array. The scripts' version list, made after it, lists them too.
 /// </summary>
 public sealed class BinderImporter : IImporter
 {
@@ -18,6 +18,14 @@ public sealed class BinderImporter : IImporter
     private const string Extension = ".json";
 
     private static readonly string[] Lists = [CLuaBindDataMgr.FuncFile, CLuaBindDataMgr.BindFile];
+
+    /// <summary>The lists published so far, by the name that the version list gives them.</summary>
+    public static IEnumerable<(string Name, byte[] Bytes)> Published(PackContext context) =>
+        from name in Lists
+        where context.PatchFiles.ContainsKey(PathOf(name))
+        select (name, context.PatchFiles[PathOf(name)]);
+
+    private static string PathOf(string name) => $"{BundlePlan.BundleFolder}data/{name}{AppConst.ExtName}";
 
     public void Import(PackContext context) => context.ForEach(context.Sources(Folder, "*" + Extension), file =>
     {
@@ -36,6 +44,6 @@ public sealed class BinderImporter : IImporter
         }
 
         byte[] bundle = BundleFile.Write([new BundleEntry(file.Name + Extension, Encoding.UTF8.GetBytes(text))]);
-        context.AddPatchFile($"{BundlePlan.BundleFolder}data/{file.Name}{AppConst.ExtName}", bundle);
+        context.AddPatchFile(PathOf(file.Name), bundle);
     });
 }

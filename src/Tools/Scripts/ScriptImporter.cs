@@ -21,7 +21,7 @@ public sealed partial class ScriptImporter : IImporter
         context.ForEach(scripts, CheckSyntax);
         CheckPackageNames(context, scripts);
         var texts = scripts.ToDictionary(PathOf, file => file.ReadText());
-        var files = ScriptPublisher.Publish(texts, CipherCode(context, scripts[0]));
+        var files = ScriptPublisher.Publish(texts, CipherCode(context, scripts[0]), BinderImporter.Published(context));
         foreach (var (path, bytes) in files)
             context.AddPatchFile(BundlePlan.BundleFolder + path, bytes);
 

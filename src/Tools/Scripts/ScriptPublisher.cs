@@ -13,7 +13,14 @@ public static class ScriptPublisher
 {
     /// <summary>The packages, their index and the version list, by path below the platform's folder.</summary>
     /// <param name="scripts">The source texts, by path below the root of the script tree.</param>
-    public static Dictionary<string, byte[]> Publish(IReadOnlyDictionary<string, string> scripts, string cipherCode)
+    /// <param name="cipherCode">The code that the packages are enciphered with.</param>
+    /// <param name="listed">
+    /// Other bundles that the scripts' layer downloads, by the name that it asks for them with, which the version list
+    /// gives a version too: an unlisted one is fetched anew at every start, under the time for its version, and stored
+    /// in the bundle cache again in place of the last.
+    /// </param>
+    public static Dictionary<string, byte[]> Publish(
+        IReadOnlyDictionary<string, string> scripts, string cipherCode, IEnumerable<(string Name, byte[] Bytes)> listed)
     {
         var files = new Dictionary<string, byte[]>();
         var index = new StringBuilder();
@@ -31,6 +38,9 @@ public static class ScriptPublisher
         byte[] indexFile = Encoding.UTF8.GetBytes(index.ToString());
         files[AppConst.LuaAssetsDir + AppConst.LuaIndexerFileName] = indexFile;
         versions.Append(VersionLine(AppConst.LuaIndexerFileName, indexFile));
+        foreach (var (name, bytes) in listed)
+            versions.Append(VersionLine(name, bytes));
+
         files[DownloadConst.C_PackVerFileName] = Encoding.UTF8.GetBytes(versions.ToString());
         return files;
     }

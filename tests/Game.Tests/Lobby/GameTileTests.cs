@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Tests.Lobby;
 
 public sealed class GameTileTests : LobbyScreenTest
@@ -54,6 +56,22 @@ public sealed class GameTileTests : LobbyScreenTest
         RunFor(5);
 
         Assert.Single(Survey.VisibleWidgets().OfType<Label>(), label => label.Text == "5,000");
+    }
+
+    [Fact]
+    public void ALobbyBuiltAgainGoesOnFromTheJackpotItShowed()
+    {
+        ShowTiles((2, [1, 0, 5000]));
+        RunFor(5);
+        PanelManager.Instance.RemoveAndDestroyPanel("panel_platform_lobby");
+        RunFor(0.1);
+
+        // Back in the lobby, the jackpot has grown: it rolls on from what the player saw, not from 0.
+        ShowTiles((2, [1, 0, 6000]));
+        RunFor(1);
+
+        var shown = Survey.VisibleWidgets().OfType<Label>().Single(label => label.Node.Name == "Amount").Text;
+        Assert.InRange(double.Parse(shown, NumberStyles.Number, CultureInfo.InvariantCulture), 5000, 6000);
     }
 
     private List<GridItemPlatformGame> ShowTiles(params (int Platform, int[] Values)[] reports)

@@ -280,7 +280,7 @@ public sealed class MahjongTableTests : HouseTest
             .GroupBy(done => done.Deed).OrderBy(kind => kind.Key)
             .Select(kind => $"{kind.Key} {kind.Sum(done => done.Amount)}").ToList());
         Assert.Equal(
-            ["HandPlayed 2", "HandWon 2", "SelfDrawn 2", "TaiScored 48", "GoldWon 17400", "GameFinished 1"], totals);
+            ["HandPlayed 2", "HandWon 2", "SelfDrawn 2", "TaiScored 52", "GoldWon 17400", "GameFinished 1"], totals);
     }
 
     // A second player at the beginners' table, who signs up first and is given the West seat.

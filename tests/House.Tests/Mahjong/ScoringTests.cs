@@ -66,6 +66,22 @@ public sealed class ScoringTests
         Assert.Equal(expected, victory.Payments(300, 100, _ => held).Values);
     }
 
+    // The same hand; the dealer's 5 tai show where the settlement lists them, as the client does.
+    [Theory]
+    [InlineData(Wind.South, Wind.West, 2)]
+    [InlineData(Wind.South, Wind.East, 7)]
+    [InlineData(Wind.East, Wind.South, 7)]
+    [InlineData(Wind.East, null, 7)]
+    [InlineData(Wind.South, null, 2)]
+    public void TheWinnerIsShownTheDealersTaiWhereTheyArePaidInTheOpen(Wind winner, Wind? discarder, int expected)
+    {
+        var involvesDealer = winner == Wind.East || discarder is Wind.East or null;
+        var victory = new Victory(
+            winner, discarder, Wind.East, 11, [new(Pattern.AllChows, 2)], involvesDealer ? Scoring.ForDealer(2) : []);
+
+        Assert.Equal(expected, victory.TaiShownToWinner);
+    }
+
     [Theory]
     [InlineData(1, 81, 2)]
     [InlineData(10, 90, 20)]

@@ -3,7 +3,10 @@ using static Journeys.Derby.DerbyVisit;
 
 namespace Journeys.Derby;
 
-/// <summary>The board: a win bet and a quinella, a stake that earns a ticket, the drawer's pages, and a bet too late.</summary>
+/// <summary>
+/// The board: a win bet and a quinella, a stake that earns a ticket, the drawer's pages and its handle's arrow turning
+/// as it opens and shuts, and a bet too late.
+/// </summary>
 public sealed class DerbyBet : Journey
 {
     public override void Play(Rig rig, Player player)
@@ -35,7 +38,10 @@ public sealed class DerbyBet : Journey
             player.Shot($"drawer-{page.ToLowerInvariant()}");
         }
 
+        // The handle's arrow turned as the drawer came out, to point the way back.
+        Assert.Equal(180, ArrowTurn(player), 1);
         player.Click("Handle");
+        player.WaitUntil(() => Math.Abs(ArrowTurn(player)) < 1, "the handle's arrow points out again");
         player.Click("Winners");
         player.ExpectText("Nobody has won a race today yet.");
         player.Shot("winners");
@@ -46,5 +52,12 @@ public sealed class DerbyBet : Journey
         player.ExpectText("Betting has closed for this race.");
         player.Shot("too-late");
         player.Click("Confirm");
+    }
+
+    // How far the handle's arrow is turned from pointing out of the drawer, in degrees.
+    private static double ArrowTurn(Player player)
+    {
+        var turn = player.Expect("Handle/Arrow").Rotation;
+        return double.RadiansToDegrees(2 * Math.Acos(Math.Clamp(Math.Abs(turn.W), 0, 1)));
     }
 }

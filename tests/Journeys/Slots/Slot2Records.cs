@@ -5,9 +5,9 @@ namespace Journeys.Slots;
 
 /// <summary>
 /// A seat taken from the stalls' list that the lobby's title bar opens; a crown jackpot at Fruit Stall: its celebration,
-/// then the award record that lists it; the pay table turns its pages; the player leaves the stall and keeps it: the
-/// lobby counts the keep down, and its button goes back to that stall. The list, the record and the pay table grow with
-/// a taller window.
+/// then the award record that lists it; the pay table turns its pages, its page buttons shut at its ends; the player
+/// leaves the stall and keeps it: the lobby counts the keep down, and its button goes back to that stall. The list, the
+/// record and the pay table grow with a taller window.
 /// </summary>
 public sealed class Slot2Records : Journey
 {
@@ -51,13 +51,16 @@ public sealed class Slot2Records : Journey
         player.Click($"{Machine}/Tools/PayTable");
         player.Expect("panel_slot2_paytable/Dialog/Next");
         player.Shot("pays-1");
+        ExpectPageButtons(player, previous: false, next: true);
         WindowShapes.LookAtDialog(rig, player, "pay-table", "panel_slot2_paytable", 600, 645);
         player.Click("panel_slot2_paytable/Dialog/Next");
         player.Wait(0.6);
         player.Shot("pays-2");
+        ExpectPageButtons(player, previous: true, next: true);
         player.Click("panel_slot2_paytable/Dialog/Next");
         player.Wait(0.6);
         player.Shot("pays-3");
+        ExpectPageButtons(player, previous: true, next: false);
         player.Click("panel_slot2_paytable/Dialog/Close");
 
         player.Click($"{Machine}/Corner/Back");
@@ -76,5 +79,15 @@ public sealed class Slot2Records : Journey
         player.ExpectScene(SceneNameDefine.MAIN_SCENE_SLOT2_PLAY);
         Assert.Equal(
             machine, rig.OnHouse((house, me) => house.Get<House.Slots.Second.Slot2Feature>().SeatOf(me)!.Number));
+    }
+
+    // The pay table's page buttons look shut where there is no page to turn to.
+    private static void ExpectPageButtons(Player player, bool previous, bool next)
+    {
+        foreach (var (name, open) in new[] { ("Previous", previous), ("Next", next) })
+        {
+            var button = player.Expect($"panel_slot2_paytable/Dialog/{name}").Get<Widgets.Button>()!;
+            Assert.Equal(open, button.State != Widgets.ButtonState.Disabled);
+        }
     }
 }

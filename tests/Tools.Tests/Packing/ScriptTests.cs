@@ -1,5 +1,8 @@
 using System.Text;
+using BrimLua;
+using BrimLua.LuaBinder;
 using Game.Core;
+using Tools.Packing;
 using Tools.Scripts;
 
 namespace Tools.Tests.Packing;
@@ -25,6 +28,26 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal("return '你好'", GStrCrypt.Decrypt(Encoding.UTF8.GetString(script.Bytes), "TEST"));
     }
 
+    // Unlisted, a binder list was fetched anew at every start, and stored in the bundle cache again.
+    [Fact]
+    public void The_version_list_gives_each_binder_list_a_version_that_follows_its_bytes()
+    {
+        _folder.Write("scripts/QOR/core/Hello.lua", "return 1");
+        _folder.Write("binder/LuaFuncDetail.json", "[]");
+        Assert.Empty(_folder.Pack(new BinderImporter(), new ScriptImporter()));
+        var first = Versions();
+
+        _folder.Write("binder/LuaFuncDetail.json", "[ ]");
+        Assert.Empty(_folder.Pack(new BinderImporter(), new ScriptImporter()));
+        var second = Versions();
+
+        // By the name that the binder asks for it with.
+        string name = new RDnlContainInfo(CLuaBindDataMgr.FuncBundle, E_DownloadOption.None).FTargetname;
+        Assert.NotEqual(first[name], second[name]);
+        Assert.Equal(first["lua_qor_core"], second["lua_qor_core"]);
+        Assert.DoesNotContain(CLuaBindDataMgr.BindFile, second.Keys);
+    }
+
     [Theory]
     [InlineData("a/Bad.lua", "local x = 1\nif x then else else end", "content/scripts/a/Bad.lua:2: 'end' expected")]
     [InlineData("a_b/Twin.lua", "", "content/scripts/a_b/Twin.lua:1: another folder is also packed as lua_a_b")]
@@ -35,4 +58,9 @@ public sealed class ScriptTests : IDisposable
 
         Assert.StartsWith(report, Assert.Single(_folder.Pack(new ScriptImporter())));
     }
+
+    private Dictionary<string, string> Versions() =>
+        File.ReadAllLines(Path.Combine(_folder.Output.PatchFolder, BundlePlan.BundleFolder, "PackagesVersion.txt"))
+            .Select(line => line.Split(';'))
+            .ToDictionary(parts => parts[0], parts => parts[1]);
 }

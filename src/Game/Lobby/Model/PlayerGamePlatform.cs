@@ -4,6 +4,7 @@ namespace Game.Project.Player;
 public sealed class PlayerGamePlatform
 {
     private readonly OrderedDictionary<uint, PlatformInfo> _platform_dic = [];
+    private readonly Dictionary<uint, uint> _shownJackpots = [];
 
     public PlayerGamePlatform()
     {
@@ -46,6 +47,14 @@ public sealed class PlayerGamePlatform
         _platform_dic[platform] =
             new PlatformInfo(Convert.ToUInt32(values[0]), Convert.ToUInt32(values[1]), Convert.ToUInt32(values[2]));
     }
+
+    /// <summary>
+    /// The jackpot that a platform's tile last rolled to, 0 before any: a tile made anew, on a return to the lobby or
+    /// as the list goes round, goes on from there rather than counting up from nothing again.
+    /// </summary>
+    public uint ShownJackpot(uint platform) => _shownJackpots.GetValueOrDefault(platform);
+
+    public void SetShownJackpot(uint platform, uint jackpot) => _shownJackpots[platform] = jackpot;
 
     /// <summary>The reported platforms, in the order of their first report.</summary>
     public List<uint> GetPlatformType() => [.. _platform_dic.Keys];

@@ -29,6 +29,7 @@ public sealed class GridItemPlatformGame : Engine.Component
     private PlatformInfo _data;
     private List<Sprite>? _sprites;
     private QVUIEventListener.VoidDelegate? _enter;
+    private uint? _resumedJackpot;
 
     [Transient]
     public QVUIEventListener.VoidDelegate? onMoneyLockClick { get; set; }
@@ -52,7 +53,7 @@ public sealed class GridItemPlatformGame : Engine.Component
     public void Show(BtnPlatformGame game)
     {
         if (game.GameID != _gameID)
-            ForgetGame();
+            ForgetGame(game.GameID);
 
         _card.SpriteName = game.Card;
         _nameLabel.Text = game.Title;
@@ -147,12 +148,14 @@ public sealed class GridItemPlatformGame : Engine.Component
 
     public void OnUpdateQualifiedWhenMaintain() => SetMoneyLock(false);
 
-    // Some states leave parts of the tile as they are, and those must not be another game's.
-    private void ForgetGame()
+    // Some states leave parts of the tile as they are, and those must not be another game's; its jackpot is to go on
+    // from where the game's tile last left it.
+    private void ForgetGame(uint next)
     {
         SetEmpty();
         SetMoneyLock(false);
         _jpLabel.Node.Get<Label>()!.Text = "0";
+        _resumedJackpot = PlayerData.Instance.GamePlatform.ShownJackpot(next);
     }
 
     private void SetMoneyLock(bool locked)
@@ -191,7 +194,13 @@ public sealed class GridItemPlatformGame : Engine.Component
     {
         _jpGroup.SetActive(true);
         _describeLabel.Node.SetActive(false);
+
+        // Written once the group is active: the rolling number sets its label to 0 when it first comes to life.
+        if (_resumedJackpot is { } resumed)
+            _jpLabel.Node.Get<Label>()!.Text = resumed.ToString("#,0", CultureInfo.InvariantCulture);
+        _resumedJackpot = null;
         _jpLabel.PlayScrollValue(_data.jp, JackpotRollSeconds, isNowValueToGoalValue: true);
+        PlayerData.Instance.GamePlatform.SetShownJackpot(_gameID, _data.jp);
     }
 
     private void Tint(Color tint)

@@ -14,6 +14,13 @@ public sealed record Victory(
     /// <summary>The tai of the hand, without what the dealer adds.</summary>
     public int Tai => Scores.Sum(score => score.Tai);
 
+    /// <summary>
+    /// The tai that the winner's settlement lists: with what the dealer adds, except when a seat other than the dealer's
+    /// draws the winning tile, where that counts only between the dealer and the winner.
+    /// </summary>
+    public int TaiShownToWinner =>
+        Tai + (Discarder != null || Winner == Dealer ? DealerScores.Sum(score => score.Tai) : 0);
+
     /// <summary>What each seat gains or loses. Nobody pays more than they hold.</summary>
     public Dictionary<Wind, long> Payments(long bet, long taiRate, Func<Wind, long> holdings)
     {

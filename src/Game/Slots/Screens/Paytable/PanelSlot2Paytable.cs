@@ -6,6 +6,9 @@ namespace Game.Gui.Panel;
 /// </summary>
 public sealed class PanelSlot2Paytable : PanelBase, IShownPanel
 {
+    /// <summary>A slider this close to an end stands at that end's page.</summary>
+    private const float Edge = 0.001f;
+
     [Bind] private ScrollView? _scrollView;
     [Bind] private Slider? _slider;
     [Bind] private Button _forwardBtn = null!;
@@ -47,6 +50,7 @@ public sealed class PanelSlot2Paytable : PanelBase, IShownPanel
         }
 
         UIEventListenerEnabled(true);
+        ShowEnds(_slider?.Value ?? 0);
         FillPays();
     }
 
@@ -58,6 +62,14 @@ public sealed class PanelSlot2Paytable : PanelBase, IShownPanel
             return;
 
         _scrollView.SetDragAmount(_slider.Value, 0, false);
+        ShowEnds(_slider.Value);
+    }
+
+    // At the first and the last page the way on is shut, and its button looks it.
+    private void ShowEnds(float at)
+    {
+        _backwardBtn.Enabled = Pages > 1 && at > Edge;
+        _forwardBtn.Enabled = Pages > 1 && at < 1 - Edge;
     }
 
     // One page a press: with P pages the slider moves by 1 / (P - 1).
