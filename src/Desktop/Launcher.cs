@@ -46,9 +46,8 @@ public static class Launcher
         var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         var starting = options.AskAddress == null ? Task.Run(() => StartHouse(options, listening)) : null;
         var opened = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var making = Client.MakeAsync(options, prepared).ContinueWith(
-            made => FirstFrames(made.GetAwaiter().GetResult(), starting, listening.Task, prepare, opened.Task),
-            CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
+        var made = Client.MakeAsync(options, prepared);
+        var making = OnThreadOfItsOwn(() => FirstFrames(made, starting, listening.Task, prepare, opened.Task));
         HouseServer? house = null;
         try
         {
@@ -87,15 +86,42 @@ public static class Launcher
         ProfileOptimization.StartProfile(CompilingProfile);
     }
 
-    // The client's first frames, until the window has opened; then the client is the caller's.
-    private static Client FirstFrames(
-        Client client, Task<HouseServer>? starting, Task<string> listening, Action<Client>? prepare, Task opened)
+    // A thread made when the client's making starts, which waits for it: one made once the client was there began its
+    // first frame 2-40 ms later (load 12-60), while the start's other threads were being made and loading types.
+    private static Task<T> OnThreadOfItsOwn<T>(Func<T> work)
     {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception failure)
+            {
+                done.SetException(failure);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "First frames",
+        };
+        thread.Start();
+        return done.Task;
+    }
+
+    // The client's first frames, until the window has opened; then the client is the caller's. What needs no client is
+    // done while it is made.
+    private static Client FirstFrames(
+        Task<Client> making, Task<HouseServer>? starting, Task<string> listening, Action<Client>? prepare, Task opened)
+    {
+        var address = starting == null ? null : AddressOf(starting, listening);
+        var client = making.GetAwaiter().GetResult();
         try
         {
             if (starting != null)
             {
-                client.AskAt(AddressOf(starting, listening));
+                client.AskAt(address!);
 
                 // A house that fails ends the game, before it listens or after.
                 _ = starting.ContinueWith(

@@ -24,6 +24,12 @@ public sealed class ValueReader(IAssetSource assets)
 
     private static readonly ConcurrentDictionary<Type, bool> AssetsNeeded = new();
 
+    // The static methods that read a type's values, "Parse" and "Read", found once a type: looked for at each value,
+    // they had the runtime's binder choose among the methods of that name every time, which made its code hot enough
+    // for the runtime to compile it again while the login is shown.
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> Parsers = new();
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> Readers = new();
+
     /// <summary>Whether values of the type point at something in the same template.</summary>
     public static bool IsReference(Type type) =>
         type == typeof(Node) || type.IsAssignableTo(typeof(Component)) || type.IsInterface;
@@ -138,7 +144,7 @@ public sealed class ValueReader(IAssetSource assets)
                 _ when type == typeof(Vector4) => ReadVector(text, 4),
                 { IsEnum: true } => Enum.Parse(type, text, ignoreCase: true),
                 { IsPrimitive: true } => Convert.ChangeType(text, type, CultureInfo.InvariantCulture),
-                _ => CallStatic(type, "Parse", [text], [typeof(string)]),
+                _ => CallStatic(Parsers, type, "Parse", [text], [typeof(string)]),
             };
         }
         catch (Exception error) when (error is ArgumentException or OverflowException)
@@ -156,8 +162,9 @@ public sealed class ValueReader(IAssetSource assets)
         _ => throw new FormatException($"'{text}' has more than {size} numbers."),
     };
 
-    private static object? CallStatic(Type type, string name, object[] arguments, Type[] signature) =>
-        (type.GetMethod(name, BindingFlags.Public | BindingFlags.Static, signature)
+    private static object? CallStatic(
+        ConcurrentDictionary<Type, MethodInfo?> found, Type type, string name, object[] arguments, Type[] signature) =>
+        (found.GetOrAdd(type, type => type.GetMethod(name, BindingFlags.Public | BindingFlags.Static, signature))
             ?? throw new FormatException($"A {type.Name} cannot be written in a layout."))
         .Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
 
@@ -166,7 +173,7 @@ public sealed class ValueReader(IAssetSource assets)
         if (type.IsAssignableTo(typeof(Asset)))
             return assets.Find(text, type) ?? throw new FormatException($"There is no {type.Name} at '{text}'.");
 
-        return NeedsAssets(type) ? CallStatic(type, "Read", [text, assets], [typeof(string), typeof(IAssetSource)])
+        return NeedsAssets(type) ? CallStatic(Readers, type, "Read", [text, assets], [typeof(string), typeof(IAssetSource)])
             : IsShared(type) ? ReadShared(text, type)
             : ReadPlain(text, type);
     }

@@ -4,7 +4,8 @@ namespace House.EventCentre;
 
 /// <summary>
 /// The running events and each player's progress. A claim uses up its stage's target, and the rest carries over. The
-/// client applies the rewards from the reply, so they are not pushed.
+/// client applies the rewards from the reply, so they are not pushed. Progress is: the client keeps the list that it
+/// was last sent, and reads it beyond the event centre too, as the store's bar towards the deposit ladder's next box.
 /// </summary>
 public sealed partial class EventCentreFeature : Feature
 {
@@ -37,7 +38,7 @@ public sealed partial class EventCentreFeature : Feature
         on.Call.OnEventSystemRequest((player, protocol, eventId, _, _, _) =>
         {
             if (protocol == ListRequest)
-                player.Send(ClientCalls.ReplyEventSystem(ListReply, (uint)Result.Done, ListOf(player), [], []));
+                SendList(player);
             else if (protocol == ClaimRequest)
                 Claim(player, eventId);
         });
@@ -72,13 +73,21 @@ public sealed partial class EventCentreFeature : Feature
         if (done.Player.IsComputer)
             return;
 
+        bool moved = false;
         foreach (var row in Running.Where(row => EventGoal.Of(row, Tables)?.Deed == done.Deed))
         {
             // The client holds the progress in 32 bits.
             var (value, status) = ProgressOf(done.Player, row);
             Store(done.Player, row, value + Math.Min(done.Amount, int.MaxValue - value), status);
+            moved = true;
         }
+
+        if (moved)
+            SendList(done.Player);
     }
+
+    private void SendList(Player player) =>
+        player.Send(ClientCalls.ReplyEventSystem(ListReply, (uint)Result.Done, ListOf(player), [], []));
 
     private void Claim(Player player, uint eventId)
     {

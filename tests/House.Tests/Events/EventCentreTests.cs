@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using House.Tables;
+using House.Tests.Commerce;
 using TableSources;
 
 namespace House.Tests.Events;
@@ -12,6 +13,8 @@ public sealed class EventCentreTests : HouseTest
 {
     private const uint List = 3;
     private const uint Claim = 4;
+    private const uint ListReply = 1;
+    private const uint ClaimReply = 5;
     private const uint Ended = 17;
     private const int SeriesSize = 10000;
 
@@ -21,6 +24,9 @@ public sealed class EventCentreTests : HouseTest
     private const int TaiNextWeek = 40063;
     private const int VictoriesInMarch = 30014;
     private const int VictoriesInApril = 30015;
+    private const int LadderInMarch = 60014;
+
+    private const int Pack = 6;
 
     private static readonly DesignTables Project = new(ProjectTables.Packed);
 
@@ -53,6 +59,23 @@ public sealed class EventCentreTests : HouseTest
         Assert.Equal(0u, await ClaimAsync(client, VictoriesInApril));
         Assert.Equal(2L, await BoxesAsync(client));
         Assert.Equal((0, 1), (await ListAsync(client))[VictoriesInApril]);
+    }
+
+    [Fact]
+    public async Task ProgressReachesTheClientAsItIsMade_SoThatTheStoresBarIsNotLeftBehind()
+    {
+        var client = await SignInAsync();
+        var gold = client.Gold;
+        client.Inbox.Clear();
+        Assert.True(await RunAsync(client, (house, player) => Purchases.TryPay(house, player, Pack) && Purchases.Deliver(house, player)));
+        await client.SendAsync(ServerCalls.DepositList(1));
+        var pushed = Assert.Single(client.TakeAll(ClientCalls.ReadReplyEventSystem));
+        Assert.Equal(ListReply, pushed.protocol);
+        Assert.Equal(((int)(client.Gold - gold), 0), Entries(pushed.strArg)[LadderInMarch]);
+
+        // A deed that no running event counts sends nothing.
+        await CommandAsync(client, "deed 13 5");
+        Assert.Empty(client.TakeAll(ClientCalls.ReadReplyEventSystem));
     }
 
     public static TheoryData<int, bool> Series => new()
@@ -90,18 +113,23 @@ public sealed class EventCentreTests : HouseTest
         Assert.All(adverts, row => Assert.NotNull(Project.EventAd.Find(row.SubType)));
     }
 
+    // The answer comes after the lists that deeds have pushed.
     private static async Task<Dictionary<int, (int Value, int Status)>> ListAsync(TestClient client)
     {
         await client.SendAsync(ServerCalls.EventSystemRequest(List, 0, "", [0], [""]));
-        var (_, _, json, _, _) = client.Take(ClientCalls.ReadReplyEventSystem);
-        return JsonNode.Parse(json)!.AsObject().Select(entry => entry.Value!).ToDictionary(
-            entry => (int)entry["id"]!, entry => ((int)entry["value"]!, (int)entry["status"]!));
+        var answer = client.TakeAll(ClientCalls.ReadReplyEventSystem)[^1];
+        Assert.Equal(ListReply, answer.protocol);
+        return Entries(answer.strArg);
     }
+
+    private static Dictionary<int, (int Value, int Status)> Entries(string json) =>
+        JsonNode.Parse(json)!.AsObject().Select(entry => entry.Value!).ToDictionary(
+            entry => (int)entry["id"]!, entry => ((int)entry["value"]!, (int)entry["status"]!));
 
     private static async Task<uint> ClaimAsync(TestClient client, int eventId)
     {
         await client.SendAsync(ServerCalls.EventSystemRequest(Claim, (uint)eventId, "", [0], [""]));
-        return client.Take(ClientCalls.ReadReplyEventSystem).intArg;
+        return client.TakeAll(ClientCalls.ReadReplyEventSystem).Single(reply => reply.protocol == ClaimReply).intArg;
     }
 
     // First Victories pays a box with its gold.

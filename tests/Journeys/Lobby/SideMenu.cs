@@ -1,4 +1,5 @@
 using Journeys.Ui;
+using Widgets;
 
 namespace Journeys.Lobby;
 
@@ -55,11 +56,25 @@ public sealed class SideMenu : Journey
         player.ExpectGone("panel_dailyReward/Close");
     }
 
+    // The cards of a page, and the rows before its first heading, are as wide as each other and share the page's middle.
+    private static void StandsInTheMiddle(Player player)
+    {
+        var view = player.Expect("panel_webView/Page");
+        var page = WidgetBounds.Of(player.Expect("panel_webView/Grip"), view);
+        var parts = ((Target)"panel_webView/Plate").FindVisible().Concat(((Target)"panel_webView/Item/Row").FindVisible());
+        foreach (var part in parts.Select(node => WidgetBounds.Of(node, view)))
+        {
+            Assert.InRange(part.Center.X, page.Center.X - 1, page.Center.X + 1);
+            Assert.InRange(part.Width, 919, 921);
+        }
+    }
+
     private static void ReadPage(Player player, string button, string text)
     {
         player.Click("menu");
         player.Click(button);
         player.ExpectText(text);
+        StandsInTheMiddle(player);
         player.Click("Close");
         player.ExpectGone("btn_home");
     }

@@ -5,9 +5,9 @@ namespace Journeys.Slots;
 
 /// <summary>
 /// A seat taken from the stalls' list that the lobby's title bar opens; a crown jackpot at Fruit Stall: its celebration,
-/// then the award record that lists it; the pay table turns its pages, its page buttons shut at its ends; the player leaves the stall and keeps it: the
-/// lobby counts the keep down, and its button goes back to that stall. The list, the record and the pay table grow with
-/// a taller window.
+/// then the award record that lists it; the pay table turns its pages, its page buttons shut at its ends; the player
+/// leaves the stall and keeps it: the lobby counts the keep down, and its button goes back to that stall. The list, the
+/// record and the pay table grow with a taller window.
 /// </summary>
 public sealed class Slot2Records : Journey
 {

@@ -117,7 +117,7 @@ public sealed class PageView : Engine.Component
             if (line.Link is not null && Uri.TryCreate(address, line.Link, out var target))
                 FitButton(node.GetInChildren<Button>()!, label).Clicked.Set(() => Follow(target));
             else if (line.IsItem)
-                node.Find("Row")!.Get<Sprite>()!.Size = new Vector2(RowWidth, label.TextSize.Y + (2 * RowPadding));
+                FitRow(node, label, cards.Count > 0 ? RowWidth : CardWidth);
         }
 
         foreach (var card in cards)
@@ -130,6 +130,14 @@ public sealed class PageView : Engine.Component
 
         _lines.Reposition();
         _scroll.ResetPosition();
+    }
+
+    // A row in a card leaves the card's margins; one before the first heading stands as wide as the cards, so that a
+    // page of rows alone lies in the middle of its window.
+    private static void FitRow(Node item, Label text, float width)
+    {
+        text.Size = new Vector2(text.Size.X + width - RowWidth, text.Size.Y);
+        item.Find("Row")!.Get<Sprite>()!.Size = new Vector2(width, text.TextSize.Y + (2 * RowPadding));
     }
 
     // As wide as its caption, within the page.
