@@ -1,5 +1,6 @@
 using System.Runtime;
 using Desktop.Devices;
+using Desktop.Native;
 using Desktop.Windowing;
 using Game.Core.Scene;
 using House;
@@ -130,6 +131,7 @@ public static class Launcher
             }
 
             prepare?.Invoke(client);
+            ReleaseCollectionsWhenReady(client);
             client.Launch();
             client.RunUntil(opened);
             return client;
@@ -178,17 +180,22 @@ public static class Launcher
     }
 
     /// <summary>Prints "ready" on the output once, when the login screen has loaded and takes clicks.</summary>
-    internal static void PrintWhenReady(Client client)
-    {
-        client.World.DrawDue += PrintOnce;
+    internal static void PrintWhenReady(Client client) => WhenReady(client, () => Console.WriteLine(ReadyLine));
 
-        void PrintOnce()
+    // The start's collections are held back until the first screen takes clicks (see StartCollections).
+    private static void ReleaseCollectionsWhenReady(Client client) => WhenReady(client, StartCollections.Release);
+
+    private static void WhenReady(Client client, Action act)
+    {
+        client.World.DrawDue += Once;
+
+        void Once()
         {
             if (Scenes.CurrentName != "login" || SceneManager.Instance.isLoading || Survey.Clickables().Count == 0)
                 return;
 
-            Console.WriteLine(ReadyLine);
-            client.World.DrawDue -= PrintOnce;
+            act();
+            client.World.DrawDue -= Once;
         }
     }
 

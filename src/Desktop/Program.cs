@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Desktop.Devices;
+using Desktop.Native;
 using Desktop.Windowing;
 
 namespace Desktop;
@@ -8,6 +9,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartCollections.Hold();
+
         // The client's preparing needs no command line, which took the main thread 15-35 ms to read: it starts first,
         // and a line that asks for the help or is wrong only ends the process with it unfinished.
         var content = PackedContent.Locate();

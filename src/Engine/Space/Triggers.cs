@@ -5,7 +5,6 @@ internal sealed class Triggers
 {
     private readonly List<TriggerVolume> _volumes = [];
     private readonly HashSet<long> _touching = [];
-    private readonly List<long> _parted = [];
     private Shape[] _shapes = [];
     private TriggerVolume[] _snapshot = [];
 

@@ -4,8 +4,9 @@ namespace House.EventCentre;
 
 /// <summary>
 /// The running events and each player's progress. A claim uses up its stage's target, and the rest carries over. The
-/// client applies the rewards from the reply, so they are not pushed. Progress is: the client keeps the list that it
-/// was last sent, and reads it beyond the event centre too, as the store's bar towards the deposit ladder's next box.
+/// client applies the rewards from the reply, so they are not pushed. Progress is, at sign-in and as it is made: the
+/// client keeps the list that it was last sent and reads it beyond the event centre too, for the lobby's reminder on
+/// the events and the store's bar towards the deposit ladder's next box.
 /// </summary>
 public sealed partial class EventCentreFeature : Feature
 {
@@ -43,6 +44,7 @@ public sealed partial class EventCentreFeature : Feature
                 Claim(player, eventId);
         });
         on.Event<DeedDone>(Advance);
+        on.Event<SignedIn>(signedIn => SendList(signedIn.Player));
     }
 
     private (long Value, int Status) ProgressOf(Player player, EventRow row)

@@ -62,7 +62,7 @@ public sealed class EventCentreTests : HouseTest
     }
 
     [Fact]
-    public async Task ProgressReachesTheClientAsItIsMade_SoThatTheStoresBarIsNotLeftBehind()
+    public async Task ProgressReachesTheClientAtSignInAndAsItIsMade_SoThatNoReminderOrBarIsLeftBehind()
     {
         var client = await SignInAsync();
         var gold = client.Gold;
@@ -77,6 +77,11 @@ public sealed class EventCentreTests : HouseTest
         // A deed that no running event counts sends nothing.
         await CommandAsync(client, "deed 13 5");
         Assert.Empty(client.TakeAll(ClientCalls.ReadReplyEventSystem));
+
+        // Signing in again brings the list, so that the lobby can remind of the box that is ready.
+        var again = await SignInAgainAsync(client);
+        var atSignIn = again.TakeAll(ClientCalls.ReadReplyEventSystem).Single(reply => reply.protocol == ListReply);
+        Assert.Equal(((int)(again.Gold - gold), 0), Entries(atSignIn.strArg)[LadderInMarch]);
     }
 
     public static TheoryData<int, bool> Series => new()

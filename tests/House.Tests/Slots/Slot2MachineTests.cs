@@ -121,8 +121,6 @@ public sealed class Slot2MachineTests : SlotTest
         Assert.Equal(0, overlap);
     }
 
-    private static long GoldAtStart => WalletFeature.StartingGold;
-
     private static int[] Numbers(string list) => [.. list.Split(',').Select(int.Parse)];
 
     // A spin on every line that shows a forced case; it gives what the reels won.

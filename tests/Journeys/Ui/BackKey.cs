@@ -74,7 +74,7 @@ public sealed class BackKey : Journey
     private static List<PanelBase> ActivePanels() =>
         World.FindAll<PanelBase>().Where(panel => panel.IsActive && panel is not ILoadingBehavior).ToList();
 
-    private static List<PanelBase> Opened(Player player, List<PanelBase> before) =>
+    private static List<PanelBase> Opened(List<PanelBase> before) =>
         ActivePanels().Except(before).ToList();
 
     private static void AsksToLeaveFrom(Player player, string[] clicks, string? closer = null)
@@ -106,7 +106,7 @@ public sealed class BackKey : Journey
             player.Click(click);
 
         Settle(player);
-        var opened = Opened(player, before);
+        var opened = Opened(before);
         player.Press(Key.Escape);
         player.WaitUntil(() => !opened.Any(panel => panel.IsActive), $"{clicks[^1]} closes");
         Assert.False(player.Reads(QuitQuestion));
@@ -115,7 +115,7 @@ public sealed class BackKey : Journey
 
     private static void AsksToLeave(Player player, List<PanelBase>? before = null)
     {
-        var opened = Opened(player, before ?? []);
+        var opened = Opened(before ?? []);
         player.Press(Key.Escape);
         player.ExpectText(QuitQuestion);
         player.Click("Cancel");
@@ -125,7 +125,7 @@ public sealed class BackKey : Journey
 
     private static void DoesNothing(Player player, List<PanelBase> before)
     {
-        var opened = Opened(player, before);
+        var opened = Opened(before);
         player.Press(Key.Escape);
         player.Wait(1);
         Assert.False(player.Reads(QuitQuestion));

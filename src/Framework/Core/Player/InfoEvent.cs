@@ -1,6 +1,6 @@
 namespace Game.Project.Player;
 
-/// <summary>An event of <see cref="Info"/>; the numbers are in <see cref="InfoEventType"/>.</summary>
+/// <summary>An event of the player's profile and money; the numbers are in <see cref="InfoEventType"/>.</summary>
 public sealed class InfoEvent : ParamsEvent
 {
     public InfoEvent()

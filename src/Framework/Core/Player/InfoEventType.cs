@@ -1,6 +1,6 @@
 namespace Game.Project.Player;
 
-/// <summary>The events of <see cref="Info"/>.</summary>
+/// <summary>The events of the player's profile and money.</summary>
 public static class InfoEventType
 {
     /// <summary>Carries the change code.</summary>

@@ -57,6 +57,7 @@ public sealed class CDebugLog : Component, IGuiClient
 
     float IGuiClient.GuiOrder => -1;
 
+    /// <summary>Writes nothing: the screen log is kept in memory only.</summary>
     public static void LogToFile(string text, string fileName)
     {
     }
@@ -99,6 +100,7 @@ public sealed class CDebugLog : Component, IGuiClient
     public void AddErrLog(object source, Exception error) =>
         AddLog($"{source.GetType().Name}.{CallerName(2)} Err: {error.Message}{error.StackTrace}", E_DebugLogType.Error);
 
+    /// <summary>Takes nothing: the desktop has no phone log to pass on.</summary>
     public void AddAndroidLog(string text)
     {
     }

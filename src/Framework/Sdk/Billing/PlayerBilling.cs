@@ -6,7 +6,9 @@ public sealed class PlayerBilling
     public BillingGetListRequest SendWebProductList(int platform) =>
         Run<BillingGetListRequest>(WebApiID.BillingGetList, new() { ["platform"] = platform });
 
-    /// <param name="billingType">What was bought last, a <see cref="BillingManager.BillingType"/>.</param>
+    /// <param name="billingType">
+    /// What was bought last: 1 gold, 2 the monthly card, 3 the prepaid promotion, 4 the lucky deposit.
+    /// </param>
     public BillingGetGoldRequest SendWebGetGold(int sid, string acc, string playerID, int billingType) =>
         Run<BillingGetGoldRequest>(
             WebApiID.BillingGetGold,

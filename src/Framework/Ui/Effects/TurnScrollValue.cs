@@ -9,7 +9,6 @@ public sealed class TurnScrollValue : Engine.Component
     public const int UPDATE_VALUE_TYPE_FIXED_TIME = 1;
 
     private const double StepSeconds = 0.02;
-    private const int GroupLength = 3;
 
     /// <summary>A free roll covers one part in this many of the remaining way with each step.</summary>
     private const int FreeParts = 7;

@@ -55,8 +55,6 @@ public sealed partial class PanelPhoto : PanelBase
 
     private static RoleData Role => PlayerData.Instance.Role;
 
-    private static DesignTableManager Tables => DesignTableManager.Instance;
-
     private static PanelTitle? Header => SceneGlobal.Instance.PanelTitle;
 
     /// <summary>The live camera's controls.</summary>

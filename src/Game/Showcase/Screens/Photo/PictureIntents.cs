@@ -2,7 +2,7 @@ namespace Game.Gui.Component;
 
 /// <summary>
 /// What the phone does with a taken picture: share it, open it, and add it to the gallery's index. On a phone these are
-/// intents and the media scanner; the SDK's role <see cref="PictureIntentRole.Intents"/> stands for them.
+/// intents and the media scanner; the SDK's role <c>SdkRole.Intents</c> stands for them.
 /// </summary>
 public static class PictureIntents
 {

@@ -10,11 +10,8 @@ public sealed class UiRankingRewardListItem : Engine.Component
     [Bind] private Sprite _itemSprite = null!;
     [Bind] private Sprite _stampSprite = null!;
 
-    private ItemDetail? _data;
-
     public void SetInfo(ItemDetail item)
     {
-        _data = item;
         _amountLabel.Text = item.Amount.ToString(CultureInfo.InvariantCulture);
         bool isStamp = item.Type == (int)ItemType.Stamp;
         _stampSprite.Node.SetActive(isStamp);

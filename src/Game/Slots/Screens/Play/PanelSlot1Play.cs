@@ -14,7 +14,6 @@ public sealed partial class PanelSlot1Play : PanelBase
     private const string DiskScript = "QOR/panel/ui_component/SlotDisk/Slot1Disk.lua";
     private const string AutoSpinScript = "QOR/panel/ui_component/UiSlot1AutoSpin.lua";
     private const float FrequentRetry = 0.5f;
-    private const float BetInfoSeconds = 10;
 
     private static readonly ScriptModule Disk = new(DiskScript, "Slot1Disk");
     private static readonly ScriptModule AutoSpin = new(AutoSpinScript, "UiSlot1AutoSpin");
