@@ -67,7 +67,8 @@ public sealed class EventCentreTests : HouseTest
         var client = await SignInAsync();
         var gold = client.Gold;
         client.Inbox.Clear();
-        Assert.True(await RunAsync(client, (house, player) => Purchases.TryPay(house, player, Pack) && Purchases.Deliver(house, player)));
+        Assert.True(await RunAsync(
+            client, (house, player) => Purchases.TryPay(house, player, Pack) && Purchases.Deliver(house, player)));
         await client.SendAsync(ServerCalls.DepositList(1));
         var pushed = Assert.Single(client.TakeAll(ClientCalls.ReadReplyEventSystem));
         Assert.Equal(ListReply, pushed.protocol);
