@@ -131,7 +131,7 @@ public static class Launcher
             }
 
             prepare?.Invoke(client);
-            ReleaseCollectionsWhenReady(client);
+            ReleaseCollectionsAtLogin(client);
             client.Launch();
             client.RunUntil(opened);
             return client;
@@ -180,22 +180,27 @@ public static class Launcher
     }
 
     /// <summary>Prints "ready" on the output once, when the login screen has loaded and takes clicks.</summary>
-    internal static void PrintWhenReady(Client client) => WhenReady(client, () => Console.WriteLine(ReadyLine));
+    internal static void PrintWhenReady(Client client) =>
+        Once(client, () => IsLogin() && !SceneManager.Instance.isLoading && Survey.Clickables().Count > 0,
+            () => Console.WriteLine(ReadyLine));
 
-    // The start's collections are held back until the first screen takes clicks (see StartCollections).
-    private static void ReleaseCollectionsWhenReady(Client client) => WhenReady(client, StartCollections.Release);
+    // The start's collections are held back until the switch to the login (see StartCollections), so that the one
+    // collection that follows falls in the login's loading, before it takes clicks, where the start is timed to.
+    private static void ReleaseCollectionsAtLogin(Client client) => Once(client, IsLogin, StartCollections.Release);
 
-    private static void WhenReady(Client client, Action act)
+    private static bool IsLogin() => Scenes.CurrentName == "login";
+
+    private static void Once(Client client, Func<bool> due, Action act)
     {
-        client.World.DrawDue += Once;
+        client.World.DrawDue += WhenDue;
 
-        void Once()
+        void WhenDue()
         {
-            if (Scenes.CurrentName != "login" || SceneManager.Instance.isLoading || Survey.Clickables().Count == 0)
+            if (!due())
                 return;
 
             act();
-            client.World.DrawDue -= Once;
+            client.World.DrawDue -= WhenDue;
         }
     }
 

@@ -3,11 +3,11 @@ using System.Runtime;
 namespace Desktop.Native;
 
 /// <summary>
-/// Holds the collector back while the game starts, up to the first screen that takes clicks. The start allocates
-/// about 90 MB, most of which lives (bundles, pictures, layouts, tables), and its collections came as the young
-/// generations filled: one in the first frame and five or six over the system panels, the design tables and the
-/// login's loads, each copying what lived and pausing a frame, 110-140 ms in all. Held, the first collection comes in
-/// the login's first frame after it takes clicks and copies what lives once, about 60 ms of a frame at rest.
+/// Holds the collector back while the game starts, up to the switch to the login. The start allocates about 90 MB,
+/// most of which lives (bundles, pictures, layouts, tables), and its collections came as the young generations
+/// filled: one in the first frame and five or six over the system panels, the design tables and the login's loads,
+/// each copying what lived and pausing a frame, 110-140 ms in all. Held, the first collection comes as the login
+/// loads, before it takes clicks, and copies what lives once, about 60 ms.
 /// </summary>
 internal static class StartCollections
 {
