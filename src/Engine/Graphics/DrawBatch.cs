@@ -51,6 +51,16 @@ public sealed class DrawBatch
         return _vertices.AsSpan(start, 4);
     }
 
+    /// <summary>Holds these vertices in place of its own, the same texture's.</summary>
+    internal void Take(ReadOnlySpan<Vertex> vertices)
+    {
+        if (_vertices.Length < vertices.Length)
+            _vertices = new Vertex[vertices.Length];
+
+        vertices.CopyTo(_vertices);
+        QuadCount = vertices.Length / 4;
+    }
+
     /// <summary>Lets go the quads whose corners all lie on one point, which cover nothing.</summary>
     internal void RemoveEmpty()
     {
