@@ -188,7 +188,7 @@ public sealed class Client : IDisposable
     /// third frame, and a house that failed before it listened fails that ask. A house on this machine is as reachable
     /// as no house named at all.
     /// </summary>
-    internal void AskAt(Task<string> askAddress) => _application.AskAt(askAddress);
+    internal void AskAt(Task<string> askAddress, Task starting) => _application.AskAt(askAddress, starting);
 
     /// <summary>Ends <see cref="Run"/> after the frame that runs, as the desktop's quit does. Any thread.</summary>
     internal void Quit() => _application.Quit();

@@ -141,7 +141,9 @@ public sealed class Texture : Asset
             AwaitDecoding(startNow: false);
     }
 
-    /// <summary>A texture over raw pixels. After changing them call <see cref="MarkChanged"/>.</summary>
+    /// <summary>
+    /// A texture over raw pixels. After changing them call <see cref="MarkChanged(int, int, int, int)"/>.
+    /// </summary>
     public static Texture FromBitmap(string name, Bitmap bitmap, float scale = 1f) =>
         new(name, bitmap.Width, bitmap.Height, scale, bitmap);
 
