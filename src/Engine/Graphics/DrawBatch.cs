@@ -15,6 +15,9 @@ public sealed class DrawBatch
 
     public int QuadCount { get; private set; }
 
+    /// <summary>Its place among the list's batches.</summary>
+    internal int Place { get; set; }
+
     /// <summary>
     /// Whether its quads hide what lies under them: an opaque texture at full alpha. Drawing them without blending
     /// gives the same picture.

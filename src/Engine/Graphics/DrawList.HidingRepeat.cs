@@ -10,15 +10,19 @@ public sealed partial class DrawList
     private List<Covered> _lastCovered = [];
     private List<Vanishing> _lastVanishing = [];
     private List<Hider> _lastHiders = [];
-    private readonly List<Outcome> _outcomes = [];
     private Vector2 _lastScreenSize;
 
-    // Whether the outcomes belong to the notes kept, which they only do once two lists in a row were noted alike: the
-    // batches are copied only where a repeat is likely.
-    private bool _hasOutcomes;
+    // By the batches' places: each batch as hiding found it and left it, held at the batch's own length, so that
+    // copies are made anew only when a batch grows.
+    private readonly List<Outcome> _outcomes = [];
 
-    // Whether the hiding about to run may be kept, as it found the notes as they were last; else the notes are kept.
-    private bool _isKeeping;
+    // Whether the outcomes belong to the notes kept. They are taken unless the notes changed in the last list as well,
+    // so that a screen that has come to rest repeats from its second list, and one whose notes change every frame,
+    // as a busy screen's do, copies no batches.
+    private bool _hasOutcomes;
+    private bool _isTaking;
+    private bool _isNotedAnew;
+    private bool _wasNotedAnew;
 
     /// <summary>Whether the last list's outcome was given back in place of the cuts; for the tests.</summary>
     internal bool WasRepeated { get; private set; }
@@ -32,74 +36,91 @@ public sealed partial class DrawList
                 .SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(_lastHiders)));
         if (isNotedAlike && _hasOutcomes && OutcomesFit())
         {
-            foreach (var outcome in _outcomes)
-                outcome.Batch.Take(outcome.After);
+            foreach (var outcome in CollectionsMarshal.AsSpan(_outcomes)[.._batchCount])
+            {
+                if (outcome.IsNoted)
+                    outcome.Batch.Take(outcome.After);
+            }
 
+            _wasNotedAnew = false;
             return WasRepeated = true;
         }
 
         WasRepeated = false;
         _hasOutcomes = false;
-        _isKeeping = isNotedAlike;
-        if (!isNotedAlike)
+        _isNotedAnew = !isNotedAlike;
+        _isTaking = isNotedAlike || !_wasNotedAnew;
+        _wasNotedAnew = _isNotedAnew;
+
+        // Room for every batch, whether it is taken now or not.
+        while (_outcomes.Count < _batchCount)
+            _outcomes.Add(new Outcome());
+
+        var outcomes = CollectionsMarshal.AsSpan(_outcomes)[.._batchCount];
+        for (int i = 0; i < outcomes.Length; i++)
+            outcomes[i].Prepare(_batches[i]);
+
+        if (!_isTaking)
             return false;
 
         // The batches that hiding may change, as they are before it.
-        int count = 0;
         foreach (var covered in _covered)
-            count = Note(covered.Batch, count);
+            outcomes[covered.Batch.Place].IsNoted = true;
 
         foreach (var vanishing in _vanishing)
-            count = Note(vanishing.Batch, count);
+            outcomes[vanishing.Batch.Place].IsNoted = true;
 
-        _outcomes.RemoveRange(count, _outcomes.Count - count);
+        foreach (var outcome in outcomes)
+        {
+            if (outcome.IsNoted)
+                outcome.TakeBefore();
+        }
+
         return false;
     }
 
-    // After the cuts: the batches as hiding left them, where the notes were found alike, or else the notes, which
-    // change places with the last ones, as a busy screen's change every frame.
+    // After the cuts: the notes, where they changed, which change places with the last ones rather than being copied,
+    // and the batches as hiding left them.
     private void KeepHidingOutcome()
     {
-        if (!_isKeeping)
+        if (_isNotedAnew)
         {
             (_covered, _lastCovered) = (_lastCovered, _covered);
             (_vanishing, _lastVanishing) = (_lastVanishing, _vanishing);
             (_hiders, _lastHiders) = (_lastHiders, _hiders);
             _lastScreenSize = _screenSize;
-            return;
+
+            // Each list grows to what the other holds now, not in a later frame.
+            _covered.EnsureCapacity(_lastCovered.Capacity);
+            _vanishing.EnsureCapacity(_lastVanishing.Capacity);
+            _hiders.EnsureCapacity(_lastHiders.Capacity);
         }
 
-        foreach (var outcome in _outcomes)
-            outcome.TakeAfter();
+        if (!_isTaking)
+            return;
+
+        foreach (var outcome in CollectionsMarshal.AsSpan(_outcomes)[.._batchCount])
+        {
+            if (outcome.IsNoted)
+                outcome.TakeAfter();
+        }
 
         _hasOutcomes = true;
-        _isKeeping = false;
     }
 
+    // The notes name the same batches as the last ones did, so the same batches are noted.
     private bool OutcomesFit()
     {
-        foreach (var outcome in _outcomes)
+        if (_outcomes.Count < _batchCount)
+            return false;
+
+        foreach (var outcome in CollectionsMarshal.AsSpan(_outcomes)[.._batchCount])
         {
-            if (!outcome.IsBefore())
+            if (outcome.IsNoted && !outcome.IsBefore())
                 return false;
         }
 
         return true;
-    }
-
-    private int Note(DrawBatch batch, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            if (ReferenceEquals(_outcomes[i].Batch, batch))
-                return count;
-        }
-
-        if (count == _outcomes.Count)
-            _outcomes.Add(new Outcome());
-
-        _outcomes[count].TakeBefore(batch);
-        return count + 1;
     }
 
     // Field by field, as a record's own comparison calls out for each of them: hundreds of notes a frame.
@@ -151,13 +172,20 @@ public sealed partial class DrawList
 
         public DrawBatch Batch { get; private set; } = null!;
 
+        /// <summary>Whether a noted quad lies in the batch.</summary>
+        public bool IsNoted { get; set; }
+
         public ReadOnlySpan<Vertex> After => _after.AsSpan(0, _afterLength);
 
-        public void TakeBefore(DrawBatch batch)
+        public void Prepare(DrawBatch batch)
         {
             Batch = batch;
-            _beforeLength = Copy(batch, ref _before);
+            IsNoted = false;
+            Fit(ref _before, batch.Vertices.Length);
+            Fit(ref _after, batch.Vertices.Length);
         }
+
+        public void TakeBefore() => _beforeLength = Copy(Batch, ref _before);
 
         public void TakeAfter() => _afterLength = Copy(Batch, ref _after);
 
@@ -169,11 +197,15 @@ public sealed partial class DrawList
         private static int Copy(DrawBatch batch, ref Vertex[] into)
         {
             int length = batch.QuadCount * 4;
-            if (into.Length < length)
-                into = new Vertex[Math.Max(length, into.Length * 2)];
-
+            Fit(ref into, length);
             batch.Vertices.AsSpan(0, length).CopyTo(into);
             return length;
+        }
+
+        private static void Fit(ref Vertex[] vertices, int length)
+        {
+            if (vertices.Length < length)
+                vertices = new Vertex[Math.Max(length, vertices.Length * 2)];
         }
     }
 }

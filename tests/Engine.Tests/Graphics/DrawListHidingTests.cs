@@ -240,14 +240,14 @@ public sealed class DrawListHidingTests : IDisposable
 
     public static TheoryData<string, int, bool> Gatherings => new()
     {
-        // Gathered alike, the third list takes the second's outcome.
-        { "same", 3, true },
+        // Gathered alike, a list takes the outcome of the one before.
+        { "none", 3, true },
         // A colour is in no note but in the batch's bytes: cut afresh.
         { "ground's colour", 3, false },
         // A hider moved: its notes differ.
         { "sprite moved", 3, false },
-        // The list after a changed one is cut afresh, and its outcome kept for the next.
-        { "same after a change", 4, true },
+        // Moved and left there, the sprite's next list takes the outcome.
+        { "sprite moved and left", 4, true },
     };
 
     [Theory]
@@ -260,9 +260,11 @@ public sealed class DrawListHidingTests : IDisposable
         for (int n = 0; n < lists; n++)
         {
             bool isLast = n == lists - 1;
-            bool isChanged = change == "same after a change" ? n == lists - 2 : isLast && change != "same";
+            bool isChanged = change == "sprite moved and left" ? n >= lists - 2 : isLast;
             var ground = isChanged && change == "ground's colour" ? new Color(0.5f, 0.5f, 0.5f) : Color.White;
-            var area = isChanged && change == "sprite moved" ? SpriteArea with { X = 120 } : SpriteArea;
+            var area = isChanged && change.StartsWith("sprite", StringComparison.Ordinal)
+                ? SpriteArea with { X = 120 }
+                : SpriteArea;
             foreach (var list in isLast ? new[] { _list, fresh } : [_list])
             {
                 list.Begin(1280, 720);
