@@ -195,9 +195,15 @@ public static class Launcher
         }
     }
 
-    /// <summary>Prints "ready" on the output once, when the login screen has loaded and takes clicks.</summary>
+    /// <summary>
+    /// Prints "ready" on the output once, when the login screen has loaded and takes clicks, in a frame that draws
+    /// it: a frame that catches up with the beat draws nothing, and the player sees the login only in the next that
+    /// does.
+    /// </summary>
     internal static void PrintWhenReady(Client client) =>
-        Once(client, () => IsLogin() && !SceneManager.Instance.isLoading && Survey.Clickables().Count > 0,
+        Once(client,
+            () => client.IsDrawingFrame && IsLogin() && !SceneManager.Instance.isLoading &&
+                Survey.Clickables().Count > 0,
             () => Console.WriteLine(ReadyLine));
 
     // The start's collections are held back until the switch to the login (see StartCollections), so that the one
