@@ -6,7 +6,8 @@ namespace House.EventCentre;
 /// The running events and each player's progress. A claim uses up its stage's target, and the rest carries over. The
 /// client applies the rewards from the reply, so they are not pushed. Progress is, at sign-in and as it is made: the
 /// client keeps the list that it was last sent and reads it beyond the event centre too, for the lobby's reminder on
-/// the events and the store's bar towards the deposit ladder's next box.
+/// the events and the store's bar towards the deposit ladder's next box. A step of the house that moves events on
+/// sends one list at its end, however many of its deeds counted: a round's end does up to five.
 /// </summary>
 public sealed partial class EventCentreFeature : Feature
 {
@@ -85,7 +86,7 @@ public sealed partial class EventCentreFeature : Feature
         }
 
         if (moved)
-            SendList(done.Player);
+            Db.BeforeCommit((this, done.Player), () => SendList(done.Player));
     }
 
     private void SendList(Player player) =>

@@ -3,6 +3,7 @@ namespace House.Storage;
 public sealed partial class Database
 {
     private List<Action> _afterCommit = [];
+    private readonly List<(object Key, Action Work)> _beforeCommit = [];
     private int _depth;
 
     // How many of the attempts under way have opened their savepoint. One opens it just before its first statement,
@@ -16,12 +17,16 @@ public sealed partial class Database
     public bool Attempt(Func<bool> work)
     {
         var heldBefore = _afterCommit.Count;
+        var dueBefore = _beforeCommit.Count;
         var level = ++_depth;
         var kept = false;
         try
         {
             if (!work())
                 return false;
+
+            if (level == 1)
+                RunBeforeCommit();
 
             if (_opened == level)
             {
@@ -35,7 +40,10 @@ public sealed partial class Database
         {
             _depth--;
             if (!kept)
+            {
+                _beforeCommit.RemoveRange(dueBefore, _beforeCommit.Count - dueBefore);
                 RollBack(level, heldBefore);
+            }
         }
 
         if (_depth == 0)
@@ -53,6 +61,19 @@ public sealed partial class Database
             _afterCommit.Add(effect);
     }
 
+    /// <summary>
+    /// Runs work once at the end of the step under way (a message, a web call or a timer), as the last of the step and
+    /// inside its transaction, however often it is asked for under the same key: for what sums up many changes, such
+    /// as a list that each of them alters. Work asked for by an attempt that gives up is dropped with it.
+    /// </summary>
+    public void BeforeCommit(object key, Action work)
+    {
+        if (_depth == 0)
+            work();
+        else if (!_beforeCommit.Exists(due => due.Key.Equals(key)))
+            _beforeCommit.Add((key, work));
+    }
+
     /// <summary>The base runs every message, web call and timer through this, so features need not.</summary>
     internal void Transact(Action work) => Attempt(() =>
     {
@@ -68,6 +89,17 @@ public sealed partial class Database
             result = work();
         });
         return result;
+    }
+
+    // What the work asks for in turn runs too, and before the commit.
+    private void RunBeforeCommit()
+    {
+        while (_beforeCommit.Count > 0)
+        {
+            var (_, work) = _beforeCommit[0];
+            _beforeCommit.RemoveAt(0);
+            work();
+        }
     }
 
     private void RollBack(int level, int heldBefore)

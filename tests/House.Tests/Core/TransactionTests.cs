@@ -41,6 +41,31 @@ public sealed class TransactionTests : HouseTest
         Assert.Equal([MoneyReason.Game, MoneyReason.Reward], reasons);
     }
 
+    [Fact]
+    public async Task WorkForTheEndOfAStepRunsOnceAfterTheRest_AndNotForAnAttemptThatGaveUp()
+    {
+        var client = await SignInAsync();
+        client.Inbox.Clear();
+        await RunAsync(client, (house, player) =>
+        {
+            var wallet = house.Get<WalletFeature>();
+            foreach (var amount in new[] { 1, 2 })
+            {
+                wallet.Give(player, amount, MoneyReason.Game);
+                house.Db.BeforeCommit(player, () => player.Send(ClientCalls.RecvChat($"{player.Gold}")));
+            }
+
+            house.Db.Attempt(() =>
+            {
+                house.Db.BeforeCommit("given up", () => player.Send(ClientCalls.RecvChat("given up")));
+                return false;
+            });
+        });
+
+        Assert.Equal(ClientCall.RecvChat, client.Calls.Last());
+        Assert.Equal([$"{WalletFeature.StartingGold + 3}"], client.TakeAll(ClientCalls.ReadRecvChat));
+    }
+
     // A transaction begins at its first statement; here the first is three attempts deep.
     [Theory]
     [InlineData(true, true, 502)]

@@ -272,6 +272,9 @@ public sealed class MahjongTableTests : HouseTest
             await WaitForAsync(client, ClientCall.MJ_Action);
             await client.SendAsync(ServerCalls.MJ_ReplyAction((uint)MoveKind.Win, []));
             await WaitForAsync(client, ClientCall.MJ_RoundChangePoint);
+
+            // The hand's deeds move three events on, which the client hears of in one list.
+            Assert.Single(client.TakeAll(ClientCalls.ReadReplyEventSystem));
             await client.SendAsync(ServerCalls.MJ_OtherAction(Continue));
         }
 

@@ -1,6 +1,7 @@
 using BrimLua.LuaBinder;
 using Game.Core.Scene;
 using Game.Developer;
+using Game.Project.Manager;
 using Game.Scene;
 using Journeys.Mahjong;
 using Marlow_DLL.DebugLog;
@@ -10,9 +11,9 @@ namespace Journeys.Core;
 
 /// <summary>
 /// The developer's tools: with the setting off their keys and clicks reach nothing; with it on, the SDK test screen
-/// signs in with the stand-in and says that a phone's own panel is not on a desktop, the on-screen log's pages flip,
-/// the binder editor links a click, the dial of tools turns without opening what is under the finger, and the table
-/// console drives a table that nobody plays and keeps its hands off a table in play.
+/// signs in with the stand-in, says that a phone's own panel is not on a desktop and lets a lost link come back under
+/// it, the on-screen log's pages flip, the binder editor links a click, the dial of tools turns without opening what
+/// is under the finger, and the table console drives a table that nobody plays and keeps its hands off a table in play.
 /// </summary>
 public sealed class DeveloperTools : Journey
 {
@@ -40,6 +41,13 @@ public sealed class DeveloperTools : Journey
         player.Shot("sdk-test-screen");
         player.ClickOverlay("原生界面操作");
         player.ExpectText("That page does not exist on a desktop.");
+
+        // A link lost under the screen comes back: the game's sign-in in the background hears its answer through it.
+        rig.CutLink();
+        player.Wait(0.2);
+        player.WaitUntil(
+            () => !LoginManager.Instance.IsOffLineMode && !player.Reads("Reconnecting..."), "the client is back");
+        Assert.Equal("Success[1]", Demo.Status);
 
         // The screen's password change lies below its fold; the SDK has no account page on a desktop for it either.
         NuroSDK.NuroFunction.ModifyPassword("lantern88", "lantern88");

@@ -3,7 +3,8 @@ namespace Game.Project.Player;
 /// <summary>
 /// The root of all that the client knows about the signed-in player: a holder per feature. A return to prelogin
 /// destroys it, and the next access builds every holder anew. A feature adds its holders with
-/// <see cref="Holds{T}"/> and names them with an extension property, so that they read as members of this class.
+/// <see cref="Holds{T}(Func{T})"/> and names them with an extension property, so that they read as members of this
+/// class.
 /// </summary>
 public sealed class PlayerData : SingletonBase<PlayerData>
 {

@@ -27,8 +27,8 @@ public static class StaticState
     }
 
     /// <summary>
-    /// Finds the reset methods of a part ahead of the first <see cref="Reset"/>, from any thread: they need not wait for
-    /// each other, nor for the part's installation.
+    /// Finds the reset methods of a part ahead of the first <see cref="Reset()"/>, from any thread: they need not wait
+    /// for each other, nor for the part's installation.
     /// </summary>
     public static void Find(Assembly part) => ResetsOf(part);
 

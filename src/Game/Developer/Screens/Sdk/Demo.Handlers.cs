@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Game.Project.Manager;
 using NuroSDK.Platform;
 
 namespace Game.Developer;
@@ -34,17 +35,18 @@ public sealed partial class Demo
     private static void InstallHandlers()
     {
         RestoreHandlers();
-        Take(
+        TakeSharing(
             () => NuroPlatform.doMsgProcessDelegateSuccess, h => NuroPlatform.doMsgProcessDelegateSuccess = h,
             OnSuccess);
         Take(
             () => NuroPlatform.doMsgProcessDelegateBindSuccess, h => NuroPlatform.doMsgProcessDelegateBindSuccess = h,
             OnBindSuccess);
         Take(() => NuroPlatform.doMsgProcessDelegateTest, h => NuroPlatform.doMsgProcessDelegateTest = h, OnTest);
-        Take(
+        TakeSharing(
             () => NuroPlatform.doMsgProcessDelegateNetError, h => NuroPlatform.doMsgProcessDelegateNetError = h,
             OnNetError);
-        Take(() => NuroPlatform.doMsgProcessDelegateError, h => NuroPlatform.doMsgProcessDelegateError = h, OnError);
+        TakeSharing(
+            () => NuroPlatform.doMsgProcessDelegateError, h => NuroPlatform.doMsgProcessDelegateError = h, OnError);
         Take(() => NuroPlatform.doMsgProcessDelegateClearUserInfo, h => NuroPlatform.doMsgProcessDelegateClearUserInfo = h,
             args => Log("ClearUserInfo: " + string.Join(',', args)));
         Take(() => NuroPlatform.doMsgProcessLoginViewClose, h => NuroPlatform.doMsgProcessLoginViewClose = h,
@@ -57,9 +59,11 @@ public sealed partial class Demo
         Take(
             () => FacebookPlatform.doMsgProcessCallbackOnSuccess,
             h => FacebookPlatform.doMsgProcessCallbackOnSuccess = h, OnSocialSuccess);
-        Take(() => FacebookPlatform.doMsgProcessCallbackOnCancel, h => FacebookPlatform.doMsgProcessCallbackOnCancel = h,
+        TakeSharing(
+            () => FacebookPlatform.doMsgProcessCallbackOnCancel, h => FacebookPlatform.doMsgProcessCallbackOnCancel = h,
             args => Log($"[{First(args)} OnCancel] "));
-        Take(() => FacebookPlatform.doMsgProcessCallbackOnError, h => FacebookPlatform.doMsgProcessCallbackOnError = h,
+        TakeSharing(
+            () => FacebookPlatform.doMsgProcessCallbackOnError, h => FacebookPlatform.doMsgProcessCallbackOnError = h,
             args => Log($"[{First(args)} OnError] MSG/Code: {Second(args)}"));
         InstallStoreHandlers();
         InstallPhoneHandlers();
@@ -137,6 +141,23 @@ public sealed partial class Demo
         var kept = get();
         set(handler);
         restores.Add(() => set(kept));
+    }
+
+    /// <summary>
+    /// Like <see cref="Take"/>, but while the game signs in again in the background after a lost connection, the
+    /// answer goes on to the game's own handler as well: the game asked for it, and without it would wait for ever
+    /// behind its reconnecting box, even after the screen has closed.
+    /// </summary>
+    private static void TakeSharing(
+        Func<SdkAdapter.dMsgProcess?> get, Action<SdkAdapter.dMsgProcess?> set, SdkAdapter.dMsgProcess handler)
+    {
+        var kept = get();
+        Take(get, set, args =>
+        {
+            handler(args);
+            if (LoginManager.Instance.IsReloginInBackground)
+                kept?.Invoke(args);
+        });
     }
 
     private static void Say(Func<SdkAdapter.dEventProcess?> get, Action<SdkAdapter.dEventProcess?> set, string line) =>

@@ -6,7 +6,8 @@ namespace Game.Developer;
 
 /// <summary>
 /// The developer's screen for trying the platform SDK by hand: a button per call, and the SDK's answers as a status
-/// line, a result and log lines. While it is open its handlers take the SDK's answers from the game's own screens.
+/// line, a result and log lines. While it is open its handlers take the SDK's answers from the game's own screens,
+/// except those of a sign-in that the game makes in the background after a lost connection.
 /// </summary>
 public sealed partial class Demo : Component, IGuiClient
 {
