@@ -21,16 +21,16 @@ public sealed class Client : IDisposable
     private const string PreferencesFile = "preferences.json";
     private const int FallbackFrameRate = 60;
 
-    // Of a frame's time: however much arrives, frames come no more than four times as often.
+    // Of a frame's time: however much arrives, or however far behind its beat the loop is, frames come no more than
+    // four times as often.
     private const double ShortestFrame = 0.25;
-    private const double ShortestDrawnFrame = 0.75;
 
     private NativeWindow? _window;
     private readonly DesktopApplication _application;
     private readonly long _origin = TimeProvider.System.GetTimestamp();
     private bool _wasMinimised;
-    // When the last picture was due, which keeps the pictures' beat.
-    private double _drawnAt = double.NegativeInfinity;
+    private readonly FrameBeat _beat = new();
+    private FrameKind _kind = FrameKind.Drawn;
 
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be written.</exception>
     public Client(ClientOptions options)
@@ -179,6 +179,12 @@ public sealed class Client : IDisposable
         from type in TypeLists.Find(assembly, TypeLists.DataAssets, DataAssetFile.IsReadable)
         select type;
 
+    /// <summary>
+    /// Whether the frame that runs draws its picture in the window: a frame early for an arrival or behind its beat
+    /// does not.
+    /// </summary>
+    internal bool IsDrawingFrame => _window != null && _kind == FrameKind.Drawn;
+
     /// <summary>Whether the game has asked to quit, or the player has closed the window.</summary>
     public bool HasQuit => _application.HasQuit || _window?.IsCloseRequested == true;
 
@@ -188,7 +194,7 @@ public sealed class Client : IDisposable
     /// third frame, and a house that failed before it listened fails that ask. A house on this machine is as reachable
     /// as no house named at all.
     /// </summary>
-    internal void AskAt(Task<string> askAddress) => _application.AskAt(askAddress);
+    internal void AskAt(Task<string> askAddress, Task starting) => _application.AskAt(askAddress, starting);
 
     /// <summary>Ends <see cref="Run"/> after the frame that runs, as the desktop's quit does. Any thread.</summary>
     internal void Quit() => _application.Quit();
@@ -246,9 +252,10 @@ public sealed class Client : IDisposable
     }
 
     /// <summary>
-    /// Runs one frame, then waits until the next picture is due, or less when a socket or background work hands the
-    /// game something: a reply reaches its screen in the frame after it arrives, not a whole frame later, and the
-    /// pictures keep their pace. The waits follow the real clock, whatever the world's does.
+    /// Runs one frame, then waits until the next is due, or less when a socket or background work hands the game
+    /// something: a reply reaches its screen in the frame after it arrives, not a whole frame later, and the frames
+    /// keep their beat. A frame behind its beat draws nothing, and the next follows at once (<see cref="FrameBeat"/>).
+    /// The waits follow the real clock, whatever the world's does.
     /// </summary>
     public void RunFrame()
     {
@@ -259,17 +266,16 @@ public sealed class Client : IDisposable
         int rate = _application.FrameRate > 0 ? _application.FrameRate : FallbackFrameRate;
         double frame = 1.0 / rate;
 
-        // A frame that came early for an arrival hands it to the game, and leaves the picture to the frame on time.
-        bool isOnTime = start - _drawnAt >= frame * ShortestDrawnFrame;
+        // A frame that came early for an arrival hands it to the game, and one behind its beat runs the game: both
+        // leave the picture to a frame on its beat.
+        _kind = _beat.Begin(start, frame);
         if (_window != null)
-            _window.IsDrawing = isOnTime;
+            _window.IsDrawing = _kind == FrameKind.Drawn;
 
         Step();
-        if (isOnTime)
-            _drawnAt = FrameBeat.Due(_drawnAt, start, frame);
 
         // The wait for an arrival comes first, so that a frame on time sleeps once: it ends past the shortest frame.
-        double spare = _drawnAt + frame - RealSeconds;
+        double spare = _beat.Due + frame - RealSeconds;
         if (spare > 0)
             Arrivals.WaitBeyond(seen, TimeSpan.FromSeconds(spare));
 

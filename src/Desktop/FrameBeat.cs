@@ -1,16 +1,47 @@
 namespace Desktop;
 
 /// <summary>
-/// When the next picture is due. Pictures keep a steady beat: each is due a frame after the one before was due, not a
-/// frame after it began, so that a thread woken a little late does not push every later picture back (at 60 a second,
-/// a millisecond's wake-up a frame made 57). A picture a whole frame late or more starts the beat anew from itself.
+/// When the frames are due, and which of them draw their picture. The frames keep a steady beat: each is due a frame
+/// after the one before was due, not a frame after it began, so that a thread woken a little late does not push every
+/// later frame back (at 60 a second, a millisecond's wake-up a frame made 57). A frame that begins when the next is due
+/// already is behind its beat: it runs the game and draws nothing, and the frames after it follow as soon as the loop
+/// allows, until one is on its beat again and draws. The game counts frames, so what a slow frame took beyond its
+/// beat is made up by the cheap frames after it, not added to every wait that counts frames. A loop so far behind that
+/// catching up makes no sense (a machine that stopped the process) starts the beat anew from the frame that begins.
 /// </summary>
-internal static class FrameBeat
+internal sealed class FrameBeat
 {
-    /// <summary>The time the picture drawn at <paramref name="start"/> counts as due.</summary>
-    /// <param name="lastDue">When the picture before was due; negative infinity before the first.</param>
-    /// <param name="start">When this picture's frame began.</param>
+    /// <summary>How far behind its beat a frame may begin and still catch up, in seconds.</summary>
+    public const double LongestLag = 0.25;
+
+    /// <summary>
+    /// The most frames in a row that draw nothing to catch up: a loop whose frames cost more than their beat even
+    /// without their pictures draws every so many, and the player sees the game move.
+    /// </summary>
+    public const int MostUndrawn = 5;
+
+    // Of a frame's time: a frame that begins sooner after the last one was due came early, for an arrival.
+    private const double ShortestOnTime = 0.75;
+
+    private int _undrawn;
+
+    /// <summary>When the last frame on the beat was due; negative infinity before the first.</summary>
+    public double Due { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>
+    /// Takes the frame that begins at <paramref name="start"/> into the beat, and tells what it is.
+    /// </summary>
+    /// <param name="start">When the frame began.</param>
     /// <param name="frame">A frame's length at the display's rate.</param>
-    public static double Due(double lastDue, double start, double frame) =>
-        start - lastDue < 2 * frame ? lastDue + frame : start;
+    public FrameKind Begin(double start, double frame)
+    {
+        if (start - Due < frame * ShortestOnTime)
+            return FrameKind.Early;
+
+        double due = Due + frame;
+        Due = start - due > LongestLag ? start : due;
+        bool isBehind = start - Due >= frame && _undrawn < MostUndrawn;
+        _undrawn = isBehind ? _undrawn + 1 : 0;
+        return isBehind ? FrameKind.Behind : FrameKind.Drawn;
+    }
 }

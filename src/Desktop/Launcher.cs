@@ -32,9 +32,10 @@ public static class Launcher
     /// <param name="options">How the client is run.</param>
     /// <param name="prepare">Gets the client before its first frame.</param>
     /// <param name="prepared">What <see cref="Prepare"/> started for the options' content; none starts it now.</param>
+    /// <returns>False when the house failed to start, which has been logged and shown to the player.</returns>
     /// <exception cref="WindowException">There is no display, or no OpenGL.</exception>
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be used.</exception>
-    internal static void Play(ClientOptions options, Action<Client>? prepare = null, Task<bool>? prepared = null)
+    internal static bool Play(ClientOptions options, Action<Client>? prepare = null, Task<bool>? prepared = null)
     {
         PrintJournal();
         using var claim = UserFolders.Claim(options.DataFolder);
@@ -66,7 +67,8 @@ public static class Launcher
             using var client = making.GetAwaiter().GetResult();
             client.ShowIn(window);
             client.Run();
-            house = starting?.GetAwaiter().GetResult();
+            house = Started(starting);
+            return starting is not { IsFaulted: true };
         }
         finally
         {
@@ -122,12 +124,13 @@ public static class Launcher
         {
             if (starting != null)
             {
-                client.AskAt(address!);
+                client.AskAt(address!, starting);
 
-                // A house that fails ends the game, before it listens or after.
+                // A house that fails, before it listens or after, fails the version check, whose box tells the player
+                // and ends the game; why it failed is logged here, once.
                 _ = starting.ContinueWith(
-                    _ => client.Quit(), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted,
-                    TaskScheduler.Default);
+                    failed => Journal.Exception(failed.Exception!.GetBaseException(), "the house's start"),
+                    CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
             }
 
             prepare?.Invoke(client);
@@ -143,14 +146,27 @@ public static class Launcher
         }
     }
 
-    // The address as soon as the house listens; a house that failed before that reports its failure here.
-    private static async Task<string> AddressOf(Task<HouseServer> starting, Task<string> listening)
+    // The address as soon as the house listens; a house that failed before that reports its failure here, in words
+    // that the player is shown.
+    internal static async Task<string> AddressOf(Task<HouseServer> starting, Task<string> listening)
     {
         await Task.WhenAny(starting, listening).ConfigureAwait(false);
-        return listening.IsCompletedSuccessfully
-            ? await listening.ConfigureAwait(false)
-            : (await starting.ConfigureAwait(false)).AskUrl;
+        if (listening.IsCompletedSuccessfully)
+            return await listening.ConfigureAwait(false);
+
+        try
+        {
+            return (await starting.ConfigureAwait(false)).AskUrl;
+        }
+        catch (Exception failure)
+        {
+            throw FailedStart(failure);
+        }
     }
+
+    /// <summary>A failure of the house's start, in words that the player is shown.</summary>
+    internal static IOException FailedStart(Exception failure) =>
+        new($"The game's server could not start: {failure.Message}", failure);
 
     // A window that cannot open leaves no world behind it. The player is told of the window; what went wrong with the
     // client as well is logged beside it.
@@ -179,9 +195,15 @@ public static class Launcher
         }
     }
 
-    /// <summary>Prints "ready" on the output once, when the login screen has loaded and takes clicks.</summary>
+    /// <summary>
+    /// Prints "ready" on the output once, when the login screen has loaded and takes clicks, in a frame that draws
+    /// it: a frame that catches up with the beat draws nothing, and the player sees the login only in the next that
+    /// does.
+    /// </summary>
     internal static void PrintWhenReady(Client client) =>
-        Once(client, () => IsLogin() && !SceneManager.Instance.isLoading && Survey.Clickables().Count > 0,
+        Once(client,
+            () => client.IsDrawingFrame && IsLogin() && !SceneManager.Instance.isLoading &&
+                Survey.Clickables().Count > 0,
             () => Console.WriteLine(ReadyLine));
 
     // The start's collections are held back until the switch to the login (see StartCollections), so that the one
@@ -204,7 +226,8 @@ public static class Launcher
         }
     }
 
-    // Asked only when the game ended before it waited for the house: what ended it is the failure to report.
+    // The house, or none when it failed: that failure has been logged, or what ended the game first is the one to
+    // report.
     private static HouseServer? Started(Task<HouseServer>? starting)
     {
         try

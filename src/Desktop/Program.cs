@@ -58,14 +58,13 @@ internal static class Program
 
         try
         {
-            Launcher.Play(new ClientOptions
+            return Launcher.Play(new ClientOptions
             {
                 DataFolder = dataFolder,
                 AskAddress = askAddress,
                 Developer = developer,
                 Content = content,
-            }, ready ? Launcher.PrintWhenReady : null, prepared);
-            return 0;
+            }, ready ? Launcher.PrintWhenReady : null, prepared) ? 0 : 1;
         }
         catch (Exception exception) when (exception is WindowException or IOException or UnauthorizedAccessException)
         {

@@ -21,6 +21,32 @@ public sealed class HouseAddressTests
     }
 
     [Fact]
+    public async Task A_house_that_failed_before_it_listened_is_named_as_the_reason_in_words_for_the_player()
+    {
+        var listening = new TaskCompletionSource<string>();
+        var starting = Task.FromException<House.HouseServer>(new InvalidDataException("The tables are damaged."));
+
+        var failure = await Assert.ThrowsAsync<IOException>(() => Launcher.AddressOf(starting, listening.Task));
+
+        Assert.Equal("The game's server could not start: The tables are damaged.", failure.Message);
+    }
+
+    [Fact]
+    public void A_house_that_failed_once_it_listened_fails_the_asks_that_come_after_in_words_for_the_player()
+    {
+        var application = new DesktopApplication(askAddress: null);
+        var starting = new TaskCompletionSource();
+        application.AskAt(Task.FromResult(Listening), starting.Task);
+        Assert.Equal(Listening, application.AskAddress);
+
+        starting.SetException(new IOException("Cannot use the data folder /tmp/house: it is full."));
+        var failure = Assert.Throws<IOException>(() => application.AskAddress);
+
+        Assert.Equal(
+            "The game's server could not start: Cannot use the data folder /tmp/house: it is full.", failure.Message);
+    }
+
+    [Fact]
     public void A_house_that_failed_before_it_listened_fails_the_ask_with_its_own_failure()
     {
         var application = new DesktopApplication(askAddress: null);

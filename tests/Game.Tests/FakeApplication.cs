@@ -2,11 +2,11 @@ namespace Game.Tests;
 
 /// <summary>
 /// An application that only stores what it is told, noting each way the screen is held. One that may not quit throws
-/// when asked to.
+/// when asked to; one may name the setup service's address as a launcher does.
 /// </summary>
-public sealed class FakeApplication(bool mayQuit = true) : IApplication
+public sealed class FakeApplication(bool mayQuit = true, Func<string?>? askAddress = null) : IApplication
 {
-    public string? AskAddress => null;
+    public string? AskAddress => askAddress?.Invoke();
 
     public int FrameRate { get; set; }
 

@@ -4,12 +4,25 @@ namespace Desktop.Devices;
 internal sealed class DesktopApplication(string? askAddress) : IApplication
 {
     private Task<string>? _coming;
+    private Task? _house;
 
     /// <summary>
     /// The launcher's choice, or the house that <see cref="AskAt"/> names, waited for while it is still starting.
     /// </summary>
-    /// <exception cref="Exception">The house failed before it listened: its failure.</exception>
-    public string? AskAddress => _coming is { } coming ? coming.GetAwaiter().GetResult() : askAddress;
+    /// <exception cref="IOException">The house failed, before it listened or once it had: its failure.</exception>
+    public string? AskAddress
+    {
+        get
+        {
+            if (_coming is not { } coming)
+                return askAddress;
+
+            var address = coming.GetAwaiter().GetResult();
+            return _house is { IsFaulted: true } failed
+                ? throw Launcher.FailedStart(failed.Exception!.GetBaseException())
+                : address;
+        }
+    }
 
     public int FrameRate { get; set; }
 
@@ -29,6 +42,9 @@ internal sealed class DesktopApplication(string? askAddress) : IApplication
 
     public void Quit() => HasQuit = true;
 
-    /// <summary>Names a house that is still starting, by the address that it will listen at.</summary>
-    public void AskAt(Task<string> coming) => _coming = coming;
+    /// <summary>
+    /// Names a house that is still starting, by the address that it will listen at; its start, when given, may still
+    /// fail once it listens.
+    /// </summary>
+    public void AskAt(Task<string> coming, Task? starting = null) => (_coming, _house) = (coming, starting);
 }

@@ -4,6 +4,7 @@ namespace Engine;
 public interface IApplication
 {
     /// <summary>The address of the version and setup service when the launcher chose one, else null.</summary>
+    /// <exception cref="IOException">The launcher's choice cannot be had: the server it started failed.</exception>
     string? AskAddress { get; }
 
     /// <summary>The most frames per second; 0 or less for the display's own rate.</summary>

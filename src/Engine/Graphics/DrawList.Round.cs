@@ -95,7 +95,11 @@ public sealed partial class DrawList
             (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
         }
 
-        var room = area.Grow(new Vector2(reach));
+        // The corners are placed back by sums that round: small art that turns whole turns keeps a margin of half its
+        // longer side, which its box meets exactly at 45°, and a confetti piece was drawn there as its turned quad,
+        // whose tiles the kept ground had to leave. A ten-thousandth more lies far within the texel that the margin
+        // spares.
+        var room = area.Grow(new Vector2(reach + (1e-4f * (Math.Max(area.Width, area.Height) + reach))));
         var toUv = Matrix3x2.CreateTranslation(-area.X, -area.Y) *
             Matrix3x2.CreateScale(uv.Width / area.Width, -uv.Height / area.Height) *
             Matrix3x2.CreateTranslation(uv.X, uv.Y + uv.Height);

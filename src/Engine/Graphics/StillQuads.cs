@@ -65,6 +65,7 @@ public sealed class StillQuads
     // What the ground holds, in the order drawn.
     private Texture[] _keptTextures = new Texture[256];
     private int[] _keptRevisions = new int[256];
+    private int[] _keptTexelRevisions = new int[256];
     private Vertex[] _keptVertices = new Vertex[1024];
     private int _kept;
     private long _keptPixels;
@@ -486,12 +487,15 @@ public sealed class StillQuads
                 {
                     Array.Resize(ref _keptTextures, _kept * 2);
                     Array.Resize(ref _keptRevisions, _kept * 2);
+                    Array.Resize(ref _keptTexelRevisions, _kept * 2);
                     Array.Resize(ref _keptVertices, _kept * 8);
                 }
 
                 _keptTextures[_kept] = batch.Texture;
+                var corners = batch.Vertices.AsSpan(q * 4, 4);
                 _keptRevisions[_kept] = batch.Texture.Revision;
-                batch.Vertices.AsSpan(q * 4, 4).CopyTo(_keptVertices.AsSpan(_kept * 4));
+                _keptTexelRevisions[_kept] = batch.Texture.RevisionOf(corners);
+                corners.CopyTo(_keptVertices.AsSpan(_kept * 4));
                 _kept++;
             }
         }
@@ -551,8 +555,24 @@ public sealed class StillQuads
     }
 
     private bool IsKept(int index, Texture texture, ReadOnlySpan<Vertex> corners) =>
-        ReferenceEquals(_keptTextures[index], texture) && _keptRevisions[index] == texture.Revision
-        && MemoryMarshal.AsBytes(corners).SequenceEqual(MemoryMarshal.AsBytes(_keptVertices.AsSpan(index * 4, 4)));
+        ReferenceEquals(_keptTextures[index], texture)
+        && MemoryMarshal.AsBytes(corners).SequenceEqual(MemoryMarshal.AsBytes(_keptVertices.AsSpan(index * 4, 4)))
+        && IsSameTexels(ref _keptRevisions[index], _keptTexelRevisions[index], texture, corners);
+
+    // Whether the texels that a quad reads are as they were: at once while the texture has not changed since they were
+    // last found so, and by where its changes fell once it has, as a page of glyphs grows (the texture's revision is
+    // then noted, so that the next look is quick again).
+    private static bool IsSameTexels(ref int revision, int texelRevision, Texture texture, ReadOnlySpan<Vertex> corners)
+    {
+        if (revision == texture.Revision)
+            return true;
+
+        if (texture.RevisionOf(corners) != texelRevision)
+            return false;
+
+        revision = texture.Revision;
+        return true;
+    }
 
     // Counts the picture's quad of this index, and tells its age. A quad the same as the last picture's of its index
     // (texture, revision and bytes) has that one's key, and its count in the last picture is known.
@@ -565,18 +585,19 @@ public sealed class StillQuads
         }
         else
         {
-            last = _ages.Count(Key(seed, corners));
+            last = _ages.Count(Key(seed | (uint)texture.RevisionOf(corners), corners));
             _lastQuads.Take(quad, texture, corners);
         }
 
         return _ages.AgeOf(last);
     }
 
-    private static ulong Seed(Texture texture) =>
-        ((ulong)(uint)RuntimeHelpers.GetHashCode(texture) << 32) | (uint)texture.Revision;
+    // The texture's part of its quads' keys, to which the revision of the texels that each reads is added.
+    private static ulong Seed(Texture texture) => (ulong)(uint)RuntimeHelpers.GetHashCode(texture) << 32;
 
-    // A quad's texture, its revision and its bytes, mixed; two quads alike in all have the same key, and two that are
-    // not almost never do. A key only counts how long a quad has stayed: what the ground holds is compared in full.
+    // A quad's texture, the revision of its texels and its bytes, mixed; two quads alike in all have the same key, and
+    // two that are not almost never do. A key only counts how long a quad has stayed: what the ground holds is
+    // compared in full.
     private static ulong Key(ulong seed, ReadOnlySpan<Vertex> corners)
     {
         const ulong Prime = 0x9E3779B97F4A7C15;
@@ -678,6 +699,7 @@ public sealed class StillQuads
     {
         private Texture?[] _textures = new Texture?[1024];
         private int[] _revisions = new int[1024];
+        private int[] _texelRevisions = new int[1024];
         private Vertex[] _corners = new Vertex[4096];
         private Entry[] _entries = new Entry[1024];
         private bool[] _isLookKnown = new bool[1024];
@@ -691,6 +713,7 @@ public sealed class StillQuads
                 int size = Math.Max(quads, _textures.Length * 2);
                 Array.Resize(ref _textures, size);
                 Array.Resize(ref _revisions, size);
+                Array.Resize(ref _texelRevisions, size);
                 Array.Resize(ref _corners, size * 4);
                 Array.Resize(ref _entries, size);
                 Array.Resize(ref _isLookKnown, size);
@@ -716,8 +739,9 @@ public sealed class StillQuads
         }
 
         public bool IsSame(int quad, Texture texture, ReadOnlySpan<Vertex> corners) =>
-            ReferenceEquals(_textures[quad], texture) && _revisions[quad] == texture.Revision
-            && MemoryMarshal.AsBytes(corners).SequenceEqual(MemoryMarshal.AsBytes(_corners.AsSpan(quad * 4, 4)));
+            ReferenceEquals(_textures[quad], texture)
+            && MemoryMarshal.AsBytes(corners).SequenceEqual(MemoryMarshal.AsBytes(_corners.AsSpan(quad * 4, 4)))
+            && IsSameTexels(ref _revisions[quad], _texelRevisions[quad], texture, corners);
 
         public bool IsLookKnown(int quad) => _isLookKnown[quad];
 
@@ -730,6 +754,7 @@ public sealed class StillQuads
         {
             _textures[quad] = texture;
             _revisions[quad] = texture.Revision;
+            _texelRevisions[quad] = texture.RevisionOf(corners);
             _isLookKnown[quad] = false;
             corners.CopyTo(_corners.AsSpan(quad * 4, 4));
         }

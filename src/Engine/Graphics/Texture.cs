@@ -21,6 +21,9 @@ public sealed class Texture : Asset
     private ITimer? _expiry;
     private OpaqueBlocks? _opaqueBlocks;
 
+    // Where the pixels changed, once they have.
+    private TexelChanges? _texelChanges;
+
     // How a picture file is decoded, again after the video memory's copy was let go; null for raw pixels.
     private Func<PixelBuffer?>? _decode;
 
@@ -65,6 +68,23 @@ public sealed class Texture : Asset
 
     /// <summary>Counts the changes to the pixels, so that a picture drawn with them can tell whether it is still true.</summary>
     public int Revision { get; private set; }
+
+    /// <summary>
+    /// The revision of the texels that a quad with these corners reads: the same while they stay, whatever else of the
+    /// texture changes, and new whenever one of them does.
+    /// </summary>
+    public int RevisionOf(ReadOnlySpan<Vertex> corners)
+    {
+        if (_texelChanges is not { } changes)
+            return Revision;
+
+        var (min, max) = (corners[0].Uv, corners[0].Uv);
+        for (int i = 1; i < corners.Length; i++)
+            (min, max) = (Vector2.Min(min, corners[i].Uv), Vector2.Max(max, corners[i].Uv));
+
+        // Places that are not numbers read anything.
+        return min.X <= max.X && min.Y <= max.Y ? changes.RevisionWithin(min, max, Width, Height) : Revision;
+    }
 
     /// <summary>
     /// Whether the renderer can take the pixels without waiting for them to be decoded. While it cannot, their
@@ -162,6 +182,7 @@ public sealed class Texture : Asset
     public void MarkChanged(int left, int top, int right, int bottom)
     {
         Revision++;
+        (_texelChanges ??= new TexelChanges()).Add(Revision, left, top, right, bottom);
         var (oldTop, oldBottom) = ChangedRows;
         var (oldLeft, oldRight) = ChangedColumns;
         (ChangedRows, ChangedColumns) = oldBottom > oldTop

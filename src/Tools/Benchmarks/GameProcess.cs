@@ -51,7 +51,7 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits until the login takes clicks.</summary>
-    /// <exception cref="JourneyException">The game ended or hung on the way.</exception>
+    /// <exception cref="JourneyException">The game ended or hung on the way; the message says which.</exception>
     public GameProcess ToLogin()
     {
         long? readyAt;
@@ -61,11 +61,16 @@ internal sealed class GameProcess : IDisposable
         }
         catch (TimeoutException)
         {
-            readyAt = null;
+            throw new JourneyException(
+                $"The game did not reach its login screen in {Patience.TotalMinutes} minutes, and still runs.");
         }
 
+        // A process that a signal ended, or that crashed in native code, may have written nothing of it.
         if (readyAt is not { } ready)
-            throw new JourneyException("The game did not reach its login screen.");
+        {
+            string code = _process.WaitForExit(Ending) ? $"exit code {_process.ExitCode}" : "its output closed";
+            throw new JourneyException($"The game ended before its login screen ({code}).");
+        }
 
         SecondsToLogin = TimeProvider.System.GetElapsedTime(_start, ready).TotalSeconds;
 

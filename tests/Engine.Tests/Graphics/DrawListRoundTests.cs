@@ -69,6 +69,24 @@ public sealed class DrawListRoundTests : IDisposable
         Assert.Empty(Vertices());
     }
 
+    // Turned by 45°, the box round a rectangle reaches half its long side beyond its short sides, the margin that small
+    // art turning whole turns keeps; at any place on the screen the sums that place the box's corners may round past
+    // it.
+    [Fact]
+    public void Confetti_turned_by_45_degrees_are_drawn_as_the_upright_rectangle_round_them()
+    {
+        var area = new Rect(-9.5f, -5.5f, 19, 11);
+        for (int i = 0; i < 200; i++)
+        {
+            var place = Matrix3x2.CreateRotation(MathF.PI / 4 * (1 + (i % 4 * 2)))
+                * Matrix3x2.CreateScale(0.7f + (i % 7 * 0.1f))
+                * Matrix3x2.CreateTranslation(13.37f * i % 1280, 7.91f * i % 720);
+            Assert.True(_list.AddSwaying(Texture.White, area, Uv, Color.White, place, 9.5f), $"at {place.Translation}");
+        }
+
+        Assert.All(Vertices().Chunk(4), box => Assert.True(DriverRectangles.IsUprightToTheBit(box)));
+    }
+
     [Theory]
     [InlineData(0.02f, true)]
     [InlineData(-0.03f, true)]

@@ -76,6 +76,31 @@ public sealed class StillQuadsTests : IDisposable
         Assert.Equal(remakes, uses.Count(use => use == GroundUse.Remake));
     }
 
+    // A page of 64 by 64 texels whose left half a quad over the whole window reads, as a glyph page's quads read the
+    // glyphs on it while others are added: a change of the texels that it reads, filtering's texel beside them
+    // included, drops the ground, and a change elsewhere on the page does not.
+    [Theory]
+    [InlineData(33, 0, 64, 8, GroundUse.Copy)]
+    [InlineData(40, 56, 48, 64, GroundUse.Copy)]
+    [InlineData(32, 0, 64, 8, GroundUse.None)]
+    [InlineData(0, 30, 8, 40, GroundUse.None)]
+    public void A_kept_quad_stays_kept_while_only_texels_that_it_does_not_read_change(
+        int left, int top, int right, int bottom, GroundUse use)
+    {
+        var page = Texture.FromBitmap("page", new Bitmap(64, 64));
+        page.Resident = new MemoryStream();
+        void Scene() => _list.Add(page, new Rect(0, 0, Width, Height), new Rect(0, 0, 0.5f, 1), Color.White);
+
+        Run(StillQuads.StillFrames, Scene);
+        _still.Keep(_list, Width, Height);
+        Assert.Equal(GroundUse.Copy, Run(1, Scene));
+
+        page.MarkChanged(left, top, right, bottom);
+        Assert.True(page.TryTakePixels(out var taken));
+        taken.Dispose();
+        Assert.Equal(use, Run(1, Scene));
+    }
+
     [Fact]
     public void A_quad_that_changes_every_few_pictures_is_never_kept()
     {

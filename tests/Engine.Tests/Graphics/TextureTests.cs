@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Tests.Support;
 
@@ -118,6 +119,43 @@ public sealed class TextureTests : IDisposable
         Assert.True(texture.TryTakePixels(out var taken));
         taken.Dispose();
         Assert.Equal((default((int, int)), default((int, int))), (texture.ChangedRows, texture.ChangedColumns));
+    }
+
+    // A glyph page grows by many glyphs elsewhere: the revision of the texels that a quad reads moves only when one of
+    // them changes. Past the few changes kept apart the nearest two are taken as one at the later revision, which may
+    // move it without such a change, but never back, and never leaves it where it was after one.
+    [Fact]
+    public void TheRevisionOfTheTexelsThatAQuadReadsMovesWheneverOneOfThemChanges()
+    {
+        var page = Texture.FromBitmap("glyphs", new Bitmap(256, 256));
+        var read = Corners(0.5f, 0.5f, 0.6f, 0.6f);
+        int first = page.RevisionOf(read);
+        for (int i = 0; i < 40; i++)
+            page.MarkChanged(i * 3, i % 4 * 10, (i * 3) + 2, (i % 4 * 10) + 8);
+
+        Assert.Equal(first, page.RevisionOf(read));
+        int seen = first;
+        for (int round = 0; round < 3; round++)
+        {
+            // The quad reads texels 127 to 154, one beyond its places each way, as filtering does.
+            page.MarkChanged(150 + round, 154, 160, 170);
+            int changed = page.RevisionOf(read);
+            Assert.True(changed > seen);
+            for (int i = 0; i < 40; i++)
+                page.MarkChanged(i * 6, 200 + (i % 3 * 12), (i * 6) + 5, 210 + (i % 3 * 12));
+
+            seen = page.RevisionOf(read);
+            Assert.True(seen >= changed);
+        }
+
+
+        static Vertex[] Corners(float left, float top, float right, float bottom) =>
+        [
+            new(Vector2.Zero, uint.MaxValue, new Vector2(left, top)),
+            new(Vector2.UnitY, uint.MaxValue, new Vector2(left, bottom)),
+            new(Vector2.One, uint.MaxValue, new Vector2(right, bottom)),
+            new(Vector2.UnitX, uint.MaxValue, new Vector2(right, top)),
+        ];
     }
 
     [Fact]

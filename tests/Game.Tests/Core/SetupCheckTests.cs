@@ -55,6 +55,17 @@ public sealed class SetupCheckTests : WebTest
     }
 
     [Fact]
+    public void A_launcher_whose_server_failed_to_start_fails_the_check_with_its_reason_and_nobody_is_asked()
+    {
+        World.Provide<IApplication>(new FakeApplication(
+            askAddress: () => throw new IOException("The game's server could not start: the disk is full.")));
+
+        Assert.Equal("(0x0020) The game's server could not start: the disk is full.", Check()!.Message);
+        Assert.Empty(Requests);
+        Assert.True(Runtime.InMaintenanceMode);
+    }
+
+    [Fact]
     public void A_later_server_list_replaces_one_that_failed()
     {
         Reply(Version("1.11.5"));

@@ -8,12 +8,45 @@ public sealed class ConfigSetup : DataAsset
     /// <summary>Ask the setup service instead of using <see cref="Default"/>.</summary>
     public bool Askable { get; set; }
 
-    /// <summary>The setup service's addresses, tried in order. The launcher may name another.</summary>
+    /// <summary>
+    /// The setup service's addresses, tried in order. The launcher may name another; when it cannot be had there are
+    /// none, and <see cref="AskFailure"/> says why.
+    /// </summary>
     [AllowNull]
     public string[] AskUris
     {
-        get => Device.Find<IApplication>()?.AskAddress is { } chosen ? [chosen] : field ?? [];
+        get
+        {
+            try
+            {
+                return Device.Find<IApplication>()?.AskAddress is { } chosen ? [chosen] : field ?? [];
+            }
+            catch (IOException)
+            {
+                return [];
+            }
+        }
+
         set;
+    }
+
+    /// <summary>
+    /// Why the address that the launcher names cannot be had, such as its own server's failure to start; else null.
+    /// </summary>
+    public IOException? AskFailure
+    {
+        get
+        {
+            try
+            {
+                _ = Device.Find<IApplication>()?.AskAddress;
+                return null;
+            }
+            catch (IOException failure)
+            {
+                return failure;
+            }
+        }
     }
 
     public DefaultSetup Default { get; init; } = new();

@@ -31,6 +31,8 @@ public sealed partial class ConfigSetupAgent : SingletonBase<ConfigSetupAgent>
         _failure = null;
         if (IsUseDefaultSetting())
             ApplyDefaults(ConfigSetup.Default);
+        else if (ConfigSetup.AskFailure is { } failure)
+            Fail(WEB_API_BAES_ERROR, failure.Message);
         else if (ConfigSetup.AskUris.Length > 0)
             yield return LoadVersion();
 
