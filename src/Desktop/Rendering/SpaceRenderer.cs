@@ -42,16 +42,17 @@ internal sealed class SpaceRenderer : IDisposable
     // A draw's own setting up, weighed in triangles: about what a hundred or two cost the calling thread.
     private const int DrawWork = 150;
 
-    // The least work, in triangles and draws so weighed, that a view is handed to the driver in two halves for: a race
-    // view holds about 10,000.
+    // The least work, in triangles and draws so weighed, that a view is handed to the driver in two for: a race view
+    // holds about 8,000.
     private const int HalvedWork = 2000;
 
     /// <summary>
     /// Draws one view, and reports the draw calls it took. A software driver fills pixels on its own threads, and only
     /// what has been flushed to them, while its calling thread sets up the triangles: a large view is flushed once,
-    /// when half of it has been sent, so that its threads fill the first half (the course round the eye, most of the
-    /// pixels) while the calling thread sends the second (the figures, most of the triangles) instead of waiting for
-    /// the whole view first. The picture is the same; the driver draws what was flushed in order.
+    /// after the surroundings that hold the eye (<see cref="FlushAfter"/>), so that its threads fill them (the course
+    /// round the camera, most of the pixels) while the calling thread sends what stands within them (the figures,
+    /// most of the triangles) instead of waiting for the whole view first. The picture is the same; the driver draws
+    /// what was flushed in order.
     /// </summary>
     public unsafe int Draw(SpaceView view)
     {
@@ -62,13 +63,13 @@ internal sealed class SpaceRenderer : IDisposable
 
         _graphics.SamplerStates[1] = SamplerState.LinearClamp;
         _viewNumber++;
-        int calls = 0, total = 0, sent = 0;
-        foreach (ref readonly var draw in view.Draws)
-            total += Work(draw);
-
-        int halfWay = total >= HalvedWork && _flush != null ? total / 2 : int.MaxValue;
+        int calls = 0, index = 0;
+        int flushAfter = _flush != null ? FlushAfter(view.Draws) : -1;
         foreach (ref readonly var draw in view.Draws)
         {
+            if (index++ == flushAfter + 1 && flushAfter >= 0)
+                _flush();
+
             if (draw.Part.Count == 0 || Resident(draw.Mesh) is not { } resident)
                 continue;
 
@@ -82,11 +83,41 @@ internal sealed class SpaceRenderer : IDisposable
             _graphics.Indices = resident.Indices;
             _graphics.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, draw.Part.Start, draw.Part.Count / 3);
             calls++;
-            if (sent < halfWay && (sent += Work(draw)) >= halfWay)
-                _flush();
         }
 
         return calls;
+    }
+
+    /// <summary>
+    /// The draw of a view that it is flushed after, or -1 for a view too small to hand over in two: the last of the
+    /// opaque draws whose bounds hold the eye, which come first (the race's sky, track, rails and lawn). The threads
+    /// take longer to fill those than the calling thread takes to send the figures after them, so the frame waits
+    /// for what is sent before the flush and then for the fill: what comes before it is best only the surroundings.
+    /// Where no such draw comes before others, the view is flushed once half of its work has been sent.
+    /// </summary>
+    internal static int FlushAfter(ReadOnlySpan<MeshDraw> draws)
+    {
+        int total = 0, surroundings = -1;
+        for (int i = 0; i < draws.Length; i++)
+        {
+            total += Work(draws[i]);
+            if (surroundings == i - 1 && !draws[i].Material.IsTransparent && draws[i].Reach.Nearest == 0)
+                surroundings = i;
+        }
+
+        if (total < HalvedWork)
+            return -1;
+
+        if (surroundings >= 0 && surroundings < draws.Length - 1)
+            return surroundings;
+
+        for (int i = 0, sent = 0; i < draws.Length - 1; i++)
+        {
+            if ((sent += Work(draws[i])) >= total / 2)
+                return i;
+        }
+
+        return -1;
     }
 
     public void Dispose()

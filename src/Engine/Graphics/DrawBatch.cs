@@ -15,6 +15,9 @@ public sealed class DrawBatch
 
     public int QuadCount { get; private set; }
 
+    /// <summary>Its place among the list's batches.</summary>
+    internal int Place { get; set; }
+
     /// <summary>
     /// Whether its quads hide what lies under them: an opaque texture at full alpha. Drawing them without blending
     /// gives the same picture.
@@ -49,6 +52,16 @@ public sealed class DrawBatch
             Array.Resize(ref _vertices, start * 2);
 
         return _vertices.AsSpan(start, 4);
+    }
+
+    /// <summary>Holds these vertices in place of its own, the same texture's.</summary>
+    internal void Take(ReadOnlySpan<Vertex> vertices)
+    {
+        if (_vertices.Length < vertices.Length)
+            _vertices = new Vertex[vertices.Length];
+
+        vertices.CopyTo(_vertices);
+        QuadCount = vertices.Length / 4;
     }
 
     /// <summary>Lets go the quads whose corners all lie on one point, which cover nothing.</summary>

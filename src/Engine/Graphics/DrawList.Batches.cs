@@ -78,6 +78,7 @@ public sealed partial class DrawList
         if (_batchCount == _batches.Count)
             _batches.Add(new DrawBatch());
 
-        _batches[_batchCount++].Reset(texture);
+        _batches[_batchCount].Reset(texture);
+        _batches[_batchCount].Place = _batchCount++;
     }
 }

@@ -19,10 +19,10 @@ public sealed partial class DrawList
     // letter), which costs more looking than it saves.
     private const float MinVanishingPixels = 32 * 32;
 
-    private readonly List<Covered> _covered = [];
-    private readonly List<Vanishing> _vanishing = [];
+    private List<Covered> _covered = [];
+    private List<Vanishing> _vanishing = [];
     private readonly List<DrawBatch> _emptied = [];
-    private readonly List<Hider> _hiders = [];
+    private List<Hider> _hiders = [];
     private readonly List<float> _cutsX = [];
     private readonly List<float> _cutsY = [];
     private readonly List<Piece> _open = [];
@@ -34,6 +34,12 @@ public sealed partial class DrawList
     /// <summary>Leaves out the parts of large quads, and the whole of others, that later opaque quads paint over.</summary>
     internal void LeaveOutHidden()
     {
+        if (TryRepeatHiding())
+        {
+            ResetHiding();
+            return;
+        }
+
         // Hiders come in order, so the last is the latest; nothing after it can be hidden. The latest quads are
         // looked at first, so that cutting one moves only quads that have been looked at already.
         int latestHider = _hiders.Count > 0 ? _hiders[^1].Number : -1;
@@ -60,6 +66,7 @@ public sealed partial class DrawList
         foreach (var batch in _emptied)
             batch.RemoveEmpty();
 
+        KeepHidingOutcome();
         ResetHiding();
     }
 

@@ -238,6 +238,55 @@ public sealed class DrawListHidingTests : IDisposable
         Assert.Equal(before, ground.Vertices[..(ground.QuadCount * 4)]);
     }
 
+    public static TheoryData<string, int, bool> Gatherings => new()
+    {
+        // Gathered alike, a list takes the outcome of the one before.
+        { "none", 3, true },
+        // A colour is in no note but in the batch's bytes: cut afresh.
+        { "ground's colour", 3, false },
+        // A hider moved: its notes differ.
+        { "sprite moved", 3, false },
+        // Moved and left there, the sprite's next list takes the outcome.
+        { "sprite moved and left", 4, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gatherings))]
+    public void A_list_gathered_as_the_last_is_left_the_very_quads_that_its_cuts_would_leave(
+        string change, int lists, bool isRepeated)
+    {
+        var sprite = Decoded(WithOpaqueMiddle(16, 48, 255));
+        var fresh = new DrawList();
+        for (int n = 0; n < lists; n++)
+        {
+            bool isLast = n == lists - 1;
+            bool isChanged = change == "sprite moved and left" ? n >= lists - 2 : isLast;
+            var ground = isChanged && change == "ground's colour" ? new Color(0.5f, 0.5f, 0.5f) : Color.White;
+            var area = isChanged && change.StartsWith("sprite", StringComparison.Ordinal)
+                ? SpriteArea with { X = 120 }
+                : SpriteArea;
+            foreach (var list in isLast ? new[] { _list, fresh } : [_list])
+            {
+                list.Begin(1280, 720);
+                list.Add(_ground, Background, Whole, ground);
+                list.Add(_ground, new Rect(160, 160, 40, 40), Whole, Color.White);
+                list.Add(sprite, area, Whole, Color.White);
+                list.Add(_ground, new Rect(300, 250, 50, 50), Whole, Color.White);
+                list.LeaveOutHidden();
+            }
+        }
+
+        Assert.Equal(isRepeated, _list.WasRepeated);
+        Assert.False(fresh.WasRepeated);
+        Assert.Equal(fresh.Batches.Length, _list.Batches.Length);
+        for (int b = 0; b < fresh.Batches.Length; b++)
+        {
+            var (expected, actual) = (fresh.Batches[b], _list.Batches[b]);
+            Assert.Same(expected.Texture, actual.Texture);
+            Assert.Equal(expected.Vertices[..(expected.QuadCount * 4)], actual.Vertices[..(actual.QuadCount * 4)]);
+        }
+    }
+
     [Fact]
     public void The_pieces_of_a_turned_pictures_strip_keep_texture_places_that_change_alike_along_opposite_sides()
     {

@@ -148,7 +148,6 @@ public sealed class TextureTests : IDisposable
             Assert.True(seen >= changed);
         }
 
-
         static Vertex[] Corners(float left, float top, float right, float bottom) =>
         [
             new(Vector2.Zero, uint.MaxValue, new Vector2(left, top)),

@@ -6,8 +6,9 @@ using Widgets;
 namespace Journeys.Commerce;
 
 /// <summary>
-/// The welcome offer; a shortfall in the shop, a cancelled and a paid purchase; VIP; the monthly card. The packs' window
-/// grows with a taller window, up to its sides, and so do the welcome offer and the VIP table.
+/// The welcome offer; a shortfall in the shop, a cancelled and a paid purchase that moves the ladder's bar; VIP; the
+/// monthly card. The packs' window grows with a taller window, up to its sides, and so do the welcome offer and the VIP
+/// table.
 /// </summary>
 public sealed class Deposit : Journey
 {
@@ -49,6 +50,9 @@ public sealed class Deposit : Journey
             player.Click("Panel_popup/Confirm");
             Assert.Equal(gold, Info.Gold);
         }
+
+        // The ladder of deposits moves on with them, and its bar follows in the open window.
+        player.WaitUntil(() => player.Read("Accumulation/Progress") == "274500/50000", "the ladder's bar shows the deposits");
 
         player.Click("panel_deposit/Close");
         player.Click("panel_Title/Back");

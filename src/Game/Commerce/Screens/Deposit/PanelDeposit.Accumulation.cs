@@ -45,6 +45,15 @@ public sealed partial class PanelDeposit
         currnetScrollView = hasBar ? _shortScrollView : _scrollView;
     }
 
+    // A purchase moves the event on, and the house sends the new list on its own way: the bar follows it while open.
+    private void RefreshAccumulation()
+    {
+        var shown = currnetScrollView;
+        SetScrollView();
+        if (currnetScrollView != shown)
+            ShowDeposit();
+    }
+
     private bool TryShowAccumulation()
     {
         var events = PlayerData.Instance.EventInfo;

@@ -72,6 +72,7 @@ public sealed partial class PanelDeposit()
         Listen(Deposits.Event, DepositEventType.UpdateDeposit, UpdateDeposit);
         Listen(Deposits.Event, DepositEventType.ReplyUpdateDeposit, ReplyUpdateDeposit);
         Listen(Deposits.Event, DepositEventType.ReplyUpdateDepositList, _ => ShowDeposit());
+        Listen(PlayerData.Instance.EventInfo.Event, EventInfoEventType.ListChanged, _ => RefreshAccumulation());
     }
 
     protected override void RunCloseCb()

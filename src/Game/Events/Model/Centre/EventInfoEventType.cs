@@ -10,4 +10,7 @@ public static class EventInfoEventType
 
     /// <summary>A claim came after the event's end.</summary>
     public const int EventExpired = 3;
+
+    /// <summary>The lists were replaced with the server's, which it also sends when a deed moves an event on.</summary>
+    public const int ListChanged = 4;
 }

@@ -20,6 +20,12 @@ public partial class ReplyEventSystem
     private static List<T>? TryRead<T>(Func<List<T>> read) =>
         ServerReply.TryRead(nameof(ReplyEventSystem), read, out var list) ? list : null;
 
+    private static void Replace(List<EventData> list)
+    {
+        Events.Rebuild(list);
+        Events.Event.Dispatch(EventInfoEventType.ListChanged);
+    }
+
     private static void OnList(uint errorNo, string json)
     {
         if (errorNo == StillInCd)
@@ -28,7 +34,7 @@ public partial class ReplyEventSystem
         }
         else if (TryRead(() => EventInfo.ReadList(json)) is { } list)
         {
-            Events.Rebuild(list);
+            Replace(list);
             Events.CDTime = GameTime.instance.GetAdjustTime() + ListCdSeconds;
         }
 
@@ -72,7 +78,7 @@ public partial class ReplyEventSystem
 
         // The rewards are the player's even if the new list is missing or cannot be read.
         if (listJson != null && TryRead(() => EventInfo.ReadList(listJson)) is { } list)
-            Events.Rebuild(list);
+            Replace(list);
 
         Events.Event.Dispatch(EventInfoEventType.ReplyGetReward);
     }
