@@ -207,7 +207,11 @@ public sealed class Client : IDisposable
     }
 
     /// <summary>Runs one frame.</summary>
-    public void Step()
+    public void Step() => Step(due: null);
+
+    // A frame due at that moment of the loop's real clock has the time at which it was due, read as the world's clock
+    // begins the frame, after the window's events.
+    private void Step(double? due)
     {
         _window?.PumpEvents();
 
@@ -218,7 +222,7 @@ public sealed class Client : IDisposable
             World.SetPaused(minimised);
         }
 
-        World.Step();
+        World.Step(due is { } at ? RealSeconds - at : 0);
     }
 
     /// <summary>
@@ -255,7 +259,8 @@ public sealed class Client : IDisposable
     /// Runs one frame, then waits until the next is due, or less when a socket or background work hands the game
     /// something: a reply reaches its screen in the frame after it arrives, not a whole frame later, and the frames
     /// keep their beat. A frame behind its beat draws nothing, and the next follows at once (<see cref="FrameBeat"/>).
-    /// The waits follow the real clock, whatever the world's does.
+    /// The world's time of each frame is the beat's (<see cref="FrameBeat.Time"/>); the waits follow the real clock,
+    /// whatever the world's does.
     /// </summary>
     public void RunFrame()
     {
@@ -272,7 +277,7 @@ public sealed class Client : IDisposable
         if (_window != null)
             _window.IsDrawing = _kind == FrameKind.Drawn;
 
-        Step();
+        Step(_beat.Time);
 
         // The wait for an arrival comes first, so that a frame on time sleeps once: it ends past the shortest frame.
         double spare = _beat.Due + frame - RealSeconds;

@@ -6,8 +6,10 @@ namespace Desktop;
 /// later frame back (at 60 a second, a millisecond's wake-up a frame made 57). A frame that begins when the next is due
 /// already is behind its beat: it runs the game and draws nothing, and the frames after it follow as soon as the loop
 /// allows, until one is on its beat again and draws. The game counts frames, so what a slow frame took beyond its
-/// beat is made up by the cheap frames after it, not added to every wait that counts frames. A loop so far behind that
-/// catching up makes no sense (a machine that stopped the process) starts the beat anew from the frame that begins.
+/// beat is made up by the cheap frames after it, not added to every wait that counts frames; and each frame's time is
+/// when it was due (<see cref="Time"/>), so that it is made up where the game counts seconds too. A loop so far behind
+/// that catching up makes no sense (a machine that stopped the process) starts the beat anew from the frame that
+/// begins.
 /// </summary>
 internal sealed class FrameBeat
 {
@@ -29,6 +31,14 @@ internal sealed class FrameBeat
     public double Due { get; private set; } = double.NegativeInfinity;
 
     /// <summary>
+    /// The time of the frame that began last, for the world's clock: when it was due, so that the frames that catch up
+    /// step by a beat each however soon they follow one another, and a wait counted in seconds ends after as many of
+    /// them as its seconds hold; when it began, for a frame that came early for an arrival or began before it was due,
+    /// so that the world's time never runs ahead of the real one. Negative infinity before the first.
+    /// </summary>
+    public double Time { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>
     /// Takes the frame that begins at <paramref name="start"/> into the beat, and tells what it is.
     /// </summary>
     /// <param name="start">When the frame began.</param>
@@ -36,10 +46,14 @@ internal sealed class FrameBeat
     public FrameKind Begin(double start, double frame)
     {
         if (start - Due < frame * ShortestOnTime)
+        {
+            Time = start;
             return FrameKind.Early;
+        }
 
         double due = Due + frame;
         Due = start - due > LongestLag ? start : due;
+        Time = Math.Min(start, Due);
         bool isBehind = start - Due >= frame && _undrawn < MostUndrawn;
         _undrawn = isBehind ? _undrawn + 1 : 0;
         return isBehind ? FrameKind.Behind : FrameKind.Drawn;

@@ -108,10 +108,16 @@ public sealed partial class World : IDisposable
     public void Post(Action action) => _posted.Enqueue(action);
 
     /// <summary>Runs one frame.</summary>
-    public void Step()
+    public void Step() => Step(behind: 0);
+
+    /// <summary>Runs one frame that was due so many seconds ago on its loop's beat.</summary>
+    /// <param name="behind">
+    /// How long ago, in seconds, the frame was due on its loop's beat: its time is the clock's now less that.
+    /// </param>
+    public void Step(double behind)
     {
         _mainThread = Environment.CurrentManagedThreadId;
-        Clock.BeginFrame();
+        Clock.BeginFrame(behind);
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
             Journal.Guard(action);
 

@@ -28,7 +28,10 @@ public sealed class Clock
     /// <summary>The scaled length of this frame.</summary>
     public static float Delta => Own._delta;
 
-    /// <summary>Scaled time at the start of this frame.</summary>
+    /// <summary>
+    /// Scaled time at the start of this frame. A frame that catches up with its loop's beat has the time at which it was
+    /// due, up to a quarter of a second before <see cref="Real"/>; over any longer stretch the two run alike.
+    /// </summary>
     public static double Time => Own._time;
 
     public static float UnscaledDelta => Own._unscaledDelta;
@@ -85,9 +88,15 @@ public sealed class Clock
 
     private double Elapsed => _provider.GetElapsedTime(_origin).TotalSeconds;
 
-    internal void BeginFrame()
+    /// <summary>Begins a frame whose time is the clock's now less <paramref name="behind"/>.</summary>
+    /// <param name="behind">
+    /// How long ago, in seconds, the frame was due on its loop's beat: a frame that catches up with the beat takes the
+    /// time at which it was due, so that the frames that catch up step the world by a beat each and a wait counted in
+    /// seconds ends after as many of them as its seconds hold. None runs before the frame before it.
+    /// </param>
+    internal void BeginFrame(double behind = 0)
     {
-        var now = Elapsed;
+        var now = Math.Max(Elapsed - Math.Max(behind, 0), _frameStart);
         var length = Math.Min(now - _frameStart, LongestFrame);
         _frameStart = now;
         _unscaledDelta = (float)length;

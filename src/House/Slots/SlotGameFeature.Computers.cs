@@ -15,13 +15,16 @@ public abstract partial class SlotGameFeature
     private const int ComputerShare = 3;
     private const int KeptByComputers = 3;
 
-    // What a round of a computer's play at one machine stakes, and its chance in a hundred thousand of each jackpot.
+    // What a round of a computer's play at one machine stakes on average, in the smallest bet, and its chance in a
+    // hundred thousand of each jackpot.
     private const long ComputerStake = 3_000;
+    private const long SmallestStake = 10;
     private const int Jackpot1Chance = 10;
     private const int Jackpot2Chance = 150;
     private const int Chances = 100_000;
 
     private (long, long) _poolsSent;
+    private Random? _stakes;
 
     private void SeatComputers()
     {
@@ -42,7 +45,8 @@ public abstract partial class SlotGameFeature
     {
         foreach (var machine in _machines.Where(machine => machine is { IsComputers: true, State: MachineState.Playing }))
         {
-            Pools.Feed(ComputerStake);
+            var stake = StakeOfRound();
+            Pools.Feed(stake);
             var roll = Random.Next(Chances);
             var jackpot = roll < Jackpot1Chance ? 1 : roll < Jackpot1Chance + Jackpot2Chance ? 2 : 0;
             if (jackpot == 0)
@@ -50,7 +54,7 @@ public abstract partial class SlotGameFeature
 
             var money = Pools.Win(jackpot);
             Wallet.Give(machine.Holder!, money, MoneyReason.Game);
-            RecordJackpot(machine.Holder!, machine, jackpot, money, ComputerStake, JackpotCase(jackpot));
+            RecordJackpot(machine.Holder!, machine, jackpot, money, stake, JackpotCase(jackpot));
         }
 
         SavePools();
@@ -63,6 +67,17 @@ public abstract partial class SlotGameFeature
         var arriving = Get<ComputersFeature>().Pick(1, computer => !seated.Contains(computer));
         if (free.Length > 0 && arriving.Count > 0)
             free[Random.Next(free.Length)].Seat(arriving[0]);
+    }
+
+    /// <summary>
+    /// What a computer stakes in a round at a machine: from half to one and a half times the average, in the smallest
+    /// bet. A stake the same everywhere grew every game's pools by the same amounts, so that all the pools shown ended
+    /// in the same figures. From a chance of the game's own, so that the games' seeded chance deals as before.
+    /// </summary>
+    private long StakeOfRound()
+    {
+        _stakes ??= Options.Seed is { } seed ? new Random(seed + (int)Platform) : new Random();
+        return ComputerStake * _stakes.Next(50, 151) / 100 / SmallestStake * SmallestStake;
     }
 
     // A computer player sits at one machine of one game at a time.

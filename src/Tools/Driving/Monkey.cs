@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Engine;
 using Game.Core;
 using Game.Core.Scene;
@@ -10,7 +11,7 @@ using Widgets;
 namespace Tools.Driving;
 
 /// <summary>Plays at random from a fresh start. It fails on what any journey fails on, and when input stays dead.</summary>
-public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Journey
+public sealed partial class Monkey(int seed, int clicks, Action<Rig, Player> start) : Journey
 {
     private const double LongestDeadInput = 30;
 
@@ -73,7 +74,19 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
         Console.WriteLine($"entered: {string.Join(", ", entered)}");
         if (_spins.Count > 0)
             Console.WriteLine($"spins shown: {string.Join(", ", _spins.Select(spins => $"{spins.Value} in {spins.Key}"))}");
+
+        foreach (var (warning, times) in Warnings(rig.Log.Lines))
+            Console.WriteLine($"warned {times}×: {warning}");
     }
+
+    // A warning fails nothing, but those that a player's play raises are worth a look: each kind once, with its count,
+    // by its first line without the time that it was written and with its figures taken out.
+    private static IEnumerable<(string Warning, int Times)> Warnings(IEnumerable<string> lines) => lines
+        .Where(line => line.StartsWith("Warning: ", StringComparison.Ordinal))
+        .Select(line => line.Split('\n')[0].Split(' ', 3) is [_, _, var text] ? Figures().Replace(text, "#") : line)
+        .GroupBy(warning => warning, StringComparer.Ordinal)
+        .Select(kind => (kind.Key, kind.Count()))
+        .OrderByDescending(kind => kind.Item2);
 
     // How often it came into each scene tells how far it reached: a race is one entry into the race scene.
     private void CountEntry(string scene)
@@ -193,4 +206,7 @@ public sealed class Monkey(int seed, int clicks, Action<Rig, Player> start) : Jo
         if (_random.Next(2) == 0)
             player.Press(Key.Enter);
     }
+
+    [GeneratedRegex("[0-9]+(\\.[0-9]+)?")]
+    private static partial Regex Figures();
 }

@@ -76,10 +76,19 @@ public sealed partial class Player
         Expect(target);
     }
 
+    /// <summary>
+    /// Waits until the scene is the current one and its switch has ended: the loading panel has flown out, and no
+    /// longer stands over what a picture of the scene means to show.
+    /// </summary>
+    public void ExpectLoaded(string scene, double within = StartUpPatience)
+    {
+        ExpectScene(scene, within);
+        WaitUntil(() => World.Find<SceneManager>() is { isLoading: false }, $"{scene} has loaded", within);
+    }
+
     private void ArriveIn(string scene, bool dismissPopups)
     {
-        ExpectScene(scene, StartUpPatience);
-        WaitUntil(() => World.Find<SceneManager>() is { isLoading: false }, $"{scene} has loaded", StartUpPatience);
+        ExpectLoaded(scene);
         if (dismissPopups)
             DismissPopups();
     }

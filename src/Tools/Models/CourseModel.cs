@@ -257,9 +257,12 @@ internal sealed class CourseModel(CourseDescription course)
         Renderer(xml, "Ground", "ground", "art/models/derby/grass", lightMapped: true);
         Renderer(xml, "Track", "track", "art/models/derby/dirt", lightMapped: true);
         // The props never move, nor does the sun: their light and swatches are baked into their corners' colours
-        // (CourseLight.Shine), and they read no texture.
-        Renderer(xml, "Props", "course_props", "", lit: false, vertexColors: true);
-        Renderer(xml, "Crowd", "crowd", "art/models/derby/crowd");
+        // (CourseLight.Shine), and they read no texture. They are drawn after the ground and the figures, so that a
+        // software driver's threads fill the sky, the track and the lawn while its calling thread sends the props'
+        // many triangles (SpaceRenderer.FlushAfter), and the crowd after the stands it sits on, as before.
+        const int AfterGround = Material.OpaqueQueue + 1;
+        Renderer(xml, "Props", "course_props", "", lit: false, vertexColors: true, queue: AfterGround);
+        Renderer(xml, "Crowd", "crowd", "art/models/derby/crowd", queue: AfterGround);
         xml.Append($"""    <Node name="Gates" with="ClipPlayer" at="{HorseModel.Vector(gate.At)}" """);
         xml.AppendLine($"""rotate="0,{Degrees(gate.Heading)},0">""");
         xml.AppendLine("""      <Item.Clips name="Open" length="0.5">""");

@@ -32,10 +32,13 @@ public abstract class SceneTest : IDisposable
         return events;
     }
 
-    protected void Step(double seconds = 0.01)
+    protected void Step(double seconds = 0.01) => Step(seconds, behind: 0);
+
+    /// <summary>Runs a frame that begins so many seconds later, and was due so many seconds before it began.</summary>
+    protected void Step(double seconds, double behind)
     {
         _time.Advance(TimeSpan.FromSeconds(seconds));
-        World.Step();
+        World.Step(behind);
     }
 
     private static void Note(JournalEntry entry) => Events.Add($"[{entry.Severity}]");

@@ -4,6 +4,11 @@ namespace Engine.Tests;
 
 public sealed class TimingTests : SceneTest
 {
+    private const double Beat = 1.0 / 64;
+
+    // The fake clock's own step, to which it rounds what it is moved by.
+    private const double Tick = 2e-7;
+
     private readonly Probe _probe;
 
     public TimingTests()
@@ -142,6 +147,46 @@ public sealed class TimingTests : SceneTest
 
         Assert.Equal(5, Clock.Real);
         Assert.InRange(Clock.Delta, 0.1, 0.5);
+    }
+
+    // Each row is a schedule in beats of 1/64 s: when each frame began and when it was due on its
+    // loop's beat, and the world's time that it has.
+    [Theory]
+    [InlineData("on the beat, woken late", "1 2.25 3.5", "1 2 3", "1 2 3")]
+    [InlineData("a slow frame, then frames that catch up", "1 5 5.5 6 6.5 7 7.5", "1 2 3 4 5 6 7", "1 2 3 4 5 6 7")]
+    [InlineData("early for an arrival, at its start", "1 1.5 2", "1 1.5 2", "1 1.5 2")]
+    [InlineData("never before the frame before", "1 2 2.5", "1 2 1.5", "1 2 2")]
+    [InlineData("a stall cut to the longest frame", "1 101 102", "1 101 102", "1 22.333333 23.333333")]
+    public void AFrameHasTheTimeAtWhichItWasDue(string name, string starts, string dues, string times)
+    {
+        _ = name;
+        double[] start = Beats(starts), due = Beats(dues), time = Beats(times);
+        double real = 0;
+        for (int frame = 0; frame < start.Length; frame++)
+        {
+            Step(start[frame] - real, behind: start[frame] - due[frame]);
+            real = start[frame];
+            Assert.Equal(time[frame], Clock.UnscaledTime, Tick);
+            Assert.Equal(time[frame] - (frame > 0 ? time[frame - 1] : 0), Clock.Delta, Tick);
+            Assert.Equal(start[frame], Clock.Real, Tick);
+        }
+
+        static double[] Beats(string list) => [.. list.Split(' ').Select(beats => double.Parse(beats) * Beat)];
+    }
+
+    [Fact]
+    public void AWaitInSecondsStartedBehindTheBeatEndsAfterTheFramesThatItsSecondsHold()
+    {
+        // A frame four beats long, begun three after it was due; the frames after it follow half a beat apart.
+        Step(Beat, behind: 0);
+        Step(4 * Beat, behind: 3 * Beat);
+        _probe.StartRoutine(Steps(Wait.Seconds(2 * (float)Beat), "waited"));
+
+        Step(Beat / 2, behind: 2.5 * Beat);
+        Assert.Equal("", TakeEvents());
+        Step(Beat / 2, behind: 2 * Beat);
+
+        Assert.Equal("waited", TakeEvents());
     }
 
     /// <summary>Records each text, runs each action and yields everything else.</summary>

@@ -16,6 +16,35 @@ public sealed class StartTests : ScriptHostTest
         Assert.Contains("closing", Warnings);
     }
 
+    // The client's first frames run on a thread of their own until its window has opened, and the rest on the
+    // window's: a host woken on the first answers the scripts' calls made on the second.
+    [Fact]
+    public void The_host_answers_on_the_thread_that_runs_the_frames_once_they_have_moved_to_another()
+    {
+        OfferScripts("Shop = { price = function() return 3 end }");
+        Create();
+        Step();
+
+        var (price, failure) = (0, (Exception?)null);
+        var window = new Thread(() =>
+        {
+            try
+            {
+                RunUntil(() => BLUA.IsLuaReady);
+                price = BLUA.CallMethod<int>(null, "Shop", "price");
+            }
+            catch (Exception thrown)
+            {
+                failure = thrown;
+            }
+        });
+        window.Start();
+        window.Join();
+
+        Assert.Null(failure);
+        Assert.Equal(3, price);
+    }
+
     [Fact]
     public void A_failing_function_is_logged_and_a_missing_one_is_not()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Game.Gui.Panel;
 using Game.Tests.Lobby;
 
@@ -100,6 +102,24 @@ public sealed class Slot2PlayScreenTests : LobbyScreenTest
 
         Assert.DoesNotContain(Warnings, line => line.Contains("too fast to play.", StringComparison.Ordinal));
         Assert.Equal(PanelSlot2Play.SpinBtnModeType.GrayStop, _machine.SpinBtnMode);
+    }
+
+    // The log times each spin request from the one before; a visit's first, from the screen's opening, not from the
+    // start of the game.
+    [Fact]
+    public void TheFirstSpinOfAVisitIsTimedFromTheScreensOpening()
+    {
+        _machine.SetActive(false);
+        RunFor(30);
+        _machine.SetActive(true);
+        RunFor(2);
+
+        _machine.OnSpinBtnClick(null);
+
+        var logged = Assert.Single(Warnings, line => line.Contains("spend ", StringComparison.Ordinal));
+        var seconds = double.Parse(
+            Regex.Match(logged, @"spend ([0-9.]+) s").Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(seconds, 1.9, 2.1);
     }
 
     // A player who comes down to one line can raise it again: the line button steps up and wraps at the most lines.

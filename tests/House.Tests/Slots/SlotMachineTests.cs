@@ -24,6 +24,22 @@ public sealed class SlotMachineTests : SlotTest
         Assert.Equal(2, game["jackpot"]!.AsArray().Count);
     }
 
+    // Computer players stake more in one round and less in another, and each pool takes a share of its own: the four
+    // pools that the lobby and the slots show grow apart, rather than all ending in the same figures.
+    [Fact]
+    public async Task EachPoolGrowsByAmountsOfItsOwn()
+    {
+        static long[] Pools(HouseState house) =>
+            [.. house.All<SlotGameFeature>().SelectMany(game => new[] { game.Pools.Pool1, game.Pools.Pool2 })];
+
+        var before = await RunAsync(Pools);
+        await AdvanceAsync(TimeSpan.FromMinutes(2));
+        var grown = before.Zip(await RunAsync(Pools), (was, now) => now - was).ToList();
+
+        Assert.All(grown, growth => Assert.True(growth > 0, $"{growth}"));
+        Assert.Equal(4, grown.Select(growth => growth % 1000).Distinct().Count());
+    }
+
     // The second game's 81 is eight lines and a quick spin.
     [Theory]
     [InlineData(Platform.Slot1, "slot1case big", Lines, Lines)]

@@ -4,7 +4,8 @@ namespace Journeys.Showcase;
 
 /// <summary>
 /// In the photo studio the player buys the stamps of the cat's second outfit, unlocks it, dresses the cat in it, takes
-/// its photo with the desktop's camera and shares it; the outfit then sits at the mahjong table.
+/// its photo with the desktop's camera and shares it, and looks at the outfit's photos; the outfit then sits at the
+/// mahjong table.
 /// </summary>
 public sealed class PhotoStudio : Journey
 {
@@ -48,8 +49,15 @@ public sealed class PhotoStudio : Journey
         player.Click("Back/BackButton");
         player.Expect("ProfileSheet/StampButton");
 
+        // The outfit's photos are on show as the player leaves: the studio lets go of each picture once.
+        player.Click("OutfitsTab");
+        player.Click("Outfits/Outfit2");
+        player.Expect("RolePhoto/Photos/Grid/Photo1");
+        player.Shot("photos");
+        player.Click("RolePhoto/Backdrop");
         player.Click("Left/Back");
         player.ExpectScene("platformlobby");
+        Assert.DoesNotContain(rig.Log.Lines, line => line.Contains("ref count error", StringComparison.Ordinal));
         player.EnterMahjongLobby();
         player.Expect(Target.Sprite($"MM_half_{Cat}_{Dealer}"));
         player.Shot("in the tea house");

@@ -22,7 +22,8 @@ public sealed class WindowShapes : Journey
         // The start-up's ground and the title screen, from the first picture of a 4:3 window.
         rig.Resize(1024, 768);
         rig.Start();
-        player.Expect("panel_login/Start", within: 120);
+        player.ExpectLoaded(SceneNameDefine.MAIN_SCENE_LOGIN);
+        player.Expect("panel_login/Start");
         Look(rig, player, "title screen");
         player.SignUp();
         Look(rig, player, "lobby", name =>

@@ -76,10 +76,16 @@ public static partial class BLUA
             StartBinder(_body.Node);
     }
 
-    /// <summary>Null before the host has started, during a reset, and off the main thread.</summary>
+    /// <summary>
+    /// Null before the host has started, during a reset, and off the main thread: the thread that runs the frames now.
+    /// The client's first frames run on a thread of their own until the window has opened, and the body may wake on
+    /// it; a manager first asked for after the frames had moved to the window's thread was refused for good, and every
+    /// script call that was not found before went unanswered without a word (a busy machine's start then waited for its
+    /// title bar for ever).
+    /// </summary>
     public static LuaManager? GetLuaMgr()
     {
-        if (_luaManager == null && MainThreadID == Environment.CurrentManagedThreadId && !IsShuttingDown)
+        if (_luaManager == null && MainThreadID >= 0 && World.IfOpen is { IsOnMainThread: true } && !IsShuttingDown)
             _luaManager = AppFacade.Instance?.GetManager<LuaManager>(ManagerName.Lua);
 
         return _luaManager.OrNull();

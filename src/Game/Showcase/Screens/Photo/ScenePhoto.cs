@@ -71,11 +71,16 @@ public sealed class ScenePhoto : SceneBase
             header.Hide(true);
     }
 
-    // The companion's photos are large: all go, and of the half-length pictures all but the companion's own.
+    // The companion's photos are large: all go, and of the half-length pictures all but the companion's own. The
+    // studio's pictures are torn down after the scene itself, so they let go of theirs first: each would otherwise
+    // give back, when it goes, an atlas that is no longer held.
     protected override void OnSceneDestroy()
     {
         if (AssetsManager.GetInstance() is not { } assets || GameRuntime.IsShuttingDown)
             return;
+
+        foreach (var binder in Node.GetAllInChildren<AssignAtlasCtrl>(includeInactive: true))
+            binder.RemoveAtlas();
 
         assets.ReleaseFullMMAtlas();
         assets.ReleaseHalfMMAtlas(GameFunc.GetNowMMAtlasName());

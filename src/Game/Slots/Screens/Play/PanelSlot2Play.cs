@@ -263,6 +263,8 @@ public sealed partial class PanelSlot2Play : PanelBase
         else
             _certificate.Show();
 
+        // The first request of a visit is timed from the screen's opening, not from the start of the game.
+        _debug_timer = (float)Clock.Time;
         InitGameData();
         InitUI();
         StartPlayMode();
