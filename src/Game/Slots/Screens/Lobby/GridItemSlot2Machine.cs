@@ -16,6 +16,9 @@ public sealed class GridItemSlot2Machine : Engine.Component
 
     private int _machineId;
 
+    // The data that it listened to, and no other: a new one must not be made while the game shuts down.
+    private Slot2Data? _listened;
+
     private static Slot2Data Data => Slot2Data.Current;
 
     /// <summary>The picture's name before "_open" or "_busy": a stall of the lobby, or a row of the machine list.</summary>
@@ -25,12 +28,13 @@ public sealed class GridItemSlot2Machine : Engine.Component
     {
         _machineId = machineId;
         _sitBtn.Clicked.Set(OnSit);
-        Data.Event.RemoveListener(Slot2EventType.OnUpdateMachineData, OnUpdateData);
-        Data.Event.AddListener(Slot2EventType.OnUpdateMachineData, OnUpdateData);
+        _listened?.Event.RemoveListener(Slot2EventType.OnUpdateMachineData, OnUpdateData);
+        _listened = Data;
+        _listened.Event.AddListener(Slot2EventType.OnUpdateMachineData, OnUpdateData);
         Refresh();
     }
 
-    protected override void OnDestroy() => Data.Event.RemoveListener(Slot2EventType.OnUpdateMachineData, OnUpdateData);
+    protected override void OnDestroy() => _listened?.Event.RemoveListener(Slot2EventType.OnUpdateMachineData, OnUpdateData);
 
     private void OnUpdateData(Slot2Event e)
     {
