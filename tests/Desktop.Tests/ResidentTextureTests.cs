@@ -1,6 +1,8 @@
+using Desktop.Rendering;
 using Desktop.Windowing;
 using Engine;
 using Microsoft.Extensions.Time.Testing;
+using Tests.Support;
 using BlendState = Microsoft.Xna.Framework.Graphics.BlendState;
 using SamplerState = Microsoft.Xna.Framework.Graphics.SamplerState;
 using SpriteBatch = Microsoft.Xna.Framework.Graphics.SpriteBatch;
@@ -44,6 +46,40 @@ public sealed class ResidentTextureTests
                 Xna.Color.White);
             batch.End();
         });
+        Assert.Equal(bitmap.Pixels, renderer.ReadBack().Pixels);
+    }
+
+    // A picture file larger than one band goes up a band at a time over as many frames as the budget takes, and the
+    // picture comes only once every row is in, each in its place.
+    [Fact]
+    public void A_large_picture_file_is_drawn_once_every_band_is_sent_and_each_where_it_belongs()
+    {
+        const int Width = 1024, Height = 700;
+        using var world = new World(new FakeTimeProvider());
+        var background = new LaterWork();
+        world.Provide<IBackgroundWork>(background);
+        var codec = new SkiaImageCodec();
+        world.Provide<IImageCodec>(codec);
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        window.Serve(world);
+        Screen.Resize(Width, Height);
+        var renderer = window.Renderer;
+        var bitmap = Pattern(Width, Height);
+        var texture = Texture.FromPng("pattern", codec.EncodePng(bitmap));
+        var list = renderer.List;
+        list.Begin(Width, Height);
+        list.Add(texture, new Rect(0, 0, Width, Height), new Rect(0, 0, 1, 1), Color.White);
+
+        bool drew = false;
+        for (int frame = 0; !drew && frame < 1000; frame++)
+        {
+            Assert.Null(texture.Resident);
+            renderer.DrawToCompletion(() => drew = renderer.Refresh());
+            background.RunAll();
+        }
+
+        Assert.True(drew);
+        Assert.NotNull(texture.Resident);
         Assert.Equal(bitmap.Pixels, renderer.ReadBack().Pixels);
     }
 

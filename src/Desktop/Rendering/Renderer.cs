@@ -11,6 +11,11 @@ public sealed class Renderer : IDisposable
     // Uploads beyond it in one frame wait for the next, so that a new screen's pictures lengthen no frame much.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
 
+    // A new picture file's pixels go up a band of this many bytes at a time, as many bands a frame as the budget
+    // allows: the table's ground, 2,580 by 1,560, took one frame 19-28 ms on a loaded machine. The driver's storage
+    // (11-16 ms of it, allocated and cleared) is laid in one call, in the first frame.
+    private const int BandBytes = 1 << 20;
+
     // The most that 16-bit indices can address.
     private const int MaxQuadsPerCall = 8192;
 
@@ -30,6 +35,9 @@ public sealed class Renderer : IDisposable
 
     // The screen's textures: those long off it let their video memory go.
     private readonly ResidentTextures _resident = new(MemoryRelease.ReturnFreePages);
+
+    // The new textures whose pixels are going up over several frames, and are drawn once all have.
+    private readonly Dictionary<Texture, PartlySent> _partlySent = [];
 
     // A megabyte: a band of a hundred rows of the widest backgrounds.
     private byte[] _staging = new byte[1 << 20];
@@ -196,6 +204,7 @@ public sealed class Renderer : IDisposable
     {
         _resident.Shown(_list);
         _resident.LetUnshownGo(elapsedSeconds);
+        LetPartlySentGo(elapsedSeconds);
         LetUnusedDepthGo(elapsedSeconds);
     }
 
@@ -525,6 +534,18 @@ public sealed class Renderer : IDisposable
     /// <summary>The texture in video memory, brought up to date; null if it has no pixels.</summary>
     public Texture2D? Upload(Texture texture)
     {
+        if (texture.Resident == null && _partlySent.Remove(texture, out var sending))
+        {
+            // The bands left, all at once.
+            var taken = sending.Pixels;
+            var rest = new Xna.Rectangle(0, sending.Row, taken.Width, taken.Height - sending.Row);
+            using (taken)
+                Send(sending.Resident, taken, rest);
+
+            texture.Resident = sending.Resident;
+            return sending.Resident;
+        }
+
         var resident = (Texture2D?)texture.Resident;
         var (top, bottom) = resident == null ? (0, texture.Height) : texture.ChangedRows;
         var (left, right) = resident == null ? (0, texture.Width) : texture.ChangedColumns;
@@ -582,6 +603,68 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Sends a new texture's pixels, those of a picture file a band at a time while the frame's budget lasts, and makes
+    /// it resident once all are sent: whether it was, null while bands are left. A texture over raw pixels, which may
+    /// change between frames, goes up whole.
+    /// </summary>
+    private bool? UploadNew(Texture texture, long start)
+    {
+        if (!_partlySent.TryGetValue(texture, out var sending))
+        {
+            if (!texture.TryTakePixels(out var pixels))
+                return false;
+
+            var resident = NewTexture(pixels.Width, pixels.Height);
+            if (pixels.Array != null)
+            {
+                using (pixels)
+                    Send(resident, pixels, new Xna.Rectangle(0, 0, pixels.Width, pixels.Height));
+                texture.Resident = resident;
+                return true;
+            }
+
+            _partlySent.Add(texture, sending = new PartlySent(pixels, resident));
+        }
+
+        var taken = sending.Pixels;
+        int band = Math.Max(1, BandBytes / taken.Stride);
+        while (sending.Row < taken.Height && TimeProvider.System.GetElapsedTime(start) < UploadBudget)
+        {
+            int rows = Math.Min(band, taken.Height - sending.Row);
+            Send(sending.Resident, taken, new Xna.Rectangle(0, sending.Row, taken.Width, rows));
+            sending.Row += rows;
+        }
+
+        sending.Waited = 0;
+        if (sending.Row < taken.Height)
+            return null;
+
+        _partlySent.Remove(texture);
+        taken.Dispose();
+        texture.Resident = sending.Resident;
+        return true;
+    }
+
+    // A texture left before all its bands were sent, or destroyed meanwhile, lets its pixels and video memory go, as a
+    // resident one that has been off the screen does; one that is drawn again is decoded and sent anew.
+    private void LetPartlySentGo(double elapsedSeconds)
+    {
+        if (_partlySent.Count == 0)
+            return;
+
+        foreach (var (texture, sending) in _partlySent)
+        {
+            sending.Waited += elapsedSeconds;
+            if (!texture.IsDestroyed && sending.Waited <= ResidentTextures.Patience.TotalSeconds)
+                continue;
+
+            _partlySent.Remove(texture);
+            sending.Dispose();
+            texture.LetResidentGo();
+        }
+    }
+
     /// <summary>Whether every texture of the list is in video memory and up to date.</summary>
     private bool UploadInTime(DrawList list)
     {
@@ -595,15 +678,21 @@ public sealed class Renderer : IDisposable
                 continue;
 
             // A texture that cannot be decoded has no pixels to wait for, and is left out as when it is drawn.
-            if (texture.IsDecoded && TimeProvider.System.GetElapsedTime(start) < UploadBudget)
-            {
-                bool isNew = texture.Resident == null;
-                if (Upload(texture) != null && isNew)
-                    _resident.Add(texture);
-            }
-            else
+            if (!texture.IsDecoded || TimeProvider.System.GetElapsedTime(start) >= UploadBudget)
             {
                 isComplete = false;
+            }
+            else if (texture.Resident != null)
+            {
+                Upload(texture);
+            }
+            else if (UploadNew(texture, start) is not { } isSent)
+            {
+                isComplete = false;
+            }
+            else if (isSent)
+            {
+                _resident.Add(texture);
             }
         }
 
@@ -612,6 +701,10 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var sending in _partlySent.Values)
+            sending.Dispose();
+
+        _partlySent.Clear();
         _ground?.Dispose();
         _targetFrame?.Dispose();
         _texelCopy?.Dispose();

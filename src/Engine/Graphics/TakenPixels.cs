@@ -2,9 +2,10 @@ namespace Engine;
 
 /// <summary>
 /// A texture's pixels as the renderer takes them to copy into video memory. Dispose it once they are copied: a picture
-/// file's decoded pixels are freed then, while a texture's own bitmap stays with the texture.
+/// file's decoded pixels are freed then, while a texture's own bitmap stays with the texture. It may be kept over
+/// frames, for a copy made a part at a time, until it is disposed.
 /// </summary>
-public readonly ref struct TakenPixels
+public readonly struct TakenPixels : IDisposable
 {
     private readonly PixelBuffer? _buffer;
 
@@ -13,7 +14,6 @@ public readonly ref struct TakenPixels
         Width = bitmap.Width;
         Height = bitmap.Height;
         Array = bitmap.Pixels;
-        Pixels = bitmap.Pixels.AsSpan(0, bitmap.Height * bitmap.Stride);
     }
 
     internal TakenPixels(PixelBuffer buffer)
@@ -21,7 +21,6 @@ public readonly ref struct TakenPixels
         _buffer = buffer;
         Width = buffer.Width;
         Height = buffer.Height;
-        Pixels = buffer.Pixels;
     }
 
     public int Width { get; }
@@ -32,7 +31,7 @@ public readonly ref struct TakenPixels
     public int Stride => Width * Bitmap.BytesPerPixel;
 
     /// <summary>The pixels, top row first.</summary>
-    public ReadOnlySpan<byte> Pixels { get; }
+    public ReadOnlySpan<byte> Pixels => _buffer != null ? _buffer.Pixels : Array.AsSpan(0, Height * Stride);
 
     /// <summary>The array that holds them, for a texture over raw pixels; null for pixels outside the collected heap.</summary>
     public byte[]? Array { get; }
