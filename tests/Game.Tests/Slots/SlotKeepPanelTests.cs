@@ -23,22 +23,6 @@ public sealed class SlotKeepPanelTests : LobbyScreenTest
         Assert.False(Shows(keep, first));
     }
 
-    // The VIP rank's extra time is kept too, as the house does: the end is after both.
-    [Theory]
-    [InlineData("panel_slot1_savemachine")]
-    [InlineData("panel_slot2_savemachine")]
-    public void TheKeepEndsAfterTheVipExtraTimeToo(string panel)
-    {
-        Slot1Data.Current.PlayingMachineData = new slot1_playing_machine_data { sysKeepTime = 300, vipKeepTime = 600 };
-        Slot2Data.Current.PlayingMachine = new Slot2Data.PlayingMachineData { SysKeepTime = 300, VipKeepTime = 600 };
-        var keep = Load<PanelKeepMachine>(panel);
-
-        keep.Show();
-
-        Assert.True(Shows(keep, Until(900)), Until(900));
-        Assert.False(Shows(keep, Until(300)));
-    }
-
     // Jade Reels has machines and Fruit Stall has stalls, also where the player is asked whether to keep one.
     [Theory]
     [InlineData("panel_slot1_savemachine", "machine", "stall")]

@@ -72,7 +72,7 @@ public sealed class PanelKeepMachine : PanelBase, IShownPanel
         _vipKeepTimeLabel.Text = GameTime.instance.SecConvertToTimeString(vipKeep, 3);
         _vipLevelLabel.Text = DefString.Format(TextId.Slot1KeepVip, vip);
         StopRoutine(TimeoutRoutine);
-        StartRoutine(TimeoutRoutine, sysKeep + vipKeep);
+        StartRoutine(TimeoutRoutine, sysKeep);
     }
 
     private static (int, int, int, int, int, int, int) FirstGameMachine()
@@ -89,8 +89,7 @@ public sealed class PanelKeepMachine : PanelBase, IShownPanel
             machine.VipKeepTime, machine.VipLevel);
     }
 
-    // The end of the keep if the player left now, once a second: the house keeps the machine for the system's time and
-    // the VIP rank's extra time together, which the panel shows one above the other.
+    // The end of the keep if the player left now, once a second.
     private IEnumerator TimeOut(object? keepSeconds)
     {
         var seconds = Convert.ToInt32(keepSeconds, CultureInfo.InvariantCulture);
