@@ -121,8 +121,21 @@ public sealed class Renderer : IDisposable
         if (AwaitDecoded(_list))
             Compose();
 
+        MakeResident(_list);
         DrawComposed();
         return ReadBack();
+    }
+
+    // A texture that a capture is the first to draw, or the one to finish sending, joins the screen's textures, so that
+    // its video memory goes once it has been off the screen a while, as theirs does: a journey's pictures and the
+    // camera's are taken of screens that the frames may not have drawn yet.
+    private void MakeResident(DrawList list)
+    {
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Texture.Resident == null && Upload(batch.Texture) != null)
+                _resident.Add(batch.Texture);
+        }
     }
 
     // Whether any of the list's textures was still being decoded.
