@@ -351,7 +351,7 @@ public sealed class Renderer : IDisposable
         {
             LetGroundGo();
             _still.LetGo();
-            DrawOverViews();
+            Draw(_list, Quads.OverViews);
             return;
         }
 
@@ -407,43 +407,42 @@ public sealed class Renderer : IDisposable
         CoveredPixels += _groundCovered;
     }
 
-    // A picture's 3D views, and its quads over them from the layer where they have stayed (QuadsOverViews): the race's
-    // interface is laid as a few rectangles, a texel a pixel, where it was drawn from its art's pages, filtered.
-    private void DrawOverViews()
+    // The quads over a picture's 3D views from the layer where they have stayed (QuadsOverViews), drawn into it first
+    // where they have just come to stay: the race's interface is laid as a few rectangles, a texel a pixel, where it
+    // was drawn from its art's pages, filtered. False where they are to be drawn as they are.
+    private bool LaidFromLayer(DrawList list)
     {
         var (width, height) = (Screen.Width, Screen.Height);
-        bool canLay = KeepsGround && _layer != null && _blueFirst != null && _texelCopy != null
-            && (_bound == null || _isInTargetFrame) && _layer.CanKeep(width, height);
-        var use = canLay ? _overViews.Plan(_list, width, height) : OverViewsUse.Direct;
-        if (!canLay)
-            _overViews.Forget();
-
-        if (use == OverViewsUse.Direct)
+        if (!KeepsGround || _layer == null || _blueFirst == null || _texelCopy == null
+            || (_bound != null && !_isInTargetFrame) || !_layer.CanKeep(width, height))
         {
-            DrawComposed();
-            return;
+            _overViews.Forget();
+            return false;
         }
 
-        int layerCalls = 0;
-        long layerFilled = 0;
+        var use = _overViews.Plan(list, width, height);
+        if (use == OverViewsUse.Direct)
+            return false;
+
+        long filled = 0;
         if (use == OverViewsUse.Make)
         {
-            if (!_layer!.Begin(LayerTexture(), width, height))
+            if (!_layer.Begin(LayerTexture(), width, height))
             {
                 _overViews.Forget();
-                DrawComposed();
-                return;
+                return false;
             }
 
-            Draw(_list, Quads.InLayer);
+            Graphics.Clear(ClearOptions.Target, Xna.Color.Transparent, 1f, 0);
+            DrawBatches(list, Quads.All);
             _layer.End();
-            (layerCalls, layerFilled, _layerCovered) = (DrawCalls, CoveredPixels, CoveredPixels);
+            (filled, _layerCovered, CoveredPixels) = (CoveredPixels, CoveredPixels, 0);
         }
 
-        Draw(_list, Quads.OverLayer);
-        DrawCalls += layerCalls;
-        FilledPixels = CoveredPixels + layerFilled;
+        LayLayer();
+        FilledPixels += filled;
         CoveredPixels = _layerCovered;
+        return true;
     }
 
     // The layer's texture, of the window's size, laid out as the pictures that it is laid over are.
@@ -578,17 +577,17 @@ public sealed class Renderer : IDisposable
     {
         // Each 3D view clears the depth buffer that it uses, and the quads never read it. On a software driver the
         // depth buffer's clear cost about a sixth of the login's picture.
-        bool isDeep = list.Views.Length > 0 && which != Quads.InLayer;
+        bool isDeep = list.Views.Length > 0;
         if (isDeep)
             UseDepth();
 
         if (!isCleared)
-            Graphics.Clear(ClearOptions.Target, which == Quads.InLayer ? Xna.Color.Transparent : Xna.Color.Black, 1f, 0);
+            Graphics.Clear(ClearOptions.Target, Xna.Color.Black, 1f, 0);
 
         DrawCalls = 0;
         CoveredPixels = 0;
         FilledPixels = 0;
-        foreach (var view in isDeep ? list.Views : [])
+        foreach (var view in list.Views)
             DrawCalls += _space.Draw(view);
 
         // The sprite states, which the 3D pass changed.
@@ -608,18 +607,21 @@ public sealed class Renderer : IDisposable
         if (isDeep)
             CopyDeepOut();
 
-        if (which == Quads.OverLayer)
-        {
-            LayLayer();
+        if (which == Quads.OverViews && LaidFromLayer(list))
             return;
-        }
 
+        DrawBatches(list, which);
+    }
+
+    // The list's quads, all of them or those that the ground holds or does not.
+    private void DrawBatches(DrawList list, Quads which)
+    {
         var batches = list.Batches;
         int start = 0;
         for (int b = 0; b < batches.Length; b++)
         {
             var batch = batches[b];
-            int inGround = which is Quads.All or Quads.InLayer ? 0 : _still.GroundQuadsIn(b);
+            int inGround = which is Quads.All or Quads.OverViews ? 0 : _still.GroundQuadsIn(b);
             int count = which == Quads.InGround ? inGround : batch.QuadCount - inGround;
             if (count == batch.QuadCount)
                 Draw(batch, batch.Vertices, count);
@@ -1045,9 +1047,8 @@ public sealed class Renderer : IDisposable
         InGround,
         OverGround,
 
-        // All of them into the layer over 3D views, without the views; the layer laid in their place.
-        InLayer,
-        OverLayer,
+        // All of them over 3D views, or the layer that keeps them while they stay.
+        OverViews,
     }
 
     /// <summary>A texture in video memory that tells its renderer when it is let go, disposed or collected.</summary>
