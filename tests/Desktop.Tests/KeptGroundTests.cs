@@ -105,7 +105,7 @@ public sealed class KeptGroundTests
         var camera = new Node("camera").Add<PerspectiveCamera>();
         camera.Background = new Color(0.2f, 0.6f, 1, 1);
         int laid = 0;
-        for (int frame = 0, drawn = 0; drawn < StillQuads.StillFrames + 4; frame++)
+        for (int frame = 0, drawn = 0; drawn < QuadsOverViews.StillPictures + 4; frame++)
         {
             var list = renderer.List;
             list.Begin(width, height);

@@ -90,7 +90,7 @@ public sealed class ViewsTargetTests
         camera.Background = new Color(0.2f, 0.6f, 1, 1);
 
         Bitmap? laid = null;
-        for (int picture = 0; picture <= StillQuads.StillFrames + 1; picture++)
+        for (int picture = 0; picture <= QuadsOverViews.StillPictures + 1; picture++)
         {
             Gather(renderer.List, camera);
             renderer.DrawToCompletion(() => renderer.Refresh());

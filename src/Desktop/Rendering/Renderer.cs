@@ -433,7 +433,7 @@ public sealed class Renderer : IDisposable
                 return false;
             }
 
-            Graphics.Clear(ClearOptions.Target, Xna.Color.Transparent, 1f, 0);
+            ClearLayer();
             DrawBatches(list, Quads.All);
             _layer.End();
             (filled, _layerCovered, CoveredPixels) = (CoveredPixels, CoveredPixels, 0);
@@ -470,6 +470,32 @@ public sealed class Renderer : IDisposable
         _layer!.LetGo();
         _layerTexture.Dispose();
         _layerTexture = null;
+    }
+
+    // The layer's rectangles cleared transparent, by opaque quads of no colour: it is read nowhere else, and a clear of
+    // the whole of it would cost the raster threads what a full-screen picture does.
+    private void ClearLayer()
+    {
+        var rectangles = _overViews.Rectangles;
+        if (_layerQuads.Length < rectangles.Count * 4)
+            _layerQuads = new Vertex[rectangles.Count * 8];
+
+        for (int i = 0; i < rectangles.Count; i++)
+        {
+            var (l, t, r, b) = rectangles[i];
+            var quad = _layerQuads.AsSpan(i * 4, 4);
+            quad[0] = new Vertex(new Vector2(l, t), 0, Vector2.Zero);
+            quad[1] = new Vertex(new Vector2(r, t), 0, Vector2.Zero);
+            quad[2] = new Vertex(new Vector2(r, b), 0, Vector2.Zero);
+            quad[3] = new Vertex(new Vector2(l, b), 0, Vector2.Zero);
+        }
+
+        Graphics.BlendState = BlendState.Opaque;
+        Graphics.Textures[0] = Upload(Texture.White);
+        Graphics.DrawUserIndexedPrimitives(
+            PrimitiveType.TriangleList, _layerQuads, 0, rectangles.Count * 4, _indices, 0, rectangles.Count * 2,
+            VertexLayout);
+        DrawCalls++;
     }
 
     // The layer's rectangles over what the picture goes to, blended as the quads were, a texel a pixel by the nearest

@@ -4,7 +4,7 @@ namespace Engine;
 /// Whether the quads over a picture's 3D views may be drawn from a layer kept off the screen, laid over the views by
 /// the rectangles that hold them: the race's interface stays the same from picture to picture while the views under it
 /// move. Once the quads have stayed the same (textures and their revisions, vertices, colours) for
-/// <see cref="StillQuads.StillFrames"/> pictures, they are drawn once into a layer cleared transparent, and later
+/// <see cref="StillPictures"/> pictures, they are drawn once into a layer cleared transparent where they lie, and later
 /// pictures with the same quads lay the layer, a texel a pixel, where they drew. Only quads that the driver takes for
 /// rectangles are kept, so that every tile is filled by its row path either way. Each pixel under one quad, or over
 /// an opaque one, comes out as the quads drawn over the views make it; where translucent quads lie over each other, the
@@ -13,6 +13,13 @@ namespace Engine;
 /// </summary>
 public sealed class QuadsOverViews
 {
+    /// <summary>
+    /// The pictures that the quads must have stayed the same in before they are drawn into the layer: a few, as the
+    /// layer costs about a picture of the quads drawn as they are to make, and the race's interface changes in single
+    /// pictures (its ranking, its jackpot's sum) that 30 would have followed with half a second of pictures drawn so.
+    /// </summary>
+    public const int StillPictures = 4;
+
     // The rectangles' cells, of 16 pixels: a quad's bounds, a pixel wider on each side, are rounded out to them.
     private const int CellShift = 4;
 
@@ -53,7 +60,7 @@ public sealed class QuadsOverViews
         if (_isKept)
             return OverViewsUse.Lay;
 
-        if (++_stayed < StillQuads.StillFrames || !AreRectangles(list))
+        if (++_stayed < StillPictures || !AreRectangles(list))
             return OverViewsUse.Direct;
 
         Place(list, width, height);

@@ -20,11 +20,11 @@ public sealed class QuadsOverViewsTests : IDisposable
     [Fact]
     public void Quads_that_stay_over_a_view_are_drawn_into_the_layer_once_then_laid()
     {
-        var uses = Enumerable.Range(0, StillQuads.StillFrames + 3).Select(_ => Plan()).ToList();
+        var uses = Enumerable.Range(0, QuadsOverViews.StillPictures + 3).Select(_ => Plan()).ToList();
 
-        Assert.All(uses[..StillQuads.StillFrames], use => Assert.Equal(OverViewsUse.Direct, use));
-        Assert.Equal(OverViewsUse.Make, uses[StillQuads.StillFrames]);
-        Assert.All(uses[(StillQuads.StillFrames + 1)..], use => Assert.Equal(OverViewsUse.Lay, use));
+        Assert.All(uses[..QuadsOverViews.StillPictures], use => Assert.Equal(OverViewsUse.Direct, use));
+        Assert.Equal(OverViewsUse.Make, uses[QuadsOverViews.StillPictures]);
+        Assert.All(uses[(QuadsOverViews.StillPictures + 1)..], use => Assert.Equal(OverViewsUse.Lay, use));
     }
 
     [Theory]
@@ -46,8 +46,8 @@ public sealed class QuadsOverViewsTests : IDisposable
         };
 
         Assert.Equal(OverViewsUse.Direct, use);
-        var after = Enumerable.Range(0, StillQuads.StillFrames + 1).Select(_ => Plan(moved: 2)).ToList();
-        Assert.All(after[..StillQuads.StillFrames], use => Assert.Equal(OverViewsUse.Direct, use));
+        var after = Enumerable.Range(0, QuadsOverViews.StillPictures + 1).Select(_ => Plan(moved: 2)).ToList();
+        Assert.All(after[..QuadsOverViews.StillPictures], use => Assert.Equal(OverViewsUse.Direct, use));
         Assert.Equal(OverViewsUse.Make, after[^1]);
     }
 
@@ -56,7 +56,7 @@ public sealed class QuadsOverViewsTests : IDisposable
     [Fact]
     public void Quads_with_one_the_driver_does_not_take_for_a_rectangle_are_never_kept()
     {
-        for (int i = 0; i <= StillQuads.StillFrames * 2; i++)
+        for (int i = 0; i <= QuadsOverViews.StillPictures * 2; i++)
             Assert.Equal(OverViewsUse.Direct, Plan(turned: true));
     }
 
@@ -72,7 +72,7 @@ public sealed class QuadsOverViewsTests : IDisposable
 
     private void Stay()
     {
-        for (int i = 0; i <= StillQuads.StillFrames; i++)
+        for (int i = 0; i <= QuadsOverViews.StillPictures; i++)
             Plan();
     }
 
