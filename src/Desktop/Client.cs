@@ -31,6 +31,7 @@ public sealed class Client : IDisposable
     private bool _wasMinimised;
     private readonly FrameBeat _beat = new();
     private FrameKind _kind = FrameKind.Drawn;
+    private bool _isScriptsPrepared;
 
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be written.</exception>
     public Client(ClientOptions options)
@@ -125,10 +126,10 @@ public sealed class Client : IDisposable
     /// <summary>
     /// Starts what a client's construction needs that no window or world does, on other threads: the features'
     /// registration, the reset of what every run resets (<see cref="StaticState"/>) or, while a world is open, the
-    /// search for it, the built-in resources, the reading of data assets and the scripts' list of compiled types. The
-    /// next client, made on the same content, takes them; the returned work ends once the features are registered and
-    /// each part, beside the registration, has been reset or searched, and tells whether it was reset. None of it needs
-    /// the client's options but the content.
+    /// search for it, the built-in resources and the reading of data assets (the scripts' list of compiled types comes
+    /// after the client's first frame: see <see cref="RunFrame"/>). The next client, made on the same content, takes
+    /// them; the returned work ends once the features are registered and each part, beside the registration, has been
+    /// reset or searched, and tells whether it was reset. None of it needs the client's options but the content.
     /// </summary>
     internal static Task<bool> Prepare(PackedContent content)
     {
@@ -156,11 +157,6 @@ public sealed class Client : IDisposable
         var lookups = Task.Run(() => TypeCatalog.Prepare([typeof(Widgets.Widget).Assembly, .. PreparedParts]));
         content.ReadAhead(lookups, [BuiltInScenes.LayoutOf(FirstScene)]);
         _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
-
-        // Nobody waits for it: the script host starts a second and more later, and then finds it done.
-        _ = installing.ContinueWith(
-            _ => BLUA.Prepare(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
-            TaskScheduler.Default);
         return Prepared(Task.WhenAll(installing, resetting), isResetting);
 
         static async Task<bool> Prepared(Task work, bool isReset)
@@ -260,7 +256,7 @@ public sealed class Client : IDisposable
     /// something: a reply reaches its screen in the frame after it arrives, not a whole frame later, and the frames
     /// keep their beat. A frame behind its beat draws nothing, and the next follows at once (<see cref="FrameBeat"/>).
     /// The world's time of each frame is the beat's (<see cref="FrameBeat.Time"/>); the waits follow the real clock,
-    /// whatever the world's does.
+    /// whatever the world's does. After the first, the scripts' list of compiled types is read on another thread.
     /// </summary>
     public void RunFrame()
     {
@@ -278,6 +274,15 @@ public sealed class Client : IDisposable
             _window.IsDrawing = _kind == FrameKind.Drawn;
 
         Step(_beat.Time);
+        if (!_isScriptsPrepared)
+        {
+            // The scripts' list of compiled types, once the features are registered. Nobody waits for it: the script
+            // host starts a second and more later, and then finds it done. Begun as soon as the registration ended, it
+            // loaded types beside the client's making, which frame 1 waits for, and frame 1 itself (40-45 ms of its
+            // thread's processor time).
+            _isScriptsPrepared = true;
+            _ = Task.Run(BLUA.Prepare);
+        }
 
         // The wait for an arrival comes first, so that a frame on time sleeps once: it ends past the shortest frame.
         double spare = _beat.Due + frame - RealSeconds;

@@ -246,6 +246,9 @@ public static class Launcher
             DataFolder = UserFolders.HouseUnder(options.DataFolder),
             PatchFolder = options.Content.PatchFolder,
             UseFreePortsIfTaken = true,
+
+            // The developer's console sends the house its commands, which it runs only with the setting on.
+            Developer = options.Developer,
             Log = (severity, line) => Print(severity != House.Severity.Info, $"House {severity}: {line}"),
             Listening = address =>
             {

@@ -29,7 +29,7 @@ internal static class Program
         };
         var developer = new Option<bool>("--developer")
         {
-            Description = "Opens the developer's tools: the on-screen log, the binder, the SDK and table consoles.",
+            Description = "Opens the developer's tools: the on-screen log, the binder, the SDK, table and command consoles.",
         };
         var ready = new Option<bool>("--ready")
         {

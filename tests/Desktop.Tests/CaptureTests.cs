@@ -3,7 +3,6 @@ using Desktop.Rendering;
 using Desktop.Windowing;
 using Engine;
 using Microsoft.Extensions.Time.Testing;
-using Tests.Support;
 
 namespace Desktop.Tests;
 
@@ -20,14 +19,8 @@ public sealed class CaptureTests
     [Fact]
     public void A_capture_is_the_same_whether_or_not_its_art_was_decoded_before()
     {
-        using var world = new World(new FakeTimeProvider());
-        var background = new LaterWork();
-        world.Provide<IBackgroundWork>(background);
-        var codec = new SkiaImageCodec();
-        world.Provide<IImageCodec>(codec);
-        using var window = NativeWindow.Open(WindowMode.Hidden);
-        window.Serve(world);
-        Screen.Resize(Width, Height);
+        using var window = new DecodingWindow(Width, Height);
+        var (background, codec) = (window.Background, window.Codec);
         var scene = new Scene(Texture.FromBitmap("ground", Plain(64, 36, 0x40)));
         Drawers.Add(scene);
 

@@ -2,7 +2,6 @@ using Desktop.Rendering;
 using Desktop.Windowing;
 using Engine;
 using Microsoft.Extensions.Time.Testing;
-using Tests.Support;
 using BlendState = Microsoft.Xna.Framework.Graphics.BlendState;
 using SamplerState = Microsoft.Xna.Framework.Graphics.SamplerState;
 using SpriteBatch = Microsoft.Xna.Framework.Graphics.SpriteBatch;
@@ -55,17 +54,10 @@ public sealed class ResidentTextureTests
     public void A_large_picture_file_is_drawn_once_every_band_is_sent_and_each_where_it_belongs()
     {
         const int Width = 1024, Height = 700;
-        using var world = new World(new FakeTimeProvider());
-        var background = new LaterWork();
-        world.Provide<IBackgroundWork>(background);
-        var codec = new SkiaImageCodec();
-        world.Provide<IImageCodec>(codec);
-        using var window = NativeWindow.Open(WindowMode.Hidden);
-        window.Serve(world);
-        Screen.Resize(Width, Height);
+        using var window = new DecodingWindow(Width, Height);
         var renderer = window.Renderer;
         var bitmap = Pattern(Width, Height);
-        var texture = Texture.FromPng("pattern", codec.EncodePng(bitmap));
+        var texture = Texture.FromPng("pattern", window.Codec.EncodePng(bitmap));
         var list = renderer.List;
         list.Begin(Width, Height);
         list.Add(texture, new Rect(0, 0, Width, Height), new Rect(0, 0, 1, 1), Color.White);
@@ -75,12 +67,46 @@ public sealed class ResidentTextureTests
         {
             Assert.Null(texture.Resident);
             renderer.DrawToCompletion(() => drew = renderer.Refresh());
-            background.RunAll();
+            window.Background.RunAll();
         }
 
         Assert.True(drew);
         Assert.NotNull(texture.Resident);
         Assert.Equal(bitmap.Pixels, renderer.ReadBack().Pixels);
+    }
+
+    // A texture that a capture is the first to draw, or finishes sending, lets its video memory go once it has been off
+    // the screen a while, as one that a frame drew does: the journeys' pictures and the camera's are captures.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_texture_first_made_resident_by_a_capture_lets_its_copy_go_once_unseen(bool isSentInBands)
+    {
+        const int Width = 1024, Height = 700;
+        using var window = new DecodingWindow(Width, Height);
+        var renderer = window.Renderer;
+        var texture = Texture.FromPng("pattern", window.Codec.EncodePng(Pattern(Width, Height)));
+        var scene = new Scene(texture);
+        Drawers.Add(scene);
+        if (isSentInBands)
+        {
+            // The bands that a frame's budget has time for, and the others left for the capture.
+            renderer.Compose();
+            window.Background.RunAll();
+            renderer.DrawToCompletion(() => renderer.Refresh());
+        }
+
+        _ = Screen.Capture();
+        Assert.NotNull(texture.Resident);
+
+        scene.IsShowing = false;
+        for (int second = 0; second <= ResidentTextures.Patience.TotalSeconds + 1; second++)
+        {
+            renderer.Compose();
+            renderer.PassFrame(1);
+        }
+
+        Assert.Null(texture.Resident);
     }
 
     private static Bitmap Pattern(int width, int height)
@@ -94,5 +120,18 @@ public sealed class ResidentTextureTests
         }
 
         return bitmap;
+    }
+
+    private sealed class Scene(Texture texture) : IDrawer
+    {
+        public float DrawOrder => 0;
+
+        public bool IsShowing { get; set; } = true;
+
+        public void Draw(DrawList list)
+        {
+            if (IsShowing)
+                list.Add(texture, new Rect(0, 0, Screen.Width, Screen.Height), new Rect(0, 0, 1, 1), Color.White);
+        }
     }
 }

@@ -64,6 +64,11 @@ public sealed class Renderer : IDisposable
     private readonly TexelCopy? _texelCopy;
     private readonly GlCalls? _gl;
 
+    // A picture with 3D views gathers its quads only once its views' surroundings are flushed to the driver's threads,
+    // while they fill them: until then they wait here.
+    private bool _quadsPending;
+    private readonly Action _gatherQuads;
+
     // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
     private const int PresentsToFree = 2;
     private int _presentsOwed;
@@ -79,6 +84,7 @@ public sealed class Renderer : IDisposable
         _blueFirst = BlueFirst.TryMake();
         _texelCopy = TexelCopy.TryMake();
         _gl = GlCalls.TryLoad();
+        _gatherQuads = GatherPendingQuads;
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
             _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
@@ -109,12 +115,25 @@ public sealed class Renderer : IDisposable
     internal Bitmap Capture()
     {
         UseTarget();
-        Compose();
+        Compose(deferQuads: false);
         if (AwaitDecoded(_list))
-            Compose();
+            Compose(deferQuads: false);
 
+        MakeResident(_list);
         DrawComposed();
         return ReadBack();
+    }
+
+    // A texture that a capture is the first to draw, or the one to finish sending, joins the screen's textures, so that
+    // its video memory goes once it has been off the screen a while, as theirs does: a journey's pictures and the
+    // camera's are taken of screens that the frames may not have drawn yet.
+    private void MakeResident(DrawList list)
+    {
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Texture.Resident == null && Upload(batch.Texture) != null)
+                _resident.Add(batch.Texture);
+        }
     }
 
     // Whether any of the list's textures was still being decoded.
@@ -133,8 +152,15 @@ public sealed class Renderer : IDisposable
         return waited;
     }
 
-    /// <summary>The quads that the next picture draws, as <see cref="Compose"/> gathers them.</summary>
-    internal DrawList List => _list;
+    /// <summary>The quads that the next picture draws, as <see cref="Compose()"/> gathers them.</summary>
+    internal DrawList List
+    {
+        get
+        {
+            GatherPendingQuads();
+            return _list;
+        }
+    }
 
     /// <summary>Reads back the picture that a hidden window drew last.</summary>
     internal Bitmap ReadBack()
@@ -153,7 +179,7 @@ public sealed class Renderer : IDisposable
         Graphics.PresentationParameters.BackBufferWidth = Screen.Width;
         Graphics.PresentationParameters.BackBufferHeight = Screen.Height;
         Graphics.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
-        Compose();
+        Compose(deferQuads: true);
         if (Refresh())
             Graphics.Present();
     }
@@ -174,18 +200,25 @@ public sealed class Renderer : IDisposable
     /// <returns>Whether it drew.</returns>
     public bool Refresh()
     {
-        _resident.Shown(_list);
+        // A picture with 3D views is never the one on the screen, and one whose quads wait checks their textures once
+        // it has gathered them (Draw).
         var size = (Screen.Width, Screen.Height);
-        if (size == _shownSize && _shown.IsShowing(_list))
+        if (!_quadsPending)
         {
-            Screen.NoteShown(Clock.Frame);
-            return false;
+            _resident.Shown(_list);
+            if (size == _shownSize && _shown.IsShowing(_list))
+            {
+                Screen.NoteShown(Clock.Frame);
+                return false;
+            }
+
+            if (!UploadInTime(_list))
+                return false;
         }
 
-        if (!UploadInTime(_list))
+        if (!DrawOverGround())
             return false;
 
-        DrawOverGround();
         _shown.Remember(_list);
         _shownSize = size;
         Screen.NoteShown(Clock.Frame);
@@ -307,8 +340,36 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the next frame whatever it shows, after a change of the window that the picture does not tell.</summary>
     internal void Redraw() => _shown.Forget();
 
+    /// <summary>
+    /// Whether every frame's picture is drawn once the frame has run, as the benchmarks draw theirs
+    /// (<see cref="Refresh"/> after the world's step): a picture with 3D views then gathers its quads as the window's
+    /// does, while the driver's threads fill its views' surroundings. Elsewhere the quads are gathered with the views,
+    /// as something may read them without drawing: the composition that input is tested against is built with them.
+    /// </summary>
+    public bool DrawsAfterEachFrame { get; set; }
+
     /// <summary>Gathers the world's quads without drawing them.</summary>
-    internal void Compose() => Drawers.Draw(_list);
+    internal void Compose() => Compose(deferQuads: DrawsAfterEachFrame);
+
+    // The views first; with views, the quads may wait for the draw, which gathers them at the views' flush: the
+    // calling thread then gathers them while the driver's threads fill the course, where it gathered them before
+    // sending anything, and every picture is the same.
+    private void Compose(bool deferQuads)
+    {
+        Drawers.DrawViews(_list);
+        _quadsPending = deferQuads && _list.Views.Length > 0;
+        if (!_quadsPending)
+            Drawers.DrawQuads(_list);
+    }
+
+    private void GatherPendingQuads()
+    {
+        if (!_quadsPending)
+            return;
+
+        _quadsPending = false;
+        Drawers.DrawQuads(_list);
+    }
 
     /// <summary>Runs drawing code against an unseen target, and waits until the picture is complete.</summary>
     public unsafe void DrawToCompletion(Action draw)
@@ -323,16 +384,16 @@ public sealed class Renderer : IDisposable
     private void DrawComposed() => Draw(_list);
 
     // The still quads from the ground kept off the screen, made again when they have changed or grown, and the others
-    // over them; or the whole picture, where too little stays.
-    private void DrawOverGround()
+    // over them; or the whole picture, where too little stays. False where the quads gathered at the views' flush
+    // had textures still to upload: the picture on the screen stays.
+    private bool DrawOverGround()
     {
         if (_ground == null || _blueFirst == null || _list.Views.Length > 0
             || !_ground.CanKeep(Screen.Width, Screen.Height))
         {
             LetGroundGo();
             _still.LetGo();
-            DrawComposed();
-            return;
+            return Draw(_list, Quads.All);
         }
 
         // Drawn whole for comparison, a picture leaves the ground as it is, with the memory that it holds.
@@ -340,6 +401,8 @@ public sealed class Renderer : IDisposable
             DrawOverGround(_ground);
         else
             DrawComposed();
+
+        return true;
     }
 
     private void DrawOverGround(UpsideDownFrame ground)
@@ -443,8 +506,9 @@ public sealed class Renderer : IDisposable
     public void Draw(DrawList list) => Draw(list, Quads.All);
 
     // Its quads, all of them or those that the ground holds or does not, after its 3D views; those over the ground are
-    // drawn over what is there.
-    private void Draw(DrawList list, Quads which, bool isCleared = false)
+    // drawn over what is there. The world's quads that wait are gathered at the views' flush, or after the views where
+    // none was flushed, and their textures uploaded then: false, with nothing laid, where one is not in time.
+    private bool Draw(DrawList list, Quads which, bool isCleared = false)
     {
         // Each 3D view clears the depth buffer that it uses, and the quads never read it. On a software driver the
         // depth buffer's clear cost about a sixth of the login's picture.
@@ -458,8 +522,20 @@ public sealed class Renderer : IDisposable
         DrawCalls = 0;
         CoveredPixels = 0;
         FilledPixels = 0;
+        bool gathers = list == _list && _quadsPending;
         foreach (var view in list.Views)
-            DrawCalls += _space.Draw(view);
+            DrawCalls += _space.Draw(view, gathers ? _gatherQuads : null);
+
+        if (gathers)
+        {
+            GatherPendingQuads();
+            _resident.Shown(_list);
+            if (!UploadInTime(_list))
+            {
+                Bind(_deepFor);
+                return false;
+            }
+        }
 
         // The sprite states, which the 3D pass changed.
         Graphics.BlendState = BlendState.AlphaBlend;
@@ -492,6 +568,8 @@ public sealed class Renderer : IDisposable
 
             start += batch.QuadCount;
         }
+
+        return true;
     }
 
     // A batch's quads that the ground holds, or those that it does not, in their order, for one call.

@@ -35,6 +35,9 @@ public sealed partial class SetupFeature : Feature
             [CompatibleKey] = false,
             [NewAppKey] = false,
             [EnabledKey] = Options.EnableList,
+
+            // The console is how a developer sends the commands that the developer setting lets the house run.
+            [ConsoleKey] = Options.Developer,
         });
     }
 

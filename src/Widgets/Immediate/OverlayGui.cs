@@ -70,6 +70,11 @@ public sealed partial class OverlayGui : Component, IDrawer
     public IEnumerable<string> DrawnTexts =>
         _commands.Where(command => command.Kind == GuiCommandKind.Text).Select(command => command.Text);
 
+    /// <summary>Where the last pass drew each text, in screen pixels from the top left, as wide as it reads.</summary>
+    public IEnumerable<(string Text, Rect Area)> DrawnTextAreas =>
+        _commands.Where(command => command.Kind == GuiCommandKind.Text)
+            .Select(command => (command.Text, command.Area with { Width = MeasureText(command.Text, command.Size) }));
+
     /// <summary>Starts drawing a client from the next frame on.</summary>
     public static void Add(IGuiClient client)
     {

@@ -104,6 +104,26 @@ public sealed class BillingManagerTests : ScreenTest
         Assert.Equal(1, freed);
     }
 
+    // The developer's SDK test screen takes the store's answers while it is open; one that opens while a purchase waits
+    // on the store's sheet lets the answer reach the game too, which would otherwise wait behind its loading box.
+    [Theory]
+    [InlineData("2@@@3", true, ReplyUnlockProcess)]
+    [InlineData("2@@@4@@@1", false, ReplyUnlockProcess)]
+    [InlineData(OneOrder, false, ReplyBuyLuckyDeposit)]
+    public void A_purchase_under_way_as_the_sdk_test_screen_opens_still_ends(string message, bool showsBox, int outcome)
+    {
+        Billing.PurchaseLuckyDeposit(4);
+        var screen = new Node("SdkTestScreen").Add<Game.Developer.Demo>();
+        Step();
+        Answer(() => Sdk.Say(message), Delivered);
+        if (showsBox)
+            Click("確定");
+
+        AssertEnded(outcome);
+        Assert.False(Billing.Loading);
+        screen.Node.Destroy();
+    }
+
     [Theory]
     [InlineData(Delivered, ReplyBuyMonthlyCard)]
     [InlineData(Refused, ReplyUnlockProcess)]

@@ -75,6 +75,17 @@ public sealed class WebTests : HouseTest
         Assert.Equal(errno, (await Web.CallAsync(WebModule.Game, 101, new { key = version }, key: "unknown")).Errno);
 
     [Fact]
+    public async Task TheVersionCheckLetsTheConsoleShowOnlyWithTheDeveloperSetting()
+    {
+        async Task<bool> ConsoleAsync() =>
+            (bool)(await Web.CallAsync(WebModule.Game, 101, new { key = "1.11.0" }, key: "unknown")).Data["orvexConsole"]!;
+
+        Assert.False(await ConsoleAsync());
+        await RestartAsync(options => options with { Developer = true });
+        Assert.True(await ConsoleAsync());
+    }
+
+    [Fact]
     public async Task TakenPortsFailTheStartUnlessFreeOnesMayBeUsed()
     {
         var second = Server.Options with { DataFolder = Path.Combine(Folder, "second") };

@@ -12,8 +12,9 @@ namespace Journeys.Core;
 /// <summary>
 /// The developer's tools: with the setting off their keys and clicks reach nothing; with it on, the SDK test screen
 /// signs in with the stand-in, says that a phone's own panel is not on a desktop and lets a lost link come back under
-/// it, the on-screen log's pages flip, the binder editor links a click, the dial of tools turns without opening what
-/// is under the finger, and the table console drives a table that nobody plays and keeps its hands off a table in play.
+/// it, the on-screen log's pages flip, the binder editor links a click and keeps its rulers in its box, the dial of
+/// tools turns without opening what is under the finger, and the table console drives a table that nobody plays and
+/// keeps its hands off a table in play.
 /// </summary>
 public sealed class DeveloperTools : Journey
 {
@@ -76,6 +77,25 @@ public sealed class DeveloperTools : Journey
         player.Shot("live-table");
     }
 
+    // The editor's two rulers end inside its box, in a wide window and a 4:3 one as in the first.
+    private static void RulersKeepInTheBox(Rig rig, Player player)
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768) })
+        {
+            rig.Resize(width, height);
+            player.Wait(0.2);
+            var rulers = OverlayGui.Current!.DrawnTextAreas
+                .Where(text => text.Text.StartsWith("=====", StringComparison.Ordinal)).ToList();
+            Assert.NotEmpty(rulers);
+            Assert.All(rulers, ruler => Assert.InRange(ruler.Area.X + ruler.Area.Width, 0, width - 10));
+            if (width != 1280)
+                player.Shot($"binder-editor-{width}x{height}");
+        }
+
+        rig.Resize(1280, 720);
+        player.Wait(0.2);
+    }
+
     // The editor links the menu button's click to a sample script function, and the next click calls it. The menu
     // button stands at the far right, clear of the editor's own buttons.
     private static void LinkWithTheEditor(Rig rig, Player player)
@@ -93,6 +113,7 @@ public sealed class DeveloperTools : Journey
         player.ClickOverlay("新增");
         player.Shot("binder-editor");
         Assert.NotNull(CLuaBindEditor.Instance!.NowEditingBind);
+        RulersKeepInTheBox(rig, player);
 
         player.Press(CLuaBindEditor.ToggleKey);
         player.Click("Row/menu");

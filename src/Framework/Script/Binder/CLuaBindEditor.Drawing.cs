@@ -13,6 +13,9 @@ public sealed partial class CLuaBindEditor
     public const int C_ComboBoxWidth = 160;
     public const string C_FocusOutName = "____Dummy_Focus";
 
+    // The box's distance from the window's edges; a ruler ends as far inside it.
+    private const int BoxInset = 10;
+
     private const string Separator = "========================================================";
     private const string FunctionHeading = "↓功能選擇↓";
     private const string LinksHeading = "已綁清單";
@@ -80,12 +83,15 @@ public sealed partial class CLuaBindEditor
         m_iLineGap = m_iFntSize + 2;
         Array.Clear(m_aryShowLen);
         m_eShowStep = E_LineMsgKind.BG;
-        var back = new Rect(10, 10, Screen.Width - 20, Screen.Height - 20);
+        var back = new Rect(BoxInset, BoxInset, Screen.Width - (2 * BoxInset), Screen.Height - (2 * BoxInset));
         gui.Fill(back, Backdrop);
         gui.Frame(back, gui.Skin.Accent, 2);
         gui.ShadowedText(new Vector2(back.Center.X - (OverlayGui.MeasureText("功能鏈接編輯模式", 16) / 2), 12), "功能鏈接編輯模式", gui.Skin.Accent, 16);
         for (int line = 0; line < C_ShowTabSetting.Length; line++)
-            Text(gui, line, C_ShowTabSetting[line].Title);
+        {
+            var (type, title) = C_ShowTabSetting[line];
+            Text(gui, line, title, fitsBox: type is E_ShowType.Split_1 or E_ShowType.Split_2);
+        }
 
         m_eShowStep = E_LineMsgKind.Data;
         Text(gui, 0, BLUA.UseEditorLuaBinderData ? "本地資料使用中" : "遠端資料使用中");
@@ -206,7 +212,7 @@ public sealed partial class CLuaBindEditor
         return clicked;
     }
 
-    private void Text(OverlayGui gui, int line, string text, bool shrink = false)
+    private void Text(OverlayGui gui, int line, string text, bool shrink = false, bool fitsBox = false)
     {
         if (text.Length == 0)
             return;
@@ -215,6 +221,12 @@ public sealed partial class CLuaBindEditor
         int size = m_iFntSize;
         if (shrink && Screen.Width - x > 0)
             size = Math.Clamp((Screen.Width - x) / Math.Max(1, text.Length * 3 / 4), 8, m_iFntSize);
+
+        // A ruler ends inside the box: at the lines' size its signs ran past the window's edge at any window size.
+        int room = Screen.Width - (2 * BoxInset) - x;
+        float width = fitsBox ? OverlayGui.MeasureText(text, size) : 0;
+        if (width > room && room > 0)
+            size = Math.Max(8, (int)(size * room / width));
 
         gui.ShadowedText(new Vector2(x, Top(line)), text, Color.White, size);
         m_aryShowLen[line] = Math.Max(m_aryShowLen[line], x + (size * text.Length));

@@ -4,20 +4,26 @@ namespace Game.Core.Scene;
 
 public sealed partial class SceneGlobal
 {
-    private static readonly (PropertyInfo Getter, SystemPanelAttribute Row)[] OwnPanelTable =
-    [
-        .. from property in typeof(SceneGlobal).GetProperties()
-           let row = property.GetCustomAttribute<SystemPanelAttribute>()
-           where row is not null
-           orderby property.MetadataToken
-           select (property, row),
-    ];
+    // Read where the panels are first checked, in the second stage, and not by the scene's type initialiser: the
+    // first feature's registration met that, and looking through the scene's properties and their attributes took the
+    // registration 6-25 ms of its thread's processor time there (second starts, load 15-50), before frame 1.
+    private static class OwnPanels
+    {
+        public static readonly (PropertyInfo Getter, SystemPanelAttribute Row)[] Table =
+        [
+            .. from property in typeof(SceneGlobal).GetProperties()
+               let row = property.GetCustomAttribute<SystemPanelAttribute>()
+               where row is not null
+               orderby property.MetadataToken
+               select (property, row),
+        ];
+    }
 
     private readonly Dictionary<Type, PanelBase> _keptPanels = [];
 
     /// <summary>The panels that must all be present, and that are closed together.</summary>
     private IEnumerable<(PanelBase? Panel, SystemPanelAttribute Row)> CheckedPanels =>
-        (from entry in OwnPanelTable
+        (from entry in OwnPanels.Table
          select ((PanelBase?)entry.Getter.GetValue(this), entry.Row))
         .Concat(
             from panel in FeaturePanels

@@ -71,27 +71,27 @@ public sealed partial class Demo
 
     private static void InstallStoreHandlers()
     {
-        Take(() => GooglePlatform.doEventInitSucceeded, h => GooglePlatform.doEventInitSucceeded = h,
+        TakeSharing(() => GooglePlatform.doEventInitSucceeded, h => GooglePlatform.doEventInitSucceeded = h,
             () => Log(_billingInitResult = "Billing Init Succeeded"));
-        Take(() => GooglePlatform.doEventInitFailed, h => GooglePlatform.doEventInitFailed = h,
+        TakeSharing(() => GooglePlatform.doEventInitFailed, h => GooglePlatform.doEventInitFailed = h,
             () => Log(_billingInitResult = "Billing Init Failed"));
-        Say(
+        SaySharing(
             () => GooglePlatform.doEventPurchaseSucceeded, h => GooglePlatform.doEventPurchaseSucceeded = h,
             "Purchase finished");
-        Say(
+        SaySharing(
             () => GooglePlatform.doEventUserCanceled, h => GooglePlatform.doEventUserCanceled = h,
             "Purchase cancelled");
-        Say(
+        SaySharing(
             () => GooglePlatform.doEventPurchaseFailed, h => GooglePlatform.doEventPurchaseFailed = h,
             "Purchase failed");
-        Say(() => GooglePlatform.doEventRequestGold, h => GooglePlatform.doEventRequestGold = h, "Request gold");
-        Say(
+        SaySharing(() => GooglePlatform.doEventRequestGold, h => GooglePlatform.doEventRequestGold = h, "Request gold");
+        SaySharing(
             () => GooglePlatform.doEventMissGoogleAccount, h => GooglePlatform.doEventMissGoogleAccount = h,
             "No store account");
-        Say(
+        SaySharing(
             () => GooglePlatform.doEventRSAKeyNotMatch, h => GooglePlatform.doEventRSAKeyNotMatch = h,
             "Store key mismatch");
-        Say(
+        SaySharing(
             () => GooglePlatform.doEventCharacterNotExist, h => GooglePlatform.doEventCharacterNotExist = h,
             "Character missing");
         Say(() => GooglePlatform.doEventGooglePlayApiConnected, h => GooglePlatform.doEventGooglePlayApiConnected = h,
@@ -102,7 +102,7 @@ public sealed partial class Demo
         Take(() => GooglePlatform.doEventGotGPPOrderInfo, h => GooglePlatform.doEventGotGPPOrderInfo = h, OnOrderInfo);
         Take(() => GooglePlatform.doEventPurchaseUpdated, h => GooglePlatform.doEventPurchaseUpdated = h, args =>
             Log($"handle designId = {First(args)}, state = {(int.TryParse(Second(args), CultureInfo.InvariantCulture, out int state) ? state : -1)}"));
-        Say(
+        SaySharing(
             () => CorvanePlatform.doQVEventRequestGold, h => CorvanePlatform.doQVEventRequestGold = h,
             "Web billing: request gold");
     }
@@ -162,6 +162,27 @@ public sealed partial class Demo
 
     private static void Say(Func<SdkAdapter.dEventProcess?> get, Action<SdkAdapter.dEventProcess?> set, string line) =>
         Take(get, set, () => Log(line));
+
+    private static void SaySharing(
+        Func<SdkAdapter.dEventProcess?> get, Action<SdkAdapter.dEventProcess?> set, string line) =>
+        TakeSharing(get, set, () => Log(line));
+
+    /// <summary>
+    /// Like <see cref="Take"/>, but while the game's own list or purchase waits for the store, the answer goes on to
+    /// the game's handler as well: the screen may have opened over the store's sheet, and without it the game would
+    /// wait for ever behind its loading box, even after the screen has closed.
+    /// </summary>
+    private static void TakeSharing(
+        Func<SdkAdapter.dEventProcess?> get, Action<SdkAdapter.dEventProcess?> set, SdkAdapter.dEventProcess handler)
+    {
+        var kept = get();
+        Take(get, set, () =>
+        {
+            handler();
+            if (BillingManager.GetInstance()?.Loading == true)
+                kept?.Invoke();
+        });
+    }
 
     /// <summary>Gives the game's screens their SDK answers back.</summary>
     private static void RestoreHandlers()
