@@ -29,6 +29,7 @@ public sealed class Renderer : IDisposable
     private readonly DrawList _list = new();
     private readonly DrawnPicture _shown = new();
     private readonly StillQuads _still = new();
+    private readonly QuadsOverViews _overViews = new();
     private Vertex[] _picked = new Vertex[1024];
     private (int Width, int Height) _shownSize;
     private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
@@ -49,6 +50,11 @@ public sealed class Renderer : IDisposable
     private RenderTarget2D? _deepFor;
     private Texture2D? _groundTexture;
 
+    // The layer that the quads over 3D views are kept in while they stay, and the pixels that they cover.
+    private Texture2D? _layerTexture;
+    private long _layerCovered;
+    private Vertex[] _layerQuads = new Vertex[64];
+
     // How long the pictures gathered have had no 3D views, and how long until the C library's pages that the views'
     // target held are returned, once the driver has freed it; negative when none wait.
     private double _viewlessSeconds;
@@ -59,10 +65,16 @@ public sealed class Renderer : IDisposable
     private readonly Vertex[] _wholeQuad = new Vertex[4];
     private readonly UpsideDownFrame? _ground;
     private readonly UpsideDownFrame? _targetFrame;
+    private readonly UpsideDownFrame? _layer;
     private bool _isInTargetFrame;
     private readonly BlueFirst? _blueFirst;
     private readonly TexelCopy? _texelCopy;
     private readonly GlCalls? _gl;
+
+    // A picture with 3D views gathers its quads only once its views' surroundings are flushed to the driver's threads,
+    // while they fill them: until then they wait here.
+    private bool _quadsPending;
+    private readonly Action _gatherQuads;
 
     // The driver frees what was let go only as a picture is presented, and MonoGame holds it back one picture more.
     private const int PresentsToFree = 2;
@@ -76,9 +88,11 @@ public sealed class Renderer : IDisposable
         _space = new SpaceRenderer(device, Upload, NoteFreed);
         _ground = UpsideDownFrame.TryMake();
         _targetFrame = UpsideDownFrame.TryMake();
+        _layer = UpsideDownFrame.TryMake();
         _blueFirst = BlueFirst.TryMake();
         _texelCopy = TexelCopy.TryMake();
         _gl = GlCalls.TryLoad();
+        _gatherQuads = GatherPendingQuads;
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
             _indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
@@ -109,9 +123,9 @@ public sealed class Renderer : IDisposable
     internal Bitmap Capture()
     {
         UseTarget();
-        Compose();
+        Compose(deferQuads: false);
         if (AwaitDecoded(_list))
-            Compose();
+            Compose(deferQuads: false);
 
         MakeResident(_list);
         DrawComposed();
@@ -146,8 +160,15 @@ public sealed class Renderer : IDisposable
         return waited;
     }
 
-    /// <summary>The quads that the next picture draws, as <see cref="Compose"/> gathers them.</summary>
-    internal DrawList List => _list;
+    /// <summary>The quads that the next picture draws, as <see cref="Compose()"/> gathers them.</summary>
+    internal DrawList List
+    {
+        get
+        {
+            GatherPendingQuads();
+            return _list;
+        }
+    }
 
     /// <summary>Reads back the picture that a hidden window drew last.</summary>
     internal Bitmap ReadBack()
@@ -166,7 +187,7 @@ public sealed class Renderer : IDisposable
         Graphics.PresentationParameters.BackBufferWidth = Screen.Width;
         Graphics.PresentationParameters.BackBufferHeight = Screen.Height;
         Graphics.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
-        Compose();
+        Compose(deferQuads: true);
         if (Refresh())
             Graphics.Present();
     }
@@ -187,18 +208,25 @@ public sealed class Renderer : IDisposable
     /// <returns>Whether it drew.</returns>
     public bool Refresh()
     {
-        _resident.Shown(_list);
+        // A picture with 3D views is never the one on the screen, and one whose quads wait checks their textures once
+        // it has gathered them (Draw).
         var size = (Screen.Width, Screen.Height);
-        if (size == _shownSize && _shown.IsShowing(_list))
+        if (!_quadsPending)
         {
-            Screen.NoteShown(Clock.Frame);
-            return false;
+            _resident.Shown(_list);
+            if (size == _shownSize && _shown.IsShowing(_list))
+            {
+                Screen.NoteShown(Clock.Frame);
+                return false;
+            }
+
+            if (!UploadInTime(_list))
+                return false;
         }
 
-        if (!UploadInTime(_list))
+        if (!DrawOverGround())
             return false;
 
-        DrawOverGround();
         _shown.Remember(_list);
         _shownSize = size;
         Screen.NoteShown(Clock.Frame);
@@ -320,8 +348,36 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the next frame whatever it shows, after a change of the window that the picture does not tell.</summary>
     internal void Redraw() => _shown.Forget();
 
+    /// <summary>
+    /// Whether every frame's picture is drawn once the frame has run, as the benchmarks draw theirs
+    /// (<see cref="Refresh"/> after the world's step): a picture with 3D views then gathers its quads as the window's
+    /// does, while the driver's threads fill its views' surroundings. Elsewhere the quads are gathered with the views,
+    /// as something may read them without drawing: the composition that input is tested against is built with them.
+    /// </summary>
+    public bool DrawsAfterEachFrame { get; set; }
+
     /// <summary>Gathers the world's quads without drawing them.</summary>
-    internal void Compose() => Drawers.Draw(_list);
+    internal void Compose() => Compose(deferQuads: DrawsAfterEachFrame);
+
+    // The views first; with views, the quads may wait for the draw, which gathers them at the views' flush: the
+    // calling thread then gathers them while the driver's threads fill the course, where it gathered them before
+    // sending anything, and every picture is the same.
+    private void Compose(bool deferQuads)
+    {
+        Drawers.DrawViews(_list);
+        _quadsPending = deferQuads && _list.Views.Length > 0;
+        if (!_quadsPending)
+            Drawers.DrawQuads(_list);
+    }
+
+    private void GatherPendingQuads()
+    {
+        if (!_quadsPending)
+            return;
+
+        _quadsPending = false;
+        Drawers.DrawQuads(_list);
+    }
 
     /// <summary>Runs drawing code against an unseen target, and waits until the picture is complete.</summary>
     public unsafe void DrawToCompletion(Action draw)
@@ -336,16 +392,23 @@ public sealed class Renderer : IDisposable
     private void DrawComposed() => Draw(_list);
 
     // The still quads from the ground kept off the screen, made again when they have changed or grown, and the others
-    // over them; or the whole picture, where too little stays.
-    private void DrawOverGround()
+    // over them; or the whole picture, where too little stays. False where the quads gathered at the views' flush
+    // had textures still to upload: the picture on the screen stays.
+    private bool DrawOverGround()
     {
-        if (_ground == null || _blueFirst == null || _list.Views.Length > 0
-            || !_ground.CanKeep(Screen.Width, Screen.Height))
+        if (_list.Views.Length > 0)
         {
             LetGroundGo();
             _still.LetGo();
-            DrawComposed();
-            return;
+            return Draw(_list, Quads.OverViews);
+        }
+
+        LetLayerGo();
+        if (_ground == null || _blueFirst == null || !_ground.CanKeep(Screen.Width, Screen.Height))
+        {
+            LetGroundGo();
+            _still.LetGo();
+            return Draw(_list, Quads.All);
         }
 
         // Drawn whole for comparison, a picture leaves the ground as it is, with the memory that it holds.
@@ -353,6 +416,8 @@ public sealed class Renderer : IDisposable
             DrawOverGround(_ground);
         else
             DrawComposed();
+
+        return true;
     }
 
     private void DrawOverGround(UpsideDownFrame ground)
@@ -388,6 +453,131 @@ public sealed class Renderer : IDisposable
             _groundCovered = GroundPixels(_list);
 
         CoveredPixels += _groundCovered;
+    }
+
+    // The quads over a picture's 3D views from the layer where they have stayed (QuadsOverViews), drawn into it first
+    // where they have just come to stay: the race's interface is laid as a few rectangles, a texel a pixel, where it
+    // was drawn from its art's pages, filtered. False where they are to be drawn as they are.
+    private bool LaidFromLayer(DrawList list)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        if (!KeepsGround || _layer == null || _blueFirst == null || _texelCopy == null
+            || (_bound != null && !_isInTargetFrame) || !_layer.CanKeep(width, height))
+        {
+            _overViews.Forget();
+            return false;
+        }
+
+        var use = _overViews.Plan(list, width, height);
+        if (use == OverViewsUse.Direct)
+            return false;
+
+        long filled = 0;
+        if (use == OverViewsUse.Make)
+        {
+            if (!_layer.Begin(LayerTexture(), width, height))
+            {
+                _overViews.Forget();
+                return false;
+            }
+
+            ClearLayer();
+            DrawBatches(list, Quads.All);
+            _layer.End();
+            (filled, _layerCovered, CoveredPixels) = (CoveredPixels, CoveredPixels, 0);
+        }
+
+        LayLayer();
+        FilledPixels += filled;
+        CoveredPixels = _layerCovered;
+        return true;
+    }
+
+    // The layer's texture, of the window's size, laid out as the pictures that it is laid over are.
+    private uint LayerTexture()
+    {
+        if (_layerTexture == null || _layerTexture.Width != Screen.Width || _layerTexture.Height != Screen.Height)
+        {
+            _layer!.LetGo();
+            _layerTexture?.Dispose();
+            var (width, height) = BlueFirst.CanSize ? (1, 1) : (Screen.Width, Screen.Height);
+            _layerTexture = Made(() => new Texture2D(Graphics, width, height, false, SurfaceFormat.Color));
+            _blueFirst!.Lay(_layerTexture, Screen.Width, Screen.Height);
+        }
+
+        return BlueFirst.NameOf(_layerTexture);
+    }
+
+    // A picture without views keeps no layer: on a software driver it is 4 bytes a pixel of the process.
+    private void LetLayerGo()
+    {
+        _overViews.Forget();
+        if (_layerTexture == null)
+            return;
+
+        _layer!.LetGo();
+        _layerTexture.Dispose();
+        _layerTexture = null;
+    }
+
+    // The layer's rectangles cleared transparent, by opaque quads of no colour: it is read nowhere else, and a clear of
+    // the whole of it would cost the raster threads what a full-screen picture does.
+    private void ClearLayer()
+    {
+        var rectangles = _overViews.Rectangles;
+        if (_layerQuads.Length < rectangles.Count * 4)
+            _layerQuads = new Vertex[rectangles.Count * 8];
+
+        for (int i = 0; i < rectangles.Count; i++)
+        {
+            var (l, t, r, b) = rectangles[i];
+            var quad = _layerQuads.AsSpan(i * 4, 4);
+            quad[0] = new Vertex(new Vector2(l, t), 0, Vector2.Zero);
+            quad[1] = new Vertex(new Vector2(r, t), 0, Vector2.Zero);
+            quad[2] = new Vertex(new Vector2(r, b), 0, Vector2.Zero);
+            quad[3] = new Vertex(new Vector2(l, b), 0, Vector2.Zero);
+        }
+
+        Graphics.BlendState = BlendState.Opaque;
+        Graphics.Textures[0] = Upload(Texture.White);
+        Graphics.DrawUserIndexedPrimitives(
+            PrimitiveType.TriangleList, _layerQuads, 0, rectangles.Count * 4, _indices, 0, rectangles.Count * 2,
+            VertexLayout);
+        DrawCalls++;
+    }
+
+    // The layer's rectangles over what the picture goes to, blended as the quads were, a texel a pixel by the nearest
+    // texel. Its rows are kept from the bottom, as OpenGL keeps a texture's.
+    private void LayLayer()
+    {
+        var rectangles = _overViews.Rectangles;
+        if (_layerQuads.Length < rectangles.Count * 4)
+            _layerQuads = new Vertex[rectangles.Count * 8];
+
+        var (width, height) = ((float)Screen.Width, (float)Screen.Height);
+        long pixels = 0;
+        for (int i = 0; i < rectangles.Count; i++)
+        {
+            var (l, t, r, b) = rectangles[i];
+            var quad = _layerQuads.AsSpan(i * 4, 4);
+            var (top, bottom) = ((height - t) / height, (height - b) / height);
+            quad[0] = new Vertex(new Vector2(l, t), uint.MaxValue, new Vector2(l / width, top));
+            quad[1] = new Vertex(new Vector2(r, t), uint.MaxValue, new Vector2(r / width, top));
+            quad[2] = new Vertex(new Vector2(r, b), uint.MaxValue, new Vector2(r / width, bottom));
+            quad[3] = new Vertex(new Vector2(l, b), uint.MaxValue, new Vector2(l / width, bottom));
+            pixels += (long)(r - l) * (b - t);
+        }
+
+        Graphics.BlendState = BlendState.AlphaBlend;
+        Graphics.SamplerStates[0] = SamplerState.PointClamp;
+        Graphics.Textures[0] = _layerTexture;
+        Graphics.DrawUserIndexedPrimitives(
+            PrimitiveType.TriangleList, _layerQuads, 0, rectangles.Count * 4, _indices, 0, rectangles.Count * 2,
+            VertexLayout);
+        Graphics.SamplerStates[0] = SamplerState.LinearClamp;
+        DrawCalls++;
+        CoveredPixels += pixels;
+        FilledPixels = CoveredPixels;
     }
 
     // A screen that keeps nothing still holds no ground: on a software driver it is 4 bytes a pixel of the process.
@@ -456,8 +646,9 @@ public sealed class Renderer : IDisposable
     public void Draw(DrawList list) => Draw(list, Quads.All);
 
     // Its quads, all of them or those that the ground holds or does not, after its 3D views; those over the ground are
-    // drawn over what is there.
-    private void Draw(DrawList list, Quads which, bool isCleared = false)
+    // drawn over what is there. The world's quads that wait are gathered at the views' flush, or after the views where
+    // none was flushed, and their textures uploaded then: false, with nothing laid, where one is not in time.
+    private bool Draw(DrawList list, Quads which, bool isCleared = false)
     {
         // Each 3D view clears the depth buffer that it uses, and the quads never read it. On a software driver the
         // depth buffer's clear cost about a sixth of the login's picture.
@@ -471,8 +662,20 @@ public sealed class Renderer : IDisposable
         DrawCalls = 0;
         CoveredPixels = 0;
         FilledPixels = 0;
+        bool gathers = list == _list && _quadsPending;
         foreach (var view in list.Views)
-            DrawCalls += _space.Draw(view);
+            DrawCalls += _space.Draw(view, gathers ? _gatherQuads : null);
+
+        if (gathers)
+        {
+            GatherPendingQuads();
+            _resident.Shown(_list);
+            if (!UploadInTime(_list))
+            {
+                Bind(_deepFor);
+                return false;
+            }
+        }
 
         // The sprite states, which the 3D pass changed.
         Graphics.BlendState = BlendState.AlphaBlend;
@@ -491,12 +694,21 @@ public sealed class Renderer : IDisposable
         if (isDeep)
             CopyDeepOut();
 
+        if (which != Quads.OverViews || !LaidFromLayer(list))
+            DrawBatches(list, which);
+
+        return true;
+    }
+
+    // The list's quads, all of them or those that the ground holds or does not.
+    private void DrawBatches(DrawList list, Quads which)
+    {
         var batches = list.Batches;
         int start = 0;
         for (int b = 0; b < batches.Length; b++)
         {
             var batch = batches[b];
-            int inGround = which == Quads.All ? 0 : _still.GroundQuadsIn(b);
+            int inGround = which is Quads.All or Quads.OverViews ? 0 : _still.GroundQuadsIn(b);
             int count = which == Quads.InGround ? inGround : batch.QuadCount - inGround;
             if (count == batch.QuadCount)
                 Draw(batch, batch.Vertices, count);
@@ -722,6 +934,8 @@ public sealed class Renderer : IDisposable
         _targetFrame?.Dispose();
         _texelCopy?.Dispose();
         _groundTexture?.Dispose();
+        _layer?.Dispose();
+        _layerTexture?.Dispose();
         _target?.Dispose();
         _deepTarget?.Dispose();
         _effect.Dispose();
@@ -919,6 +1133,9 @@ public sealed class Renderer : IDisposable
         All,
         InGround,
         OverGround,
+
+        // All of them over 3D views, or the layer that keeps them while they stay.
+        OverViews,
     }
 
     /// <summary>A texture in video memory that tells its renderer when it is let go, disposed or collected.</summary>

@@ -52,9 +52,10 @@ internal sealed class SpaceRenderer : IDisposable
     /// after the surroundings that hold the eye (<see cref="FlushAfter"/>), so that its threads fill them (the course
     /// round the camera, most of the pixels) while the calling thread sends what stands within them (the figures,
     /// most of the triangles) instead of waiting for the whole view first. The picture is the same; the driver draws
-    /// what was flushed in order.
+    /// what was flushed in order. <paramref name="atFlush"/> runs once the view is flushed, while the threads fill what
+    /// was sent, and not at all where it is not.
     /// </summary>
-    public unsafe int Draw(SpaceView view)
+    public unsafe int Draw(SpaceView view, Action? atFlush = null)
     {
         if (view.Background is { } background)
             _graphics.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, ToXna(background), 1, 0);
@@ -68,7 +69,10 @@ internal sealed class SpaceRenderer : IDisposable
         foreach (ref readonly var draw in view.Draws)
         {
             if (index++ == flushAfter + 1 && flushAfter >= 0)
+            {
                 _flush();
+                atFlush?.Invoke();
+            }
 
             if (draw.Part.Count == 0 || Resident(draw.Mesh) is not { } resident)
                 continue;

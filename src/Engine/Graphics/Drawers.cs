@@ -12,24 +12,53 @@ public static class Drawers
     /// <summary>Fills the list with the picture of this frame.</summary>
     public static void Draw(DrawList list)
     {
+        DrawViews(list);
+        DrawQuads(list);
+    }
+
+    /// <summary>
+    /// Begins the list with the 3D views of this frame alone; <see cref="DrawQuads"/> then adds the quads. Every view
+    /// is drawn before every quad whatever the drawers' order, so a renderer may send the views' surroundings before
+    /// the quads are gathered, and gather them while the driver fills what it was sent.
+    /// </summary>
+    public static void DrawViews(DrawList list)
+    {
         var drawers = All;
         SortByOrder(drawers);
         Glyphs.TrimAtlas();
         list.Begin(Screen.Width, Screen.Height);
         for (int i = 0; i < drawers.Count; i++)
         {
-            try
-            {
-                list.ResetView();
-                drawers[i].Draw(list);
-            }
-            catch (Exception exception)
-            {
-                Journal.Exception(exception);
-            }
+            if (drawers[i] is PerspectiveCamera)
+                Draw(drawers[i], list);
+        }
+    }
+
+    /// <summary>Adds the quads of this frame to a list begun by <see cref="DrawViews"/>.</summary>
+    public static void DrawQuads(DrawList list)
+    {
+        var drawers = All;
+        SortByOrder(drawers);
+        for (int i = 0; i < drawers.Count; i++)
+        {
+            if (drawers[i] is not PerspectiveCamera)
+                Draw(drawers[i], list);
         }
 
         list.LeaveOutHidden();
+    }
+
+    private static void Draw(IDrawer drawer, DrawList list)
+    {
+        try
+        {
+            list.ResetView();
+            drawer.Draw(list);
+        }
+        catch (Exception exception)
+        {
+            Journal.Exception(exception);
+        }
     }
 
     // An insertion sort is stable, allocates nothing and has nothing to do on most frames.

@@ -20,6 +20,12 @@ public sealed partial class MahjongRecordsFeature : Feature
             count INTEGER NOT NULL,
             PRIMARY KEY (player, pattern));
         """,
+        """
+        CREATE TABLE mahjong_bests (
+            player INTEGER PRIMARY KEY REFERENCES players,
+            tai INTEGER NOT NULL,
+            gold INTEGER NOT NULL);
+        """,
     ];
 
     public int Count(Player player, MahjongCounter counter) =>
@@ -43,10 +49,18 @@ public sealed partial class MahjongRecordsFeature : Feature
             var counters = Read($"SELECT counter, count FROM mahjong_counters WHERE player = {profile.Player}");
             if (counters.Count > 0)
                 profile.Statistics[$"{Platform.Mahjong:D}"] = counters;
+
+            var (tai, gold) = BestsOf(profile.Player);
+            profile.Info[PlayerInfoKey.MaxWinPoint] = tai;
+            profile.Info[PlayerInfoKey.MaxWinGold] = (int)Math.Min(gold, int.MaxValue);
         });
         on.Call.OnCardTypeRecord(player => player.Send(ClientCalls.ReplyCardTypeRecord(
             Read($"SELECT pattern, count FROM mahjong_patterns WHERE player = {player}").ToJsonString())));
     }
+
+    /// <summary>The most tai of a hand that the player won, as its settlement shows them, and the most gold won in one.</summary>
+    public (int Tai, long Gold) BestsOf(Player player) => Db.First(
+        $"SELECT tai, gold FROM mahjong_bests WHERE player = {player}", row => (row.Int(0), row.Long(1)));
 
     private JsonObject Read(Sql counts) =>
         new(Db.Query(counts, row => KeyValuePair.Create($"{row.Int(0)}", (JsonNode?)row.Int(1))));
@@ -60,6 +74,12 @@ public sealed partial class MahjongRecordsFeature : Feature
             return;
 
         Add(winner, MahjongCounter.RoundsWon);
+        var victory = round.Victory!;
+        var gold = Math.Max(round.GoldChanges.GetValueOrDefault(victory.Winner), 0);
+        Db.Execute($"""
+            INSERT INTO mahjong_bests VALUES ({winner}, {victory.TaiShownToWinner}, {gold})
+            ON CONFLICT DO UPDATE SET tai = max(tai, excluded.tai), gold = max(gold, excluded.gold)
+            """);
         if (round.Discarder is { } discarder)
             Add(discarder, MahjongCounter.RoundsDealtIn);
         else

@@ -23,6 +23,9 @@ public sealed class Bench
     internal Bench(NativeWindow window)
     {
         Window = window;
+
+        // Every frame of a benchmark's rigs is drawn after the world's step, as the window draws its own within it.
+        window.Renderer.DrawsAfterEachFrame = true;
         _drawFloor = () => window.Renderer.DrawToCompletion(() => window.Renderer.Draw(_floor));
         using var rig = NewRig();
         ShowFullScreenPicture(rig);

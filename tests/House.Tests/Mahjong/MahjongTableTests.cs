@@ -91,6 +91,10 @@ public sealed class MahjongTableTests : HouseTest
         Assert.Equal("""{"48":2}""", client.Take(ClientCalls.ReadReplyCardTypeRecord));
         var (_, _, profile) = client.TakeAll(ClientCalls.ReadPlayerInfoClientCmd)[^1];
         Assert.Equal("""{"1":1,"5":2,"6":2,"8":2}""", JsonNode.Parse(profile[1])!["2"]!.ToJsonString());
+
+        // The best hand is the second, as its settlement showed it: 27 tai, and 3,000 from each of three.
+        Assert.Equal(27, (int)client.Info[PlayerInfoKey.MaxWinPoint]!);
+        Assert.Equal(9_000, (int)client.Info[PlayerInfoKey.MaxWinGold]!);
     }
 
     [Fact]
