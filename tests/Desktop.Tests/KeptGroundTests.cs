@@ -87,6 +87,50 @@ public sealed class KeptGroundTests
         Assert.Equal(4, overGround);
     }
 
+    // The quads over a 3D view are kept in a layer of their own while they stay, and laid over the view in their place:
+    // in the real window, each picture so laid is the one drawn whole, to the bit, where no translucent quad lies over
+    // another.
+    [Fact]
+    public void In_the_real_window_quads_laid_over_a_view_from_their_layer_are_those_drawn_over_it()
+    {
+        if (RanOnVirtualScreen())
+            return;
+
+        using var world = new World(new FakeTimeProvider());
+        using var window = OpenRealWindow();
+        var (width, height) = (Screen.DesignWidth, Screen.DesignHeight);
+        var renderer = window.Renderer;
+        var art = Texture.FromBitmap("art", Gradient(32, 32, opaque: false));
+        var plate = Texture.FromBitmap("plate", Gradient(64, 36, opaque: true));
+        var camera = new Node("camera").Add<PerspectiveCamera>();
+        camera.Background = new Color(0.2f, 0.6f, 1, 1);
+        int laid = 0;
+        for (int frame = 0, drawn = 0; drawn < QuadsOverViews.StillPictures + 4; frame++)
+        {
+            var list = renderer.List;
+            list.Begin(width, height);
+            list.AddView(camera);
+            list.Add(plate, new Rect(40, 600, 900, 90), Whole, Color.White);
+            list.Add(art, new Rect(100.5f, 610, 60, 60), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
+            list.Add(art, new Rect(900, 30, 330, 100), Whole, Color.White);
+            if (!renderer.Refresh())
+            {
+                Assert.True(drawn == 0, $"frame {frame} was not drawn");
+                continue;
+            }
+
+            drawn++;
+            if (renderer.FilledPixels > renderer.CoveredPixels)
+                laid++;
+
+            var picture = ReadWindow(renderer);
+            renderer.Draw(list);
+            Assert.True(drawn == 1 || picture.AsSpan().SequenceEqual(ReadWindow(renderer)), $"frame {frame} differs");
+        }
+
+        Assert.Equal(4, laid);
+    }
+
     // A hidden window's pictures (the benchmarks', the shots') are drawn upside down as the window's are, so that the
     // driver draws each quad as it does on the screen: art drawn at about half its size and at fractional places,
     // where the driver's sums along the rows of a picture the right way up had ended some pixels a level apart.

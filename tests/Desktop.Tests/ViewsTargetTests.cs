@@ -75,6 +75,55 @@ public sealed class ViewsTargetTests
         }
     }
 
+    // The race's interface stays while the view under it moves: kept in a layer and laid over the view, its quads must
+    // come out as drawn over the view one by one, to the bit, alone or over an opaque one; where a translucent quad
+    // lies over another, the layer holds the two blended together, which the lay blends with the view rounded once where
+    // the quads round twice: a level apart at most.
+    [Fact]
+    public void Quads_laid_over_a_view_from_their_layer_come_out_as_drawn_over_it()
+    {
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        Screen.Resize(Width * 2, Height * 2);
+        var renderer = window.Renderer;
+        var camera = new Node("camera").Add<PerspectiveCamera>();
+        camera.Background = new Color(0.2f, 0.6f, 1, 1);
+
+        Bitmap? laid = null;
+        for (int picture = 0; picture <= QuadsOverViews.StillPictures + 1; picture++)
+        {
+            Gather(renderer.List, camera);
+            renderer.DrawToCompletion(() => renderer.Refresh());
+            laid = renderer.ReadBack();
+            renderer.PassFrame(1.0 / 60);
+        }
+
+        // Laid by whole cells round the quads, the layer fills more pixels than they cover; drawn one by one, as many.
+        Assert.True(renderer.FilledPixels > renderer.CoveredPixels);
+        Gather(renderer.List, camera);
+        renderer.DrawToCompletion(() => renderer.Draw(renderer.List));
+        var drawn = renderer.ReadBack();
+        Assert.Equal(renderer.CoveredPixels, renderer.FilledPixels);
+        var apart = Enumerable.Range(0, drawn.Pixels.Length / 4)
+            .Where(i => !drawn.Pixels.AsSpan(i * 4, 4).SequenceEqual(laid!.Pixels.AsSpan(i * 4, 4))).ToList();
+        Assert.All(Enumerable.Range(0, drawn.Pixels.Length), i => Assert.True(Math.Abs(drawn.Pixels[i] - laid!.Pixels[i]) <= 1));
+        Assert.InRange(apart.Count, 1, TranslucentOverTranslucent);
+        Assert.All(apart, i => Assert.InRange(i % (Width * 2), 50, 79));
+    }
+
+    // The pixels where the pale yellow quad lies over the half black one.
+    private const int TranslucentOverTranslucent = 30 * 30;
+
+    private static void Gather(DrawList list, PerspectiveCamera camera)
+    {
+        list.Begin(Width * 2, Height * 2);
+        list.AddView(camera);
+        list.Add(Texture.White, new Rect(3, 5, 40, 30), Whole, new Color(1, 0, 0, 1));
+        list.Add(Texture.White, new Rect(20, 10, 60, 40), Whole, new Color(0, 0, 0, 0.5f));
+        list.Add(Texture.White, new Rect(50, 20, 30, 30), Whole, new Color(1, 1, 0.5f, 0.3f));
+        list.Add(Texture.White, new Rect(90, 40, 20, 20), Whole, new Color(0.1f, 0.9f, 0.3f, 0.7f));
+    }
+
     private static Rect Whole => new(0, 0, 1, 1);
 
     private static Bitmap DrawView(Rendering.Renderer renderer, PerspectiveCamera camera)

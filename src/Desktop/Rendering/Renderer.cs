@@ -29,6 +29,7 @@ public sealed class Renderer : IDisposable
     private readonly DrawList _list = new();
     private readonly DrawnPicture _shown = new();
     private readonly StillQuads _still = new();
+    private readonly QuadsOverViews _overViews = new();
     private Vertex[] _picked = new Vertex[1024];
     private (int Width, int Height) _shownSize;
     private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
@@ -49,6 +50,11 @@ public sealed class Renderer : IDisposable
     private RenderTarget2D? _deepFor;
     private Texture2D? _groundTexture;
 
+    // The layer that the quads over 3D views are kept in while they stay, and the pixels that they cover.
+    private Texture2D? _layerTexture;
+    private long _layerCovered;
+    private Vertex[] _layerQuads = new Vertex[64];
+
     // How long the pictures gathered have had no 3D views, and how long until the C library's pages that the views'
     // target held are returned, once the driver has freed it; negative when none wait.
     private double _viewlessSeconds;
@@ -59,6 +65,7 @@ public sealed class Renderer : IDisposable
     private readonly Vertex[] _wholeQuad = new Vertex[4];
     private readonly UpsideDownFrame? _ground;
     private readonly UpsideDownFrame? _targetFrame;
+    private readonly UpsideDownFrame? _layer;
     private bool _isInTargetFrame;
     private readonly BlueFirst? _blueFirst;
     private readonly TexelCopy? _texelCopy;
@@ -81,6 +88,7 @@ public sealed class Renderer : IDisposable
         _space = new SpaceRenderer(device, Upload, NoteFreed);
         _ground = UpsideDownFrame.TryMake();
         _targetFrame = UpsideDownFrame.TryMake();
+        _layer = UpsideDownFrame.TryMake();
         _blueFirst = BlueFirst.TryMake();
         _texelCopy = TexelCopy.TryMake();
         _gl = GlCalls.TryLoad();
@@ -388,8 +396,15 @@ public sealed class Renderer : IDisposable
     // had textures still to upload: the picture on the screen stays.
     private bool DrawOverGround()
     {
-        if (_ground == null || _blueFirst == null || _list.Views.Length > 0
-            || !_ground.CanKeep(Screen.Width, Screen.Height))
+        if (_list.Views.Length > 0)
+        {
+            LetGroundGo();
+            _still.LetGo();
+            return Draw(_list, Quads.OverViews);
+        }
+
+        LetLayerGo();
+        if (_ground == null || _blueFirst == null || !_ground.CanKeep(Screen.Width, Screen.Height))
         {
             LetGroundGo();
             _still.LetGo();
@@ -438,6 +453,131 @@ public sealed class Renderer : IDisposable
             _groundCovered = GroundPixels(_list);
 
         CoveredPixels += _groundCovered;
+    }
+
+    // The quads over a picture's 3D views from the layer where they have stayed (QuadsOverViews), drawn into it first
+    // where they have just come to stay: the race's interface is laid as a few rectangles, a texel a pixel, where it
+    // was drawn from its art's pages, filtered. False where they are to be drawn as they are.
+    private bool LaidFromLayer(DrawList list)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        if (!KeepsGround || _layer == null || _blueFirst == null || _texelCopy == null
+            || (_bound != null && !_isInTargetFrame) || !_layer.CanKeep(width, height))
+        {
+            _overViews.Forget();
+            return false;
+        }
+
+        var use = _overViews.Plan(list, width, height);
+        if (use == OverViewsUse.Direct)
+            return false;
+
+        long filled = 0;
+        if (use == OverViewsUse.Make)
+        {
+            if (!_layer.Begin(LayerTexture(), width, height))
+            {
+                _overViews.Forget();
+                return false;
+            }
+
+            ClearLayer();
+            DrawBatches(list, Quads.All);
+            _layer.End();
+            (filled, _layerCovered, CoveredPixels) = (CoveredPixels, CoveredPixels, 0);
+        }
+
+        LayLayer();
+        FilledPixels += filled;
+        CoveredPixels = _layerCovered;
+        return true;
+    }
+
+    // The layer's texture, of the window's size, laid out as the pictures that it is laid over are.
+    private uint LayerTexture()
+    {
+        if (_layerTexture == null || _layerTexture.Width != Screen.Width || _layerTexture.Height != Screen.Height)
+        {
+            _layer!.LetGo();
+            _layerTexture?.Dispose();
+            var (width, height) = BlueFirst.CanSize ? (1, 1) : (Screen.Width, Screen.Height);
+            _layerTexture = Made(() => new Texture2D(Graphics, width, height, false, SurfaceFormat.Color));
+            _blueFirst!.Lay(_layerTexture, Screen.Width, Screen.Height);
+        }
+
+        return BlueFirst.NameOf(_layerTexture);
+    }
+
+    // A picture without views keeps no layer: on a software driver it is 4 bytes a pixel of the process.
+    private void LetLayerGo()
+    {
+        _overViews.Forget();
+        if (_layerTexture == null)
+            return;
+
+        _layer!.LetGo();
+        _layerTexture.Dispose();
+        _layerTexture = null;
+    }
+
+    // The layer's rectangles cleared transparent, by opaque quads of no colour: it is read nowhere else, and a clear of
+    // the whole of it would cost the raster threads what a full-screen picture does.
+    private void ClearLayer()
+    {
+        var rectangles = _overViews.Rectangles;
+        if (_layerQuads.Length < rectangles.Count * 4)
+            _layerQuads = new Vertex[rectangles.Count * 8];
+
+        for (int i = 0; i < rectangles.Count; i++)
+        {
+            var (l, t, r, b) = rectangles[i];
+            var quad = _layerQuads.AsSpan(i * 4, 4);
+            quad[0] = new Vertex(new Vector2(l, t), 0, Vector2.Zero);
+            quad[1] = new Vertex(new Vector2(r, t), 0, Vector2.Zero);
+            quad[2] = new Vertex(new Vector2(r, b), 0, Vector2.Zero);
+            quad[3] = new Vertex(new Vector2(l, b), 0, Vector2.Zero);
+        }
+
+        Graphics.BlendState = BlendState.Opaque;
+        Graphics.Textures[0] = Upload(Texture.White);
+        Graphics.DrawUserIndexedPrimitives(
+            PrimitiveType.TriangleList, _layerQuads, 0, rectangles.Count * 4, _indices, 0, rectangles.Count * 2,
+            VertexLayout);
+        DrawCalls++;
+    }
+
+    // The layer's rectangles over what the picture goes to, blended as the quads were, a texel a pixel by the nearest
+    // texel. Its rows are kept from the bottom, as OpenGL keeps a texture's.
+    private void LayLayer()
+    {
+        var rectangles = _overViews.Rectangles;
+        if (_layerQuads.Length < rectangles.Count * 4)
+            _layerQuads = new Vertex[rectangles.Count * 8];
+
+        var (width, height) = ((float)Screen.Width, (float)Screen.Height);
+        long pixels = 0;
+        for (int i = 0; i < rectangles.Count; i++)
+        {
+            var (l, t, r, b) = rectangles[i];
+            var quad = _layerQuads.AsSpan(i * 4, 4);
+            var (top, bottom) = ((height - t) / height, (height - b) / height);
+            quad[0] = new Vertex(new Vector2(l, t), uint.MaxValue, new Vector2(l / width, top));
+            quad[1] = new Vertex(new Vector2(r, t), uint.MaxValue, new Vector2(r / width, top));
+            quad[2] = new Vertex(new Vector2(r, b), uint.MaxValue, new Vector2(r / width, bottom));
+            quad[3] = new Vertex(new Vector2(l, b), uint.MaxValue, new Vector2(l / width, bottom));
+            pixels += (long)(r - l) * (b - t);
+        }
+
+        Graphics.BlendState = BlendState.AlphaBlend;
+        Graphics.SamplerStates[0] = SamplerState.PointClamp;
+        Graphics.Textures[0] = _layerTexture;
+        Graphics.DrawUserIndexedPrimitives(
+            PrimitiveType.TriangleList, _layerQuads, 0, rectangles.Count * 4, _indices, 0, rectangles.Count * 2,
+            VertexLayout);
+        Graphics.SamplerStates[0] = SamplerState.LinearClamp;
+        DrawCalls++;
+        CoveredPixels += pixels;
+        FilledPixels = CoveredPixels;
     }
 
     // A screen that keeps nothing still holds no ground: on a software driver it is 4 bytes a pixel of the process.
@@ -554,12 +694,21 @@ public sealed class Renderer : IDisposable
         if (isDeep)
             CopyDeepOut();
 
+        if (which != Quads.OverViews || !LaidFromLayer(list))
+            DrawBatches(list, which);
+
+        return true;
+    }
+
+    // The list's quads, all of them or those that the ground holds or does not.
+    private void DrawBatches(DrawList list, Quads which)
+    {
         var batches = list.Batches;
         int start = 0;
         for (int b = 0; b < batches.Length; b++)
         {
             var batch = batches[b];
-            int inGround = which == Quads.All ? 0 : _still.GroundQuadsIn(b);
+            int inGround = which is Quads.All or Quads.OverViews ? 0 : _still.GroundQuadsIn(b);
             int count = which == Quads.InGround ? inGround : batch.QuadCount - inGround;
             if (count == batch.QuadCount)
                 Draw(batch, batch.Vertices, count);
@@ -568,8 +717,6 @@ public sealed class Renderer : IDisposable
 
             start += batch.QuadCount;
         }
-
-        return true;
     }
 
     // A batch's quads that the ground holds, or those that it does not, in their order, for one call.
@@ -787,6 +934,8 @@ public sealed class Renderer : IDisposable
         _targetFrame?.Dispose();
         _texelCopy?.Dispose();
         _groundTexture?.Dispose();
+        _layer?.Dispose();
+        _layerTexture?.Dispose();
         _target?.Dispose();
         _deepTarget?.Dispose();
         _effect.Dispose();
@@ -984,6 +1133,9 @@ public sealed class Renderer : IDisposable
         All,
         InGround,
         OverGround,
+
+        // All of them over 3D views, or the layer that keeps them while they stay.
+        OverViews,
     }
 
     /// <summary>A texture in video memory that tells its renderer when it is let go, disposed or collected.</summary>

@@ -7,6 +7,10 @@ public sealed class Bundle
     private readonly Dictionary<BundleEntry, Asset> _taken = [];
     private IReadOnlyList<BundleEntry> _entries;
 
+    // Every asset that the start loads is looked up by its path in each open bundle, newest first, so a search of the
+    // whole list at each look-up would be the start's own loop over thousands of entries.
+    private Dictionary<string, List<BundleEntry>>? _byStem;
+
     internal Bundle(AssetLibrary library, IReadOnlyList<BundleEntry> entries)
     {
         _library = library;
@@ -34,16 +38,42 @@ public sealed class Bundle
 
         _taken.Clear();
         _entries = [];
+        _byStem = null;
         _library.Close(this);
     }
 
-    internal Asset? TakeAt(string path, Type? kind) => TakeFirst(_entries.Where(entry => entry.Stem == path), kind);
+    internal Asset? TakeAt(string path, Type? kind) =>
+        (_byStem ??= ByStem()).TryGetValue(path, out var entries) ? TakeFirst(entries, kind) : null;
 
-    private Asset? TakeFirst(IEnumerable<BundleEntry> candidates, Type? kind) =>
-        candidates
-            .Where(entry => entry.Format?.MayBe(kind) == true)
-            .Select(Read)
-            .FirstOrDefault(asset => kind is null || kind.IsInstanceOfType(asset));
+    // In the bundle's order, which decides among entries of one stem.
+    private Dictionary<string, List<BundleEntry>> ByStem()
+    {
+        var byStem = new Dictionary<string, List<BundleEntry>>(_entries.Count);
+        foreach (var entry in _entries)
+        {
+            if (!byStem.TryGetValue(entry.Stem, out var entries))
+                byStem[entry.Stem] = entries = [];
+
+            entries.Add(entry);
+        }
+
+        return byStem;
+    }
+
+    private Asset? TakeFirst(IEnumerable<BundleEntry> candidates, Type? kind)
+    {
+        foreach (var entry in candidates)
+        {
+            if (entry.Format?.MayBe(kind) != true)
+                continue;
+
+            var asset = Read(entry);
+            if (kind is null || kind.IsInstanceOfType(asset))
+                return asset;
+        }
+
+        return null;
+    }
 
     private Asset Read(BundleEntry entry)
     {

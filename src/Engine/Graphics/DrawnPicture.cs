@@ -15,6 +15,12 @@ public sealed class DrawnPicture
     private int _count;
     private bool _isKnown;
 
+    /// <summary>
+    /// Whether it compares the quads alone, over whatever 3D views lie under them: the views are then not part of
+    /// what it remembers, and a picture with views may be the same as the last.
+    /// </summary>
+    public bool QuadsAlone { get; init; }
+
     /// <summary>The quads remembered, of every batch.</summary>
     public int QuadCount { get; private set; }
 
@@ -39,7 +45,7 @@ public sealed class DrawnPicture
     public int LeadingQuads(DrawList list)
     {
         var batches = list.Batches;
-        if (!_isKnown || list.Views.Length > 0)
+        if (!_isKnown || (list.Views.Length > 0 && !QuadsAlone))
             return 0;
 
         int same = 0;
@@ -71,7 +77,7 @@ public sealed class DrawnPicture
     /// </summary>
     public void Remember(DrawList list)
     {
-        if (list.Views.Length > 0)
+        if (list.Views.Length > 0 && !QuadsAlone)
         {
             Forget();
             return;

@@ -80,6 +80,13 @@ public sealed class StillQuads
     /// <summary>The pictures whose quads were gone through in full, not only counted while the ground waited.</summary>
     internal int Passes { get; private set; }
 
+    /// <summary>
+    /// Whether the driver takes a quad for a rectangle, which it fills by its row path where its tile holds no other
+    /// shape: corners that share x and y to the bit, and texture places and colours that change by the very same
+    /// amounts along opposite sides.
+    /// </summary>
+    public static bool IsRectangle(ReadOnlySpan<Vertex> corners) => Look.IsRectangleToTheDriver(corners);
+
     /// <summary>Whether the ground holds the list's quad of this index, counted across its batches in order.</summary>
     public bool IsInGround(int quad) => _inGround[quad];
 
@@ -817,7 +824,7 @@ public sealed class StillQuads
 
         // Corners that share x and y to the bit, and texture places and colours that change by the very same amounts
         // along opposite sides.
-        private static bool IsRectangleToTheDriver(ReadOnlySpan<Vertex> q)
+        internal static bool IsRectangleToTheDriver(ReadOnlySpan<Vertex> q)
         {
             var (a, b, c, d) = (q[0].Position, q[1].Position, q[2].Position, q[3].Position);
             bool sides = (a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y) ||

@@ -89,6 +89,24 @@ public sealed class BundleTests : IDisposable
         Assert.Null(library.Find<TextAsset>("texts/motto"));
     }
 
+    [Fact]
+    public void APathIsFoundInTheNewestOpenBundleThatHoldsItsKindThenBuiltIn()
+    {
+        var library = _world.Provide(new AssetLibrary(new BundleCache(_folder.FullName)));
+        library.AddBuiltIn([Entry("texts/motto.json", "built in")]);
+        var older = library.Open([Entry("texts/motto.json", "older")]);
+        var newer = library.Open([Entry("texts/sign.json", "sign"), Entry("texts/motto.json", "newer")]);
+
+        Assert.Equal("newer", library.Find<TextAsset>("texts/motto")?.Text);
+        Assert.Null(library.Find<Template>("texts/motto"));
+        Assert.Null(library.Find<TextAsset>("texts/motto.json"));
+        newer.Unload();
+        Assert.Equal("older", library.Find<TextAsset>("texts/motto")?.Text);
+        Assert.Null(library.Find<TextAsset>("texts/sign"));
+        older.Unload();
+        Assert.Equal("built in", library.Find<TextAsset>("texts/motto")?.Text);
+    }
+
     [Theory]
     [InlineData("""{"_mottoPath": ""}""")]
     [InlineData("""{"Rooms": [{ "$type": "Inn" }]}""")]

@@ -31,6 +31,23 @@ public sealed class DrawListVeilTests : IDisposable
         Assert.Equal([0xFF0A1932u, 0x00404040u, 0xFFFFFFFFu], colors);
     }
 
+    // The 3D views lie under every quad, so a veil of a dialog drawn before the camera in the drawers' order lies
+    // over the view as well: the view is listed first, and the veil is drawn as a quad rather than darkening only
+    // the quads listed before it. The race's settlement dimmed its panels over a course left bright.
+    [Fact]
+    public void A_veil_drawn_before_the_camera_lies_over_its_3D_view_too()
+    {
+        var camera = new Node("Camera").Add<PerspectiveCamera>();
+        camera.Depth = 1;
+        Drawers.Add(new Dialog(_picture));
+
+        Drawers.Draw(_list);
+
+        Assert.Equal(1, _list.Views.Length);
+        Assert.Equal(2, _list.Batches.ToArray().Sum(batch => batch.QuadCount));
+        Assert.Equal(0xFFFFFFFFu, _list.Batches[0].Vertices[0].Color);
+    }
+
     public static TheoryData<string> Drawn => ["grey", "a corner left", "a picture", "over a 3D view", "in a clip"];
 
     [Theory]
@@ -49,5 +66,17 @@ public sealed class DrawListVeilTests : IDisposable
 
         Assert.Equal(2, _list.Batches.ToArray().Sum(batch => batch.QuadCount));
         Assert.Equal(0xFFFFFFFFu, _list.Batches[0].Vertices[0].Color);
+    }
+
+    // A panel and the shade behind a dialog over the whole window, drawn before the camera.
+    private sealed class Dialog(Texture picture) : IDrawer
+    {
+        public float DrawOrder => 0;
+
+        public void Draw(DrawList list)
+        {
+            list.Add(picture, new Rect(100, 100, 200, 200), Whole, Color.White);
+            list.Add(Texture.White, new Rect(0, 0, Engine.Screen.Width, Engine.Screen.Height), Whole, Veil);
+        }
     }
 }
