@@ -1,8 +1,6 @@
 using System.Numerics;
 using Desktop.Rendering;
-using Desktop.Windowing;
 using Engine;
-using Microsoft.Extensions.Time.Testing;
 using Tests.Support;
 
 namespace Desktop.Tests;
@@ -124,16 +122,10 @@ public sealed class QuadsAtFlushTests
     /// <summary>A hidden window whose frames are drawn after the world's step, with a camera at the middle.</summary>
     private sealed class Scene : IDisposable
     {
-        private readonly NativeWindow _window;
+        private readonly DecodingWindow _window = new(Width, Height);
 
         public Scene()
         {
-            World = new World(new FakeTimeProvider());
-            World.Provide<IBackgroundWork>(Background);
-            World.Provide<IImageCodec>(new SkiaImageCodec());
-            _window = NativeWindow.Open(WindowMode.Hidden);
-            _window.Serve(World);
-            Screen.Resize(Width, Height);
             Renderer.DrawsAfterEachFrame = true;
 
             // The first picture that a process draws may lie a level apart from the next, whatever it holds.
@@ -141,9 +133,9 @@ public sealed class QuadsAtFlushTests
             new Node("camera").Add<PerspectiveCamera>().Background = new Color(0.2f, 0.6f, 1, 1);
         }
 
-        public World World { get; }
+        public World World => _window.World;
 
-        public LaterWork Background { get; } = new();
+        public LaterWork Background => _window.Background;
 
         public Renderer Renderer => _window.Renderer;
 
@@ -154,11 +146,7 @@ public sealed class QuadsAtFlushTests
             return drew;
         }
 
-        public void Dispose()
-        {
-            _window.Dispose();
-            World.Dispose();
-        }
+        public void Dispose() => _window.Dispose();
     }
 
     /// <summary>A square in a corner over the views, ordered before the camera, counting its gatherings.</summary>
