@@ -9,8 +9,8 @@ public sealed class DrawnPictureTests : IDisposable
     private readonly World _world = new(new FakeTimeProvider());
     private readonly DrawList _list = new();
     private readonly DrawnPicture _shown = new();
-    private readonly Texture _face = Uploaded();
-    private readonly Texture _text = Uploaded();
+    private readonly Texture _face = UploadedTextures.Make();
+    private readonly Texture _text = UploadedTextures.Make();
 
     public void Dispose() => _world.Dispose();
 
@@ -88,13 +88,6 @@ public sealed class DrawnPictureTests : IDisposable
 
         Assert.Equal(leading, _shown.LeadingQuads(_list));
         Assert.Equal(change == "nothing", _shown.IsShowing(_list));
-    }
-
-    private static Texture Uploaded()
-    {
-        var texture = Texture.FromBitmap("test", new Bitmap(1, 1));
-        texture.Resident = new MemoryStream();
-        return texture;
     }
 
     // A button with its caption, and a second one that may be left out: the faces draw in one batch, then the texts in

@@ -12,7 +12,7 @@ public sealed class QuadsOverViewsTests : IDisposable
     private readonly World _world = new(new FakeTimeProvider());
     private readonly DrawList _list = new();
     private readonly QuadsOverViews _overViews = new();
-    private readonly Texture _panel = Uploaded();
+    private readonly Texture _panel = UploadedTextures.Make("panel");
     private readonly PerspectiveCamera _camera = new Node("Camera").Add<PerspectiveCamera>();
 
     public void Dispose() => _world.Dispose();
@@ -101,12 +101,5 @@ public sealed class QuadsOverViewsTests : IDisposable
         Assert.True(_panel.TryTakePixels(out var taken));
         taken.Dispose();
         return use;
-    }
-
-    private static Texture Uploaded()
-    {
-        var texture = Texture.FromBitmap("panel", new Bitmap(1, 1));
-        texture.Resident = new MemoryStream();
-        return texture;
     }
 }

@@ -12,9 +12,9 @@ public sealed class StillQuadsTests : IDisposable
     private readonly World _world = new(new FakeTimeProvider());
     private readonly DrawList _list = new();
     private readonly StillQuads _still = new();
-    private readonly Texture _ground = Uploaded();
-    private readonly Texture _art = Uploaded();
-    private readonly Texture _other = Uploaded();
+    private readonly Texture _ground = UploadedTextures.Make();
+    private readonly Texture _art = UploadedTextures.Make();
+    private readonly Texture _other = UploadedTextures.Make();
     private int _frame;
 
     public void Dispose() => _world.Dispose();
@@ -241,13 +241,6 @@ public sealed class StillQuadsTests : IDisposable
             _list.Add(_other, new Rect(1200 + (i * 20), 700, 10, 10), Whole, Color.White);
 
         _list.Add(_art, new Rect(0, 0, Width * 3 / 4, Height), Whole, Color.White);
-    }
-
-    private static Texture Uploaded()
-    {
-        var texture = Texture.FromBitmap("test", new Bitmap(1, 1));
-        texture.Resident = new MemoryStream();
-        return texture;
     }
 
     // Pictures, one every few frames of the clock.
