@@ -65,9 +65,10 @@ public static class ClientParts
         }
     }
 
-    // By their order, then by the full name of their type, as the default comparison of texts orders it.
+    // By their order, then by the full name of their type, character by character: the names are never shown, so the
+    // order must not follow a culture's.
     private static int InOrder(ClientFeature one, ClientFeature other) =>
         one.Order != other.Order
             ? one.Order.CompareTo(other.Order)
-            : string.Compare(one.GetType().FullName, other.GetType().FullName, StringComparison.CurrentCulture);
+            : string.Compare(one.GetType().FullName, other.GetType().FullName, StringComparison.Ordinal);
 }
