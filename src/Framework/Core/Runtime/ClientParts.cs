@@ -77,7 +77,8 @@ public static class ClientParts
 
     /// <summary>
     /// An assembly's features, made: by the build's list, in code, else by a search of its types. Found by name and made
-    /// by reflection, they took the registration 30-36 ms before frame 1 (second starts, load 50-60).
+    /// by reflection, they took the registration 30-36 ms before frame 1 against 1-5 so (second starts, load 50-60), though
+    /// the first feature's registration then loads some of the types that the search had loaded.
     /// </summary>
     internal static List<ClientFeature> Made(Assembly features)
     {
@@ -99,9 +100,10 @@ public static class ClientParts
             return ListedFeatures.ContainsKey(features);
     }
 
-    // By their order, then by the full name of their type, as the default comparison of texts orders it.
+    // By their order, then by the full name of their type, character by character: the names are never shown, so the
+    // order must not follow a culture's.
     private static int InOrder(ClientFeature one, ClientFeature other) =>
         one.Order != other.Order
             ? one.Order.CompareTo(other.Order)
-            : string.Compare(one.GetType().FullName, other.GetType().FullName, StringComparison.CurrentCulture);
+            : string.Compare(one.GetType().FullName, other.GetType().FullName, StringComparison.Ordinal);
 }
