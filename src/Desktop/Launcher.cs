@@ -22,14 +22,11 @@ public static class Launcher
     /// take, before the command line has been read: the features' registration, which the client's making waits for
     /// longest, needs neither it nor the data folder. What goes wrong meanwhile goes to the error stream.
     /// </summary>
-    internal static Task<bool> Prepare(PackedContent content) =>
-        // Queued on a thread of the pool: the queueing loads the client's parts, which took the main thread 10-44 ms
-        // before the command line, the making's start and the window's opening (second starts, load 14-60).
-        Task.Run(() =>
-        {
-            PrintJournal();
-            return Client.Prepare(content);
-        });
+    internal static Task<bool> Prepare(PackedContent content)
+    {
+        PrintJournal();
+        return Client.Prepare(content);
+    }
 
     /// <summary>Returns when the game quits. Warnings and errors of both sides go to the error stream.</summary>
     /// <param name="options">How the client is run.</param>
