@@ -9,7 +9,7 @@ namespace Desktop;
 /// beat is made up by the cheap frames after it, not added to every wait that counts frames; and each frame's time is
 /// when it was due (<see cref="Time"/>), so that it is made up where the game counts seconds too. A loop so far behind
 /// that catching up makes no sense (a machine that stopped the process) starts the beat anew from the frame that
-/// begins.
+/// begins, but for the first frame's lag, which is always made up.
 /// </summary>
 internal sealed class FrameBeat
 {
@@ -26,6 +26,11 @@ internal sealed class FrameBeat
     private const double ShortestOnTime = 0.75;
 
     private int _undrawn;
+
+    // Behind since the first frame: the start's first frame runs code for the first time, and took 85-170 ms on a quiet
+    // machine and 250-730 on a loaded one, where starting the beat anew after it lost all of it. Nothing is timed
+    // before it, so what it took is made up however long, until a frame is on its beat again.
+    private bool _isBehindFirst;
 
     /// <summary>When the last frame on the beat was due; negative infinity before the first.</summary>
     public double Due { get; private set; } = double.NegativeInfinity;
@@ -51,9 +56,11 @@ internal sealed class FrameBeat
             return FrameKind.Early;
         }
 
+        bool isFirst = double.IsNegativeInfinity(Due);
         double due = Due + frame;
-        Due = start - due > LongestLag ? start : due;
+        Due = isFirst || (start - due > LongestLag && !_isBehindFirst) ? start : due;
         Time = Math.Min(start, Due);
+        _isBehindFirst = isFirst || (_isBehindFirst && start - Due >= frame);
         bool isBehind = start - Due >= frame && _undrawn < MostUndrawn;
         _undrawn = isBehind ? _undrawn + 1 : 0;
         return isBehind ? FrameKind.Behind : FrameKind.Drawn;

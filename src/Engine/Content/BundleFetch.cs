@@ -171,10 +171,10 @@ public sealed class BundleFetch : IDisposable
         return entries;
     }
 
+    // Side by side: the system panels' 23 layouts took one thread 26-66 ms (load 14-55), which the panels waited for.
     private static IReadOnlyList<BundleEntry> ParsedAhead(IReadOnlyList<BundleEntry> entries)
     {
-        foreach (var entry in entries.Where(entry => entry.Format?.IsParsedAhead == true))
-            entry.ParseAhead();
+        Parallel.ForEach(entries.Where(entry => entry.Format?.IsParsedAhead == true), entry => entry.ParseAhead());
         return ParsedBeside(entries);
     }
 

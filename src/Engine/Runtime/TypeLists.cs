@@ -19,9 +19,6 @@ public static class TypeLists
     /// <summary>The public static classes that are not nested, which hold extension blocks.</summary>
     public const string ExtensionHolders = "ExtensionHolders";
 
-    /// <summary>The client's features, which are not abstract.</summary>
-    public const string ClientFeatures = "ClientFeatures";
-
     /// <summary>The house's features, which are not abstract.</summary>
     public const string HouseFeatures = "HouseFeatures";
 
@@ -33,9 +30,6 @@ public static class TypeLists
 
     /// <summary>The enumerations marked with <see cref="LayerNamesAttribute"/>.</summary>
     public const string LayerNames = "LayerNames";
-
-    /// <summary>The static methods that a run's end resets, each as its type's name, ":" and its own.</summary>
-    public const string StaticResets = "StaticResets";
 
     private const string Prefix = "Types.";
 

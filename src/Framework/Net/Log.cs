@@ -175,5 +175,5 @@ public static class Log
     }
 
     [StaticReset]
-    private static void ResetStatics() => ShowDebug = true;
+    internal static void ResetStatics() => ShowDebug = true;
 }

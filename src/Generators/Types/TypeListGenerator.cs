@@ -7,10 +7,11 @@ using Generators.Numbers;
 namespace Generators.Types;
 
 /// <summary>
-/// Lists in each project the types that the start would otherwise find by loading every type of the assembly: its
-/// features, its components, its data assets, what each run resets, what scripts may reach. The lists are written as the
-/// assembly's metadata (<c>Types.</c> and the kind), which the runtime reads without loading a type; the types that
-/// the other generators make are among them, since their sources are made again here before the project is looked at.
+/// Lists in each project the types that the start would otherwise find by loading every type of the assembly: the
+/// house's features, its components, its data assets, what scripts may reach. The lists are written as the assembly's
+/// metadata (<c>Types.</c> and the kind), which the runtime reads without loading a type; the client's features and
+/// what each run resets are lists in code (<see cref="ClientLists"/>). The types that the other generators make are
+/// among them, since their sources are made again here before the project is looked at.
 /// </summary>
 [Generator]
 public sealed class TypeListGenerator : IIncrementalGenerator
@@ -24,7 +25,10 @@ public sealed class TypeListGenerator : IIncrementalGenerator
         context.RegisterSourceOutput(input, (output, input) =>
         {
             var compilation = WithGeneratedSources(input.Left.Left, input.Left.Right, input.Right);
-            output.AddSource("TypeLists.g.cs", TypeLists.Write(compilation, output.CancellationToken));
+            var types = TypeLists.TypesOf(compilation, output.CancellationToken);
+            output.AddSource("TypeLists.g.cs", TypeLists.Write(compilation, types));
+            if (ClientLists.Write(compilation, types, output.ReportDiagnostic) is { } lists)
+                output.AddSource("ClientLists.g.cs", lists);
         });
     }
 

@@ -5,7 +5,7 @@ namespace Generators.Types;
 
 /// <summary>
 /// The kinds of type that a project lists, each by the metadata name that reflection gives it (nested types after a
-/// "+"), sorted, and separated by ";". What every run resets is listed as the type's name, ":" and the method's.
+/// "+"), sorted, and separated by ";". The client's features and what every run resets are lists in code instead (<see cref="ClientLists"/>).
 /// </summary>
 internal static class TypeLists
 {
@@ -13,17 +13,21 @@ internal static class TypeLists
 
     private static readonly (string Kind, string Base, Func<INamedTypeSymbol, bool> Where)[] Subclasses =
     [
-        ("ClientFeatures", "Game.Core.ClientFeature", type => !type.IsAbstract),
         ("HouseFeatures", "House.Core.Feature", type => !type.IsAbstract),
         ("EngineObjects", "Engine.EngineObject", type => !IsGeneric(type)),
         ("DataAssets", "Engine.DataAsset", type => !type.IsAbstract && !IsGeneric(type)),
     ];
 
-    public static string Write(Compilation compilation, CancellationToken cancel)
+    /// <summary>The project's own types, nested ones too, but for those that the compiler names for itself.</summary>
+    public static List<INamedTypeSymbol> TypesOf(Compilation compilation, CancellationToken cancel)
     {
         var types = new List<INamedTypeSymbol>();
         AddTypes(compilation.Assembly.GlobalNamespace, types, cancel);
+        return types;
+    }
 
+    public static string Write(Compilation compilation, List<INamedTypeSymbol> types)
+    {
         var lists = new List<(string Kind, IEnumerable<string> Names)>
         {
             ("Exported", types.Where(IsExported).Select(NameOf)),
@@ -41,15 +45,6 @@ internal static class TypeLists
             lists.Add(("LayerNames", types
                 .Where(type => type.TypeKind == TypeKind.Enum && HasAttribute(type, layerNames))
                 .Select(NameOf)));
-        }
-
-        if (compilation.GetTypeByMetadataName("Game.Core.StaticResetAttribute") is { } reset)
-        {
-            lists.Add(("StaticResets",
-                from type in types
-                from method in type.GetMembers().OfType<IMethodSymbol>()
-                where method.IsStatic && HasAttribute(method, reset)
-                select NameOf(type) + ":" + method.MetadataName));
         }
 
         var source = new StringBuilder(Preamble);

@@ -82,6 +82,25 @@ public sealed class AssetsAgentTests : PatchHostTest
         Assert.Equal(3, Host.Requests.Count);
     }
 
+    // The start reads the system panels' bundles while the steps before them run.
+    [Fact]
+    public void AnAssetReadAheadIsAnsweredLaterFromWhatWasReadWithItsDependenciesAndNothingIsRequestedMeanwhile()
+    {
+        Host.Add("g/a", needs: ["g/b"]);
+        Host.Add("g/b");
+        Publish();
+        Array.ForEach(["g/a", "g/b"], name => Await(PreDownload(name)));
+        int requests = Host.Requests.Count;
+
+        Agent.ReadAhead(TextAt("g/a"));
+        Assert.True(Arrivals.WaitFor(() => InFlight.Count == 0, Patience), "The cache reads never ended.");
+        Array.ForEach(CacheFolder.GetFiles(), file => file.Delete());
+        Assert.Null(AssetLibrary.Current.Find<TextAsset>("g/a"));
+
+        Assert.Equal("g/a v1", Load("g/a").Text);
+        Assert.Equal(requests, Host.Requests.Count);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -19,12 +19,9 @@ public sealed class TypeListTests
     {
         [TypeLists.Exported] = part => NamesOf(part, TypeLists.IsExported),
         [TypeLists.ExtensionHolders] = part => NamesOf(part, ScriptExtensions.IsHolder),
-        [TypeLists.ClientFeatures] = part => NamesOf(part, ClientParts.IsFeature),
         [TypeLists.EngineObjects] = part => NamesOf(part, TypeCatalog.IsNamed),
         [TypeLists.DataAssets] = part => NamesOf(part, DataAssetFile.IsReadable),
         [TypeLists.LayerNames] = part => NamesOf(part, TypeCatalog.NamesLayers),
-        [TypeLists.StaticResets] = part =>
-            StaticState.Search(part).Select(method => $"{method.DeclaringType!.FullName}:{method.Name}"),
     };
 
     // The lists that the start reads: the client's assemblies know every kind but the wire, which knows no engine.
@@ -33,7 +30,7 @@ public sealed class TypeListTests
         from kind in Searches.Keys
         where part != typeof(Rpc).Assembly || kind == TypeLists.Exported
         where part.GetName().Name is not ("Engine" or "Widgets") || kind is not (
-            TypeLists.ExtensionHolders or TypeLists.ClientFeatures or TypeLists.StaticResets)
+            TypeLists.ExtensionHolders)
         select (part.GetName().Name!, kind));
 
     [Theory]
@@ -46,6 +43,34 @@ public sealed class TypeListTests
 
         Assert.NotNull(listed);
         Assert.Equal(Searches[kind](part).Distinct().Order(StringComparer.Ordinal), listed);
+    }
+
+    // The build calls the resets by name: one added later is in the list, and none is called that a search would not find.
+    [Theory]
+    [InlineData("Framework")]
+    [InlineData("Game")]
+    public void The_resets_that_the_build_calls_are_those_that_a_search_finds(string assembly)
+    {
+        var part = Parts.Single(each => each.GetName().Name == assembly);
+
+        var listed = StaticState.ListedMethodsOf(part)?.ToList();
+
+        Assert.NotNull(listed);
+        Assert.NotEmpty(listed);
+        Assert.Equal(listed.Count, listed.Distinct().Count());
+        Assert.Equal(StaticState.Search(part).ToHashSet(), listed.ToHashSet());
+    }
+
+    [Fact]
+    public void The_features_that_the_build_makes_are_those_that_a_search_finds()
+    {
+        var part = ClientFeatures.Assembly;
+
+        var made = ClientParts.Made(part).Select(feature => feature.GetType()).ToList();
+
+        Assert.True(ClientParts.IsListed(part));
+        Assert.Equal(made.Count, made.Distinct().Count());
+        Assert.Equal(part.GetTypes().Where(ClientParts.IsFeature).ToHashSet(), made.ToHashSet());
     }
 
     [Fact]

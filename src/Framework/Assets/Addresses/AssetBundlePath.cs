@@ -27,5 +27,5 @@ public static class AssetBundlePath
     public static string AssetBundleHolderPath => Host + HolderName + FileExtension.abd;
 
     [StaticReset]
-    private static void ResetStatics() => _host = "";
+    internal static void ResetStatics() => _host = "";
 }

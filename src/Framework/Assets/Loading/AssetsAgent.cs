@@ -34,6 +34,19 @@ public sealed partial class AssetsAgent : SingletonBase<AssetsAgent>
         Enqueue(addresses, loadFromRes: bundle == "", new LoadFile(LoadFileState.DoLoad, fileName, type, cb, args));
     }
 
+    /// <summary>
+    /// Starts reading the cached copies of the bundles that an asset lies in, with those that they depend on, for a
+    /// request of it that is to come: that request then finds them read. Nothing is requested, answered or opened, and
+    /// an asset of the built-in resources, a bundle that is not cached or a loader without its index is left as it is.
+    /// </summary>
+    public void ReadAhead(AssetUri uri)
+    {
+        if (!Ready || Index.GetMappingPath(uri.AssetPath) is not { Length: > 0 } bundle)
+            return;
+
+        HandlingFileUnit.ReadAhead(FileAddresses.WithDependencies(bundle, Index).Pending, Index, _loaders);
+    }
+
     /// <summary>Fetches a bundle into the cache. The callback gets the bundle, which is closed afterwards.</summary>
     public void DownloadObjectRequest(string address, CbHandleFileComplete? cb, params object?[] args) =>
         Enqueue(new FileAddresses(address), false, new LoadFile(LoadFileState.DoAbdDownload, address, null, cb, args));

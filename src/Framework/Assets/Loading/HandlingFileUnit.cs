@@ -51,7 +51,13 @@ internal sealed class HandlingFileUnit(HandlingFileInfo info, LoadFileState stat
         if (State != LoadFileState.DoLoad || Info.LoadFromRes)
             return;
 
-        foreach (string address in Info.FileAddresses.Pending)
+        ReadAhead(Info.FileAddresses.Pending, index, shared);
+    }
+
+    /// <summary>Starts reading the cached copies of these bundles, but for those that are open already.</summary>
+    public static void ReadAhead(IEnumerable<string> addresses, AssetBundleHolder index, SharedLoaders shared)
+    {
+        foreach (string address in addresses)
         {
             string url = AssetBundlePath.Host + address;
             int version = index.GetAssetBundleInfo(address).Version;

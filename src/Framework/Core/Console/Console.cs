@@ -117,7 +117,7 @@ public sealed partial class Console : Component
     }
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         commands.Clear();
         commandHistory.Clear();

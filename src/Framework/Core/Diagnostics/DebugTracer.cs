@@ -104,7 +104,7 @@ public static partial class DebugTracer
     }
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         _keyList = [];
         _isInit = false;

@@ -91,5 +91,5 @@ public static class StoredPrefsOverwriter
     }
 
     [StaticReset]
-    private static void ResetStatics() => PPOWDic = null;
+    internal static void ResetStatics() => PPOWDic = null;
 }

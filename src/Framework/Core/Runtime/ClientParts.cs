@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Game.Core;
 
@@ -8,6 +9,7 @@ public static class ClientParts
     private static readonly List<Assembly> Parts = [typeof(ClientParts).Assembly];
     private static readonly Lock Gate = new();
     private static readonly Lock Installing = new();
+    private static readonly Dictionary<Assembly, Func<ClientFeature[]>> ListedFeatures = [];
 
     public static IReadOnlyList<Assembly> Assemblies
     {
@@ -32,7 +34,17 @@ public static class ClientParts
             world.Types.Register(part);
     }
 
-    /// <summary>Whether a type is a feature that a start registers: what an assembly's list of features holds.</summary>
+    /// <summary>
+    /// Takes the making of an assembly's features, which the build lists in code (the generator of type lists), as its
+    /// module is initialised; an assembly that hands none is searched.
+    /// </summary>
+    public static void Listed(Assembly features, Func<ClientFeature[]> make)
+    {
+        lock (ListedFeatures)
+            ListedFeatures.TryAdd(features, make);
+    }
+
+    /// <summary>Whether a type is a feature that a start registers: what the build's list of features holds.</summary>
     public static bool IsFeature(Type type) => type.IsSubclassOf(typeof(ClientFeature)) && !type.IsAbstract;
 
     /// <summary>
@@ -55,9 +67,7 @@ public static class ClientParts
             // A list sorted in place: made and ordered by a query over pairs of type and feature, they took the
             // registration 8-11 ms of its thread's processor time before frame 1 (second starts, load 15-25), against
             // 3-4 so.
-            var found = new List<ClientFeature>();
-            foreach (var type in TypeLists.Find(features, TypeLists.ClientFeatures, IsFeature))
-                found.Add((ClientFeature)Activator.CreateInstance(type)!);
+            var found = Made(features);
 
             found.Sort(InOrder);
             foreach (var feature in found)
@@ -65,9 +75,35 @@ public static class ClientParts
         }
     }
 
-    // By their order, then by the full name of their type, as the default comparison of texts orders it.
+    /// <summary>
+    /// An assembly's features, made: by the build's list, in code, else by a search of its types. Found by name and made
+    /// by reflection, they took the registration 30-36 ms before frame 1 against 1-5 so (second starts, load 50-60), though
+    /// the first feature's registration then loads some of the types that the search had loaded.
+    /// </summary>
+    internal static List<ClientFeature> Made(Assembly features)
+    {
+        RuntimeHelpers.RunModuleConstructor(features.ManifestModule.ModuleHandle);
+        Func<ClientFeature[]>? make;
+        lock (ListedFeatures)
+            make = ListedFeatures.GetValueOrDefault(features);
+
+        return make != null
+            ? [.. make()]
+            : [.. features.GetTypes().Where(IsFeature).Select(type => (ClientFeature)Activator.CreateInstance(type)!)];
+    }
+
+    /// <summary>Whether the build listed an assembly's features.</summary>
+    internal static bool IsListed(Assembly features)
+    {
+        RuntimeHelpers.RunModuleConstructor(features.ManifestModule.ModuleHandle);
+        lock (ListedFeatures)
+            return ListedFeatures.ContainsKey(features);
+    }
+
+    // By their order, then by the full name of their type, character by character: the names are never shown, so the
+    // order must not follow a culture's.
     private static int InOrder(ClientFeature one, ClientFeature other) =>
         one.Order != other.Order
             ? one.Order.CompareTo(other.Order)
-            : string.Compare(one.GetType().FullName, other.GetType().FullName, StringComparison.CurrentCulture);
+            : string.Compare(one.GetType().FullName, other.GetType().FullName, StringComparison.Ordinal);
 }

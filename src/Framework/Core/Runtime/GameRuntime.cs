@@ -106,7 +106,7 @@ public sealed class GameRuntime : SingletonBase<GameRuntime>
     protected override void OnCreate() => Node.Persist();
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         _enableList.Clear();
         _checkCacheReady = null;

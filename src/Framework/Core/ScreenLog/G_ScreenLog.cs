@@ -127,7 +127,7 @@ public static class G_ScreenLog
     }
 
     [StaticReset]
-    private static void Reset()
+    internal static void Reset()
     {
         (m_tDbgLogList, m_tDbgLogMap, m_iCurrentPage, TotalPageNum) = (null, null, -1, 0);
         (isDebugMode, isShowOnScreen, Current) = (false, false, null);

@@ -84,5 +84,5 @@ public sealed class GameTime
     private static DateTime ToLocal(DateTimeOffset instant) => TimeZoneInfo.ConvertTime(instant, Clock.Zone).DateTime;
 
     [StaticReset]
-    private static void ResetStatics() => _gameTime = null;
+    internal static void ResetStatics() => _gameTime = null;
 }

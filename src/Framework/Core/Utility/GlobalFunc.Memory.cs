@@ -123,5 +123,5 @@ public static partial class GlobalFunc
     }
 
     [StaticReset]
-    private static void ResetStatics() => DestroyObjectCount = DestroyDataAssetCount = 0;
+    internal static void ResetStatics() => DestroyObjectCount = DestroyDataAssetCount = 0;
 }

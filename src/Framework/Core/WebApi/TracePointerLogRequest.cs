@@ -25,5 +25,5 @@ public sealed class TracePointerLogRequest(ulong id, float timeout) : WebGameApi
     }
 
     [StaticReset]
-    private static void ResetStatics() => DEFAULT_SERVER_NAME = InitialServerName;
+    internal static void ResetStatics() => DEFAULT_SERVER_NAME = InitialServerName;
 }

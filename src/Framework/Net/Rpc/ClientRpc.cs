@@ -55,5 +55,5 @@ public sealed partial class ClientRpc : ClientRpcBase
     private static ClientRpcRTBase? CreateHandler(int index) => Handlers.Value?.Invoke(index);
 
     [StaticReset]
-    private static void ResetStatics() => _FLastLuaRpcFuncName = null;
+    internal static void ResetStatics() => _FLastLuaRpcFuncName = null;
 }

@@ -65,5 +65,5 @@ public static partial class RpcSender
     public static void GetDailyMissisonReward(uint id) => ServerRpc.GetDailyMissionReward(id);
 
     [StaticReset]
-    private static void ResetStatics() => (_counter, _sendStartTime) = (0, 0);
+    internal static void ResetStatics() => (_counter, _sendStartTime) = (0, 0);
 }

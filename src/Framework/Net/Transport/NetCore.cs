@@ -190,7 +190,7 @@ public sealed class NetCore : AsyncSockEvent, IDisposable
     }
 
     [StaticReset]
-    private static void ResetStatics() => LatestTraffic = null;
+    internal static void ResetStatics() => LatestTraffic = null;
 
     /// <summary>Both directions of a connection that is yet to be made, their ciphers fresh from the keys.</summary>
     private sealed record Framing(FrameReader Reader, FrameWriter Writer);

@@ -96,7 +96,7 @@ public sealed partial class BLuaBehaviour
     }
 
     [StaticReset]
-    private static void ResetStatics() => _mstInstList.Clear();
+    internal static void ResetStatics() => _mstInstList.Clear();
 
     private BLuaBehaviour? BindTo(LuaTable entity) => OnCreateDo(() => (FEntityTable = entity).IsAlive);
 

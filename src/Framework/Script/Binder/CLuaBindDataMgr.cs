@@ -298,5 +298,5 @@ public sealed class CLuaBindDataMgr : Component
     }
 
     [StaticReset]
-    private static void ResetStatics() => _instance = null;
+    internal static void ResetStatics() => _instance = null;
 }

@@ -254,5 +254,5 @@ public sealed partial class CLuaBindEditor : Component, IGuiClient
     }
 
     [StaticReset]
-    private static void ResetStatics() => _instance = null;
+    internal static void ResetStatics() => _instance = null;
 }

@@ -45,7 +45,7 @@ public sealed class AppFacade : Facade
     }
 
     [StaticReset]
-    private static void ResetStatics() => _instance = null;
+    internal static void ResetStatics() => _instance = null;
 
     private void InitFramework() => RegisterCommand(NotiConst.START_UP, typeof(StartUpCommand));
 

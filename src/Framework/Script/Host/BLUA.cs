@@ -134,7 +134,7 @@ public static partial class BLUA
     public static LuaTable? FindScriptTable(string name) => _tableFinder?.Invoke<LuaTable>(name);
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         (_body, _luaManager, _tableFinder, _sceneIndex) = (null, null, null, 0);
         WebNotFoundText = DefaultNotFoundText;

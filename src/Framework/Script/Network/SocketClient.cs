@@ -116,7 +116,7 @@ public sealed class SocketClient
     }
 
     [StaticReset]
-    private static void ResetStatics() => loggedIn = false;
+    internal static void ResetStatics() => loggedIn = false;
 
     private static ByteBuffer NumberOnly(int number)
     {

@@ -71,7 +71,7 @@ public sealed class CoroutineManager : Component
     }
 
     [StaticReset]
-    private static void ResetStatics() => s_CroutMgr = null;
+    internal static void ResetStatics() => s_CroutMgr = null;
 
     private IEnumerator Drive(CoroutineEx routine)
     {

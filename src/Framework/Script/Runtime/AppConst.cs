@@ -38,6 +38,6 @@ public static class AppConst
         Device.Find<LooseScripts>()?.Folder ?? Path.Combine(Device.Get<IFolders>().BuiltIn, "scripts");
 
     [StaticReset]
-    private static void ResetStatics() =>
+    internal static void ResetStatics() =>
         (UpdateMode, LuaByteMode, UserId, SocketPort, SocketAddress) = (true, true, "", 0, "");
 }

@@ -43,7 +43,7 @@ public sealed class SubSceneLua : SceneBase
     protected override void OnSceneDestroy() => Array.ForEach(_loadedSubTheme, ProjLuaCalls.RemoveLuaSubTheme);
 
     [StaticReset]
-    private static void ResetStatics() => _themeName = "";
+    internal static void ResetStatics() => _themeName = "";
 
     private IEnumerator LoadThemes()
     {

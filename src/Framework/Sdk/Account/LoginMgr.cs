@@ -102,7 +102,7 @@ public static class LoginMgr
     }
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         _nuroLoginMgr = null;
         _initialized = false;

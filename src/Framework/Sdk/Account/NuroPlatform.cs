@@ -95,7 +95,7 @@ public sealed class NuroPlatform : SdkAdapter
     }
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         mInstance = null;
         doMsgProcessDelegateSuccess = doMsgProcessDelegateError = doMsgProcessDelegateNetError = null;

@@ -72,5 +72,5 @@ public sealed class Nuro : Component
     };
 
     [StaticReset]
-    private static void ResetStatics() => mInstance = null;
+    internal static void ResetStatics() => mInstance = null;
 }

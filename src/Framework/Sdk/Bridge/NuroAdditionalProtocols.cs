@@ -27,5 +27,5 @@ public static class NuroAdditionalProtocols
     }
 
     [StaticReset]
-    private static void ResetStatics() => replyAction.Clear();
+    internal static void ResetStatics() => replyAction.Clear();
 }

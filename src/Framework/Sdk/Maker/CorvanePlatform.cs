@@ -56,7 +56,7 @@ public sealed class CorvanePlatform : SdkAdapter
         mJc.Call([nickname, setid, redirectno, lan, ctype, characterid]);
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         mInstance = null;
         doQVEventRequestGold = null;

@@ -43,5 +43,5 @@ public sealed class PermissionManager : SdkAdapter
     public void OpenPermissionSetting() => Sdk.Call();
 
     [StaticReset]
-    private static void ResetStatics() => mInstance = null;
+    internal static void ResetStatics() => mInstance = null;
 }

@@ -44,7 +44,7 @@ public sealed partial class TelephoneVerifyPlatform
         (Number(args, 0) == STATUS_BIND_SUCCESS ? doEventRequestPassSucceeded : doEventRequestPassFailed)?.Invoke();
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         mInstance = null;
         doEventHasBinded = doEventBindSucceeded = doEventBindFailed = doEventBindFailLock = null;

@@ -65,7 +65,7 @@ public sealed partial class FacebookPlatform : SdkAdapter
     }
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         ForgetUser();
         mInstance = null;

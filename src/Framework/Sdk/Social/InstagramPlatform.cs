@@ -30,7 +30,7 @@ public sealed class InstagramPlatform : SdkAdapter
     public static void SharePhoto(string imgPath) => mJc.Call([imgPath]);
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         mInstance = null;
         doMsgProcessCallbackOnSuccess = doMsgProcessCallbackOnCancel = doMsgProcessCallbackOnError = null;

@@ -94,7 +94,7 @@ public sealed partial class GooglePlatform : SdkAdapter
             ?.Invoke();
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         mInstance = null;
         doEventInitSucceeded = doEventInitFailed = doEventRequestGold = doEventRSAKeyNotMatch = null;

@@ -37,7 +37,7 @@ public static class NuroTools
     public static string GetNetworkType() => _qvTools.Text();
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         _WaitProgress = null;
         _initialized = false;

@@ -27,5 +27,5 @@ public static class Random
     public static int GetRandom() => Randint(100);
 
     [StaticReset]
-    private static void ResetStatics() => _holdRand = null;
+    internal static void ResetStatics() => _holdRand = null;
 }

@@ -42,7 +42,7 @@ public sealed partial class AudioCtrl
         new() { [AudioType.Bgm] = 1, [AudioType.Sfx] = 1, [AudioType.Voice] = 1 };
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         (_audioListener, _curBgmCtrl, VolumeChangedEvent) = (null, null, null);
         foreach (var (type, volume) in FullVolumes())

@@ -16,5 +16,5 @@ public sealed class rotation : Engine.Component
         Node.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(Clock.Delta * rorate));
 
     [StaticReset]
-    private static void ResetStatics() => rorate = InitialSpeed;
+    internal static void ResetStatics() => rorate = InitialSpeed;
 }

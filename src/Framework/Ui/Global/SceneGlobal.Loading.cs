@@ -41,6 +41,17 @@ public sealed partial class SceneGlobal
     /// </summary>
     public static void RequestTexts() => DesignTableManager.Instance.AddPreloadDesignTable(Texts, false);
 
+    /// <summary>
+    /// Starts reading the second stage's panels from the cache, for the stage to find them read once it asks for them
+    /// after the steps before it: reading their bundle and parsing its layouts took 26-150 ms on other threads (load
+    /// 14-70), two to nine frames that the stage waited through. The stage asks and is answered as before.
+    /// </summary>
+    public static void ReadPanelsAhead()
+    {
+        foreach (var (template, _) in SecondStagePanels)
+            AssetsAgent.Instance.ReadAhead(PanelBuilder.ToPanelUri(template));
+    }
+
     private static IEnumerator LoadTexts()
     {
         RequestTexts();

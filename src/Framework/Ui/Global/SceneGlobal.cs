@@ -148,7 +148,7 @@ public sealed partial class SceneGlobal : SceneBase
     }
 
     [StaticReset]
-    private static void ResetStatics() =>
+    internal static void ResetStatics() =>
         (DepositCheckCD, DepositCheckTimer, stopwatch) = (DefaultDepositCheckCD, 0, new GameStopwatch());
 
     // An open web page takes the key for itself.

@@ -22,5 +22,5 @@ internal static class SceneGlobalSingleton
     }
 
     [StaticReset]
-    private static void ResetStatics() => _instance = null;
+    internal static void ResetStatics() => _instance = null;
 }

@@ -77,7 +77,7 @@ public sealed partial class PanelDerbyBet : PanelBase
     public static void ResetDefaultBetValue() => _betOnce = 0;
 
     [StaticReset]
-    private static void ResetStatics() => (_betOnce, _openedRank) = (0, false);
+    internal static void ResetStatics() => (_betOnce, _openedRank) = (0, false);
 
     public void Show()
     {

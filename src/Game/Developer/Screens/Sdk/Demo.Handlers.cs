@@ -301,7 +301,7 @@ public sealed partial class Demo
     private static string Second(string[] args) => At(args, 1);
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         (_status, _result, _ApiMode, _isPressEsc) = ("", "", ApiMode.Nuro, false);
         (_playerId, _nickname, _platform, _billingInitResult, downloadKey) = ("", "", "", "", "");

@@ -122,5 +122,5 @@ public sealed class ClientNoticeDataMgr
     }
 
     [StaticReset]
-    private static void ResetStatics() => _instance = null;
+    internal static void ResetStatics() => _instance = null;
 }

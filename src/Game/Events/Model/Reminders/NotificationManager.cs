@@ -73,5 +73,5 @@ public sealed class NotificationManager
     }
 
     [StaticReset]
-    private static void ResetStatics() => _instance = null;
+    internal static void ResetStatics() => _instance = null;
 }

@@ -116,7 +116,7 @@ public sealed partial class LoginManager
     };
 
     [StaticReset]
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         RequestFriendListSuccessCb = null;
         GameRequestSuccessCb = null;

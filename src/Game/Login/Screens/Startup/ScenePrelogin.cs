@@ -122,7 +122,10 @@ public sealed class ScenePrelogin : SceneBase
     {
         Announce(SCENE_PRELOGIN_LOAD_ASSETBUNDLE_COMPLETE, "DownLoadFirstLoginAsset...");
 
-        // From the bundle of the split list, which is read now: the global panels then need not wait for them.
+        // The global panels' own bundle is read on other threads from now, as the index names it, and their texts come
+        // from the bundle of the split list, which is read now: the panels then need not wait for either. The texts
+        // are parsed in this frame, so the panels' reading starts before them.
+        SceneGlobal.ReadPanelsAhead();
         SceneGlobal.RequestTexts();
         var downloads = ABDownloadManager.Instance;
         downloads.ABDownloadSplitSort(() =>

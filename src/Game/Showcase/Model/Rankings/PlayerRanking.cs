@@ -97,5 +97,5 @@ public sealed partial class PlayerRanking
         uid is null ? default : byPeriod.GetValueOrDefault(uid);
 
     [StaticReset]
-    private static void ResetStatics() => (Game, NowRankingObj) = (RankingGameType.MJ, RankingObj.RankTopPage);
+    internal static void ResetStatics() => (Game, NowRankingObj) = (RankingGameType.MJ, RankingObj.RankTopPage);
 }

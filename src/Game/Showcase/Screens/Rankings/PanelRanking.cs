@@ -193,5 +193,5 @@ public sealed partial class PanelRanking : PanelBase
     }
 
     [StaticReset]
-    private static void ResetStatics() => (MjShowed, Slot1Showed, Slot2Showed) = (false, false, false);
+    internal static void ResetStatics() => (MjShowed, Slot1Showed, Slot2Showed) = (false, false, false);
 }
