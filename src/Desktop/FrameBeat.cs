@@ -9,12 +9,17 @@ namespace Desktop;
 /// beat is made up by the cheap frames after it, not added to every wait that counts frames; and each frame's time is
 /// when it was due (<see cref="Time"/>), so that it is made up where the game counts seconds too. A loop so far behind
 /// that catching up makes no sense (a machine that stopped the process) starts the beat anew from the frame that
-/// begins, but for the first frame's lag, which is always made up.
+/// begins; the lag that the first frame leaves is made up as far as a second.
 /// </summary>
 internal sealed class FrameBeat
 {
     /// <summary>How far behind its beat a frame may begin and still catch up, in seconds.</summary>
     public const double LongestLag = 0.25;
+
+    /// <summary>
+    /// The same behind the first frame, which runs the start's code for the first time: 250-730 ms on a loaded machine.
+    /// </summary>
+    public const double LongestFirstLag = 1;
 
     /// <summary>
     /// The most frames in a row that draw nothing to catch up: a loop whose frames cost more than their beat even
@@ -29,7 +34,7 @@ internal sealed class FrameBeat
 
     // Behind since the first frame: the start's first frame runs code for the first time, and took 85-170 ms on a quiet
     // machine and 250-730 on a loaded one, where starting the beat anew after it lost all of it. Nothing is timed
-    // before it, so what it took is made up however long, until a frame is on its beat again.
+    // before it, so what it took is made up, up to a second, until a frame is on its beat again.
     private bool _isBehindFirst;
 
     /// <summary>When the last frame on the beat was due; negative infinity before the first.</summary>
@@ -58,7 +63,7 @@ internal sealed class FrameBeat
 
         bool isFirst = double.IsNegativeInfinity(Due);
         double due = Due + frame;
-        Due = isFirst || (start - due > LongestLag && !_isBehindFirst) ? start : due;
+        Due = isFirst || start - due > (_isBehindFirst ? LongestFirstLag : LongestLag) ? start : due;
         Time = Math.Min(start, Due);
         _isBehindFirst = isFirst || (_isBehindFirst && start - Due >= frame);
         bool isBehind = start - Due >= frame && _undrawn < MostUndrawn;
