@@ -9,12 +9,17 @@ namespace Desktop;
 /// beat is made up by the cheap frames after it, not added to every wait that counts frames; and each frame's time is
 /// when it was due (<see cref="Time"/>), so that it is made up where the game counts seconds too. A loop so far behind
 /// that catching up makes no sense (a machine that stopped the process) starts the beat anew from the frame that
-/// begins.
+/// begins; the lag that the first frame leaves is made up as far as a second.
 /// </summary>
 internal sealed class FrameBeat
 {
     /// <summary>How far behind its beat a frame may begin and still catch up, in seconds.</summary>
     public const double LongestLag = 0.25;
+
+    /// <summary>
+    /// The same behind the first frame, which runs the start's code for the first time: 250-730 ms on a loaded machine.
+    /// </summary>
+    public const double LongestFirstLag = 1;
 
     /// <summary>
     /// The most frames in a row that draw nothing to catch up: a loop whose frames cost more than their beat even
@@ -26,6 +31,11 @@ internal sealed class FrameBeat
     private const double ShortestOnTime = 0.75;
 
     private int _undrawn;
+
+    // Behind since the first frame: the start's first frame runs code for the first time, and took 85-170 ms on a quiet
+    // machine and 250-730 on a loaded one, where starting the beat anew after it lost all of it. Nothing is timed
+    // before it, so what it took is made up, up to a second, until a frame is on its beat again.
+    private bool _isBehindFirst;
 
     /// <summary>When the last frame on the beat was due; negative infinity before the first.</summary>
     public double Due { get; private set; } = double.NegativeInfinity;
@@ -51,9 +61,11 @@ internal sealed class FrameBeat
             return FrameKind.Early;
         }
 
+        bool isFirst = double.IsNegativeInfinity(Due);
         double due = Due + frame;
-        Due = start - due > LongestLag ? start : due;
+        Due = isFirst || start - due > (_isBehindFirst ? LongestFirstLag : LongestLag) ? start : due;
         Time = Math.Min(start, Due);
+        _isBehindFirst = isFirst || (_isBehindFirst && start - Due >= frame);
         bool isBehind = start - Due >= frame && _undrawn < MostUndrawn;
         _undrawn = isBehind ? _undrawn + 1 : 0;
         return isBehind ? FrameKind.Behind : FrameKind.Drawn;

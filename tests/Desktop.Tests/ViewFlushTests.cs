@@ -12,10 +12,10 @@ public sealed class ViewFlushTests
     // Each draw as its triangles, where its bounds begin (0: they hold the eye) and whether it is blended.
     public static TheoryData<(int Triangles, float Nearest, bool Blended)[], int> Views => new()
     {
-        // The race: the sky, the track, the rails and the lawn round the eye, then the horses, the whips and the
-        // shadows: flushed after the lawn, though half the work is only sent with the horses.
-        { [(288, 0, false), (690, 0, false), (1536, 0, false), (2, 0, false), (1308, 20, false), (1308, 25, false),
-            (144, 22, false), (12, 20, true)], 3 },
+        // The race: the track and the lawn round the eye, then the horses, the whips, the rails, the sky (round the eye
+        // too, but after the others) and the shadows: flushed after the lawn, though most of the work is sent after it.
+        { [(690, 0, false), (2, 0, false), (1308, 20, false), (1308, 25, false), (144, 22, false), (1536, 0, false),
+            (288, 0, false), (12, 20, true)], 1 },
 
         // Nothing round the eye: half way through the work.
         { [(1000, 10, false), (1000, 12, false), (1000, 15, false), (1000, 18, false)], 1 },

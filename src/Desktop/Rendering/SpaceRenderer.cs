@@ -94,7 +94,7 @@ internal sealed class SpaceRenderer : IDisposable
 
     /// <summary>
     /// The draw of a view that it is flushed after, or -1 for a view too small to hand over in two: the last of the
-    /// opaque draws whose bounds hold the eye, which come first (the race's sky, track, rails and lawn). The threads
+    /// opaque draws whose bounds hold the eye, which come first (the race's track and lawn). The threads
     /// take longer to fill those than the calling thread takes to send the figures after them, so the frame waits
     /// for what is sent before the flush and then for the fill: what comes before it is best only the surroundings.
     /// Where no such draw comes before others, the view is flushed once half of its work has been sent.

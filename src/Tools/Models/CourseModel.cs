@@ -248,7 +248,11 @@ internal sealed class CourseModel(CourseDescription course)
         var xml = new StringBuilder();
         xml.AppendLine("""<Layouts folder="art/scene">""");
         xml.AppendLine($"""  <Node name="{course.Name}">""");
-        Renderer(xml, "Sky", "sky", "", lit: false, fogged: false, queue: 1000, vertexColors: true, twoSided: true);
+        const int AfterGround = Material.OpaqueQueue + 1, AfterProps = AfterGround + 1;
+        // The sky lies behind everything else, so it is drawn last of the opaque things, after the props (below): the
+        // picture is the same, a software driver's calling thread sends only the track and the lawn before its
+        // threads begin (SpaceRenderer.FlushAfter), and the depth test spares the sky the pixels that the rest hides.
+        Renderer(xml, "Sky", "sky", "", lit: false, fogged: false, queue: AfterProps, vertexColors: true, twoSided: true);
         // The sun's light on the ground and the track is baked into the light map, with the shadows it casts.
         var sun = course.Sun;
         var (pitch, yaw) = (Number(sun.Angles[0]), Number(sun.Angles[1]));
@@ -258,9 +262,8 @@ internal sealed class CourseModel(CourseDescription course)
         Renderer(xml, "Track", "track", "art/models/derby/dirt", lightMapped: true);
         // The props never move, nor does the sun: their light and swatches are baked into their corners' colours
         // (CourseLight.Shine), and they read no texture. They are drawn after the ground and the figures, so that a
-        // software driver's threads fill the sky, the track and the lawn while its calling thread sends the props'
+        // software driver's threads fill the track and the lawn while its calling thread sends the props'
         // many triangles (SpaceRenderer.FlushAfter), and the crowd after the stands it sits on, as before.
-        const int AfterGround = Material.OpaqueQueue + 1;
         Renderer(xml, "Props", "course_props", "", lit: false, vertexColors: true, queue: AfterGround);
         Renderer(xml, "Crowd", "crowd", "art/models/derby/crowd", queue: AfterGround);
         xml.Append($"""    <Node name="Gates" with="ClipPlayer" at="{HorseModel.Vector(gate.At)}" """);
