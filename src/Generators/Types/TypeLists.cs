@@ -108,7 +108,7 @@ internal static class TypeLists
         return false;
     }
 
-    private static bool Derives(INamedTypeSymbol type, INamedTypeSymbol root)
+    internal static bool Derives(INamedTypeSymbol type, INamedTypeSymbol root)
     {
         for (var each = type.BaseType; each != null; each = each.BaseType)
         {
