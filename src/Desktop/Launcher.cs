@@ -196,15 +196,28 @@ public static class Launcher
     }
 
     /// <summary>
-    /// Prints "ready" on the output once, when the login screen has loaded and takes clicks, in a frame that draws
-    /// it: a frame that catches up with the beat draws nothing, and the player sees the login only in the next that
-    /// does.
+    /// Prints "ready" on the output once, when the login screen has loaded and takes clicks, after the window has shown
+    /// it: a frame that catches up with the beat draws nothing, nor does one whose textures are not all uploaded yet,
+    /// and the player sees the login only in the next that does. Looked at after the window's own handler, which is
+    /// added once the window has opened, so that the line follows the login's picture on the screen and its frame's
+    /// drawing is in the time to it; before the window there is no picture to wait for.
     /// </summary>
-    internal static void PrintWhenReady(Client client) =>
-        Once(client,
-            () => client.IsDrawingFrame && IsLogin() && !SceneManager.Instance.isLoading &&
-                Survey.Clickables().Count > 0,
-            () => Console.WriteLine(ReadyLine));
+    internal static void PrintWhenReady(Client client)
+    {
+        client.World.DrawDue += AfterWindow;
+
+        void AfterWindow()
+        {
+            if (!client.IsDrawingFrame)
+                return;
+
+            client.World.DrawDue -= AfterWindow;
+            Once(client,
+                () => client.IsDrawingFrame && Screen.ShownFrame == Clock.Frame && IsLogin() &&
+                    !SceneManager.Instance.isLoading && Survey.Clickables().Count > 0,
+                () => Console.WriteLine(ReadyLine));
+        }
+    }
 
     // The start's collections are held back until the switch to the login (see StartCollections), so that the one
     // collection that follows falls in the login's loading, before it takes clicks, where the start is timed to.

@@ -36,6 +36,9 @@ public sealed class FrameBeatTests
     [InlineData("a first frame of more than a quarter of a second made up by the next ones",
         "0 17 17.25 17.5 17.75 18 18.25 18.5", "DBBBBBDB", "0 1 2 3 4 5 6 7", "0 1 2 3 4 5 6 7")]
     [InlineData("more than a second behind the first frame starts anew", "0 62 63", "DDD", "0 62 63", "0 62 63")]
+    [InlineData("frames slower than their beat after a long first frame fall a second behind at most",
+        "0 20 26 32 38 44 50 56 62 68 74 80 86", "DBBBBBDBBBDBB", "0 1 2 3 4 5 6 7 8 9 74 75 76",
+        "0 1 2 3 4 5 6 7 8 9 74 75 76")]
     [InlineData("caught up after the first frame, a quarter of a second behind starts anew", "0 2 2.25 20 21",
         "DBDDD", "0 1 2 20 21", "0 1 2 20 21")]
     [InlineData("frames that cost more than their beat draw every sixth", "0 1.6 3.2 4.8 6.4 8 9.6 11.2 12.8",

@@ -39,7 +39,7 @@ internal static class ClientLists
         var resets = new List<string>();
         foreach (var type in types)
         {
-            if (feature != null && !type.IsAbstract && Derives(type, feature))
+            if (feature != null && !type.IsAbstract && TypeLists.Derives(type, feature))
             {
                 if (IsReachable(type) && type.InstanceConstructors.Any(
                         made => made.Parameters.Length == 0 && made.DeclaredAccessibility == Accessibility.Public))
@@ -112,16 +112,5 @@ internal static class ClientLists
         }
 
         return true;
-    }
-
-    private static bool Derives(INamedTypeSymbol type, INamedTypeSymbol root)
-    {
-        for (var each = type.BaseType; each != null; each = each.BaseType)
-        {
-            if (SymbolEqualityComparer.Default.Equals(each.OriginalDefinition, root))
-                return true;
-        }
-
-        return false;
     }
 }

@@ -5,7 +5,8 @@ namespace Generators.Types;
 
 /// <summary>
 /// The kinds of type that a project lists, each by the metadata name that reflection gives it (nested types after a
-/// "+"), sorted, and separated by ";". The client's features and what every run resets are lists in code instead (<see cref="ClientLists"/>).
+/// "+"), sorted, and separated by ";". The client's features and what every run resets are lists in code instead
+/// (<see cref="ClientLists"/>).
 /// </summary>
 internal static class TypeLists
 {
@@ -107,7 +108,7 @@ internal static class TypeLists
         return false;
     }
 
-    private static bool Derives(INamedTypeSymbol type, INamedTypeSymbol root)
+    internal static bool Derives(INamedTypeSymbol type, INamedTypeSymbol root)
     {
         for (var each = type.BaseType; each != null; each = each.BaseType)
         {
