@@ -8,14 +8,22 @@ internal sealed class Mixer : IAudioOutput
     public const int SampleRate = 48000;
     public const int Channels = 2;
 
+    /// <summary>
+    /// Clips longer than this are decoded as they play (<see cref="StreamedSound"/>); shorter ones, the effects and the
+    /// calls, once for all their voices.
+    /// </summary>
+    public const float StreamedAbove = 10f;
+
     private readonly List<Voice> _voices = [];
-    private readonly ConditionalWeakTable<AudioClip, Task<Waveform>> _decoded = [];
+    private readonly ConditionalWeakTable<AudioClip, Task<ISound>> _decoded = [];
 
     public float Volume { get; set; } = 1f;
 
     public IVoice Play(AudioClip clip, float from, float volume, float pitch, bool loop)
     {
-        var decoding = _decoded.GetValue(clip, static key => Task.Run(() => Waveform.Decode(key.Name, key.Encoded)));
+        var decoding = clip.Length > StreamedAbove
+            ? Task.Run(() => StreamedSound.Open(clip.Name, clip.Encoded, from))
+            : _decoded.GetValue(clip, static key => Task.Run<ISound>(() => Waveform.Decode(key.Name, key.Encoded)));
         return Add(new Voice(decoding, from, pitch) { Volume = volume, Loop = loop });
     }
 
