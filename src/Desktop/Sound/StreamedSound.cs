@@ -3,13 +3,13 @@ using NVorbis;
 namespace Desktop.Sound;
 
 /// <summary>
-/// A long clip, music, decoded a stretch at a time as a voice plays it rather than held decoded whole: a minute of
-/// music is 11 MB of samples, of which the device takes 21 ms at a pull. Its first stretch stays decoded, for a loop to
-/// come back to. Each voice has its own; read on the device's thread only.
+/// A long clip, music, decoded a stretch at a time as a voice plays it rather than held decoded whole: the table's
+/// 67 s of music are 8.5 MB of samples, of which the device takes 21 ms at a pull. Its first stretch stays decoded, for
+/// a loop to come back to. Each voice has its own; read on the device's thread only.
 /// </summary>
 /// <remarks>
-/// It never seeks: on the packer's files, whose first frames are cut by their first page's position, the reader's seek
-/// left a later read that never returned. Going back opens the file anew and decodes forward.
+/// It never seeks: on a short file of the packer's, a read after the reader's own seek did not return. Going back opens
+/// the file anew and decodes forward.
 /// </remarks>
 internal sealed class StreamedSound : ISound
 {
