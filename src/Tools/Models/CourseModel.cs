@@ -258,8 +258,9 @@ internal sealed class CourseModel(CourseDescription course)
         var (pitch, yaw) = (Number(sun.Angles[0]), Number(sun.Angles[1]));
         xml.Append($"""    <Node name="Sun" with="DirectionalLight" rotate="{pitch},{yaw},0" color="{sun.Colour}" """);
         xml.AppendLine($"""intensity="{Number(sun.Intensity)}"/>""");
-        Renderer(xml, "Ground", "ground", "art/models/derby/grass", lightMapped: true);
-        Renderer(xml, "Track", "track", "art/models/derby/dirt", lightMapped: true);
+        // Their pictures are packed finer than their texels (Surfaces.Filtered) and read at the nearest texel.
+        Renderer(xml, "Ground", "ground", "art/models/derby/grass", lightMapped: true, nearestTexel: true);
+        Renderer(xml, "Track", "track", "art/models/derby/dirt", lightMapped: true, nearestTexel: true);
         // The props never move, nor does the sun: their light and swatches are baked into their corners' colours
         // (CourseLight.Shine), and they read no texture. They are drawn after the ground and the figures, so that a
         // software driver's threads fill the track and the lawn while its calling thread sends the props'
@@ -430,10 +431,12 @@ internal sealed class CourseModel(CourseDescription course)
 
     private static void Renderer(
         StringBuilder xml, string name, string mesh, string texture, bool lit = true, bool fogged = true,
-        int queue = Material.OpaqueQueue, bool vertexColors = false, bool twoSided = false, bool lightMapped = false)
+        int queue = Material.OpaqueQueue, bool vertexColors = false, bool twoSided = false, bool lightMapped = false,
+        bool nearestTexel = false)
     {
         var picture = texture.Length > 0 ? $""" materials.0.texture="{texture}" """ : " ";
-        var baked = lightMapped ? " materials.0.lightMapped=\"true\"" : "";
+        var baked = (lightMapped ? " materials.0.lightMapped=\"true\"" : "")
+            + (nearestTexel ? " materials.0.nearestTexel=\"true\"" : "");
         xml.Append($"""    <Node name="{name}" with="MeshRenderer" mesh="art/models/derby/{mesh}"{picture}""");
         xml.Append($"""materials.0.lit="{Flag(lit)}" materials.0.fogged="{Flag(fogged)}" """);
         xml.Append($"""materials.0.queue="{queue}" materials.0.vertexColors="{Flag(vertexColors)}" """);

@@ -10,6 +10,13 @@ namespace Tools.Models;
 /// <summary>The pictures that the course lays on its surfaces, drawn from a fixed seed so that they pack the same.</summary>
 internal static class Surfaces
 {
+    // The lawn's and the track's pictures are packed at these times their own texels, each texel what the filtered
+    // read of the picture finds at its middle, and read at the nearest texel (CourseModel.CourseLayout): where the race
+    // camera sees them nearest, a texel then spans a few pixels at most, so the picture looks as the filtered one did,
+    // while a software driver's raster threads fetch one texel a pixel for them where they fetched four and weighed
+    // them. The dirt is stretched most across the track, so it is made finest that way.
+    internal const int GrassFiner = 2, DirtFinerAcross = 8, DirtFinerAlong = 2;
+
     public static byte[] Grass(string colour)
     {
         var random = new Random(11);
@@ -26,7 +33,8 @@ internal static class Surfaces
             canvas.DrawRect(random.Next(128), random.Next(128), 1, 2, speck);
         }
 
-        return Rasteriser.Encode(bitmap);
+        using var fine = Filtered(bitmap, GrassFiner, GrassFiner);
+        return Rasteriser.Encode(fine);
     }
 
     public static byte[] Dirt(string colour)
@@ -47,7 +55,8 @@ internal static class Surfaces
         using var band = new SKPaint { Color = Shade(baseColour, 0.88f).WithAlpha(120) };
         canvas.DrawRect(8, 0, 14, 128, band);
         canvas.DrawRect(30, 0, 8, 128, band);
-        return Rasteriser.Encode(bitmap);
+        using var fine = Filtered(bitmap, DirtFinerAcross, DirtFinerAlong);
+        return Rasteriser.Encode(fine);
     }
 
     public static byte[] Crowd(string seat, string[] silks)
@@ -92,6 +101,45 @@ internal static class Surfaces
         }
 
         return Rasteriser.Encode(bitmap);
+    }
+
+    /// <summary>
+    /// The picture made finer by the given times each way, repeating at its edges as a texture wrapped round does:
+    /// each new texel is what a filtered read of the picture finds at the texel's middle.
+    /// </summary>
+    internal static SKBitmap Filtered(SKBitmap coarse, int across, int down)
+    {
+        var (width, height) = (coarse.Width, coarse.Height);
+        var source = coarse.Pixels;
+        var fine = new SKBitmap(width * across, height * down, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new SKColor[fine.Width * fine.Height];
+        for (int y = 0; y < fine.Height; y++)
+        {
+            var (top, bottom, down01) = Between((y + 0.5f) / down, height);
+            for (int x = 0; x < fine.Width; x++)
+            {
+                var (left, right, across01) = Between((x + 0.5f) / across, width);
+                var (a, b) = (source[(top * width) + left], source[(top * width) + right]);
+                var (c, d) = (source[(bottom * width) + left], source[(bottom * width) + right]);
+                pixels[(y * fine.Width) + x] = new SKColor(
+                    Mix(a.Red, b.Red, c.Red, d.Red), Mix(a.Green, b.Green, c.Green, d.Green),
+                    Mix(a.Blue, b.Blue, c.Blue, d.Blue), Mix(a.Alpha, b.Alpha, c.Alpha, d.Alpha));
+
+                byte Mix(byte p, byte q, byte r, byte s) => (byte)MathF.Round(float.Lerp(
+                    float.Lerp(p, q, across01), float.Lerp(r, s, across01), down01));
+            }
+        }
+
+        fine.Pixels = pixels;
+        return fine;
+
+        // The two texels round a place given in texels, wrapped round, and how far it lies from the first to the second.
+        static (int First, int Second, float Share) Between(float at, int count)
+        {
+            float from = at - 0.5f;
+            int first = (int)MathF.Floor(from);
+            return (((first % count) + count) % count, (first + 1) % count, from - first);
+        }
     }
 
     private static SKColor Shade(SKColor colour, float factor) => new(
