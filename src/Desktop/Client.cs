@@ -91,20 +91,23 @@ public sealed class Client : IDisposable
     /// What <see cref="Prepare"/> started for the same content, earlier; none starts it now.
     /// </param>
     /// <inheritdoc cref="Client(ClientOptions)" path="/exception"/>
-    internal static Task<Client> MakeAsync(ClientOptions options, Task<bool>? prepared = null)
+    internal static Task<Client> MakeAsync(ClientOptions options, Preparation? prepared = null)
     {
         var runner = Thread.CurrentThread;
 
         // Even starting the work loads the client's parts, which the window's opening on this thread need not wait for:
-        // 20-40 ms at load 25-45.
-        return Task.Run(async () =>
+        // 20-40 ms at load 25-45. The work waits for the preparing on its pool thread rather than awaiting it: the
+        // framework's code for an awaiting method of the game's is not in the image compiled ahead, and compiling it
+        // (a dozen methods) lay on the way to the first frame.
+        return Task.Run(() =>
         {
             // The registration first, which the making waits for longest. The fonts take a few tens of milliseconds to
             // open beside it, and the preferences a few to be read.
             var preparing = prepared ?? Prepare(options.Content);
             var fonts = Task.Run(() => new SkiaTypeface());
             var preferences = Task.Run(() => ReadPreferences(options.DataFolder));
-            bool isReset = await preparing;
+            preparing.Work.GetAwaiter().GetResult();
+            bool isReset = preparing.IsReset;
             return new Client(options, runner, isShownLater: true, fonts, preferences, isReset);
         });
     }
@@ -129,9 +132,9 @@ public sealed class Client : IDisposable
     /// search for it, the built-in resources and the reading of data assets (the scripts' list of compiled types comes
     /// after the client's first frame: see <see cref="RunFrame"/>). The next client, made on the same content, takes
     /// them; the returned work ends once the features are registered and each part, beside the registration, has been
-    /// reset or searched, and tells whether it was reset. None of it needs the client's options but the content.
+    /// reset or searched. None of it needs the client's options but the content.
     /// </summary>
-    internal static Task<bool> Prepare(PackedContent content)
+    internal static Preparation Prepare(PackedContent content)
     {
         // The registration and the reset first, which the client's making waits for: the threads that take the work
         // start one after another, and the registration, queued behind the rest, began 25-45 ms after the call at load
@@ -157,13 +160,7 @@ public sealed class Client : IDisposable
         var lookups = Task.Run(() => TypeCatalog.Prepare([typeof(Widgets.Widget).Assembly, .. PreparedParts]));
         content.ReadAhead(lookups, [BuiltInScenes.LayoutOf(FirstScene)]);
         _ = Task.Run(() => DataAssetFile.Prepare(DataAssetClasses));
-        return Prepared(Task.WhenAll(installing, resetting), isResetting);
-
-        static async Task<bool> Prepared(Task work, bool isReset)
-        {
-            await work;
-            return isReset;
-        }
+        return new Preparation(Task.WhenAll(installing, resetting), isResetting);
     }
 
     // The parts that make up the game's client, whose registration and reset are prepared.

@@ -22,7 +22,7 @@ public static class Launcher
     /// take, before the command line has been read: the features' registration, which the client's making waits for
     /// longest, needs neither it nor the data folder. What goes wrong meanwhile goes to the error stream.
     /// </summary>
-    internal static Task<bool> Prepare(PackedContent content)
+    internal static Preparation Prepare(PackedContent content)
     {
         PrintJournal();
         return Client.Prepare(content);
@@ -35,7 +35,7 @@ public static class Launcher
     /// <returns>False when the house failed to start, which has been logged and shown to the player.</returns>
     /// <exception cref="WindowException">There is no display, or no OpenGL.</exception>
     /// <exception cref="IOException">The content is not packed, or the data folder cannot be used.</exception>
-    internal static bool Play(ClientOptions options, Action<Client>? prepare = null, Task<bool>? prepared = null)
+    internal static bool Play(ClientOptions options, Action<Client>? prepare = null, Preparation? prepared = null)
     {
         PrintJournal();
         using var claim = UserFolders.Claim(options.DataFolder);
@@ -118,7 +118,9 @@ public static class Launcher
     private static Client FirstFrames(
         Task<Client> making, Task<HouseServer>? starting, Task<string> listening, Action<Client>? prepare, Task opened)
     {
-        var address = starting == null ? null : AddressOf(starting, listening);
+        // Begun on the pool: its awaiting is compiled when it first runs (the image compiled ahead does not hold the
+        // framework's code for it), which took this thread up to 10 ms while the making it waits for had ended.
+        var address = starting == null ? null : Task.Run(() => AddressOf(starting, listening));
         var client = making.GetAwaiter().GetResult();
         try
         {

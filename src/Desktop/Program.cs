@@ -47,7 +47,7 @@ internal static class Program
     }
 
     private static int Play(
-        string dataFolder, string? server, bool developer, bool ready, PackedContent content, Task<bool> prepared)
+        string dataFolder, string? server, bool developer, bool ready, PackedContent content, Preparation prepared)
     {
         if (string.IsNullOrWhiteSpace(dataFolder))
             return Fail("--data needs a folder.");

@@ -70,6 +70,19 @@ public sealed partial class World : IDisposable
     /// <summary>Changes whenever a node or component is added, moved, switched or removed.</summary>
     public int StructureVersion { get; private set; }
 
+    /// <summary>
+    /// Changes whenever what a walk down the hierarchy finds may have, but for where it is: the structure, a node's
+    /// turn or scale, a component switched, or what a part says of the opacity, order or clip of those below it. A walk
+    /// whose outcome depends on nothing else may keep it while this stays, and follow <see cref="MoveVersion"/>.
+    /// </summary>
+    public int PictureVersion { get; private set; }
+
+    /// <summary>
+    /// Changes whenever a node's position does: which changes where its subtree stands, but not what a walk finds in
+    /// it nor whether it is seen, since no position flattens or unflattens anything.
+    /// </summary>
+    public int MoveVersion { get; private set; }
+
     /// <summary>Whether another thread has posted work that no frame has run yet.</summary>
     public bool HasPostedWork => !_posted.IsEmpty;
 
@@ -212,7 +225,16 @@ public sealed partial class World : IDisposable
 
     internal void DestroyLater(EngineObject doomed) => _doomed.Enqueue(doomed);
 
-    internal void NoteRestructure() => StructureVersion++;
+    /// <summary>Notes a change that may move, fade, reorder or clip what a walk down the hierarchy finds.</summary>
+    public void NotePictureChange() => PictureVersion++;
+
+    internal void NoteMove() => MoveVersion++;
+
+    internal void NoteRestructure()
+    {
+        StructureVersion++;
+        PictureVersion++;
+    }
 
     /// <summary>A number for each class of service that is looked up, the same in every world.</summary>
     private static class ServiceSlot<T>

@@ -21,6 +21,8 @@ public abstract partial class Component : EngineObject
         get => _enabled;
         set
         {
+            if (_enabled != value)
+                World.IfOpen?.NotePictureChange();
             _enabled = value;
             RefreshLiveness();
         }

@@ -15,7 +15,15 @@ public sealed partial class Node
     public Vector3 Position
     {
         get => _position;
-        set => Place(ref _position, value);
+        set
+        {
+            if (_position.Equals(value))
+                return;
+
+            _position = value;
+            World.NoteMove();
+            InvalidatePlacement();
+        }
     }
 
     public Quaternion Rotation
@@ -110,6 +118,7 @@ public sealed partial class Node
             return;
 
         current = value;
+        World.NotePictureChange();
         InvalidatePlacement();
     }
 

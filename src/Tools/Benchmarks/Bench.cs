@@ -19,10 +19,13 @@ public sealed class Bench
     private readonly Texture _floorPicture;
     private readonly DrawList _floor = new();
     private readonly Action _drawFloor;
+    private readonly FrameNotes? _notes;
 
-    internal Bench(NativeWindow window)
+    /// <param name="framesFile">Where each recorded frame is noted (<see cref="FrameNotes"/>), if anywhere.</param>
+    internal Bench(NativeWindow window, string? framesFile = null)
     {
         Window = window;
+        _notes = framesFile != null ? new FrameNotes(framesFile) : null;
 
         // Every frame of a benchmark's rigs is drawn after the world's step, as the window draws its own within it.
         window.Renderer.DrawsAfterEachFrame = true;
@@ -126,8 +129,10 @@ public sealed class Bench
         bool drew = false;
         Action draw = () => drew = renderer.Refresh();
         Action finish = () => renderer.DrawToCompletion(draw);
+        var notes = _notes;
         rig.FrameRunner = step =>
         {
+            notes?.Begin();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             double? began = ThreadClock.Seconds();
             double logic = Milliseconds(step);
@@ -142,9 +147,11 @@ public sealed class Bench
             double? filled = drew ? renderer.FilledPixels / screen : null;
             int calls = drew ? renderer.DrawCalls : 0;
             samples.Add(new FrameSample(logic, total, allocated, calls, layers, filled, (ended - began) * 1000));
+            notes?.End(samples[^1], ended);
         };
         play();
         rig.FrameRunner = Drawn;
+        notes?.Write();
         return new FrameLog(samples);
     }
 

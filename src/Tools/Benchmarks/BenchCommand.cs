@@ -13,8 +13,13 @@ public static class BenchCommand
     public static Command Create()
     {
         var names = new Argument<string[]>("NAME") { Description = "The benchmarks, such as stress-benchmark; else all." };
-        var command = new Command("bench", "Prints the performance figures; fails if one misses its target.") { names };
-        command.SetAction(parsed => DrivingCommands.WithContent(() => Run(parsed.GetValue(names)!)));
+        var frames = FramesOption();
+        var command = new Command("bench", "Prints the performance figures; fails if one misses its target.")
+        {
+            names, frames,
+        };
+        command.SetAction(parsed =>
+            DrivingCommands.WithContent(() => Run(parsed.GetValue(names)!, parsed.GetValue(frames))));
         return command;
     }
 
@@ -23,13 +28,21 @@ public static class BenchCommand
     public static Command Child()
     {
         var name = new Argument<string>("NAME");
-        var command = new Command(ChildCommand) { name };
+        var frames = FramesOption();
+        var command = new Command(ChildCommand) { name, frames };
         command.Hidden = true;
-        command.SetAction(parsed => DrivingCommands.Reporting(() => Measure(parsed.GetValue(name)!)));
+        command.SetAction(parsed =>
+            DrivingCommands.Reporting(() => Measure(parsed.GetValue(name)!, parsed.GetValue(frames))));
         return command;
     }
 
-    private static int Run(string[] names)
+    private static Option<string> FramesOption() => new("--frames")
+    {
+        Description = "Writes what each measured frame did to DIR/NAME.frames, one line a frame.",
+        HelpName = "DIR",
+    };
+
+    private static int Run(string[] names, string? frames)
     {
         string[] chosen = names.Length > 0 ? names : [.. Catalogue.Of<Benchmark>().Keys];
         foreach (string name in chosen)
@@ -38,7 +51,9 @@ public static class BenchCommand
         int failed = 0;
         foreach (string name in chosen)
         {
-            string[] arguments = [typeof(BenchCommand).Assembly.Location, ChildCommand, name];
+            string[] arguments = frames != null
+                ? [typeof(BenchCommand).Assembly.Location, ChildCommand, name, "--frames", Path.GetFullPath(frames)]
+                : [typeof(BenchCommand).Assembly.Location, ChildCommand, name];
             using var child = Process.Start(new ProcessStartInfo("dotnet", arguments))!;
             child.WaitForExit();
             failed += child.ExitCode == 0 ? 0 : 1;
@@ -47,11 +62,19 @@ public static class BenchCommand
         return failed == 0 ? 0 : 1;
     }
 
-    private static int Measure(string name)
+    private static int Measure(string name, string? frames)
     {
         var benchmark = Catalogue.Create<Benchmark>(name);
+        string? framesFile = null;
+        if (frames != null)
+        {
+            Directory.CreateDirectory(frames);
+            framesFile = Path.Combine(frames, $"{name}.frames");
+            File.Delete(framesFile);
+        }
+
         using var window = NativeWindow.Open(WindowMode.Hidden);
-        var bench = new Bench(window);
+        var bench = new Bench(window, framesFile);
         benchmark.Measure(bench);
         if (bench.Misses.Count == 0)
             return 0;

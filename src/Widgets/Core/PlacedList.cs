@@ -12,6 +12,9 @@ internal sealed class PlacedList<T>
 
     public ReadOnlySpan<Placed<T>> Items => _items.AsSpan(0, _count);
 
+    /// <summary>The items, to be placed anew where their nodes have moved.</summary>
+    public Span<Placed<T>> Placements => _items.AsSpan(0, _count);
+
     public void Clear()
     {
         Array.Clear(_items, 0, _count);

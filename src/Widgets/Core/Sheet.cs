@@ -21,7 +21,16 @@ public class Sheet : Element
     /// <summary>Raised when the clip rectangle has moved or changed its size.</summary>
     public event Action<Sheet>? ClipMoved;
 
-    public ClipMode Clip { get; set; }
+    public ClipMode Clip
+    {
+        get;
+        set
+        {
+            if (field != value)
+                World.IfOpen?.NotePictureChange();
+            field = value;
+        }
+    }
 
     /// <summary>The clip's size, grown with the window as <see cref="Fit"/> says.</summary>
     public Vector2 ClipSize
@@ -40,6 +49,8 @@ public class Sheet : Element
         get;
         set
         {
+            if (field != value)
+                World.IfOpen?.NotePictureChange();
             field = value;
             ClipMoved?.Invoke(this);
         }
@@ -51,6 +62,8 @@ public class Sheet : Element
         get;
         set
         {
+            if (field != value)
+                World.IfOpen?.NotePictureChange();
             field = value;
             ClipMoved?.Invoke(this);
         }
@@ -64,7 +77,16 @@ public class Sheet : Element
     public Vector2 ClipOffset { get; set => Move(ref field, value); }
 
     /// <summary>The width of the fade at the left and right edges, and at the top and bottom.</summary>
-    public Vector2 Softness { get; set; }
+    public Vector2 Softness
+    {
+        get;
+        set
+        {
+            if (field != value)
+                World.IfOpen?.NotePictureChange();
+            field = value;
+        }
+    }
 
     /// <summary>The view in local space: the clip rectangle, or the window if the sheet has none.</summary>
     public Rect ClipRect => Clip == ClipMode.None
@@ -156,6 +178,7 @@ public class Sheet : Element
             return;
 
         current = value;
+        World.IfOpen?.NotePictureChange();
         ClipMoved?.Invoke(this);
     }
 }

@@ -416,6 +416,68 @@ public sealed class DrawingTests : KitTest
         Assert.Equal("target", Survey.NodeAt(Pixel(0, 0))?.Name);
     }
 
+    // What a frame's walk down the hierarchy found is kept while nothing that it reads changes.
+    [Theory]
+    [InlineData("move")]
+    [InlineData("move the clip")]
+    [InlineData("move a pressed button")]
+    [InlineData("turn")]
+    [InlineData("scale")]
+    [InlineData("fade a group")]
+    [InlineData("fade a widget out")]
+    [InlineData("lift")]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("unclip")]
+    [InlineData("scroll the clip")]
+    [InlineData("soften the clip")]
+    [InlineData("resize the window")]
+    [InlineData("press")]
+    public void AKeptWalkShowsAChangeInTheNextFrameAsAWalkAnewDoes(string change)
+    {
+        var view = Make<Sheet>("view");
+        (view.Clip, view.ClipSize, view.Fit) = (ClipMode.Soft, new Vector2(400, 60), ScreenFit.Height);
+        var back = Box("back", 0, 0, view.Node);
+        var front = Box("front", 30, 10, view.Node, "key");
+        var key = Box("key", -150, 0, view.Node);
+        key.Node.Add<Button>();
+        WaitOutArrival();
+        var before = DrawnVertices();
+        Assert.Equal(before, DrawnVertices());
+
+        Action make = change switch
+        {
+            "move" => () => front.Node.At = new Vector2(60, 10),
+            "move the clip" => () => view.Node.At = new Vector2(0, 30),
+            "move a pressed button" => MovePressed,
+            "turn" => () => front.Node.Angles = new Vector3(0, 0, 30),
+            "scale" => () => back.Node.Scale = new Vector3(0.5f, 0.5f, 1),
+            "fade a group" => () => view.Alpha = 0.5f,
+            "fade a widget out" => () => back.Alpha = 0,
+            "lift" => () => back.Depth = 1,
+            "disable" => () => front.Enabled = false,
+            "deactivate" => () => front.Node.SetActive(false),
+            "unclip" => () => view.Clip = ClipMode.None,
+            "scroll the clip" => () => view.ClipOffset = new Vector2(0, 20),
+            "soften the clip" => () => view.Softness = new Vector2(0, 20),
+            "resize the window" => () => Screen.Resize(1024, 768),
+            _ => () => Do(InputEvent.Down(Pixel(-150, 0))),
+        };
+        make();
+
+        var after = DrawnVertices();
+        _ = new Node("elsewhere");
+        Assert.Equal(DrawnVertices(), after);
+        Assert.NotEqual(before, after);
+
+        void MovePressed()
+        {
+            Do(InputEvent.Down(Pixel(-150, 0)));
+            Draw();
+            key.Node.At = new Vector2(-150, 25);
+        }
+    }
+
     [Fact]
     public void ACopyStillFollowsItsContent()
     {

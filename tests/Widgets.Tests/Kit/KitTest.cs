@@ -116,6 +116,17 @@ public abstract class KitTest : IDisposable
         ];
     }
 
+    /// <summary>Every corner of a frame's quads as sent, batch by batch, with its texture's name.</summary>
+    protected List<(string Texture, Vertex Corner)> DrawnVertices()
+    {
+        Draw();
+        return
+        [
+            .. _list.Batches.ToArray().SelectMany(batch =>
+                batch.Vertices.Take(batch.QuadCount * 4).Select(corner => (batch.Texture.Name, corner))),
+        ];
+    }
+
     private static AtlasSprite Picture(string name, Insets slice = default) =>
         new(
             name, Texture.FromBitmap(name, new Bitmap(4, 2)), Painter.WholeTexture, new Vector2(80, 40), slice,
