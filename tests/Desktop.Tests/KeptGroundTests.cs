@@ -55,6 +55,47 @@ public sealed class KeptGroundTests
         Assert.Equal(4, overGround);
     }
 
+    // Translucent still quads that meet a fading one along edges between pixels are kept and one that reaches half a
+    // pixel over it is drawn over the copy: the pictures are still those drawn whole, to the bit.
+    [Fact]
+    public void Quads_that_meet_a_fading_one_along_an_edge_are_kept_and_the_pictures_are_those_drawn_whole()
+    {
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        Screen.Resize(Width, Height);
+        var renderer = window.Renderer;
+        var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
+        var art = Texture.FromBitmap("art", Gradient(32, 32, opaque: false));
+        var glow = Texture.FromBitmap("glow", Gradient(16, 16, opaque: false));
+        var fading = new Rect(300.3f, 200.6f, 50.25f, 40.35f);
+        var (right, bottom) = (fading.X + fading.Width, fading.Y + fading.Height);
+        long filled = 0;
+        int overGround = CountPicturesOverGround(
+            renderer,
+            (list, frame) =>
+            {
+                list.Begin(Width, Height);
+                list.Add(ground, new Rect(0, 0, Width, Height), Whole, Color.White);
+                list.Add(glow, fading, Whole, new Color(1, 1, 1, 0.3f + (frame % 9 * 0.05f)));
+                list.Add(art, new Rect(right, 190.2f, 30.7f, 60.1f), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
+                list.Add(art, new Rect(290.9f, bottom, 70.45f, 20.2f), Whole, new Color(0.5f, 1, 1, 0.6f));
+                list.Add(art, new Rect(fading.X - 20, 215.1f, 20.5f, 10), Whole, new Color(1, 1, 0.5f, 0.5f));
+            },
+            refresh: () =>
+            {
+                bool drew = false;
+                renderer.DrawToCompletion(() => drew = renderer.Refresh());
+                filled = renderer.FilledPixels;
+                return drew;
+            },
+            drawWhole: list => renderer.DrawToCompletion(() => renderer.Draw(list)),
+            read: () => renderer.ReadBack().Pixels);
+        Assert.Equal(4, overGround);
+
+        // Over the copy only the fading quad and the one over it, each a pixel wider round, not the quads beside them.
+        Assert.InRange(filled, 1, (53 * 43) + (23 * 12));
+    }
+
     // The real window keeps its picture upside down, and its ground so too. Without a display this test runs itself
     // again on a virtual screen of its own, as large as the window.
     [Fact]

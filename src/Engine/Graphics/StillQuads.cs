@@ -9,7 +9,8 @@ namespace Engine;
 /// its revision, vertices, colours) for <see cref="StillFrames"/> pictures or frames, whichever come first, and no quad
 /// drawn before it that is not kept lies under it: then every pixel that it touches sees the same quads in the same
 /// order either way, and the picture is the same to the bit. The quads are told apart by a key made of their bytes, and
-/// each picture is gone through once, the latest quads drawn and not kept marked in a coarse grid.
+/// each picture is gone through once, the latest quads drawn and not kept marked in a coarse grid, and where a quad's
+/// cells meet marked ones, looked at by their places: what only meets a moving quad along an edge stays kept.
 /// </summary>
 public sealed class StillQuads
 {
@@ -36,6 +37,8 @@ public sealed class StillQuads
     private readonly Ages _ages = new();
     private readonly CoverGrid _drawn = new(FineShift);
     private readonly CoverGrid _moving = new(FineShift);
+    private readonly Places _drawnPlaces = new();
+    private readonly Places _movingPlaces = new();
     private readonly CoverGrid _nearDrawn = new(CoarseShift);
     private readonly CoverGrid _nearTurned = new(CoarseShift);
     private readonly LastQuads _lastQuads = new();
@@ -166,18 +169,18 @@ public sealed class StillQuads
 
                 look.Age = isSteady ? age : 0;
                 _seen[quad] = new Seen(isSteady, look.Age >= StillFrames);
-                _inGround[quad] = isSteady && isSameSize && matched < _kept && !_drawn.Covers(look.Cells)
+                _inGround[quad] = isSteady && isSameSize && matched < _kept && !IsUnderDrawn(look)
                     && IsKept(matched, texture, corners);
                 if (_inGround[quad])
                     matched++;
                 else
                     MarkDrawn(look);
 
-                _still[quad] = look.Age >= StillFrames && !_moving.Covers(look.Cells);
+                _still[quad] = look.Age >= StillFrames && !IsUnderMoving(look);
                 if (_still[quad])
                     stillPixels += look.Pixels;
                 else
-                    _moving.Mark(look.Cells);
+                    MarkMoving(look);
             }
         }
 
@@ -247,7 +250,8 @@ public sealed class StillQuads
                 {
                     var now = Look.Of(corners, width, height);
                     bool hasMoved = now.Cells != look.Cells || now.Near != look.Near
-                        || now.IsRectangle != look.IsRectangle;
+                        || now.IsRectangle != look.IsRectangle || now.Min != look.Min || now.Max != look.Max
+                        || now.IsUpright != look.IsUpright;
                     if (hasMoved && !seen.IsOld)
                     {
                         if (!hasChanged)
@@ -399,6 +403,8 @@ public sealed class StillQuads
     {
         _drawn.Begin(width, height);
         _moving.Begin(width, height);
+        _drawnPlaces.Begin();
+        _movingPlaces.Begin();
         _nearDrawn.Begin(width, height);
         _nearTurned.Begin(width, height);
     }
@@ -408,6 +414,7 @@ public sealed class StillQuads
     private void MarkDrawn(in Look look)
     {
         _drawn.Mark(look.Cells);
+        _drawnPlaces.Add(look);
         _nearDrawn.Mark(look.Near);
         if (!look.IsRectangle)
             _nearTurned.Mark(look.Near);
@@ -428,6 +435,20 @@ public sealed class StillQuads
         return false;
     }
 
+    // A quad that is not still: no later quad under it may be.
+    private void MarkMoving(in Look look)
+    {
+        _moving.Mark(look.Cells);
+        _movingPlaces.Add(look);
+    }
+
+    // Whether a quad may share a pixel with one drawn over the copy before it, or with one that moves before it: the
+    // cells tell at once where none lies near, and the quads' own places where one does, so that what lies beside a
+    // moving quad in its cells, such as the next piece of a sliced picture, stays in the ground.
+    private bool IsUnderDrawn(in Look look) => _drawn.Covers(look.Cells) && _drawnPlaces.Meets(look);
+
+    private bool IsUnderMoving(in Look look) => _moving.Covers(look.Cells) && _movingPlaces.Meets(look);
+
     private bool SharesATile(in Look look) =>
         _nearTurned.Covers(look.Coarse) || (!look.IsRectangle && _nearDrawn.Covers(look.Coarse));
 
@@ -447,14 +468,14 @@ public sealed class StillQuads
             for (int quad = 0; quad < quads; quad++)
             {
                 ref var look = ref _quads[quad];
-                _still[quad] = !_left[quad] && look.Age >= StillFrames && !_moving.Covers(look.Cells);
+                _still[quad] = !_left[quad] && look.Age >= StillFrames && !IsUnderMoving(look);
                 if (_still[quad])
                 {
                     pixels += look.Pixels;
                 }
                 else
                 {
-                    _moving.Mark(look.Cells);
+                    MarkMoving(look);
                     MarkDrawn(look);
                 }
             }
@@ -777,9 +798,21 @@ public sealed class StillQuads
         public bool IsRectangle;
         public int Age;
 
+        // Where its corners lie, unrounded (everywhere for corners that are not numbers), and whether they make an
+        // upright rectangle, whose pixels are those whose centres lie within, short of its right and bottom edges.
+        public Vector2 Min;
+        public Vector2 Max;
+        public bool IsUpright;
+
         public static Look Of(ReadOnlySpan<Vertex> corners, int width, int height)
         {
             var bounds = BoundsOf(corners, width, height);
+            var (min, max) = (corners[0].Position, corners[0].Position);
+            for (int i = 1; i < 4; i++)
+                (min, max) = (Vector2.Min(min, corners[i].Position), Vector2.Max(max, corners[i].Position));
+
+            bool isNumbers = float.IsFinite(min.X + min.Y + max.X + max.Y);
+            var (a, b, c, d) = (corners[0].Position, corners[1].Position, corners[2].Position, corners[3].Position);
             var near = Within(bounds.L - Tile, bounds.T - Tile, bounds.R + Tile, bounds.B + Tile, width, height);
             return new Look
             {
@@ -788,8 +821,15 @@ public sealed class StillQuads
                 Near = CoverGrid.CellsOf(near, CoarseShift),
                 Pixels = (long)(bounds.R - bounds.L) * (bounds.B - bounds.T),
                 IsRectangle = IsRectangleToTheDriver(corners),
+                Min = isNumbers ? min : new Vector2(float.MinValue),
+                Max = isNumbers ? max : new Vector2(float.MaxValue),
+                IsUpright = isNumbers && IsUprightRectangle(a, b, c, d),
             };
         }
+
+        private static bool IsUprightRectangle(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+            ((a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y) ||
+                (a.Y == b.Y && c.Y == d.Y && a.X == d.X && b.X == c.X)) && a != c && b != d;
 
         /// <summary>Where a quad lies, as <see cref="Of"/> tells it, and no more: its cells and its pixels.</summary>
         public static ((int Left, int Top, int Right, int Bottom) Cells, long Pixels) Place(
@@ -838,6 +878,59 @@ public sealed class StillQuads
         private static (int, int, int, int) Steps(uint from, uint to) =>
             ((int)(to & 0xFF) - (int)(from & 0xFF), (int)((to >> 8) & 0xFF) - (int)((from >> 8) & 0xFF),
                 (int)((to >> 16) & 0xFF) - (int)((from >> 16) & 0xFF), (int)(to >> 24) - (int)(from >> 24));
+    }
+
+    /// <summary>
+    /// The places of the quads marked in a grid, for the closer look where a quad's cells meet marked ones: two upright
+    /// rectangles share no pixel unless they overlap, as two that only meet along an edge do not; other quads may
+    /// share one wherever their bounds come within a little of each other. Past <see cref="Most"/> places it takes
+    /// every quad in marked cells to meet one, as the grid alone does.
+    /// </summary>
+    private sealed class Places
+    {
+        private const int Most = 256;
+
+        // Beyond the driver's rounding of the corners to its grid.
+        private const float Near = 1f / 32;
+
+        private readonly Vector2[] _min = new Vector2[Most];
+        private readonly Vector2[] _max = new Vector2[Most];
+        private readonly bool[] _isUpright = new bool[Most];
+        private int _count;
+
+        public void Begin() => _count = 0;
+
+        public void Add(in Look look)
+        {
+            if (_count < Most)
+                (_min[_count], _max[_count], _isUpright[_count]) = (look.Min, look.Max, look.IsUpright);
+
+            if (_count <= Most)
+                _count++;
+        }
+
+        public bool Meets(in Look look)
+        {
+            if (_count > Most)
+                return true;
+
+            var (min, max) = (look.Min, look.Max);
+            for (int i = 0; i < _count; i++)
+            {
+                if (look.IsUpright && _isUpright[i])
+                {
+                    if (min.X < _max[i].X && _min[i].X < max.X && min.Y < _max[i].Y && _min[i].Y < max.Y)
+                        return true;
+                }
+                else if (min.X <= _max[i].X + Near && _min[i].X <= max.X + Near && min.Y <= _max[i].Y + Near
+                         && _min[i].Y <= max.Y + Near)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 
     /// <summary>

@@ -187,6 +187,55 @@ public sealed class StillQuadsTests : IDisposable
         Assert.Equal(1, uses.Count(use => use == GroundUse.Remake));
     }
 
+    // Upright rectangles that only meet along an edge share no pixel: a still one beside a moving one, in the same
+    // cells of the grid, is kept; one that reaches half a pixel over it is drawn.
+    [Theory]
+    [InlineData(256f, true)]
+    [InlineData(255.5f, false)]
+    public void A_still_quad_that_only_meets_a_moving_one_along_an_edge_is_kept(float besideAt, bool isKept)
+    {
+        void Scene()
+        {
+            _list.Add(_ground, new Rect(0, 0, Width, Height), Whole, Color.White);
+            _list.Add(_other, new Rect(150 + (_frame % 7), 150, 100, 100), Whole, Color.White);
+            _list.Add(_art, new Rect(besideAt, 150, 50, 100), Whole, Color.White);
+        }
+
+        Assert.Equal(GroundUse.Remake, Run(StillQuads.StillFrames, Scene));
+        _still.Keep(_list, Width, Height);
+        Assert.Equal(GroundUse.Copy, Run(StillQuads.StillFrames, Scene));
+        Assert.Equal(isKept, _still.IsInGround(2));
+    }
+
+    // A quad that moves by less than a cell of the grid onto a kept one drawn after it takes it out of the ground in
+    // the picture that it gets there, also where the pass is not run again.
+    [Fact]
+    public void A_quad_that_moves_within_its_cells_onto_a_kept_one_takes_it_out_of_the_ground()
+    {
+        float right = 250;
+        void Scene()
+        {
+            _list.Add(_ground, new Rect(0, 0, Width, Height), Whole, Color.White);
+            _list.Add(_other, new Rect(right - 100, 150, 100, 100), Whole, Color.White);
+            _list.Add(_art, new Rect(250.5f, 150, 50, 100), Whole, Color.White);
+        }
+
+        var uses = new List<GroundUse>();
+        Run(StillQuads.StillFrames * 2, () =>
+        {
+            right = right == 250 ? 249.75f : 250;
+            Scene();
+        }, uses: uses);
+        Assert.Equal(GroundUse.Copy, uses[^1]);
+        Assert.True(_still.IsInGround(2));
+
+        for (right = 250.25f; right <= 251; right += 0.25f)
+        {
+            Run(1, Scene);
+            Assert.Equal(right <= 250.5f, _still.IsInGround(2));
+        }
+    }
+
     // The driver fills a tile by one path or the other by all that it holds: a quad that turns as it moves and comes
     // into the tiles of a kept one, drawn after it, lets the ground go as well.
     [Fact]
