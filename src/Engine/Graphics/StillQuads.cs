@@ -39,6 +39,7 @@ public sealed class StillQuads
     private readonly CoverGrid _moving = new(FineShift);
     private readonly Places _drawnPlaces = new();
     private readonly Places _movingPlaces = new();
+    private readonly Places _shifted = new();
     private readonly CoverGrid _nearDrawn = new(CoarseShift);
     private readonly CoverGrid _nearTurned = new(CoarseShift);
     private readonly LastQuads _lastQuads = new();
@@ -227,6 +228,7 @@ public sealed class StillQuads
     private bool Repeats(DrawList list, int width, int height)
     {
         bool hasChanged = false;
+        _shifted.Begin();
         int quad = 0;
         int matched = 0;
         foreach (var batch in list.Batches)
@@ -250,8 +252,15 @@ public sealed class StillQuads
                 {
                     var now = Look.Of(corners, width, height);
                     bool hasMoved = now.Cells != look.Cells || now.Near != look.Near
-                        || now.IsRectangle != look.IsRectangle || now.Min != look.Min || now.Max != look.Max
-                        || now.IsUpright != look.IsUpright;
+                        || now.IsRectangle != look.IsRectangle;
+                    bool hasShifted = !hasMoved
+                        && (now.Min != look.Min || now.Max != look.Max || now.IsUpright != look.IsUpright);
+                    if (hasShifted && seen.IsOld)
+                        return false;
+
+                    if (hasShifted)
+                        _shifted.Add(now);
+
                     if (hasMoved && !seen.IsOld)
                     {
                         if (!hasChanged)
@@ -292,6 +301,10 @@ public sealed class StillQuads
                 {
                     return false;
                 }
+
+                // A quad that moved within its cells: its own place tells whether one kept or still is now under it.
+                if ((wasKept || _still[quad]) && _shifted.Count > 0 && _shifted.Meets(look))
+                    return false;
 
                 if (wasKept)
                     matched++;
@@ -897,6 +910,8 @@ public sealed class StillQuads
         private readonly Vector2[] _max = new Vector2[Most];
         private readonly bool[] _isUpright = new bool[Most];
         private int _count;
+
+        public int Count => _count;
 
         public void Begin() => _count = 0;
 
