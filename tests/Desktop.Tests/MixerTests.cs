@@ -4,8 +4,7 @@ namespace Desktop.Tests;
 
 public sealed class MixerTests
 {
-    private static readonly Task<ISound> Ramp =
-        Task.FromResult<ISound>(new Waveform([0, short.MaxValue], 1, Mixer.SampleRate / 2));
+    private static readonly Task<Waveform> Ramp = Task.FromResult(new Waveform([0, short.MaxValue], 1, Mixer.SampleRate / 2));
 
     [Theory]
     [InlineData(false, 1f, new[] { 0, 0.5f, 1, 1, 0, 0 })]

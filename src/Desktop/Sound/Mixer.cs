@@ -8,25 +8,14 @@ internal sealed class Mixer : IAudioOutput
     public const int SampleRate = 48000;
     public const int Channels = 2;
 
-    /// <summary>
-    /// Clips longer than this are decoded as they play (<see cref="StreamedSound"/>); shorter ones, the effects and the
-    /// calls, once for all their voices.
-    /// </summary>
-    public const float StreamedAbove = 10f;
-
     private readonly List<Voice> _voices = [];
-
-    // The voices being mixed, on the device's thread only.
-    private readonly List<Voice> _mixing = [];
-    private readonly ConditionalWeakTable<AudioClip, Task<ISound>> _decoded = [];
+    private readonly ConditionalWeakTable<AudioClip, Task<Waveform>> _decoded = [];
 
     public float Volume { get; set; } = 1f;
 
     public IVoice Play(AudioClip clip, float from, float volume, float pitch, bool loop)
     {
-        var decoding = clip.Length > StreamedAbove
-            ? Task.Run(() => StreamedSound.Open(clip.Name, clip.Encoded, from))
-            : _decoded.GetValue(clip, static key => Task.Run<ISound>(() => Waveform.Decode(key.Name, key.Encoded)));
+        var decoding = _decoded.GetValue(clip, static key => Task.Run(() => Waveform.Decode(key.Name, key.Encoded)));
         return Add(new Voice(decoding, from, pitch) { Volume = volume, Loop = loop });
     }
 
@@ -39,26 +28,17 @@ internal sealed class Mixer : IAudioOutput
     }
 
     /// <summary>Writes the next samples, left and right in turn.</summary>
-    /// <remarks>
-    /// Mixes outside the lock, which the game's thread takes to start a sound: a voice of music decodes its next
-    /// stretch as it mixes.
-    /// </remarks>
     public void Fill(Span<float> output)
     {
         output.Clear();
         lock (_voices)
-            _mixing.AddRange(_voices);
-
-        foreach (var voice in _mixing)
         {
-            if (!voice.AddTo(output))
+            for (int i = _voices.Count - 1; i >= 0; i--)
             {
-                lock (_voices)
-                    _voices.Remove(voice);
+                if (!_voices[i].AddTo(output))
+                    _voices.RemoveAt(i);
             }
         }
-
-        _mixing.Clear();
 
         foreach (ref float sample in output)
             sample = Math.Clamp(sample * Volume, -1f, 1f);

@@ -1,7 +1,7 @@
 namespace Desktop.Sound;
 
 /// <summary>One playing clip, resampled to the mixer's rate. It waits in silence until the clip is decoded.</summary>
-internal sealed class Voice(Task<ISound> decoding, float from, float pitch) : IVoice
+internal sealed class Voice(Task<Waveform> decoding, float from, float pitch) : IVoice
 {
     private const float MinPitch = 0.01f;
 
@@ -20,25 +20,25 @@ internal sealed class Voice(Task<ISound> decoding, float from, float pitch) : IV
         if (_stopped || !decoding.IsCompleted)
             return !_stopped;
 
-        var sound = decoding.GetAwaiter().GetResult();
-        var (frames, channels, sampleRate) = (sound.Length, sound.Channels, sound.SampleRate);
+        var (samples, channels, sampleRate) = decoding.GetAwaiter().GetResult();
+        int frames = samples.Length / channels;
         double position = _seconds * sampleRate;
         double step = (double)Math.Max(pitch, MinPitch) * sampleRate / Mixer.SampleRate;
-        float gain = Volume;
+        float gain = Volume / short.MaxValue;
         for (int i = 0; i < output.Length; i += Mixer.Channels, position += step)
         {
             if (frames == 0 || (position >= frames && !Loop))
                 return false;
 
             position %= frames;
-            long frame = (long)position;
-            long next = frame + 1 < frames ? frame + 1 : Loop ? 0 : frame;
+            int frame = (int)position;
+            int next = frame + 1 < frames ? frame + 1 : Loop ? 0 : frame;
             float between = (float)(position - frame);
             for (int side = 0; side < Mixer.Channels; side++)
             {
                 int channel = side % channels;
-                float before = sound.Sample(frame, channel);
-                output[i + side] += float.Lerp(before, sound.Sample(next, channel), between) * gain;
+                float before = samples[frame * channels + channel];
+                output[i + side] += float.Lerp(before, samples[next * channels + channel], between) * gain;
             }
         }
 

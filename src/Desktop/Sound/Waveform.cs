@@ -3,19 +3,9 @@ using NVorbis;
 namespace Desktop.Sound;
 
 /// <summary>A decoded sound; with two channels its samples are left and right in turn.</summary>
-internal sealed class Waveform(short[] samples, int channels, int sampleRate) : ISound
+internal sealed record Waveform(short[] Samples, int Channels, int SampleRate)
 {
-    private const float Unit = 1f / short.MaxValue;
-
-    public static readonly Waveform Silence = new([], 1, Mixer.SampleRate);
-
-    public int Channels => channels;
-
-    public int SampleRate => sampleRate;
-
-    public long Length => samples.Length / channels;
-
-    public float Sample(long frame, int channel) => samples[(frame * channels) + channel] * Unit;
+    private static readonly Waveform Silence = new([], 1, Mixer.SampleRate);
 
     /// <summary>Decodes an Ogg Vorbis file; a damaged one is logged and silent.</summary>
     public static Waveform Decode(string name, byte[] ogg)

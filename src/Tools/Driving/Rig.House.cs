@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using Desktop;
 using Desktop.Devices;
 using Engine;
@@ -12,11 +11,7 @@ namespace Tools.Driving;
 
 public sealed partial class Rig
 {
-    // Below the ports that the system hands out, so that nobody takes them while the house is stopped.
-    private const int FirstPort = 20000;
-    private const int PortPairs = 6000;
-
-    private readonly int _webPort = FindFreePorts();
+    private readonly PortPair _ports = PortPair.Take();
     private HouseServer? _house;
 
     /// <summary>The running house, for setting a scene up and for checking the screen against.</summary>
@@ -24,7 +19,7 @@ public sealed partial class Rig
 
     public bool IsHouseRunning => _house != null;
 
-    private string AskAddress => ServerAddress.ToAskAddress($"http://127.0.0.1:{_webPort}")!;
+    private string AskAddress => ServerAddress.ToAskAddress($"http://127.0.0.1:{_ports.WebPort}")!;
 
     /// <summary>Starts the house, on the same ports and database each time, with developer commands allowed.</summary>
     public void StartHouse(Func<HouseOptions, HouseOptions>? adjust = null)
@@ -33,8 +28,8 @@ public sealed partial class Rig
         {
             DataFolder = UserFolders.HouseUnder(DataFolder),
             PatchFolder = _content.PatchFolder,
-            WebPort = _webPort,
-            GamePort = _webPort + 1,
+            WebPort = _ports.WebPort,
+            GamePort = _ports.GamePort,
             Time = Time,
             Seed = seed,
             Developer = true,
@@ -83,14 +78,6 @@ public sealed partial class Rig
 
     private static HousePlayer OnlinePlayer(HouseState house) =>
         house.Sessions.Online.FirstOrDefault() ?? throw new JourneyException("Nobody is signed in.");
-
-    private static int FindFreePorts()
-    {
-        var taken = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners().Select(end => end.Port).ToHashSet();
-        return Enumerable.Range(Environment.ProcessId % PortPairs, PortPairs)
-            .Select(pair => FirstPort + (2 * (pair % PortPairs)))
-            .First(port => !taken.Contains(port) && !taken.Contains(port + 1));
-    }
 
     private bool IsSettled() =>
         InFlight.Count == 0

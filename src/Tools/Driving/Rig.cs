@@ -202,6 +202,7 @@ public sealed partial class Rig(NativeWindow? window, int seed = 1) : IDisposabl
     {
         StopClient();
         StopHouse();
+        _ports.Dispose();
         Log.Dispose();
         _folder.Dispose();
     }

@@ -15,7 +15,7 @@ internal static class Surfaces
     // camera sees them nearest, a texel then spans a few pixels at most, so the picture looks as the filtered one did,
     // while a software driver's raster threads fetch one texel a pixel for them where they fetched four and weighed
     // them. The dirt is stretched most across the track, so it is made finest that way.
-    internal const int GrassFiner = 2, DirtFinerAcross = 8, DirtFinerAlong = 2;
+    internal const int GrassFiner = 2, DirtFinerAcross = 8, DirtFinerAlong = 4;
 
     public static byte[] Grass(string colour)
     {
