@@ -7,12 +7,7 @@ public abstract class Element : Component
     public float Alpha
     {
         get;
-        set
-        {
-            if (field != value)
-                World.IfOpen?.NotePictureChange();
-            field = value;
-        }
+        set => SetNoted(ref field, value);
     } = 1;
 
     /// <summary>
@@ -22,13 +17,16 @@ public abstract class Element : Component
     public int Depth
     {
         get;
-        set
-        {
-            if (field != value)
-                World.IfOpen?.NotePictureChange();
-            field = value;
-        }
+        set => SetNoted(ref field, value);
     }
 
     protected override bool IsPicturePart => true;
+
+    /// <summary>Sets a field that the widgets' walk reads, noting a change so that the next frame walks again.</summary>
+    protected static void SetNoted<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+            World.IfOpen?.NotePictureChange();
+        field = value;
+    }
 }

@@ -24,12 +24,7 @@ public class Sheet : Element
     public ClipMode Clip
     {
         get;
-        set
-        {
-            if (field != value)
-                World.IfOpen?.NotePictureChange();
-            field = value;
-        }
+        set => SetNoted(ref field, value);
     }
 
     /// <summary>The clip's size, grown with the window as <see cref="Fit"/> says.</summary>
@@ -49,9 +44,7 @@ public class Sheet : Element
         get;
         set
         {
-            if (field != value)
-                World.IfOpen?.NotePictureChange();
-            field = value;
+            SetNoted(ref field, value);
             ClipMoved?.Invoke(this);
         }
     } = 1;
@@ -62,9 +55,7 @@ public class Sheet : Element
         get;
         set
         {
-            if (field != value)
-                World.IfOpen?.NotePictureChange();
-            field = value;
+            SetNoted(ref field, value);
             ClipMoved?.Invoke(this);
         }
     }
@@ -80,12 +71,7 @@ public class Sheet : Element
     public Vector2 Softness
     {
         get;
-        set
-        {
-            if (field != value)
-                World.IfOpen?.NotePictureChange();
-            field = value;
-        }
+        set => SetNoted(ref field, value);
     }
 
     /// <summary>The view in local space: the clip rectangle, or the window if the sheet has none.</summary>
