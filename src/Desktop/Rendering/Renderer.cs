@@ -792,7 +792,9 @@ public sealed class Renderer : IDisposable
     // Only the rectangle that changed goes to video memory: a new glyph is a few dozen pixels of a page's wide rows.
     private void Send(Texture2D resident, TakenPixels pixels, Xna.Rectangle area)
     {
-        if (resident is ResidentTexture { BlueFirstName: var name and not 0 })
+        if (pixels.IsCoverage)
+            UploadThroughStaging(resident, pixels, area);
+        else if (resident is ResidentTexture { BlueFirstName: var name and not 0 })
         {
             if (area.Width * Bitmap.BytesPerPixel > _staging.Length)
                 Array.Resize(ref _staging, area.Width * Bitmap.BytesPerPixel);
@@ -807,7 +809,8 @@ public sealed class Renderer : IDisposable
     }
 
     // The library copies only from arrays, and only whole rectangles: pixels outside the collected heap, or a part of
-    // each row, go up a band of rows at a time through one array that is kept.
+    // each row, go up a band of rows at a time through one array that is kept, and so do pixels of a byte each, four
+    // bytes each there. Those are white, the same in either order of red and blue.
     private void UploadThroughStaging(Texture2D resident, TakenPixels pixels, Xna.Rectangle area)
     {
         int rowBytes = area.Width * Bitmap.BytesPerPixel;
@@ -815,16 +818,17 @@ public sealed class Renderer : IDisposable
             Array.Resize(ref _staging, rowBytes);
 
         int rowsPerBand = _staging.Length / rowBytes;
+        uint blueFirst = pixels.IsCoverage && resident is ResidentTexture { BlueFirstName: var name } ? name : 0;
         for (int from = area.Top; from < area.Bottom; from += rowsPerBand)
         {
             int rows = Math.Min(rowsPerBand, area.Bottom - from);
             for (int row = 0; row < rows; row++)
-            {
-                pixels.Pixels.Slice(((from + row) * pixels.Stride) + (area.Left * Bitmap.BytesPerPixel), rowBytes)
-                    .CopyTo(_staging.AsSpan(row * rowBytes));
-            }
+                pixels.CopyRow(from + row, area.Left, area.Width, _staging.AsSpan(row * rowBytes, rowBytes));
 
-            resident.SetData(0, new Xna.Rectangle(area.Left, from, area.Width, rows), _staging, 0, rows * rowBytes);
+            if (blueFirst != 0)
+                _blueFirst!.SendInOrder(blueFirst, area.Left, from, area.Width, rows, _staging);
+            else
+                resident.SetData(0, new Xna.Rectangle(area.Left, from, area.Width, rows), _staging, 0, rows * rowBytes);
         }
     }
 
@@ -841,7 +845,7 @@ public sealed class Renderer : IDisposable
                 return false;
 
             var resident = NewTexture(pixels.Width, pixels.Height);
-            if (pixels.Array != null)
+            if (pixels.Array != null || pixels.IsCoverage)
             {
                 using (pixels)
                     Send(resident, pixels, new Xna.Rectangle(0, 0, pixels.Width, pixels.Height));
