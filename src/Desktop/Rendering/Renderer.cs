@@ -71,6 +71,9 @@ public sealed class Renderer : IDisposable
     private readonly TexelCopy? _texelCopy;
     private readonly GlCalls? _gl;
 
+    // The driver's glFinish, looked up once: every picture drawn to completion waits in it.
+    private readonly unsafe delegate* unmanaged<void> _finish;
+
     // A picture with 3D views gathers its quads only once its views' surroundings are flushed to the driver's threads,
     // while they fill them: until then they wait here.
     private bool _quadsPending;
@@ -80,7 +83,7 @@ public sealed class Renderer : IDisposable
     private const int PresentsToFree = 2;
     private int _presentsOwed;
 
-    internal Renderer(GraphicsDevice device, bool isHidden)
+    internal unsafe Renderer(GraphicsDevice device, bool isHidden)
     {
         Graphics = device;
         IsHidden = isHidden;
@@ -92,6 +95,7 @@ public sealed class Renderer : IDisposable
         _blueFirst = BlueFirst.TryMake();
         _texelCopy = TexelCopy.TryMake();
         _gl = GlCalls.TryLoad();
+        _finish = (delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish");
         _gatherQuads = GatherPendingQuads;
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
@@ -328,7 +332,7 @@ public sealed class Renderer : IDisposable
         }
 
         // So that the first picture's frame has none of it to draw.
-        ((delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish"))();
+        _finish();
     }
 
     // The places in a run of vertices that the rehearsal draws its quad from.
@@ -384,7 +388,7 @@ public sealed class Renderer : IDisposable
     {
         UseTarget();
         draw();
-        ((delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish"))();
+        _finish();
         FreeOffScreen();
     }
 
