@@ -23,36 +23,15 @@ public sealed class KeptGroundTests
     [Fact]
     public void Pictures_drawn_over_the_kept_ground_are_those_drawn_whole()
     {
-        using var world = new World(new FakeTimeProvider());
-        using var window = NativeWindow.Open(WindowMode.Hidden);
-        Screen.Resize(Width, Height);
-        var renderer = window.Renderer;
-        var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
-        var art = Texture.FromBitmap("art", Gradient(32, 32, opaque: false));
-        var spark = Texture.FromBitmap("spark", Gradient(16, 16, opaque: false));
-
-        // The first pictures may wait for their textures' uploads, a few milliseconds a frame.
-        int overGround = CountPicturesOverGround(
-            renderer,
-            (list, frame) =>
-            {
-                list.Begin(Width, Height);
-                list.Add(ground, new Rect(0, 0, Width, Height), Whole, Color.White);
-                list.Add(art, new Rect(100, 100, 200, 150), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
-                list.Add(spark, new Rect(250 - (frame * 3), 120 + (frame % 5), 120, 100), Whole, Color.White,
-                    Color.Grey, Matrix3x2.Identity, Blend.Additive);
-                list.Add(art, new Rect(180, 160, 160, 120), Whole, new Color(0.5f, 1, 1, 0.6f));
-                list.Add(art, new Rect(490, 80, 110, 110), Whole, Color.White, Color.Clear,
-                    Matrix3x2.CreateRotation(0.35f, new Vector2(545, 135)));
-            },
-            refresh: () =>
-            {
-                bool drew = false;
-                renderer.DrawToCompletion(() => drew = renderer.Refresh());
-                return drew;
-            },
-            drawWhole: list => renderer.DrawToCompletion(() => renderer.Draw(list)),
-            read: () => renderer.ReadBack().Pixels);
+        var (overGround, _) = CountHiddenPicturesOverGround((list, frame, art, spark) =>
+        {
+            list.Add(art, new Rect(100, 100, 200, 150), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
+            list.Add(spark, new Rect(250 - (frame * 3), 120 + (frame % 5), 120, 100), Whole, Color.White,
+                Color.Grey, Matrix3x2.Identity, Blend.Additive);
+            list.Add(art, new Rect(180, 160, 160, 120), Whole, new Color(0.5f, 1, 1, 0.6f));
+            list.Add(art, new Rect(490, 80, 110, 110), Whole, Color.White, Color.Clear,
+                Matrix3x2.CreateRotation(0.35f, new Vector2(545, 135)));
+        });
         Assert.Equal(4, overGround);
     }
 
@@ -61,36 +40,15 @@ public sealed class KeptGroundTests
     [Fact]
     public void Quads_that_meet_a_fading_one_along_an_edge_are_kept_and_the_pictures_are_those_drawn_whole()
     {
-        using var world = new World(new FakeTimeProvider());
-        using var window = NativeWindow.Open(WindowMode.Hidden);
-        Screen.Resize(Width, Height);
-        var renderer = window.Renderer;
-        var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
-        var art = Texture.FromBitmap("art", Gradient(32, 32, opaque: false));
-        var glow = Texture.FromBitmap("glow", Gradient(16, 16, opaque: false));
         var fading = new Rect(300.3f, 200.6f, 50.25f, 40.35f);
         var (right, bottom) = (fading.X + fading.Width, fading.Y + fading.Height);
-        long filled = 0;
-        int overGround = CountPicturesOverGround(
-            renderer,
-            (list, frame) =>
-            {
-                list.Begin(Width, Height);
-                list.Add(ground, new Rect(0, 0, Width, Height), Whole, Color.White);
-                list.Add(glow, fading, Whole, new Color(1, 1, 1, 0.3f + (frame % 9 * 0.05f)));
-                list.Add(art, new Rect(right, 190.2f, 30.7f, 60.1f), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
-                list.Add(art, new Rect(290.9f, bottom, 70.45f, 20.2f), Whole, new Color(0.5f, 1, 1, 0.6f));
-                list.Add(art, new Rect(fading.X - 20, 215.1f, 20.5f, 10), Whole, new Color(1, 1, 0.5f, 0.5f));
-            },
-            refresh: () =>
-            {
-                bool drew = false;
-                renderer.DrawToCompletion(() => drew = renderer.Refresh());
-                filled = renderer.FilledPixels;
-                return drew;
-            },
-            drawWhole: list => renderer.DrawToCompletion(() => renderer.Draw(list)),
-            read: () => renderer.ReadBack().Pixels);
+        var (overGround, filled) = CountHiddenPicturesOverGround((list, frame, art, glow) =>
+        {
+            list.Add(glow, fading, Whole, new Color(1, 1, 1, 0.3f + (frame % 9 * 0.05f)));
+            list.Add(art, new Rect(right, 190.2f, 30.7f, 60.1f), Whole, new Color(1, 0.8f, 0.6f, 0.7f));
+            list.Add(art, new Rect(290.9f, bottom, 70.45f, 20.2f), Whole, new Color(0.5f, 1, 1, 0.6f));
+            list.Add(art, new Rect(fading.X - 20, 215.1f, 20.5f, 10), Whole, new Color(1, 1, 0.5f, 0.5f));
+        });
         Assert.Equal(4, overGround);
 
         // Over the copy only the fading quad and the one over it, each a pixel wider round, not the quads beside them.
@@ -273,6 +231,42 @@ public sealed class KeptGroundTests
         Assert.False(ground.Begin(texture: 0, Width, Height));
         Assert.False(ground.CanKeep(Width, Height));
         Assert.True(ground.CanKeep(Width + 1, Height));
+    }
+
+    // In a hidden window, a ground over the whole picture and the scene of each frame over it, given a translucent
+    // piece of art and a smaller one; each picture waits until it is complete and is read back from its target.
+    // Returns how many pictures were drawn over the kept ground, and the pixels filled in the last one.
+    private static (int OverGround, long Filled) CountHiddenPicturesOverGround(
+        Action<DrawList, int, Texture, Texture> scene)
+    {
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        Screen.Resize(Width, Height);
+        var renderer = window.Renderer;
+        var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
+        var art = Texture.FromBitmap("art", Gradient(32, 32, opaque: false));
+        var small = Texture.FromBitmap("small", Gradient(16, 16, opaque: false));
+        long filled = 0;
+
+        // The first pictures may wait for their textures' uploads, a few milliseconds a frame.
+        int overGround = CountPicturesOverGround(
+            renderer,
+            (list, frame) =>
+            {
+                list.Begin(Width, Height);
+                list.Add(ground, new Rect(0, 0, Width, Height), Whole, Color.White);
+                scene(list, frame, art, small);
+            },
+            refresh: () =>
+            {
+                bool drew = false;
+                renderer.DrawToCompletion(() => drew = renderer.Refresh());
+                filled = renderer.FilledPixels;
+                return drew;
+            },
+            drawWhole: list => renderer.DrawToCompletion(() => renderer.Draw(list)),
+            read: () => renderer.ReadBack().Pixels);
+        return (overGround, filled);
     }
 
     // Draws the scene of each frame until the ground has been still long enough and four more pictures have come,

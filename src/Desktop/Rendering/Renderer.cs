@@ -71,6 +71,9 @@ public sealed class Renderer : IDisposable
     private readonly TexelCopy? _texelCopy;
     private readonly GlCalls? _gl;
 
+    // The driver's glFinish, looked up once: every picture drawn to completion waits in it.
+    private readonly unsafe delegate* unmanaged<void> _finish;
+
     // A picture with 3D views gathers its quads only once its views' surroundings are flushed to the driver's threads,
     // while they fill them: until then they wait here.
     private bool _quadsPending;
@@ -80,7 +83,7 @@ public sealed class Renderer : IDisposable
     private const int PresentsToFree = 2;
     private int _presentsOwed;
 
-    internal Renderer(GraphicsDevice device, bool isHidden)
+    internal unsafe Renderer(GraphicsDevice device, bool isHidden)
     {
         Graphics = device;
         IsHidden = isHidden;
@@ -92,6 +95,7 @@ public sealed class Renderer : IDisposable
         _blueFirst = BlueFirst.TryMake();
         _texelCopy = TexelCopy.TryMake();
         _gl = GlCalls.TryLoad();
+        _finish = (delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish");
         _gatherQuads = GatherPendingQuads;
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
@@ -327,7 +331,7 @@ public sealed class Renderer : IDisposable
         }
 
         // So that the first picture's frame has none of it to draw.
-        ((delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish"))();
+        _finish();
     }
 
     // The places in a run of vertices that the rehearsal draws its quad from.
@@ -383,7 +387,7 @@ public sealed class Renderer : IDisposable
     {
         UseTarget();
         draw();
-        ((delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish"))();
+        _finish();
         FreeOffScreen();
     }
 
@@ -791,7 +795,9 @@ public sealed class Renderer : IDisposable
     // Only the rectangle that changed goes to video memory: a new glyph is a few dozen pixels of a page's wide rows.
     private void Send(Texture2D resident, TakenPixels pixels, Xna.Rectangle area)
     {
-        if (resident is ResidentTexture { BlueFirstName: var name and not 0 })
+        if (pixels.IsCoverage)
+            UploadThroughStaging(resident, pixels, area);
+        else if (resident is ResidentTexture { BlueFirstName: var name and not 0 })
         {
             if (area.Width * Bitmap.BytesPerPixel > _staging.Length)
                 Array.Resize(ref _staging, area.Width * Bitmap.BytesPerPixel);
@@ -806,7 +812,8 @@ public sealed class Renderer : IDisposable
     }
 
     // The library copies only from arrays, and only whole rectangles: pixels outside the collected heap, or a part of
-    // each row, go up a band of rows at a time through one array that is kept.
+    // each row, go up a band of rows at a time through one array that is kept, and so do pixels of a byte each, four
+    // bytes each there. Those are white, the same in either order of red and blue.
     private void UploadThroughStaging(Texture2D resident, TakenPixels pixels, Xna.Rectangle area)
     {
         int rowBytes = area.Width * Bitmap.BytesPerPixel;
@@ -814,16 +821,17 @@ public sealed class Renderer : IDisposable
             Array.Resize(ref _staging, rowBytes);
 
         int rowsPerBand = _staging.Length / rowBytes;
+        uint blueFirst = pixels.IsCoverage && resident is ResidentTexture { BlueFirstName: var name } ? name : 0;
         for (int from = area.Top; from < area.Bottom; from += rowsPerBand)
         {
             int rows = Math.Min(rowsPerBand, area.Bottom - from);
             for (int row = 0; row < rows; row++)
-            {
-                pixels.Pixels.Slice(((from + row) * pixels.Stride) + (area.Left * Bitmap.BytesPerPixel), rowBytes)
-                    .CopyTo(_staging.AsSpan(row * rowBytes));
-            }
+                pixels.CopyRow(from + row, area.Left, area.Width, _staging.AsSpan(row * rowBytes, rowBytes));
 
-            resident.SetData(0, new Xna.Rectangle(area.Left, from, area.Width, rows), _staging, 0, rows * rowBytes);
+            if (blueFirst != 0)
+                _blueFirst!.SendInOrder(blueFirst, area.Left, from, area.Width, rows, _staging);
+            else
+                resident.SetData(0, new Xna.Rectangle(area.Left, from, area.Width, rows), _staging, 0, rows * rowBytes);
         }
     }
 
@@ -840,7 +848,7 @@ public sealed class Renderer : IDisposable
                 return false;
 
             var resident = NewTexture(pixels.Width, pixels.Height);
-            if (pixels.Array != null)
+            if (pixels.Array != null || pixels.IsCoverage)
             {
                 using (pixels)
                     Send(resident, pixels, new Xna.Rectangle(0, 0, pixels.Width, pixels.Height));
