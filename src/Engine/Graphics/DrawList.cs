@@ -15,6 +15,7 @@ public sealed partial class DrawList
     public void Begin(int width, int height)
     {
         _screenSize = new Vector2(width, height);
+        _keeping = null;
         ResetBatches();
         ResetHiding();
         ResetViews();
@@ -80,6 +81,7 @@ public sealed partial class DrawList
         if (!(seenMin.X < seenMax.X && seenMin.Y < seenMax.Y) || TryDarken(texture, a, b, c, d, min, max))
             return;
 
+        _keeping?.Ask(texture, seenMin, seenMax);
         var batch = BatchFor(texture, seenMin, seenMax);
         if (_clip.LeavesWhole(min, max))
         {
@@ -90,7 +92,7 @@ public sealed partial class DrawList
             WriteClipped(texture, batch, [a, b, c, d]);
     }
 
-    private static void Write(DrawBatch batch, in Point a, in Point b, in Point c, in Point d)
+    private void Write(DrawBatch batch, in Point a, in Point b, in Point c, in Point d)
     {
         var vertices = batch.Append();
         if (a.Color == b.Color && a.Color == c.Color && a.Color == d.Color)
@@ -111,6 +113,7 @@ public sealed partial class DrawList
         }
 
         Square(vertices);
+        _keeping?.AddQuad(vertices);
     }
 
     // Within a thousandth of a pixel of upright a quad is made upright to the bit, and its texture places likewise

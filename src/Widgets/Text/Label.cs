@@ -11,53 +11,53 @@ public partial class Label : Widget
     private TextStyle _laidStyle;
 
     [AllowNull]
-    public string Text { get; set => field = value ?? ""; } = "";
+    public string Text { get; set => SetDrawn(ref field, value ?? ""); } = "";
 
-    public float FontSize { get; set; } = 22;
+    public float FontSize { get; set => SetDrawn(ref field, value); } = 22;
 
-    public bool Bold { get; set; }
+    public bool Bold { get; set => SetDrawn(ref field, value); }
 
     /// <summary>A face that takes the place of <see cref="Bold"/>.</summary>
-    public Font? Font { get; set; }
+    public Font? Font { get; set => SetDrawn(ref field, value); }
 
-    public TextAlign Align { get; set; }
+    public TextAlign Align { get; set => SetDrawn(ref field, value); }
 
-    public TextOverflow Overflow { get; set; }
+    public TextOverflow Overflow { get; set => SetDrawn(ref field, value); }
 
     /// <summary>The most lines that it may have; 0 for as many as fit.</summary>
-    public int MaxLines { get; set; }
+    public int MaxLines { get; set => SetDrawn(ref field, value); }
 
     /// <summary>The distance from one line to the next, in font sizes.</summary>
-    public float LineSpacing { get; set; } = 1.35f;
+    public float LineSpacing { get; set => SetDrawn(ref field, value); } = 1.35f;
 
-    public float LetterSpacing { get; set; }
+    public float LetterSpacing { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Whether colour tags are obeyed or shown as they are.</summary>
-    public bool Markup { get; set; } = true;
+    public bool Markup { get; set => SetDrawn(ref field, value); } = true;
 
     /// <summary>Pictures that replace their own names in the text, at the height of the font.</summary>
-    public Atlas? Symbols { get; set; }
+    public Atlas? Symbols { get; set => SetDrawn(ref field, value); }
 
     /// <summary>
     /// What the names of the symbols begin with and the text leaves out: with "gold_", 7 shows "gold_7".
     /// </summary>
-    public string SymbolPrefix { get; set; } = "";
+    public string SymbolPrefix { get; set => SetDrawn(ref field, value); } = "";
 
     /// <summary>The width of the outline; 0 for none.</summary>
-    public float Outline { get; set; }
+    public float Outline { get; set => SetDrawn(ref field, value); }
 
-    public Color OutlineColor { get; set; } = Color.Black;
+    public Color OutlineColor { get; set => SetDrawn(ref field, value); } = Color.Black;
 
     /// <summary>How far the shadow is cast; nowhere for none.</summary>
-    public Vector2 Shadow { get; set; }
+    public Vector2 Shadow { get; set => SetDrawn(ref field, value); }
 
-    public Color ShadowColor { get; set; } = new(0, 0, 0, 0.5f);
+    public Color ShadowColor { get; set => SetDrawn(ref field, value); } = new(0, 0, 0, 0.5f);
 
     /// <summary>Multiplies the colour at the top of each line.</summary>
-    public Color GradientTop { get; set; } = Color.White;
+    public Color GradientTop { get; set => SetDrawn(ref field, value); } = Color.White;
 
     /// <summary>Multiplies the colour at the bottom of each line.</summary>
-    public Color GradientBottom { get; set; } = Color.White;
+    public Color GradientBottom { get; set => SetDrawn(ref field, value); } = Color.White;
 
     /// <summary>The extent of the text itself, whatever the size of the label.</summary>
     public Vector2 TextSize => Layout.Size;
@@ -74,13 +74,13 @@ public partial class Label : Widget
     public string PlainText => Markup ? Widgets.Markup.Strip(Text) : Text;
 
     /// <summary>The field that edits this label's text, and scrolls it instead of letting it shrink.</summary>
-    internal TextField? Editor { get; set; }
+    internal TextField? Editor { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Takes the place of the colour while a control is in some state.</summary>
-    internal Color? StateColor { get; set; }
+    internal Color? StateColor { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Takes the place of the colour while a toggle is on.</summary>
-    internal Color? ToggledColor { get; set; }
+    internal Color? ToggledColor { get; set => SetDrawn(ref field, value); }
 
     private TextLayout Layout
     {

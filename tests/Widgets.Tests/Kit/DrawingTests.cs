@@ -478,6 +478,96 @@ public sealed class DrawingTests : KitTest
         }
     }
 
+    // What a widget left in the list is put back while nothing that its drawing reads changes.
+    [Theory]
+    [InlineData("move")]
+    [InlineData("fade the group")]
+    [InlineData("scroll the clip")]
+    [InlineData("resize the window")]
+    [InlineData("recolour")]
+    [InlineData("resize")]
+    [InlineData("pivot")]
+    [InlineData("fit the window")]
+    [InlineData("add its light")]
+    [InlineData("rename the sprite")]
+    [InlineData("change the atlas")]
+    [InlineData("stand in")]
+    [InlineData("glow")]
+    [InlineData("slice")]
+    [InlineData("flip")]
+    [InlineData("fill")]
+    [InlineData("fill another way")]
+    [InlineData("draw the middle apart")]
+    [InlineData("retext")]
+    [InlineData("resize the font")]
+    [InlineData("embolden")]
+    [InlineData("outline")]
+    [InlineData("cast a shadow")]
+    [InlineData("shade")]
+    [InlineData("colour for a state")]
+    [InlineData("align")]
+    [InlineData("change the picture")]
+    [InlineData("show part of the picture")]
+    [InlineData("shade the block")]
+    public void AKeptWidgetShowsAChangeInTheNextFrameAsADrawingAnewDoes(string change)
+    {
+        World.Current.Provide<ITypeface>(new BlockTypeface());
+        var view = Make<Sheet>("view");
+        (view.Clip, view.ClipSize, view.Softness) = (ClipMode.Soft, new Vector2(600, 300), new Vector2(10));
+        var frame = Box("frame", -100, 0, view.Node, "frame");
+        (frame.Mode, frame.Size) = (SpriteMode.Sliced, new Vector2(200, 120));
+        var icon = Box("icon", 100, 50, view.Node);
+        var label = Make<Label>("caption", 0, -60, view.Node);
+        (label.Text, label.FontSize, label.GivenSize) = ("Play", 20, new Vector2(200, 40));
+        var picture = Make<Picture>("portrait", 200, -80, view.Node);
+        (picture.Texture, picture.Size) = (Art.Find("key")!.Texture, new Vector2(60));
+        var block = Make<Block>("rule", 0, -120, view.Node);
+        (block.Size, block.Color) = (new Vector2(300, 4), Color.Grey);
+        WaitOutArrival();
+        var before = DrawnVertices();
+        Assert.Equal(before, DrawnVertices());
+
+        Action make = change switch
+        {
+            "move" => () => icon.Node.At = new Vector2(120, 50),
+            "fade the group" => () => view.Alpha = 0.5f,
+            "scroll the clip" => () => view.ClipOffset = new Vector2(0, 20),
+            "resize the window" => () => Screen.Resize(1024, 768),
+            "recolour" => () => icon.Color = Color.Grey,
+            "resize" => () => icon.Size = new Vector2(50),
+            "pivot" => () => icon.Pivot = Side.BottomLeft,
+            "fit the window" => () => block.Fit = ScreenFit.Cover,
+            "add its light" => () => icon.Additive = true,
+            "rename the sprite" => () => icon.SpriteName = "key",
+            "change the atlas" => () => icon.Atlas = new Atlas([Art.Find("key")! with { Name = "plain" }]),
+            "stand in" => () => icon.StandIn(Art.Find("key_pressed")),
+            "glow" => () => icon.Glow = 0.5f,
+            "slice" => () => frame.Mode = SpriteMode.Simple,
+            "flip" => () => frame.Flip = Flip.Horizontal,
+            "fill" => () => frame.Fill = 0.5f,
+            "fill another way" => () => (frame.Fill, icon.Fill, icon.FillDirection) = (1, 0.5f, FillDirection.Clockwise),
+            "draw the middle apart" => () => frame.Middle = new Insets(30, 0, 30, 0),
+            "retext" => () => label.Text = "Stay",
+            "resize the font" => () => label.FontSize = 24,
+            "embolden" => () => label.Bold = true,
+            "outline" => () => label.Outline = 2,
+            "cast a shadow" => () => label.Shadow = new Vector2(2, -2),
+            "shade" => () => label.GradientBottom = Color.Grey,
+            "colour for a state" => () => label.StateColor = Color.Grey,
+            "align" => () => label.Align = TextAlign.Right,
+            "change the picture" => () => picture.Texture = Art.Find("frame")!.Texture,
+            "show part of the picture" => () => picture.Uv = new Rect(0, 0, 0.5f, 1),
+            _ => () => block.BottomColor = Color.White,
+        };
+        make();
+
+        var after = DrawnVertices();
+        foreach (var widget in Survey.VisibleWidgets())
+            widget.ForgetDrawn();
+        Assert.Equal(DrawnVertices(), after);
+        Assert.NotEqual(before, after);
+    }
+
     [Fact]
     public void ACopyStillFollowsItsContent()
     {
