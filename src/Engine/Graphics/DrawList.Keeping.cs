@@ -40,31 +40,31 @@ public sealed partial class DrawList
     }
 
     /// <summary>
-    /// Adds what the last frame's run of the next number left in the list when it was added, if the list stands as it
-    /// stood then: the same view, clip, screen and 3D views, and the same opaque parts known of its textures. The list
-    /// is then as if its quads had been added again, and the run is kept as this frame's.
+    /// Adds what a run of the last frame left in the list when it was added, if the list stands as it stood then: the
+    /// same view, clip, screen and 3D views, and the same opaque parts known of its textures. The list is then as if
+    /// its quads had been added again, and the run is kept as this frame's next.
     /// </summary>
     /// <returns>False, having added nothing, if it does not stand so.</returns>
-    public bool TryPutBack(KeptQuads kept)
+    public bool TryPutBack(KeptQuads kept, int number)
     {
-        if (kept.Count >= kept.LastCount || _keeping != null)
+        if (number >= kept.LastCount || _keeping != null)
             return false;
 
-        ref readonly var run = ref kept.LastRun;
+        ref readonly var run = ref kept.LastRun(number);
         if (!run.IsComplete || run.View != View || run.Clip != _clip || run.ScreenSize != _screenSize ||
             run.HasViews != _viewCount > 0)
         {
             return false;
         }
 
-        var quads = kept.QuadsOf(run);
+        var quads = kept.LastQuads(run);
         foreach (ref readonly var quad in quads)
         {
             if (quad.AsksForBatch && !ReferenceEquals(quad.Texture.OpaqueBlocks, quad.Blocks))
                 return false;
         }
 
-        var hiders = kept.Hiders;
+        var hiders = kept.LastHiders;
         DrawBatch batch = null!;
         foreach (ref readonly var quad in quads)
         {
@@ -87,7 +87,7 @@ public sealed partial class DrawList
                 _hiders.Add(hiders[h] with { Number = note });
         }
 
-        kept.KeepLast();
+        kept.CarryOver(run);
         return true;
     }
 }

@@ -5,88 +5,49 @@ namespace Engine;
 /// their corners on the screen, clipped and made upright, where they asked for a batch, and what hiding noted of them.
 /// <see cref="DrawList.TryPutBack"/> adds a run of the last frame again, to the bit, in place of working its quads out
 /// anew, where the list stands as it stood then: the same view, clip and screen, and the same opaque parts known of
-/// the textures. A frame's runs are numbered in the order in which they come, and the next frame's run of a number
-/// takes the place of the last one's: one put back stays where it lies, one kept anew goes after all the others, and
-/// the quads are gathered up in order again once the space that those left behind would run short.
+/// the textures. A frame's runs are numbered in the order in which they come, and all of them lie in a few arrays, read
+/// and written in order: a drawer puts back hundreds a frame.
 /// </summary>
 public sealed class KeptQuads
 {
-    // Room beyond twice what is in use, so that a screen that changes a little every frame gathers up rarely.
-    private const int Spare = 256;
+    private Store _last;
+    private Store _next;
 
-    private Run[] _runs = new Run[64];
-    private Quad[] _quads = new Quad[2 * Spare];
-    private Quad[] _gathered = new Quad[2 * Spare];
-    private DrawList.Hider[] _hiders = new DrawList.Hider[64];
-    private DrawList.Hider[] _gatheredHiders = new DrawList.Hider[64];
-    private int _quadEnd;
-    private int _hiderEnd;
+    public KeptQuads()
+    {
+        _last = new Store();
+        _next = new Store { Partner = _last };
+        _last.Partner = _next;
+    }
 
     /// <summary>How many runs the last frame kept.</summary>
-    public int LastCount { get; private set; }
+    public int LastCount => _last.RunCount;
 
     /// <summary>How many runs this frame has kept so far: the number of the next.</summary>
-    public int Count { get; private set; }
+    public int Count => _next.RunCount;
 
     /// <summary>Begins a frame: what this one kept becomes the last frame's.</summary>
     public void BeginFrame()
     {
-        LastCount = Count;
-        Count = 0;
-        var (quads, hiders) = InUse();
-        if (_quads.Length - _quadEnd < quads + Spare || _hiders.Length - _hiderEnd < hiders + Spare)
-            Gather();
+        (_last, _next) = (_next, _last);
+        _next.Clear();
     }
 
-    /// <summary>
-    /// Ends a frame, making room for twice what it kept: a frame after it that keeps as much makes nothing, and the
-    /// quads are gathered up only after as many more have been kept anew.
-    /// </summary>
-    public void EndFrame()
-    {
-        var (quads, hiders) = InUse();
-        if (_quads.Length < (2 * quads) + Spare)
-        {
-            Array.Resize(ref _quads, (2 * quads) + Spare);
-            _gathered = new Quad[_quads.Length];
-        }
+    internal ref Run LastRun(int number) => ref _last.Runs[number];
 
-        if (_hiders.Length < (2 * hiders) + Spare)
-        {
-            Array.Resize(ref _hiders, (2 * hiders) + Spare);
-            _gatheredHiders = new DrawList.Hider[_hiders.Length];
-        }
-    }
+    internal ReadOnlySpan<Quad> LastQuads(in Run run) => _last.Quads.AsSpan(run.FirstQuad, run.QuadCount);
 
-    private (int Quads, int Hiders) InUse()
-    {
-        int quads = 0, hiders = 0;
-        foreach (ref readonly var run in _runs.AsSpan(0, Math.Max(Count, LastCount)))
-            (quads, hiders) = (quads + run.QuadCount, hiders + run.HiderCount);
-
-        return (quads, hiders);
-    }
-
-    internal ref readonly Run LastRun => ref _runs[Count];
-
-    internal ReadOnlySpan<Quad> QuadsOf(in Run run) => _quads.AsSpan(run.FirstQuad, run.QuadCount);
-
-    internal ReadOnlySpan<DrawList.Hider> Hiders => _hiders.AsSpan(0, _hiderEnd);
-
-    /// <summary>Keeps the last frame's run of the next number as this frame's.</summary>
-    internal void KeepLast() => Count++;
+    internal ReadOnlySpan<DrawList.Hider> LastHiders => _last.Hiders.AsSpan(0, _last.HiderCount);
 
     internal void Begin(Matrix3x2 view, DrawList.Clip clip, Vector2 screenSize, bool hasViews)
     {
-        if (Count == _runs.Length)
-            Array.Resize(ref _runs, Count * 2);
-
-        _runs[Count++] = new Run(view, clip, screenSize, hasViews, _quadEnd, _hiderEnd);
+        _next.Begin(new Run(view, clip, screenSize, hasViews, _next.QuadCount));
         (_asked, _isNewAsk, _hasBareAsk) = (null, false, false);
     }
 
     // A quad that asked for a batch and wrote nothing may still have opened one: such a run is not put back.
-    internal void End(bool isComplete) => _runs[Count - 1].IsComplete = isComplete && !_hasBareAsk && !_isNewAsk;
+    internal void End(bool isComplete) =>
+        _next.Runs[_next.RunCount - 1].IsComplete = isComplete && !_hasBareAsk && !_isNewAsk;
 
     /// <summary>A quad of the latest run that asked for a batch of its texture over the part of the screen it shows.</summary>
     internal void Ask(Texture texture, Vector2 min, Vector2 max)
@@ -98,13 +59,8 @@ public sealed class KeptQuads
     /// <summary>Corners written for the latest ask, which a clip may have cut into several quads.</summary>
     internal void AddQuad(ReadOnlySpan<Vertex> corners)
     {
-        if (_quadEnd == _quads.Length)
-        {
-            Array.Resize(ref _quads, _quadEnd * 2);
-            _gathered = new Quad[_quads.Length];
-        }
-
-        _quads[_quadEnd++] = new Quad
+        ref var quad = ref _next.AddQuad();
+        quad = new Quad
         {
             A = corners[0],
             B = corners[1],
@@ -115,56 +71,42 @@ public sealed class KeptQuads
             Min = _askedMin,
             Max = _askedMax,
             AsksForBatch = _isNewAsk,
-            HiderStart = _hiderEnd,
-            HiderEnd = _hiderEnd,
+            HiderStart = _next.HiderCount,
+            HiderEnd = _next.HiderCount,
         };
-        _runs[Count - 1].QuadCount++;
         _isNewAsk = false;
     }
 
     /// <summary>What hiding noted of the latest quad.</summary>
     internal void Note(DrawList.NoteKind kind, Vector2 least = default, Vector2 most = default)
     {
-        ref var quad = ref _quads[_quadEnd - 1];
+        ref var quad = ref _next.LatestQuad;
         (quad.Note, quad.Least, quad.Most) = (kind, least, most);
     }
 
     /// <summary>An opaque area of the latest quad, which hides what lies under it.</summary>
-    internal void AddHider(DrawList.Hider hider)
+    internal void AddHider(DrawList.Hider hider) => _next.LatestQuad.HiderEnd = _next.AddHider(hider);
+
+    /// <summary>Keeps a run of the last frame, put back, as this frame's next.</summary>
+    internal void CarryOver(in Run run)
     {
-        if (_hiderEnd == _hiders.Length)
+        var quads = LastQuads(run);
+        _next.Begin(run with { FirstQuad = _next.QuadCount, QuadCount = 0 });
+        int hiderShift = _next.HiderCount - (quads.Length > 0 ? quads[0].HiderStart : 0);
+        foreach (ref readonly var quad in quads)
         {
-            Array.Resize(ref _hiders, _hiderEnd * 2);
-            _gatheredHiders = new DrawList.Hider[_hiders.Length];
+            ref var copy = ref _next.AddQuad();
+            copy = quad;
+            if (quad.HiderEnd > quad.HiderStart)
+            {
+                for (int h = quad.HiderStart; h < quad.HiderEnd; h++)
+                    _next.AddHider(_last.Hiders[h]);
+            }
+
+            (copy.HiderStart, copy.HiderEnd) = (quad.HiderStart + hiderShift, quad.HiderEnd + hiderShift);
         }
 
-        _hiders[_hiderEnd++] = hider;
-        _quads[_quadEnd - 1].HiderEnd = _hiderEnd;
-        _runs[Count - 1].HiderCount++;
-    }
-
-    // Copies the last frame's runs one after another, leaving out what runs kept anew left behind. The two arrays
-    // are as long as each other, so what is in use fits.
-    private void Gather()
-    {
-        (int quadEnd, int hiderEnd) = (0, 0);
-        foreach (ref var run in _runs.AsSpan(0, LastCount))
-        {
-            _quads.AsSpan(run.FirstQuad, run.QuadCount).CopyTo(_gathered.AsSpan(quadEnd));
-            _hiders.AsSpan(run.FirstHider, run.HiderCount).CopyTo(_gatheredHiders.AsSpan(hiderEnd));
-            int shift = hiderEnd - run.FirstHider;
-            foreach (ref var quad in _gathered.AsSpan(quadEnd, run.QuadCount))
-                (quad.HiderStart, quad.HiderEnd) = (quad.HiderStart + shift, quad.HiderEnd + shift);
-
-            (run.FirstQuad, run.FirstHider) = (quadEnd, hiderEnd);
-            (quadEnd, hiderEnd) = (quadEnd + run.QuadCount, hiderEnd + run.HiderCount);
-        }
-
-        // What is let go holds textures, which it no longer should.
-        _quads.AsSpan(0, _quadEnd).Clear();
-        (_quads, _gathered) = (_gathered, _quads);
-        (_hiders, _gatheredHiders) = (_gatheredHiders, _hiders);
-        (_quadEnd, _hiderEnd) = (quadEnd, hiderEnd);
+        _next.Runs[_next.RunCount - 1].IsComplete = true;
     }
 
     private Texture? _asked;
@@ -175,11 +117,9 @@ public sealed class KeptQuads
     private bool _hasBareAsk;
 
     /// <summary>A run of quads, and how the list stood when it began.</summary>
-    internal record struct Run(
-        Matrix3x2 View, DrawList.Clip Clip, Vector2 ScreenSize, bool HasViews, int FirstQuad, int FirstHider)
+    internal record struct Run(Matrix3x2 View, DrawList.Clip Clip, Vector2 ScreenSize, bool HasViews, int FirstQuad)
     {
         public int QuadCount;
-        public int HiderCount;
 
         /// <summary>Whether it can be put back: not if its drawing failed, nor if it darkened what came before it.</summary>
         public bool IsComplete;
@@ -207,5 +147,57 @@ public sealed class KeptQuads
         public Vector2 Most;
         public int HiderStart;
         public int HiderEnd;
+    }
+
+    // The two grow together, so that a frame that carries over what the last one kept makes nothing once warm.
+    private sealed class Store
+    {
+        public Store Partner = null!;
+
+        public Run[] Runs = new Run[64];
+        public Quad[] Quads = new Quad[256];
+        public DrawList.Hider[] Hiders = new DrawList.Hider[16];
+        public int RunCount;
+        public int QuadCount;
+        public int HiderCount;
+
+        public ref Quad LatestQuad => ref Quads[QuadCount - 1];
+
+        public void Clear() => (RunCount, QuadCount, HiderCount) = (0, 0, 0);
+
+        public void Begin(Run run)
+        {
+            if (RunCount == Runs.Length)
+            {
+                Array.Resize(ref Runs, RunCount * 2);
+                Array.Resize(ref Partner.Runs, Runs.Length);
+            }
+
+            Runs[RunCount++] = run;
+        }
+
+        public ref Quad AddQuad()
+        {
+            if (QuadCount == Quads.Length)
+            {
+                Array.Resize(ref Quads, QuadCount * 2);
+                Array.Resize(ref Partner.Quads, Quads.Length);
+            }
+
+            Runs[RunCount - 1].QuadCount++;
+            return ref Quads[QuadCount++];
+        }
+
+        public int AddHider(DrawList.Hider hider)
+        {
+            if (HiderCount == Hiders.Length)
+            {
+                Array.Resize(ref Hiders, HiderCount * 2);
+                Array.Resize(ref Partner.Hiders, Hiders.Length);
+            }
+
+            Hiders[HiderCount++] = hider;
+            return HiderCount;
+        }
     }
 }

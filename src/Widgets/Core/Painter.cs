@@ -112,7 +112,7 @@ public sealed class Painter
             var widget = placed.Item;
             ref var drawn = ref _drawn[i];
             drawn = new Drawn(widget, widget.Changes, placed.Transform, placed.Tint);
-            if (i >= last || !drawn.IsAlike(_lastDrawn[i]) || !widget.IsKeepable || !list.TryPutBack(_kept))
+            if (i >= last || !drawn.IsAlike(_lastDrawn[i]) || !widget.IsKeepable || !list.TryPutBack(_kept, i))
             {
                 _transform = placed.Transform;
                 Tint = placed.Tint;
@@ -133,8 +133,6 @@ public sealed class Painter
             if (placed.Clip.HasValue)
                 list.PopClip();
         }
-
-        _kept.EndFrame();
     }
 
     /// <summary>What every widget's drawing may read beyond its own fields: the window's scale and the glyph atlas.</summary>

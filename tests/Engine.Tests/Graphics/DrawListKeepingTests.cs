@@ -8,15 +8,8 @@ public sealed class DrawListKeepingTests : IDisposable
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private readonly World _world = new(new FakeTimeProvider());
-    private readonly Texture _ground;
+    private readonly Texture _ground = Texture.FromBitmap("ground", Opaque(64, 64));
     private readonly Texture _letters = Texture.FromBitmap("letters", new Bitmap(16, 16));
-
-    // The ground is opaque, and hides what lies under it.
-    public DrawListKeepingTests()
-    {
-        DecodedPictures.Prepare(_world);
-        _ground = DecodedPictures.Of(_world, Opaque(64, 64));
-    }
 
     public void Dispose() => _world.Dispose();
 
@@ -53,54 +46,6 @@ public sealed class DrawListKeepingTests : IDisposable
     }
 
     [Fact]
-    public void RunsPutBackBesideOnesKeptAnewEveryFrameStayAsAddedOverManyGatherings()
-    {
-        var kept = new KeptQuads();
-        var (list, fresh) = (new DrawList(), new DrawList());
-        for (int frame = 0; frame < 300; frame++)
-        {
-            kept.BeginFrame();
-            var putBack = new List<bool>();
-            foreach (var (target, keeps) in new[] { (list, true), (fresh, false) })
-            {
-                target.Begin(1280, 720);
-                for (int run = 0; run < 3; run++)
-                {
-                    // The middle run moves every frame, and is kept anew; the others stand still.
-                    float x = run == 1 ? frame % 50 : run * 300;
-                    if (keeps && run != 1 && target.TryPutBack(kept))
-                    {
-                        putBack.Add(true);
-                        continue;
-                    }
-
-                    if (keeps)
-                        target.Keep(kept);
-
-                    for (int i = 0; i < 40; i++)
-                    {
-                        var texture = i % 2 == 0 ? _ground : _letters;
-                        target.Add(texture, new Rect(x + i, 100 + (i * 5), 80, 80), Whole, Color.White);
-                    }
-
-                    if (keeps)
-                        target.EndKeeping();
-                }
-
-                target.LeaveOutHidden();
-            }
-
-            kept.EndFrame();
-            Assert.Equal(frame == 0 ? 0 : 2, putBack.Count);
-            for (int b = 0; b < fresh.Batches.Length; b++)
-            {
-                var (expected, actual) = (fresh.Batches[b], list.Batches[b]);
-                Assert.Equal(expected.Vertices[..(expected.QuadCount * 4)], actual.Vertices[..(actual.QuadCount * 4)]);
-            }
-        }
-    }
-
-    [Fact]
     public void QuadsKeptWhileADrawingFailedAreNotPutBack()
     {
         var kept = new KeptQuads();
@@ -113,7 +58,7 @@ public sealed class DrawListKeepingTests : IDisposable
 
         kept.BeginFrame();
         list.Begin(1280, 720);
-        Assert.False(list.TryPutBack(kept));
+        Assert.False(list.TryPutBack(kept, 0));
         Assert.Empty(list.Batches.ToArray());
     }
 
@@ -134,7 +79,7 @@ public sealed class DrawListKeepingTests : IDisposable
             list.PushClip(new Rect(-10, -10, 1300, 740));
         else
             list.PushClip(new Rect(0, 0, isChanged && change == "another clip" ? 900 : 1000, 700), new Vector2(20));
-        bool wasPutBack = putBack && list.TryPutBack(kept);
+        bool wasPutBack = putBack && list.TryPutBack(kept, 0);
         if (!wasPutBack)
         {
             list.Keep(kept);
