@@ -12,6 +12,7 @@ public sealed class Texture : Asset
 
     // A texture's own pixels, which the renderer copies as often as they change; null once it is destroyed.
     private Bitmap? _bitmap;
+    private Coverage? _coverage;
 
     // A picture file's decoded pixels, outside the collected heap, until the renderer takes them. Swapped and freed
     // under the gate: the renderer, the decoding worker and the expiry timer each reach them on a thread of their own.
@@ -167,6 +168,13 @@ public sealed class Texture : Asset
     public static Texture FromBitmap(string name, Bitmap bitmap, float scale = 1f) =>
         new(name, bitmap.Width, bitmap.Height, scale, bitmap);
 
+    /// <summary>
+    /// A white texture over pixels of one byte each. After changing them call
+    /// <see cref="MarkChanged(int, int, int, int)"/>.
+    /// </summary>
+    public static Texture FromCoverage(string name, Coverage coverage, float scale = 1f) =>
+        new(name, coverage.Width, coverage.Height, scale) { _coverage = coverage };
+
     /// <summary>A texture from a picture file of unknown origin, or null if it cannot be decoded.</summary>
     public static Texture? TryDecode(string name, byte[] encoded) =>
         Device.Get<IImageCodec>().Decode(encoded) is { } bitmap ? FromBitmap(name, bitmap) : null;
@@ -200,6 +208,9 @@ public sealed class Texture : Asset
         if (_bitmap is { } bitmap)
             return bitmap;
 
+        if (_coverage is { } coverage)
+            return coverage.ToBitmap();
+
         lock (_gate)
             return _pixels?.Pixels?.ToBitmap();
     }
@@ -215,6 +226,13 @@ public sealed class Texture : Asset
         {
             IsOpaque = bitmap.IsOpaque();
             taken = new TakenPixels(bitmap);
+            return true;
+        }
+
+        if (_coverage is { } coverage)
+        {
+            IsOpaque = false;
+            taken = new TakenPixels(coverage);
             return true;
         }
 
@@ -239,6 +257,7 @@ public sealed class Texture : Asset
         Resident?.Dispose();
         Resident = null;
         _bitmap = null;
+        _coverage = null;
         lock (_gate)
         {
             _pixels?.Abandon();

@@ -98,6 +98,24 @@ public sealed class TextureTests : IDisposable
         Assert.True(texture.TryTakePixels(out _));
     }
 
+    // A glyph page keeps a byte a pixel; the renderer reads it as white premultiplied pixels of four bytes.
+    [Fact]
+    public void PixelsOfAByteEachAreTakenAsWhitePremultipliedPixels()
+    {
+        var coverage = new Coverage(3, 2, [0, 255, 7, 128, 1, 0]);
+        var texture = Texture.FromCoverage("glyphs", coverage);
+
+        Assert.True(texture.TryTakePixels(out var taken));
+        var row = new byte[2 * Bitmap.BytesPerPixel];
+        taken.CopyRow(1, 0, 2, row);
+
+        Assert.True(taken.IsCoverage);
+        Assert.Null(taken.Array);
+        Assert.False(texture.IsOpaque);
+        Assert.Equal([128, 128, 128, 128, 1, 1, 1, 1], row);
+        Assert.Equal([0, 0, 0, 0, 255, 255, 255, 255, 7, 7, 7, 7], texture.ReadPixels()!.Pixels[..12]);
+    }
+
     // Changes that the renderer has not taken yet add up to the rectangle round them all; whole rows span the width.
     [Theory]
     [InlineData(new[] { 10, 5, 20, 8 }, 5, 8, 10, 20)]
