@@ -127,6 +127,16 @@ internal sealed unsafe class BlueFirst
         _gl.BindTexture(Texture2DTarget, previous);
     }
 
+    /// <summary>Sends rows of pixels that are already in the texture's order, from the start of the staging array.</summary>
+    public void SendInOrder(uint name, int left, int top, int width, int height, byte[] staging)
+    {
+        uint previous = Bind(name);
+        fixed (byte* band = staging)
+            _gl.TexSubImage2D(Texture2DTarget, 0, left, top, width, height, Bgra, UnsignedByte, band);
+
+        _gl.BindTexture(Texture2DTarget, previous);
+    }
+
     // Swaps red and blue in each pixel.
     internal static void Reorder(ReadOnlySpan<byte> from, Span<byte> to)
     {

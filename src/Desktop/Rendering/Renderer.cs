@@ -268,9 +268,8 @@ public sealed class Renderer : IDisposable
         if (_deepTarget == null || _viewlessSeconds <= ResidentTextures.Patience.TotalSeconds)
             return;
 
-        _deepTarget.Dispose();
+        Free(_deepTarget);
         _deepTarget = null;
-        NoteFreed();
         _trimInSeconds = 1;
     }
 
@@ -503,7 +502,7 @@ public sealed class Renderer : IDisposable
         if (_layerTexture == null || _layerTexture.Width != Screen.Width || _layerTexture.Height != Screen.Height)
         {
             _layer!.LetGo();
-            _layerTexture?.Dispose();
+            Free(_layerTexture);
             var (width, height) = BlueFirst.CanSize ? (1, 1) : (Screen.Width, Screen.Height);
             _layerTexture = Made(() => new Texture2D(Graphics, width, height, false, SurfaceFormat.Color));
             _blueFirst!.Lay(_layerTexture, Screen.Width, Screen.Height);
@@ -520,7 +519,7 @@ public sealed class Renderer : IDisposable
             return;
 
         _layer!.LetGo();
-        _layerTexture.Dispose();
+        Free(_layerTexture);
         _layerTexture = null;
     }
 
@@ -590,7 +589,7 @@ public sealed class Renderer : IDisposable
         _groundCovered = -1;
         _still.Forget();
         _ground?.LetGo();
-        _groundTexture?.Dispose();
+        Free(_groundTexture);
         _groundTexture = null;
     }
 
@@ -600,7 +599,7 @@ public sealed class Renderer : IDisposable
         if (_groundTexture == null || _groundTexture.Width != Screen.Width || _groundTexture.Height != Screen.Height)
         {
             _ground!.LetGo();
-            _groundTexture?.Dispose();
+            Free(_groundTexture);
             var (width, height) = BlueFirst.CanSize ? (1, 1) : (Screen.Width, Screen.Height);
             _groundTexture = Made(() => new Texture2D(Graphics, width, height, false, SurfaceFormat.Color));
             _blueFirst!.Lay(_groundTexture, Screen.Width, Screen.Height);
@@ -796,7 +795,9 @@ public sealed class Renderer : IDisposable
     // Only the rectangle that changed goes to video memory: a new glyph is a few dozen pixels of a page's wide rows.
     private void Send(Texture2D resident, TakenPixels pixels, Xna.Rectangle area)
     {
-        if (resident is ResidentTexture { BlueFirstName: var name and not 0 })
+        if (pixels.IsCoverage)
+            UploadThroughStaging(resident, pixels, area);
+        else if (resident is ResidentTexture { BlueFirstName: var name and not 0 })
         {
             if (area.Width * Bitmap.BytesPerPixel > _staging.Length)
                 Array.Resize(ref _staging, area.Width * Bitmap.BytesPerPixel);
@@ -811,7 +812,8 @@ public sealed class Renderer : IDisposable
     }
 
     // The library copies only from arrays, and only whole rectangles: pixels outside the collected heap, or a part of
-    // each row, go up a band of rows at a time through one array that is kept.
+    // each row, go up a band of rows at a time through one array that is kept, and so do pixels of a byte each, four
+    // bytes each there. Those are white, the same in either order of red and blue.
     private void UploadThroughStaging(Texture2D resident, TakenPixels pixels, Xna.Rectangle area)
     {
         int rowBytes = area.Width * Bitmap.BytesPerPixel;
@@ -819,16 +821,17 @@ public sealed class Renderer : IDisposable
             Array.Resize(ref _staging, rowBytes);
 
         int rowsPerBand = _staging.Length / rowBytes;
+        uint blueFirst = pixels.IsCoverage && resident is ResidentTexture { BlueFirstName: var name } ? name : 0;
         for (int from = area.Top; from < area.Bottom; from += rowsPerBand)
         {
             int rows = Math.Min(rowsPerBand, area.Bottom - from);
             for (int row = 0; row < rows; row++)
-            {
-                pixels.Pixels.Slice(((from + row) * pixels.Stride) + (area.Left * Bitmap.BytesPerPixel), rowBytes)
-                    .CopyTo(_staging.AsSpan(row * rowBytes));
-            }
+                pixels.CopyRow(from + row, area.Left, area.Width, _staging.AsSpan(row * rowBytes, rowBytes));
 
-            resident.SetData(0, new Xna.Rectangle(area.Left, from, area.Width, rows), _staging, 0, rows * rowBytes);
+            if (blueFirst != 0)
+                _blueFirst!.SendInOrder(blueFirst, area.Left, from, area.Width, rows, _staging);
+            else
+                resident.SetData(0, new Xna.Rectangle(area.Left, from, area.Width, rows), _staging, 0, rows * rowBytes);
         }
     }
 
@@ -845,7 +848,7 @@ public sealed class Renderer : IDisposable
                 return false;
 
             var resident = NewTexture(pixels.Width, pixels.Height);
-            if (pixels.Array != null)
+            if (pixels.Array != null || pixels.IsCoverage)
             {
                 using (pixels)
                     Send(resident, pixels, new Xna.Rectangle(0, 0, pixels.Width, pixels.Height));
@@ -958,7 +961,7 @@ public sealed class Renderer : IDisposable
         {
             EndTargetFrame();
             _targetFrame?.LetGo();
-            _target?.Dispose();
+            Free(_target);
             _target = Made(() => new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
                 RenderTargetUsage.PreserveContents));
@@ -1016,7 +1019,7 @@ public sealed class Renderer : IDisposable
         _deepFor = _bound;
         if (_deepTarget == null || _deepTarget.Width != Screen.Width || _deepTarget.Height != Screen.Height)
         {
-            _deepTarget?.Dispose();
+            Free(_deepTarget);
             _deepTarget = Made(() => new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0,
                 RenderTargetUsage.PreserveContents));
@@ -1053,6 +1056,17 @@ public sealed class Renderer : IDisposable
 
     // Also on the finalizer's thread, for a texture that was collected without being disposed.
     private void NoteFreed() => Volatile.Write(ref _presentsOwed, PresentsToFree);
+
+    // The renderer's own pictures (the ground, the layer, the targets), which a hidden window's driver frees only once
+    // it presents: the table's ground let go and made again as its moves came and went held four more of them, 15 MB.
+    private void Free(Texture2D? texture)
+    {
+        if (texture == null)
+            return;
+
+        texture.Dispose();
+        NoteFreed();
+    }
 
     // Laid out blue first, a texture is made a pixel in size and given its storage only then, once: a picture of 1920
     // by 1080 took 15 ms to make with MonoGame's storage first, on a loaded machine, nearly all of it the driver

@@ -7,12 +7,16 @@ internal sealed class Voice(Task<Waveform> decoding, float from, float pitch) : 
 
     private double _seconds = Math.Max(from, 0f);
     private volatile bool _stopped;
+    private volatile bool _ended;
 
     public float Volume { get; set; }
 
     public bool Loop { get; set; }
 
     public void Stop() => _stopped = true;
+
+    /// <summary>Whether it was stopped or has played to its end.</summary>
+    public bool IsOver => _stopped || _ended;
 
     /// <summary>Adds the next stretch of sound; false once there is no more.</summary>
     public bool AddTo(Span<float> output)
@@ -28,7 +32,10 @@ internal sealed class Voice(Task<Waveform> decoding, float from, float pitch) : 
         for (int i = 0; i < output.Length; i += Mixer.Channels, position += step)
         {
             if (frames == 0 || (position >= frames && !Loop))
+            {
+                _ended = true;
                 return false;
+            }
 
             position %= frames;
             int frame = (int)position;

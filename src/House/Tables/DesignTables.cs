@@ -12,7 +12,10 @@ public sealed partial class DesignTables(IReadOnlyDictionary<string, string> pac
     private const string AssetFolder = TableFolder + "/json_pack/";
     private const string Rows = "_rows";
 
-    private readonly ConcurrentDictionary<string, object> _parsed = new();
+    private readonly ConcurrentDictionary<string, Lazy<object>> _parsed = new();
+
+    // The texts of the tables not read yet: a table's text goes once its rows are read.
+    private readonly ConcurrentDictionary<string, string> _unread = new(packed);
 
     /// <summary>Reads the tables out of the very bundles that the clients download.</summary>
     public static DesignTables FromBundles(string patchFolder)
@@ -49,5 +52,13 @@ public sealed partial class DesignTables(IReadOnlyDictionary<string, string> pac
 
     private Table<TRow> Get<TRow>(string name)
         where TRow : Row, new() =>
-        (Table<TRow>)_parsed.GetOrAdd(name, _ => new Table<TRow>(name, packed.GetValueOrDefault(name, "{}")));
+        (Table<TRow>)_parsed.GetOrAdd(name, _ => new Lazy<object>(() => Read<TRow>(name))).Value;
+
+    private Table<TRow> Read<TRow>(string name)
+        where TRow : Row, new()
+    {
+        var table = new Table<TRow>(name, _unread.GetValueOrDefault(name, "{}"));
+        _unread.TryRemove(name, out _);
+        return table;
+    }
 }

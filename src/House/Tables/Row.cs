@@ -5,9 +5,16 @@ public abstract class Row
 {
     public int Id => ReadNumber("id");
 
-    internal Dictionary<string, string> Cells { private get; init; } = [];
+    /// <summary>Where each column's cell lies in <see cref="Values"/>; one map for all the rows of a table.</summary>
+    internal IReadOnlyDictionary<string, int> Columns { private get; init; } = new Dictionary<string, int>();
 
-    protected string ReadText(string column) => Cells.GetValueOrDefault(column, "");
+    /// <summary>The cells by column; null where the row has no cell of that column.</summary>
+    internal string?[] Values { private get; init; } = [];
 
-    protected int ReadNumber(string column) => Cells.TryGetValue(column, out string? text) ? int.Parse(text) : 0;
+    protected string ReadText(string column) => Find(column) ?? "";
+
+    protected int ReadNumber(string column) => Find(column) is { } text ? int.Parse(text) : 0;
+
+    private string? Find(string column) =>
+        Columns.TryGetValue(column, out int at) && at < Values.Length ? Values[at] : null;
 }

@@ -14,8 +14,23 @@ public sealed class Table<TRow> : IReadOnlyCollection<TRow>
     {
         _name = name;
         var packed = JsonSerializer.Deserialize<OrderedDictionary<string, Dictionary<string, string>>>(json) ?? [];
-        foreach (TRow row in packed.Values.Select(cells => new TRow { Cells = cells }))
+
+        // A table of thousands of rows repeats its column names in every row, and most of its cells are a few short
+        // numbers: the rows share one map of the columns and one copy of each text.
+        var columns = new Dictionary<string, int>();
+        foreach (string column in packed.Values.SelectMany(cells => cells.Keys))
+            columns.TryAdd(column, columns.Count);
+
+        var texts = new Dictionary<string, string>();
+        foreach (var cells in packed.Values)
+        {
+            var values = new string?[columns.Count];
+            foreach (var (column, text) in cells)
+                values[columns[column]] = texts.TryAdd(text, text) ? text : texts[text];
+
+            var row = new TRow { Columns = columns, Values = values };
             _rows.TryAdd(row.Id, row);
+        }
     }
 
     public int Count => _rows.Count;

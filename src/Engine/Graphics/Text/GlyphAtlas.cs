@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>Rasterised glyphs, packed in shelves on a few large pages.</summary>
+/// <summary>
+/// Rasterised glyphs, packed in shelves on a few large pages. Glyphs are white, so a page keeps a byte a pixel, a
+/// quarter of a bitmap's size.
+/// </summary>
 internal sealed class GlyphAtlas
 {
     private const int PageWidth = 2048;
@@ -11,7 +14,7 @@ internal sealed class GlyphAtlas
     private readonly Dictionary<GlyphKey, Glyph> _glyphs = [];
     private readonly List<Texture> _pages = [];
     private readonly List<Shelf> _shelves = [];
-    private Bitmap? _page;
+    private Coverage? _page;
     private int _usedHeight;
 
     public int Version { get; private set; }
@@ -50,8 +53,11 @@ internal sealed class GlyphAtlas
         int stride = image.Bitmap.Stride;
         for (int row = 0; row < height; row++)
         {
-            int target = (shelf.Top + row) * _page!.Stride + shelf.Used * Bitmap.BytesPerPixel;
-            pixels.AsSpan(row * stride, stride).CopyTo(_page.Pixels.AsSpan(target));
+            // A premultiplied white pixel is its alpha in every channel.
+            var from = pixels.AsSpan(row * stride, stride);
+            var to = _page!.Values.AsSpan(((shelf.Top + row) * PageWidth) + shelf.Used, width);
+            for (int column = 0; column < width; column++)
+                to[column] = from[(column * Bitmap.BytesPerPixel) + 3];
         }
 
         var texture = _pages[^1];
@@ -73,8 +79,8 @@ internal sealed class GlyphAtlas
 
         if (_page == null || _usedHeight + height > PageHeight)
         {
-            _page = new Bitmap(PageWidth, PageHeight);
-            _pages.Add(Texture.FromBitmap("glyphs", _page));
+            _page = new Coverage(PageWidth, PageHeight);
+            _pages.Add(Texture.FromCoverage("glyphs", _page));
             _shelves.Clear();
             _usedHeight = Gap;
         }
