@@ -61,6 +61,9 @@ public sealed class KeptGroundTests
     [Fact]
     public void A_ground_kept_and_let_go_again_and_again_leaves_none_of_its_memory_behind()
     {
+        if (RanAlone())
+            return;
+
         using var world = new World(new FakeTimeProvider());
         using var window = NativeWindow.Open(WindowMode.Hidden);
         Screen.Resize(Width, Height);
@@ -317,7 +320,17 @@ public sealed class KeptGroundTests
             return false;
 
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen needs Linux.");
-        var (exitCode, output) = OnVirtualScreen(test);
+        return PassedAgain(test, onVirtualScreen: true);
+    }
+
+    // Whether the calling test ran again in a process of its own, and passed there: what it reads of the whole process
+    // (the C library's memory in use) is then its own, and not also the tests' that run beside it.
+    private static bool RanAlone([CallerMemberName] string test = "") =>
+        Environment.GetEnvironmentVariable(AloneTest) != test && PassedAgain(test, onVirtualScreen: false);
+
+    private static bool PassedAgain(string test, bool onVirtualScreen)
+    {
+        var (exitCode, output) = RunAgain(test, onVirtualScreen);
         Assert.True(exitCode == 0 && output.Contains("Total: 1, Errors: 0, Failed: 0, Skipped: 0"), output);
         return true;
     }
@@ -332,22 +345,30 @@ public sealed class KeptGroundTests
         return window;
     }
 
-    // This test assembly, run again for one test on a virtual screen. The tests that draw keep to one thread: the
-    // library draws only on the thread that made its first window.
-    private static (int ExitCode, string Output) OnVirtualScreen(string test)
+    // Names the test that a process runs alone.
+    private const string AloneTest = "KEPT_GROUND_ALONE";
+
+    // This test assembly, run again for one test, alone or on a virtual screen. The tests that draw keep to one
+    // thread: the library draws only on the thread that made its first window.
+    private static (int ExitCode, string Output) RunAgain(string test, bool onVirtualScreen)
     {
         string screen = $"-screen 0 {Screen.DesignWidth}x{Screen.DesignHeight}x24";
         string[] command =
         [
-            "xvfb-run", "--auto-servernum", $"--server-args={screen}", "dotnet",
-            typeof(KeptGroundTests).Assembly.Location, "-method", $"{typeof(KeptGroundTests).FullName}.{test}",
+            .. onVirtualScreen ? ["xvfb-run", "--auto-servernum", $"--server-args={screen}"] : Array.Empty<string>(),
+            "dotnet", typeof(KeptGroundTests).Assembly.Location, "-method",
+            $"{typeof(KeptGroundTests).FullName}.{test}",
         ];
-        using var process = Process.Start(new ProcessStartInfo(command[0], command[1..])
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["WAYLAND_DISPLAY"] = null, ["DISPLAY"] = null },
-        })!;
+            Environment = { [AloneTest] = test },
+        };
+        if (onVirtualScreen)
+            (start.Environment["WAYLAND_DISPLAY"], start.Environment["DISPLAY"]) = (null, null);
+
+        using var process = Process.Start(start)!;
         // Only ends a hang.
         using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(5));
         using var kill = limit.Token.Register(() => process.Kill(entireProcessTree: true));
