@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Desktop.Native;
 using Desktop.Windowing;
 using Engine;
 using Microsoft.Extensions.Time.Testing;
@@ -52,6 +53,57 @@ public sealed class KeptGroundTests
 
         // Over the copy only the fading quad and the one over it, each a pixel wider round, not the quads beside them.
         Assert.InRange(filled, 1, (53 * 43) + (23 * 12));
+    }
+
+    // A screen whose still quads stay and then move keeps a ground and lets it go, again and again. A hidden window's
+    // driver frees what was let go only as it presents, which it must then do: the cycles leave the C library holding
+    // no ground more than after the first (a fault here held four at the late-round table, 15 MB).
+    [Fact]
+    public void A_ground_kept_and_let_go_again_and_again_leaves_none_of_its_memory_behind()
+    {
+        using var world = new World(new FakeTimeProvider());
+        using var window = NativeWindow.Open(WindowMode.Hidden);
+        Screen.Resize(Width, Height);
+        var renderer = window.Renderer;
+        var ground = Texture.FromBitmap("ground", Gradient(64, 36, opaque: true));
+        var spark = Texture.FromBitmap("spark", Gradient(16, 16, opaque: false));
+        const int Cycles = 8;
+        int drawn = 0;
+        long groundBytes = (long)Width * Height * Bitmap.BytesPerPixel;
+        long? afterFirst = null;
+        for (int cycle = 0; cycle < Cycles; cycle++)
+        {
+            for (int frame = 0; frame <= StillQuads.StillFrames + 1; frame++)
+                Draw(0);
+
+            Assert.True(renderer.FilledPixels < renderer.CoveredPixels, "the ground was not kept");
+            Draw(1);
+            Assert.Equal(renderer.CoveredPixels, renderer.FilledPixels);
+
+            // Read back twice, as often as the driver is owed a present.
+            renderer.ReadBack();
+            renderer.ReadBack();
+            afterFirst ??= MemoryRelease.InUse();
+        }
+
+        if (afterFirst is not { } first || MemoryRelease.InUse() is not { } last)
+            return;
+
+        Assert.True(last - first < groundBytes * 2, $"{(last - first) / 1e6:F1} MB more after {Cycles} grounds");
+
+        void Draw(int shift)
+        {
+            var list = renderer.List;
+            list.Begin(Width, Height);
+            list.Add(ground, new Rect(shift, 0, Width, Height), Whole, Color.White);
+            list.Add(spark, new Rect(20 + (drawn++ % 200), 20, 16, 16), Whole, Color.White);
+            // The first picture may wait for the texture's upload.
+            bool drew = false;
+            for (int tries = 0; tries < 20 && !drew; tries++)
+                renderer.DrawToCompletion(() => drew = renderer.Refresh());
+
+            Assert.True(drew);
+        }
     }
 
     // The real window keeps its picture upside down, and its ground so too. Without a display this test runs itself

@@ -38,6 +38,33 @@ internal static partial class MemoryRelease
         }
     }
 
+    /// <summary>The bytes that the C library has handed out and not had back; null where it does not tell.</summary>
+    internal static long? InUse()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        try
+        {
+            var info = MallInfo();
+            return (long)(info.InArenas + info.Mapped);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial MallocInfo MallInfo();
+
+    // glibc's counts, in its order.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallocInfo
+    {
+        public nuint Arena, FreeChunks, FastChunks, MappedChunks, Mapped, MaxTotal, FastFree, InArenas, Free, TopFree;
+    }
 }

@@ -268,9 +268,8 @@ public sealed class Renderer : IDisposable
         if (_deepTarget == null || _viewlessSeconds <= ResidentTextures.Patience.TotalSeconds)
             return;
 
-        _deepTarget.Dispose();
+        Free(_deepTarget);
         _deepTarget = null;
-        NoteFreed();
         _trimInSeconds = 1;
     }
 
@@ -503,7 +502,7 @@ public sealed class Renderer : IDisposable
         if (_layerTexture == null || _layerTexture.Width != Screen.Width || _layerTexture.Height != Screen.Height)
         {
             _layer!.LetGo();
-            _layerTexture?.Dispose();
+            Free(_layerTexture);
             var (width, height) = BlueFirst.CanSize ? (1, 1) : (Screen.Width, Screen.Height);
             _layerTexture = Made(() => new Texture2D(Graphics, width, height, false, SurfaceFormat.Color));
             _blueFirst!.Lay(_layerTexture, Screen.Width, Screen.Height);
@@ -520,7 +519,7 @@ public sealed class Renderer : IDisposable
             return;
 
         _layer!.LetGo();
-        _layerTexture.Dispose();
+        Free(_layerTexture);
         _layerTexture = null;
     }
 
@@ -590,7 +589,7 @@ public sealed class Renderer : IDisposable
         _groundCovered = -1;
         _still.Forget();
         _ground?.LetGo();
-        _groundTexture?.Dispose();
+        Free(_groundTexture);
         _groundTexture = null;
     }
 
@@ -600,7 +599,7 @@ public sealed class Renderer : IDisposable
         if (_groundTexture == null || _groundTexture.Width != Screen.Width || _groundTexture.Height != Screen.Height)
         {
             _ground!.LetGo();
-            _groundTexture?.Dispose();
+            Free(_groundTexture);
             var (width, height) = BlueFirst.CanSize ? (1, 1) : (Screen.Width, Screen.Height);
             _groundTexture = Made(() => new Texture2D(Graphics, width, height, false, SurfaceFormat.Color));
             _blueFirst!.Lay(_groundTexture, Screen.Width, Screen.Height);
@@ -962,7 +961,7 @@ public sealed class Renderer : IDisposable
         {
             EndTargetFrame();
             _targetFrame?.LetGo();
-            _target?.Dispose();
+            Free(_target);
             _target = Made(() => new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
                 RenderTargetUsage.PreserveContents));
@@ -1020,7 +1019,7 @@ public sealed class Renderer : IDisposable
         _deepFor = _bound;
         if (_deepTarget == null || _deepTarget.Width != Screen.Width || _deepTarget.Height != Screen.Height)
         {
-            _deepTarget?.Dispose();
+            Free(_deepTarget);
             _deepTarget = Made(() => new RenderTarget2D(
                 Graphics, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0,
                 RenderTargetUsage.PreserveContents));
@@ -1057,6 +1056,17 @@ public sealed class Renderer : IDisposable
 
     // Also on the finalizer's thread, for a texture that was collected without being disposed.
     private void NoteFreed() => Volatile.Write(ref _presentsOwed, PresentsToFree);
+
+    // The renderer's own pictures (the ground, the layer, the targets), which a hidden window's driver frees only once
+    // it presents: the table's ground let go and made again as its moves came and went held four more of them, 15 MB.
+    private void Free(Texture2D? texture)
+    {
+        if (texture == null)
+            return;
+
+        texture.Dispose();
+        NoteFreed();
+    }
 
     // Laid out blue first, a texture is made a pixel in size and given its storage only then, once: a picture of 1920
     // by 1080 took 15 ms to make with MonoGame's storage first, on a loaded machine, nearly all of it the driver

@@ -9,10 +9,11 @@ public static class AssetFormats
     public const float ArtScale = 2;
 
     public static readonly AssetFormat Atlas =
-        new(".atlas", typeof(Atlas), file => AtlasFile.Read(file.Bytes).ToAtlas(file.Name), IsShared: true);
+        new(".atlas", typeof(Atlas), file => AtlasFile.Read(file.Bytes).ToAtlas(file.Name, file.ReadingAgain()), IsShared: true);
 
     public static readonly AssetFormat Texture =
-        new(".png", typeof(Texture), file => Engine.Texture.FromPng(file.Name, file.Bytes, ArtScale), IsShared: true);
+        new(".png", typeof(Texture), file => Engine.Texture.FromPng(file.Name, file.Bytes, ArtScale, file.ReadingAgain()),
+            IsShared: true);
 
     public static readonly AssetFormat Audio =
         new(".wav", typeof(AudioClip), file => new AudioClip(file.Name, file.Bytes), IsShared: true);

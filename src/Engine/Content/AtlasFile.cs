@@ -41,9 +41,11 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
         return stream.ToArray();
     }
 
-    public Atlas ToAtlas(string name)
+    /// <param name="readingAgain">What reads the atlas's file again, for its pages to keep none of their own.</param>
+    public Atlas ToAtlas(string name, Func<byte[]?>? readingAgain = null)
     {
-        var pages = Pages.Select(png => Texture.FromPng(name, png, AssetFormats.ArtScale)).ToList();
+        var pages = Pages.Select((png, page) => Texture.FromPng(name, png, AssetFormats.ArtScale, PageAgain(page)))
+            .ToList();
         return new Atlas(Entries.Select(entry =>
             new AtlasSprite(entry.Name, pages[entry.Page], entry.Uv, entry.Size, entry.Slice, entry.Padding)
             {
@@ -55,6 +57,10 @@ public sealed record AtlasFile(IReadOnlyList<byte[]> Pages, IReadOnlyList<AtlasF
                 Bands = entry.Bands,
                 ClearMargin = entry.ClearMargin,
             }));
+
+        // A page is read again out of the atlas's file read again.
+        Func<byte[]?>? PageAgain(int page) =>
+            readingAgain is null ? null : () => readingAgain() is { } atlas ? Read(atlas).Pages[page] : null;
     }
 
     private static Entry ReadEntry(BinaryReader reader)

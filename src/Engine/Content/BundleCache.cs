@@ -49,28 +49,35 @@ public sealed class BundleCache(string folder)
     internal IReadOnlyList<BundleEntry>? Load(string address, int version, DateTime now)
     {
         string file = FileOf(address, version);
-        FileStream? stream = null;
+        BundleSource? source = null;
         Attempt(() =>
         {
             if (!File.Exists(file))
                 return;
 
             // Read from the file rather than from a copy of it, which for most bundles would be a large object.
-            // What is open stays readable even if the file is replaced meanwhile.
-            stream = File.OpenRead(file);
+            // What is open stays readable even if the file is replaced meanwhile, also for the pictures read again.
+            source = BundleSource.Open(file);
             File.SetLastWriteTimeUtc(file, now);
         });
-        return stream is null ? null : BundleFile.Read(stream);
+        return source is null ? null : BundleFile.Read(source);
     }
 
-    internal void Store(string address, int version, byte[] bytes, DateTime now) => Attempt(() =>
+    /// <summary>Keeps the bundle; the file it is kept in, held open, or null where it could not be kept.</summary>
+    internal BundleSource? Store(string address, int version, byte[] bytes, DateTime now)
     {
-        string file = FileOf(address, version);
-        // A damaged bundle fails its digest when it is read, and is fetched again.
-        AtomicFile.Write(file, bytes, durable: false);
-        File.SetLastWriteTimeUtc(file, now);
-        Trim(Path.GetFileName(file), DigestOf(address), now);
-    });
+        BundleSource? source = null;
+        Attempt(() =>
+        {
+            string file = FileOf(address, version);
+            // A damaged bundle fails its digest when it is read, and is fetched again.
+            AtomicFile.Write(file, bytes, durable: false);
+            File.SetLastWriteTimeUtc(file, now);
+            source = BundleSource.Open(file);
+            Trim(Path.GetFileName(file), DigestOf(address), now);
+        });
+        return source;
+    }
 
     // The address comes from a download, so it must never become a path. Port and query are left out: a local server
     // moves to another port when its own is taken.

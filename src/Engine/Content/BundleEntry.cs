@@ -28,6 +28,12 @@ public sealed class BundleEntry(string path, byte[] bytes)
 
     public byte[] Bytes { get; } = bytes;
 
+    /// <summary>Where the bytes lie, as they are, in the bundle's file; -1 where they are stored otherwise.</summary>
+    internal long StoredAt { get; init; } = -1;
+
+    /// <summary>The bundle's file held open, once it is known.</summary>
+    internal BundleSource? Source { get; set; }
+
     /// <summary>Tells this content from any other.</summary>
     public string Digest { get; } = Convert.ToHexStringLower(SHA256.HashData(bytes));
 
@@ -38,6 +44,20 @@ public sealed class BundleEntry(string path, byte[] bytes)
     public string Name { get; } = System.IO.Path.GetFileNameWithoutExtension(path);
 
     public AssetFormat? Format { get; } = AssetFormats.Of(path);
+
+    /// <summary>
+    /// What reads the bytes again from the bundle's file, for an asset that would otherwise keep them for a rare later
+    /// need; null where the entry lies in no file held open. The reader gives null where they cannot be read as they
+    /// were, and holds neither the entry nor its bytes.
+    /// </summary>
+    public Func<byte[]?>? ReadingAgain()
+    {
+        if (Source is not { } source || StoredAt < 0)
+            return null;
+
+        var (offset, length, digest, path) = (StoredAt, Bytes.Length, Digest, Path);
+        return () => source.Read(offset, length, digest, path);
+    }
 
     /// <summary>
     /// Parses the file ahead, on whatever thread calls this, so that reading it later on the main thread costs the

@@ -149,7 +149,7 @@ public sealed class BundleFetch : IDisposable
 
             var entries = Read(() => BundleFile.Read(download.Bytes));
             if (entries is not null && _version is { } version)
-                _library.Cache.Store(_url, version, download.Bytes, now);
+                BundleFile.From(_library.Cache.Store(_url, version, download.Bytes, now), entries);
             _entries = entries is null ? null : ParsedAhead(entries);
         }
         catch (Exception failure)

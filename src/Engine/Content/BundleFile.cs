@@ -47,7 +47,7 @@ public static class BundleFile
             try
             {
                 using var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
-                var entries = zip.Entries.Select(Unpack).ToList();
+                var entries = zip.Entries.Select(entry => Unpack(entry, stream)).ToList();
                 return zip.Comment == DigestOf(entries) ? entries : null;
             }
             catch (Exception error)
@@ -58,6 +58,24 @@ public static class BundleFile
         }
     }
 
+    /// <summary>
+    /// Unpacks a bundle from its file, which is held open for its entries to be read again from (<see
+    /// cref="BundleEntry.ReadingAgain"/>); null when it is absent, not one, or damaged.
+    /// </summary>
+    public static IReadOnlyList<BundleEntry>? Read(BundleSource source) => From(source, Read(source.NewStream()));
+
+    /// <summary>Gives the entries of a bundle whose bytes are those of the source's file the file to read again from.</summary>
+    public static IReadOnlyList<BundleEntry>? From(BundleSource? source, IReadOnlyList<BundleEntry>? entries)
+    {
+        if (source != null && entries != null)
+        {
+            foreach (var entry in entries)
+                entry.Source = source;
+        }
+
+        return entries;
+    }
+
     /// <summary>The comment that a bundle of these entries gets, and so its last bytes.</summary>
     public static string CommentFor(IEnumerable<BundleEntry> entries) => DigestOf(Sorted(entries));
 
@@ -66,7 +84,8 @@ public static class BundleFile
 
     // Into an array of the entry's own size: a growing stream would leave a trail of larger and larger copies behind,
     // most of them large objects for a picture.
-    private static BundleEntry Unpack(ZipArchiveEntry entry)
+    // An entry stored as it is lies just before where reading it left the bundle's stream.
+    private static BundleEntry Unpack(ZipArchiveEntry entry, Stream bundle)
     {
         if (entry.Length > Array.MaxLength)
             throw new InvalidDataException($"{entry.FullName} is too large");
@@ -74,7 +93,8 @@ public static class BundleFile
         var bytes = new byte[entry.Length];
         using var content = entry.Open();
         content.ReadExactly(bytes);
-        return new BundleEntry(entry.FullName, bytes);
+        bool isStored = entry.CompressedLength == entry.Length && bytes.Length > 0;
+        return new BundleEntry(entry.FullName, bytes) { StoredAt = isStored ? bundle.Position - bytes.Length : -1 };
     }
 
     private static string DigestOf(IEnumerable<BundleEntry> entries)

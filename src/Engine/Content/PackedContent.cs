@@ -111,8 +111,9 @@ public sealed class PackedContent(string folder)
         Interlocked.Exchange(ref _builtInAhead, null)?.GetAwaiter().GetResult() ?? Read(BuiltInFile);
 
     // Unpacked from the file itself, each entry read into its own array: read whole first, the built-in file's 8.2 MB
-    // took the reading 10 ms of its thread's processor time before its entries were copied out of them.
+    // took the reading 10 ms of its thread's processor time before its entries were copied out of them. The file is
+    // held open for the pictures to be read again from.
     private static IReadOnlyList<BundleEntry> Read(string file) =>
-        (File.Exists(file) ? BundleFile.Read(File.OpenRead(file)) : null)
+        (BundleSource.Open(file) is { } source ? BundleFile.Read(source) : null)
         ?? throw new IOException($"{file} is missing or damaged: pack the content.");
 }

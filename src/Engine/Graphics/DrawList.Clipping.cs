@@ -81,7 +81,7 @@ public sealed partial class DrawList
     }
 
     /// <summary>A clip in screen pixels.</summary>
-    internal readonly record struct Clip(Vector2 Min, Vector2 Max, Vector2 Fade)
+    private readonly record struct Clip(Vector2 Min, Vector2 Max, Vector2 Fade)
     {
         public static readonly Clip None = new(new Vector2(float.MinValue), new Vector2(float.MaxValue), default);
 

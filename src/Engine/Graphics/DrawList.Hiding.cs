@@ -108,15 +108,11 @@ public sealed partial class DrawList
         var (least, most) = Mapping.CornerBounds(quad);
         var size = most - least;
         if (size.X * size.Y < MinVanishingPixels)
-        {
-            _keeping?.Note(NoteKind.Counted);
             return;
-        }
 
         if (size.X * size.Y < Math.Min(MinCoveredPixels, MinHiddenPixels) || !Mapping.TryOf(quad, out var mapping))
         {
             _vanishing.Add(new Vanishing(batch, index, number, least, most));
-            _keeping?.Note(NoteKind.Vanishing, least, most);
             return;
         }
 
@@ -126,23 +122,16 @@ public sealed partial class DrawList
             quad[3].Color == quad[0].Color && Mapping.CutsLikeTheCard(quad))
         {
             _covered.Add(new Covered(batch, index, number));
-            _keeping?.Note(NoteKind.Covered);
         }
         else
-        {
             _vanishing.Add(new Vanishing(batch, index, number, least, most));
-            _keeping?.Note(NoteKind.Vanishing, least, most);
-        }
 
         bool isOpaque = (quad[0].Color & quad[1].Color & quad[2].Color & quad[3].Color & OpaqueAlpha) == OpaqueAlpha;
         if (isOpaque && seen.X >= MinHiderSide && seen.Y >= MinHiderSide && texture.OpaqueBlocks is { } blocks)
         {
             Span<Hider> hidden = stackalloc Hider[OpaqueBlocks.MaxCover];
             foreach (var hider in hidden[..mapping.OpaqueAreas(blocks, texture, hidden)])
-            {
                 _hiders.Add(hider with { Number = number });
-                _keeping?.AddHider(hider);
-            }
         }
     }
 
@@ -282,7 +271,7 @@ public sealed partial class DrawList
     private readonly record struct Vanishing(DrawBatch Batch, int Quad, int Number, Vector2 Min, Vector2 Max);
 
     /// <summary>Whole pixels that a quad paints opaque.</summary>
-    internal readonly record struct Hider(int Left, int Bottom, int Right, int Top, int Number)
+    private readonly record struct Hider(int Left, int Bottom, int Right, int Top, int Number)
     {
         public bool Overlaps(Vector2 min, Vector2 max) =>
             Left < max.X && Right > min.X && Bottom < max.Y && Top > min.Y;

@@ -19,8 +19,6 @@ public sealed partial class DrawList
             return false;
         }
 
-        // What it darkens is whatever the list holds before it: quads kept with it could not be put back alone.
-        _isKeptWhole = false;
         float keep = 1f - Math.Min(color.W, 1f);
         foreach (var batch in Batches)
         {

@@ -15,7 +15,6 @@ public sealed partial class DrawList
     public void Begin(int width, int height)
     {
         _screenSize = new Vector2(width, height);
-        _keeping = null;
         ResetBatches();
         ResetHiding();
         ResetViews();
@@ -81,7 +80,6 @@ public sealed partial class DrawList
         if (!(seenMin.X < seenMax.X && seenMin.Y < seenMax.Y) || TryDarken(texture, a, b, c, d, min, max))
             return;
 
-        _keeping?.Ask(texture, seenMin, seenMax);
         var batch = BatchFor(texture, seenMin, seenMax);
         if (_clip.LeavesWhole(min, max))
         {
@@ -92,7 +90,7 @@ public sealed partial class DrawList
             WriteClipped(texture, batch, [a, b, c, d]);
     }
 
-    private void Write(DrawBatch batch, in Point a, in Point b, in Point c, in Point d)
+    private static void Write(DrawBatch batch, in Point a, in Point b, in Point c, in Point d)
     {
         var vertices = batch.Append();
         if (a.Color == b.Color && a.Color == c.Color && a.Color == d.Color)
@@ -113,7 +111,6 @@ public sealed partial class DrawList
         }
 
         Square(vertices);
-        _keeping?.AddQuad(vertices);
     }
 
     // Within a thousandth of a pixel of upright a quad is made upright to the bit, and its texture places likewise

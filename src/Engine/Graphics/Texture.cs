@@ -119,8 +119,12 @@ public sealed class Texture : Asset
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>A texture whose size is known at once; its pixels are decoded in the background.</summary>
+    /// <param name="readingAgain">
+    /// What reads the file again where it is needed again, once its video memory's copy was let go or its pixels
+    /// waited too long: then the texture keeps no bytes of the file once it has decoded them. Without it, it keeps them.
+    /// </param>
     /// <exception cref="InvalidDataException">The bytes are not a PNG file.</exception>
-    public static Texture FromPng(string name, byte[] png, float scale = 1f)
+    public static Texture FromPng(string name, byte[] png, float scale = 1f, Func<byte[]?>? readingAgain = null)
     {
         if (png.Length < PngHeaderLength || !png.AsSpan().StartsWith(PngSignature))
             throw new InvalidDataException($"{name} is not a PNG file.");
@@ -132,16 +136,24 @@ public sealed class Texture : Asset
             return texture;
 
         var codec = Device.Get<IImageCodec>();
+        byte[]? kept = png;
         texture._decode = Decode;
         texture.AwaitDecoding(startNow: true);
         return texture;
 
-        // On a worker thread, so that finding the opaque blocks costs no frame its time.
+        // On a worker thread, so that finding the opaque blocks costs no frame its time. The picture files of the
+        // screens left and of those preloaded and not yet opened held 23 MB at the late-round table.
         PixelBuffer? Decode()
         {
-            var buffer = codec.DecodeToBuffer(png);
+            if ((Volatile.Read(ref kept) ?? readingAgain!()) is not { } file)
+                return null;
+
+            var buffer = codec.DecodeToBuffer(file);
             if (buffer != null && texture.OpaqueBlocks == null)
                 Volatile.Write(ref texture._opaqueBlocks, Engine.OpaqueBlocks.Of(buffer));
+
+            if (buffer != null && readingAgain != null)
+                Volatile.Write(ref kept, null);
 
             return buffer;
         }

@@ -73,85 +73,21 @@ public sealed class Painter
         _transform.Translation += (Vector2.Round(pixel) - pixel) / _list.View.M11;
     }
 
-    // Each frame's widgets in order, as they were when they were drawn or put back; the last frame's are matched by
-    // their place in the order, which stays while the walk is kept.
-    private readonly KeptQuads _kept = new();
-    private Drawn[] _drawn = new Drawn[64];
-    private Drawn[] _lastDrawn = new Drawn[64];
-    private int _drawnCount;
-    private Stamp _lastStamp;
-
-    /// <summary>
-    /// Paints the widgets in order, putting back what a widget left in the list in the last frame where nothing that its
-    /// drawing reads has changed: at a table most widgets stand still, and their pictures' geometry, the text's glyphs
-    /// and the notes for hiding were about half of a frame's step.
-    /// </summary>
     internal void Paint(ReadOnlySpan<Placed<Widget>> widgets, DrawList list)
     {
         _list = list;
-        var stamp = new Stamp(Screen.PixelsPerUnit, Screen.DesignSize, Glyphs.Version);
-        int last = stamp == _lastStamp ? _kept.LastCount : 0;
-        _kept.BeginFrame();
-        // The widgets of two frames ago are let go.
-        Array.Clear(_lastDrawn, 0, Math.Min(_lastDrawn.Length, _drawnCount));
-        (_drawn, _lastDrawn) = (_lastDrawn, _drawn);
-        if (_drawn.Length < widgets.Length)
+        foreach (ref readonly var placed in widgets)
         {
-            _drawn = new Drawn[Math.Max(widgets.Length, _drawn.Length * 2)];
-            Array.Resize(ref _lastDrawn, _drawn.Length);
-        }
-
-        _drawnCount = widgets.Length;
-        _lastStamp = stamp;
-        for (int i = 0; i < widgets.Length; i++)
-        {
-            ref readonly var placed = ref widgets[i];
             if (placed.Clip is { } clip)
                 list.PushClip(clip.Area, clip.Softness);
 
-            var widget = placed.Item;
-            ref var drawn = ref _drawn[i];
-            drawn = new Drawn(widget, widget.Changes, placed.Transform, placed.Tint);
-            if (i >= last || !drawn.IsAlike(_lastDrawn[i]) || !widget.IsKeepable || !list.TryPutBack(_kept))
-            {
-                _transform = placed.Transform;
-                Tint = placed.Tint;
-                Blend = widget.Additive ? Blend.Additive : Blend.Normal;
-                bool isDrawn = false;
-                list.Keep(_kept);
-                try
-                {
-                    widget.Paint(this);
-                    isDrawn = true;
-                }
-                finally
-                {
-                    list.EndKeeping(isDrawn);
-                }
-            }
-
+            _transform = placed.Transform;
+            Tint = placed.Tint;
+            Blend = placed.Item.Additive ? Blend.Additive : Blend.Normal;
+            placed.Item.Paint(this);
             if (placed.Clip.HasValue)
                 list.PopClip();
         }
-
-        _kept.EndFrame();
-    }
-
-    /// <summary>What every widget's drawing may read beyond its own fields: the window's scale and the glyph atlas.</summary>
-    internal readonly record struct Stamp(float PixelsPerUnit, Vector2 DesignSize, int GlyphVersion);
-
-    /// <summary>A widget as it was drawn: its count of changes, and how the walk placed it.</summary>
-    private readonly struct Drawn(Widget widget, int changes, Matrix3x2 transform, Color tint)
-    {
-        private readonly Widget _widget = widget;
-        private readonly int _changes = changes;
-        private readonly Matrix3x2 _transform = transform;
-        private readonly Color _tint = tint;
-
-        // Counted before it draws: a change that drawing makes is drawn anew in the next frame.
-        public bool IsAlike(in Drawn last) =>
-            ReferenceEquals(_widget, last._widget) && _changes == last._changes && _transform == last._transform &&
-            _tint.R == last._tint.R && _tint.G == last._tint.G && _tint.B == last._tint.B && _tint.A == last._tint.A;
     }
 
     private Corner Place(Corner corner) => new(_transform.Apply(corner.Position), corner.Uv, corner.Color * Tint);

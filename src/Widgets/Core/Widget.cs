@@ -1,7 +1,7 @@
 namespace Widgets;
 
 /// <summary>A box on a node. By itself it draws nothing, and serves to fade, order or measure a group.</summary>
-public partial class Widget : Element
+public class Widget : Element
 {
     /// <summary>The size in design units.</summary>
     public Vector2 Size
@@ -26,26 +26,26 @@ public partial class Widget : Element
     /// The size that was asked for. A side of 0 follows the content; <see cref="Size"/> is the outcome.
     /// </summary>
     /// <remarks>Declared after the three above, so that a copy ends with this and not with a measured size.</remarks>
-    public Vector2 GivenSize { get; set => SetDrawn(ref field, value); }
+    public Vector2 GivenSize { get; set; }
 
     /// <summary>The point of the box that stands on the node.</summary>
-    public Side Pivot { get; set => SetDrawn(ref field, value); }
+    public Side Pivot { get; set; }
 
-    public ScreenFit Fit { get; set => SetDrawn(ref field, value); }
+    public ScreenFit Fit { get; set; }
 
     /// <summary>
     /// How much of what the window adds a side that <see cref="Fit"/> grows takes, from 0 to 1: rows that share a card's
     /// growth take a part each.
     /// </summary>
-    public float FitShare { get; set => SetDrawn(ref field, value); } = 1;
+    public float FitShare { get; set; } = 1;
 
     /// <summary>
     /// The tint of this widget alone; <see cref="Element.Alpha"/> is the opacity that children share.
     /// </summary>
-    public Color Color { get; set => SetDrawn(ref field, value); } = Color.White;
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether it adds its light to what lies beneath, instead of covering it.</summary>
-    public bool Additive { get; set => SetDrawn(ref field, value); }
+    public bool Additive { get; set; }
 
     /// <summary>The box in the node's local space.</summary>
     public Rect LocalRect
@@ -59,6 +59,8 @@ public partial class Widget : Element
     }
 
     public Rect WorldRect => Flat.Of(Node).Apply(LocalRect);
+
+    internal void Paint(Painter painter) => Draw(painter);
 
     /// <summary>Paints the widget in its local space. The painter applies tint, opacity and clipping.</summary>
     protected virtual void Draw(Painter painter)

@@ -4,7 +4,7 @@ namespace Widgets;
 public class Block : Widget
 {
     /// <summary>The colour at the bottom edge, if it differs from that at the top.</summary>
-    public Color? BottomColor { get; set => SetDrawn(ref field, value); }
+    public Color? BottomColor { get; set; }
 
     protected override void Draw(Painter painter) =>
         painter.Quad(Texture.White, LocalRect, Painter.WholeTexture, Color, BottomColor ?? Color);

@@ -3,12 +3,12 @@ namespace Widgets;
 /// <summary>Shows a whole texture, or a part of one: a background, a portrait, a download.</summary>
 public class Picture : Widget
 {
-    public Texture? Texture { get; set => SetDrawn(ref field, value); }
+    public Texture? Texture { get; set; }
 
     /// <summary>The part that is shown, from 0 to 1 with y down.</summary>
-    public Rect Uv { get; set => SetDrawn(ref field, value); } = Painter.WholeTexture;
+    public Rect Uv { get; set; } = Painter.WholeTexture;
 
-    public Flip Flip { get; set => SetDrawn(ref field, value); }
+    public Flip Flip { get; set; }
 
     /// <summary>Makes the widget as large as its texture, also after that changes.</summary>
     public void UseNaturalSize() => Size = Vector2.Zero;

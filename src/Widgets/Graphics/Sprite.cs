@@ -10,7 +10,7 @@ public partial class Sprite : Widget, ILintable
         get;
         set
         {
-            SetDrawn(ref field, value);
+            field = value;
             Resolve();
         }
     }
@@ -24,21 +24,21 @@ public partial class Sprite : Widget, ILintable
             if (field == value)
                 return;
 
-            SetDrawn(ref field, value ?? "");
+            field = value ?? "";
             Resolve();
         }
     } = "";
 
-    public SpriteMode Mode { get; set => SetDrawn(ref field, value); }
+    public SpriteMode Mode { get; set; }
 
-    public Flip Flip { get; set => SetDrawn(ref field, value); }
+    public Flip Flip { get; set; }
 
     /// <summary>
     /// The share that is shown, from 0 to 1. A picture with borders shrinks to it; any other is cut off.
     /// </summary>
-    public float Fill { get; set => SetDrawn(ref field, Math.Clamp(value, 0, 1)); } = 1;
+    public float Fill { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
-    public FillDirection FillDirection { get; set => SetDrawn(ref field, value); }
+    public FillDirection FillDirection { get; set; }
 
     /// <summary>
     /// For opaque art over something that moves round its edges, such as a glow that fades, the insets from its box of
@@ -48,10 +48,10 @@ public partial class Sprite : Widget, ILintable
     /// comes first: a strip whose ends lie over what moves. Zero for none; the picture is the same either way, within 2
     /// levels in 255 where the pieces' texture places are worked out anew.
     /// </summary>
-    public Insets Middle { get; set => SetDrawn(ref field, value); }
+    public Insets Middle { get; set; }
 
     /// <summary>The picture that the name stands for, if the atlas has it.</summary>
-    public AtlasSprite? Art { get; private set => SetDrawn(ref field, value); }
+    public AtlasSprite? Art { get; private set; }
 
     public Vector2 NaturalSize => Art?.Size ?? Vector2.Zero;
 
@@ -64,7 +64,7 @@ public partial class Sprite : Widget, ILintable
     }
 
     /// <summary>How strongly the picture is lit by a second copy of itself.</summary>
-    internal float Glow { get; set => SetDrawn(ref field, value); }
+    internal float Glow { get; set; }
 
     /// <summary>Makes the widget as large as its picture, also after that changes.</summary>
     public void UseNaturalSize() => Size = Vector2.Zero;
@@ -76,7 +76,7 @@ public partial class Sprite : Widget, ILintable
     }
 
     /// <summary>Draws another picture while a control is in some state, without losing the sprite's name.</summary>
-    internal void StandIn(AtlasSprite? art) => SetDrawn(ref _standIn, art);
+    internal void StandIn(AtlasSprite? art) => _standIn = art;
 
     protected override Vector2 Measure(Vector2 given)
     {

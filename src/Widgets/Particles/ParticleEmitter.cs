@@ -66,9 +66,6 @@ public sealed class ParticleEmitter : Sprite
     /// <summary>Emits no more; the particles in flight live on.</summary>
     public void Stop() => IsEmitting = false;
 
-    // Its particles move every frame, unnoted.
-    internal override bool IsKeepable => false;
-
     protected override Vector2 Measure(Vector2 given) => given;
 
     protected override void OnEnable() => Play();

@@ -45,10 +45,6 @@ public partial class Label
         return Rect.Around(new Vector2(origin.X + x, middle), new Vector2(0, layout.FontSize * 1.15f));
     }
 
-    // A field that edits it scrolls it and shows a caret, which it does not count; a face's boldness is read as the
-    // text is laid out.
-    internal override bool IsKeepable => Editor is null && _laidStyle.Bold == (Font?.Bold ?? Bold);
-
     protected override void Draw(Painter painter)
     {
         Editor?.BeginDraw(painter);

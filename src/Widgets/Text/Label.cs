@@ -11,53 +11,53 @@ public partial class Label : Widget
     private TextStyle _laidStyle;
 
     [AllowNull]
-    public string Text { get; set => SetDrawn(ref field, value ?? ""); } = "";
+    public string Text { get; set => field = value ?? ""; } = "";
 
-    public float FontSize { get; set => SetDrawn(ref field, value); } = 22;
+    public float FontSize { get; set; } = 22;
 
-    public bool Bold { get; set => SetDrawn(ref field, value); }
+    public bool Bold { get; set; }
 
     /// <summary>A face that takes the place of <see cref="Bold"/>.</summary>
-    public Font? Font { get; set => SetDrawn(ref field, value); }
+    public Font? Font { get; set; }
 
-    public TextAlign Align { get; set => SetDrawn(ref field, value); }
+    public TextAlign Align { get; set; }
 
-    public TextOverflow Overflow { get; set => SetDrawn(ref field, value); }
+    public TextOverflow Overflow { get; set; }
 
     /// <summary>The most lines that it may have; 0 for as many as fit.</summary>
-    public int MaxLines { get; set => SetDrawn(ref field, value); }
+    public int MaxLines { get; set; }
 
     /// <summary>The distance from one line to the next, in font sizes.</summary>
-    public float LineSpacing { get; set => SetDrawn(ref field, value); } = 1.35f;
+    public float LineSpacing { get; set; } = 1.35f;
 
-    public float LetterSpacing { get; set => SetDrawn(ref field, value); }
+    public float LetterSpacing { get; set; }
 
     /// <summary>Whether colour tags are obeyed or shown as they are.</summary>
-    public bool Markup { get; set => SetDrawn(ref field, value); } = true;
+    public bool Markup { get; set; } = true;
 
     /// <summary>Pictures that replace their own names in the text, at the height of the font.</summary>
-    public Atlas? Symbols { get; set => SetDrawn(ref field, value); }
+    public Atlas? Symbols { get; set; }
 
     /// <summary>
     /// What the names of the symbols begin with and the text leaves out: with "gold_", 7 shows "gold_7".
     /// </summary>
-    public string SymbolPrefix { get; set => SetDrawn(ref field, value); } = "";
+    public string SymbolPrefix { get; set; } = "";
 
     /// <summary>The width of the outline; 0 for none.</summary>
-    public float Outline { get; set => SetDrawn(ref field, value); }
+    public float Outline { get; set; }
 
-    public Color OutlineColor { get; set => SetDrawn(ref field, value); } = Color.Black;
+    public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>How far the shadow is cast; nowhere for none.</summary>
-    public Vector2 Shadow { get; set => SetDrawn(ref field, value); }
+    public Vector2 Shadow { get; set; }
 
-    public Color ShadowColor { get; set => SetDrawn(ref field, value); } = new(0, 0, 0, 0.5f);
+    public Color ShadowColor { get; set; } = new(0, 0, 0, 0.5f);
 
     /// <summary>Multiplies the colour at the top of each line.</summary>
-    public Color GradientTop { get; set => SetDrawn(ref field, value); } = Color.White;
+    public Color GradientTop { get; set; } = Color.White;
 
     /// <summary>Multiplies the colour at the bottom of each line.</summary>
-    public Color GradientBottom { get; set => SetDrawn(ref field, value); } = Color.White;
+    public Color GradientBottom { get; set; } = Color.White;
 
     /// <summary>The extent of the text itself, whatever the size of the label.</summary>
     public Vector2 TextSize => Layout.Size;
@@ -74,13 +74,13 @@ public partial class Label : Widget
     public string PlainText => Markup ? Widgets.Markup.Strip(Text) : Text;
 
     /// <summary>The field that edits this label's text, and scrolls it instead of letting it shrink.</summary>
-    internal TextField? Editor { get; set => SetDrawn(ref field, value); }
+    internal TextField? Editor { get; set; }
 
     /// <summary>Takes the place of the colour while a control is in some state.</summary>
-    internal Color? StateColor { get; set => SetDrawn(ref field, value); }
+    internal Color? StateColor { get; set; }
 
     /// <summary>Takes the place of the colour while a toggle is on.</summary>
-    internal Color? ToggledColor { get; set => SetDrawn(ref field, value); }
+    internal Color? ToggledColor { get; set; }
 
     private TextLayout Layout
     {

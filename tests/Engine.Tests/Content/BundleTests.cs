@@ -66,6 +66,38 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(_bundle.Length, cache.UsedSpace);
     }
 
+    // The pictures of a kept bundle, downloaded or read from the cache, are read again from its file as they were, also
+    // once the next version has replaced it; a file changed where it lies reads again as nothing, and what is packed
+    // compressed is not read again at all.
+    [Fact]
+    public void APictureIsReadAgainFromItsBundlesFileAsItWasButNotOnceTheFileChangedWhereItLies()
+    {
+        var picture = new byte[5000];
+        new Random(7).NextBytes(picture);
+        var bundle = BundleFile.Write(
+            [Entry("a/one.json", new string('1', 200)), new BundleEntry("a/big.png", picture), Entry("a/two.png", "2")]);
+        var cache = new BundleCache(_folder.FullName);
+        var downloaded = BundleFile.From(cache.Store("a", 1, bundle, Now), BundleFile.Read(bundle))!;
+        var cached = cache.Load("a", 1, Now)!;
+        foreach (var entries in new[] { downloaded, cached })
+        {
+            Assert.Null(entries.Single(entry => entry.Path == "a/one.json").ReadingAgain());
+            Assert.All(entries.Where(entry => entry.Format == AssetFormats.Texture),
+                entry => Assert.Equal(entry.Bytes, entry.ReadingAgain()!()));
+        }
+
+        var readingAgain = cached.Single(entry => entry.Path == "a/big.png").ReadingAgain()!;
+        cache.Store("a", 2, _bundle, Now);
+        Assert.Null(cache.Load("a", 1, Now));
+        Assert.Equal(picture, readingAgain());
+
+        var second = cache.Load("a", 2, Now)!.Single(entry => entry.Path == "a/two.png").ReadingAgain()!;
+        using (var file = File.OpenHandle(Assert.Single(_folder.GetFiles()).FullName, FileMode.Open, FileAccess.Write))
+            RandomAccess.Write(file, new byte[RandomAccess.GetLength(file)], 0);
+
+        Assert.Null(second());
+    }
+
     [Fact]
     public void ADataAssetIsFilledByFieldNameBeforeItsHookResolvesAReference()
     {

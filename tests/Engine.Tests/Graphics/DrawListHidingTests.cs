@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 
@@ -20,7 +21,7 @@ public sealed class DrawListHidingTests : IDisposable
 
     public DrawListHidingTests()
     {
-        DecodedPictures.Prepare(_world);
+        _world.Provide<IDisplay>(new NoDisplay());
         _list.Begin(1280, 720);
     }
 
@@ -346,5 +347,31 @@ public sealed class DrawListHidingTests : IDisposable
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-5f, $"{actual} is not {expected}");
 
-    private Texture Decoded(Bitmap bitmap) => DecodedPictures.Of(_world, bitmap);
+    // A decoded picture, whose pixels cannot change.
+    private Texture Decoded(Bitmap bitmap)
+    {
+        var png = new byte[24];
+        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(png, 0);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), bitmap.Width);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), bitmap.Height);
+        _world.Provide<IImageCodec>(new OnePicture(bitmap));
+        var texture = Texture.FromPng("sprite", png);
+        Assert.True(texture.TryTakePixels(out var taken));
+        taken.Dispose();
+        return texture;
+    }
+
+    private sealed class NoDisplay : IDisplay
+    {
+        public Bitmap Capture() => throw new NotSupportedException();
+    }
+
+    private sealed class OnePicture(Bitmap bitmap) : IImageCodec
+    {
+        public Bitmap? Decode(byte[] encoded) => bitmap;
+
+        public byte[] EncodePng(Bitmap picture) => [];
+
+        public byte[] EncodeJpeg(Bitmap picture, int quality) => [];
+    }
 }

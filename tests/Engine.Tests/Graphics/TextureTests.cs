@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Tests.Support;
 
@@ -206,6 +207,50 @@ public sealed class TextureTests : IDisposable
         resident.LetUnshownGo(31);
         Assert.Null(own.Resident);
         Assert.True(own.TryTakePixels(out _));
+    }
+
+    // A picture file that can be read again is not kept once it is decoded: its pixels, forgotten after their wait, are
+    // decoded from the file read again, once; one that can no longer be read is a picture without pixels.
+    [Fact]
+    public void APictureFileThatCanBeReadAgainIsNotKeptOnceDecodedAndIsReadAgainForTheNextDecoding()
+    {
+        int reads = 0;
+        bool canRead = true;
+        var (texture, file) = Unkept(() =>
+        {
+            reads++;
+            return canRead ? Png(64, 32) : null;
+        });
+        _background.RunAll();
+        Assert.True(texture.IsDecoded);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        Assert.False(file.TryGetTarget(out _));
+        Assert.Equal(0, reads);
+
+        _time.Advance(TimeSpan.FromSeconds(30));
+        Assert.False(texture.IsDecoded);
+        _background.RunAll();
+        Assert.Equal(1, reads);
+        Assert.True(texture.TryTakePixels(out var taken));
+        Assert.Equal((64, 32), (taken.Width, taken.Height));
+        taken.Dispose();
+
+        texture.Resident = new Copy();
+        canRead = false;
+        texture.LetResidentGo();
+        Assert.False(texture.IsDecoded);
+        _background.RunAll();
+        Assert.Equal(2, reads);
+        Assert.True(texture.IsDecoded);
+        Assert.False(texture.TryTakePixels(out _));
+    }
+
+    // Made apart, so that nothing of the test's own holds the file.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Texture Texture, WeakReference<byte[]> File) Unkept(Func<byte[]?> readingAgain)
+    {
+        var png = Png(64, 32);
+        return (Texture.FromPng("picture", png, readingAgain: readingAgain), new WeakReference<byte[]>(png));
     }
 
     private sealed class Copy : IDisposable
