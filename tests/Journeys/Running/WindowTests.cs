@@ -119,6 +119,19 @@ public sealed class WindowTests
         Assert.StartsWith("The game is already running", output);
     }
 
+    // The claim is the open file, not the file: a copy that has closed or crashed leaves the file and no claim behind.
+    [Fact]
+    public void A_lock_file_left_by_a_copy_that_has_ended_keeps_no_later_copy_out()
+    {
+        using var data = new ScratchFolder();
+        File.WriteAllText(Path.Combine(data.Path, "running.lock"), "");
+
+        using (Desktop.Devices.UserFolders.Claim(data.Path))
+            Assert.Throws<IOException>(() => Desktop.Devices.UserFolders.Claim(data.Path));
+
+        using var next = Desktop.Devices.UserFolders.Claim(data.Path);
+    }
+
     [Theory]
     [InlineData("kit-controls")]
     [InlineData("first-start")]
